@@ -1,0 +1,37 @@
+namespace Caldrin.Engine;
+
+/// <summary>A colour with straight alpha; every channel runs from 0 to 1.</summary>
+public readonly record struct Color(float R, float G, float B, float A = 1)
+{
+    public static Color White => new(1, 1, 1);
+
+    public static Color Black => new(0, 0, 0);
+
+    public static Color Clear => new(0, 0, 0, 0);
+
+    public static Color Gray => new(0.5f, 0.5f, 0.5f);
+
+    public static Color Red => new(1, 0, 0);
+
+    public static Color Green => new(0, 1, 0);
+
+    public static Color Blue => new(0, 0, 1);
+
+    public static Color Yellow => new(1, 1, 0);
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    /// <summary>An opaque colour from 0xRRGGBB.</summary>
+    public static Color Hex(uint rgb) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>The amount is clamped to 0..1.</summary>
+    public static Color Lerp(Color from, Color to, float amount) => new(
+        Maths.Lerp(from.R, to.R, amount),
+        Maths.Lerp(from.G, to.G, amount),
+        Maths.Lerp(from.B, to.B, amount),
+        Maths.Lerp(from.A, to.A, amount));
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+}

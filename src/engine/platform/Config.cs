@@ -1,0 +1,62 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Caldrin.Engine;
+
+/// <summary>
+/// What a deployment may change: addresses, keys, modes. The defaults are the built-in "config.json"; another JSON object can
+/// be laid over them.
+/// </summary>
+public sealed class Config
+{
+    public const string FileName = "config.json";
+
+    private static readonly JsonDocumentOptions Syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    private readonly JsonObject values;
+
+    private Config(JsonObject values) => this.values = values;
+
+    internal static Config Current { get; set; } = new([]);
+
+    /// <exception cref="JsonException">The overrides are no JSON object, or give a value of another kind than its default.</exception>
+    public static Config Load(string assetFolder, string? overrides = null)
+    {
+        var values = ParseObject(File.ReadAllText(Path.Combine(assetFolder, FileName)));
+        foreach (var (key, value) in ParseObject(overrides ?? "{}"))
+        {
+            if (values[key] is { } standard && KindOf(standard) != KindOf(value))
+                throw new JsonException($"\"{key}\" must be {KindOf(standard)}");
+            values[key] = value?.DeepClone();
+        }
+
+        return new Config(values);
+    }
+
+    public static string Text(string key) => Current.Get<string>(key);
+
+    public static int Number(string key) => Current.Get<int>(key);
+
+    public static bool Flag(string key) => Current.Get<bool>(key);
+
+    /// <summary>For the host, which needs some values before a game runs.</summary>
+    public T Get<T>(string key) => values[key] is JsonValue stored && stored.TryGetValue(out T? value)
+        ? value
+        : throw new KeyNotFoundException($"The configuration has no {typeof(T).Name} named \"{key}\"");
+
+    internal static JsonObject ParseObject(string json) =>
+        JsonNode.Parse(json, documentOptions: Syntax) as JsonObject ?? throw new JsonException("it is not a JSON object");
+
+    private static string KindOf(JsonNode? value) => value?.GetValueKind() switch
+    {
+        JsonValueKind.String => "a text",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.Number when value.AsValue().TryGetValue(out int _) => "a whole number",
+        var other => $"of kind {other}",
+    };
+}
