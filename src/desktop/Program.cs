@@ -1,1 +1,4 @@
-return 0;
+using Caldrin.Content;
+using Caldrin.Desktop;
+
+return Options.Parse(args, options => Launcher.Run(options, Catalog.Boot));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Caldrin.Engine;
 
 /// <summary>A colour with straight alpha; every channel runs from 0 to 1.</summary>
@@ -25,6 +27,26 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color Hex(uint rgb) => FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or the name of a web colour.</summary>
+    public static bool TryParse(string? text, out Color color)
+    {
+        color = White;
+        if (text is not ['#', .. var digits])
+        {
+            var named = System.Drawing.Color.FromName(text ?? "");
+            if (named.IsKnownColor)
+                color = FromBytes(named.R, named.G, named.B, named.A);
+            return named.IsKnownColor;
+        }
+
+        if (digits.Length is 3 or 4)
+            digits = string.Concat(digits.Select(digit => $"{digit}{digit}"));
+        if (digits.Length is not (6 or 8) || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba))
+            return false;
+        color = Hex(rgba >> 8).WithAlpha((byte)rgba / 255f);
+        return true;
+    }
 
     /// <summary>The amount is clamped to 0..1.</summary>
     public static Color Lerp(Color from, Color to, float amount) => new(

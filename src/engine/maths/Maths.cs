@@ -31,6 +31,9 @@ public static class Maths
 
     public static Vector3 WithZ(this Vector2 vector, float z) => new(vector, z);
 
+    /// <summary>What the matrix does to x and y.</summary>
+    public static Matrix3x2 Flattened(this Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
     /// <summary>Of length 1, or zero for a vector too short to have a direction.</summary>
     public static Vector2 Unit(this Vector2 vector) => vector.Length() > Tiny ? Vector2.Normalize(vector) : Vector2.Zero;
 

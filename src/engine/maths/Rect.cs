@@ -6,6 +6,8 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect(Vector2 min, Vector2 size)
         : this(min.X, min.Y, size.X, size.Y) { }
 
+    public static Rect Unit => new(0, 0, 1, 1);
+
     public float Left => X;
 
     public float Right => X + Width;
@@ -25,6 +27,21 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect FromCorners(Vector2 a, Vector2 b) => new(Vector2.Min(a, b), Vector2.Abs(b - a));
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - (size / 2), size);
+
+    /// <summary>The smallest that holds the points; empty without any.</summary>
+    public static Rect Around(IEnumerable<Vector2> points) =>
+        points.Select(point => new Rect(point, Vector2.Zero)).DefaultIfEmpty().Aggregate((all, next) => all.Union(next));
+
+    /// <summary>The upright rectangle around this one's image.</summary>
+    public Rect Transformed(Matrix3x2 matrix)
+    {
+        var across = Vector2.Abs(Vector2.TransformNormal(new Vector2(Width, 0), matrix));
+        var up = Vector2.Abs(Vector2.TransformNormal(new Vector2(0, Height), matrix));
+        return Around(Vector2.Transform(Center, matrix), across + up);
+    }
+
+    /// <summary>The point at that share of the width and height.</summary>
+    public Vector2 At(Vector2 fraction) => Min + (Size * fraction);
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X < Right && point.Y >= Bottom && point.Y < Top;
 

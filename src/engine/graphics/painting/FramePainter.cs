@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+/// <summary>Draws the whole stage on a surface of any size: the surround, every camera by depth, then the overlay.</summary>
+public sealed class FramePainter
+{
+    private readonly Painter painter = new();
+    private readonly DrawOrder order = new();
+    private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
+    private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
+
+    internal FramePainter() { }
+
+    /// <summary>The scale of the picture being taken, which stands in for the window's on the headless host.</summary>
+    internal static float ScaleWithoutWindow { get; private set; } = 1;
+
+    /// <summary>Draws the stage on the processor, <paramref name="scale"/> pixels to a pixel of the screen.</summary>
+    public static PixelTexture TakePicture(float scale = 0.5f)
+    {
+        ScaleWithoutWindow = scale;
+        var size = Vector2.Round(new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * scale);
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        new FramePainter().Paint(surface, size);
+        using var image = surface.Snapshot();
+        return PixelTexture.From(image);
+    }
+
+    internal void Paint(SKSurface surface, Vector2 size)
+    {
+        var canvas = surface.Canvas;
+        var fit = ScreenFit.For(size);
+        var picture = new Rect(0, -Screen.StripHeight, Screen.Width, Screen.Height + Screen.StripHeight);
+        order.Gather();
+        PaintSurround(canvas, fit, size, picture);
+
+        Camera.All.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target is { } target)
+                PaintTexture(camera, target);
+        }
+
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target is null)
+                PaintView(surface, fit.ScreenToWindow, camera, Screen.Area);
+        }
+
+        PaintView(surface, fit.ScreenToWindow, camera: null, picture);
+    }
+
+    private void PaintSurround(SKCanvas canvas, ScreenFit fit, Vector2 size, Rect picture)
+    {
+        canvas.Clear(Screen.SurroundColor.ToSkia());
+        var window = Rect.FromCorners(fit.ToScreen(Vector2.Zero), fit.ToScreen(size));
+        if (Screen.SurroundTile is not { } tile || fit.TopLeft.Length() < 2)
+            return;
+
+        painter.Begin(canvas, fit.ScreenToWindow, camera: null);
+        (painter.Transform, painter.Opacity) = (Matrix3x2.Identity, 1);
+        for (var y = MathF.Floor(window.Bottom / tile.Size.Y) * tile.Size.Y; y < window.Top; y += tile.Size.Y)
+        {
+            for (var x = MathF.Floor(window.Left / tile.Size.X) * tile.Size.X; x < window.Right; x += tile.Size.X)
+            {
+                var area = new Rect(new Vector2(x, y), tile.Size);
+                if (picture.Union(area) != picture)
+                    painter.DrawSprite(tile, area, Color.White);
+            }
+        }
+    }
+
+    private void PaintTexture(Camera camera, RenderTexture target)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        PaintView(surface, new Matrix3x2(1, 0, 0, -1, 0, target.Height), camera, new Rect(Vector2.Zero, target.Size));
+        target.Image = surface.Snapshot();
+    }
+
+    private void PaintView(SKSurface surface, Matrix3x2 toPixels, Camera? camera, Rect area)
+    {
+        var canvas = surface.Canvas;
+        var depth = canvas.Save();
+        canvas.SetMatrix(toPixels.ToSkia());
+        canvas.ClipRect(area.ToSkia());
+        if (camera?.Background is { } background)
+            canvas.Clear(background.ToSkia());
+
+        painter.Begin(canvas, toPixels, camera);
+        foreach (var entry in order.Renderers)
+        {
+            if (entry.Renderer.IsSeenBy(camera))
+                Draw(canvas, entry.Renderer);
+        }
+
+        if (camera?.PostPass is { Shader: not null } material)
+            Redraw(surface, toPixels, material, area);
+        canvas.RestoreToCount(depth);
+    }
+
+    private void Draw(SKCanvas canvas, Renderer renderer)
+    {
+        var depth = canvas.SaveCount;
+        try
+        {
+            painter.Enter(renderer.Node);
+            if (renderer.MaskInteraction == MaskInteraction.None)
+                renderer.Draw(painter);
+            else
+                DrawMasked(renderer);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, renderer);
+            renderer.Enabled = false;
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>Leaves its two layers open: closing them lays the masks on the renderer, and the result on the picture.</summary>
+    private void DrawMasked(Renderer renderer)
+    {
+        var bounds = renderer.LocalBounds;
+        painter.BeginLayer(bounds);
+        renderer.Draw(painter);
+
+        painter.Enter(renderer.Node);
+        painter.BeginLayer(bounds, renderer.MaskInteraction == MaskInteraction.VisibleInsideMask ? keepInside : keepOutside);
+        foreach (var mask in order.Masks)
+        {
+            if (renderer.SortingOrder < mask.LowestOrder || renderer.SortingOrder > mask.HighestOrder)
+                continue;
+            painter.Enter(mask.Node);
+            painter.DrawSprite(mask.Sprite!, mask.Sprite!.Bounds, Color.White);
+        }
+    }
+
+    private static void Redraw(SKSurface surface, Matrix3x2 toPixels, Material material, Rect area)
+    {
+        Matrix3x2.Invert(toPixels, out var fromPixels);
+        using var drawn = surface.Snapshot();
+        using var content = drawn.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, fromPixels.ToSkia());
+        using var shader = material.Apply(content);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
+        surface.Canvas.SetMatrix(toPixels.ToSkia());
+        surface.Canvas.DrawRect(area.ToSkia(), paint);
+    }
+}

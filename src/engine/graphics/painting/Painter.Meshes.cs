@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+// The drawing library knows only flat triangles, so depth is projected away here.
+public sealed partial class Painter
+{
+    private const int MostPreparedMeshes = 8;
+    private const float DarkestShade = 0.55f;
+
+    private static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.5f));
+
+    /// <summary>Draws a mesh flat, ignoring its z. A material's shader sees the texture's coordinates as positions.</summary>
+    public void DrawMesh(Mesh mesh, Texture? texture, Color color, Material? material = null, int subMesh = 0)
+    {
+        color = Shade(color, material);
+        if (mesh.SubMeshes[subMesh].Count == 0 || color.A <= 0)
+            return;
+        if (!mesh.Prepared.TryGetValue((subMesh, color), out var vertices))
+        {
+            if (mesh.Prepared.Count > MostPreparedMeshes)
+                mesh.MarkChanged();
+            var corners = mesh.SubMeshes[subMesh].Select(index => new Corner(index, mesh.Vertices[index].XY(), color));
+            mesh.Prepared[(subMesh, color)] = vertices = Prepare(mesh, [.. corners]);
+        }
+
+        Place();
+        DrawVertices(vertices, texture, material);
+    }
+
+    internal void DrawProjected(Mesh mesh, int subMesh, Matrix4x4 toWorld, Material? material)
+    {
+        var camera = Camera!;
+        var world = mesh.Vertices.ConvertAll(vertex => Vector3.Transform(vertex, toWorld));
+        if (material?.Displace is { } displace)
+            world = world.ConvertAll(point => displace(point));
+        var seen = world.ConvertAll(camera.WorldToScreen);
+
+        var color = Shade(Color.White, material);
+        var faces = mesh.SubMeshes[subMesh].Chunk(3);
+        if (!camera.IsOrthographic)
+            faces = faces.Where(IsVisible).OrderByDescending(face => face.Sum(index => seen[index].Z));
+        Corner[] corners = [.. faces.SelectMany(face => face.Select(index => new Corner(index, seen[index].XY(), Lit(face))))];
+        if (corners.Length == 0)
+            return;
+
+        using var vertices = Prepare(mesh, corners);
+        canvas.SetMatrix(screenToPixels.ToSkia());
+        DrawVertices(vertices, material?.Texture, material);
+
+        bool IsVisible(int[] face) => face.All(index => seen[index].Z > 0) && NormalOf(seen, face).Z < 0;
+
+        Color Lit(int[] face)
+        {
+            var light = camera.IsOrthographic ? 1 : Maths.Lerp(DarkestShade, 1, (Vector3.Dot(NormalOf(world, face), TowardsLight) + 1) / 2);
+            return color * new Color(light, light, light);
+        }
+    }
+
+    private static Vector3 NormalOf(List<Vector3> points, int[] face) =>
+        Vector3.Cross(points[face[1]] - points[face[0]], points[face[2]] - points[face[0]]).Unit();
+
+    private static SKVertices Prepare(Mesh mesh, Corner[] corners) => SKVertices.CreateCopy(
+        SKVertexMode.Triangles,
+        Array.ConvertAll(corners, corner => corner.Position.ToSkia()),
+        Array.ConvertAll(corners, corner => mesh.Uvs.ElementAtOrDefault(corner.Index).ToSkia()),
+        Array.ConvertAll(corners, corner => (corner.Tint * (mesh.Colors.Count > 0 ? mesh.Colors[corner.Index] : Color.White)).ToSkia()));
+
+    private void DrawVertices(SKVertices vertices, Texture? texture, Material? material)
+    {
+        var image = texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12));
+        using var content = image is null ? null : ShaderOf(image, texture!.Repeats, Matrix3x2.Identity);
+        using var shader = content is null || material?.Shader is null ? null : material.Apply(content);
+        Tint(Color.White);
+        imagePaint.Shader = shader ?? content;
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, imagePaint);
+        imagePaint.Shader = null;
+    }
+
+    private readonly record struct Corner(int Index, Vector2 Position, Color Tint);
+}

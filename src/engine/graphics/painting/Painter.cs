@@ -1,0 +1,231 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+/// <summary>What renderers draw with. Coordinates have y up, and pass through <see cref="Transform"/> into the world.</summary>
+public sealed partial class Painter
+{
+    private const int MostTints = 256;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint imagePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private SKColor currentTint = SKColors.White;
+    private SKCanvas canvas = null!;
+    private Matrix3x2 screenToPixels;
+    private Matrix3x2 worldToPixels;
+
+    internal Painter() { }
+
+    /// <summary>From the coordinates given to the drawing calls into the world. Each renderer begins with its node's.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>Multiplies the alpha of everything drawn.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Null in the overlay, whose world is the screen.</summary>
+    public Camera? Camera { get; private set; }
+
+    public void Fill(Rect area, Color color, Material? material = null, float cornerRadius = 0)
+    {
+        color = Shade(color, material);
+        Place();
+        using var content = material?.Shader is null ? null : SKShader.CreateColor(color.ToSkia());
+        using var shader = content is null ? null : material!.Apply(content);
+        shapePaint.Style = SKPaintStyle.Fill;
+        shapePaint.Color = shader is null ? color.ToSkia() : SKColors.White;
+        shapePaint.Shader = shader;
+        shapePaint.IsAntialias = cornerRadius > 0;
+        canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, shapePaint);
+        shapePaint.IsAntialias = true;
+        shapePaint.Shader = null;
+    }
+
+    public void DrawSprite(Sprite sprite, Rect area, Color color, Material? material = null) =>
+        DrawTexture(sprite.Texture, area, Rect.Unit, color, material);
+
+    /// <summary>Stretches the part <paramref name="uv"/> of a texture over an area.</summary>
+    public void DrawTexture(Texture texture, Rect area, Rect uv, Color color, Material? material = null)
+    {
+        color = Shade(color, material);
+        if (color.A <= 0 || uv.Width == 0 || uv.Height == 0 || !IsInView(area))
+            return;
+        if (texture.ImageAt(PixelsPer(Vector2.Abs(area.Size / uv.Size) / texture.Size)) is { } image)
+            DrawImage(image, area, uv, color, material, texture.Repeats);
+    }
+
+    /// <summary>Stretches only the sprite's middle; a pixel of its border is <paramref name="pixelSize"/> wide.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, float pixelSize, Color color, Material? material = null, bool fillCenter = true)
+    {
+        if (sprite.Border == default)
+        {
+            DrawSprite(sprite, area, color, material);
+            return;
+        }
+
+        color = Shade(color, material);
+        if (color.A <= 0 || !IsInView(area) || sprite.Texture.ImageAt(PixelsPer(new Vector2(pixelSize))) is not { } image)
+            return;
+
+        var inner = (sprite.Border * pixelSize).FitInto(area.Size).Shrink(area);
+        var innerPixels = sprite.Border.Shrink(new Rect(Vector2.Zero, sprite.Size));
+        var innerUv = new Rect(innerPixels.Min / sprite.Size, innerPixels.Size / sprite.Size);
+        for (var cell = 0; cell < 9; cell++)
+        {
+            if (cell != 4 || fillCenter)
+                DrawImage(image, Slice(area, inner, cell), Slice(Rect.Unit, innerUv, cell), color, material, repeats: false);
+        }
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
+    {
+        if (points.IsEmpty)
+            return;
+        Place();
+        shapePaint.Style = SKPaintStyle.Stroke;
+        shapePaint.StrokeWidth = width;
+        shapePaint.Color = Shade(color, null).ToSkia();
+        for (var i = Math.Min(1, points.Length - 1); i < points.Length; i++)
+        {
+            var from = points[Math.Max(i - 1, 0)];
+            canvas.DrawLine(from.X, from.Y, points[i].X, points[i].Y, shapePaint);
+        }
+    }
+
+    /// <summary><paramref name="corner"/> is where the lower left of the layout's box goes.</summary>
+    public void DrawText(TextLayout layout, Vector2 corner, Color color)
+    {
+        color = Shade(color, null);
+        if (color.A <= 0)
+            return;
+        Place(Flip);
+        var style = layout.Style;
+        var shrink = (float)layout.FontSize / style.FontSize;
+        if (style.OutlineWidth > 0)
+        {
+            // A fading text shows its outline through the letters; fading the outline faster hides that.
+            shapePaint.Style = SKPaintStyle.Stroke;
+            shapePaint.StrokeWidth = 2 * style.OutlineWidth * shrink;
+            shapePaint.Color = style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A * color.A).ToSkia();
+            foreach (var (blob, _) in layout.Runs)
+            {
+                if (style.ShadowDepth > 0)
+                    canvas.DrawText(blob, corner.X, (style.ShadowDepth * shrink) - corner.Y, shapePaint);
+                canvas.DrawText(blob, corner.X, -corner.Y, shapePaint);
+            }
+        }
+
+        shapePaint.Style = SKPaintStyle.Fill;
+        foreach (var (blob, tagged) in layout.Runs)
+        {
+            shapePaint.Color = (tagged is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia();
+            canvas.DrawText(blob, corner.X, -corner.Y, shapePaint);
+        }
+    }
+
+    /// <summary>Until the matching <see cref="EndClip"/>, nothing is drawn outside the area.</summary>
+    public void BeginClip(Rect area)
+    {
+        canvas.Save();
+        Place();
+        canvas.ClipRect(area.ToSkia());
+    }
+
+    public void EndClip() => canvas.Restore();
+
+    internal void Begin(SKCanvas target, Matrix3x2 toPixels, Camera? camera)
+    {
+        (canvas, screenToPixels, Camera) = (target, toPixels, camera);
+        worldToPixels = toPixels;
+        if (camera is null)
+            return;
+
+        // For a perspective camera this holds in the plane z = 0, which is good enough for flat things beside its meshes.
+        var origin = camera.WorldToScreen(Vector3.Zero).XY();
+        var right = camera.WorldToScreen(Vector3.UnitX).XY() - origin;
+        var up = camera.WorldToScreen(Vector3.UnitY).XY() - origin;
+        worldToPixels = new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y) * toPixels;
+    }
+
+    internal void Enter(Node node) => (Transform, Opacity) = (node.LocalToWorld.Flattened(), 1);
+
+    internal void BeginLayer(Rect area, SKPaint? blend = null)
+    {
+        Place();
+        canvas.SaveLayer(area.ToSkia(), blend);
+    }
+
+    private static Rect Slice(Rect outer, Rect inner, int cell)
+    {
+        ReadOnlySpan<float> xs = [outer.Left, inner.Left, inner.Right, outer.Right];
+        ReadOnlySpan<float> ys = [outer.Bottom, inner.Bottom, inner.Top, outer.Top];
+        return Rect.FromCorners(new(xs[cell % 3], ys[cell / 3]), new(xs[(cell % 3) + 1], ys[(cell / 3) + 1]));
+    }
+
+    private void DrawImage(SKImage image, Rect area, Rect uv, Color color, Material? material, bool repeats)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        var size = new Vector2(image.Width, image.Height);
+        Tint(color);
+        if (material?.Shader is null && !repeats && Rect.Unit.Union(uv) == Rect.Unit && uv is { Width: > 0, Height: > 0 })
+        {
+            Place(Flip);
+            var source = new SKRect(uv.Left * size.X, (1 - uv.Top) * size.Y, uv.Right * size.X, (1 - uv.Bottom) * size.Y);
+            canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), Smooth, imagePaint);
+            return;
+        }
+
+        Place();
+        var uvToArea = Matrix3x2.CreateTranslation(-uv.Min) * Matrix3x2.CreateScale(area.Size / uv.Size) * Matrix3x2.CreateTranslation(area.Min);
+        using var content = ShaderOf(image, repeats, uvToArea);
+        using var shader = material?.Shader is null ? null : material.Apply(content);
+        imagePaint.Shader = shader ?? content;
+        canvas.DrawRect(area.ToSkia(), imagePaint);
+        imagePaint.Shader = null;
+    }
+
+    private static SKShader ShaderOf(SKImage image, bool repeats, Matrix3x2 fromUv)
+    {
+        var pixelsToUv = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1);
+        var tiling = repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        return image.ToShader(tiling, tiling, Smooth, (pixelsToUv * fromUv).ToSkia());
+    }
+
+    private Color Shade(Color color, Material? material) =>
+        color * (material?.Color ?? Color.White) * Color.White.WithAlpha(Opacity);
+
+    private void Tint(Color color)
+    {
+        imagePaint.Color = Color.White.WithAlpha(color.A).ToSkia();
+        var tint = color.WithAlpha(1).ToSkia();
+        if (tint == currentTint)
+            return;
+        currentTint = tint;
+        if (tints.Count > MostTints)
+            tints.Clear();
+        if (!tints.TryGetValue(tint, out var filter) && tint != SKColors.White)
+            tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        imagePaint.ColorFilter = filter;
+    }
+
+    /// <summary>How many of the target's pixels a texture's pixel of this local size spans, along its longer side.</summary>
+    private float PixelsPer(Vector2 localSize)
+    {
+        var matrix = Transform * worldToPixels;
+        return MathF.Max(localSize.X * float.Hypot(matrix.M11, matrix.M12), localSize.Y * float.Hypot(matrix.M21, matrix.M22));
+    }
+
+    private bool IsInView(Rect area)
+    {
+        var clip = canvas.DeviceClipBounds;
+        return area.Transformed(Transform * worldToPixels).Overlaps(new Rect(clip.Left, clip.Top, clip.Width, clip.Height));
+    }
+
+    private void Place() => Place(Matrix3x2.Identity);
+
+    private void Place(Matrix3x2 first) => canvas.SetMatrix((first * Transform * worldToPixels).ToSkia());
+}

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Caldrin.Engine;
+
+/// <summary>A line of even width with round ends and corners.</summary>
+public sealed class LineRenderer : Renderer, IColored
+{
+    public List<Vector3> Points { get; } = [];
+
+    /// <summary>When off, the points are in the node's space and move with it.</summary>
+    public bool InWorldSpace { get; set; } = true;
+
+    public float Width { get; set; } = 0.1f;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>A rim inside the line's width.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    public override Rect LocalBounds =>
+        new Edges(-Width / 2).Shrink(Rect.Around(Points.Select(point => (InWorldSpace ? Node.PointToLocal(point) : point).XY())));
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (InWorldSpace)
+            painter.Transform = Matrix3x2.Identity;
+        var points = CollectionsMarshal.AsSpan(Points);
+        if (OutlineWidth > 0)
+            painter.DrawLine(points, Width, OutlineColor);
+        painter.DrawLine(points, Width - (2 * OutlineWidth), Color * (Material?.Color ?? Color.White));
+    }
+}
