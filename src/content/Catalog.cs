@@ -3,7 +3,15 @@ namespace Caldrin.Content;
 /// <summary>Everything that the game can load by name. Registering builds nothing, so it costs the start next to no time.</summary>
 public static class Catalog
 {
+    /// <summary>Starts the game on a host that has just begun.</summary>
+    public static void Boot()
+    {
+        Register();
+    }
+
     public static void Register()
     {
+        Screen.SurroundColor = Color.Hex(0x3b2a4a);
+        Screen.SurroundTile = Assets.Load<Sprite>("art/window/surround");
     }
 }

@@ -1,1 +1,42 @@
-return 0;
+using System.CommandLine;
+using Caldrin.Desktop;
+using Caldrin.Workbench;
+
+var name = new Argument<string?>("scene") { Description = "The scene to open; without it they are listed.", Arity = ArgumentArity.ZeroOrOne };
+var png = new Option<string>("--png") { Description = "Writes the scene to this file in place of opening a window.", HelpName = "FILE" };
+var at = new Option<float[]>("--at")
+{
+    Description = "The seconds at which to take the picture; several make a strip.",
+    AllowMultipleArgumentsPerToken = true,
+    DefaultValueFactory = _ => [1],
+};
+var scale = new Option<float>("--scale") { Description = "The picture's size; 1 is 1080 by 1920.", DefaultValueFactory = _ => 0.5f };
+var command = new RootCommand("Opens one scene of the game alone.") { name, png, at, scale };
+
+command.SetAction(parsed =>
+{
+    if (parsed.GetValue(name) is not { } wanted)
+    {
+        Console.WriteLine(string.Join('\n', Exhibit.All.Select(each => each.Name)));
+        return 0;
+    }
+
+    if (Exhibit.All.FirstOrDefault(each => each.Name == wanted) is not { } exhibit)
+    {
+        Console.Error.WriteLine($"There is no scene named {wanted}. Run without arguments for the list.");
+        return 1;
+    }
+
+    var dataFolder = Directory.CreateTempSubdirectory("caldrin-workbench-");
+    try
+    {
+        return parsed.GetValue(png) is { } file
+            ? Photographer.Write(exhibit, dataFolder.FullName, file, parsed.GetValue(at)!, parsed.GetValue(scale))
+            : Launcher.Run(new Options(dataFolder.FullName), exhibit.Show);
+    }
+    finally
+    {
+        dataFolder.Delete(recursive: true);
+    }
+});
+return Options.Invoke(command, args);

@@ -38,6 +38,20 @@ public sealed class PixelTexture(int width, int height) : Texture
         return decoded is null ? null : From(decoded);
     }
 
+    /// <summary>Pictures of one size side by side, in rows from the top.</summary>
+    public static PixelTexture Sheet(IReadOnlyList<PixelTexture> pictures, int columns = 8)
+    {
+        var (cellWidth, cellHeight, rows) = (pictures[0].Width, pictures[0].Height, (pictures.Count + columns - 1) / columns);
+        var sheet = new PixelTexture(cellWidth * Math.Min(columns, pictures.Count), cellHeight * rows);
+        foreach (var (index, picture) in pictures.Index())
+        {
+            for (var y = 0; y < cellHeight; y++)
+                picture.Row(y).CopyTo(sheet.Row(((rows - 1 - (index / columns)) * cellHeight) + y)[(index % columns * cellWidth)..]);
+        }
+
+        return sheet;
+    }
+
     public void Upload()
     {
         using var bitmap = new SKBitmap(Info);

@@ -1,0 +1,90 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Caldrin.Desktop;
+
+/// <summary>The native window with its OpenGL context. It stays hidden until <see cref="Show"/>.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Caldrin";
+    private const float ShareOfDesktopHeight = 0.9f;
+    private const int SmallestWidth = 180;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+
+    /// <exception cref="CannotStartException">There is no display, or no OpenGL on it.</exception>
+    public GameWindow()
+    {
+        // The game answers signals itself; the click that brings the window forward counts as a click in it.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetAppMetadata(Title, Device.AppVersion, "caldrin");
+        Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "there is no display");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new CannotStartException("there is no display to open a window on");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
+
+        SDL_Rect desktop;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * ShareOfDesktopHeight : Screen.Height / 2;
+        var width = (int)(height * Screen.Width / Screen.Height);
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow(Title, width, width * Screen.Height / Screen.Width, Flags);
+        Require(window is not null, "cannot open a window");
+        context = SDL_GL_CreateContext(window);
+        Require(context is not null, "OpenGL 3.3 is not available");
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestWidth * Screen.Height / Screen.Width);
+        SDL_StartTextInput(window);
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>From the coordinates of mouse events, which on a dense screen are not pixels.</summary>
+    public Vector2 ToScreen(float x, float y) => ScreenFit.For(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    public void SetIcon(PixelTexture icon)
+    {
+        Pixel[] topDown = [.. icon.Pixels.Chunk(icon.Width).Reverse().SelectMany(row => row)];
+        fixed (Pixel* pixels = topDown)
+        {
+            var format = SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888;
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, format, (nint)pixels, icon.Width * sizeof(Pixel));
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Show() => SDL_ShowWindow(window);
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private static void Require(bool succeeded, string otherwise)
+    {
+        if (!succeeded)
+            throw new CannotStartException($"{otherwise}: {SDL_GetError()}");
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+
+namespace Caldrin.Desktop;
+
+/// <summary>Sets up the desktop host and runs one game on it.</summary>
+public static class Launcher
+{
+    /// <summary>Returns the exit code. <paramref name="boot"/> puts the first scene on the stage.</summary>
+    public static int Run(Options options, Action boot, Action<TimeSpan>? presented = null)
+    {
+        try
+        {
+            // The data folder comes last of what can be refused, so that a refusal leaves nothing on disk.
+            var (config, logLevel) = ReadConfig(options.ConfigFile);
+            using var window = new GameWindow();
+            using var surface = OpenSurface();
+            using var folder = new DataFolderLock(options.DataFolder);
+
+            var host = new DesktopHost(folder.Folder);
+            using var log = new LogOutput(host, logLevel);
+            var loop = new WindowLoop(window, surface);
+            loop.Presented += presented;
+            GameLoop.Begin(host, config);
+            try
+            {
+                WindowSurface.Expect(window.PixelSize);
+                if (Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
+                    window.SetIcon(icon);
+                boot();
+                window.Show();
+                loop.Run();
+            }
+            finally
+            {
+                GameLoop.End();
+            }
+
+            return 0;
+        }
+        catch (CannotStartException refusal)
+        {
+            Console.Error.WriteLine($"Caldrin: {refusal.Message}");
+            return 1;
+        }
+    }
+
+    private static (Config, LogSeverity) ReadConfig(string? file)
+    {
+        try
+        {
+            var config = Config.Load(AssetFiles.ShippedFolder, file is null ? null : File.ReadAllText(file));
+            return Enum.TryParse<LogSeverity>(config.Get<string>("logLevel"), ignoreCase: true, out var level)
+                ? (config, level)
+                : throw new JsonException($"\"logLevel\" must be one of {string.Join(", ", Enum.GetNames<LogSeverity>())}");
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException || exception.IsFileFailure())
+        {
+            throw new CannotStartException($"cannot read the configuration {file ?? Config.FileName}: {exception.Message}");
+        }
+    }
+
+    private static WindowSurface OpenSurface()
+    {
+        try
+        {
+            return new WindowSurface(GameWindow.FindFunction);
+        }
+        catch (NotSupportedException exception)
+        {
+            throw new CannotStartException(exception.Message);
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Caldrin.Desktop;
+
+/// <summary>Feeds a running game the window's events, steps it and draws it, until either side wants to quit.</summary>
+public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
+{
+    private const int MinimisedWaitMilliseconds = 250;
+
+    private readonly FramePacer pacer = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private volatile bool isClosing;
+    private bool isMinimised;
+
+    /// <summary>Raised after each picture with the time that its logic and drawing took.</summary>
+    public event Action<TimeSpan>? Presented;
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
+        while (!isClosing && !GameLoop.QuitRequested)
+        {
+            if (isMinimised)
+                SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+            else if (pacer.UntilNextFrame(clock.Elapsed) is { Ticks: > 0 } wait)
+                SDL_DelayNS((ulong)wait.TotalNanoseconds);
+
+            SDL_Event happened;
+            while (SDL_PollEvent(&happened))
+                Handle(happened);
+            if (!isMinimised)
+                RunDueFrames();
+        }
+    }
+
+    private static Key? KeyOf(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Back,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_RSHIFT => Key.Shift,
+        _ => null,
+    };
+
+    private void Close(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        isClosing = true;
+    }
+
+    private void RunDueFrames()
+    {
+        var began = clock.Elapsed;
+        var due = pacer.TakeDueFrames(began);
+        if (due == 0)
+            return;
+        for (var i = 0; i < due; i++)
+            GameLoop.Step();
+        surface.Paint(window.PixelSize);
+        window.Present();
+        Presented?.Invoke(clock.Elapsed - began);
+    }
+
+    private void Handle(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                isClosing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Input.PushPointerMove(window.ToScreen(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Input.PushPointerDown(window.ToScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Input.PushPointerUp(window.ToScreen(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Input.PushWheel(happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(happened.key.key) is { } key:
+                if (!happened.key.repeat || key == Key.Backspace)
+                    Input.PushKey(key, happened.key.down);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Input.PushText(happened.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                GameLoop.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+        }
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        if (minimised == isMinimised)
+            return;
+        isMinimised = minimised;
+        GameLoop.SetPaused(minimised);
+    }
+}
