@@ -1,0 +1,15 @@
+namespace Tessary.Data;
+
+/// <summary>An item that is of no other kind.</summary>
+public sealed class SpecialItemData : IItemData
+{
+    public ItemType ItemType { get; set; }
+    public string ItemID { get; set; } = "";
+    public string IconName { get; set; } = "";
+    public string Name { get; set; } = "";
+}
+
+public sealed class SpecialItemContainer
+{
+    public List<SpecialItemData> SpecialItems { get; set; } = [];
+}
