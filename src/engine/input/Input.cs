@@ -46,6 +46,8 @@ public static class Input
 
     public static bool KeyPressed(Key key) => State.PressedKey == key && Modal is null;
 
+    public static bool KeyReleased(Key key) => State.ReleasedKey == key && Modal is null;
+
     public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && Modal is null;
 
     public static void PushPointerMove(Vector2 point) => State.Push(new(InputKind.Move, point));

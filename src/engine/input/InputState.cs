@@ -34,6 +34,8 @@ internal sealed class InputState
 
     public Key? PressedKey { get; private set; }
 
+    public Key? ReleasedKey { get; private set; }
+
     public HashSet<Key> HeldKeys { get; } = [];
 
     public string Typed { get; private set; } = "";
@@ -45,7 +47,8 @@ internal sealed class InputState
     private void TakeEvents()
     {
         (LastPointer, Pressed, Released, Wheel, PressedKey, Typed) = (Pointer, false, false, 0, null, "");
-        while (!Pressed && !Released && PressedKey is null && waiting.TryPeek(out var next))
+        ReleasedKey = null;
+        while (!Pressed && !Released && (PressedKey ?? ReleasedKey) is null && waiting.TryPeek(out var next))
         {
             // Whoever polls a quick stroke must see the pointer held at its end before it goes up.
             if (next.Kind == InputKind.Up && Pointer != LastPointer)
@@ -75,7 +78,7 @@ internal sealed class InputState
                 PressedKey = happened.Key;
                 break;
             case InputKind.KeyUp:
-                HeldKeys.Remove(happened.Key);
+                ReleasedKey = HeldKeys.Remove(happened.Key) ? happened.Key : null;
                 break;
             case InputKind.Text:
                 Typed += happened.Text;

@@ -15,6 +15,12 @@ public interface ILayoutElement
     Extent Measure(Axis axis);
 }
 
+/// <summary>Sizes its own node in a layout pass, before the node's children are placed.</summary>
+public interface ISelfSizing
+{
+    void Fit(Axis axis);
+}
+
 /// <summary>Lays out, at the end of a frame, only the trees in which something has changed.</summary>
 public sealed class Layout
 {
@@ -33,7 +39,7 @@ public sealed class Layout
     {
         while (node.Parent?.Get<LayoutGroup>() is { IsRunning: true })
             node = node.Parent;
-        if (!node.IsActiveInScene || (node.Get<LayoutGroup>() is null && node.Get<SizeFitter>() is null))
+        if (!node.IsActiveInScene || (node.Get<LayoutGroup>() is null && node.Get<ISelfSizing>() is null))
             return;
 
         // A rebuild resizes what it lays out; that must not ask for another.
@@ -77,7 +83,7 @@ public sealed class Layout
 
     private static void Arrange(Node node, Axis axis)
     {
-        if (node.Get<SizeFitter>() is { IsRunning: true } fitter)
+        if (node.Get<ISelfSizing>() is { } fitter and Component { IsRunning: true })
             fitter.Fit(axis);
         if (node.Get<LayoutGroup>() is not { IsRunning: true } group)
             return;

@@ -38,13 +38,13 @@ public sealed class LayoutElement : LayoutComponent
 }
 
 /// <summary>Gives its node the size that it prefers.</summary>
-public sealed class SizeFitter : LayoutComponent
+public sealed class SizeFitter : LayoutComponent, ISelfSizing
 {
     public bool FitsWidth { get; set => Change(ref field, value); }
 
     public bool FitsHeight { get; set => Change(ref field, value); }
 
-    internal void Fit(Axis axis)
+    public void Fit(Axis axis)
     {
         if (axis == Axis.X ? FitsWidth : FitsHeight)
             Rect.Size = Rect.Size.WithElement((int)axis, Layout.Measure(Node, axis).Preferred);
