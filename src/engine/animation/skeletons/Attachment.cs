@@ -1,0 +1,73 @@
+namespace Caldrin.Engine;
+
+/// <summary>Something that a slot of a skeleton can show.</summary>
+public abstract record Attachment
+{
+    /// <summary>Draws in the space of the slot's bone.</summary>
+    internal abstract void Draw(Painter painter, Skeleton skeleton, string bone, Color tint);
+}
+
+/// <summary>A sprite with its pivot on the bone, or that far from it.</summary>
+public sealed record Cutout(Sprite? Sprite, float X = 0, float Y = 0, float Scale = 1, float Angle = 0) : Attachment
+{
+    public Color Color { get; init; } = Color.White;
+
+    internal override void Draw(Painter painter, Skeleton skeleton, string bone, Color tint)
+    {
+        if (Sprite is null)
+            return;
+        var placement = Matrix3x2.CreateScale(Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(Angle));
+        painter.Transform = placement with { Translation = new Vector2(X, Y) } * painter.Transform;
+        painter.DrawSprite(Sprite, new Rect(-Sprite.Pivot * Sprite.Size, Sprite.Size), Color * tint);
+    }
+}
+
+/// <summary>
+/// An arm, leg or tail: an outlined hose from the slot's bone to <paramref name="EndBone"/>. It bows out as its ends come
+/// closer than its length and stretches when they part, so a move only says where the hand or foot is.
+/// </summary>
+public sealed record Limb(string EndBone, float Length, float Width, Color Color) : Attachment
+{
+    private const int Segments = 8;
+
+    /// <summary>1 bows it to the right when it hangs down, -1 to the left.</summary>
+    public float Side { get; init; } = 1;
+
+    public float OutlineWidth { get; init; }
+
+    public Color OutlineColor { get; init; } = Color.Black;
+
+    /// <summary>The share of the limb, from its top, that is in <see cref="SleeveColor"/>.</summary>
+    public float Sleeve { get; init; }
+
+    public Color SleeveColor { get; init; }
+
+    /// <summary>The diameter of a round hand at its end.</summary>
+    public float TipWidth { get; init; }
+
+    internal override void Draw(Painter painter, Skeleton skeleton, string bone, Color tint)
+    {
+        if (!Matrix3x2.Invert(skeleton.PlacementOf(bone), out var toBone))
+            return;
+        var end = Vector2.Transform(skeleton.PlacementOf(EndBone).Translation, toBone);
+        var slack = MathF.Sqrt(MathF.Max(0, (Length * Length) - end.LengthSquared()));
+        var bow = new Vector2(-end.Y, end.X).Unit() * (0.42f * slack * Side * skeleton.BendOf(EndBone));
+
+        Span<Vector3> points = stackalloc Vector3[Segments + 1];
+        for (var i = 0; i <= Segments; i++)
+        {
+            var t = (float)i / Segments;
+            points[i] = ((end * t) + (bow * (4 * t * (1 - t)))).WithZ(0);
+        }
+
+        var tip = points[Segments..];
+        painter.DrawLine(points, Width + (2 * OutlineWidth), OutlineColor * tint);
+        if (TipWidth > 0)
+            painter.DrawLine(tip, TipWidth + (2 * OutlineWidth), OutlineColor * tint);
+        painter.DrawLine(points, Width, Color * tint);
+        if (Sleeve > 0)
+            painter.DrawLine(points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * Segments))], Width, SleeveColor * tint);
+        if (TipWidth > 0)
+            painter.DrawLine(tip, TipWidth, Color * tint);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Caldrin.Engine;
+
+public enum DirectorWrap
+{
+    /// <summary>At its end the timeline stops, and its mixers put back what they changed.</summary>
+    None,
+
+    /// <summary>The last frame stays until something else is played.</summary>
+    Hold,
+}
+
+/// <summary>Plays one <see cref="Engine.Timeline"/> at a time, on game time. Switching it off stops the timeline.</summary>
+public sealed class Director : Component, IMover
+{
+    private Playback? playback;
+
+    public Timeline? Timeline { get; set; }
+
+    public DirectorWrap Wrap { get; set; }
+
+    public bool PlaysWhenEnabled { get; set; }
+
+    /// <summary>Of <see cref="Timeline"/>, whether it plays or not.</summary>
+    public float Duration => Timeline?.Duration ?? 0;
+
+    /// <summary>Seconds into the timeline that plays or is held.</summary>
+    public float Position => playback?.Position ?? 0;
+
+    /// <summary>False again once the last frame is held.</summary>
+    public bool IsPlaying => playback is { IsOver: false };
+
+    public void Play(Timeline? timeline)
+    {
+        Timeline = timeline;
+        Play();
+    }
+
+    /// <summary>Starts from the beginning. No clip runs before this returns: the first do when the timelines next move on.</summary>
+    public void Play()
+    {
+        Stop();
+        playback = Timeline is null ? null : new Playback(Timeline, this);
+    }
+
+    public void Stop()
+    {
+        var stopped = playback;
+        playback = null;
+        stopped?.Stop();
+    }
+
+    void IMover.MoveOn()
+    {
+        var before = playback;
+        MoveOn();
+
+        // When a clip has started another timeline, its first frame is this one, so that no frame shows a scene half set.
+        if (playback != before)
+            MoveOn();
+    }
+
+    protected override void OnEnabled()
+    {
+        Movers.Of(FramePhase.Timelines).Add(this);
+        if (PlaysWhenEnabled)
+            Play();
+    }
+
+    protected override void OnDisabled()
+    {
+        Movers.Of(FramePhase.Timelines).Remove(this);
+        Stop();
+    }
+
+    private void MoveOn()
+    {
+        if (playback is not { IsOver: false } current)
+            return;
+        current.Advance(Time.Delta);
+        if (current == playback && current.IsOver && Wrap == DirectorWrap.None)
+            Stop();
+    }
+}
