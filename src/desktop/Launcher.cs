@@ -20,7 +20,9 @@ public static class Launcher
             using var log = new LogOutput(host, logLevel);
             var loop = new WindowLoop(window, surface);
             loop.Presented += presented;
+            using var sound = SoundDevice.Open();
             GameLoop.Begin(host, config);
+            Audio.Output = sound;
             try
             {
                 WindowSurface.Expect(window.PixelSize);

@@ -8,8 +8,8 @@ public abstract class ImmediatePanel : Renderer
 {
     private static readonly Color BoxColor = new(0.12f, 0.1f, 0.18f, 0.9f);
     private static readonly Color ControlColor = new(0.42f, 0.35f, 0.66f);
-    private static readonly TextStyle LeftText = new() { FontSize = 32, SmallestFontSize = 16, Alignment = Alignment.Left, IsRich = false };
-    private static readonly TextStyle CenteredText = LeftText with { Alignment = Alignment.Center };
+    private static readonly TextFormat LeftText = new() { FontSize = 32, SmallestFontSize = 16, Alignment = Alignment.Left, IsRich = false };
+    private static readonly TextFormat CenteredText = LeftText with { Alignment = Alignment.Center };
 
     private readonly List<Item> items = [];
     private readonly List<TextLayout> layouts = [];
@@ -48,6 +48,23 @@ public abstract class ImmediatePanel : Renderer
             pressedAt = Input.Pointer;
         items.Clear();
         Describe();
+    }
+
+    /// <summary>A box that can be dragged by its title, grown to hold that height. Returns the room under the title.</summary>
+    protected Rect Window(ref Rect area, string title, float contentHeight)
+    {
+        const float TitleHeight = 60;
+        const float Margin = 12;
+        if (Input.Held && OnScreen(area with { Height = TitleHeight }).Contains(pressedAt))
+        {
+            pressedAt += Input.PointerDelta;
+            area = area with { X = area.X + Input.PointerDelta.X, Y = area.Y - Input.PointerDelta.Y };
+        }
+
+        area = area with { Height = MathF.Max(area.Height, TitleHeight + contentHeight + (2 * Margin)) };
+        Box(area);
+        Button(area with { Height = TitleHeight }, title);
+        return new Edges(Margin, TitleHeight + Margin, Margin, Margin).Shrink(area);
     }
 
     protected void Box(Rect area, Color? color = null) => items.Add(new Item(OnScreen(area), color ?? BoxColor));

@@ -12,7 +12,7 @@ internal static class DrawingExhibit
         var quad = new Mesh();
         quad.AddQuad(new Rect(-1, -1, 2, 2), Rect.Unit, Color.White);
         quad.Colors[0] = Color.Red;
-        var style = new TextStyle { FontSize = 72, OutlineWidth = 8, ShadowDepth = 8 };
+        var style = new TextFormat { FontSize = 72, OutlineWidth = 8, ShadowDepth = 8 };
 
         Stage.Add(new Node("Camera", new Camera { Background = Color.Hex(0x5fc65a) }));
         Put(-3, 6, new SpriteRenderer { Sprite = icon });

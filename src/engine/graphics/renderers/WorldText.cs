@@ -7,7 +7,7 @@ public sealed class WorldText : Renderer, IColored
 
     public string Text { get; set; } = "";
 
-    public TextStyle Style { get; set; } = new();
+    public TextFormat Style { get; set; } = new();
 
     public Color Color { get; set; } = Color.White;
 

@@ -4,24 +4,26 @@ using System.Text;
 namespace Caldrin.Engine;
 
 /// <summary>One character to set, or the blank square of a <c>quad</c> tag, with its place in the source text.</summary>
-internal readonly record struct Letter(int Index, int Character, float Scale, Color? Color)
+internal readonly record struct Letter(int Index, int Character, float Scale, Color? Color, Font Font = default)
 {
     public const int Quad = 0xFFFC;
 
     public bool IsBlank => Character is ' ' or '\n' or '\u00A0' or Quad;
 
+    public Fonts.Glyph Glyph => Fonts.GlyphOf(Font, IsBlank ? ' ' : Character);
+
     public float Advance => Scale * Character switch
     {
         Quad => 1,
         '\n' => 0,
-        _ => Fonts.GlyphOf(IsBlank ? ' ' : Character).Advance,
+        _ => Glyph.Advance,
     };
 }
 
 /// <summary>Turns a text with tags into letters. What is not a known tag is shown as it stands.</summary>
 internal static class Markup
 {
-    public static void Read(string text, TextStyle style, List<Letter> letters)
+    public static void Read(string text, TextFormat style, List<Letter> letters)
     {
         letters.Clear();
         Stack<Color?> colors = new([null]);
@@ -37,7 +39,7 @@ internal static class Markup
 
             Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out var length);
             if (rune.Value != '\r')
-                letters.Add(new Letter(index, rune.Value == '\t' ? ' ' : rune.Value, scales.Peek(), colors.Peek()));
+                letters.Add(new Letter(index, rune.Value == '\t' ? ' ' : rune.Value, scales.Peek(), colors.Peek(), style.Font));
             index += length;
         }
 

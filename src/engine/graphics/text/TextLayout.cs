@@ -19,7 +19,7 @@ public sealed class TextLayout
     private Vector2 box;
     private bool runsAreStale;
 
-    public TextStyle Style { get; private set; } = new();
+    public TextFormat Style { get; private set; } = new();
 
     /// <summary>The size in use, after shrinking to fit.</summary>
     public int FontSize { get; private set; }
@@ -43,7 +43,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Returns whether anything changed. An infinite box measures the text at its full size.</summary>
-    public bool Update(string newText, TextStyle style, Vector2 newBox)
+    public bool Update(string newText, TextFormat style, Vector2 newBox)
     {
         if (newText == text && style == Style && newBox == box)
             return false;
@@ -141,10 +141,10 @@ public sealed class TextLayout
         using var builder = new SKTextBlobBuilder();
         foreach (var sameColor in Enumerable.Range(0, letters.Count).Where(i => !letters[i].IsBlank).GroupBy(i => letters[i].Color))
         {
-            foreach (var run in sameColor.GroupBy(i => (Fonts.GlyphOf(letters[i].Character).Face, Size: cells[i].Height)))
+            foreach (var run in sameColor.GroupBy(i => (letters[i].Glyph.Face, Size: cells[i].Height)))
             {
                 builder.AddPositionedRun(
-                    [.. run.Select(i => Fonts.GlyphOf(letters[i].Character).Id)],
+                    [.. run.Select(i => letters[i].Glyph.Id)],
                     Fonts.At(run.Key.Face, run.Key.Size),
                     [.. run.Select(i => new SKPoint(cells[i].X, -cells[i].Y - Descent(run.Key.Size)))]);
             }

@@ -17,7 +17,7 @@ public class Label : Graphic, ILayoutElement
         set => Change(ref field, value ?? "", resizes: true);
     } = "";
 
-    public TextStyle Style
+    public TextFormat Style
     {
         get;
         set => Change(ref field, value, resizes: true);

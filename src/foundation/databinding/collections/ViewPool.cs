@@ -73,7 +73,7 @@ public sealed class ViewPoolManager : Component
 {
     public ViewPool[] pools = [];
 
-    public static ViewPoolManager? Instance => SceneInstance<ViewPoolManager>.FindOrReport();
+    public static ViewPoolManager? Instance => SceneInstance<ViewPoolManager>.FindOrLog();
 
     public ViewPool? GetPool(Node template)
     {
@@ -83,7 +83,7 @@ public sealed class ViewPoolManager : Component
         return pool;
     }
 
-    protected override void OnCreated() => SceneInstance<ViewPoolManager>.Held = this;
+    protected override void OnCreated() => SceneInstance<ViewPoolManager>.Register(this);
 
-    protected override void OnDisabled() => SceneInstance<ViewPoolManager>.Held = null;
+    protected override void OnDisabled() => SceneInstance<ViewPoolManager>.Unregister(this);
 }

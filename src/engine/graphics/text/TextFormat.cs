@@ -20,9 +20,22 @@ public static class AlignmentExtensions
     public static Vector2 Fraction(this Alignment alignment) => new((int)alignment % 3 / 2f, 1 - ((int)alignment / 3 / 2f));
 }
 
-/// <summary>How a text is set. Measures are pixels.</summary>
-public sealed record TextStyle
+[Flags]
+public enum FontStyle
 {
+    Normal = 0,
+    Bold = 1,
+    Italic = 2,
+}
+
+/// <summary>A font by its asset key, thickened or slanted as asked. The default is the game's own.</summary>
+public readonly record struct Font(string? Key = null, FontStyle Style = FontStyle.Normal);
+
+/// <summary>How a text is set. Measures are pixels.</summary>
+public sealed record TextFormat
+{
+    public Font Font { get; init; }
+
     public int FontSize { get; init; } = 40;
 
     /// <summary>When above 0, a text that does not fit its box shrinks, down to this size.</summary>

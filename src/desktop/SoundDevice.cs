@@ -1,0 +1,80 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Caldrin.Desktop;
+
+/// <summary>The machine's sound output. Each voice is a stream bound to the device, which mixes, scales and resamples them.</summary>
+public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
+{
+    private readonly SDL_AudioDeviceID device;
+    private readonly List<Voice> finishing = [];
+
+    private SoundDevice(SDL_AudioDeviceID device) => this.device = device;
+
+    /// <summary>Null when the machine has no sound: the game then runs silently.</summary>
+    public static SoundDevice? Open()
+    {
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) && SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) is var id and not 0)
+            return new SoundDevice(id);
+        Log.Info($"Playing without sound: {SDL_GetError()}");
+        return null;
+    }
+
+    public IVoice? Start(AudioClip clip, float position)
+    {
+        finishing.RemoveAll(voice => voice.DisposeIfDrained());
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = clip.Channels, freq = clip.SampleRate };
+        var stream = SDL_CreateAudioStream(&format, null);
+        if (stream is not null && SDL_BindAudioStream(device, stream))
+            return new Voice(this, stream, clip, (int)(position * clip.SampleRate) * clip.Channels);
+        SDL_DestroyAudioStream(stream);
+        return null;
+    }
+
+    public void Dispose()
+    {
+        finishing.ForEach(voice => voice.Dispose());
+        SDL_CloseAudioDevice(device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    private sealed class Voice(SoundDevice owner, SDL_AudioStream* stream, AudioClip clip, int next) : IVoice
+    {
+        // Enough to play through a slow frame without a gap.
+        private const float SecondsAhead = 0.4f;
+
+        public void Update(float volume, float pitch, bool loops)
+        {
+            SDL_SetAudioStreamGain(stream, volume);
+            SDL_SetAudioStreamFrequencyRatio(stream, pitch);
+            if (!clip.Samples.IsCompleted || clip.Samples.Result is not { Length: > 0 } samples)
+                return;
+
+            var wanted = ((int)(SecondsAhead * clip.SampleRate) - (SDL_GetAudioStreamQueued(stream) / sizeof(float) / clip.Channels)) * clip.Channels;
+            while (wanted > 0 && (loops || next < samples.Length))
+            {
+                next %= samples.Length;
+                var count = Math.Min(wanted, samples.Length - next);
+                fixed (float* first = &samples[next])
+                    SDL_PutAudioStreamData(stream, (nint)first, count * sizeof(float));
+                (next, wanted) = (next + count, wanted - count);
+            }
+        }
+
+        public void Finish()
+        {
+            SDL_FlushAudioStream(stream);
+            owner.finishing.Add(this);
+        }
+
+        public bool DisposeIfDrained()
+        {
+            if (SDL_GetAudioStreamAvailable(stream) > 0)
+                return false;
+            Dispose();
+            return true;
+        }
+
+        public void Dispose() => SDL_DestroyAudioStream(stream);
+    }
+}

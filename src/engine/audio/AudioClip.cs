@@ -1,0 +1,58 @@
+using System.Buffers.Binary;
+using NVorbis;
+
+namespace Caldrin.Engine;
+
+/// <summary>A sound from an Ogg Vorbis file. It is decoded, off the main thread, only when somebody is there to hear it.</summary>
+public sealed class AudioClip : IFileAsset<AudioClip>
+{
+    // Where the format keeps these: the first two in the file's first page, the sample count in its last.
+    private const int ChannelsOffset = 39;
+    private const int SampleRateOffset = 40;
+    private const int SampleCountOffset = 6;
+
+    private readonly byte[] ogg;
+
+    private AudioClip(string name, byte[] ogg)
+    {
+        (Name, this.ogg) = (name, ogg);
+        if (!ogg.AsSpan().StartsWith("OggS"u8))
+            throw new InvalidDataException("It is not an Ogg file");
+        Channels = ogg[ChannelsOffset];
+        SampleRate = BinaryPrimitives.ReadInt32LittleEndian(ogg.AsSpan(SampleRateOffset));
+        var lastPage = ogg.AsSpan().LastIndexOf("OggS\0"u8);
+        Duration = (float)BinaryPrimitives.ReadInt64LittleEndian(ogg.AsSpan(lastPage + SampleCountOffset)) / SampleRate;
+        if (Audio.Output is not null)
+            _ = Samples;
+    }
+
+    public string Name { get; }
+
+    public float Duration { get; }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>The channels interleaved; empty for a damaged file.</summary>
+    public Task<float[]> Samples => field ??= Task.Run(Decode);
+
+    public static AudioClip? Read(string key, FileFinder find) =>
+        find(key, ".ogg") is { } path ? new AudioClip(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)) : null;
+
+    private float[] Decode()
+    {
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(ogg));
+            var samples = new float[reader.TotalSamples * reader.Channels];
+            reader.ReadSamples(samples, 0, samples.Length);
+            return samples;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot decode the sound {Name}: {exception.Message}");
+            return [];
+        }
+    }
+}
