@@ -23,17 +23,17 @@ public static class Input
     public static Vector2 PointerDelta => State.Pointer - State.LastPointer;
 
     /// <summary>True in the frame in which the pointer went down.</summary>
-    public static bool Pressed => State.Pressed && Modal is null;
+    public static bool Pressed => State.Pressed && !IsSwallowed;
 
-    public static bool Held => State.Held && Modal is null;
+    public static bool Held => State.Held && !IsSwallowed;
 
     /// <summary>True in the frame in which the pointer went up.</summary>
-    public static bool Released => State.Released && Modal is null;
+    public static bool Released => State.Released && !IsSwallowed;
 
     /// <summary>Notches turned in this frame, away from the player.</summary>
-    public static float Wheel => Modal is null ? State.Wheel : 0;
+    public static float Wheel => IsSwallowed ? 0 : State.Wheel;
 
-    public static string TypedText => State.Typed;
+    public static string TypedText => IsSwallowed ? "" : State.Typed;
 
     /// <summary>While this exists, only its tree gets pointer events, and everybody else reads no presses and no keys.</summary>
     public static Node? Modal
@@ -44,11 +44,14 @@ public static class Input
 
     internal static InputState State => Shared.Value;
 
-    public static bool KeyPressed(Key key) => State.PressedKey == key && Modal is null;
+    /// <summary>The click or key that closes a modal tree must not also reach the game behind it.</summary>
+    private static bool IsSwallowed => State.FrameBeganModal || Modal is not null;
 
-    public static bool KeyReleased(Key key) => State.ReleasedKey == key && Modal is null;
+    public static bool KeyPressed(Key key) => State.PressedKey == key && !IsSwallowed;
 
-    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && Modal is null;
+    public static bool KeyReleased(Key key) => State.ReleasedKey == key && !IsSwallowed;
+
+    public static bool KeyHeld(Key key) => State.HeldKeys.Contains(key) && !IsSwallowed;
 
     public static void PushPointerMove(Vector2 point) => State.Push(new(InputKind.Move, point));
 

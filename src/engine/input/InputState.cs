@@ -42,12 +42,14 @@ internal sealed class InputState
 
     public Node? Modal { get; set; }
 
+    public bool FrameBeganModal { get; private set; }
+
     public void Push(InputEvent happened) => waiting.Enqueue(happened);
 
     private void TakeEvents()
     {
         (LastPointer, Pressed, Released, Wheel, PressedKey, Typed) = (Pointer, false, false, 0, null, "");
-        ReleasedKey = null;
+        (ReleasedKey, FrameBeganModal) = (null, Modal.Exists());
         while (!Pressed && !Released && (PressedKey ?? ReleasedKey) is null && waiting.TryPeek(out var next))
         {
             // Whoever polls a quick stroke must see the pointer held at its end before it goes up.

@@ -120,6 +120,10 @@ public sealed partial class Node : SceneObject
             PlaceInWorld(position, rotation, scale);
 
         TellParentChanged();
+
+        // A rectangle has just moved to its anchors in the new parent.
+        if (keepWorldPlacement)
+            Position = position;
         oldParent?.TellChildrenChanged();
         parent?.TellChildrenChanged();
         RefreshActivity();

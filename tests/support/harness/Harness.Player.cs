@@ -75,6 +75,20 @@ public partial class Harness
         Release();
     }
 
+    /// <summary>Positive notches turn away from the player, towards the top of a list.</summary>
+    public void Wheel(Vector2 point, float notches)
+    {
+        Input.PushPointerMove(point);
+        Input.PushWheel(notches);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Input.PushText(text);
+        Step();
+    }
+
     public void PressKey(Key key)
     {
         Input.PushKey(key, down: true);

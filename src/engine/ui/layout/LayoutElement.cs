@@ -44,9 +44,11 @@ public sealed class SizeFitter : LayoutComponent, ISelfSizing
 
     public bool FitsHeight { get; set => Change(ref field, value); }
 
+    internal bool Fits(Axis axis) => axis == Axis.X ? FitsWidth : FitsHeight;
+
     public void Fit(Axis axis)
     {
-        if (axis == Axis.X ? FitsWidth : FitsHeight)
+        if (Fits(axis))
             Rect.Size = Rect.Size.WithElement((int)axis, Layout.Measure(Node, axis).Preferred);
     }
 }

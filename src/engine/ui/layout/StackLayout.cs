@@ -47,9 +47,16 @@ public sealed class StackLayout : LayoutGroup
         }
     }
 
-    private Extent ExtentOf(UiRect child, Axis axis) => (axis == Axis.X ? SetsWidths : SetsHeights)
-        ? Layout.Measure(child.Node, axis)
-        : new Extent(child.Size[(int)axis], child.Size[(int)axis]);
+    private Extent ExtentOf(UiRect child, Axis axis)
+    {
+        if (axis == Axis.X ? SetsWidths : SetsHeights)
+            return Layout.Measure(child.Node, axis);
+
+        // A child that fits itself does so after it is placed, so its size now may be out of date.
+        var fitsItself = child.Node.Get<SizeFitter>() is { IsRunning: true } fitter && fitter.Fits(axis);
+        var length = fitsItself ? Layout.Measure(child.Node, axis).Preferred : child.Size[(int)axis];
+        return new Extent(length, length);
+    }
 
     private Extent Total(List<UiRect> members, Axis axis)
     {

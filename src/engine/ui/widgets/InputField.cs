@@ -52,17 +52,20 @@ public sealed class InputField : Control
 
     protected override void OnFrame()
     {
-        if (!IsEditing)
+        if (!IsEditing || (Input.Modal is { } modal && !Node.IsWithin(modal)))
             return;
-        foreach (var typed in Input.TypedText)
+
+        // Read past the modal filter, since the field may be part of that tree.
+        var input = Input.State;
+        foreach (var typed in input.Typed)
         {
             if ((Validator?.Invoke(Text, Text.Length, typed) ?? typed) is not '\0' and var accepted)
                 Text += accepted;
         }
 
-        if (Input.KeyPressed(Key.Backspace) && Text.Length > 0)
+        if (input.PressedKey == Key.Backspace && Text.Length > 0)
             Text = Text[..^(char.IsLowSurrogate(Text[^1]) && Text.Length > 1 ? 2 : 1)];
-        if (Input.KeyPressed(Key.Enter) || (Input.Pressed && !IsHovered))
+        if (input.PressedKey == Key.Enter || (input.Pressed && !IsHovered))
             EndEdit();
         else
             ShowCaret((int)(Time.UnscaledElapsed / BlinkSeconds) % 2 == 0);

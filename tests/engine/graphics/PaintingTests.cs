@@ -1,0 +1,162 @@
+namespace Caldrin.Engine.Tests;
+
+public sealed class PaintingTests : UiFixture
+{
+    private const float Scale = 0.1f;
+
+    // Two units on a side: red on top and blue below, with the pivot in the middle.
+    private static readonly Sprite Flag = Sprite.FromSvg("flag", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200" data-border="0 100 0 40">
+          <path d="M0 0h200v100H0z" fill="#f00"/><path d="M0 100h200v100H0z" fill="#00f"/>
+        </svg>
+        """);
+
+    private readonly Camera camera;
+
+    public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
+
+    [Fact]
+    public void Sprites_meshes_and_images_all_stand_upright()
+    {
+        var quad = new Mesh();
+        quad.AddQuad(new Rect(2, -1, 2, 2), Rect.Unit, Color.White);
+        Game.Add(new MeshRenderer { Mesh = quad, Material = new Material { Texture = Flag.Texture } });
+        Game.Add(new SpriteRenderer { Sprite = Flag }).Node.Position2D = new(-3, 0);
+        Box(Root, 200, 200, new Image { Sprite = Flag });
+
+        Assert.Equal("RRR", Seen((-300, 50), (0, 50), (300, 50)));
+        Assert.Equal("BBB", Seen((-300, -50), (0, -50), (300, -50)));
+    }
+
+    [Fact]
+    public void Canvases_and_sprites_share_one_order_and_a_group_moves_as_one()
+    {
+        var canvas = Game.Add(new Canvas { Mode = CanvasMode.UnderCamera, Camera = camera, SortingOrder = 5 });
+        Box(canvas.Node, 400, 400, new Image());
+        var sprite = Game.Add(new SpriteRenderer { Sprite = Flag, SortingOrder = 4 });
+        Assert.Equal("W", Seen((0, 50)));
+
+        sprite.SortingOrder = 6;
+        Assert.Equal("R", Seen((0, 50)));
+
+        sprite.Node.Add(new SortingGroup { SortingOrder = 1 });
+        Assert.Equal("W", Seen((0, 50)));
+    }
+
+    [Fact]
+    public void A_camera_draws_only_its_layers_and_can_draw_into_a_texture()
+    {
+        var target = new RenderTexture(100, 100);
+        camera.CullingMask = Layers.Mask(Layers.Default);
+        Game.Add(new Camera { Target = target, OrthographicSize = 1, CullingMask = Layers.Mask("Portrait") });
+        Game.Add(new SpriteRenderer { Sprite = Flag }).Node.Layer = Layers.Named("Portrait");
+        Box(Root, 200, 200, new RawImage { Texture = target }).AnchoredPosition = new(300, 0);
+
+        Assert.Equal("GRB", Seen((0, 50), (300, 50), (300, -50)));
+    }
+
+    [Theory]
+    [InlineData(MaskInteraction.VisibleInsideMask, "RGR")]
+    [InlineData(MaskInteraction.VisibleOutsideMask, "GRG")]
+    public void Several_masks_cut_one_sprite(MaskInteraction interaction, string expected)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Flag, MaskInteraction = interaction }).Node.LocalScale = new(4);
+        Game.Add(new SpriteMask { Sprite = Flag }).Node.Position2D = new(-2, 0);
+        Game.Add(new SpriteMask { Sprite = Flag }).Node.Position2D = new(2, 0);
+
+        Assert.Equal(expected, Seen((-200, 50), (0, 50), (200, 50)));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, "GGWW")]
+    [InlineData(FillMethod.Horizontal, 1, "WWGG")]
+    [InlineData(FillMethod.Vertical, 0, "GWWG")]
+    [InlineData(FillMethod.Radial, 0, "WGGG")]
+    public void A_filled_image_shows_its_share(FillMethod method, int origin, string clockwiseFromTopRight)
+    {
+        Box(Root, 400, 400, new Image { Mode = ImageMode.Filled, FillMethod = method, FillOrigin = origin, FillAmount = 0.3f });
+
+        Assert.Equal(clockwiseFromTopRight, Seen((170, 170), (170, -170), (-170, -170), (-170, 170)));
+    }
+
+    [Fact]
+    public void A_sliced_image_keeps_its_border_and_a_clip_cuts_it()
+    {
+        var window = Box(Root, 200, 900, new Clip());
+        Box(window.Node, 800, 800, new Image { Sprite = Flag, Mode = ImageMode.Sliced });
+
+        Assert.Equal("RBG", Seen((0, 350), (0, 200), (200, 200)));
+    }
+
+    [Fact]
+    public void Group_alphas_multiply_through_a_canvas_with_its_own_order()
+    {
+        Root.Add(new CanvasGroup { Alpha = 0.5f });
+        Box(Root, 200, 200, new Image(), new CanvasGroup { Alpha = 0.5f }, new Canvas { OverrideSorting = true });
+
+        Assert.InRange(PixelAt(FramePainter.TakePicture(Scale), (0, 0)).R, 62, 66);
+    }
+
+    [Fact]
+    public void A_post_pass_recolours_the_cameras_picture_but_not_the_overlay()
+    {
+        const string Source = "uniform shader content; uniform float4 gain; half4 main(float2 p) { return content.eval(p).grba * gain; }";
+        camera.PostPass = new Material(new Shader("swap", Source));
+        Material.SetGlobal("gain", Vector4.One);
+        Box(Root, 100, 100, new Image { Color = Color.Green });
+
+        Assert.Equal("RG", Seen((200, 0), (0, 0)));
+    }
+
+    [Fact]
+    public void Pixels_show_only_once_they_are_uploaded()
+    {
+        var texture = new PixelTexture(1, 1);
+        Box(Root, 200, 200, new RawImage { Texture = texture });
+        Assert.Equal("G", Seen((0, 0)));
+
+        texture[0, 0] = Color.Red;
+        Assert.Equal("G", Seen((0, 0)));
+
+        texture.Upload();
+        Assert.Equal("R", Seen((0, 0)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_point_returns_from_the_screen_to_where_it_was(bool isOrthographic)
+    {
+        (camera.IsOrthographic, camera.Node.Position, camera.Node.EulerAngles) = (isOrthographic, new(1, 2, -10), new(10, 20, 30));
+        var point = new Vector3(3, -1, 2);
+
+        Assert.True(Vector3.Distance(point, camera.ScreenToWorld(camera.WorldToScreen(point))) < 0.001f);
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_screen_in_its_middle()
+    {
+        var fit = ScreenFit.For(new Vector2(1000, 960));
+
+        AssertNear(new(0, Screen.Height), fit.ToScreen(new(230, 0)));
+        AssertNear(new(770, 960), fit.ToWindow(new(Screen.Width, 0)));
+    }
+
+    private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>
+        picture[(int)((Middle.X + fromMiddle.X) * Scale), (int)((Middle.Y + fromMiddle.Y) * Scale)];
+
+    /// <summary>The initial of the colour at each point, counted from the middle of the screen.</summary>
+    private string Seen(params (int X, int Y)[] points)
+    {
+        Game.Step();
+        var picture = FramePainter.TakePicture(Scale);
+        return string.Concat(points.Select(point => PixelAt(picture, point) switch
+        {
+            (255, 0, 0, _) => "R",
+            (0, 255, 0, _) => "G",
+            (0, 0, 255, _) => "B",
+            (255, 255, 255, _) => "W",
+            var other => other.ToString(),
+        }));
+    }
+}
