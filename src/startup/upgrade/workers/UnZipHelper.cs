@@ -1,0 +1,129 @@
+using System.IO.Compression;
+
+namespace ZEL.Download;
+
+/// <summary>Unpacks zip archives on a thread of its own, the urgent ones first. No entry can land outside the destination.</summary>
+public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
+{
+    private const int BufferSize = 4096;
+
+    private readonly byte[] buffer = new byte[BufferSize];
+    private readonly WorkQueue<UnzipWorkData> archives;
+    private Action<long, long>? m_eachCallback;
+
+    // The worker writes these and every frame reads them. They compare unpacked bytes with packed ones: a rough measure.
+    private long m_totalSize;
+    private long m_currentSize;
+
+    public UnZipHelper() => archives = new(nameof(UnZipHelper), Unpack, Deliver);
+
+    /// <summary>The list of unpacked files is valid only during the call.</summary>
+    public delegate void UnZipCallback(UnZipResult result, List<string> unzipFileList, object? customData);
+
+    /// <summary>Raised for the archives that have no callback of their own.</summary>
+    public event UnZipCallback? GlobalCallback;
+
+    public enum UnZipResult
+    {
+        Success,
+        Failed,
+    }
+
+    /// <param name="priority">A lower number goes first.</param>
+    /// <param name="eachCallback">Gets (current, total) every frame, until another archive is asked for.</param>
+    public void UnZipFile(
+        string srcPath,
+        string desPath,
+        int priority,
+        object? customData,
+        UnZipCallback? callback = null,
+        Action<long, long>? eachCallback = null)
+    {
+        Interlocked.Exchange(ref m_totalSize, 0);
+        Interlocked.Exchange(ref m_currentSize, 0);
+        m_eachCallback = eachCallback;
+
+        var item = archives.NewItem();
+        (item.src, item.desc, item.priority, item.customData, item.cb) = (srcPath, desPath, priority, customData, callback);
+        archives.Add(item, waiting => PlaceAmong(waiting.ConvertAll(each => each.priority), priority));
+    }
+
+    /// <summary>The archives already queued are still unpacked.</summary>
+    public void StopThread() => archives.Stop();
+
+    /// <summary>Searches from the nearer end, so an archive goes before its equals in the urgent half and after them in the other.</summary>
+    internal static int PlaceAmong(List<int> priorities, int priority)
+    {
+        if (priorities.Count == 0)
+            return 0;
+        var middle = ((long)priorities[0] + priorities[^1]) / 2;
+        return priority < middle ? priorities.FindIndex(each => each >= priority) : priorities.FindLastIndex(each => each <= priority) + 1;
+    }
+
+    protected override void OnFrame()
+    {
+        archives.DeliverFinished();
+
+        var (current, total) = (Interlocked.Read(ref m_currentSize), Interlocked.Read(ref m_totalSize));
+        if (m_eachCallback is null || current <= 0 || current == total)
+            return;
+        if (current > total)
+            Interlocked.Exchange(ref m_currentSize, total);
+        m_eachCallback(Math.Min(current, total), total);
+    }
+
+    protected override void OnDestroyed() => StopThread();
+
+    private void Unpack(UnzipWorkData item)
+    {
+        try
+        {
+            using var file = File.OpenRead(item.src);
+            Interlocked.Exchange(ref m_totalSize, file.Length);
+            using var archive = new ZipArchive(file, ZipArchiveMode.Read);
+            foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+            {
+                var target = SafeFiles.Inside(item.desc, entry.FullName)
+                    ?? throw new InvalidDataException($"The entry {entry.FullName} leads outside the destination");
+                item.unzipFileList.Add(target);
+                Extract(entry, target);
+            }
+
+            item.result = UnZipResult.Success;
+        }
+        catch (Exception exception)
+        {
+            item.result = UnZipResult.Failed;
+            ILog.Error("UnZipHelper work thread:", item.src, exception.Message, " ", exception.StackTrace);
+        }
+    }
+
+    private void Extract(ZipArchiveEntry entry, string target)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        using var packed = entry.Open();
+        using var unpacked = File.Create(target);
+        while (packed.Read(buffer) is var count and > 0)
+        {
+            unpacked.Write(buffer, 0, count);
+            Interlocked.Add(ref m_currentSize, BufferSize);
+        }
+    }
+
+    private void Deliver(UnzipWorkData item)
+    {
+        (item.cb ?? GlobalCallback)?.Invoke(item.result, item.unzipFileList, item.customData);
+        item.unzipFileList.Clear();
+    }
+
+    private sealed class UnzipWorkData
+    {
+        public readonly List<string> unzipFileList = [];
+        public string src = "";
+        public string desc = "";
+        public int priority;
+        public object? customData;
+        public UnZipResult result;
+        public UnZipCallback? cb;
+    }
+}
