@@ -15,6 +15,8 @@ public abstract class Binder : BindableComponent
     /// <summary>Whether its first binding has a source.</summary>
     protected bool IsBound => bindingList is [{ IsBound: true }, ..];
 
+    protected bool AreAllBound => bindingList.TrueForAll(binding => binding.IsBound);
+
     /// <summary>Where the search for the data context begins: the parent, for a binder that feeds its own node's context.</summary>
     protected virtual Node? ContextSearchStart => Node;
 
@@ -39,6 +41,10 @@ public abstract class Binder : BindableComponent
     /// <summary>Binds a source path to a property of this binder.</summary>
     protected Binding Bind(string path, string property, ControlFlags flags = ControlFlags.None, BindingMode mode = BindingMode.OneWay) =>
         Add(new Binding(path, this, property, mode) { Flags = flags });
+
+    /// <summary>For an optional path: an empty one binds nothing.</summary>
+    protected Binding? BindIfSet(string? path, string property, ControlFlags flags = ControlFlags.None) =>
+        string.IsNullOrEmpty(path) ? null : Bind(path, property, flags);
 
     /// <summary>Binds a source path to a property of something else, usually the widget.</summary>
     protected Binding BindTo(object target, string path, string property, string? converterName = null) =>

@@ -17,3 +17,15 @@ public sealed class RelayCommand(Action execute, Func<bool>? canExecute = null) 
 
     public void Execute() => executeAction();
 }
+
+public static class CommandExtensions
+{
+    /// <summary>Runs the command if there is one and it can run, and says whether it did.</summary>
+    public static bool TryExecute(this ICommand? command)
+    {
+        if (command is null || !command.CanExecute())
+            return false;
+        command.Execute();
+        return true;
+    }
+}

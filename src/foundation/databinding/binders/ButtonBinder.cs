@@ -1,7 +1,7 @@
 namespace Tessary.DataBinding;
 
 /// <summary>Runs a bound command on a click, and lets the button be pressed only while the command can run.</summary>
-public sealed class ButtonBinder : Binder
+public class ButtonBinder : Binder
 {
     public string path = "";
 
@@ -9,8 +9,20 @@ public sealed class ButtonBinder : Binder
     public ButtonInteractableEvent interactableEvent = new();
 
     private Button? button;
+    private ICommand? command;
 
-    public ICommand? Command { private get; set; }
+    public ICommand? Command
+    {
+        protected get => command;
+        set
+        {
+            command = value;
+            if (value is not null)
+                OnCommandBound(value);
+        }
+    }
+
+    protected Button? Button => button;
 
     protected override void CreateBindings()
     {
@@ -22,10 +34,11 @@ public sealed class ButtonBinder : Binder
 
     protected override void OnFrame()
     {
-        if (Command is null || Command.CanExecute() == button!.Interactable)
+        if (command is null || command.CanExecute() == button!.Interactable)
             return;
         button.Interactable = !button.Interactable;
         interactableEvent.Raise();
+        OnSwitched(button.Interactable);
     }
 
     protected override void OnDestroyed()
@@ -34,11 +47,11 @@ public sealed class ButtonBinder : Binder
         button?.Clicked.Remove(OnClick);
     }
 
-    private void OnClick()
-    {
-        if (Command is not null && Command.CanExecute())
-            Command.Execute();
-    }
+    protected virtual void OnCommandBound(ICommand bound) { }
+
+    protected virtual void OnSwitched(bool interactable) { }
+
+    protected virtual void OnClick() => command.TryExecute();
 
     public sealed class ButtonInteractableEvent : Signal;
 }

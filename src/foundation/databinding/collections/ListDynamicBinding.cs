@@ -52,12 +52,32 @@ public class ListDynamicBinding(string? sourcePath, IDynamicViewFactory factory)
 
         foreach (var index in window)
         {
-            if (!bindingDictionary.ContainsKey(index) && factory.Show(itemsSource![index]) is { } view)
+            if (!bindingDictionary.ContainsKey(index) && factory.Show(ItemAt(index)) is { } view)
                 bindingDictionary[index] = new Item(view, index);
         }
     }
 
     public override string ToString() => $"ListDynamicBinding ({GetHashCode():X8})";
+
+    /// <summary>What the row at this index shows.</summary>
+    protected virtual object? ItemAt(int index) => itemsSource![index];
+
+    protected virtual void ReleaseItems()
+    {
+        foreach (var item in bindingDictionary.Values)
+            factory.Hide(item.view);
+        bindingDictionary.Clear();
+    }
+
+    protected virtual void Refresh() => factory.RefreshView();
+
+    protected void Rebuild()
+    {
+        ReleaseItems();
+        if (itemsSource is not null)
+            UpdateItems();
+        Refresh();
+    }
 
     private IList? ListOf(object owner)
     {
@@ -75,21 +95,11 @@ public class ListDynamicBinding(string? sourcePath, IDynamicViewFactory factory)
         Rebuild();
     }
 
-    private void Rebuild()
-    {
-        foreach (var item in bindingDictionary.Values)
-            factory.Hide(item.view);
-        bindingDictionary.Clear();
-        if (itemsSource is not null)
-            UpdateItems();
-        factory.RefreshView();
-    }
-
     private void OnCollectionChanged(object sender, NotifyCollectionChangedEventArgs e) => Rebuild();
 
     private void OnPropertyChanged(object sender, string? propertyName)
     {
-        if (BindingUtility.IsFrom(sender, source) && propertyName == sourcePath && ListOf(sender) is { } list && list != itemsSource)
+        if (BindingUtility.IsFrom(sender, source) && propertyName == sourcePath && ListOf(sender) is var list && list != itemsSource)
             Show(list);
     }
 

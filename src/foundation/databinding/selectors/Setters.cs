@@ -1,7 +1,7 @@
 namespace Tessary.DataBinding;
 
 /// <summary>Colours the graphic on its node by a bound state name.</summary>
-public sealed class ColorSetter : Binder
+public class ColorSetter : Binder
 {
     public string path = "";
     public Color defaultColor = Color.White;
@@ -11,12 +11,14 @@ public sealed class ColorSetter : Binder
 
     public string? StringValue
     {
-        set => target!.Color = Array.Find(configs, config => config.value == value)?.color ?? defaultColor;
+        set => (target ??= Node.Get<Graphic>())?.Color = Array.Find(configs, config => config.value == value)?.color ?? defaultColor;
     }
+
+    protected virtual bool IsPathOptional => false;
 
     protected override void CreateBindings()
     {
-        if (Require("Graphic", out target))
+        if (Require("Graphic", out target) && !(IsPathOptional && string.IsNullOrEmpty(path)))
             Bind(path, nameof(StringValue));
     }
 
