@@ -14,9 +14,9 @@ public abstract class SignalBase<TListener> where TListener : Delegate
 
     public void Wire(TListener listener) => Wired = (TListener)Delegate.Combine(Wired, listener);
 
-    public void Add(TListener listener) => Added = (TListener)Delegate.Combine(Added, listener);
+    public void Add(TListener? listener) => Added = (TListener?)Delegate.Combine(Added, listener);
 
-    public void Remove(TListener listener) => Added = (TListener?)Delegate.Remove(Added, listener);
+    public void Remove(TListener? listener) => Added = (TListener?)Delegate.Remove(Added, listener);
 
     /// <summary>Removes the added listeners; the wired ones stay.</summary>
     public void Clear() => Added = null;

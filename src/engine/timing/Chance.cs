@@ -17,6 +17,18 @@ public static class Chance
         }
     }
 
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            var height = Range(-1f, 1f);
+            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+            return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(1 - (height * height)), height);
+        }
+    }
+
+    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
+
     public static void Seed(int seed) => Shared.Value = new Random(seed);
 
     public static float Range(float from, float to) => from + ((to - from) * Value);
