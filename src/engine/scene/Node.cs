@@ -8,7 +8,6 @@ namespace Caldrin.Engine;
 public sealed partial class Node : SceneObject
 {
     private readonly List<Node> children = [];
-    private bool isBeingDestroyed;
 
     public Node(string name, params ReadOnlySpan<Component> components)
     {
@@ -26,6 +25,9 @@ public sealed partial class Node : SceneObject
     public bool IsActive { get; private set; } = true;
 
     public bool IsActiveInScene { get; private set; }
+
+    /// <summary>True from the moment that its components are told. Moving it elsewhere no longer saves it.</summary>
+    public bool IsBeingDestroyed { get; private set; }
 
     public Node? Parent { get; private set; }
 
@@ -181,15 +183,15 @@ public sealed partial class Node : SceneObject
 
     public override void DestroyNow()
     {
-        if (isBeingDestroyed)
+        if (IsBeingDestroyed)
             return;
-        isBeingDestroyed = true;
+        IsBeingDestroyed = true;
         RefreshActivity();
 
         // Everything is told while the tree is still whole, so that a binder can still reach its data context.
         var tree = Tree().ToList();
         foreach (var node in tree)
-            node.isBeingDestroyed = true;
+            node.IsBeingDestroyed = true;
         foreach (var component in tree.SelectMany(node => node.components).ToList())
             component.TellDestroyed();
         foreach (var node in tree)
@@ -253,7 +255,7 @@ public sealed partial class Node : SceneObject
             component.FollowNode();
     }
 
-    private bool ShouldBeActive() => IsActive && !isBeingDestroyed && (Parent?.IsActiveInScene ?? IsStageRoot);
+    private bool ShouldBeActive() => IsActive && !IsBeingDestroyed && (Parent?.IsActiveInScene ?? IsStageRoot);
 
     private void FlagActivity(List<Component> affected)
     {
@@ -275,7 +277,7 @@ public sealed partial class Node : SceneObject
 
     private void TellChildrenChanged()
     {
-        for (var i = 0; i < components.Count && !isBeingDestroyed; i++)
+        for (var i = 0; i < components.Count && !IsBeingDestroyed; i++)
             components[i].Call(Callback.ChildrenChanged);
     }
 }

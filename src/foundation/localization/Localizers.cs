@@ -32,8 +32,6 @@ public abstract class Localizer<TWidget> : Component where TWidget : Component
 /// <summary>A fixed text on a label.</summary>
 public sealed class TextLocalize : Localizer<Label>
 {
-    private const float RoomForTallFonts = 1.2f;
-
     public string key = "";
     public TextStyle? textStyle;
 
@@ -42,7 +40,7 @@ public sealed class TextLocalize : Localizer<Label>
         textStyle ??= Assets.Find<TextStyle>(TextStyle.DefaultKey);
         base.OnStart();
         if (textStyle is not null)
-            Target.Rect.SizeDelta *= new Vector2(1, RoomForTallFonts);
+            TextStyle.MakeRoom(Target);
     }
 
     protected override void Localize()

@@ -8,6 +8,8 @@ public sealed class TextStyle
     /// <summary>The asset key of the style of every localised text that has none of its own.</summary>
     public const string DefaultKey = "FontTextStyle";
 
+    private const float RoomForTallFonts = 1.2f;
+
     public bool enableColor;
     public bool enableFontStyle;
     public bool enableResize;
@@ -24,6 +26,9 @@ public sealed class TextStyle
             return groups.Find(group => Localization.ConvertLanguageFlag(group.languageFlag).Contains(language))?.style;
         }
     }
+
+    /// <summary>Called once for a styled label: other fonts need taller lines than the one it was laid out with.</summary>
+    public static void MakeRoom(Label text) => text.Rect.SizeDelta *= new Vector2(1, RoomForTallFonts);
 
     public void ApplyStyle(Label text)
     {

@@ -6,7 +6,9 @@ namespace Tessary.DataBinding;
 public class CollectionBinding : IBinding
 {
     private readonly Dictionary<object, Node> bindingDictionary = [];
-    private readonly Dictionary<Node, int> viewReferenceCountDictionary = [];
+
+    // By item, not by view: a factory that hands out its views in turn gives one view to several items.
+    private readonly Dictionary<object, int> viewReferenceCountDictionary = [];
     private readonly string sourcePath;
     private readonly string? sourcePropertyName;
     private readonly IViewFactory factory;
@@ -67,9 +69,6 @@ public class CollectionBinding : IBinding
         source = null;
     }
 
-    /// <summary>Makes every view anew, for a factory whose template has changed.</summary>
-    public void Rebuild() => Show(itemsSource);
-
     public override string ToString() => $"CollectionBinding ({GetHashCode():X8})";
 
     private void Show(IEnumerable? items)
@@ -125,10 +124,10 @@ public class CollectionBinding : IBinding
     {
         foreach (var item in items?.OfType<object>() ?? [])
         {
-            if (bindingDictionary.TryGetValue(item, out var shown))
-                viewReferenceCountDictionary[shown]++;
+            if (bindingDictionary.ContainsKey(item))
+                viewReferenceCountDictionary[item]++;
             else if (factory.Show(item) is { } view)
-                (bindingDictionary[item], viewReferenceCountDictionary[view]) = (view, 1);
+                (bindingDictionary[item], viewReferenceCountDictionary[item]) = (view, 1);
         }
     }
 
@@ -136,10 +135,10 @@ public class CollectionBinding : IBinding
     {
         foreach (var item in items?.OfType<object>() ?? [])
         {
-            if (ViewOf(item) is not { } view || --viewReferenceCountDictionary[view] > 0)
+            if (ViewOf(item) is not { } view || --viewReferenceCountDictionary[item] > 0)
                 continue;
             bindingDictionary.Remove(item);
-            viewReferenceCountDictionary.Remove(view);
+            viewReferenceCountDictionary.Remove(item);
             factory.Hide(view);
         }
     }

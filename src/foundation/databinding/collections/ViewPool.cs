@@ -42,7 +42,8 @@ public sealed class ViewPool : Component
 
     public void ReleaseViewItem(Node view)
     {
-        if (freeObjects.Count >= poolCapacity)
+        // A list that is destroyed releases its views when they are already going with it.
+        if (view.IsBeingDestroyed || freeObjects.Count >= poolCapacity)
             Discard(view);
         else
             Keep(view);

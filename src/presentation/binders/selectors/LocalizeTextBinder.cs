@@ -6,9 +6,6 @@ namespace Tessary.Caldrin;
 /// <summary>Shows a bound value inside a localised format, such as "Level {0}", and follows the language.</summary>
 public sealed class LocalizeTextBinder : Binder
 {
-    // Other scripts and fonts need taller lines than the one that the screen was laid out with.
-    private const float StyledHeight = 1.2f;
-
     public string path = "";
 
     /// <summary>Empty to show the value as it is.</summary>
@@ -39,7 +36,7 @@ public sealed class LocalizeTextBinder : Binder
         if (!string.IsNullOrEmpty(formatKey))
             Localization.Instance.LanguageChanged += OnLanguageChanged;
         if (textStyle is not null)
-            target.Rect.SizeDelta *= new Vector2(1, StyledHeight);
+            TextStyle.MakeRoom(target);
     }
 
     protected override void OnDestroyed()
