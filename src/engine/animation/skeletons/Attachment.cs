@@ -42,9 +42,6 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
 
     public Color SleeveColor { get; init; }
 
-    /// <summary>The diameter of a round hand at its end.</summary>
-    public float TipWidth { get; init; }
-
     internal override void Draw(Painter painter, Skeleton skeleton, string bone, Color tint)
     {
         if (!Matrix3x2.Invert(skeleton.PlacementOf(bone), out var toBone))
@@ -60,14 +57,12 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
             points[i] = ((end * t) + (bow * (4 * t * (1 - t)))).WithZ(0);
         }
 
-        var tip = points[Segments..];
+        // A limb that ends where it starts is a disc: a hand.
+        if (EndBone == bone)
+            points = points[..1];
         painter.DrawLine(points, Width + (2 * OutlineWidth), OutlineColor * tint);
-        if (TipWidth > 0)
-            painter.DrawLine(tip, TipWidth + (2 * OutlineWidth), OutlineColor * tint);
         painter.DrawLine(points, Width, Color * tint);
         if (Sleeve > 0)
-            painter.DrawLine(points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * Segments))], Width, SleeveColor * tint);
-        if (TipWidth > 0)
-            painter.DrawLine(tip, TipWidth, Color * tint);
+            painter.DrawLine(points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * (points.Length - 1)))], Width, SleeveColor * tint);
     }
 }

@@ -136,7 +136,7 @@ public sealed class Skeleton
         for (var i = 0; i < poses.Length; i++)
         {
             var (bone, pose) = (Data.Bones[i], poses[i]);
-            var local = Matrix3x2.CreateScale(pose[(int)BoneProperty.ScaleX], pose[(int)BoneProperty.ScaleY])
+            var local = Matrix3x2.CreateScale(bone.Scale * new Vector2(pose[(int)BoneProperty.ScaleX], pose[(int)BoneProperty.ScaleY]))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.Angle + pose[(int)BoneProperty.Angle]));
             local.Translation = new Vector2(bone.X + pose[(int)BoneProperty.X], bone.Y + pose[(int)BoneProperty.Y]);
             placements[i] = bone.Parent is null ? local : local * placements[boneIndices[bone.Parent]];

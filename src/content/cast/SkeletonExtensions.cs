@@ -1,0 +1,21 @@
+namespace Caldrin.Content;
+
+/// <summary>What a scene can put on one of the <see cref="Cast"/>, whatever move they play. Null takes it off again.</summary>
+public static class SkeletonExtensions
+{
+    private static readonly Cutout Nothing = new(Sprite: null);
+
+    public static void SetFace(this Skeleton skeleton, Face? face)
+    {
+        foreach (var (slot, attachment) in (face ?? Face.Calm).Parts)
+            skeleton.Attach(slot, face is null ? null : skeleton.Find(attachment) ?? Nothing);
+    }
+
+    /// <summary>The picture's pivot goes in the front hand.</summary>
+    public static void Hold(this Skeleton skeleton, Sprite? prop, float scale = 1, float angle = 0) =>
+        skeleton.Attach(Joints.Prop, new Cutout(prop, Scale: scale, Angle: angle));
+
+    /// <summary>The picture's pivot goes on top of the head.</summary>
+    public static void Wear(this Skeleton skeleton, Sprite? hat, float scale = 1, float angle = 0) =>
+        skeleton.Attach(Joints.Hat, new Cutout(hat, Scale: scale, Angle: angle));
+}
