@@ -76,5 +76,5 @@ internal static class CastExhibits
     private static void Backdrop() => Stage.Add(new Node("Camera", new Camera { Background = Color.Hex(0xbfe6d0) }));
 
     private static WorldText Caption(Vector2 at, int size) => Stage.Add(new Node("Caption") { Position2D = at })
-        .Add(new WorldText { Color = Color.Black, Style = new TextStyle { FontSize = size }, SortingOrder = 1 });
+        .Add(new WorldText { Color = Color.Black, Style = new TextFormat { FontSize = size }, SortingOrder = 1 });
 }

@@ -18,8 +18,8 @@ internal static partial class MoveLibrary
             Front = new(92, 0.66f),
             Back = new(80, 0.7f),
         }),
-        [Moves.Strut] = Cycle(0.72f, Face.Content, p => Stride(p, length: 48, lift: 30, swing: 48) with { Lean = -6, Nod = -7 }),
-        [Moves.March] = Cycle(0.7f, Face.Stern, p => Stride(p, length: 40, lift: 48, swing: 55) with { Lean = -2 }),
+        [Moves.Strut] = Cycle(0.72f, Face.Content, p => Stride(p, length: 48, lift: 30, swing: 34) with { Lean = -6, Nod = -7 }),
+        [Moves.March] = Cycle(0.7f, Face.Stern, p => Stride(p, length: 40, lift: 48, swing: 36) with { Lean = -2 }),
         [Moves.Shamble] = Cycle(1.3f, Face.Puzzled with { Mouth = "oh" }, p => Stride(p, length: 28, lift: 10) with
         {
             Lean = 6 + (3 * p.Sin),

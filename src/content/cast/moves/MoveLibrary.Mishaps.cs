@@ -44,7 +44,8 @@ internal static partial class MoveLibrary
 
     private static SkeletonMove FallOver(Pose down)
     {
-        var kicking = down with { FrontFoot = new(70, 30, 30), BackFoot = new(50, 14, 20), Front = new(110, 1.2f) };
+        var up = MathF.Sign(down.Tilt);
+        var kicking = down with { FrontFoot = new(70 * up, 30), BackFoot = new(50 * up, 14), Front = new(135 - (25 * up), 1.2f) };
         return Gesture(
             Face.Hurt,
             new(0.24f, kicking with { Tilt = down.Tilt / 2, Shift = down.Shift / 2, Rise = 110, Shadow = 1.2f, Arms = Raised }, Ease.OutQuad),

@@ -51,7 +51,7 @@ internal static partial class MoveLibrary
         {
             Lean = -3,
             Nod = -5 + (2 * p.Sin),
-            Front = new(128 + (16 * p.Wave(2)), 1.3f),
+            Front = new(132 + (13 * p.Wave(2)), 1.25f, Elbow: 1.7f),
             Back = OnHip.Mirrored,
         }),
         [Moves.Cheer] = Cycle(1.2f, Face.Laughing, p => new()

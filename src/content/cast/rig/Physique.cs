@@ -22,7 +22,7 @@ internal sealed record Physique
         MouthScale = 1.35f,
         ArmLength = 136,
         ArmWidth = 46,
-        LegWidth = 54,
+        LegWidth = 42,
     };
 
     public float Scale { get; init; } = 1;

@@ -10,8 +10,6 @@ internal static class Rig
     /// <summary>The faces look a little to the right of the middle.</summary>
     private const float FaceTurn = 8;
 
-    private static readonly Color Ink = Color.Hex(0x3b2a4a);
-
     /// <summary>Arms pass behind the head, but hands lie in front of it and of what they hold.</summary>
     private static readonly Slot[] Slots =
     [
@@ -72,12 +70,13 @@ internal static class Rig
     private static Dictionary<string, Attachment> Dress(Physique physique, Costume costume)
     {
         var complexion = Color.Hex(costume.Complexion);
-        var limb = new Limb("", 0, physique.ArmWidth, complexion) { OutlineWidth = physique.Outline, OutlineColor = Ink };
+        var limb = new Limb("", 0, physique.ArmWidth, complexion) { OutlineWidth = physique.Outline, OutlineColor = Palette.Ink };
         var hand = limb with { Width = physique.ArmWidth + 8 };
         var arm = limb with
         {
             Length = physique.ArmLength,
             Side = -1,
+            Curl = 0.16f,
             Sleeve = costume.Sleeves is null ? 0 : costume.SleeveLength,
             SleeveColor = Color.Hex(costume.Sleeves ?? 0),
         };

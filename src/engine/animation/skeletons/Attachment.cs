@@ -30,8 +30,14 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
 {
     private const int Segments = 8;
 
+    // At this depth a bowed limb keeps about its length.
+    private const float BowPerSlack = 0.42f;
+
     /// <summary>1 bows it to the right when it hangs down, -1 to the left.</summary>
     public float Side { get; init; } = 1;
+
+    /// <summary>How far it bows even when stretched, as a share of the distance between its ends.</summary>
+    public float Curl { get; init; }
 
     public float OutlineWidth { get; init; }
 
@@ -48,7 +54,8 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
             return;
         var end = Vector2.Transform(skeleton.PlacementOf(EndBone).Translation, toBone);
         var slack = MathF.Sqrt(MathF.Max(0, (Length * Length) - end.LengthSquared()));
-        var bow = new Vector2(-end.Y, end.X).Unit() * (0.42f * slack * Side * skeleton.BendOf(EndBone));
+        var depth = MathF.Max(BowPerSlack * slack, Curl * end.Length());
+        var bow = new Vector2(-end.Y, end.X).Unit() * (depth * Side * skeleton.BendOf(EndBone));
 
         Span<Vector3> points = stackalloc Vector3[Segments + 1];
         for (var i = 0; i <= Segments; i++)
