@@ -13,5 +13,6 @@ public sealed class ExhibitTests
         game.Run(2);
 
         Assert.True(game.Screenshot($"workbench/{name}").Pixels.Distinct().Skip(8).Any(), "The picture is blank");
+        Assert.Empty(Harness.ClippedTexts());
     }
 }

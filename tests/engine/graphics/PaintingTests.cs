@@ -100,7 +100,8 @@ public sealed class PaintingTests : UiFixture
     [Fact]
     public void A_post_pass_recolours_the_cameras_picture_but_not_the_overlay()
     {
-        const string Source = "uniform shader content; uniform float4 gain; half4 main(float2 p) { return content.eval(p).grba * gain; }";
+        const string Source =
+            "uniform shader content; uniform float4 gain; half4 main(float2 p) { return content.eval(p).grba * gain; }";
         camera.PostPass = new Material(new Shader("swap", Source));
         Material.SetGlobal("gain", Vector4.One);
         Box(Root, 100, 100, new Image { Color = Color.Green });
@@ -127,7 +128,8 @@ public sealed class PaintingTests : UiFixture
     [InlineData(false)]
     public void A_point_returns_from_the_screen_to_where_it_was(bool isOrthographic)
     {
-        (camera.IsOrthographic, camera.Node.Position, camera.Node.EulerAngles) = (isOrthographic, new(1, 2, -10), new(10, 20, 30));
+        camera.IsOrthographic = isOrthographic;
+        (camera.Node.Position, camera.Node.EulerAngles) = (new(1, 2, -10), new(10, 20, 30));
         var point = new Vector3(3, -1, 2);
 
         Assert.True(Vector3.Distance(point, camera.ScreenToWorld(camera.WorldToScreen(point))) < 0.001f);

@@ -50,7 +50,7 @@ public sealed class TextLayoutTests : IDisposable
     {
         string[] pieces = ["a", " ", "\n", "沙", "，", "<", ">", "</color>", "<size=0>", "<size=90>", "<quad >", "\ud83d", "-"];
         Gen.Select(Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 12], Gen.Int[-10, 200]).Sample(
-            (parts, width) => float.IsFinite(Set(string.Concat(parts), new TextFormat { SmallestFontSize = 30 }, new(width, 60)).Size.Y),
+            (parts, width) => float.IsFinite(Set(string.Concat(parts), new() { SmallestFontSize = 30 }, new(width, 60)).Size.Y),
             threads: 1);
     }
 

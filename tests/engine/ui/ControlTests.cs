@@ -61,7 +61,8 @@ public sealed class ControlTests : UiFixture
     [InlineData(true)]
     public void An_input_field_takes_what_its_validator_allows_until_enter(bool isModal)
     {
-        var field = Put(new InputField { Label = Put(new Label()), Validator = (_, _, typed) => char.IsDigit(typed) ? typed : '\0' });
+        var field =
+            Put(new InputField { Label = Put(new Label()), Validator = (_, _, typed) => char.IsDigit(typed) ? typed : '\0' });
         Input.Modal = isModal ? field.Node : null;
         List<string> ended = [];
         field.EditEnded.Add(ended.Add);

@@ -25,6 +25,14 @@ public partial class Harness
         .Where(node => node.Name == name || (name.Contains('/') && node.Path.EndsWith($"/{name}", StringComparison.Ordinal)))
         .FirstOrDefault(IsReachable);
 
+    /// <summary>The texts now shown that stick out of their boxes, each with its node's path.</summary>
+    public static List<string> ClippedTexts() =>
+    [
+        .. Stage.FindAll<Label>()
+            .Where(label => label is { IsRunning: true, Text.Length: > 0, Lines.Fits: false })
+            .Select(label => $"{label.Node.Path}: {label.Text}"),
+    ];
+
     /// <summary>Waits until a node of that name can be tapped and has come to rest, then taps it.</summary>
     public void Tap(string name, float seconds = 15)
     {

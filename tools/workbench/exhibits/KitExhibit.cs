@@ -15,13 +15,16 @@ internal static class KitExhibit
         Logo().Scaled(0.85f).At(0, 650).Bobbing(),
         Trail(StepDot(StepState.Done), StepDot(StepState.Here), StepDot(StepState.Ahead)).At(280, 440),
         ProgressBar(nameof(Sample.Share), 420, Palette.Leaf, Literal("15/25")).At(280, 330),
-        SpeechBubble(Literal("He has our sofa! How do I get over?"), maxWidth: 380, tail: 0.65f).At(-190, 300),
-        Row(60, ClueCard("Hammer", Icon(Icons.Hammer)), ClueCard("Gift", Icon(Icons.Gift)).OnFace(Icon(Icons.Video).At(116, 112))).At(0, 50),
+        SpeechBubble(Literal("He has our sofa! How do I get over?"), maxWidth: 440, tail: 0.65f).At(-160, 290),
+        Row(60,
+            ClueCard("Hammer", Icon(Icons.Hammer)),
+            ClueCard("Gift", Icon(Icons.Gift)).OnFace(Icon(Icons.Video).At(116, 112))).At(0, 50),
         PointingHand().At(-130, 0),
         Row(24,
             PriceButton("Buy", Icons.Coin, Literal("300"), width: 340, height: 136),
             TextButton("Skip", Tone.Violet, Literal("以后再说"), width: 320, height: 136),
-            TextButton("Locked", Tone.Green, Icon(Icons.Lock), Literal("Open"), 320, 136).Runs(nameof(Sample.Refused))).At(0, -240),
+            TextButton("Locked", Tone.Green, Icon(Icons.Lock), Literal("Open"), 320, 136).Runs(nameof(Sample.Refused)))
+            .At(0, -240),
         TextButton("Play", Tone.Green, Literal("Level 4"), height: 190).At(0, -480).Pulsing(),
         Row(24,
             TileButton("Levels", Icons.Map, Literal("Levels")),
@@ -54,7 +57,7 @@ internal static class KitExhibit
 
     private static void Show(Node panel)
     {
-        var ground = Plate(Palette.Leaf, Screen.Width + 200, 1200).At(0, -480);
+        var ground = Plate(Palette.Wood, Screen.Width + 200, 1200).At(0, -480);
         Stage.Add(new Node("Camera", new Camera { Background = Palette.Sky }));
         Stage.Add(new Node("Canvas", new Canvas(), new DataContext { Source = new Sample() }).With(ground, panel));
         panel.Get<Animator>()?.SetBool(OpenFlag, true);

@@ -30,7 +30,8 @@ public static class Flourishes
     public static Node Bobbing(this Node node, float height = 14, float period = 2.6f) =>
         node.Playing(Loop().OffsetY("", Swing(0, height, period)));
 
-    public static Node Spinning(this Node node, float period = 16) => node.Playing(Loop().Angle("", [(0, 0), (period, -360, Ease.Linear)]));
+    public static Node Spinning(this Node node, float period = 16) =>
+        node.Playing(Loop().Angle("", [(0, 0), (period, -360, Ease.Linear)]));
 
     /// <summary>Shakes for a moment now and then, like something that wants to be opened.</summary>
     public static Node Wiggling(this Node node, float period = 2.4f) =>

@@ -6,7 +6,9 @@ public static class Placement
     /// <summary>From the middle of the parent.</summary>
     public static Node At(this Node node, float x, float y) => node.At(Alignment.Center, x, y);
 
-    /// <summary>From a side or a corner of the parent. A row, column or grid leaves a node alone once it is placed by hand.</summary>
+    /// <summary>
+    /// From a side or a corner of the parent. A row, column or grid leaves a node alone once it is placed by hand.
+    /// </summary>
     public static Node At(this Node node, Alignment anchor, float x, float y)
     {
         var rect = Unmanaged(node);

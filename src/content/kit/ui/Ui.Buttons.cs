@@ -40,17 +40,19 @@ public static partial class Ui
             GreyFace = SurfaceSprite("button-grey"),
             GreyEdge = SurfaceSprite("button-grey-edge"),
         };
-        return Box(name, width, height, edge, face).With(new HitArea(), new Button(), look);
+        return Box(name, width, height, edge, face).With(new HitArea(), new Button(), new ClickSound(), look);
     }
 
     public static Node TextButton(string name, Tone tone, Words words, float width = ButtonWidth, float height = ButtonHeight) =>
         ThickButton(name, tone, width, height, Legend(icon: null, words, tone, height));
 
     /// <summary>With a picture before the words, which is sized to fit.</summary>
-    public static Node TextButton(string name, Tone tone, Node icon, Words words, float width = ButtonWidth, float height = ButtonHeight) =>
+    public static Node TextButton(
+        string name, Tone tone, Node icon, Words words, float width = ButtonWidth, float height = ButtonHeight) =>
         ThickButton(name, tone, width, height, Legend(icon, words, tone, height));
 
-    public static Node PriceButton(string name, string currency, Words price, float width = ButtonWidth, float height = ButtonHeight) =>
+    public static Node PriceButton(
+        string name, string currency, Words price, float width = ButtonWidth, float height = ButtonHeight) =>
         TextButton(name, Tone.Yellow, Icon(currency), price, width, height);
 
     /// <summary>Paid for by watching a video.</summary>
@@ -58,18 +60,18 @@ public static partial class Ui
         TextButton(name, Tone.Yellow, Icon(Icons.Video), words, width, height);
 
     public static Node IconButton(string name, string icon, Tone tone = Tone.Violet, float size = 116) =>
-        ThickButton(name, tone, size, size + (ButtonDepth / 2), Icon(icon, size * 0.66f));
+        ThickButton(name, tone, size, size + (ButtonDepth / 2), Icon(icon, size * 0.72f));
 
     /// <summary>In the top left corner of its parent.</summary>
     public static Node BackButton() => IconButton("BackButton", Icons.Back).At(Alignment.TopLeft, 92, -96);
 
     /// <summary>On the top right corner of a window.</summary>
-    public static Node CloseButton() => IconButton("CloseButton", Icons.Close, Tone.Coral, size: 108).At(Alignment.TopRight, -26, -30);
+    public static Node CloseButton() =>
+        IconButton("CloseButton", Icons.Close, Tone.Coral, size: 108).At(Alignment.TopRight, -26, -30);
 
     /// <summary>A picture over a word, for the places that a menu leads to.</summary>
-    public static Node TileButton(string name, string icon, Words words, float width = 240) => ThickButton(name, Tone.Cream, width, 200,
-        Icon(icon, 104).At(0, 26),
-        Body(words, width - 32, size: 40).At(0, -52));
+    public static Node TileButton(string name, string icon, Words words, float width = 240) =>
+        ThickButton(name, Tone.Cream, width, 200, Icon(icon, 104).At(0, 26), Body(words, width - 32, size: 40).At(0, -52));
 
     /// <summary>One of the things to choose from at the end of a scene.</summary>
     public static Node ClueCard(string name, Node picture, float size = 320) => ThickButton(name, Tone.Cream, size, size,
@@ -84,7 +86,7 @@ public static partial class Ui
     public static Node Tappable(this Node node)
     {
         (node.Get<Graphic>() ?? node.Add(new HitArea())).TakesPointer = true;
-        return node.With(new Button(), new Squeeze());
+        return node.With(new Button(), new ClickSound(), new Squeeze());
     }
 
     /// <summary>Adds to the face of a thick button, so that they sink with it.</summary>
@@ -102,6 +104,7 @@ public static partial class Ui
             new HitArea(),
             new Toggle(),
             new ToggleBinder { path = flagPath },
+            new ClickSound(),
             new SlidingKnob { Knob = knob, OnTrack = on.Require<Image>(), Travel = 46 });
     }
 

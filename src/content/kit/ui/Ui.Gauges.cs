@@ -12,9 +12,10 @@ public enum StepState
 public static partial class Ui
 {
     /// <summary>A balance on a dark pill. Its child "Icon" is where rewards fly to.</summary>
-    public static Node Counter(string name, string icon, Words amount, float width = 290) => Plate(Palette.Ink.WithAlpha(0.72f), width, 76,
-        Body(amount, size: 46).Tinted(Palette.Cream).Stretched(new Edges(68, 0, 20, 0)),
-        Icon(icon).Named("Icon").At(Alignment.Left, 18, 0)).Named(name);
+    public static Node Counter(string name, string icon, Words amount, float width = 290) =>
+        Plate(Palette.Ink.WithAlpha(0.72f), width, 76).Named(name).With(
+            Body(amount, size: 46).Tinted(Palette.Cream).Stretched(new Edges(68, 0, 20, 0)),
+            Icon(icon).Named("Icon").At(Alignment.Left, 18, 0));
 
     /// <summary>The red mark, on its parent's top right corner, of something that waits for the player.</summary>
     public static Node Badge(Words? count = null) => Art("badge").Named("Badge")
@@ -36,7 +37,8 @@ public static partial class Ui
     /// <summary>A number in a ring that empties with a bound share.</summary>
     public static Node Countdown(Words number, string sharePath, float size = 320)
     {
-        var ring = new Image { Sprite = SurfaceSprite("ring"), Color = Palette.Coral, Mode = ImageMode.Filled, FillMethod = FillMethod.Radial };
+        var ring =
+            new Image { Sprite = SurfaceSprite("ring"), Color = Palette.Coral, Mode = ImageMode.Filled, FillMethod = FillMethod.Radial };
         return Art("dial").Named("Countdown").Sized(size, size).With(
             Gauge(ring, sharePath).Sized(size, size),
             Body(number, size * 0.6f, size: (int)(size * 0.42f)));

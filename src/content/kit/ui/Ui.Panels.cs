@@ -9,6 +9,9 @@ public static partial class Ui
     private const float FadeSeconds = 0.16f;
     private const float WindowWidth = 900;
 
+    // Bluer than the ink, which turns grass muddy.
+    private static readonly Color Dusk = Color.Hex(0x2c1a52);
+
     private static readonly AnimatorGraph Fade = new AnimatorGraph()
         .State("Closed", new AnimationClip().Alpha("", 0))
         .State("Opened", new AnimationClip().Alpha("", 1))
@@ -24,15 +27,17 @@ public static partial class Ui
         Panel(name, [Shade(), .. children]).With(new CanvasGroup(), new Animator { Graph = Fade, UsesUnscaledTime = true });
 
     /// <summary>A pop-up that binds to the texts and commands that the message-box manager hands it.</summary>
-    public static Node MessageBox(string name, params ReadOnlySpan<Node> children) => Popup(name, children).With(new DataContext());
+    public static Node MessageBox(string name, params ReadOnlySpan<Node> children) =>
+        Popup(name, children).With(new DataContext());
 
     /// <summary>Darkens its parent and takes the pointer.</summary>
-    public static Node Shade(float opacity = 0.72f) => Group("Shade").With(new Image { Color = Palette.Ink.WithAlpha(opacity) });
+    public static Node Shade(float opacity = 0.78f) => Group("Shade").With(new Image { Color = Dusk.WithAlpha(opacity) });
 
     /// <summary>A cream window under a ribbon, which springs open and is as tall as the column of widgets in it.</summary>
     public static Node Window(Words title, params ReadOnlySpan<Node> children)
     {
-        var column = new StackLayout { Direction = Axis.Y, Spacing = 32, Alignment = Alignment.Top, Padding = new Edges(50, 96, 50, 128) };
+        var column =
+            new StackLayout { Direction = Axis.Y, Spacing = 32, Alignment = Alignment.Top, Padding = new Edges(50, 96, 50, 128) };
         var window = Surface("panel", WindowWidth, 0).Named("Window").With(column, new SizeFitter { FitsHeight = true });
         window.Require<Image>().TakesPointer = true;
         return window.With(Ribbon(title).At(Alignment.Top, 0, -16)).With(children).PoppingIn(from: 0.6f);

@@ -18,7 +18,9 @@ public static partial class Ui
 
     /// <summary>The picture that a converter finds for a bound name, fitted into a square.</summary>
     public static Node BoundIcon(string path, string converter, float size = 96) =>
-        ImageNode("Icon", new Image { KeepsAspect = true }).Sized(size, size).With(new ImageBinder { path = path, converterName = converter });
+        ImageNode("Icon", new Image { KeepsAspect = true })
+            .Sized(size, size)
+            .With(new ImageBinder { path = path, converterName = converter });
 
     public static Node Logo() => Art("logo");
 
@@ -29,10 +31,12 @@ public static partial class Ui
     public static Node Disc(Color color, float size) => Art("disc").Sized(size, size).Tinted(color);
 
     /// <summary>A hollow in a window, for a list or a prize to lie in.</summary>
-    public static Node Well(float width, float height, params ReadOnlySpan<Node> children) => Surface("well", width, height).With(children);
+    public static Node Well(float width, float height, params ReadOnlySpan<Node> children) =>
+        Surface("well", width, height).With(children);
 
     /// <summary>A white tile for one item of a list.</summary>
-    public static Node Card(float width, float height, params ReadOnlySpan<Node> children) => Surface("card", width, height).With(children);
+    public static Node Card(float width, float height, params ReadOnlySpan<Node> children) =>
+        Surface("card", width, height).With(children);
 
     /// <summary>Turns a card golden when it is its first child.</summary>
     public static Node Highlight() => Surface("card-chosen", 0, 0).Stretched();

@@ -11,14 +11,17 @@ public static partial class Ui
     public static Node Title(Words words, float width = 900, int size = 96) => Caption(words, width, size).Named("Title");
 
     /// <summary>Cream letters with an ink outline, which can be read on anything.</summary>
-    public static Node Caption(Words words, float width = 600, int size = 56, int lines = 1, Alignment alignment = Alignment.Center)
+    public static Node Caption(
+        Words words, float width = 600, int size = 56, int lines = 1, Alignment alignment = Alignment.Center)
     {
-        var style = Lettering(size, alignment) with { OutlineWidth = 2 + (size / 11f), OutlineColor = Palette.Ink, ShadowDepth = size / 16f };
+        var style =
+            Lettering(size, alignment) with { OutlineWidth = 3.5f + (size / 13f), OutlineColor = Palette.Ink, ShadowDepth = size / 16f };
         return Lettered(new Label { Style = style, Color = Palette.Cream }, words, width, lines);
     }
 
     /// <summary>Ink letters, for windows and cards.</summary>
-    public static Node Body(Words words, float width = 700, int size = 48, int lines = 1, Alignment alignment = Alignment.Center) =>
+    public static Node Body(
+        Words words, float width = 700, int size = 48, int lines = 1, Alignment alignment = Alignment.Center) =>
         Lettered(new Label { Style = Lettering(size, alignment), Color = Palette.Ink }, words, width, lines);
 
     /// <summary>Body text that grows as tall as it needs.</summary>
@@ -50,14 +53,16 @@ public static partial class Ui
 
     private static Node Hugging(Node surface, Words words, Color color, float maxWidth)
     {
-        var label = new MultilineText { Style = Lettering(46, Alignment.Center), Color = color, minWidth = 160, maxWidth = maxWidth };
+        var label =
+            new MultilineText { Style = Lettering(46, Alignment.Center), Color = color, minWidth = 160, maxWidth = maxWidth };
+        var padding = new Edges(44, 30, 44, 28);
         return surface.With(Lettered(label, words, maxWidth, lines: 1)).With(
-            new StackLayout { Padding = new Edges(44, 30, 44, 28), Alignment = Alignment.Center, SetsWidths = true, SetsHeights = true },
+            new StackLayout { Padding = padding, Alignment = Alignment.Center, SetsWidths = true, SetsHeights = true },
             new SizeFitter { FitsWidth = true, FitsHeight = true });
     }
 
     private static TextFormat Lettering(int size, Alignment alignment) =>
-        new() { FontSize = size, SmallestFontSize = SmallestFontSize, Alignment = alignment };
+        new() { Font = new(Style: FontStyle.Bold), FontSize = size, SmallestFontSize = SmallestFontSize, Alignment = alignment };
 
     private static Node Lettered(Label label, Words words, float width, int lines)
     {

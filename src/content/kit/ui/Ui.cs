@@ -17,7 +17,8 @@ public static partial class Ui
     public static Node Row(float spacing, params ReadOnlySpan<Node> children) => Stack("Row", Axis.X, spacing).With(children);
 
     /// <summary>One under the other, and as large as that takes.</summary>
-    public static Node Column(float spacing, params ReadOnlySpan<Node> children) => Stack("Column", Axis.Y, spacing).With(children);
+    public static Node Column(float spacing, params ReadOnlySpan<Node> children) =>
+        Stack("Column", Axis.Y, spacing).With(children);
 
     public static Node Grid(int columns, Vector2 cell, float spacing, params ReadOnlySpan<Node> children) =>
         Fitted("Grid", new GridLayout { FixedColumns = columns, CellSize = cell, Spacing = new(spacing) }).With(children);
@@ -40,5 +41,6 @@ public static partial class Ui
     private static Node Stack(string name, Axis direction, float spacing) =>
         Fitted(name, new StackLayout { Direction = direction, Spacing = spacing, Alignment = Alignment.Center });
 
-    private static Node Fitted(string name, LayoutGroup group) => new(name, group, new SizeFitter { FitsWidth = true, FitsHeight = true });
+    private static Node Fitted(string name, LayoutGroup group) =>
+        new(name, group, new SizeFitter { FitsWidth = true, FitsHeight = true });
 }

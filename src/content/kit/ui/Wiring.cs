@@ -4,10 +4,12 @@ namespace Caldrin.Content;
 public static class Wiring
 {
     /// <summary>This node and all under it bind to the view model of that name.</summary>
-    public static Node From(this Node node, string source) => node.With(new DataContext(), new DataContextRegister { requiredSource = source });
+    public static Node From(this Node node, string source) =>
+        node.With(new DataContext(), new DataContextRegister { requiredSource = source });
 
     /// <summary>This node and all under it bind to the model at that path, and follow when it is replaced.</summary>
-    public static Node Inside(this Node node, string path) => node.With(new DataContext(), new CustomDataContextBinder { path = path });
+    public static Node Inside(this Node node, string path) =>
+        node.With(new DataContext(), new CustomDataContextBinder { path = path });
 
     /// <summary>A click on this button runs the command, and it is greyed while the command cannot run.</summary>
     public static Node Runs(this Node button, string commandPath) => button.With(new ButtonBinder { path = commandPath });
@@ -19,29 +21,34 @@ public static class Wiring
         return button;
     }
 
-    public static Node ShownWhen(this Node node, string flagPath) => node.With(new BoolSelector { path = flagPath, targets = [node] });
+    public static Node ShownWhen(this Node node, string flagPath) =>
+        node.With(new BoolSelector { path = flagPath, targets = [node] });
 
-    public static Node HiddenWhen(this Node node, string flagPath) => node.With(new BoolSelector { path = flagPath, inverseTargets = [node] });
+    public static Node HiddenWhen(this Node node, string flagPath) =>
+        node.With(new BoolSelector { path = flagPath, inverseTargets = [node] });
 
     /// <summary>Shown while the bound text or enumeration is one of these.</summary>
-    public static Node ShownIn(this Node node, string statePath, params object[] states) =>
-        node.With(new StringSelector { path = statePath, configs = [.. states.Select(state => new StringSelector.Config($"{state}", node))] });
+    public static Node ShownIn(this Node node, string statePath, params object[] states) => node.With(new StringSelector
+    {
+        path = statePath,
+        configs = [.. states.Select(state => new StringSelector.Config($"{state}", node))],
+    });
 
     public static Node ShownAbove(this Node node, string numberPath, int limit) =>
         node.With(new IntSelector { path = numberPath, testFunction = TestFunction.Less, configs = [new(limit, node)] });
 
-    /// <summary>Fills this row, column or grid with a copy of <paramref name="view"/> for each item, bound to that item.</summary>
-    public static Node Lists(this Node container, string collectionPath, Node view)
+    /// <summary>
+    /// Fills this row, column or grid with a copy of <paramref name="view"/> for each item, bound to that item.
+    /// </summary>
+    public static Node Lists(this Node container, string path, Node view)
     {
         view.GetOrAdd<DataContext>();
-        return container.With(new CollectionBinder { collectionPath = collectionPath, viewTemplate = view, container = container });
+        return container.With(new CollectionBinder { collectionPath = path, viewTemplate = view, container = container });
     }
 
-    /// <summary>On a panel's root: the back key runs the command.</summary>
-    /// <param name="panel">A message box must not be kept: its manager forgets it when it closes, and loads it anew.</param>
-    /// <param name="commandPath">The command.</param>
-    /// <param name="context">The node whose source has the command; by default the root.</param>
-    /// <param name="disposal">What becomes of the panel when it is closed.</param>
-    public static Node BackRuns(this Node panel, string commandPath, Node? context = null, PanelType disposal = PanelType.Normal) =>
-        panel.With(new MenuPanelItem { supportPhysicExit = true, exitCommandPath = commandPath, contextPoint = context, dynamicPanel = disposal });
+    /// <summary>
+    /// On a panel's root: the back key runs a command of the root's source, or of <paramref name="context"/>'s.
+    /// </summary>
+    public static Node BackRuns(this Node panel, string commandPath, Node? context = null) =>
+        panel.With(new MenuPanelItem { supportPhysicExit = true, exitCommandPath = commandPath, contextPoint = context });
 }

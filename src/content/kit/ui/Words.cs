@@ -22,7 +22,8 @@ public sealed class Words
     public static Words Phrase(string key, string path) => By(() => new LocalizeTextBinder { path = path, formatKey = key });
 
     /// <summary>A bound whole number, with its digits grouped as the language does.</summary>
-    public static Words Number(string path) => By(() => new CultureTextBinder { textSourcePath = path, textFormatString = "{0:N0}" });
+    public static Words Number(string path) =>
+        By(() => new CultureTextBinder { textSourcePath = path, textFormatString = "{0:N0}" });
 
     /// <summary>Left to any binder that writes to the label on its node.</summary>
     public static Words By(Func<Component> createBinder) => new(label => label.Node.Add(createBinder()));

@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>A thick button's face rises a little under the pointer, sinks when pressed, and is grey while it cannot be used.</summary>
+/// <summary>
+/// A thick button's face rises a little under the pointer, sinks when pressed, and is grey while it cannot be used.
+/// </summary>
 public sealed class SinkingFace : ControlLook
 {
     private const float PressedShare = 0.8f;
@@ -23,7 +25,8 @@ public sealed class SinkingFace : ControlLook
 
     public Sprite? GreyEdge { get; set; }
 
-    protected override float Wanted => Control.IsPressed ? PressedShare : Control is { IsHovered: true, IsUsable: true } ? HoveredShare : 0;
+    protected override float Wanted =>
+        Control.IsPressed ? PressedShare : Control is { IsHovered: true, IsUsable: true } ? HoveredShare : 0;
 
     protected override void Show(float amount) => Face.Rect.AnchoredPosition = new Vector2(0, Depth * (0.5f - amount));
 
