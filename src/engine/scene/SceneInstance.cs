@@ -14,11 +14,21 @@ public static class SceneInstance<T> where T : Component
     public static T? Find() => current = Registered ?? Stage.Find<T>();
 
     /// <summary>Like <see cref="Find"/>, and says in the log when there is none.</summary>
-    public static T? FindOrLog()
+    public static T? FindOrLog(string? name = null)
     {
         if (Find() is null)
-            Log.Info($"Can not find {typeof(T).Name} instance");
+            Log.Info($"Can not find {name ?? typeof(T).Name} instance");
         return current;
+    }
+
+    /// <summary>The registered one, or else a new one on a root node of its own that is kept across scenes.</summary>
+    public static T GetOrCreate(Func<T> create)
+    {
+        if (Registered is { } existing)
+            return existing;
+        var node = new Node(typeof(T).Name, current = create());
+        node.KeepAcrossScenes();
+        return Stage.Add(node).Require<T>();
     }
 
     public static void Register(T instance) => current = instance;

@@ -85,7 +85,7 @@ public sealed class Localization
         return SpriteContainer?.GetSprite(GetLocalizedImageName(spriteName));
     }
 
-    private static Language DeviceLanguage() => Device.SystemLanguage.Split('-') switch
+    public static Language DeviceLanguage() => Device.SystemLanguage.Split('-') switch
     {
         ["zh", "Hant" or "TW" or "HK" or "MO", ..] => Language.CHT,
         ["zh", ..] => Language.CHS,

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tessary;
 
 /// <summary>Writes "Level|Full.Type.Name|text" to the game's log. By default only errors get through.</summary>
-public sealed class EngineLogger(Type type) : ILogger
+public class EngineLogger(Type type) : ILogger
 {
     private readonly string typeName = type.FullName ?? type.Name;
 
