@@ -22,6 +22,13 @@ public static class Log
 
     public static void Info(string message, object? context = null) => Write(LogSeverity.Info, message, context);
 
+    /// <summary>For the lines that a component writes only when its scene has switched them on.</summary>
+    public static void InfoIf(bool isWanted, string message)
+    {
+        if (isWanted)
+            Info(message);
+    }
+
     public static void Warning(string message, object? context = null) => Write(LogSeverity.Warning, message, context);
 
     public static void Error(string message, object? context = null) => Write(LogSeverity.Error, message, context);

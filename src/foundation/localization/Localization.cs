@@ -24,8 +24,7 @@ public sealed class Localization
     private Localization()
     {
         var stored = (Language)SettingsStore.GetInt(LanguagePrefsKey, fallback: -1);
-        foreach (var entry in DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")?.Keys ?? [])
-            keyDictionary[entry.key] = entry.id;
+        LoadKeys();
         Load(Enum.IsDefined(stored) ? stored : DeviceLanguage());
     }
 
@@ -61,6 +60,13 @@ public sealed class Localization
         Assets.UnloadUnused();
     }
 
+    /// <summary>Takes up tables that were downloaded after the loading screen had read the built-in ones.</summary>
+    public void ReloadTables()
+    {
+        LoadKeys();
+        SetLanguage(language);
+    }
+
     /// <summary>Null for an unknown key.</summary>
     public string? Get(string? key) => key is not null && keyDictionary.TryGetValue(key, out var id) ? Get(id) : null;
 
@@ -91,6 +97,13 @@ public sealed class Localization
         ["zh", ..] => Language.CHS,
         _ => Language.ENU,
     };
+
+    private void LoadKeys()
+    {
+        keyDictionary.Clear();
+        foreach (var entry in DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")?.Keys ?? [])
+            keyDictionary[entry.key] = entry.id;
+    }
 
     private void Load(Language value)
     {

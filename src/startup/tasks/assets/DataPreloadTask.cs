@@ -13,9 +13,11 @@ public sealed class DataPreloadTask : TaskComponent
     public List<DataItem> dataList = [];
     public List<DataItem> languageData = [];
 
+    private bool hasNewTexts;
+
     public override void StartTask() => StartRoutine(PreLoadData());
 
-    private static bool TryPreload(DataItem item)
+    private bool TryPreload(DataItem item)
     {
         var key = $"{DataManager.BaseDirectory}/{item.bundlePath}";
         try
@@ -28,6 +30,7 @@ public sealed class DataPreloadTask : TaskComponent
             if (type is null || table.Text.AsSpan().TrimStart() is not ['{' or '[', ..])
                 return false;
             DataManager.Instance.PreLoad(item.dataPath, type, table);
+            hasNewTexts |= languageData.Contains(item);
             return true;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or OverflowException || exception.IsFileFailure())
@@ -48,6 +51,8 @@ public sealed class DataPreloadTask : TaskComponent
             yield return null;
         }
 
+        if (hasNewTexts)
+            Localization.Instance.ReloadTables();
         Finish();
     }
 

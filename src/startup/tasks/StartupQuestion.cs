@@ -1,0 +1,37 @@
+namespace Tessary.Caldrin;
+
+/// <summary>How a start-up task that cannot go on turns to the player.</summary>
+public static class StartupQuestion
+{
+    public const string BoxName = "TipTextBox";
+
+    private const string QuitText = "Quit";
+
+    /// <summary>Offers one way on, and quitting.</summary>
+    public static void AskOrQuit(string message, string yesText, Action goOn) => Open(new MessageBoxArgs
+    {
+        messageText = Translated(message),
+        yesText = Translated(yesText),
+        noText = Translated(QuitText),
+        resultCallback = result =>
+        {
+            if (result == MessageBoxResult.Yes)
+                goOn();
+            else if (result == MessageBoxResult.No)
+                GameLoop.RequestQuit();
+        },
+    });
+
+    /// <summary>Says why, and quits however the box is closed.</summary>
+    public static void TellAndQuit(string message) => Open(new MessageBoxArgs
+    {
+        messageText = Translated(message),
+        yesText = Translated(QuitText),
+        onlyYesButton = true,
+        resultCallback = _ => GameLoop.RequestQuit(),
+    });
+
+    private static string Translated(string text) => Localization.Instance.Get(text) ?? text;
+
+    private static void Open(MessageBoxArgs question) => MessageBoxManager.Instance?.Open(BoxName, question);
+}
