@@ -1,0 +1,58 @@
+namespace Tessary.LocalServer;
+
+public enum ServerMode
+{
+    RemoteServer,
+    LocalServer,
+}
+
+/// <summary>One way of serving the game's requests.</summary>
+public interface IServer
+{
+    /// <summary>Installs <see cref="ClientService.ServerService"/>.</summary>
+    void Init();
+
+    /// <summary>Once a frame.</summary>
+    void Update();
+
+    void Shutdown();
+}
+
+/// <summary>Builds the server of the chosen mode when the network core is ready, pumps it every frame, and stops it when the game quits.</summary>
+public sealed class ServerManager : Component
+{
+    public ServerMode serverMode;
+
+    /// <summary>Null, with a line in the log, in a scene that lacks the <see cref="ServerNode"/>.</summary>
+    public static ServerManager Instance => SceneInstance<ServerManager>.FindOrLog()!;
+
+    public ServerMode Mode => serverMode;
+
+    public IServer? ServerInstance { get; set; }
+
+    public void Init()
+    {
+        if (!Enum.IsDefined(serverMode))
+        {
+            Log.Error("Unknown server mode");
+            return;
+        }
+
+        ServerInstance = serverMode == ServerMode.LocalServer ? new LocalServer() : new RemoteServer();
+        ServerInstance.Init();
+    }
+
+    protected override void OnCreated()
+    {
+        NetworkCore.Instance.Initialized += Init;
+        Node.KeepAcrossScenes();
+    }
+
+    protected override void OnFrame() => ServerInstance?.Update();
+
+    protected override void OnQuit() => ServerInstance?.Shutdown();
+
+    protected override void OnDisabled() => SceneInstance<ServerManager>.Unregister(this);
+
+    protected override void OnDestroyed() => NetworkCore.Instance.Initialized -= Init;
+}

@@ -1,0 +1,14 @@
+using Tessary.Data;
+
+namespace Tessary.LocalServer;
+
+/// <summary>How far a piece of furniture has been restored.</summary>
+public sealed class FurnitureAssetMessage : Message
+{
+    public FurnitureAssetState FurnitureAssetState { get; set => Assign(ref field, value); }
+
+    public int MainLevel { get; set => Assign(ref field, value); }
+
+    /// <summary>The steps taken towards the next main level.</summary>
+    public int MinorLevel { get; set => Assign(ref field, value); }
+}

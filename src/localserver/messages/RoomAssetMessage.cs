@@ -1,0 +1,11 @@
+using Tessary.Data;
+
+namespace Tessary.LocalServer;
+
+/// <summary>Whether a room is open, and whether its completion reward has been claimed.</summary>
+public sealed class RoomAssetMessage : Message
+{
+    public RoomAssetState RoomAssetState { get; set => Assign(ref field, value); }
+
+    public MissionState RewardState { get; set => Assign(ref field, value); }
+}

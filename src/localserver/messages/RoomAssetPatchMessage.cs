@@ -1,0 +1,7 @@
+namespace Tessary.LocalServer;
+
+/// <summary>How far a patch has been upgraded.</summary>
+public sealed class RoomAssetPatchMessage : Message
+{
+    public int Level { get; set => Assign(ref field, value); }
+}

@@ -1,0 +1,13 @@
+using Tessary.Data;
+
+namespace Tessary.LocalServer;
+
+/// <summary>The player's standing on the game server.</summary>
+public sealed class GameStateMessage : Message
+{
+    public LadderTournamentGroup LadderGroup { get; set => Assign(ref field, value); }
+
+    public long LadderScore { get; set => Assign(ref field, value); }
+
+    public int PlayerLevel { get; set => Assign(ref field, value); }
+}

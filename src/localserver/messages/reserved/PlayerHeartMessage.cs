@@ -1,0 +1,11 @@
+namespace Tessary.LocalServer;
+
+/// <summary>The player's lives, which refill over time.</summary>
+public sealed class PlayerHeartMessage : Message
+{
+    public int Amount { get; set => Assign(ref field, value); }
+
+    public int Capacity { get; set => Assign(ref field, value); }
+
+    public DateTime RefillStartTime { get; set => Assign(ref field, value); }
+}

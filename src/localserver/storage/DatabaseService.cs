@@ -1,0 +1,250 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Tessary.Data;
+
+namespace Tessary.LocalServer;
+
+/// <summary>
+/// Loads the save, or begins a new one, and keeps it on the disk. The documents belong to the main thread: those marked with
+/// <c>Update</c> are turned into text at the end of the frame, and a worker encrypts and writes that.
+/// </summary>
+public sealed partial class DatabaseService : IDisposable
+{
+    /// <summary>In the data folder: where a save that could not be loaded is kept before a new one takes its place.</summary>
+    public const string SetAsideFolder = "UnreadableSaves";
+
+    private const double RetrySeconds = 3;
+
+    private static readonly EngineLogger Logger = new(typeof(DatabaseService));
+    private static readonly PerGame<DatabaseService> Shared = new(() => new DatabaseService());
+
+    private readonly StringEnumConverter enumConverter = new();
+    private readonly SaveFile playerFile = FileOf<Player>();
+    private readonly SaveFile inventoryFile = FileOf<Inventory>();
+    private readonly SaveFile stateFile = FileOf<State>();
+    private readonly SaveFile versionFile = FileOf<Version>();
+    private readonly SaveFile metadataFile = FileOf<Metadata>();
+    private readonly SaveWriter writer;
+    private readonly WorkerThread worker;
+    private Documents marked;
+    private double nextRetryTime;
+
+    /// <summary>An old save is in the way and could not be moved: losing this run is better than losing that.</summary>
+    private bool isSavingBarred;
+
+    private DatabaseService()
+    {
+        writer = new SaveWriter(metadataFile);
+        worker = new WorkerThread(writer.WritePass);
+        worker.Start();
+        GameLoop.On(FramePhase.Layout, EndFrame);
+    }
+
+    [Flags]
+    private enum Documents
+    {
+        None = 0,
+        Player = 1,
+        Inventory = 2,
+        State = 4,
+        Version = 8,
+        All = Player | Inventory | State | Version,
+    }
+
+    public static DatabaseService Instance => Shared.Value;
+
+    public Player playerDoc { get; internal set; } = new();
+
+    public Inventory inventoryDoc { get; internal set; } = new();
+
+    public State stateDoc { get; internal set; } = new();
+
+    public Version versionDoc { get; private set; } = new();
+
+    public Metadata metadataDoc => writer.Metadata;
+
+    public string PlayerDocPath => playerFile.Path;
+
+    public string InventoryDocPath => inventoryFile.Path;
+
+    public string StateDocPath => stateFile.Path;
+
+    public string VersionDocPath => versionFile.Path;
+
+    public string MetadataDocPath => metadataFile.Path;
+
+    /// <summary>A save pass is running.</summary>
+    public bool DoingWork => writer.IsWriting;
+
+    internal GameSaveManager SaveManager { get; set; } = new(new GameSaveV1());
+
+    /// <summary>A document's file is named after its class. This works before any save has been loaded.</summary>
+    public static SaveFile FileOf<TDocument>() => new($"{Device.DataFolder}/{typeof(TDocument).Name}.json", EncryptionService.Instance);
+
+    public Player FindPlayer() => playerDoc;
+
+    public Inventory FindInventory() => inventoryDoc;
+
+    public State FindState() => stateDoc;
+
+    public void Update(Player document) => Mark(document, Documents.Player);
+
+    public void Update(Inventory document) => Mark(document, Documents.Inventory);
+
+    public void Update(State document) => Mark(document, Documents.State);
+
+    public void Update(Version document) => Mark(document, Documents.Version);
+
+    /// <summary>Returns true if there was no usable save and a new player has been made.</summary>
+    public bool Load()
+    {
+        // In a second load within one run, the files must first catch up with the documents.
+        Shutdown();
+        var isNewPlayer = !TryLoadSave();
+        if (isNewPlayer)
+            CreateNewSave();
+        worker.Start();
+        return isNewPlayer;
+    }
+
+    /// <summary>Writes what has been marked and ends the worker, until the next <see cref="Load"/>.</summary>
+    public void Shutdown()
+    {
+        if (HandOverMarked() || writer.HasFailed)
+        {
+            worker.Start();
+            worker.DoWork();
+        }
+
+        worker.Stop();
+    }
+
+    public void Dispose() => Shutdown();
+
+    private void Mark(object document, Documents flag)
+    {
+        Logger.Debug("Update {0}", document.GetType().Name);
+        marked |= flag;
+    }
+
+    private void EndFrame()
+    {
+        if (!HandOverMarked() && !(writer.HasFailed && Time.RealElapsed >= nextRetryTime))
+            return;
+        nextRetryTime = Time.RealElapsed + RetrySeconds;
+        worker.DoWork();
+    }
+
+    /// <summary>Returns whether there is anything new to write.</summary>
+    private bool HandOverMarked()
+    {
+        if (marked == Documents.None || isSavingBarred)
+            return false;
+        List<SaveWriter.Entry> entries = [];
+        if (marked.HasFlag(Documents.Player))
+            entries.Add(new(playerFile, TextOf(playerDoc), counters => counters.playerDocVersion++));
+        if (marked.HasFlag(Documents.Inventory))
+            entries.Add(new(inventoryFile, TextOf(inventoryDoc), counters => counters.inventoryDocVersion++));
+        if (marked.HasFlag(Documents.State))
+            entries.Add(new(stateFile, TextOf(stateDoc), counters => counters.stateDocVersion++));
+        if (marked.HasFlag(Documents.Version))
+            entries.Add(new(versionFile, TextOf(versionDoc), counters => counters.versionDocVersion++));
+        marked = Documents.None;
+        writer.Add(entries);
+        return true;
+    }
+
+    private string TextOf(object document) => JsonExtension.ToJson(document, Formatting.None, enumConverter);
+
+    private bool TryLoadSave()
+    {
+        if (!VerifyFile())
+            return false;
+        try
+        {
+            if (LoadData())
+                return true;
+        }
+        catch (Exception exception)
+        {
+            Logger.Warn("Save file corrupted");
+            Logger.Error(exception);
+        }
+
+        Logger.Debug("Load data failed");
+        return false;
+    }
+
+    private bool VerifyFile()
+    {
+        var missing = Array.Find([versionFile, playerFile, inventoryFile, stateFile], file => !file.Exists);
+        if (missing is not null)
+            Logger.Debug("File {0} not exist", missing.Path);
+        return missing is null;
+    }
+
+    private bool LoadData()
+    {
+        if (versionFile.Load<Version>() is not { } version)
+            return false;
+        versionDoc = version;
+
+        // Four counters are not worth a whole game.
+        writer.Metadata = metadataFile.Load<Metadata>() ?? new Metadata();
+        if (version.saveVersion != Version.CurrentVersion)
+            return UpgradeSave();
+        if ((playerFile.Load<Player>(), inventoryFile.Load<Inventory>(), stateFile.Load<State>()) is not ({ } player, { } inventory, { } state))
+            return false;
+        (playerDoc, inventoryDoc, stateDoc) = (player, inventory, state);
+
+        // The other documents are written at every start, which mends their files; this one only ever by this.
+        if (!versionFile.IsSound)
+            Update(versionDoc);
+        return true;
+    }
+
+    private bool UpgradeSave()
+    {
+        Logger.Debug("UpgradeSave");
+        if (!SaveManager.UpdateSave(versionDoc.saveVersion))
+            return false;
+        versionDoc.saveVersion = Version.CurrentVersion;
+        marked = Documents.All;
+        return true;
+    }
+
+    private void CreateNewSave()
+    {
+        Logger.Debug("Create new save files.");
+        var table = DataManager.Instance.Load<NewUserData>(NewUserData.TablePath)
+            ?? throw new InvalidDataException($"Table {NewUserData.TablePath} could not be loaded");
+        SetOldFilesAside();
+
+        // The table is shared, and must still describe a new player the next time.
+        var fresh = JsonExtension.Clone<NewUserData>(table);
+        (playerDoc, inventoryDoc, stateDoc, versionDoc) = (fresh.player, fresh.inventory, fresh.state, fresh.version);
+        writer.Metadata = new Metadata();
+        marked = Documents.All;
+    }
+
+    private void SetOldFilesAside()
+    {
+        var name = Path.Combine(Device.DataFolder, SetAsideFolder, Time.LocalNow.ToString("yyyy-MM-dd_HHmmss", CultureInfo.InvariantCulture));
+        var folder = name;
+        for (var number = 2; Directory.Exists(folder); number++)
+            folder = $"{name}_{number}";
+        try
+        {
+            foreach (var file in new[] { playerFile, inventoryFile, stateFile, versionFile, metadataFile })
+                file.PreserveIn(folder);
+            if (Directory.Exists(folder))
+                Log.Warning($"The save could not be loaded. Its files are kept in {folder}");
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            isSavingBarred = true;
+            Logger.Error("The unreadable save could not be set aside, so this game will not be saved: {0}", exception.Message);
+        }
+    }
+}
