@@ -186,7 +186,7 @@ public sealed class ConnectionController : Component
         {
             CountFailedAttempt();
         }
-        else if (before != NetworkState.Disconnected && RetryConnection)
+        else if (before != NetworkState.Disconnected && RetryConnection && netClient!.IsStarted)
         {
             (counter, isRetrying) = (0, true);
             DoReconnection();

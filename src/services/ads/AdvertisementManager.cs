@@ -36,6 +36,16 @@ public sealed class AdvertisementManager
 
     private IAdProvider CurrentProvider => providerList[currentProviderIndex];
 
+    /// <summary>Puts another provider in the place of the ad network, as for a build without one.</summary>
+    public void UseProvider(IAdProvider provider)
+    {
+        providerList.ForEach(old => old.CloseEvent -= OnCloseEvent);
+        providerList.Clear();
+        providerList.Add(provider);
+        provider.CloseEvent += OnCloseEvent;
+        currentProviderIndex = 0;
+    }
+
     public void IntializeData(IReadOnlyDictionary<string, AdvertisementItem> items) => AdNetworkProvider.Instance.IntializeData(items);
 
     public void SetAdsPlayType(int value) => AdsPlayType = value;

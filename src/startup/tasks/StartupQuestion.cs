@@ -31,7 +31,8 @@ public static class StartupQuestion
         resultCallback = _ => GameLoop.RequestQuit(),
     });
 
-    private static string Translated(string text) => Localization.Instance.Get(text) ?? text;
+    /// <summary>The start-up's texts are their own keys, and stand as they are where the tables lack them.</summary>
+    public static string Translated(string text) => Localization.Instance.Get(text) ?? text;
 
     private static void Open(MessageBoxArgs question) => MessageBoxManager.Instance?.Open(BoxName, question);
 }
