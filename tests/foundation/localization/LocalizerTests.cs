@@ -29,7 +29,7 @@ public sealed class LocalizerTests : BindingFixture
         var label = new Label { Text = "As built" };
         Put(label, new TextLocalize { key = "Nothing" });
 
-        Assert.True(Game.HasLogged("Invalid key Nothing"));
+        Game.ExpectError("Invalid key Nothing");
         Assert.Equal("As built", label.Text);
     }
 

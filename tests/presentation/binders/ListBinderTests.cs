@@ -78,7 +78,7 @@ public sealed class ListBinderTests : BindingFixture
         Game.ExpectError("is not IList object.");
         Assert.Empty(Rows(view));
         Source.Items = items;
-        view.NormalizedPosition = Vector2.One;
+        Game.Run(1.5f);
         Assert.Equal([0, 1, 2], Rows(view));
     }
 

@@ -1,7 +1,7 @@
 using Tessary;
 using Tessary.Caldrin;
+using Tessary.Data;
 using Tessary.DataBinding;
-using Language = Tessary.Data.Language;
 
 namespace Caldrin.Presentation.Tests;
 
@@ -139,14 +139,21 @@ public sealed class SelectorTests : BindingFixture
     [Fact]
     public void A_localised_format_follows_the_language_and_an_unknown_one_leaves_the_text()
     {
+        PatchTable<TranslationKeyContainer>("Key", """{ "Keys": [{ "id": 1, "key": "Level" }] }""");
+        PatchTable<TranslationValueContainer>("ENU", """{ "Values": [{ "id": 1, "value": "Level {0}" }] }""");
+        PatchTable<TranslationValueContainer>("CHS", """{ "Values": [{ "id": 1, "value": "第{0}关" }] }""");
         Label[] labels = [new(), new(), new() { Text = "As built" }];
         Source.Number = 4;
-        foreach (var (label, key) in labels.Zip(["Menu.CurrentLevel", "", "Nothing"]))
+        foreach (var (label, key) in labels.Zip(["Level", "", "Nothing"]))
             Put(label, new LocalizeTextBinder { path = nameof(Model.Number), formatKey = key });
         Assert.Equal(["Level 4", "4", "As built"], labels.Select(label => label.Text));
-        Assert.True(Game.HasLogged("Invalid key Nothing"));
+        Game.ExpectError("Invalid key Nothing");
 
         Localization.Instance.Language = Language.CHS;
-        Assert.Equal(string.Format(Localization.Instance.Get("Menu.CurrentLevel")!, 4), labels[0].Text);
+        Assert.Equal("第4关", labels[0].Text);
+        Game.ExpectError("Invalid key Nothing");
+
+        static void PatchTable<T>(string name, string json) =>
+            DataManager.Instance.PreLoad($"Client/Languages_{name}", typeof(T), new TextFile(name, json));
     }
 }

@@ -123,7 +123,9 @@ public partial class Harness : IDisposable
         lock (entries)
         {
             entries.Add(entry);
-            if (entry.Severity == LogSeverity.Error)
+
+            // The game only warns of a missing text and goes on, but a player would see the gap.
+            if (entry.Severity == LogSeverity.Error || entry.Message.StartsWith("Invalid key ", StringComparison.Ordinal))
                 unexpectedErrors.Add(entry.Message);
         }
     }
