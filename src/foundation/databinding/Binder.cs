@@ -17,7 +17,9 @@ public abstract class Binder : BindableComponent
 
     protected bool AreAllBound => bindingList.TrueForAll(binding => binding.IsBound);
 
-    /// <summary>Where the search for the data context begins: the parent, for a binder that feeds its own node's context.</summary>
+    /// <summary>
+    /// Where the search for the data context begins: the parent, for a binder that feeds its own node's context.
+    /// </summary>
     protected virtual Node? ContextSearchStart => Node;
 
     /// <summary>Calls <see cref="Bind"/> or <see cref="Add{T}"/> for each binding.</summary>
@@ -39,7 +41,11 @@ public abstract class Binder : BindableComponent
     }
 
     /// <summary>Binds a source path to a property of this binder.</summary>
-    protected Binding Bind(string path, string property, ControlFlags flags = ControlFlags.None, BindingMode mode = BindingMode.OneWay) =>
+    protected Binding Bind(
+        string path,
+        string property,
+        ControlFlags flags = ControlFlags.None,
+        BindingMode mode = BindingMode.OneWay) =>
         Add(new Binding(path, this, property, mode) { Flags = flags });
 
     /// <summary>For an optional path: an empty one binds nothing.</summary>

@@ -51,7 +51,9 @@ public class Binding : IBinding
     {
         if (target is null || string.IsNullOrEmpty(sourcePath) || string.IsNullOrEmpty(targetPath))
         {
-            Log.Error(target is null ? "target is null" : string.IsNullOrEmpty(sourcePath) ? "sourcePath is null" : "targetPath is null", target);
+            Log.Error(
+                target is null ? "target is null" : string.IsNullOrEmpty(sourcePath) ? "sourcePath is null" : "targetPath is null",
+                target);
             return;
         }
 
@@ -60,7 +62,8 @@ public class Binding : IBinding
         this.targetPath = BindingUtility.GetPropertyName(targetPath);
         var invalid = $"Invalid target path {targetPath}";
         this.target = BindingUtility.FindOwner(target, targetPath, target, invalid);
-        if (this.target is not null && (targetPropertyInfo = Usable(this.target, this.targetPath, FlowsToSource, FlowsToTarget)) is null)
+        if (this.target is not null
+            && (targetPropertyInfo = Usable(this.target, this.targetPath, FlowsToSource, FlowsToTarget)) is null)
             Log.Error(invalid, target);
     }
 
@@ -131,7 +134,9 @@ public class Binding : IBinding
     public override string ToString() => $"Binding ({GetHashCode():X8})";
 
     private static PropertyAccessor? Usable(object owner, string name, bool reads, bool writes) =>
-        PropertyAccessor.Find(owner.GetType(), name) is { } found && (found.CanRead || !reads) && (found.CanWrite || !writes) ? found : null;
+        PropertyAccessor.Find(owner.GetType(), name) is { } found && (found.CanRead || !reads) && (found.CanWrite || !writes)
+            ? found
+            : null;
 
     private bool RequireBound()
     {

@@ -1,6 +1,8 @@
 namespace Tessary.DataBinding;
 
-/// <summary>The callbacks behind a <c>PropertyChanged</c> event. One added during a notification hears that notification too.</summary>
+/// <summary>
+/// The callbacks behind a <c>PropertyChanged</c> event. One added during a notification hears that notification too.
+/// </summary>
 public sealed class BindingEvent
 {
     private readonly List<PropertyChangedCallback> actionList = [];

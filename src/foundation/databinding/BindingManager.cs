@@ -71,7 +71,8 @@ public sealed class BindingManager
         Feed(name, source);
     }
 
-    public object? GetSource(string name) => sourceDictionary.GetValueOrDefault(name ?? throw new ArgumentException("name is null"));
+    public object? GetSource(string name) =>
+        sourceDictionary.GetValueOrDefault(name ?? throw new ArgumentException("name is null"));
 
     public void Clear()
     {

@@ -40,7 +40,8 @@ public static class BindingUtility
 
     public static IDataContext? FindDataContext(Node? node) => node?.GetInParents<IDataContext>();
 
-    public static void AddBinding(IBinding binding, Node? node, out IDataContext? dataContext) => AddBinding([binding], node, out dataContext);
+    public static void AddBinding(IBinding binding, Node? node, out IDataContext? dataContext) =>
+        AddBinding([binding], node, out dataContext);
 
     public static void AddBinding(IEnumerable<IBinding> bindings, Node? node, out IDataContext? dataContext)
     {
@@ -52,9 +53,11 @@ public static class BindingUtility
 
     public static void RemoveBinding(IBinding? binding, IDataContext? dataContext) => dataContext?.RemoveBinding(binding);
 
-    public static void RemoveBinding(IEnumerable<IBinding>? bindings, IDataContext? dataContext) => dataContext?.RemoveBinding(bindings);
+    public static void RemoveBinding(IEnumerable<IBinding>? bindings, IDataContext? dataContext) =>
+        dataContext?.RemoveBinding(bindings);
 
-    public static T? GetAttribute<T>(Type type, bool inherit) where T : Attribute => type.GetCustomAttributes<T>(inherit).FirstOrDefault();
+    public static T? GetAttribute<T>(Type type, bool inherit) where T : Attribute =>
+        type.GetCustomAttributes<T>(inherit).FirstOrDefault();
 
     /// <summary>For a binding, which logs why it cannot be made and lets the screen go on.</summary>
     public static object? FindOwner(object obj, string path, object? context, string whenNull = "bindingSource is null")
@@ -89,7 +92,9 @@ public static class BindingUtility
         var current = obj ?? throw new ArgumentException("obj is null");
         foreach (var name in names)
         {
-            var property = PropertyAccessor.Find(current.GetType(), name) is { CanRead: true } found ? found : throw NotFound(path, obj);
+            var property = PropertyAccessor.Find(current.GetType(), name) is { CanRead: true } found
+                ? found
+                : throw NotFound(path, obj);
             if (property.Get(current) is not { } next)
                 return null;
             current = next;

@@ -84,7 +84,9 @@ public class DataContext : Component, IDataContext
 
     public override string ToString() => $"DataContext ({GetHashCode():X8})";
 
-    /// <summary>A binding's first value may add or remove others, and one that fails must not keep the rest from binding.</summary>
+    /// <summary>
+    /// A binding's first value may add or remove others, and one that fails must not keep the rest from binding.
+    /// </summary>
     private void ForEachBinding(Action<IBinding> action)
     {
         foreach (var binding in bindingList.ToArray().Where(bindingList.Contains))

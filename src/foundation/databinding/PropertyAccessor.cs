@@ -24,7 +24,8 @@ public sealed class PropertyAccessor
 
     public bool CanWrite => setter is not null;
 
-    public static PropertyAccessor? Find(Type type, string name) => Known.GetOrAdd((type, name), static key => Search(key.Item1, key.Item2));
+    public static PropertyAccessor? Find(Type type, string name) =>
+        Known.GetOrAdd((type, name), static key => Search(key.Item1, key.Item2));
 
     public object? Get(object owner) => getter!.Invoke(owner);
 

@@ -13,7 +13,11 @@ public sealed class CultureTextBinder : Binder
 
     public object? Text
     {
-        set => target!.Text = string.Format(Localization.Instance.CurrentCulture, textFormatString is { Length: > 0 } own ? own : "{0}", value);
+        set =>
+            target!.Text = string.Format(
+                Localization.Instance.CurrentCulture,
+                textFormatString is { Length: > 0 } own ? own : "{0}",
+                value);
     }
 
     protected override void CreateBindings()

@@ -2,7 +2,9 @@ using Tessary.Data;
 
 namespace Tessary;
 
-/// <summary>A switch between Simplified Chinese and English with a stored choice of its own, which overrides the service's.</summary>
+/// <summary>
+/// A switch between Simplified Chinese and English with a stored choice of its own, which overrides the service's.
+/// </summary>
 public sealed class GameLanguageManager : Component
 {
     public const string LanguageKey = "Language";

@@ -28,7 +28,8 @@ public sealed class LocalizedSpriteContainer : Component
     {
         if ((merged.FirstOrDefault() ?? spriteAtlas) is { } atlas)
             return atlas.Find(spriteName);
-        return defualtAtlas?.Find(spriteName.Split('-') is [_, { Length: > 0 } code] ? spriteName.Replace(code, "ENU") : spriteName);
+        return defualtAtlas?.Find(
+            spriteName.Split('-') is [_, { Length: > 0 } code] ? spriteName.Replace(code, "ENU") : spriteName);
     }
 
     protected override void OnCreated() => Localization.Instance.SpriteContainer = this;

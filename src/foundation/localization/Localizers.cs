@@ -1,6 +1,8 @@
 namespace Tessary;
 
-/// <summary>Puts localised content on the widget of its node when it starts and after every change of language, even while hidden.</summary>
+/// <summary>
+/// Puts localised content on the widget of its node when it starts and after every change of language, even while hidden.
+/// </summary>
 public abstract class Localizer<TWidget> : Component where TWidget : Component
 {
     protected TWidget Target => Node.Require<TWidget>();

@@ -87,7 +87,8 @@ public sealed class BindingTests : BindingFixture
         BindingManager.Instance.AddSource(target, "Shop");
         Assert.Equal([target, null], new[] { early.Source, late.Source });
 
-        DataContext Register() => Put(new DataContext(), new DataContextRegister { requiredSource = "Shop" }).Require<DataContext>();
+        DataContext Register() =>
+            Put(new DataContext(), new DataContextRegister { requiredSource = "Shop" }).Require<DataContext>();
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public sealed class ObservableTests
         list.IsNotifying = false;
         list.Add(5);
 
-        Assert.Equal("Add +3,1,2 - Count Replace +4 -3 Count Move +1,2,4 - Count Remove + -1,2 Count Reset + - Count Count", Heard());
+        Assert.Equal(
+            "Add +3,1,2 - Count Replace +4 -3 Count Move +1,2,4 - Count Remove + -1,2 Count Reset + - Count Count",
+            Heard());
     }
 
     [Fact]
@@ -104,7 +106,8 @@ public sealed class ObservableTests
     private T Listen<T>(T collection) where T : INotifyCollectionChanged, INotifyPropertyChanged
     {
         collection.PropertyChanged += (_, name) => heard.Add(name!);
-        collection.CollectionChanged += (_, change) => heard.Add($"{change.Action} +{Join(change.NewItems)} -{Join(change.OldItems)}");
+        collection.CollectionChanged += (_, change) =>
+            heard.Add($"{change.Action} +{Join(change.NewItems)} -{Join(change.OldItems)}");
         return collection;
 
         static string Join(System.Collections.IEnumerable? items) => string.Join(",", items?.Cast<object>() ?? []);

@@ -61,8 +61,14 @@ public sealed class WidgetBinderTests : BindingFixture
     public void Values_reach_texts_fills_rectangles_and_any_property()
     {
         var (label, image, bar) = (new Label(), new Image(), new UiRect { SizeDelta = new(50, 200) });
-        Put(label, new TextBinder { path = nameof(Model.Number), formatString = "{0}%" }, new ColorBinder { path = nameof(Model.Tint) });
-        Put(image, new FillAmountBinder { path = nameof(Model.Amount) }, new RectTransformBinder { sizeDeltaPath = nameof(Model.Point) });
+        Put(
+            label,
+            new TextBinder { path = nameof(Model.Number), formatString = "{0}%" },
+            new ColorBinder { path = nameof(Model.Tint) });
+        Put(
+            image,
+            new FillAmountBinder { path = nameof(Model.Amount) },
+            new RectTransformBinder { sizeDeltaPath = nameof(Model.Point) });
         Put(bar, new MaskFillBinder { fillAmountSourcePath = nameof(Model.Amount), offset = 20 });
         Put(new CustomizedBinder { target = label, configs = [new(nameof(Model.Number), nameof(Label.FontSize))] });
         Put(new ComponentGetter { path = nameof(Model.Anything), target = image });

@@ -64,7 +64,8 @@ public sealed class LocalizationTests
             return [.. keys.Select(entry => $"{entry.key} {Placeholders(Localization.Instance.Get(entry.id)!)}")];
         }
 
-        static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d+").Select(match => match.Value).Order());
+        static string Placeholders(string text) =>
+            string.Concat(Regex.Matches(text, @"\{\d+").Select(match => match.Value).Order());
     }
 
     [Theory]
@@ -87,7 +88,9 @@ public sealed class LocalizationTests
         var manager = game.Add(new GameLanguageManager());
         game.Step();
         manager.NextLanguage(Language.JPN);
-        Assert.Equal((Language.ENU, false), (Localization.Instance.Language, SettingsStore.HasKey(GameLanguageManager.LanguageKey)));
+        Assert.Equal(
+            (Language.ENU, false),
+            (Localization.Instance.Language, SettingsStore.HasKey(GameLanguageManager.LanguageKey)));
 
         manager.NextLanguage(Language.ENU);
         Assert.Equal((Language.CHS, "简体中文"), (Localization.Instance.Language, manager.currentName));

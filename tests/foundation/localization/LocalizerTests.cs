@@ -9,7 +9,11 @@ public sealed class LocalizerTests : BindingFixture
     public void A_text_follows_the_language_even_while_hidden_and_grows_only_once()
     {
         var label = new Label();
-        var style = new TextStyle { enableColor = true, groups = [new(LanguageFlag.CHS | LanguageFlag.CHT, new() { color = Color.Red })] };
+        var style = new TextStyle
+        {
+            enableColor = true,
+            groups = [new(LanguageFlag.CHS | LanguageFlag.CHT, new() { color = Color.Red })],
+        };
         var node = Put(label, new TextLocalize { key = "Menu.Cancel", textStyle = style });
         Assert.Equal(("Cancel", Color.White), (label.Text, label.Color));
 

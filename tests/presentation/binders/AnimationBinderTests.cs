@@ -75,7 +75,14 @@ public sealed class AnimationBinderTests : BindingFixture
     {
         var former = Source.Trigger;
         Source.Tint = Color.Red;
-        Put(label, new ChangeableColorBinder { targetColorPath = nameof(Model.Tint), triggerPath = nameof(Model.Trigger), duration = 1 });
+        Put(
+            label,
+            new ChangeableColorBinder
+            {
+                targetColorPath = nameof(Model.Tint),
+                triggerPath = nameof(Model.Trigger),
+                duration = 1,
+            });
         Source.Trigger = new AnimatorTrigger();
         former.SetTrigger();
         Game.Run(0.5f);
@@ -106,7 +113,14 @@ public sealed class AnimationBinderTests : BindingFixture
     {
         var fx = Game.Add(new ParticleEffect { Style = new ParticleStyle { Burst = 5, Lifetime = 9 } });
         Time.Scale = unscaled ? 0 : 1;
-        Put(new ParticlePlayBinder { sourcePath = nameof(Model.Trigger), fx = fx, useDelayTime = true, delayTime = 1, isUnScaledTime = unscaled });
+        Put(new ParticlePlayBinder
+        {
+            sourcePath = nameof(Model.Trigger),
+            fx = fx,
+            useDelayTime = true,
+            delayTime = 1,
+            isUnScaledTime = unscaled,
+        });
 
         Source.Trigger.SetTrigger();
         Game.Run(0.9f);

@@ -12,7 +12,8 @@ public sealed class ButtonBinderTests : BindingFixture
         Graph = new AnimatorGraph().State("Idle").State("ScaleLoop").State("ScaleStop").State("Click"),
     };
 
-    public ButtonBinderTests() => (Source.Flag, Source.Command) = (true, new RelayCommand(() => clicks.Add(Time.Elapsed), () => Source.Flag));
+    public ButtonBinderTests() =>
+        (Source.Flag, Source.Command) = (true, new RelayCommand(() => clicks.Add(Time.Elapsed), () => Source.Flag));
 
     [Fact]
     public void A_held_button_runs_at_once_then_after_a_pause_and_then_ever_faster()
@@ -138,5 +139,11 @@ public sealed class ButtonBinderTests : BindingFixture
 
     private Node PutContinuousButton() => Put(
         new Image(),
-        new ContinuousButton { path = nameof(Model.Command), holdMaxTime = 0.5f, continuousRange = new(0.4f, 0.1f), speedLerpTime = 1 });
+        new ContinuousButton
+        {
+            path = nameof(Model.Command),
+            holdMaxTime = 0.5f,
+            continuousRange = new(0.4f, 0.1f),
+            speedLerpTime = 1,
+        });
 }

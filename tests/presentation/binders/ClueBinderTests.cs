@@ -14,7 +14,10 @@ public sealed class ClueBinderTests : BindingFixture
     [InlineData(PlayableAction.Play, PlayableAction.Stop, 1.5f)]
     [InlineData(PlayableAction.Stop, PlayableAction.Play, 0.5f)]
     [InlineData(PlayableAction.Pause, PlayableAction.Stop, 0.5f)]
-    public void Only_the_first_request_closes_the_selection_and_is_answered(PlayableAction first, PlayableAction second, float seconds)
+    public void Only_the_first_request_closes_the_selection_and_is_answered(
+        PlayableAction first,
+        PlayableAction second,
+        float seconds)
     {
         PutSelection();
         trigger.Raise(first);
@@ -76,7 +79,13 @@ public sealed class ClueBinderTests : BindingFixture
     {
         Source.Anything = trigger;
         trigger.Add(action => callbacks += action == PlayableAction.Callback ? 1 : 0);
-        var binder = new ClueSelectEffectBinder { path = nameof(Model.Anything), animator = animator, waitDuration = 1, animationDuration = 0.5f };
+        var binder = new ClueSelectEffectBinder
+        {
+            path = nameof(Model.Anything),
+            animator = animator,
+            waitDuration = 1,
+            animationDuration = 0.5f,
+        };
         var node = Put(animator, binder);
         animator.SetBool("Open", true);
         return node;

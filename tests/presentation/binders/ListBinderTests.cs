@@ -13,7 +13,8 @@ public sealed class ListBinderTests : BindingFixture
     public void A_new_template_serves_later_views_and_each_view_goes_back_to_its_own_pool()
     {
         Node[] templates = [ItemView("A"), ItemView("B")];
-        ViewPool[] pools = [.. templates.Select(template => Game.Add(new ViewPool { itemTemplate = template, poolCapacity = 9 }))];
+        ViewPool[] pools =
+            [.. templates.Select(template => Game.Add(new ViewPool { itemTemplate = template, poolCapacity = 9 }))];
         Game.Add(new ViewPoolManager { pools = pools });
         var list = Put();
         Source.Number = 1;
@@ -161,7 +162,8 @@ public sealed class ListBinderTests : BindingFixture
     private List<int> Rows(ScrollView view)
     {
         Game.Step(2);
-        var rows = view.Content.Node.Children.Where(row => row.IsActive).OrderBy(row => row.LocalPosition.X - row.LocalPosition.Y);
+        var rows = view.Content.Node.Children.Where(row => row.IsActive).OrderBy(
+            row => row.LocalPosition.X - row.LocalPosition.Y);
         return [.. rows.Select(row => int.Parse(row.Require<Label>().Text))];
     }
 }

@@ -9,7 +9,10 @@ public sealed class ScrollBinderTests : BindingFixture
     [InlineData(-900, 0.25f, 725)]
     [InlineData(-900, 0, 725)]
     [InlineData(-50, 0.25f, 0)]
-    public void A_focus_asked_for_while_hidden_ends_exactly_on_the_item_once_it_is_shown(float itemY, float seconds, float expected)
+    public void A_focus_asked_for_while_hidden_ends_exactly_on_the_item_once_it_is_shown(
+        float itemY,
+        float seconds,
+        float expected)
     {
         var content = Scroller(Axis.Y, 2000).Content;
         var item = content.Node.AddChild(new Node("Item") { LocalPosition2D = new(0, itemY) });
@@ -119,7 +122,8 @@ public sealed class ScrollBinderTests : BindingFixture
     {
         var view = Scroller(Axis.Y, contentHeight);
         view.Node.LocalPosition2D = Vector2.Zero;
-        var item = view.Content.Node.AddChild(new Node("Item", new ScrollCenterControl { scroll = view, scrollTransform = view.Rect }));
+        var item = view.Content.Node.AddChild(
+            new Node("Item", new ScrollCenterControl { scroll = view, scrollTransform = view.Rect }));
         item.LocalPosition2D = new Vector2(0, itemY);
 
         item.Require<ScrollCenterControl>().CenterToItem();

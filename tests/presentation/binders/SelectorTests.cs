@@ -98,7 +98,11 @@ public sealed class SelectorTests : BindingFixture
     [InlineData(MultiConditionBinder.CompositeType.And, true, true, "BF")]
     [InlineData(MultiConditionBinder.CompositeType.Or, false, false, "TB")]
     [InlineData(MultiConditionBinder.CompositeType.Or, false, true, "BF")]
-    public void Conditions_combine_after_their_own_inversion(MultiConditionBinder.CompositeType type, bool flag, bool other, string expected)
+    public void Conditions_combine_after_their_own_inversion(
+        MultiConditionBinder.CompositeType type,
+        bool flag,
+        bool other,
+        string expected)
     {
         var nodes = Nodes("T", "B", "F");
         Put(new MultiConditionBinder
@@ -117,7 +121,11 @@ public sealed class SelectorTests : BindingFixture
     public void More_than_five_conditions_are_refused()
     {
         var nodes = Nodes("T");
-        Put(new MultiConditionBinder { paths = [.. Enumerable.Repeat(new MultiConditionBinder.PathConfig("Flag"), 6)], targets = nodes });
+        Put(new MultiConditionBinder
+        {
+            paths = [.. Enumerable.Repeat(new MultiConditionBinder.PathConfig("Flag"), 6)],
+            targets = nodes,
+        });
 
         Game.ExpectError("MultiConditionBinder error ");
         Assert.Equal("T", ActiveOf(nodes));

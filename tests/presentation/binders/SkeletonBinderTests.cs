@@ -10,7 +10,10 @@ public sealed class SkeletonBinderTests : BindingFixture
     [InlineData("Jane", "JaneB,JaneA", "JaneA")]
     [InlineData("Jane", "JaneB,Ogre", "JaneB")]
     [InlineData("Tom", "JaneB", "JaneA")]
-    public void Jane_in_the_world_wears_the_last_of_her_skins_asked_for_in_a_frame(string character, string skins, string expected)
+    public void Jane_in_the_world_wears_the_last_of_her_skins_asked_for_in_a_frame(
+        string character,
+        string skins,
+        string expected)
     {
         var actor = new SkeletonRenderer { Data = Rig(character) };
         Put(actor, new SkeletonSkinBinderByNoUI { path = nameof(Model.Text) });
@@ -118,7 +121,8 @@ public sealed class SkeletonBinderTests : BindingFixture
     {
         Bones = [new("Root")],
         Slots = [],
-        Skins = [.. new[] { "JaneA", "JaneB", "JaneC", "Ogre" }.Select(skin => new Skin(skin, new Dictionary<string, Attachment>()))],
+        Skins =
+            [.. new[] { "JaneA", "JaneB", "JaneC", "Ogre" }.Select(skin => new Skin(skin, new Dictionary<string, Attachment>()))],
         Moves = new[] { "Idle", "Wave", "Fall" }.ToDictionary(move => move, _ => new SkeletonMove(1)),
     };
 

@@ -29,7 +29,12 @@ public sealed class SpriteConverterTests : BindingFixture
     [InlineData(null, "empty")]
     public void A_table_has_placeholders_for_unknown_and_empty_names(string? name, string expected)
     {
-        Game.Add(new IconNameConverter { spriteTable = new([Picture("coin")]), dummySprite = Picture("dummy"), emptySprite = Picture("empty") });
+        Game.Add(new IconNameConverter
+        {
+            spriteTable = new([Picture("coin")]),
+            dummySprite = Picture("dummy"),
+            emptySprite = Picture("empty"),
+        });
         var converter = ValueConverterProvider.Instance.GetValueConverter("IconNameConverter");
 
         Assert.Equal(expected, converter.ConvertBack(converter.Convert(name, typeof(Sprite)), typeof(string)));

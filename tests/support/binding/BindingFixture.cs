@@ -60,10 +60,16 @@ public abstract class BindingFixture : IDisposable
     /// <summary>A scroll view of 400 by 350, at the start of its content. Binders on it start with the next step.</summary>
     protected ScrollView Scroller(Axis axis, float length, params ReadOnlySpan<Component> components)
     {
-        var content = axis == Axis.Y
-            ? new UiRect { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = Vector2.UnitY, SizeDelta = new(0, length) }
-            : new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY, SizeDelta = new(length, 0) };
-        var view = new ScrollView { Content = content, Vertical = axis == Axis.Y, Horizontal = axis == Axis.X, HasInertia = false };
+        UiRect content = axis == Axis.Y
+            ? new() { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = Vector2.UnitY, SizeDelta = new(0, length) }
+            : new() { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY, Pivot = Vector2.UnitY, SizeDelta = new(length, 0) };
+        var view = new ScrollView
+        {
+            Content = content,
+            Vertical = axis == Axis.Y,
+            Horizontal = axis == Axis.X,
+            HasInertia = false,
+        };
         var viewport = new UiRect { SizeDelta = new(400, 350), Pivot = Vector2.UnitY };
         Root.AddChild(new Node("Scroller", [viewport, new Image(), view, .. components]).With(new Node("Content", content)));
         return view;
@@ -74,6 +80,8 @@ public abstract class BindingFixture : IDisposable
     {
         var folder = Directory.CreateDirectory(Path.Combine(AssetFiles.PatchFolder, key)).FullName;
         foreach (var name in spriteNames)
-            File.WriteAllText(Path.Combine(folder, $"{name}.svg"), """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="20"/>""");
+            File.WriteAllText(
+                Path.Combine(folder, $"{name}.svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="20"/>""");
     }
 }

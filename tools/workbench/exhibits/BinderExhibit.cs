@@ -19,9 +19,18 @@ internal static class BinderExhibit
         sample.Trigger.SetEvent += pulse.Play;
         var hold = TextButton("Hold", Tone.Green, Bound(nameof(Sample.Presses), "Hold: {0}"));
         hold.Require<Button>().DestroyNow();
-        hold.Add(new ContinuousButton { path = nameof(Sample.Press), holdMaxTime = 0.4f, continuousRange = new(0.3f, 0.05f), speedLerpTime = 2 });
+        hold.Add(new ContinuousButton
+        {
+            path = nameof(Sample.Press),
+            holdMaxTime = 0.4f,
+            continuousRange = new(0.3f, 0.05f),
+            speedLerpTime = 2,
+        });
 
-        Show(sample, Column(70, Talk(), CountingText(), Burst(), stars, Progress(sample), hold)).Every(Period, sample.Advance, 0.2f);
+        Show(sample, Column(70, Talk(), CountingText(), Burst(), stars, Progress(sample), hold)).Every(
+            Period,
+            sample.Advance,
+            0.2f);
     }
 
     [Exhibit("binders/long-list")]
@@ -41,7 +50,9 @@ internal static class BinderExhibit
             viewType = ScrollViewType.Vertical,
         });
 
-        Show(new Sample(), Well(800, 1520, list)).After(1, () => list.Require<ScrollView>().NormalizedPosition = new Vector2(0.5f));
+        Show(new Sample(), Well(800, 1520, list)).After(
+            1,
+            () => list.Require<ScrollView>().NormalizedPosition = new Vector2(0.5f));
     }
 
     private static Node Talk()
@@ -67,11 +78,23 @@ internal static class BinderExhibit
             initOnChange = true,
             duration = 1.5f,
         },
-        new ChangeableColorBinder { StartColor = Color.White, TargetColor = Palette.Sun, triggerPath = nameof(Sample.Trigger), duration = 1.5f });
+        new ChangeableColorBinder
+        {
+            StartColor = Color.White,
+            TargetColor = Palette.Sun,
+            triggerPath = nameof(Sample.Trigger),
+            duration = 1.5f,
+        });
 
     private static Node Burst()
     {
-        var style = new ParticleStyle { Burst = 24, Speed = (150, 400), Size = (40, 70), Sprites = [Assets.Load<Sprite>(Icons.Coin)] };
+        var style = new ParticleStyle
+        {
+            Burst = 24,
+            Speed = (150, 400),
+            Size = (40, 70),
+            Sprites = [Assets.Load<Sprite>(Icons.Coin)],
+        };
         var coins = new ParticleEffect { Style = style, PlaysWhenEnabled = false };
         return Box("Burst", 240, 240, new Node("Coins", coins), Icon(Icons.ChestOpen, 240))
             .With(new ParticlePlayBinder { sourcePath = nameof(Sample.Trigger), fx = coins });
@@ -95,7 +118,11 @@ internal static class BinderExhibit
         view.SetModelSource(sample);
 
         // The view counts only on the main menu.
-        var screens = new ScreenManagerEx { startState = ScreenStates.MainMenu, screenStates = [new() { name = ScreenStates.MainMenu }] };
+        var screens = new ScreenManagerEx
+        {
+            startState = ScreenStates.MainMenu,
+            screenStates = [new() { name = ScreenStates.MainMenu }],
+        };
         Stage.Add(new Node("Screens", screens, new MessageBoxManager()));
         screens.Initialize();
         return face;

@@ -14,7 +14,9 @@ public sealed class SpriteAtlas : IFileAsset<SpriteAtlas>
             keys[Path.GetFileNameWithoutExtension(file)] = Path.ChangeExtension(file, null);
     }
 
-    /// <summary>Raised when an atlas is asked for that the assets lack. A listener may answer at once with one to stand in.</summary>
+    /// <summary>
+    /// Raised when an atlas is asked for that the assets lack. A listener may answer at once with one to stand in.
+    /// </summary>
     public static Signal<Request> Requested => Requests.Value;
 
     public string Name { get; }
@@ -31,7 +33,8 @@ public sealed class SpriteAtlas : IFileAsset<SpriteAtlas>
         return standIn;
     }
 
-    public Sprite? Find(string? name) => name is not null && keys.TryGetValue(name, out var key) ? Assets.Load<Sprite>(key) : null;
+    public Sprite? Find(string? name) =>
+        name is not null && keys.TryGetValue(name, out var key) ? Assets.Load<Sprite>(key) : null;
 
     public readonly record struct Request(string Tag, Action<SpriteAtlas> Answer);
 }

@@ -43,7 +43,10 @@ public class AnimatorBinder : Binder
         if (!Enum.IsDefined(parameterType))
             Log.Error($"Unknown parameter type {parameterType}", Node);
         else
-            Bind(path, $"{parameterType}Value", parameterType == ParameterType.Trigger ? ControlFlags.ResetTargetValue : ControlFlags.None);
+            Bind(
+                path,
+                $"{parameterType}Value",
+                parameterType == ParameterType.Trigger ? ControlFlags.ResetTargetValue : ControlFlags.None);
     }
 
     protected override void OnEnabled()

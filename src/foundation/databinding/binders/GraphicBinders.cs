@@ -14,7 +14,10 @@ public sealed class TextBinder : Binder
 
     public object? Text
     {
-        set => label!.Text = string.IsNullOrEmpty(formatString) ? value?.ToString() : string.Format(CultureInfo.CurrentCulture, formatString, value);
+        set =>
+            label!.Text = string.IsNullOrEmpty(formatString)
+                ? value?.ToString()
+                : string.Format(CultureInfo.CurrentCulture, formatString, value);
     }
 
     protected override void CreateBindings()

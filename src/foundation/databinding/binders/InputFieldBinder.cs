@@ -38,7 +38,11 @@ public sealed class InputFieldBinder : ControlBinder<string>
     {
         if (!Require("InputField", out inputField))
             return;
-        BindValue(this, textPath, nameof(Text), updateSourceTrigger == UpdateSourceTrigger.EditEnd ? inputField.EditEnded : inputField.Changed);
+        BindValue(
+            this,
+            textPath,
+            nameof(Text),
+            updateSourceTrigger == UpdateSourceTrigger.EditEnd ? inputField.EditEnded : inputField.Changed);
         if (!string.IsNullOrEmpty(validateInputPath))
             Bind(validateInputPath, nameof(ValidateInput), ControlFlags.ResetTargetValue);
     }

@@ -91,7 +91,9 @@ public class CollectionBinding : IBinding
             return;
         var collection = BindingUtility.GetPropertyValue(sender, sourcePropertyName!);
         if (collection is not IEnumerable items)
-            Log.Error($"OnPropertyChanged failed, collectionObject is {(collection is null ? "null" : "not IEnumerable")}", factory);
+            Log.Error(
+                $"OnPropertyChanged failed, collectionObject is {(collection is null ? "null" : "not IEnumerable")}",
+                factory);
         else if (items == itemsSource && items is INotifyCollectionChanged)
             CollectionView?.Refresh();
         else

@@ -1,6 +1,8 @@
 namespace Tessary.DataBinding;
 
-/// <summary>A view model's handle on the views of a bound collection, to filter and sort them without touching the collection.</summary>
+/// <summary>
+/// A view model's handle on the views of a bound collection, to filter and sort them without touching the collection.
+/// </summary>
 public interface ICollectionView
 {
     event Action? ViewChanged;

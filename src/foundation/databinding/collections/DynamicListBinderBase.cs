@@ -6,7 +6,9 @@ public enum ScrollViewType
     Vertical,
 }
 
-/// <summary>What the virtualised lists share: the window of rows in sight in a scroll view, their layout and their reuse.</summary>
+/// <summary>
+/// What the virtualised lists share: the window of rows in sight in a scroll view, their layout and their reuse.
+/// </summary>
 public abstract class DynamicListBinderBase : Binder, IDynamicViewFactory
 {
     /// <summary>Anchored at the content's top left for a vertical list, at its bottom left for a horizontal one.</summary>

@@ -1,6 +1,8 @@
 namespace Tessary.DataBinding;
 
-/// <summary>Makes and takes back the views of a bound collection. Each view has a data context, whose source is its item.</summary>
+/// <summary>
+/// Makes and takes back the views of a bound collection. Each view has a data context, whose source is its item.
+/// </summary>
 public interface IViewFactory
 {
     /// <summary>A view that is placed and active; null when the factory has run out.</summary>

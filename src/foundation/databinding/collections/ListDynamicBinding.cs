@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tessary.DataBinding;
 
-/// <summary>Keeps views for just those items of a bound list that its factory says are in sight. Without a path, the source is the list.</summary>
+/// <summary>
+/// Keeps views for just those items of a bound list that its factory says are in sight. Without a path, the source is the list.
+/// </summary>
 public class ListDynamicBinding(string? sourcePath, IDynamicViewFactory factory) : IBinding
 {
     private readonly Dictionary<int, Item> bindingDictionary = [];
@@ -99,7 +101,8 @@ public class ListDynamicBinding(string? sourcePath, IDynamicViewFactory factory)
 
     private void OnPropertyChanged(object sender, string? propertyName)
     {
-        if (BindingUtility.IsFrom(sender, source) && propertyName == sourcePath && ListOf(sender) is var list && list != itemsSource)
+        if (BindingUtility.IsFrom(sender, source) && propertyName == sourcePath && ListOf(sender) is var list
+            && list != itemsSource)
             Show(list);
     }
 

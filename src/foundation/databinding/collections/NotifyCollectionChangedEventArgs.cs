@@ -39,7 +39,9 @@ public sealed class NotifyCollectionChangedEventArgs
 
     public NotifyCollectionChangedEventArgs(NotifyCollectionChangedAction action, object? newItem, object? oldItem)
     {
-        Action = action == NotifyCollectionChangedAction.Replace ? action : throw new ArgumentException("Only support Replace action");
+        Action = action == NotifyCollectionChangedAction.Replace
+            ? action
+            : throw new ArgumentException("Only support Replace action");
         (NewItems, OldItems) = (new[] { newItem }, new[] { oldItem });
     }
 

@@ -9,7 +9,9 @@ public sealed class ViewPool : Component
 
     private readonly Queue<Node> freeObjects = [];
 
-    /// <summary>A new view from the pool, or without one a copy of the template, active and last under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// A new view from the pool, or without one a copy of the template, active and last under <paramref name="parent"/>.
+    /// </summary>
     public static Node Take(ViewPool? pool, Node template, Node parent)
     {
         var view = parent.AddChild(pool.OrNull()?.GetViewItem() ?? template.CloneDetached());

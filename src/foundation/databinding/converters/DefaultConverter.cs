@@ -14,7 +14,9 @@ public sealed class DefaultConverter : IValueConverter
         ArgumentNullException.ThrowIfNull(targetType);
         if (targetType.IsInstanceOfType(value))
             return value;
-        return targetType.IsEnum ? Enum.ToObject(targetType, value) : System.Convert.ChangeType(value, targetType, CultureInfo.CurrentCulture);
+        return targetType.IsEnum
+            ? Enum.ToObject(targetType, value)
+            : System.Convert.ChangeType(value, targetType, CultureInfo.CurrentCulture);
     }
 
     public object? ConvertBack(object? value, Type targetType) => Convert(value, targetType);

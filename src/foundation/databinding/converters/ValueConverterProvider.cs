@@ -40,14 +40,16 @@ public sealed class ValueConverterProvider
     /// <summary>The default converter for a name that is empty or unknown.</summary>
     public IValueConverter GetValueConverter(string? name) => nameDictionary.GetValueOrDefault(name ?? "", DefaultConverter);
 
-    private static bool RegistersItself(Type type) => BindingUtility.GetAttribute<ValueConversionAttribute>(type, false) is { AutoRegistration: true };
+    private static bool RegistersItself(Type type) =>
+        BindingUtility.GetAttribute<ValueConversionAttribute>(type, false) is { AutoRegistration: true };
 
     private bool MayChange(string name, IValueConverter? converter, bool mustExist)
     {
         if (converter is null)
             Log.Warning("Converter is null");
         else if (nameDictionary.ContainsKey(name) != mustExist)
-            Log.Error($"{(mustExist ? "Unregistered converter" : "Converter is already added")}, sourceName={name}, type={converter.GetType()}");
+            Log.Error(
+                $"{(mustExist ? "Unregistered converter" : "Converter is already added")}, sourceName={name}, type={converter.GetType()}");
         else if (RegistersItself(converter.GetType()))
             Log.Error($"Converter {converter.GetType()} is auto registration");
         else

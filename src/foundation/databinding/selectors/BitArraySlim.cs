@@ -29,7 +29,8 @@ public sealed class BitArraySlim
 
     public bool Get(int index) => (WordOf(index) & (1u << index)) != 0;
 
-    public void Set(int index, bool value) => WordOf(index) = value ? WordOf(index) | (1u << index) : WordOf(index) & ~(1u << index);
+    public void Set(int index, bool value) =>
+        WordOf(index) = value ? WordOf(index) | (1u << index) : WordOf(index) & ~(1u << index);
 
     public void SetAll(bool value) => Words.Fill(value ? uint.MaxValue : 0);
 

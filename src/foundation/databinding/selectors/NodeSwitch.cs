@@ -1,6 +1,8 @@
 namespace Tessary.DataBinding;
 
-/// <summary>A set of nodes of which some are shown. One that stays shown is not touched, so it does not restart its animations.</summary>
+/// <summary>
+/// A set of nodes of which some are shown. One that stays shown is not touched, so it does not restart its animations.
+/// </summary>
 public sealed class NodeSwitch
 {
     private readonly Node[] targets;

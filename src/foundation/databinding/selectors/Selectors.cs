@@ -22,7 +22,9 @@ public sealed class BoolSelector : Binder
     }
 }
 
-/// <summary>Shows the nodes of the first entry whose value equals a bound text, or the name of a bound enumeration value.</summary>
+/// <summary>
+/// Shows the nodes of the first entry whose value equals a bound text, or the name of a bound enumeration value.
+/// </summary>
 public sealed class StringSelector : Binder
 {
     public string path = "";

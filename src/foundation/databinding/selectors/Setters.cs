@@ -11,7 +11,8 @@ public class ColorSetter : Binder
 
     public string? StringValue
     {
-        set => (target ??= Node.Get<Graphic>())?.Color = Array.Find(configs, config => config.value == value)?.color ?? defaultColor;
+        set =>
+            (target ??= Node.Get<Graphic>())?.Color = Array.Find(configs, config => config.value == value)?.color ?? defaultColor;
     }
 
     protected virtual bool IsPathOptional => false;

@@ -4,7 +4,9 @@ using Tessary.Caldrin;
 
 namespace Tessary.DataBinding;
 
-/// <summary>Counts a text, a fill or a custom widget from one bound number to another, whenever it is shown or on a trigger.</summary>
+/// <summary>
+/// Counts a text, a fill or a custom widget from one bound number to another, whenever it is shown or on a trigger.
+/// </summary>
 public sealed class ChangeableValueAutoBinder : Binder
 {
     public ComponentType componentType;
@@ -142,7 +144,9 @@ public sealed class ChangeableValueAutoBinder : Binder
         switch (componentType)
         {
             case ComponentType.Text:
-                Node.Require<Label>().Text = valueType == ValueType.Int ? ((long)value).ToString(culture) : value.ToString(culture);
+                Node.Require<Label>().Text = valueType == ValueType.Int
+                    ? ((long)value).ToString(culture)
+                    : value.ToString(culture);
                 break;
             case ComponentType.ImageFill:
                 Node.Require<Image>().FillAmount = value;

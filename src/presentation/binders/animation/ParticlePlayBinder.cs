@@ -2,7 +2,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Plays a particle effect when a bound trigger is set, at once or after a delay, and stops it when that is reset.</summary>
+/// <summary>
+/// Plays a particle effect when a bound trigger is set, at once or after a delay, and stops it when that is reset.
+/// </summary>
 public sealed class ParticlePlayBinder : Binder
 {
     public string sourcePath = "";
@@ -10,7 +12,9 @@ public sealed class ParticlePlayBinder : Binder
     public bool useDelayTime;
     public float delayTime;
 
-    /// <summary>The delay runs while the game is paused, and the effect is left to start itself when its node is switched on.</summary>
+    /// <summary>
+    /// The delay runs while the game is paused, and the effect is left to start itself when its node is switched on.
+    /// </summary>
     public bool isUnScaledTime;
 
     private AnimatorTrigger? triggerEvent;

@@ -3,7 +3,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Closes a clue's selection effect when a bound trigger says play or stop, and answers on it once it is closed.</summary>
+/// <summary>
+/// Closes a clue's selection effect when a bound trigger says play or stop, and answers on it once it is closed.
+/// </summary>
 public sealed class ClueSelectEffectBinder : Binder
 {
     public const string OpenParameter = "Open";

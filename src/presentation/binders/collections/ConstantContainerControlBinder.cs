@@ -2,7 +2,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Shows a bound collection in the views of the <see cref="ContainerPreprocess"/> on its node, moved to a container.</summary>
+/// <summary>
+/// Shows a bound collection in the views of the <see cref="ContainerPreprocess"/> on its node, moved to a container.
+/// </summary>
 public sealed class ConstantContainerControlBinder : Binder, IViewFactory
 {
     public string sourcePath = "";

@@ -2,7 +2,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Lends out views that were laid out by hand, one by one, and takes them back. It neither moves nor hides them.</summary>
+/// <summary>
+/// Lends out views that were laid out by hand, one by one, and takes them back. It neither moves nor hides them.
+/// </summary>
 public sealed class ConstantViewContainer : Component
 {
     public Node content = null!;

@@ -23,7 +23,9 @@ public sealed class ContainerPreprocess : Component
         return view;
     }
 
-    /// <summary>For building the scene: takes the children of <see cref="content"/> that have a data context as the views.</summary>
+    /// <summary>
+    /// For building the scene: takes the children of <see cref="content"/> that have a data context as the views.
+    /// </summary>
     public void SaveLevelNode() => items = [.. content.Children.Where(child => child.Get<DataContext>() is not null)];
 
     protected override void OnCreated() => bindObjects = new Queue<Node>(items);

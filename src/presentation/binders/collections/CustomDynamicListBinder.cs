@@ -10,7 +10,9 @@ public sealed class CustomDynamicListBinder : DynamicListBinderBase
 {
     public string collectionPath = "";
 
-    /// <summary>Optional: a property of the view model that is handed the view. Rows stay empty until that has a sort order.</summary>
+    /// <summary>
+    /// Optional: a property of the view model that is handed the view. Rows stay empty until that has a sort order.
+    /// </summary>
     public string collectionViewPath = "";
 
     private CustomDynamicListBinding? dynamicBinding;

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>On the content of a vertical scroll view: puts one of its children in the middle of the viewport when asked.</summary>
+/// <summary>
+/// On the content of a vertical scroll view: puts one of its children in the middle of the viewport when asked.
+/// </summary>
 public sealed class AutoScrollController : Component
 {
     public Node target = null!;

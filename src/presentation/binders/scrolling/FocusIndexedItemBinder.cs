@@ -42,8 +42,11 @@ public sealed class FocusIndexedItemBinder : Binder
 
     private UiRect Content => scrollRect!.Content;
 
-    /// <summary>Worked out at every step, since the cells often arrive with the index and the content grows only afterwards.</summary>
-    private Vector2 TargetPosition => scrollRect!.Vertical ? startPosition with { Y = TargetY } : startPosition with { X = TargetX };
+    /// <summary>
+    /// Worked out at every step, since the cells often arrive with the index and the content grows only afterwards.
+    /// </summary>
+    private Vector2 TargetPosition =>
+        scrollRect!.Vertical ? startPosition with { Y = TargetY } : startPosition with { X = TargetX };
 
     private int LinesBefore => fixedCount > 0 ? focusedIndex / fixedCount : 0;
 

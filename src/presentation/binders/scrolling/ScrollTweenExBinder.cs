@@ -1,6 +1,8 @@
 namespace Tessary.DataBinding;
 
-/// <summary>Glides the scroll view on its node sideways to a bound position, and reports where it is and whether it is dragged.</summary>
+/// <summary>
+/// Glides the scroll view on its node sideways to a bound position, and reports where it is and whether it is dragged.
+/// </summary>
 public sealed class ScrollTweenExBinder : Binder
 {
     public string path = "";

@@ -2,7 +2,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Gives the graphic on its node a material and a colour while a bound flag is on, such as grey for what is locked.</summary>
+/// <summary>
+/// Gives the graphic on its node a material and a colour while a bound flag is on, such as grey for what is locked.
+/// </summary>
 public sealed class MaterialBoolSelector : Binder
 {
     public string path = "";

@@ -15,7 +15,9 @@ public sealed class SkeletonProgressViewController : BindableComponent, IViewMod
 
     public string ViewModel => nameof(SkeletonProgressViewController);
 
-    /// <summary>The views that are parked and hidden. To use one, move it to <see cref="SkeletonViewItems"/> and give it a model.</summary>
+    /// <summary>
+    /// The views that are parked and hidden. To use one, move it to <see cref="SkeletonViewItems"/> and give it a model.
+    /// </summary>
     [NotCopied]
     public List<SkeletonProgressView> FreePool { get; } = [];
 

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Dresses the player's character in the world in a bound skin, a frame later. Other characters are left alone.</summary>
+/// <summary>
+/// Dresses the player's character in the world in a bound skin, a frame later. Other characters are left alone.
+/// </summary>
 public sealed class SkeletonSkinBinderByNoUI : SkinBinder<SkeletonRenderer>
 {
     private const string PlayerCharacter = "Jane";
