@@ -98,6 +98,8 @@ def wrap(samples, length):
 
 
 def trim(samples):
+    # Filtering wraps a trace of the first attack around to the very end.
+    samples = samples[:-RATE // 10]
     end = np.flatnonzero(np.abs(samples) > SILENCE * np.abs(samples).max())[-1]
     return samples[:end] * np.minimum(1, np.arange(end, 0, -1) / (0.01 * RATE))
 

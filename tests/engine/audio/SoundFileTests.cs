@@ -1,0 +1,18 @@
+namespace Caldrin.Engine.Tests;
+
+public sealed class SoundFileTests
+{
+    [Fact]
+    public async Task Every_sound_decodes_to_its_stated_length_and_is_audible_without_clipping()
+    {
+        using var game = new Harness();
+        var files = Directory.GetFiles(Path.Combine(game.Host.AssetFolder, "audio"), "*.ogg");
+        Assert.NotEmpty(files);
+        foreach (var clip in files.Select(file => Assets.Load<AudioClip>($"audio/{Path.GetFileNameWithoutExtension(file)}")!).ToList())
+        {
+            var samples = await clip.Samples;
+            Assert.Equal(clip.Duration, (float)samples.Length / clip.Channels / clip.SampleRate, 0.01f);
+            Assert.True(samples.Max(MathF.Abs) is > 0.05f and < 0.7f, $"{clip.Name} is too quiet or too loud");
+        }
+    }
+}
