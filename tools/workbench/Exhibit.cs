@@ -13,6 +13,9 @@ public sealed record Exhibit(string Name, Action Open)
             .OrderBy(exhibit => exhibit.Name, StringComparer.Ordinal),
     ];
 
+    /// <summary>The parts of it that can be photographed one by one, for an exhibit that has any. Call it in a running game.</summary>
+    public Func<IEnumerable<Take>> Takes { get; init; } = () => [];
+
     public void Show()
     {
         Catalog.Register();
@@ -28,6 +31,9 @@ public sealed record Exhibit(string Name, Action Open)
         return method.CreateDelegate<Func<IEnumerable<Exhibit>>>()().Select(each => each with { Name = $"{mark.Name}/{each.Name}" });
     }
 }
+
+/// <summary>A stretch of action: what <paramref name="Open"/> puts on the stage, from a time on and for so many seconds.</summary>
+public sealed record Take(string Name, float Start, float Seconds, Action Open);
 
 /// <summary>Marks a static method that opens an exhibit, or one that returns a whole group of them.</summary>
 [AttributeUsage(AttributeTargets.Method)]

@@ -11,7 +11,13 @@ var at = new Option<float[]>("--at")
     DefaultValueFactory = _ => [1],
 };
 var scale = new Option<float>("--scale") { Description = "The picture's size; 1 is 1080 by 1920.", DefaultValueFactory = _ => 0.5f };
-var command = new RootCommand("Opens one scene of the game alone.") { name, png, at, scale };
+var strip = new Option<string[]>("--strip")
+{
+    Description = "With --png: frames of each of a level's films, or more and larger ones of those named, such as 1-wrong.",
+    Arity = ArgumentArity.ZeroOrMore,
+    AllowMultipleArgumentsPerToken = true,
+};
+var command = new RootCommand("Opens one scene of the game alone.") { name, png, at, scale, strip };
 
 command.SetAction(parsed =>
 {
@@ -30,9 +36,11 @@ command.SetAction(parsed =>
     var dataFolder = Directory.CreateTempSubdirectory("caldrin-workbench-");
     try
     {
-        return parsed.GetValue(png) is { } file
-            ? Photographer.Write(exhibit, dataFolder.FullName, file, parsed.GetValue(at)!, parsed.GetValue(scale))
-            : Launcher.Run(new Options(dataFolder.FullName), exhibit.Show);
+        if (parsed.GetValue(png) is not { } file)
+            return Launcher.Run(new Options(dataFolder.FullName), exhibit.Show);
+        return Photographer.Write(dataFolder.FullName, file, host => parsed.GetResult(strip) is null
+            ? Photographer.At(host, exhibit, parsed.GetValue(at)!, parsed.GetValue(scale))
+            : Photographer.Strips(host, exhibit, parsed.GetValue(strip) ?? []));
     }
     finally
     {

@@ -1,0 +1,6 @@
+namespace Caldrin.Content;
+
+/// <summary>Dresses the Jane on its node in the skin that the player has chosen.</summary>
+public sealed class EquippedSkin : Component
+{
+}

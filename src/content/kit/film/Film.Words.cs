@@ -1,0 +1,57 @@
+namespace Caldrin.Content;
+
+// What is said, and what the storyteller adds. Both take keys of the language tables.
+public sealed partial class Film
+{
+    private const float ReadingSeconds = 1.9f;
+
+    private Label? captions;
+
+    /// <summary>Shows a bubble over somebody or something. The speaker keeps their move unless given one, such as <see cref="Moves.Talk"/>.</summary>
+    public Film Say(Node speaker, string key, string? move = null, float seconds = ReadingSeconds)
+    {
+        Node? bubble = null;
+        if (move is not null)
+            Play(speaker, move, seconds: 0);
+        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key)).Wait(seconds).Call(() => bubble?.Destroy());
+        return move == Moves.Talk ? Play(speaker, Moves.Idle) : this;
+    }
+
+    /// <summary>A line of the storyteller's under the scene, while the film goes straight on. For openings and endings.</summary>
+    public Film Caption(string key, float seconds = 2.8f)
+    {
+        const float Height = -3.6f;
+        captions ??= Sheet(Ui.Notice(Words.None).Hidden(), new Vector2(0, Height)).GetInChildren<Label>(includeInactive: true)!;
+        var clip = new TextSelectorClip
+        {
+            pivot = captions.Node.Parent!.Parent,
+            template = { text = key, color = captions.Color, fontSize = captions.FontSize },
+        };
+        TrackFor<TextSelectorTrack>(captions).Add(clip, Now, seconds);
+        return this;
+    }
+
+    private Node BubbleOver(Node speaker, string key)
+    {
+        const float Clearance = 0.75f;
+        const float WidestX = 4;
+        const float HighestY = 8.4f;
+        var bounds = speaker.Require<Renderer>().Bounds;
+        var top = set.Root.PointToLocal(new Vector2(bounds.Center.X, bounds.Top));
+        var place = new Vector2(Math.Clamp(top.X, -WidestX, WidestX), MathF.Min(top.Y + Clearance, HighestY));
+
+        // Near an edge the tail moves to that side, which keeps the bubble in the picture.
+        var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), 0.2f, 0.8f);
+        return Sheet(Ui.SpeechBubble(key, tail: tail).PoppingIn(), place);
+    }
+
+    /// <summary>Carries a widget into the set, where it is not panned or zoomed.</summary>
+    private Node Sheet(Node widget, Vector2 place)
+    {
+        var canvas = new Canvas { Mode = CanvasMode.InWorld, SortingOrder = Depth.Words, TakesPointer = false };
+        var sheet = new Node("Words", canvas).With(widget).Scaled(1 / Screen.PixelsPerUnit);
+        sheet.LocalPosition2D = place;
+        sheet.SetLayerOfTree(set.Root.Layer);
+        return set.Root.AddChild(sheet);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Caldrin.Content;
+
+/// <summary>
+/// Writes a timeline as a chain of verbs, each of which starts when the one before is over. Places are in the units of the
+/// <see cref="Set"/>, times in seconds. This file holds time itself; the others hold the verbs for people, things and the camera.
+/// </summary>
+public sealed partial class Film
+{
+    private readonly Set set;
+    private readonly Track actions = new();
+    private readonly Timeline timeline;
+    private readonly Blocking blocking;
+
+    internal Film(string name, Set set, Blocking blocking) =>
+        (this.set, this.blocking, timeline) = (set, blocking, new Timeline(name, actions));
+
+    /// <summary>When the next verb starts.</summary>
+    public float Now { get; private set; }
+
+    /// <summary>When everything so far is over, including what goes on meanwhile.</summary>
+    private float End => MathF.Max(Now, timeline.Duration);
+
+    public Film Wait(float seconds)
+    {
+        Now += seconds;
+        return this;
+    }
+
+    /// <summary>Starts something and goes straight on.</summary>
+    public Film Meanwhile(Script script)
+    {
+        var start = Now;
+        script(this);
+        Now = start;
+        return this;
+    }
+
+    /// <summary>Starts several things at once and goes on when the longest is over.</summary>
+    public Film Together(params Script[] scripts)
+    {
+        var (start, end) = (Now, Now);
+        foreach (var script in scripts)
+        {
+            Now = start;
+            end = MathF.Max(end, script(this).Now);
+        }
+
+        Now = end;
+        return this;
+    }
+
+    public Film Repeat(int times, Script script)
+    {
+        for (var i = 0; i < times; i++)
+            script(this);
+        return this;
+    }
+
+    /// <summary>Plays a part that several films share.</summary>
+    public Film Then(Script script) => script(this);
+
+    /// <summary>Runs any code at this moment.</summary>
+    public Film Call(Action call) => Add(new CallClip(call), seconds: 0);
+
+    /// <summary>Runs any code every frame for a while, with a number that goes from 0 to 1.</summary>
+    public Film Change(float seconds, Action<float> change, Ease ease = Ease.Linear) => Animate(seconds, ease, () => change);
+
+    /// <summary>Waits for everything that still goes on, and at least until <paramref name="earliest"/>.</summary>
+    internal Film Settle(float earliest = 0)
+    {
+        Now = MathF.Max(End, earliest);
+        return this;
+    }
+
+    /// <summary>Ends the film with the marker that tells the level's view model.</summary>
+    internal Timeline Finish(TimeLineType marker)
+    {
+        Settle().Add(new NewPlayableAsset { type = marker }, seconds: 0);
+        return timeline;
+    }
+
+    /// <summary><paramref name="begin"/> runs when the change starts, and notes how things stand then.</summary>
+    private Film Animate(float seconds, Ease ease, Func<Action<float>> begin) => Add(new ChangeClip(begin, ease), seconds);
+
+    private Film Add(ClipAsset clip, float seconds)
+    {
+        actions.Add(clip, Now, seconds);
+        return Wait(seconds);
+    }
+
+    private T TrackFor<T>(object binding) where T : Track, new()
+    {
+        if (timeline.Tracks.OfType<T>().FirstOrDefault(track => track.Binding == binding) is { } known)
+            return known;
+        var added = new T { Binding = binding };
+        timeline.Tracks.Add(added);
+        return added;
+    }
+
+    /// <summary>Where a node is in the set while the film plays, even if it rides on another.</summary>
+    private Vector2 PlaceOf(Node node) => set.World.PointToLocal(node.Position2D);
+
+    private void Place(Node node, Vector2 place) => node.Position2D = set.World.PointToWorld(place);
+
+    /// <summary>The middle of a node's picture, in the set.</summary>
+    private Vector2 MiddleOf(Node node) => set.World.PointToLocal(node.Get<Renderer>()?.Bounds.Center ?? node.Position2D);
+}

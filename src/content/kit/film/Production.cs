@@ -1,0 +1,112 @@
+namespace Caldrin.Content;
+
+/// <summary>A <see cref="Level"/> built: its nodes, still asleep, and its films compiled to timelines that end in their markers.</summary>
+public sealed class Production
+{
+    public const string LayerName = "Level";
+
+    // The models change map 0.75 s after an outcome; a scene's marker before that would never enable the clues.
+    private const float ShortestScene = 1.2f;
+    private const float CurtainSeconds = 0.25f;
+    private const float CameraDistance = 100;
+
+    private readonly List<Set> sets = [];
+    private readonly Node content = new("Content");
+    private readonly Camera camera;
+    private readonly Node curtain;
+
+    public Production(Level level)
+    {
+        // The puzzle that keeps the level's camera is on the default layer, and must be drawn over the level.
+        camera = new Camera { IsMain = true, Background = Palette.Ink, CullingMask = Layers.Mask(LayerName) | Layers.Mask(Layers.Default) };
+        curtain = new Node("Curtain", new SpriteRenderer
+        {
+            Sprite = Set.Picture("art/effects/curtain"),
+            Size = 1.2f * Screen.Size / Screen.PixelsPerUnit,
+            Color = Palette.Ink,
+            SortingOrder = Depth.Curtain,
+        });
+        Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold }, new SortingGroup { SortingLayer = -1 });
+        Root.With(new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) }), content, curtain);
+
+        Opening = Story("opening", level.Opening(), TimeLineType.Start);
+        var maps = level.Maps();
+        Maps = [.. maps.Select((act, index) => Compile($"{index + 1}", act, isLast: index == maps.Length - 1))];
+        Ending = Story("ending", level.Ending(), TimeLineType.End);
+
+        Root.SetLayerOfTree(Layers.Named(LayerName));
+        foreach (var background in Root.GetAllInChildren<Background>(includeInactive: true))
+            background.mainCamera = camera;
+    }
+
+    public Node Root { get; }
+
+    public Reel? Opening { get; }
+
+    public IReadOnlyList<Reel> Maps { get; }
+
+    public Reel? Ending { get; }
+
+    /// <summary>The level as the game loads it.</summary>
+    public Node WithControl() => Root.With(new LevelControl
+    {
+        sceneTimeLines = [.. Maps.Select(map => map.Scene)],
+        winTimeLines = [.. Maps.Select(map => map.Right!)],
+        failTimeLines = [.. Maps.Select(map => map.Wrong!)],
+        adsTimeLines = [.. Maps.Select(map => map.Video!)],
+        startTimeLine = Opening?.Scene,
+        startObj = Opening?.Root,
+        endTimeLine = Ending?.Scene,
+        endObj = Ending?.Root,
+        roleTrans = content.GetInChildren<EquippedSkin>(includeInactive: true)?.Node,
+    });
+
+    private Reel? Story(string name, Act? act, TimeLineType marker) => act is null
+        ? null
+        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish(marker));
+
+    private Reel Compile(string name, Act act, bool isLast)
+    {
+        var blocking = new Blocking();
+        var scene = Scene(name, act, content, blocking).Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
+        return new Reel(name, act.Set.Root, scene)
+        {
+            IsMiniGame = act.IsMiniGame,
+            Right = Outcome("right", act.Right, leadsOn: !isLast),
+            Wrong = Outcome("wrong", act.Wrong, leadsOn: false),
+            Video = Outcome("video", act.Video, leadsOn: !isLast),
+        };
+
+        Timeline? Outcome(string outcome, Script? script, bool leadsOn)
+        {
+            var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()));
+            return (leadsOn && film is not null ? CloseCurtain(film) : film)
+                ?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
+        }
+    }
+
+    private Film Scene(string name, Act act, Node parent, Blocking blocking)
+    {
+        sets.Add(act.Set);
+        parent.AddChild(act.Set.Root.Named($"Set {name}").Hidden());
+        return new Film(name, act.Set, blocking)
+            .Call(() => sets.ForEach(set => set.Root.SetActive(set == act.Set)))
+            .Meanwhile(film => film.Fade(curtain, 0, CurtainSeconds))
+            .Then(act.Scene)
+            .Settle(ShortestScene);
+    }
+
+    private Film CloseCurtain(Film film) => film.Settle().Fade(curtain, 1, CurtainSeconds);
+}
+
+/// <summary>An <see cref="Act"/> compiled: the root of its set, and its timelines.</summary>
+public sealed record Reel(string Name, Node Root, Timeline Scene)
+{
+    public bool IsMiniGame { get; init; }
+
+    public Timeline? Right { get; init; }
+
+    public Timeline? Wrong { get; init; }
+
+    public Timeline? Video { get; init; }
+}

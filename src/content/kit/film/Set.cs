@@ -1,0 +1,113 @@
+namespace Caldrin.Content;
+
+/// <summary>
+/// The stage of one map of a level, with its scenery, props and people. Measures are world units: people stand on y = 0 and are
+/// 4.6 tall, the picture runs from x = -5.4 to 5.4, and between y = -1.5 and 10 no clue card or button covers it.
+/// </summary>
+public sealed class Set
+{
+    public const string PropFolder = "art/props";
+    public const float HalfWidth = LoopMove.TileWidth / 2;
+
+    /// <summary>Far enough to the side for anybody to be out of the picture.</summary>
+    public const float OffStage = 8;
+
+    /// <summary>How far below the middle of the screen the ground lies.</summary>
+    internal const float Horizon = -2.9f;
+
+    private static readonly int[] TilePlaces = [-1, 0, 1, 2];
+
+    /// <param name="scenery">Puts up the sky, the distance and the ground: one of the chapter's.</param>
+    public Set(Action<Set> scenery)
+    {
+        Root.With(Backdrop, Distance, World);
+        scenery(this);
+    }
+
+    /// <summary>Holds everything that the camera pans over.</summary>
+    public Node World { get; } = new("World");
+
+    internal Node Root { get; } = new("Set") { LocalPosition2D = new(0, Horizon) };
+
+    /// <summary>Stays where it is when the camera pans.</summary>
+    internal Node Backdrop { get; } = new("Backdrop");
+
+    /// <summary>Follows a pan by half.</summary>
+    internal Node Distance { get; } = new("Distance");
+
+    internal LoopMove? FarRow { get; private set; }
+
+    internal LoopMove? GroundRow { get; private set; }
+
+    /// <summary>A name alone is a picture of art/props; anything with a slash is a whole asset key.</summary>
+    public static Sprite? Picture(string name) => Assets.Load<Sprite>(name.Contains('/') ? name : $"{PropFolder}/{name}");
+
+    /// <summary>Jane, in the skin that the player has chosen.</summary>
+    public Node Jane(float x, float y = 0, string move = Moves.Idle, bool facesLeft = false, float scale = 1) =>
+        Actor(Cast.Jane, x, y, move, facesLeft, scale).With(new EquippedSkin());
+
+    public Node Actor(SkeletonData who, float x, float y = 0, string move = Moves.Idle, bool facesLeft = false, float scale = 1)
+    {
+        var actor = Cast.InWorld(who, move, scale, facesLeft, Depth.People);
+        actor.Require<SkeletonRenderer>().StartingLoop = who.Moves.GetValueOrDefault(move)?.Loops ?? true;
+        return Put(actor, x, y);
+    }
+
+    public Node Prop(string picture, float x, float y = 0, float scale = 1, int order = Depth.Props, bool flipped = false) =>
+        Put(Flat(picture, order, scale, flipped), x, y);
+
+    /// <summary>A prop that is out of sight until a film shows it, drops it or gives it to somebody.</summary>
+    public Node Spare(string picture, float scale = 1, int order = Depth.Front) => Prop(picture, 0, 0, scale, order).Hidden();
+
+    /// <summary>Something behind the action, which by default stands at the back of the ground.</summary>
+    public Node Scenery(string picture, float x, float y = 0.5f, float scale = 1, bool flipped = false) =>
+        Prop(picture, x, y, scale, Depth.Scenery, flipped);
+
+    /// <summary>A picture that covers the screen above the ground, with its pivot at the set's origin.</summary>
+    public void Sky(string picture) => Backdrop.AddChild(Flat(picture, Depth.Sky));
+
+    /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
+    public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);
+
+    /// <summary>A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27.</summary>
+    public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground);
+
+    public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
+    {
+        const float SpeedOfFullSize = 0.16f;
+        var cloud = Backdrop.AddChild(Flat(picture, Depth.Sky + 1, scale).With(new Drift { Speed = SpeedOfFullSize * scale }));
+        cloud.LocalPosition2D = new(x, y);
+    }
+
+    /// <summary>Something that goes on for as long as the set is seen: snow, falling leaves, smoke from a chimney.</summary>
+    public Node Emitter(ParticleStyle style, float x, float y, int order = Depth.Effects) =>
+        Put(new Node("Emitter", new ParticleEffect { Style = style, SortingOrder = order }), x, y);
+
+    /// <summary>Adds any other node.</summary>
+    public Node Put(Node node, float x, float y)
+    {
+        node.LocalPosition2D = new(x, y);
+        return World.AddChild(node);
+    }
+
+    /// <summary>A scene that ends in a choice of clues. Each outcome goes on from where the scene stopped.</summary>
+    public Act Pick(Script scene, Script right, Script wrong, Script? video = null) => new(this, scene, right, wrong, video);
+
+    /// <summary>A scene that leads up to a mini-game, and what happens once that is won.</summary>
+    public Act MiniGame(Script scene, Script won) => new(this, scene, won) { IsMiniGame = true };
+
+    /// <summary>A scene without a choice: an opening or an ending.</summary>
+    public Act Story(Script scene) => new(this, scene);
+
+    private static Node Flat(string picture, int order, float scale = 1, bool flipped = false) =>
+        new Node(Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
+            .Scaled(scale);
+
+    private static LoopMove Row(Node parent, string picture, int order)
+    {
+        var tiles = Array.ConvertAll(TilePlaces, _ => Flat(picture, order));
+        foreach (var (tile, place) in tiles.Zip(TilePlaces))
+            tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
+        return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });
+    }
+}

@@ -1,0 +1,117 @@
+namespace Caldrin.Content;
+
+/// <summary>The ogre makes off with the last of the furniture. Jane and Tom get past his padlock and win back their lamp.</summary>
+public sealed class Level01() : Level(1)
+{
+    public override Act[] Maps() => [LockedGate(), SleepingDog()];
+
+    public override Act Opening()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Maple, -4.6f);
+        set.Scenery(MapleStreet.House, 0.8f);
+        var cart = set.Prop("cart", 8.4f);
+        var sofa = set.Prop("sofa", 1.4f, order: Depth.Front);
+        var ogre = set.Actor(Cast.Ogre, 2.6f);
+        var tom = set.Actor(Cast.Tom, -8.6f);
+        var jane = set.Jane(-6.6f);
+
+        return set.Story(film => film
+            .Caption("Level1.Morning", seconds: 2.4f)
+            .Together(
+                f => f.Walk(jane, to: -2),
+                f => f.Walk(tom, to: -4),
+                f => f.Wait(0.5f).Sound(Sounds.Whoosh).Lift(ogre, sofa))
+            .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
+            .Say(jane, "Level1.OurSofa", Moves.Angry)
+            .Face(ogre, Face.Gloating).Say(ogre, "Level1.KingsOrders").Face(ogre, null)
+            .Together(
+                f => f.Walk(ogre, to: 15, move: Moves.Haul, speed: 5.5f),
+                f => f.Wait(0.6f).Ambience(Sounds.Rumble, 1.8f).Move(cart, 19, 0, seconds: 1.7f, Ease.InSine),
+                f => f.Pan(3.5f, seconds: 1.4f),
+                f => f.Caption("Level1.Chase", seconds: 2.6f).Wait(1.1f).Run(jane, to: 11),
+                f => f.Wait(1.2f).Run(tom, to: 10)));
+    }
+
+    private static Act LockedGate()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.AppleTree, -3.9f);
+        set.Scenery(MapleStreet.Fence, -2, 0.3f);
+        set.Scenery(MapleStreet.Bush, 5.2f, 0.2f);
+        var gate = set.Prop("gate", 2.7f, 0.1f);
+        var padlock = set.Prop("padlock", 2.1f, 1.7f);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var key = set.Spare("key", scale: 0.7f);
+        var mallet = set.Spare("mallet");
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: 0.2f), f => f.Run(tom, to: -3.2f))
+                .Play(jane, Moves.Push).Sound(Sounds.Creak).Meanwhile(f => f.Shake(gate, 2)).Shake(padlock, 20, seconds: 0.7f)
+                .Play(tom, Moves.Think)
+                .Say(jane, "Level1.Locked", Moves.Worry),
+            right: film => film
+                .Give(jane, key, grip: 0.8f, angle: 90)
+                .Play(jane, Moves.Give).Sound(Sounds.Click).Shake(padlock, 14, seconds: 0.3f)
+                .Hide(key).Throw(padlock, 4.4f, -0.4f, height: 1.5f, seconds: 0.5f, spin: -450)
+                .Sound(Sounds.Creak).Swap(gate, "gate-open").Effect(Effects.Sparkles, gate)
+                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
+                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
+            wrong: film => film
+                .Move(jane, -0.9f, 0, seconds: 0.2f).Give(jane, mallet)
+                .Play(jane, Moves.Swing, seconds: 0.4f)
+                .Sound(Sounds.Boing).Effect(Effects.Stars, padlock).Meanwhile(f => f.Shake(padlock, 30))
+                .Play(jane, Moves.Look).Play(tom, Moves.Laugh)
+                .Throw(mallet, -3.2f, 4.2f, height: 5, seconds: 1.1f, spin: 900)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, -3.2f, 4.4f)
+                .Together(
+                    f => f.Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy),
+                    f => f.Throw(mallet, -7, height: 2.5f),
+                    f => f.TurnLeft(jane).Play(jane, Moves.Surprised).Play(jane, Moves.Worry)));
+    }
+
+    private static Act SleepingDog()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Lamppost, -4.5f);
+        set.Scenery(MapleStreet.Maple, 1.4f, scale: 1.15f);
+        set.Scenery(MapleStreet.Bush, -1.8f);
+        set.Prop("kennel", 4.4f, 0.4f);
+        var lamp = set.Prop("lamp", 3.2f, 0.2f, scale: 1.2f);
+        var dog = set.Prop("dog-asleep", 2.4f, -0.4f, order: Depth.Front);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var bone = set.Spare("bone", scale: 0.8f);
+        var trumpet = set.Spare("trumpet", scale: 0.8f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Walk(jane, to: -1.6f), f => f.Walk(tom, to: -3.8f))
+                .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
+                .Say(tom, "Level1.OurLamp", Moves.Point, seconds: 1.6f).Play(tom, Moves.Worry)
+                .Say(jane, "Level1.Hungry", Moves.Think),
+            right: film => film
+                .Give(jane, bone)
+                .Swap(dog, "dog-happy").Sound(Sounds.Bark).Effect(Effects.Hearts, dog).Squash(dog)
+                .TurnLeft(jane).Toss(jane, bone, -9, 2, height: 4)
+                .Swap(dog, "dog-running").Play(tom, Moves.Surprised, seconds: 0)
+                .Meanwhile(f => f.Throw(dog, -3, -0.4f, 1, 0.45f, spin: 0).Throw(dog, -9, -0.4f, 1, 0.45f, spin: 0))
+                .Wait(0.4f).Run(jane, to: 2.2f).Lift(jane, lamp)
+                .Celebrate(tom).Effect(Effects.Confetti, jane),
+            wrong: film => film
+                .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
+                .Sound(Sounds.Alarm).Effect(Effects.Notes, 0.4f, 3).Wait(0.6f)
+                .Swap(dog, "dog-barking").Throw(dog, 2.2f, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
+                .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
+                .Meanwhile(f => f.Throw(trumpet, 0.4f, -0.5f, height: 4, spin: 360))
+                .Repeat(2, f => f.Sound(Sounds.Bark).Squash(dog, seconds: 0.3f))
+                .Swap(dog, "dog-running")
+                .Together(
+                    f => f.Run(tom, to: -10, move: Moves.Flee),
+                    f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
+                    f => f.Move(dog, -Set.OffStage, -0.4f, seconds: 1.1f, Ease.InSine))
+                .Sound(Sounds.Crash).Effect(Effects.Stars, -5, 2).Quake());
+    }
+}

@@ -1,0 +1,26 @@
+namespace Caldrin.Content;
+
+/// <summary>The scenery of the first chapter: a quiet street on an autumn morning.</summary>
+public static class MapleStreet
+{
+    public const string House = Folder + "/house";
+    public const string Maple = Folder + "/maple";
+    public const string AppleTree = Folder + "/apple-tree";
+    public const string Bush = Folder + "/bush";
+    public const string Fence = Folder + "/fence";
+    public const string Lamppost = Folder + "/lamppost";
+
+    private const string Folder = "art/scenery/maple-street";
+
+    /// <summary>Sky, hills and pavement. Each set adds its own trees and fences, so that no two look alike.</summary>
+    public static void Lane(Set set)
+    {
+        set.Sky($"{Folder}/sky");
+        set.Cloud(-2.6f, 9.2f);
+        set.Cloud(3.2f, 7.4f, scale: 0.7f);
+        set.Cloud(-6.4f, 6.4f, scale: 0.55f);
+        set.Far($"{Folder}/far");
+        set.Ground($"{Folder}/ground");
+        set.Emitter(Effects.FallingLeaves, 1, 8, Depth.Scenery + 1);
+    }
+}
