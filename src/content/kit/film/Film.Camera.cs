@@ -3,7 +3,7 @@ namespace Caldrin.Content;
 // The camera, effects and sound. The camera itself stands still and the set moves, so no map inherits another's view.
 public sealed partial class Film
 {
-    /// <summary>Brings that x to the middle of the picture, and that y to where the ground was.</summary>
+    /// <summary>Brings that x to the middle of the picture, and that y to where the ground was. Zoom out no further than 0.7.</summary>
     public Film Pan(float x, float y = 0, float seconds = 1, float zoom = 1) => Animate(seconds, Ease.InOutSine, () =>
     {
         var (from, fromZoom) = (set.World.LocalPosition2D, set.World.LocalScale.X);

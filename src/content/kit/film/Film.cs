@@ -73,9 +73,9 @@ public sealed partial class Film
     }
 
     /// <summary>Ends the film with the marker that tells the level's view model.</summary>
-    internal Timeline Finish(TimeLineType marker)
+    internal Timeline Finish()
     {
-        Settle().Add(new NewPlayableAsset { type = marker }, seconds: 0);
+        Settle().Call(() => { });
         return timeline;
     }
 

@@ -29,10 +29,10 @@ public sealed class Production
         Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold }, new SortingGroup { SortingLayer = -1 });
         Root.With(new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) }), content, curtain);
 
-        Opening = Story("opening", level.Opening(), TimeLineType.Start);
+        Opening = Story("opening", level.Opening());
         var maps = level.Maps();
         Maps = [.. maps.Select((act, index) => Compile($"{index + 1}", act, isLast: index == maps.Length - 1))];
-        Ending = Story("ending", level.Ending(), TimeLineType.End);
+        Ending = Story("ending", level.Ending());
 
         Root.SetLayerOfTree(Layers.Named(LayerName));
         foreach (var background in Root.GetAllInChildren<Background>(includeInactive: true))
@@ -47,28 +47,14 @@ public sealed class Production
 
     public Reel? Ending { get; }
 
-    /// <summary>The level as the game loads it.</summary>
-    public Node WithControl() => Root.With(new LevelControl
-    {
-        sceneTimeLines = [.. Maps.Select(map => map.Scene)],
-        winTimeLines = [.. Maps.Select(map => map.Right!)],
-        failTimeLines = [.. Maps.Select(map => map.Wrong!)],
-        adsTimeLines = [.. Maps.Select(map => map.Video!)],
-        startTimeLine = Opening?.Scene,
-        startObj = Opening?.Root,
-        endTimeLine = Ending?.Scene,
-        endObj = Ending?.Root,
-        roleTrans = content.GetInChildren<EquippedSkin>(includeInactive: true)?.Node,
-    });
-
-    private Reel? Story(string name, Act? act, TimeLineType marker) => act is null
+    private Reel? Story(string name, Act? act) => act is null
         ? null
-        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish(marker));
+        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish());
 
     private Reel Compile(string name, Act act, bool isLast)
     {
         var blocking = new Blocking();
-        var scene = Scene(name, act, content, blocking).Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
+        var scene = Scene(name, act, content, blocking).Finish();
         return new Reel(name, act.Set.Root, scene)
         {
             IsMiniGame = act.IsMiniGame,
@@ -81,7 +67,7 @@ public sealed class Production
         {
             var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()));
             return (leadsOn && film is not null ? CloseCurtain(film) : film)
-                ?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
+                ?.Finish();
         }
     }
 

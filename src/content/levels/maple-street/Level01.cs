@@ -8,29 +8,36 @@ public sealed class Level01() : Level(1)
     public override Act Opening()
     {
         var set = new Set(MapleStreet.Lane);
-        set.Scenery(MapleStreet.Maple, -4.6f);
+        set.Scenery(MapleStreet.Maple, -5.6f);
+        set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.House, 0.8f);
-        var cart = set.Prop("cart", 8.4f);
+        var cart = set.Prop("cart", 9);
         var sofa = set.Prop("sofa", 1.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 2.6f);
-        var tom = set.Actor(Cast.Tom, -8.6f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7);
 
         return set.Story(film => film
+            .Pan(0, zoom: 0.85f, seconds: 0)
             .Caption("Level1.Morning", seconds: 2.4f)
             .Together(
-                f => f.Walk(jane, to: -2),
-                f => f.Walk(tom, to: -4),
+                f => f.Walk(jane, to: -2.2f),
+                f => f.Walk(tom, to: -4.9f),
                 f => f.Wait(0.5f).Sound(Sounds.Whoosh).Lift(ogre, sofa))
             .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
             .Say(jane, "Level1.OurSofa", Moves.Angry)
             .Face(ogre, Face.Gloating).Say(ogre, "Level1.KingsOrders").Face(ogre, null)
             .Together(
-                f => f.Walk(ogre, to: 15, move: Moves.Haul, speed: 5.5f),
-                f => f.Wait(0.6f).Ambience(Sounds.Rumble, 1.8f).Move(cart, 19, 0, seconds: 1.7f, Ease.InSine),
-                f => f.Pan(3.5f, seconds: 1.4f),
-                f => f.Caption("Level1.Chase", seconds: 2.6f).Wait(1.1f).Run(jane, to: 11),
-                f => f.Wait(1.2f).Run(tom, to: 10)));
+                f => f.Pan(7, zoom: 0.85f, seconds: 1.2f),
+                f => f.Walk(ogre, to: 5.4f, move: Moves.Haul, then: Moves.Lift)
+                    .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
+                    .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
+            .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
+            .Together(
+                f => f.Walk(ogre, to: 16, move: Moves.Push, speed: 6.5f),
+                f => f.Move(cart, 19.6f, 0, seconds: 10.6f / 6.5f, Ease.Linear),
+                f => f.Run(jane, to: 14.5f),
+                f => f.Run(tom, to: 12.5f)));
     }
 
     private static Act LockedGate()
@@ -55,7 +62,7 @@ public sealed class Level01() : Level(1)
             right: film => film
                 .Give(jane, key, grip: 0.8f, angle: 90)
                 .Play(jane, Moves.Give).Sound(Sounds.Click).Shake(padlock, 14, seconds: 0.3f)
-                .Hide(key).Throw(padlock, 4.4f, -0.4f, height: 1.5f, seconds: 0.5f, spin: -450)
+                .Hide(key).Throw(padlock, 3.2f, -0.4f, height: 1.5f, seconds: 0.5f, spin: -450)
                 .Sound(Sounds.Creak).Swap(gate, "gate-open").Effect(Effects.Sparkles, gate)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
@@ -78,9 +85,9 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Lamppost, -4.5f);
         set.Scenery(MapleStreet.Maple, 1.4f, scale: 1.15f);
         set.Scenery(MapleStreet.Bush, -1.8f);
-        set.Prop("kennel", 4.4f, 0.4f);
-        var lamp = set.Prop("lamp", 3.2f, 0.2f, scale: 1.2f);
-        var dog = set.Prop("dog-asleep", 2.4f, -0.4f, order: Depth.Front);
+        set.Prop("kennel", 3.9f, 0.6f, scale: 0.8f);
+        var lamp = set.Prop("lamp", 4.4f, -0.2f, scale: 1.2f);
+        var dog = set.Prop("dog-asleep", 2.2f, -0.4f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-6.6f);
         var bone = set.Spare("bone", scale: 0.8f);
@@ -88,7 +95,7 @@ public sealed class Level01() : Level(1)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.6f), f => f.Walk(tom, to: -3.8f))
+                .Together(f => f.Walk(jane, to: -1.2f), f => f.Walk(tom, to: -4))
                 .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
                 .Say(tom, "Level1.OurLamp", Moves.Point, seconds: 1.6f).Play(tom, Moves.Worry)
                 .Say(jane, "Level1.Hungry", Moves.Think),
@@ -98,11 +105,11 @@ public sealed class Level01() : Level(1)
                 .TurnLeft(jane).Toss(jane, bone, -9, 2, height: 4)
                 .Swap(dog, "dog-running").Play(tom, Moves.Surprised, seconds: 0)
                 .Meanwhile(f => f.Throw(dog, -3, -0.4f, 1, 0.45f, spin: 0).Throw(dog, -9, -0.4f, 1, 0.45f, spin: 0))
-                .Wait(0.4f).Run(jane, to: 2.2f).Lift(jane, lamp)
+                .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             wrong: film => film
                 .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
-                .Sound(Sounds.Alarm).Effect(Effects.Notes, 0.4f, 3).Wait(0.6f)
+                .Sound(Sounds.Alarm).Effect(Effects.Notes, 1.2f, 2.8f).Wait(0.6f)
                 .Swap(dog, "dog-barking").Throw(dog, 2.2f, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
                 .Meanwhile(f => f.Throw(trumpet, 0.4f, -0.5f, height: 4, spin: 360))
