@@ -10,6 +10,7 @@ public sealed partial class Film
     /// <summary>Shows a bubble over somebody or something. The speaker keeps their move unless given one, such as <see cref="Moves.Talk"/>.</summary>
     public Film Say(Node speaker, string key, string? move = null, float seconds = ReadingSeconds)
     {
+        set.Lines.Add(key);
         Node? bubble = null;
         if (move is not null)
             Play(speaker, move, seconds: 0);
@@ -21,6 +22,7 @@ public sealed partial class Film
     public Film Caption(string key, float seconds = 2.8f)
     {
         const float Height = -3.6f;
+        set.Lines.Add(key);
         captions ??= Sheet(Ui.Notice(Words.None).Hidden(), new Vector2(0, Height)).GetInChildren<Label>(includeInactive: true)!;
         var clip = new TextSelectorClip
         {

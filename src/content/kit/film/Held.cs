@@ -10,6 +10,9 @@ internal sealed class Held : Component
     private string slot = "";
     private Cutout cutout = null!;
 
+    /// <summary>False once another prop has taken its place.</summary>
+    private bool IsShown => ReferenceEquals(holder.Skeleton!.ShownIn(new Slot(slot, slot)), cutout);
+
     public static void Attach(Node prop, Node actor, string slot, float grip, float angle)
     {
         Release(prop);
@@ -34,7 +37,8 @@ internal sealed class Held : Component
         prop.Angle = facing * (cutout.Angle + float.RadiansToDegrees(MathF.Atan2(bone.M12, bone.M11)));
         prop.Require<SpriteRenderer>().FlipX = facing < 0;
         prop.SetActive(true);
-        holder.Skeleton.Attach(held.slot, null);
+        if (held.IsShown)
+            holder.Skeleton.Attach(held.slot, null);
         held.DestroyNow();
     }
 

@@ -47,6 +47,9 @@ public sealed class Production
 
     public Reel? Ending { get; }
 
+    /// <summary>The keys of everything that is said in it.</summary>
+    public IEnumerable<string> Lines => sets.SelectMany(set => set.Lines);
+
     private Reel? Story(string name, Act? act) => act is null
         ? null
         : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish());

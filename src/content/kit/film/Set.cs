@@ -35,6 +35,9 @@ public sealed class Set
     /// <summary>Follows a pan by half.</summary>
     internal Node Distance { get; } = new("Distance");
 
+    /// <summary>The keys of what its films say.</summary>
+    internal List<string> Lines { get; } = [];
+
     internal LoopMove? FarRow { get; private set; }
 
     internal LoopMove? GroundRow { get; private set; }

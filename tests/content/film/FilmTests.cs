@@ -1,0 +1,68 @@
+namespace Caldrin.Content.Tests;
+
+public sealed class FilmTests : IDisposable
+{
+    private readonly Harness game = new();
+    private readonly Set set = new(MapleStreet.Lane);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_outcome_is_timed_from_where_its_scene_left_people_whatever_the_other_outcome_does()
+    {
+        var tom = set.Actor(Cast.Tom, -4);
+        var reel = Build(set.Pick(
+            scene: film => film.Together(f => f.Walk(tom, to: 0, speed: 2), f => f.Wait(1)).Meanwhile(f => f.Wait(9)).Wait(0.5f),
+            right: film => film.Walk(tom, to: 3, speed: 1),
+            wrong: film => film.Walk(tom, to: -1, speed: 1))).Maps[0];
+
+        Assert.Equal((2.5f, 3, 1), (reel.Scene.Duration, reel.Right!.Duration, reel.Wrong!.Duration));
+        Play(reel, reel.Scene, reel.Wrong);
+        Assert.Equal(-1, tom.LocalPosition.X, 0.001);
+        Assert.Equal(-1, tom.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_prop_leaves_the_hand_where_it_was_held_and_one_that_it_replaced_does_not_take_it_along()
+    {
+        var (tom, key, bone) = (set.Actor(Cast.Tom, 2, facesLeft: true), set.Spare("key"), set.Spare("bone"));
+        Attachment? inHand = null;
+        var reel = Build(set.Story(film => film
+            .Give(tom, key).Give(tom, bone, grip: 0).Hide(key).Call(() => inHand = InHand()).LetGo(bone))).Maps[0];
+        Play(reel, reel.Scene);
+
+        Assert.Equal("bone", Assert.IsType<Cutout>(inHand).Sprite!.Name);
+        Assert.Null(InHand());
+        Assert.Equal((false, true), (key.IsActive, bone.IsActive));
+        Assert.InRange(Vector2.Distance(bone.Position2D, tom.Require<SkeletonRenderer>().PositionOf(Joints.Prop)), 0, 0.25);
+
+        Attachment? InHand() => tom.Require<ISkeletal>().Skeleton!.ShownIn(new Slot(Joints.Prop, Joints.Prop));
+    }
+
+    [Fact]
+    public void A_later_map_can_be_played_first_and_its_clues_never_come_too_early()
+    {
+        var production = Build(new Set(MapleStreet.Lane).Story(film => film), set.Story(film => film));
+        Play(production.Maps[1], production.Maps[1].Scene);
+
+        Assert.Equal([false, true], production.Maps.Select(map => map.Root.IsActiveInScene));
+        Assert.True(production.Maps[1].Scene.Duration >= 1);
+    }
+
+    private static Production Build(params Act[] maps) => new(new Sample(maps));
+
+    private void Play(Reel reel, params Timeline[] films)
+    {
+        var director = Stage.Add(reel.Root.Root).Require<Director>();
+        foreach (var film in films)
+        {
+            director.Play(film);
+            game.Until(() => !director.IsPlaying);
+        }
+    }
+
+    private sealed class Sample(Act[] maps) : Level(0)
+    {
+        public override Act[] Maps() => maps;
+    }
+}
