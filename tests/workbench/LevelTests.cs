@@ -1,3 +1,4 @@
+using Caldrin.Content;
 using Newtonsoft.Json;
 using Tessary;
 using Tessary.Data;

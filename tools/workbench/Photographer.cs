@@ -28,7 +28,9 @@ public static class Photographer
         return PixelTexture.Sheet(Frames(host, times.Order(), scale));
     }
 
-    /// <summary>A row of frames for every take, or two rows of larger ones for each that is named; null when there is none.</summary>
+    /// <summary>
+    /// A row of frames for every take, or two rows of larger ones for each that is named; null when there is none.
+    /// </summary>
     public static PixelTexture? Strips(HeadlessHost host, Exhibit exhibit, params string[] names)
     {
         var (columns, count, scale) = names.Length == 0 ? (12, 12, 0.15f) : (7, 14, 0.25f);
@@ -39,7 +41,8 @@ public static class Photographer
             foreach (var root in Stage.Nodes().Where(node => node.Parent is null).ToList())
                 root.DestroyNow();
             take.Open();
-            frames.AddRange(Frames(host, Enumerable.Range(0, count).Select(i => take.Start + (take.Seconds * (i + 0.6f) / count)), scale));
+            frames.AddRange(
+                Frames(host, Enumerable.Range(0, count).Select(i => take.Start + (take.Seconds * (i + 0.6f) / count)), scale));
             Console.WriteLine($"{take.Name}: {take.Seconds:0.0} s");
         }
 

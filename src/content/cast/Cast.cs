@@ -14,7 +14,8 @@ public static class Cast
 
     private static readonly PerGame<Dictionary<string, SkeletonData>> Built = new(() => []);
 
-    private static readonly Costume Police = new("policeman", "shoe-black") { Body = "police", Sleeves = 0x5b82d6, Trousers = Navy };
+    private static readonly Costume Police =
+        new("policeman", "shoe-black") { Body = "police", Sleeves = 0x5b82d6, Trousers = Navy };
     private static readonly Costume Guard = new("jailer", "boot-black") { Sleeves = 0x8a9a7b, Trousers = 0x6d7a63 };
 
     /// <summary>Her skins are "Jane_1" to "Jane_6": everyday, sailor, detective, winter, knight and princess.</summary>
@@ -34,13 +35,15 @@ public static class Cast
 
     public static SkeletonData Policeman => Person(nameof(Policeman), Police with { Complexion = Tan });
 
-    public static SkeletonData Policewoman => Person(nameof(Policewoman), Police with { Pictures = "policewoman", Complexion = Brown });
+    public static SkeletonData Policewoman =>
+        Person(nameof(Policewoman), Police with { Pictures = "policewoman", Complexion = Brown });
 
     public static SkeletonData Jailer => Person(nameof(Jailer), Guard, Physique.Stout);
 
     public static SkeletonData Jaileress => Person(nameof(Jaileress), Guard with { Pictures = "jaileress", Complexion = Tan });
 
-    public static SkeletonData Soldier => Person(nameof(Soldier), new("soldier", "boot-steel") { Sleeves = Steel, Trousers = 0x55486b });
+    public static SkeletonData Soldier =>
+        Person(nameof(Soldier), new("soldier", "boot-steel") { Sleeves = Steel, Trousers = 0x55486b });
 
     public static SkeletonData King =>
         Person(nameof(King), new("king", "shoe-brown") { Sleeves = 0xd2384f, Trousers = White }, Physique.Stout);
@@ -51,8 +54,10 @@ public static class Cast
 
     public static SkeletonData Mouse => Person(nameof(Mouse), new("mouse", "paw") { Complexion = 0xb9b3c9 }, Physique.Mouse);
 
-    public static SkeletonData Baker =>
-        Person(nameof(Baker), new("baker", "shoe-brown") { Sleeves = White, SleeveLength = 0.5f, Trousers = 0x8f9ab5 }, Physique.Stout);
+    public static SkeletonData Baker => Person(
+        nameof(Baker),
+        new("baker", "shoe-brown") { Sleeves = White, SleeveLength = 0.5f, Trousers = 0x8f9ab5 },
+        Physique.Stout);
 
     public static SkeletonData Granny => Person(nameof(Granny), new("granny", "shoe-brown") { Sleeves = 0x8b6fd6 });
 
@@ -69,10 +74,14 @@ public static class Cast
     public static SkeletonData Door => Once(nameof(Door), DoorRig.Build);
 
     public static IReadOnlyList<SkeletonData> People =>
-        [Jane, Tom, Ogre, Policeman, Policewoman, Jailer, Jaileress, Soldier, King, Zombie, Mouse, Baker, Granny, Sailor, Neighbour, Clerk];
+    [
+        Jane, Tom, Ogre, Policeman, Policewoman, Jailer, Jaileress, Soldier,
+        King, Zombie, Mouse, Baker, Granny, Sailor, Neighbour, Clerk,
+    ];
 
     /// <summary>A node that shows somebody in the world, named after them.</summary>
-    public static Node InWorld(SkeletonData who, string move = Moves.Idle, float scale = 1, bool facesLeft = false, int order = 0) =>
+    public static Node InWorld(
+        SkeletonData who, string move = Moves.Idle, float scale = 1, bool facesLeft = false, int order = 0) =>
         Stand(who, new SkeletonRenderer { Data = who, StartingAnimation = move, SortingOrder = order }, scale, facesLeft);
 
     /// <summary>A node that shows somebody in a canvas, named after them.</summary>

@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>An expression, by the names of its pictures in art/cast/face. Every move has its own; a scene may put another over it.</summary>
+/// <summary>
+/// An expression, by the names of its pictures in art/cast/face. Every move has its own; a scene may put another over it.
+/// </summary>
 public sealed record Face(string Brows, string Mouth, string Eyes = "open", string Lids = "")
 {
     public static Face Calm { get; } = new("calm", "smile");

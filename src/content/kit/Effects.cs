@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>The particle effects of the scenes. Vary one with <c>with</c>: <c>Effects.Splash with { Colors = [Palette.Wood] }</c>.</summary>
+/// <summary>
+/// The particle effects of the scenes. Vary one with <c>with</c>: <c>Effects.Splash with { Colors = [Palette.Wood] }</c>.
+/// </summary>
 public static class Effects
 {
     private static readonly Keyframes SwellAndShrink = [(0, 0.3f), (0.2f, 1, Ease.OutQuad), (1, 0, Ease.InQuad)];
@@ -17,10 +19,17 @@ public static class Effects
     };
 
     /// <summary>Spreads along the ground.</summary>
-    public static ParticleStyle Dust => Puff with { Direction = (5, 175), Area = new(160, 0), Size = (60, 110), Colors = [Palette.Cream] };
+    public static ParticleStyle Dust =>
+        Puff with { Direction = (5, 175), Area = new(160, 0), Size = (60, 110), Colors = [Palette.Cream] };
 
-    public static ParticleStyle Smoke =>
-        Puff with { Direction = (70, 110), Drag = 1, Speed = (150, 350), Lifetime = (0.9f, 1.4f), Colors = [Color.Hex(0x8d84a0)] };
+    public static ParticleStyle Smoke => Puff with
+    {
+        Direction = (70, 110),
+        Drag = 1,
+        Speed = (150, 350),
+        Lifetime = (0.9f, 1.4f),
+        Colors = [Color.Hex(0x8d84a0)],
+    };
 
     public static ParticleStyle Blast =>
         Puff with { Burst = 26, Speed = (300, 1300), Size = (140, 280), Colors = [Palette.Sun, Palette.Coral, Palette.Cream] };
@@ -36,8 +45,14 @@ public static class Effects
         SizeOverLife = SwellAndShrink,
     };
 
-    public static ParticleStyle Sparkles =>
-        Stars with { Sprites = Of("sparkle").Sprites, Burst = 10, Speed = (250, 600), Spin = 0, Colors = [Color.White, Palette.Sun] };
+    public static ParticleStyle Sparkles => Stars with
+    {
+        Sprites = Of("sparkle").Sprites,
+        Burst = 10,
+        Speed = (250, 600),
+        Spin = 0,
+        Colors = [Color.White, Palette.Sun],
+    };
 
     public static ParticleStyle Splash => Of("drop") with
     {
@@ -65,8 +80,16 @@ public static class Effects
     };
 
     /// <summary>Bits of something that broke; give them its colours.</summary>
-    public static ParticleStyle Splinters =>
-        Confetti with { Burst = 16, Colors = [Palette.Wood], Direction = (20, 160), Speed = (500, 1200), Gravity = 2800, Drag = 0.5f, Lifetime = 0.7f };
+    public static ParticleStyle Splinters => Confetti with
+    {
+        Burst = 16,
+        Colors = [Palette.Wood],
+        Direction = (20, 160),
+        Speed = (500, 1200),
+        Gravity = 2800,
+        Drag = 0.5f,
+        Lifetime = 0.7f,
+    };
 
     public static ParticleStyle Notes => Of("note") with
     {

@@ -28,6 +28,7 @@ public static class Sounds
     public const string Flap = "audio/flap";
     public const string Growl = "audio/growl";
     public const string Gulp = "audio/gulp";
+    public const string Honk = "audio/honk";
     public const string Jump = "audio/jump";
     public const string Knock = "audio/knock";
     public const string Laugh = "audio/laugh";
@@ -45,6 +46,7 @@ public static class Sounds
     public const string Question = "audio/question";
     public const string Right = "audio/right";
     public const string Rise = "audio/rise";
+    public const string Roar = "audio/roar";
     public const string Rumble = "audio/rumble";
     public const string Scratch = "audio/scratch";
     public const string Shatter = "audio/shatter";

@@ -6,7 +6,9 @@ internal interface IMover
     void MoveOn();
 }
 
-/// <summary>The running movers of one phase. They may come and go while it runs; a newcomer has its turn in the same frame.</summary>
+/// <summary>
+/// The running movers of one phase. They may come and go while it runs; a newcomer has its turn in the same frame.
+/// </summary>
 internal sealed class Movers
 {
     private static readonly PerGame<Dictionary<FramePhase, Movers>> ByPhase = new(() => []);

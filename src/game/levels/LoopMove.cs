@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>A row of tiles that scrolls without end: the one that has left the view joins the other end. Keep its node at x = 0.</summary>
+/// <summary>
+/// A row of tiles that scrolls without end: the one that has left the view joins the other end. Keep its node at x = 0.
+/// </summary>
 public sealed class LoopMove : Background
 {
     public const float TileWidth = 10.8f;

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Blends the captions' colours and sizes, takes words and place from the strongest, and puts all back at the end.</summary>
+/// <summary>
+/// Blends the captions' colours and sizes, takes words and place from the strongest, and puts all back at the end.
+/// </summary>
 public sealed class TextSelectorMixerBehaviour : Mixer
 {
     private Label? m_TrackBinding;

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Shows captions on the <see cref="Label"/> that it is bound to. The label's parent is the plate that comes and goes.</summary>
+/// <summary>
+/// Shows captions on the <see cref="Label"/> that it is bound to. The label's parent is the plate that comes and goes.
+/// </summary>
 public sealed class TextSelectorTrack : Track
 {
     public override Mixer CreateMixer() => new TextSelectorMixerBehaviour();

@@ -58,7 +58,8 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void A_lasting_condition_from_any_state_does_not_keep_restarting_its_own()
     {
-        var animator = Animating(new AnimatorGraph().State("A").State("B").Transition(AnimatorGraph.AnyState, "B", When.Equal("State", 4)));
+        var animator =
+            Animating(new AnimatorGraph().State("A").State("B").Transition(AnimatorGraph.AnyState, "B", When.Equal("State", 4)));
         animator.SetInteger("State", 4);
         game.Run(1);
 
@@ -90,7 +91,8 @@ public sealed class AnimatorTests : IDisposable
     public void A_copy_animates_its_own_nodes_and_a_missing_one_is_logged_once()
     {
         var clip = new AnimationClip { Loops = true }.Angle("Card", [(0, 0), (1, 40, Ease.Linear)]).Angle("Gone", 1);
-        var original = new Node("Original", new Animator { Graph = new AnimatorGraph().State("Spin", clip) }).With(new Node("Card"));
+        var original =
+            new Node("Original", new Animator { Graph = new AnimatorGraph().State("Spin", clip) }).With(new Node("Card"));
         var copy = original.Clone();
         game.Run(1.5f);
 

@@ -15,7 +15,8 @@ public sealed class DirectorTests : IDisposable
     {
         var node = new Node("Walker");
         var moves = new Track().Add(new MoveClip(node, new(4, 0)), 1, 1).Add(new MoveClip(node, new(4, 9)), 2, 1);
-        var notes = new Track().Add(Note("end"), 3).Add(new CallClip(() => calls.Add($"{node.LocalPosition.X}")), 2).Add(Note("start"), 0);
+        var noteX = new CallClip(() => calls.Add($"{node.LocalPosition.X}"));
+        var notes = new Track().Add(Note("end"), 3).Add(noteX, 2).Add(Note("start"), 0);
         director.Play(new Timeline("Walk", notes, moves));
         Assert.Equal(3, director.Duration);
         Assert.Empty(calls);

@@ -12,7 +12,8 @@ public sealed class TweenTests : IDisposable
     {
         var completions = 0;
         var back = new Tween(10, 3, 0.5f, values.Add) { Ease = Ease.OutElastic };
-        var tween = new Tween(0, 10, 1, values.Add) { Ease = Ease.Linear, Delay = 0.5f, OnComplete = () => completions++, Next = back };
+        var tween =
+            new Tween(0, 10, 1, values.Add) { Ease = Ease.Linear, Delay = 0.5f, OnComplete = () => completions++, Next = back };
         tween.Start();
 
         game.Run(0.45f);

@@ -1,3 +1,5 @@
+using Tessary.Caldrin;
+
 namespace Caldrin.MiniGames.Tests;
 
 public sealed class TrackTests : IDisposable
@@ -14,10 +16,10 @@ public sealed class TrackTests : IDisposable
     {
         var plate = Stage.Add(new Node("Plate") { LocalPosition2D = new(1, 2) });
         var label = plate.AddChild(new Node("Text")).Add(new Label { Text = "own words", FontSize = 30, Color = Color.Green });
-        var anchor = new Node("Anchor") { LocalPosition2D = new(7, 7) };
+        var pin = new Node("Anchor") { LocalPosition2D = new(7, 7) };
         var track = new TextSelectorTrack { Binding = label }
             .Add(new TextSelectorClip { template = { text = "Language_Name", color = Color.Red, fontSize = 20 } }, 0, 2)
-            .Add(new TextSelectorClip { template = { text = "Menu.OK", color = Color.Blue, fontSize = 60 }, pivot = anchor }, 1, 2)
+            .Add(new TextSelectorClip { template = { text = "Menu.OK", color = Color.Blue, fontSize = 60 }, pivot = pin }, 1, 2)
             .Add(new TextSelectorClip(), 4, 1);
         director.Play(new Timeline("Captions", track));
 
@@ -69,9 +71,11 @@ public sealed class TrackTests : IDisposable
     public void A_row_of_tiles_keeps_the_view_covered_and_is_put_back_for_a_new_start()
     {
         Node[] tiles = [Tile(0), Tile(10.8f), Tile(21.6f)];
-        var row = Stage.Add(new Node("Row").With(tiles).With(new Node("Camera", new Camera()))).Add(new LoopMove { backTrans = tiles });
+        var row =
+            Stage.Add(new Node("Row").With(tiles).With(new Node("Camera", new Camera()))).Add(new LoopMove { backTrans = tiles });
         var clip = new LoopMoveClip { template = { speed = 9 } };
-        director.Play(new Timeline("Ride", new LoopMoveTrack { Binding = row }.Add(clip, 0, 1), new LoopMoveTrack().Add(clip, 0, 1)));
+        director.Play(
+            new Timeline("Ride", new LoopMoveTrack { Binding = row }.Add(clip, 0, 1), new LoopMoveTrack().Add(clip, 0, 1)));
         game.Run(9);
 
         var places = tiles.Select(tile => tile.Position.X).Order().ToList();
@@ -83,7 +87,10 @@ public sealed class TrackTests : IDisposable
     }
 
     private static Node Tile(float x) =>
-        new("Tile", new SpriteRenderer { Sprite = new Sprite(new PixelTexture(1, 1)), Size = new(10.8f, 4) }) { Position2D = new(x, 0) };
+        new("Tile", new SpriteRenderer { Sprite = new Sprite(new PixelTexture(1, 1)), Size = new(10.8f, 4) })
+        {
+            Position2D = new(x, 0),
+        };
 
     private void RunTo(float seconds) => game.Until(() => director.Position >= seconds);
 }

@@ -13,7 +13,8 @@ internal static class CastExhibits
     {
         const int Columns = 4;
         Backdrop();
-        List<Node> figures = [.. Cast.Jane.Skins.Skip(1).Select(JaneIn), .. Cast.People.Select(who => Cast.InWorld(who, scale: 0.6f))];
+        List<Node> figures =
+            [.. Cast.Jane.Skins.Skip(1).Select(JaneIn), .. Cast.People.Select(who => Cast.InWorld(who, scale: 0.6f))];
         figures.Add(Cast.InWorld(Cast.Door, DoorRig.Open, scale: 0.5f));
         foreach (var (index, figure) in figures.Index())
             Stage.Add(figure).Position2D = new(-3.9f + (2.6f * (index % Columns)), 6.4f - (3.15f * (index / Columns)));

@@ -27,7 +27,8 @@ internal static class Choreography
     public static SkeletonMove Cycle(float seconds, Face face, Func<Phase, Pose> poseAt)
     {
         var shares = Enumerable.Range(0, BeatsPerCycle + 1).Select(step => (float)step / BeatsPerCycle);
-        return Compile([.. shares.Select(share => new Beat(share * seconds, poseAt(new Phase(share)), Ease.Linear))], loops: true).With(face);
+        Beat[] beats = [.. shares.Select(share => new Beat(share * seconds, poseAt(new Phase(share)), Ease.Linear))];
+        return Compile(beats, loops: true).With(face);
     }
 
     public static SkeletonMove With(this SkeletonMove move, Face face, float from = 0)
@@ -40,8 +41,12 @@ internal static class Choreography
     /// <summary>A picture of art/cast/moods beside the head, which throbs in a cycle and pops up in any other move.</summary>
     public static SkeletonMove WithMood(this SkeletonMove move, string mood, float from = 0)
     {
-        Keyframes size = move.Loops ? [(0, 0.9f), (move.Duration / 2, 1.15f), (move.Duration, 0.9f)] : [(from, 0), (from + 0.25f, 1.2f, Ease.OutBack)];
-        return move.Show(Joints.Mood, mood, from).Animate(Joints.Mood, BoneProperty.ScaleX, size).Animate(Joints.Mood, BoneProperty.ScaleY, size);
+        Keyframes size = move.Loops
+            ? [(0, 0.9f), (move.Duration / 2, 1.15f), (move.Duration, 0.9f)]
+            : [(from, 0), (from + 0.25f, 1.2f, Ease.OutBack)];
+        return move.Show(Joints.Mood, mood, from)
+            .Animate(Joints.Mood, BoneProperty.ScaleX, size)
+            .Animate(Joints.Mood, BoneProperty.ScaleY, size);
     }
 
     public static SkeletonMove WithStars(this SkeletonMove move, float from = 0)
@@ -75,9 +80,15 @@ internal static class Choreography
     private static SkeletonMove Compile(Beat[] beats, bool loops)
     {
         var move = new SkeletonMove(beats[^1].Time) { Loops = loops };
-        var keys = beats.SelectMany(beat => beat.Pose.Values().Select(each => (each.Bone, each.Property, each.Value, Beat: beat)));
-        foreach (var curve in keys.GroupBy(key => (key.Bone, key.Property), key => new Keyframe(key.Beat.Time, key.Value, key.Beat.Ease)))
-            move.Animate(curve.Key.Bone, curve.Key.Property, curve.DistinctBy(key => key.Value).Count() == 1 ? curve.First().Value : [.. curve]);
+        var keys =
+            beats.SelectMany(beat => beat.Pose.Values().Select(each => (each.Bone, each.Property, each.Value, Beat: beat)));
+        foreach (var curve in keys.GroupBy(key => (key.Bone, key.Property)))
+        {
+            Keyframe[] frames = [.. curve.Select(key => new Keyframe(key.Beat.Time, key.Value, key.Beat.Ease))];
+            var isLevel = frames.All(frame => frame.Value == frames[0].Value);
+            move.Animate(curve.Key.Bone, curve.Key.Property, Keyframes.Of(isLevel ? frames[..1] : frames));
+        }
+
         return move;
     }
 }

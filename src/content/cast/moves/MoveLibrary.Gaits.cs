@@ -9,7 +9,8 @@ internal static partial class MoveLibrary
     {
         [Moves.Walk] = Cycle(0.62f, Face.Calm, p => Stride(p)),
         [Moves.Run] = Cycle(0.42f, Face.Calm with { Brows = "angry" }, Sprint),
-        [Moves.Flee] = Cycle(0.38f, Face.Scared, p => Sprint(p) with { Lean = 4, Arms = Raised with { Angle = 134 + (12 * p.Sin) } }),
+        [Moves.Flee] =
+            Cycle(0.38f, Face.Scared, p => Sprint(p) with { Lean = 4, Arms = Raised with { Angle = 134 + (12 * p.Sin) } }),
         [Moves.Sneak] = Cycle(1, Face.Sly, p => Stride(p, length: 46, lift: 40) with
         {
             Crouch = 26 - (12 * MathF.Abs(p.Cos)),

@@ -16,14 +16,18 @@ internal static partial class MoveLibrary
         FrontFoot = new(32, 26, 40),
     };
 
-    private static Pose OnFace => OnBack with { Tilt = -84, Shift = -130, Nod = -14, Hair = 10, Front = new(150, 1.2f), FrontFoot = default };
+    private static Pose OnFace =>
+        OnBack with { Tilt = -84, Shift = -130, Nod = -14, Hair = 10, Front = new(150, 1.2f), FrontFoot = default };
 
     private static Dictionary<string, SkeletonMove> Mishaps() => new()
     {
         [Moves.Surprised] = Gesture(
             Face.Surprised,
             new(0.08f, new() { Stretch = 0.9f }),
-            new(0.24f, new() { Rise = 54, Stretch = 1.12f, Lean = -6, Hair = 55, Shadow = 0.8f, Arms = new(118, 1.2f) }, Ease.OutQuad),
+            new(
+                0.24f,
+                new() { Rise = 54, Stretch = 1.12f, Lean = -6, Hair = 55, Shadow = 0.8f, Arms = new(118, 1.2f) },
+                Ease.OutQuad),
             new(0.42f, new() { Stretch = 0.95f, Crouch = 10, Lean = -8, Arms = new(76, 0.9f) }, Ease.InQuad),
             new(0.7f, new() { Lean = -6, Arms = new(66, 0.9f) })).WithMood("alarm", from: 0.1f),
         [Moves.Hit] = Gesture(
@@ -39,7 +43,8 @@ internal static partial class MoveLibrary
         [Moves.Fall] = FallOver(OnBack),
         [Moves.KnockedOut] = FallOver(OnBack).With(Face.Dizzy, from: 0.6f).WithStars(from: 0.5f),
         [Moves.Trip] = FallOver(OnFace).WithStars(from: 0.5f),
-        [Moves.GetUp] = Once(Face.Worried, new(0, OnBack), new(0.35f, Coiled with { Crouch = 50, Lean = 22 }), new(0.7f, Rest, Ease.OutBack)),
+        [Moves.GetUp] =
+            Once(Face.Worried, new(0, OnBack), new(0.35f, Coiled with { Crouch = 50, Lean = 22 }), new(0.7f, Rest, Ease.OutBack)),
     };
 
     private static SkeletonMove FallOver(Pose down)
@@ -48,7 +53,10 @@ internal static partial class MoveLibrary
         var kicking = down with { FrontFoot = new(70 * up, 30), BackFoot = new(50 * up, 14), Front = new(135 - (25 * up), 1.2f) };
         return Gesture(
             Face.Hurt,
-            new(0.24f, kicking with { Tilt = down.Tilt / 2, Shift = down.Shift / 2, Rise = 110, Shadow = 1.2f, Arms = Raised }, Ease.OutQuad),
+            new(
+                0.24f,
+                kicking with { Tilt = down.Tilt / 2, Shift = down.Shift / 2, Rise = 110, Shadow = 1.2f, Arms = Raised },
+                Ease.OutQuad),
             new(0.46f, kicking, Ease.InQuad),
             new(0.58f, kicking with { Rise = down.Rise + 26 }, Ease.OutQuad),
             new(0.72f, down, Ease.InQuad),

@@ -7,7 +7,8 @@ internal static partial class MoveLibrary
 {
     private static Dictionary<string, SkeletonMove> Stances() => new()
     {
-        [Moves.Idle] = Cycle(3.6f, Face.Calm, p => new() { Lean = p.Sin, Nod = 2 * p.Cos, Arms = new(20 + (2 * p.Wave(2)), Elbow: -1) }),
+        [Moves.Idle] =
+            Cycle(3.6f, Face.Calm, p => new() { Lean = p.Sin, Nod = 2 * p.Cos, Arms = new(20 + (2 * p.Wave(2)), Elbow: -1) }),
         [Moves.Happy] = Cycle(1.2f, Face.Happy, p => new()
         {
             Crouch = 6 * (1 - p.Hop),
@@ -76,7 +77,8 @@ internal static partial class MoveLibrary
             FrontFoot = new(10, 26 * MathF.Max(0, p.Sin), 20 * MathF.Max(0, p.Sin)),
             BackFoot = new(-10, 26 * MathF.Max(0, -p.Sin)),
         }),
-        [Moves.Proud] = Cycle(2, Face.Content, p => new() { Lean = -5, Nod = -7 + (2 * p.Sin), Arms = OnHip, FrontFoot = new(12) }),
+        [Moves.Proud] =
+            Cycle(2, Face.Content, p => new() { Lean = -5, Nod = -7 + (2 * p.Sin), Arms = OnHip, FrontFoot = new(12) }),
         [Moves.Laugh] = Cycle(0.9f, Face.Laughing, p => new()
         {
             Crouch = 5 + (5 * p.Wave(3)),
@@ -147,7 +149,8 @@ internal static partial class MoveLibrary
             Turn = 5,
             Gaze = new(5, 7),
         }),
-        [Moves.Hold] = Cycle(2, Face.Calm, p => new() { Gaze = new(5, 0), Front = new(88 + (3 * p.Sin), 1.05f), Back = OnHip.Mirrored }),
+        [Moves.Hold] =
+            Cycle(2, Face.Calm, p => new() { Gaze = new(5, 0), Front = new(88 + (3 * p.Sin), 1.05f), Back = OnHip.Mirrored }),
         [Moves.Lift] = Cycle(1, Face.Happy, p => new() { Crouch = 6 + (3 * p.Sin), Arms = Overhead }),
         [Moves.Reach] = Cycle(0.9f, Face.Straining, p => new()
         {

@@ -10,7 +10,7 @@ internal static partial class MoveLibrary
     /// <summary>Breathing, blinking and a breeze in the hair, so that nobody is ever quite still.</summary>
     public static SkeletonMove Ambient { get; } = new SkeletonMove(7.2f)
         .Animate(Joints.Eyes, BoneProperty.ScaleY, [.. new[] { 1.1f, 4.2f, 4.55f }.SelectMany(Blink)])
-        .Animate(Joints.Body, BoneProperty.ScaleY, [.. Enumerable.Range(0, 7).Select(i => new Keyframe(i * 1.2f, i % 2 == 0 ? 1 : 1.022f))])
+        .Animate(Joints.Body, BoneProperty.ScaleY, [.. new[] { 0, 2.4f, 4.8f }.SelectMany(Breath)])
         .Animate(Joints.Hair, BoneProperty.Angle, [(0, 3), (1.8f, -4), (3.6f, 3), (5.4f, -4), (7.2f, 3)])
         .Animate(Joints.Tail, BoneProperty.Angle, [(0, 8), (1.8f, -8), (3.6f, 8), (5.4f, -8), (7.2f, 8)])
         .WithOrbits();
@@ -63,6 +63,8 @@ internal static partial class MoveLibrary
     }
 
     private static Keyframe[] Blink(float at) => [(at, 1), (at + 0.06f, 0.12f), (at + 0.16f, 1)];
+
+    private static Keyframe[] Breath(float at) => [(at, 1), (at + 1.2f, 1.022f), (at + 2.4f, 1)];
 
     private static SkeletonMove Chatter(SkeletonMove move)
     {

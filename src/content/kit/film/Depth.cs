@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>The sorting orders of a <see cref="Set"/>. Of two things with the same order, the one made later is in front.</summary>
+/// <summary>
+/// The sorting orders of a <see cref="Set"/>. Of two things with the same order, the one made later is in front.
+/// </summary>
 public static class Depth
 {
     public const int Sky = -100;

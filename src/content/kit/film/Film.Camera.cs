@@ -3,7 +3,9 @@ namespace Caldrin.Content;
 // The camera, effects and sound. The camera itself stands still and the set moves, so no map inherits another's view.
 public sealed partial class Film
 {
-    /// <summary>Brings that x to the middle of the picture, and that y to where the ground was. Zoom out no further than 0.7.</summary>
+    /// <summary>
+    /// Brings that x to the middle of the picture, and that y to where the ground was. Zoom out no further than 0.7.
+    /// </summary>
     public Film Pan(float x, float y = 0, float seconds = 1, float zoom = 1) => Animate(seconds, Ease.InOutSine, () =>
     {
         var (from, fromZoom) = (set.World.LocalPosition2D, set.World.LocalScale.X);
@@ -19,10 +21,13 @@ public sealed partial class Film
     public Film Quake(float strength = 0.16f, float seconds = 0.35f) => Change(seconds, t =>
     {
         const float ShakesPerSecond = 14;
-        set.Root.LocalPosition2D = new(0, Set.Horizon + (strength * MathF.Sin(t * seconds * ShakesPerSecond * MathF.Tau) * (1 - t)));
+        set.Root.LocalPosition2D =
+            new(0, Set.Horizon + (strength * MathF.Sin(t * seconds * ShakesPerSecond * MathF.Tau) * (1 - t)));
     });
 
-    /// <summary>Sets ground and distance rolling to the left, for a ride or a chase on the spot; 0 stops them. Not after a pan.</summary>
+    /// <summary>
+    /// Sets ground and distance rolling to the left, for a ride or a chase on the spot; 0 stops them. Not after a pan.
+    /// </summary>
     public Film Scroll(float speed)
     {
         const float FarShare = 0.35f;

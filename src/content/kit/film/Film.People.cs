@@ -14,7 +14,8 @@ public sealed partial class Film
     public Film Play(Node actor, string move, float? seconds = null)
     {
         var figure = actor.Require<ISkeletal>();
-        var known = figure.Data!.Moves.GetValueOrDefault(move) ?? throw new ArgumentException($"{actor} cannot {move}", nameof(move));
+        var known =
+            figure.Data!.Moves.GetValueOrDefault(move) ?? throw new ArgumentException($"{actor} cannot {move}", nameof(move));
         return Add(new SkeletonClip(figure, move, known.Loops), seconds ?? (known.Loops ? 0 : known.Duration));
     }
 
@@ -26,7 +27,8 @@ public sealed partial class Film
     public Film TurnRight(Node actor) => Call(() => Head(actor, 1));
 
     /// <summary>Turns the right way, goes there in any gait, and takes up the move <paramref name="then"/>.</summary>
-    public Film Walk(Node actor, float to, float? y = null, string move = Moves.Walk, float speed = WalkingSpeed, string then = Moves.Idle)
+    public Film Walk(
+        Node actor, float to, float? y = null, string move = Moves.Walk, float speed = WalkingSpeed, string then = Moves.Idle)
     {
         var from = blocking.PlaceOf(actor);
         var goal = new Vector2(to, y ?? from.Y);
@@ -39,7 +41,8 @@ public sealed partial class Film
     public Film Run(Node actor, float to, float? y = null, string move = Moves.Run, string then = Moves.Idle) =>
         Walk(actor, to, y, move, RunningSpeed, then);
 
-    public Film Climb(Node actor, float x, float y, string then = Moves.Idle) => Walk(actor, x, y, Moves.Climb, ClimbingSpeed, then);
+    public Film Climb(Node actor, float x, float y, string then = Moves.Idle) =>
+        Walk(actor, x, y, Moves.Climb, ClimbingSpeed, then);
 
     /// <summary>Crouches, sails there in an arc and lands.</summary>
     public Film Jump(Node actor, float x, float y = 0, float height = 2, float seconds = 0.65f) =>
@@ -71,11 +74,12 @@ public sealed partial class Film
         Play(actor, Moves.Hold, seconds: 0.15f)
             .Hold(actor, prop, grip, angle)
             .Sound(Sounds.Pop)
-            .Call(() => Burst(Effects.Sparkles, set.World.PointToLocal(actor.Require<SkeletonRenderer>().PositionOf(Joints.Prop))))
+            .Call(() => Burst(Effects.Sparkles, HandOf(actor)))
             .Wait(0.45f);
 
     /// <summary>Puts a prop on the head; with a higher grip it comes further down.</summary>
-    public Film Wear(Node actor, Node prop, float grip = 0, float angle = 0) => Call(() => Held.Attach(prop, actor, Joints.Hat, grip, angle));
+    public Film Wear(Node actor, Node prop, float grip = 0, float angle = 0) =>
+        Call(() => Held.Attach(prop, actor, Joints.Hat, grip, angle));
 
     /// <summary>What was held or worn stays where it is. Any verb that moves or hides it lets go of it first.</summary>
     public Film LetGo(Node prop) => Call(() => Held.Release(prop));
@@ -84,13 +88,18 @@ public sealed partial class Film
     public Film Toss(Node actor, Node prop, float x, float y = 0, float height = 2.5f, float seconds = 0.7f, float spin = -360) =>
         Play(actor, Moves.Throw, seconds: 0.4f).Sound(Sounds.Whoosh).Throw(prop, x, y, height, seconds, spin);
 
-    /// <summary>Heaves a prop above the head, where it rides until <see cref="Dismount"/>. Walk on with <see cref="Moves.Haul"/>.</summary>
+    /// <summary>
+    /// Heaves a prop above the head, where it rides until <see cref="Dismount"/>. Walk on with <see cref="Moves.Haul"/>.
+    /// </summary>
     public Film Lift(Node actor, Node prop, float seconds = 0.35f)
     {
         const float Sink = 0.3f;
-        var top = blocking.PlaceOf(actor) + new Vector2(0, (actor.Require<Renderer>().LocalBounds.Top * actor.LocalScale.Y) - Sink);
+        var top =
+            blocking.PlaceOf(actor) + new Vector2(0, (actor.Require<Renderer>().LocalBounds.Top * actor.LocalScale.Y) - Sink);
         return Play(actor, Moves.Lift).Move(prop, top.X, top.Y, seconds, Ease.OutBack).Ride(prop, actor);
     }
+
+    private Vector2 HandOf(Node actor) => set.World.PointToLocal(actor.Require<SkeletonRenderer>().PositionOf(Joints.Prop));
 
     private static Skeleton SkeletonOf(Node actor) => actor.Require<ISkeletal>().Skeleton!;
 

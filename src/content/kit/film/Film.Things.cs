@@ -19,7 +19,10 @@ public sealed partial class Film
         return Move(thing, goal.X, goal.Y, seconds, ease);
     }
 
-    /// <summary>Flies there in an arc, spinning about its middle. It arrives at the angle <paramref name="spin"/>, so whole turns land upright.</summary>
+    /// <summary>
+    /// Flies there in an arc, spinning about its middle. It arrives at the angle <paramref name="spin"/>, so whole turns land
+    /// upright.
+    /// </summary>
     public Film Throw(Node thing, float x, float y = 0, float height = 2.5f, float seconds = 0.7f, float spin = -360)
     {
         blocking.Move(thing, new(x, y));

@@ -7,7 +7,10 @@ public sealed partial class Film
 
     private Label? captions;
 
-    /// <summary>Shows a bubble over somebody or something. The speaker keeps their move unless given one, such as <see cref="Moves.Talk"/>.</summary>
+    /// <summary>
+    /// Shows a bubble over somebody or something. The speaker keeps their move unless given one, such as <see
+    /// cref="Moves.Talk"/>.
+    /// </summary>
     public Film Say(Node speaker, string key, string? move = null, float seconds = ReadingSeconds)
     {
         set.Lines.Add(key);

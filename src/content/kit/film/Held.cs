@@ -33,7 +33,8 @@ internal sealed class Held : Component
         var (holder, cutout) = (held.holder, held.cutout);
         var bone = holder.Skeleton!.PlacementOf(held.slot);
         var facing = MathF.Sign(holder.Node.WorldScale.X);
-        prop.Position2D = holder.Node.PointToWorld(Vector2.Transform(new Vector2(cutout.X, cutout.Y), bone) / Screen.PixelsPerUnit);
+        prop.Position2D =
+            holder.Node.PointToWorld(Vector2.Transform(new Vector2(cutout.X, cutout.Y), bone) / Screen.PixelsPerUnit);
         prop.Angle = facing * (cutout.Angle + float.RadiansToDegrees(MathF.Atan2(bone.M12, bone.M11)));
         prop.Require<SpriteRenderer>().FlipX = facing < 0;
         prop.SetActive(true);

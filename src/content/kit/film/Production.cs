@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>A <see cref="Level"/> built: its nodes, still asleep, and its films compiled to timelines that end in their markers.</summary>
+/// <summary>
+/// A <see cref="Level"/> built: its nodes, still asleep, and its films compiled to timelines that end in their markers.
+/// </summary>
 public sealed class Production
 {
     public const string LayerName = "Level";
@@ -18,7 +20,8 @@ public sealed class Production
     public Production(Level level)
     {
         // The puzzle that keeps the level's camera is on the default layer, and must be drawn over the level.
-        camera = new Camera { IsMain = true, Background = Palette.Ink, CullingMask = Layers.Mask(LayerName) | Layers.Mask(Layers.Default) };
+        var seen = Layers.Mask(LayerName) | Layers.Mask(Layers.Default);
+        camera = new Camera { IsMain = true, Background = Palette.Ink, CullingMask = seen };
         curtain = new Node("Curtain", new SpriteRenderer
         {
             Sprite = Set.Picture("art/effects/curtain"),
@@ -26,8 +29,10 @@ public sealed class Production
             Color = Palette.Ink,
             SortingOrder = Depth.Curtain,
         });
-        Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold }, new SortingGroup { SortingLayer = -1 });
-        Root.With(new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) }), content, curtain);
+        Root = new Node(
+            $"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold }, new SortingGroup { SortingLayer = -1 });
+        var rig = new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) });
+        Root.With(rig, content, curtain);
 
         Opening = Story("opening", level.Opening());
         var maps = level.Maps();

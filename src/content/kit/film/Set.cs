@@ -103,7 +103,8 @@ public sealed class Set
     public Act Story(Script scene) => new(this, scene);
 
     private static Node Flat(string picture, int order, float scale = 1, bool flipped = false) =>
-        new Node(Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
+        new Node(
+            Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
             .Scaled(scale);
 
     private static LoopMove Row(Node parent, string picture, int order)

@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>The ogre makes off with the last of the furniture. Jane and Tom get past his padlock and win back their lamp.</summary>
+/// <summary>
+/// The ogre makes off with the last of the furniture. Jane and Tom get past his padlock and win back their lamp.
+/// </summary>
 public sealed class Level01() : Level(1)
 {
     public override Act[] Maps() => [LockedGate(), SleepingDog()];
@@ -109,7 +111,7 @@ public sealed class Level01() : Level(1)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             wrong: film => film
                 .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
-                .Sound(Sounds.Alarm).Effect(Effects.Notes, 1.2f, 2.8f).Wait(0.6f)
+                .Sound(Sounds.Honk).Effect(Effects.Notes, 1.2f, 2.8f).Wait(0.6f)
                 .Swap(dog, "dog-barking").Throw(dog, 2.2f, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
                 .Meanwhile(f => f.Throw(trumpet, 0.4f, -0.5f, height: 4, spin: 360))

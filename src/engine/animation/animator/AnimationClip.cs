@@ -16,10 +16,12 @@ public sealed class AnimationClip
     internal List<(Channel Channel, Keyframes Keys)> Curves => curves;
 
     /// <summary>From where the node would be without the animation, so that anchors and layout keep working.</summary>
-    public AnimationClip OffsetX(string path, Keyframes keys) => Add(path, nameof(OffsetX), keys, node => Offset(node, Vector2.UnitX));
+    public AnimationClip OffsetX(string path, Keyframes keys) =>
+        Add(path, nameof(OffsetX), keys, node => Offset(node, Vector2.UnitX));
 
     /// <inheritdoc cref="OffsetX"/>
-    public AnimationClip OffsetY(string path, Keyframes keys) => Add(path, nameof(OffsetY), keys, node => Offset(node, Vector2.UnitY));
+    public AnimationClip OffsetY(string path, Keyframes keys) =>
+        Add(path, nameof(OffsetY), keys, node => Offset(node, Vector2.UnitY));
 
     public AnimationClip Scale(string path, Keyframes keys) => ScaleX(path, keys).ScaleY(path, keys);
 
@@ -54,8 +56,8 @@ public sealed class AnimationClip
         Add(path, nameof(Active), keys, node => new(node.IsActive ? 1 : 0, value => node.SetActive(value > 0.5f)));
 
     /// <summary>Any number of a component. Clips that give the same <paramref name="name"/> blend with each other.</summary>
-    public AnimationClip Value<T>(string path, string name, Func<T, float> get, Action<T, float> set, Keyframes keys) where T : class =>
-        Add(path, name, keys, node =>
+    public AnimationClip Value<T>(string path, string name, Func<T, float> get, Action<T, float> set, Keyframes keys)
+        where T : class => Add(path, name, keys, node =>
         {
             var target = node.Require<T>();
             return new(get(target), value => set(target, value));

@@ -91,7 +91,8 @@ public sealed class Animator : Component, IMover
             var when = transition.When;
             var leavesHere = transition.From == current.Name
                 || (transition.From == AnimatorGraph.AnyState && (transition.To != current.Name || when is { IsTrigger: true }));
-            if (!leavesHere || StateTime < transition.ExitTime * current.Clip.Duration || when?.Holds(GetFloat(when.Parameter)) == false)
+            var isDue = StateTime >= transition.ExitTime * current.Clip.Duration;
+            if (!leavesHere || !isDue || when?.Holds(GetFloat(when.Parameter)) == false)
                 continue;
 
             if (when is { IsTrigger: true })

@@ -31,7 +31,7 @@ public sealed class ParticleEffect : Renderer, IColored, IMover
     public int ParticleCount => particles.Count;
 
     public override Rect LocalBounds => Rect
-        .Around(particles.SelectMany(each => new[] { each.Position - new Vector2(each.Size), each.Position + new Vector2(each.Size) }))
+        .Around(particles.SelectMany(each => new[] { -each.Size, each.Size }.Select(reach => each.Position + new Vector2(reach))))
         .Transformed(FromPixels);
 
     private Canvas? Canvas => Node.GetInParents<Canvas>()?.Root;
@@ -42,7 +42,8 @@ public sealed class ParticleEffect : Renderer, IColored, IMover
     public void Play(bool withChildren = true) => ForEach(withChildren, static effect => effect.PlayOwn());
 
     /// <summary>Ends the emission; particles in the air fly on.</summary>
-    public void Stop(bool withChildren = true) => ForEach(withChildren, static effect => effect.isEmitting = effect.IsPaused = false);
+    public void Stop(bool withChildren = true) =>
+        ForEach(withChildren, static effect => effect.isEmitting = effect.IsPaused = false);
 
     public void Pause(bool withChildren = true) => ForEach(withChildren, static effect => effect.IsPaused |= effect.IsPlaying);
 
@@ -144,5 +145,6 @@ public sealed class ParticleEffect : Renderer, IColored, IMover
 
     /// <summary><c>Life</c> runs from 0 to 1.</summary>
     private record struct Particle(
-        Sprite? Sprite, Color Color, Vector2 Position, Vector2 Velocity, float Size, float Angle, float Spin, float Lifetime, float Life);
+        Sprite? Sprite, Color Color, Vector2 Position, Vector2 Velocity,
+        float Size, float Angle, float Spin, float Lifetime, float Life);
 }

@@ -10,7 +10,9 @@ public readonly record struct Between(float Min, float Max)
     public float Draw() => Chance.Range(Min, Max);
 }
 
-/// <summary>What an effect emits and how that flies. Measures are pixels, seconds and degrees, in the world as in a canvas.</summary>
+/// <summary>
+/// What an effect emits and how that flies. Measures are pixels, seconds and degrees, in the world as in a canvas.
+/// </summary>
 public sealed record ParticleStyle
 {
     /// <summary>Each particle takes one by chance; without any it is a dot.</summary>

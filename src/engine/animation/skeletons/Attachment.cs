@@ -70,6 +70,7 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
         painter.DrawLine(points, Width + (2 * OutlineWidth), OutlineColor * tint);
         painter.DrawLine(points, Width, Color * tint);
         if (Sleeve > 0)
-            painter.DrawLine(points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * (points.Length - 1)))], Width, SleeveColor * tint);
+            painter.DrawLine(
+                points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * (points.Length - 1)))], Width, SleeveColor * tint);
     }
 }

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Caldrin.Engine;
 
-/// <summary>One figure in motion: the skin it wears, the move it plays and its pose. An unknown name is logged and changes nothing.</summary>
+/// <summary>
+/// One figure in motion: the skin it wears, the move it plays and its pose. An unknown name is logged and changes nothing.
+/// </summary>
 public sealed class Skeleton
 {
     public const float BlendSeconds = 0.14f;
@@ -79,11 +81,14 @@ public sealed class Skeleton
         (blendLeft, poseIsStale) = (0, true);
     }
 
-    /// <summary>Shows something in a slot whatever the moves say: a held prop, a face. Null gives the slot back to them.</summary>
+    /// <summary>
+    /// Shows something in a slot whatever the moves say: a held prop, a face. Null gives the slot back to them.
+    /// </summary>
     public void Attach(string slot, Attachment? attachment) => overrides[slot] = attachment;
 
     /// <summary>The attachment of that name in the skin that is worn.</summary>
-    public Attachment? Find(string name) => skin.Attachments.GetValueOrDefault(name) ?? Data.Skins[0].Attachments.GetValueOrDefault(name);
+    public Attachment? Find(string name) =>
+        skin.Attachments.GetValueOrDefault(name) ?? Data.Skins[0].Attachments.GetValueOrDefault(name);
 
     /// <summary>What a slot shows now.</summary>
     public Attachment? ShownIn(Slot slot)
@@ -136,7 +141,8 @@ public sealed class Skeleton
         for (var i = 0; i < poses.Length; i++)
         {
             var (bone, pose) = (Data.Bones[i], poses[i]);
-            var local = Matrix3x2.CreateScale(bone.Scale * new Vector2(pose[(int)BoneProperty.ScaleX], pose[(int)BoneProperty.ScaleY]))
+            var scale = bone.Scale * new Vector2(pose[(int)BoneProperty.ScaleX], pose[(int)BoneProperty.ScaleY]);
+            var local = Matrix3x2.CreateScale(scale)
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(bone.Angle + pose[(int)BoneProperty.Angle]));
             local.Translation = new Vector2(bone.X + pose[(int)BoneProperty.X], bone.Y + pose[(int)BoneProperty.Y]);
             placements[i] = bone.Parent is null ? local : local * placements[boneIndices[bone.Parent]];

@@ -3,7 +3,9 @@ namespace Caldrin.Engine;
 /// <summary>A joint of a rig, placed in its parent's space. A rig's measures are pixels, with y up.</summary>
 public sealed record Bone(string Name, string? Parent = null, float X = 0, float Y = 0, float Angle = 0, float Scale = 1);
 
-/// <summary>A place on a bone that shows one <see cref="Attachment"/> at a time: at first the one named like itself, or as given.</summary>
+/// <summary>
+/// A place on a bone that shows one <see cref="Attachment"/> at a time: at first the one named like itself, or as given.
+/// </summary>
 public sealed record Slot(string Name, string Bone, string? Shows = null);
 
 /// <summary>A set of attachments by name: one look of a rig.</summary>

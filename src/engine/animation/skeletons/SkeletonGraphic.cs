@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>Shows a skeleton in a canvas, standing on its node's pivot. Scale the node to size it; its rectangle is for the pointer.</summary>
+/// <summary>
+/// Shows a skeleton in a canvas, standing on its node's pivot. Scale the node to size it; its rectangle is for the pointer.
+/// </summary>
 public sealed class SkeletonGraphic : Graphic, ISkeletal, IMover
 {
     public SkeletonGraphic() => TakesPointer = false;

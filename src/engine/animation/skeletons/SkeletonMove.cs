@@ -9,11 +9,15 @@ public enum BoneProperty
     ScaleX,
     ScaleY,
 
-    /// <summary>Of the <see cref="Limb"/> that ends at the bone: 1 leaves its joint on its usual side, -1 puts it on the other.</summary>
+    /// <summary>
+    /// Of the <see cref="Limb"/> that ends at the bone: 1 leaves its joint on its usual side, -1 puts it on the other.
+    /// </summary>
     Bend,
 }
 
-/// <summary>A named animation of a rig. Bones and slots that a rig lacks are passed over, so different rigs can share a move.</summary>
+/// <summary>
+/// A named animation of a rig. Bones and slots that a rig lacks are passed over, so different rigs can share a move.
+/// </summary>
 public sealed class SkeletonMove(float duration)
 {
     public float Duration => duration;

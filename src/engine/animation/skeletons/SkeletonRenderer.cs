@@ -24,7 +24,8 @@ public sealed class SkeletonRenderer : Renderer, ISkeletal, IMover
     public void Play(string animation, bool loop) => (Skeleton ??= Skeletal.Load(this))?.Play(animation, loop);
 
     /// <summary>Where a bone is in the world now.</summary>
-    public Vector2 PositionOf(string bone) => Node.PointToWorld((Skeleton?.PlacementOf(bone).Translation ?? default) / Screen.PixelsPerUnit);
+    public Vector2 PositionOf(string bone) =>
+        Node.PointToWorld((Skeleton?.PlacementOf(bone).Translation ?? default) / Screen.PixelsPerUnit);
 
     void IMover.MoveOn() => Skeleton?.Advance(Time.Delta);
 

@@ -35,7 +35,9 @@ public sealed class Director : Component, IMover
         Play();
     }
 
-    /// <summary>Starts from the beginning. No clip runs before this returns: the first do when the timelines next move on.</summary>
+    /// <summary>
+    /// Starts from the beginning. No clip runs before this returns: the first do when the timelines next move on.
+    /// </summary>
     public void Play()
     {
         Stop();
