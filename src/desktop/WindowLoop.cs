@@ -44,6 +44,8 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
         SDL_Keycode.SDLK_LSHIFT or SDL_Keycode.SDLK_RSHIFT => Key.Shift,
+        SDL_Keycode.SDLK_F => Key.F,
+        SDL_Keycode.SDLK_T => Key.T,
         _ => null,
     };
 

@@ -30,6 +30,9 @@ public sealed class Material(Shader? shader = null)
     /// <summary>What a mesh is covered with.</summary>
     public Texture? Texture { get; set; }
 
+    /// <summary>A grey picture that gives <see cref="Texture"/> its opacity: white shows it and black hides it.</summary>
+    public Texture? AlphaTexture { get; set; }
+
     /// <summary>Moves each vertex of a mesh, in world space.</summary>
     public Func<Vector3, Vector3>? Displace { get; set; }
 
@@ -44,6 +47,15 @@ public sealed class Material(Shader? shader = null)
     public void Set(string name, Vector4 value) => values[name] = value;
 
     public Vector4 Get(string name) => values.TryGetValue(name, out var value) ? value : GetGlobal(name);
+
+    /// <summary>A copy with other textures, for one renderer among those that share this material.</summary>
+    public Material WithTextures(Texture? texture, Texture? alphaTexture = null)
+    {
+        var copy = new Material(shader) { Color = Color, Displace = Displace, Texture = texture, AlphaTexture = alphaTexture };
+        foreach (var (name, value) in values)
+            copy.Set(name, value);
+        return copy;
+    }
 
     internal SKShader Apply(SKShader content)
     {

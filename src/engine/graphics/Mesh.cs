@@ -29,6 +29,24 @@ public sealed class Mesh
 
     internal Dictionary<(int SubMesh, Color Tint), SKVertices> Prepared { get; } = [];
 
+    /// <summary>A box around the origin, with four vertices to each face.</summary>
+    public static Mesh Box(Vector3 size)
+    {
+        var box = new Mesh();
+        foreach (var normal in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.SelectMany(axis => new[] { axis, -axis }))
+        {
+            var up = new Vector3(normal.Z, normal.X, normal.Y);
+            var right = Vector3.Cross(normal, up);
+            var first = box.Vertices.Count;
+            Vector3[] corners = [normal - right - up, normal - right + up, normal + right + up, normal + right - up];
+            box.Vertices.AddRange(corners.Select(corner => corner * size / 2));
+            box.Triangles.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
+        }
+
+        box.RecalculateNormals();
+        return box;
+    }
+
     public void MarkChanged()
     {
         foreach (var vertices in Prepared.Values)

@@ -7,6 +7,8 @@ public enum Key
     Enter,
     Backspace,
     Shift,
+    F,
+    T,
 }
 
 /// <summary>

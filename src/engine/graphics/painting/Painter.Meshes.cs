@@ -8,6 +8,7 @@ public sealed partial class Painter
     private const int MostPreparedMeshes = 8;
     private const float DarkestShade = 0.55f;
 
+    private static readonly SKColorFilter GreyAsAlpha = SKColorFilter.CreateLumaColor();
     private static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.5f));
 
     /// <summary>Draws a mesh flat, ignoring its z. A material's shader sees the texture's coordinates as positions.</summary>
@@ -68,14 +69,21 @@ public sealed partial class Painter
 
     private void DrawVertices(SKVertices vertices, Texture? texture, Material? material)
     {
-        var image = texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12));
-        using var content = image is null ? null : ShaderOf(image, texture!.Repeats, Matrix3x2.Identity);
+        using var colors = MeshShaderOf(texture);
+        using var greys = MeshShaderOf(material?.AlphaTexture);
+        using var opacity = greys?.WithColorFilter(GreyAsAlpha);
+        using var cutOut = colors is null || opacity is null ? null : SKShader.CreateCompose(colors, opacity, SKBlendMode.DstIn);
+        var content = cutOut ?? colors;
         using var shader = content is null || material?.Shader is null ? null : material.Apply(content);
         Tint(Color.White);
         imagePaint.Shader = shader ?? content;
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, imagePaint);
         imagePaint.Shader = null;
     }
+
+    private SKShader? MeshShaderOf(Texture? texture) => texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12)) is { } image
+        ? ShaderOf(image, texture.Repeats, Matrix3x2.Identity)
+        : null;
 
     private readonly record struct Corner(int Index, Vector2 Position, Color Tint);
 }
