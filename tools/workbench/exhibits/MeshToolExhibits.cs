@@ -75,8 +75,15 @@ internal static class MeshToolExhibits
         var generator = new CustomMeshRendererEx();
         generator.textureMeshConfigs.Add(new()
         {
-            texture = coin, alphaTexture = fade, originSize = coin.Size, material = new(), content = grid,
-            hCount = 4, hDistance = 200, vCount = 2, vDistance = 180,
+            texture = coin,
+            alphaTexture = fade,
+            originSize = coin.Size,
+            material = new(),
+            content = grid,
+            hCount = 4,
+            hDistance = 200,
+            vCount = 2,
+            vDistance = 180,
         });
         generator.customMeshRendererConfigs.Add(new() { texture = Picture("art/ui/ribbon"), material = new(), content = strip });
         return new Node("Tiles", generator).With(grid, strip);
@@ -94,14 +101,17 @@ internal static class MeshToolExhibits
             new Node(name).With(Array.ConvertAll(points, point => At(point.X, point.Y, new Node("Marker"))));
     }
 
-    private static Node Solid(string name, Vector3 size, Color color, int order = 0) => new(
-        name, new MeshRenderer { Mesh = Mesh.Box(size), Material = new Material { Color = color }, SortingOrder = order }, new MeshCollider());
-
     /// <summary>At the scale that the cutter gives every part it cuts off.</summary>
+    private static Node Solid(string name, Vector3 size, Color color, int order = 0)
+    {
+        var look = new MeshRenderer { Mesh = Mesh.Box(size / MeshCut.NewPartScale), Material = new() { Color = color }, SortingOrder = order };
+        return new Node(name, look, new MeshCollider()) { LocalScale = new Vector3(MeshCut.NewPartScale) };
+    }
+
     private static Node Block(string name, Vector3 position, float turn, Color color)
     {
-        var block = Solid(name, Vector3.One, color).With(new FallingBody { UsesGravity = false });
-        (block.Position, block.EulerAngles, block.LocalScale) = (position, new Vector3(0, turn, 0), new Vector3(3));
+        var block = Solid(name, new Vector3(3), color).With(new FallingBody { UsesGravity = false });
+        (block.Position, block.EulerAngles) = (position, new Vector3(0, turn, 0));
         return block;
     }
 

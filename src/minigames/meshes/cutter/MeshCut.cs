@@ -6,7 +6,9 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class MeshCut : Renderer
 {
-    private const float NewPartScale = 3;
+    /// <summary>Every part that is cut off gets this scale, so it is the one to give to whatever can be cut.</summary>
+    public const float NewPartScale = 3;
+
     private const float AimHalfLength = 2;
     private const float NormalMarkLength = 0.2f;
     private const float AimWidthPixels = 6;
