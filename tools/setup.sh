@@ -27,14 +27,17 @@ need_packages() {
     return 0
   fi
 
-  local as_root=() offered=()
-  ((EUID == 0)) || as_root=(sudo)
+  local offered=()
   echo "Installing system packages that are missing: ${missing[*]}" >&2
-  "${as_root[@]}" apt-get update -qq
+  as_root apt-get update -qq
   for package in "${missing[@]}"; do
     offered+=("$(offered_name "$package")")
   done
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${offered[@]}" >/dev/null
+  as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${offered[@]}" >/dev/null
+}
+
+as_root() {
+  if ((EUID == 0)); then "$@"; else sudo "$@"; fi
 }
 
 has_package() {
@@ -70,4 +73,25 @@ publish() {
   output=$(dotnet publish "$root/$1" -c Release -o "$root/$2" -v quiet 2>&1) && return
   echo "$output" >&2
   exit 1
+}
+
+# Leaves a web server for the patch tests in artifacts/tools. The package is only unpacked, so no service is installed.
+need_nginx() {
+  local folder=$root/artifacts/tools/nginx
+  [[ -x $folder/usr/sbin/nginx ]] && return
+  if ! command -v apt-get >/dev/null; then
+    echo "Without apt-get nginx cannot be fetched: the test that needs it will be skipped." >&2
+    return 0
+  fi
+
+  need_packages libpcre2-8-0 libssl3 zlib1g libcrypt1
+  echo "Fetching nginx into $folder" >&2
+  mkdir -p "$folder"
+  (
+    cd "$folder" || exit
+    # The package lists may be missing, or too old to name a file that is still there.
+    apt-get download -qq nginx 2>/dev/null || { as_root apt-get update -qq && apt-get download -qq nginx; }
+    dpkg-deb --extract nginx_*.deb .
+    rm nginx_*.deb
+  )
 }

@@ -9,7 +9,7 @@ namespace Caldrin.Testing;
 public sealed class AsyncIOTests : UpgradeFixture
 {
     [Fact]
-    public void RequestsWaitForTheThreadThenRunOnItInOrderWhateverOneThrows()
+    public void Requests_wait_for_the_thread_then_run_on_it_in_order_whatever_one_throws()
     {
         List<(int Number, int Thread)> ran = [];
         var isOver = false;
@@ -28,7 +28,7 @@ public sealed class AsyncIOTests : UpgradeFixture
     }
 
     [Fact]
-    public void AFailingResultLosesNoOtherAndANewOneWaitsForTheNextBatch()
+    public void A_failing_result_loses_no_other_and_a_new_one_waits_for_the_next_batch()
     {
         var ran = "";
         AsyncIO.EnqueueResponeTask(() => AsyncIO.EnqueueResponeTask(() => ran += "later"));
@@ -43,7 +43,7 @@ public sealed class AsyncIOTests : UpgradeFixture
     }
 
     [Fact]
-    public void HttpRequestsDeliverABodyOrACode()
+    public void Http_requests_deliver_a_body_or_a_code()
     {
         StartIo();
         Server.Serve("text", "hello");
@@ -59,7 +59,7 @@ public sealed class AsyncIOTests : UpgradeFixture
     }
 
     [Fact]
-    public void FilesAndNamesAreAnsweredWithAResultOrAText()
+    public void Files_and_names_are_answered_with_a_result_or_a_text()
     {
         StartIo();
         (byte[]? read, string? failure, string? address) = (null, null, null);
@@ -75,7 +75,7 @@ public sealed class AsyncIOTests : UpgradeFixture
     }
 
     [Fact]
-    public void ATcpClientHearsOfItsConnectionFromStartToEnd()
+    public void A_tcp_client_hears_of_its_connection_from_start_to_end()
     {
         StartIo();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -98,7 +98,7 @@ public sealed class AsyncIOTests : UpgradeFixture
     }
 
     [Fact]
-    public void SingletonsShareANodeSurviveASpareAndStayGoneOnceDestroyed()
+    public void Singletons_share_a_node_survive_a_spare_and_stay_gone_once_destroyed()
     {
         var helper = RoutineHelper.Instance;
         Assert.Same(helper.Node, UnZipHelper.Instance.Node);
@@ -113,7 +113,7 @@ public sealed class AsyncIOTests : UpgradeFixture
     }
 
     [Fact]
-    public void TheLoggerDropsWhatIsBelowItsLevel()
+    public void The_logger_drops_what_is_below_its_level()
     {
         ILog.m_gLogLevel = ILog.LogLevel.InfoLevel;
         ILog.Debug("a");

@@ -10,7 +10,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FilesAreFetchedOnceAndAgainOnlyWhenChangedOrDeleted(bool zipped)
+    public void Files_are_fetched_once_and_again_only_when_changed_or_deleted(bool zipped)
     {
         Describe(zipped, ("a/one.txt", "one", 1), ("two.txt", "two", 10241024), ("kept.txt", "kept", 2), ("rare.txt", "rare", 10241025));
         var all = DownloadAll();
@@ -30,7 +30,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     }
 
     [Fact]
-    public void ADeadFirstMirrorIsTriedOnlyOnce()
+    public void A_dead_first_mirror_is_tried_only_once()
     {
         Restart($"{ScriptedServer.DeadAddress} {Server.Address}");
         Describe(zipped: false, ("one", "1", 1));
@@ -41,7 +41,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     }
 
     [Fact]
-    public void GroupsShareADownloadAndItsFailureWhichUsesUpTheFilesRepeats()
+    public void Groups_share_a_download_and_its_failure_which_uses_up_the_files_repeats()
     {
         Describe(zipped: false, ("bad", "right", 1), ("good", "fine", 2));
         Server.Serve("7/bad", "wrong");
@@ -71,7 +71,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     [Theory]
     [InlineData("whole", 0)]
     [InlineData("other", 1)]
-    public void WhatAnEarlierRunLeftIsTestedBeforeItIsFetchedAgain(string leftOver, int requests)
+    public void What_an_earlier_run_left_is_tested_before_it_is_fetched_again(string leftOver, int requests)
     {
         Describe(zipped: true, ("a/file", "whole", 1));
         SafeFiles.Replace(Data("Temp/a/file.zip"), Served.WithTrailer(Served.Zip(("a/file", leftOver))));
@@ -85,7 +85,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     [InlineData("../../escaped")]
     [InlineData("/tmp/escaped")]
     [InlineData("..\\escaped")]
-    public void APathThatLeadsOutsideIsNeverFetched(string path)
+    public void A_path_that_leads_outside_is_never_fetched(string path)
     {
         Describe(zipped: false, (path, "!", 1));
 
@@ -96,7 +96,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     }
 
     [Fact]
-    public void AFileThatCannotBePutInPlaceFailsAtTheFourthTry()
+    public void A_file_that_cannot_be_put_in_place_fails_at_the_fourth_try()
     {
         Describe(zipped: false, ("blocked/file", "!", 1));
         SafeFiles.Replace(Data("assets/blocked"), "a file where the folder should be");
@@ -109,7 +109,7 @@ public sealed class DownloadResourceTests : UpgradeFixture
     }
 
     [Fact]
-    public void WithoutAServerFilesFailUnlessDownloadsAreSkipped()
+    public void Without_a_server_files_fail_unless_downloads_are_skipped()
     {
         Restart(servers: "");
         Describe(zipped: false, ("big", new string('x', 1_000_000), 1024), ("small", "x", 1025));

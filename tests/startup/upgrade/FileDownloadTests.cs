@@ -14,7 +14,7 @@ public sealed class FileDownloadTests : UpgradeFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AFileGetsItsNameOnlyWhenItIsWhole(bool hasTrailer)
+    public void A_file_gets_its_name_only_when_it_is_whole(bool hasTrailer)
     {
         var body = hasTrailer ? Served.WithTrailer(Content) : Content;
         var release = new TaskCompletionSource();
@@ -43,7 +43,7 @@ public sealed class FileDownloadTests : UpgradeFixture
     [InlineData("altered", 200, "FileMD5Failed")]
     [InlineData("wrong-trailer", 200, "BackendMD5Failed")]
     [InlineData("not-web", 0, "Not a web address")]
-    public void ABadDownloadFailsOnceAndLeavesNothing(string name, int code, string reason)
+    public void A_bad_download_fails_once_and_leaves_nothing(string name, int code, string reason)
     {
         Server.ServeHeld("stalled", Content);
         Server.ServeCut("cut", Content);
@@ -66,7 +66,7 @@ public sealed class FileDownloadTests : UpgradeFixture
     }
 
     [Fact]
-    public void PausedDownloadsWaitAndThenGoByUrgency()
+    public void Paused_downloads_wait_and_then_go_by_urgency()
     {
         foreach (var name in "abcde")
             Server.Serve($"{name}", Content);
@@ -86,7 +86,7 @@ public sealed class FileDownloadTests : UpgradeFixture
     }
 
     [Fact]
-    public void NoMoreThanTheLimitRunAndAnAbortEndsThemAll()
+    public void No_more_than_the_limit_run_and_an_abort_ends_them_all()
     {
         FileDownloadHelper.SetMaxParallel(2);
         foreach (var name in "abc")
@@ -105,7 +105,7 @@ public sealed class FileDownloadTests : UpgradeFixture
     }
 
     [Fact]
-    public void ATaskCancelledInTimeNeverStarts()
+    public void A_task_cancelled_in_time_never_starts()
     {
         Download(Info("a")).Canceled = true;
 

@@ -20,7 +20,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     void IAssetUpgradeHandler.NotifyMessage(MessageCode messageCode) => messages.Add(messageCode);
 
     [Fact]
-    public void APatchReplacesAssetsOnceAndLeavesNothingBehind()
+    public void A_patch_replaces_assets_once_and_leaves_nothing_behind()
     {
         Ship("Data/note.txt", "built in");
         Assert.Equal("built in", Assets.Load<TextFile>("Data/note")!.Text);
@@ -49,7 +49,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     [InlineData("""{"all": {"target_version": "../../9"}}""")]
     [InlineData("""{"all": {"target_version": "Infinity"}}""")]
     [InlineData(null)]
-    public void ABrokenListMeansNoPatch(string? list)
+    public void A_broken_list_means_no_patch(string? list)
     {
         if (list is not null)
             Server.Serve("patch_list.json", list);
@@ -67,7 +67,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     [InlineData("not a zip", "Uncompress Failed")]
     [InlineData("empty zip", "Uncompress Failed")]
     [InlineData("escaping zip", "Uncompress Failed")]
-    public void ABadPatchInstallsNothingAndAGoodOneFollows(string fault, string error)
+    public void A_bad_patch_installs_nothing_and_a_good_one_follows(string fault, string error)
     {
         OfferPatch(fault switch
         {
@@ -96,7 +96,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     }
 
     [Fact]
-    public void AVersionThatIsAPathNamesNoFile()
+    public void A_version_that_is_a_path_names_no_file()
     {
         OfferPatch(Patch, target: "/../../../escaped");
         StartIo();
@@ -111,7 +111,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     }
 
     [Fact]
-    public void APatchShowsProgressAndSurvivesBeingInterrupted()
+    public void A_patch_shows_progress_and_survives_being_interrupted()
     {
         OfferPatch(Patch);
         Server.ServeHeld(Served.PatchPath, Served.WithTrailer(Patch));
@@ -131,7 +131,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     }
 
     [Fact]
-    public void DamagedRecordsCountAsAbsent()
+    public void Damaged_records_count_as_absent()
     {
         SafeFiles.Replace(Data(VersionFile), """{"version": "9""");
         SafeFiles.Replace(Data("Download/file_list.json"), "\0\0\0");
@@ -148,7 +148,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     }
 
     [Fact]
-    public void WithoutADescriptionTheDownloadFailsInsteadOfWaiting()
+    public void Without_a_description_the_download_fails_instead_of_waiting()
     {
         Unship("Download/file_list.json");
 
@@ -162,7 +162,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     [InlineData("""{"version": "1.0", "fileList": []}""", true)]
     [InlineData("""{"version": "1.9", "zipEnabled": true}""", true)]
     [InlineData("""{"version": "1.9", "fileList": [{"resPath": "a"}]}""", true)]
-    public void OnlyALaterListOfTheSameFilesSparesTheDownload(string persisted, bool isNeeded)
+    public void Only_a_later_list_of_the_same_files_spares_the_download(string persisted, bool isNeeded)
     {
         SafeFiles.Replace(Data("Download/file_list.json"), persisted);
 

@@ -17,7 +17,7 @@ public sealed class WorkerTests : UpgradeFixture
     [InlineData("abd" + Digest, Digest, true, false, MD5CheckResult.FileMD5Failed)]
     [InlineData("abd" + Digest, Digest, true, true, MD5CheckResult.Same)]
     [InlineData("abc", Digest, true, false, MD5CheckResult.UnexpectedError)]
-    public void TheCheckerJudgesContentAndTrailer(string text, string md5, bool hasTrailer, bool isQuick, MD5CheckResult expected)
+    public void The_checker_judges_content_and_trailer(string text, string md5, bool hasTrailer, bool isQuick, MD5CheckResult expected)
     {
         File.WriteAllText(Data("file"), text);
         var checker = new DownloadResourceMD5Checker();
@@ -32,7 +32,7 @@ public sealed class WorkerTests : UpgradeFixture
     }
 
     [Fact]
-    public void TheRecordSkipsBadLinesAndKeepsChangesMadeJustBeforeTheEnd()
+    public void The_record_skips_bad_lines_and_keeps_changes_made_just_before_the_end()
     {
         _ = new ResourceManagerImpl();
         File.WriteAllText(Data(DownloadResourceMD5Recorder.FILE_NAME), "a,1\nb,2,3\nnonsense\nc,4\na,5\n");
@@ -51,7 +51,7 @@ public sealed class WorkerTests : UpgradeFixture
     [InlineData("from/assets", "to", "to/assets/a/b")]
     [InlineData("from/missing", "to/file", null)]
     [InlineData("from/assets/a", "to", null)]
-    public void AMoveReplacesItsTargetAndSpendsTheZipOrFails(string source, string target, string? arrivesAt)
+    public void A_move_replaces_its_target_and_spends_the_zip_or_fails(string source, string target, string? arrivesAt)
     {
         SafeFiles.Replace(Data("from/assets/a/b"), "new");
         SafeFiles.Replace(Data(arrivesAt ?? "elsewhere"), "old");
@@ -78,7 +78,7 @@ public sealed class WorkerTests : UpgradeFixture
     [InlineData("/escaped")]
     [InlineData("..\\escaped")]
     [InlineData("C:/escaped")]
-    public void AnEscapingEntryFailsItsArchiveButNotTheNext(string entry)
+    public void An_escaping_entry_fails_its_archive_but_not_the_next(string entry)
     {
         File.WriteAllBytes(Data("bad.zip"), Served.Zip((entry, "!")));
         File.WriteAllBytes(Data("good.zip"), Served.Zip(("folder/", ""), ("folder/file", "fine")));
@@ -104,7 +104,7 @@ public sealed class WorkerTests : UpgradeFixture
     [InlineData(new[] { 1, 1, 9 }, 1, 0)]
     [InlineData(new[] { 1, 1 }, 1, 2)]
     [InlineData(new[] { 1, 5, 9 }, 6, 2)]
-    public void ArchivesQueueByPriority(int[] waiting, int priority, int place) =>
+    public void Archives_queue_by_priority(int[] waiting, int priority, int place) =>
         Assert.Equal(place, UnZipHelper.PlaceAmong([.. waiting], priority));
 
     [Theory]
@@ -112,7 +112,7 @@ public sealed class WorkerTests : UpgradeFixture
     [InlineData(new[] { 25f, 26, 900 }, 1)]
     [InlineData(new[] { 0f, 20, 20 }, 1)]
     [InlineData(new[] { 0f, 0, 0 }, 0)]
-    public void TheMirrorChosenIsUntriedOrFastEnoughOrTheFastest(float[] speeds, int chosen)
+    public void The_mirror_chosen_is_untried_or_fast_enough_or_the_fastest(float[] speeds, int chosen)
     {
         var strategy = new DownloadResourceCDNStrategy(["0", "1/"]);
         strategy.SetCDN(["2"]);
