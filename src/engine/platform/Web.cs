@@ -10,7 +10,9 @@ public static class Web
     // A proxy named in the environment cannot reach a server on this machine.
     private static readonly Lazy<HttpClient> Local = new(() => NewClient(useProxy: false));
 
-    /// <summary>Sends a GET, on no particular thread. Whatever goes wrong with it <see cref="IsWebFailure">is a web failure</see>.</summary>
+    /// <summary>
+    /// Sends a GET, on no particular thread. Whatever goes wrong with it <see cref="IsWebFailure">is a web failure</see>.
+    /// </summary>
     public static async Task<HttpResponseMessage> GetAsync(string? address, HttpCompletionOption until, CancellationToken cancel)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Caldrin.Engine;
 
-/// <summary>The fetch of a small file over HTTP. A routine can yield it. It never throws: a failure is its <see cref="Error"/>.</summary>
+/// <summary>
+/// The fetch of a small file over HTTP. A routine can yield it. It never throws: a failure is its <see cref="Error"/>.
+/// </summary>
 public sealed class WebRequest : IWaitable
 {
     private const float DefaultTimeoutSeconds = 20;

@@ -1,6 +1,8 @@
 namespace ZEL;
 
-/// <summary>A component of which there is one, made on first use. All of them share one node, which outlives scene loads.</summary>
+/// <summary>
+/// A component of which there is one, made on first use. All of them share one node, which outlives scene loads.
+/// </summary>
 public abstract class ZELSingleton<T> : Component where T : ZELSingleton<T>, new()
 {
     private const string HostName = "ZELSingletons";
@@ -10,7 +12,9 @@ public abstract class ZELSingleton<T> : Component where T : ZELSingleton<T>, new
 
     static ZELSingleton() => PerGame.OnReset(() => (_instance, _applicationIsQuitting) = (null, false));
 
-    /// <summary>Null once the instance has been destroyed, so that code that runs during shutdown does not bring it back.</summary>
+    /// <summary>
+    /// Null once the instance has been destroyed, so that code that runs during shutdown does not bring it back.
+    /// </summary>
     public static T Instance
     {
         get

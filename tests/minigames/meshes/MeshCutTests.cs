@@ -109,7 +109,8 @@ public sealed class MeshCutTests : IDisposable
         (MathF.Round(MeshOf(node).Vertices.Min(axis), 3), MathF.Round(MeshOf(node).Vertices.Max(axis), 3));
 
     /// <summary>The same from every point only if the mesh is closed and wound one way.</summary>
-    private static float Volume(Mesh mesh, Vector3 seenFrom = default) => mesh.Triangles.Select(index => mesh.Vertices[index] - seenFrom)
+    private static float Volume(Mesh mesh, Vector3 seenFrom = default) => mesh.Triangles
+        .Select(index => mesh.Vertices[index] - seenFrom)
         .Chunk(3)
         .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
 }

@@ -28,7 +28,8 @@ public sealed class MeshGeneratorTests : IDisposable
         var renderer = wall.Require<MeshRenderer>();
         Assert.Equal([0, 0.5f, 1], renderer.Mesh!.Vertices.Chunk(4).Select(tile => tile.Average(vertex => vertex.X)));
         Assert.Equal([8, 9, 10, 9, 10, 11], renderer.Mesh.Triangles[12..]);
-        Assert.Equal((Color.Red, texture, -6), (renderer.Materials[0]!.Color, renderer.Materials[0]!.Texture, renderer.SortingOrder));
+        Assert.Equal(
+            (Color.Red, texture, -6), (renderer.Materials[0]!.Color, renderer.Materials[0]!.Texture, renderer.SortingOrder));
         Assert.Null(shared.Texture);
         Assert.Null(wall.Get<SpriteRenderer>());
         Assert.Empty(bare.Components);
@@ -78,7 +79,8 @@ public sealed class MeshGeneratorTests : IDisposable
             door.AddChild(new Node("Marker") { LocalPosition = new(i, i % 2, 0) }).SetActive(i > 0);
         }
 
-        game.Add(new CustomMeshRendererEx { customMeshRendererConfigs = [new() { content = dots, material = new(), texture = Plain(Color.Red) }] });
+        var config = new CustomMeshRendererConfig { content = dots, material = new(), texture = Plain(Color.Red) };
+        game.Add(new CustomMeshRendererEx { customMeshRendererConfigs = [config] });
         game.Add(new CustomMeshRenderer { leftTs = door });
         game.Step();
 
@@ -93,7 +95,10 @@ public sealed class MeshGeneratorTests : IDisposable
     {
         var camera = game.Add(new Camera { Background = Color.Black });
         Vector3[] corners = [new(-3, -3, 0), new(3, -3, 0), new(0, 3, 0)];
-        var side = Stage.Add(new Node("Side").With(Array.ConvertAll(corners, corner => new Node("Marker") { LocalPosition = corner })));
+        var side = Stage.Add(new Node("Side").With(Array.ConvertAll(corners, corner => new Node("Marker")
+        {
+            LocalPosition = corner,
+        })));
 
         game.Add(new CustomMeshRenderer { rightTs = side, sprite = new Sprite(Plain(Color.White)) });
 
@@ -115,7 +120,8 @@ public sealed class MeshGeneratorTests : IDisposable
         var edges = mesh.Triangles.Chunk(3).SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) }).ToHashSet();
         Assert.All(edges, edge => Assert.Contains((edge.Item2, edge.Item1), edges));
         if (vertices > 0)
-            Assert.Equal((new Vector3(0.1875f, 0, -0.125f), new Vector3(1.1875f, 1, 0.125f)), (mesh.Vertices[0], mesh.Vertices[^1]));
+            Assert.Equal(
+                (new Vector3(0.1875f, 0, -0.125f), new Vector3(1.1875f, 1, 0.125f)), (mesh.Vertices[0], mesh.Vertices[^1]));
     }
 
     private static PixelTexture Plain(Color color) => new(1, 1) { [0, 0] = color };

@@ -128,7 +128,8 @@ public sealed class UIPainterTests : IDisposable
         var straight = new BezierCurve(new(0, 0), new(10, 0), new(20, 0), new(30, 0));
         Assert.Equal(30, straight.aproxLength, tolerance: 0.01f);
         Assert.Equal(12, NearestPointOnBezier(new(12, 5), straight, 0.1f, doubleAc: true).X, tolerance: 0.5f);
-        Assert.Equal(75, NearestPointOnBezier(new(50, 99), new(0, 0), new(0, 100), new(100, 100), new(100, 0)).Y, tolerance: 0.01f);
+        Assert.Equal(
+            75, NearestPointOnBezier(new(50, 99), new(0, 0), new(0, 100), new(100, 100), new(100, 0)).Y, tolerance: 0.01f);
         Assert.Single(new BezierCurve(default, default, default, default).points);
 
         Assert.False(IsNearBezier(default, new(default, default, default), new(default, default, default), 1));
@@ -154,8 +155,8 @@ public sealed class UIPainterTests : IDisposable
         float[] expected = [0.943f, 20, 1.5625f, 7.071f, 2.929f, 10.51f, 0.5f, 0.5f, 360, 0];
         float[] actual =
         [
-            GaussFalloff(0, 7), Lerp(0, 10, 2), Hermite(0, 10, 0.25f), Sinerp(0, 10, 0.5f), Coserp(0, 10, 0.5f), Berp(0, 10, 0.5f),
-            SmoothStep(15, 10, 20), Bounce(0.5f), Clerp(350, 10, 0.5f), Clerp(10, 350, 0.5f),
+            GaussFalloff(0, 7), Lerp(0, 10, 2), Hermite(0, 10, 0.25f), Sinerp(0, 10, 0.5f), Coserp(0, 10, 0.5f),
+            Berp(0, 10, 0.5f), SmoothStep(15, 10, 20), Bounce(0.5f), Clerp(350, 10, 0.5f), Clerp(10, 350, 0.5f),
         ];
 
         Assert.Equal(expected, actual, (a, b) => MathF.Abs(a - b) < 0.01f);
@@ -164,11 +165,13 @@ public sealed class UIPainterTests : IDisposable
     private static Vector2 OnCanvas(int x, int y) => new(105 + (x * Zoom), Screen.Height - 5 - ((Side - y) * Zoom));
 
     private static void AssertColor(Color expected, Color actual) => Assert.True(
-        Vector3.Distance(new(expected.R, expected.G, expected.B), new(actual.R, actual.G, actual.B)) < 0.02f, $"{actual} is not {expected}");
+        Vector3.Distance(new(expected.R, expected.G, expected.B), new(actual.R, actual.G, actual.B)) < 0.02f,
+        $"{actual} is not {expected}");
 
     private UIPainter OpenPainter()
     {
-        var painter = game.Add(new UIPainter { sourceBaseTex = paper, zoom = Zoom, col = Color.Red, brush = new() { width = 5, hardness = 50 } });
+        var painter = game.Add(
+            new UIPainter { sourceBaseTex = paper, zoom = Zoom, col = Color.Red, brush = new() { width = 5, hardness = 50 } });
         game.Step();
         return painter;
     }

@@ -11,7 +11,8 @@ public sealed class AssetTaskTests : UpgradeFixture
     private const string Currencies = "Common/CurrencyItems";
     private const string OneCurrency = """{"CurrencyItems": [{"ItemID": "Patched"}]}""";
 
-    private static List<CurrencyItemData> LoadedCurrencies => DataManager.Instance.Load<CurrencyItemContainer>(Currencies)!.CurrencyItems;
+    private static List<CurrencyItemData> LoadedCurrencies =>
+        DataManager.Instance.Load<CurrencyItemContainer>(Currencies)!.CurrencyItems;
 
     [Theory]
     [InlineData(null, false, false)]
@@ -64,7 +65,8 @@ public sealed class AssetTaskTests : UpgradeFixture
     [InlineData(true, true, "server")]
     [InlineData(false, true, "local")]
     [InlineData(false, false, null)]
-    public void The_older_road_takes_the_servers_manifest_then_the_shipped_one_then_gives_up(bool isServed, bool isShipped, string? taken)
+    public void The_older_road_takes_the_servers_manifest_then_the_shipped_one_then_gives_up(
+        bool isServed, bool isShipped, string? taken)
     {
         var screens = new Screens();
         var master = Game.Add(new MasterServer { cdnUrl = Server.Address.TrimEnd('/') });

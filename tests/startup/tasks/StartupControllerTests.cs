@@ -15,7 +15,11 @@ public sealed class StartupControllerTests : IDisposable
     {
         game.Add(new RookfallAnalyticsController());
         HandTask[] tasks = [new(), new(), new()];
-        var runner = Run(Entry(tasks[0], 1), Entry(tasks[1], 2, "7"), Entry(tasks[2], 1), new() { worker = new Node("Idle"), weight = 4 });
+        var runner = Run(Entry(tasks[0], 1), Entry(tasks[1], 2, "7"), Entry(tasks[2], 1), new()
+        {
+            worker = new Node("Idle"),
+            weight = 4,
+        });
         Assert.Same(runner, BindingManager.Instance.GetSource("Startup"));
         Assert.True(game.HasLogged("Invalid worker Idle"));
 
@@ -25,7 +29,8 @@ public sealed class StartupControllerTests : IDisposable
 
         Array.ForEach(tasks, task => task.Advance(1));
         game.Step();
-        Assert.Equal((0.125f, 1, 0, true), (runner.Progress, tasks[1].Starts, tasks[2].Starts, SettingsStore.HasKey("Version_1_7")));
+        Assert.Equal(
+            (0.125f, 1, 0, true), (runner.Progress, tasks[1].Starts, tasks[2].Starts, SettingsStore.HasKey("Version_1_7")));
         game.Step();
         Assert.Equal((0.375f, false), (runner.Progress, runner.IsDone));
         game.Step(5);
@@ -62,7 +67,12 @@ public sealed class StartupControllerTests : IDisposable
         Scenes.Register("Start", () => []);
         var splash = game.Add(new SplashController
         {
-            actions = [new() { duration = 2, stringValue = "One" }, new() { stringValue = "Two" }, new() { duration = 3, stringValue = "Three" }],
+            actions =
+            [
+                new() { duration = 2, stringValue = "One" },
+                new() { stringValue = "Two" },
+                new() { duration = 3, stringValue = "Three" },
+            ],
         });
 
         game.Run(1.9f);

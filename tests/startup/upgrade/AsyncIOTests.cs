@@ -51,7 +51,8 @@ public sealed class AsyncIOTests : UpgradeFixture
         string[] addresses = [Server.Address + "text", Server.Address + "empty", Server.Address + "none", "file:///etc/hostname"];
         var answers = new string?[addresses.Length];
         foreach (var (i, address) in addresses.Index())
-            MultiHttpRequest.AddRequest(address, body => answers[i] = $"{body.Length} bytes", code => answers[i] = $"code {code}");
+            MultiHttpRequest.AddRequest(
+                address, body => answers[i] = $"{body.Length} bytes", code => answers[i] = $"code {code}");
 
         Game.UntilReal(() => !answers.Contains(null));
 
@@ -63,7 +64,8 @@ public sealed class AsyncIOTests : UpgradeFixture
     {
         StartIo();
         (byte[]? read, string? failure, string? address) = (null, null, null);
-        FileReadWriterHelper.Write(Data("a/b"), [1, 2], () => FileReadWriterHelper.ReadAll(Data("a/b"), bytes => read = bytes, null), null);
+        FileReadWriterHelper.Write(
+            Data("a/b"), [1, 2], () => FileReadWriterHelper.ReadAll(Data("a/b"), bytes => read = bytes, null), null);
         FileReadWriterHelper.ReadAll(Data("missing"), null, text => failure = text);
         DNSResolver.Resolve("localhost", found => address = found, null);
 

@@ -12,12 +12,19 @@ public sealed class DownloadResourceTests : UpgradeFixture
     [InlineData(true)]
     public void Files_are_fetched_once_and_again_only_when_changed_or_deleted(bool zipped)
     {
-        Describe(zipped, ("a/one.txt", "one", 1), ("two.txt", "two", 10241024), ("kept.txt", "kept", 2), ("rare.txt", "rare", 10241025));
+        Describe(
+            zipped,
+            ("a/one.txt", "one", 1),
+            ("two.txt", "two", 10241024),
+            ("kept.txt", "kept", 2),
+            ("rare.txt", "rare", 10241025));
         var all = DownloadAll();
         Assert.Equal((DownloadStatus.Success, 3, 3), (all.Status, all.NeedDownloadFileCount, all.CurrDownloadFileCount));
         Assert.Equal(all.NeedDownloadSize, all.CurrDownloadSize);
         Assert.Equal(("one", "two", null), (Installed("a/one.txt"), Installed("two.txt"), Installed("rare.txt")));
-        Assert.Matches(zipped ? @"^7/a/one\.txt\.zip\?md5=\w{32}$" : @"^7/a/one\.txt\?md5=f97c5d29941bfb1b2fdab0874906ab82$", Server.Requests[0]);
+        Assert.Matches(
+            zipped ? @"^7/a/one\.txt\.zip\?md5=\w{32}$" : @"^7/a/one\.txt\?md5=f97c5d29941bfb1b2fdab0874906ab82$",
+            Server.Requests[0]);
         Assert.Empty(FilesIn("Temp"));
 
         Restart();

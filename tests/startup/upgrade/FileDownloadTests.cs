@@ -125,7 +125,8 @@ public sealed class FileDownloadTests : UpgradeFixture
         timeout = 60_000,
     };
 
-    private FileDownloadTask Download(FileDownloadInfo info, int priority = 0, bool cutsInLine = false) => FileDownloadHelper.DownloadFile(
+    private FileDownloadTask Download(
+        FileDownloadInfo info, int priority = 0, bool cutsInLine = false) => FileDownloadHelper.DownloadFile(
         info,
         priority,
         done => outcomes.Add((done.fileName, 0, null)),

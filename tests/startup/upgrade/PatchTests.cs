@@ -103,7 +103,8 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
         var patch = ZEL.Download.UpgradePatch.Instance;
         ZEL.Download.IDownloadResourceHandler? ended = null;
 
-        patch.DownloadUpgradeInfo(Server.Address, _ => patch.StartUpgradePatch("1.0", PatchSelector, default, group => ended = group));
+        patch.DownloadUpgradeInfo(
+            Server.Address, _ => patch.StartUpgradePatch("1.0", PatchSelector, default, group => ended = group));
         Game.UntilReal(() => ended is not null);
 
         Assert.Equal((ZEL.Download.DownloadStatus.Failed, 1), (ended!.Status, Server.Requests.Count));

@@ -4,7 +4,9 @@ using ZEL.ASyncIO;
 
 namespace Caldrin.Testing;
 
-/// <summary>A game with a server to download from, built-in assets that a test can change, and a data folder that outlasts restarts.</summary>
+/// <summary>
+/// A game with a server to download from, built-in assets that a test can change, and a data folder that outlasts restarts.
+/// </summary>
 public abstract class UpgradeFixture : IDisposable
 {
     private readonly TemporaryFolder folder = new();
@@ -40,7 +42,11 @@ public abstract class UpgradeFixture : IDisposable
     {
         Game?.Dispose();
         Directory.CreateDirectory(DataFolder);
-        var config = JsonSerializer.Serialize(new { patch_list_cdn_path = Server.Address, res_cdn_path = servers ?? Server.Address });
+        var config = JsonSerializer.Serialize(new
+        {
+            patch_list_cdn_path = Server.Address,
+            res_cdn_path = servers ?? Server.Address,
+        });
         Game = new Harness(DataFolder, config, host => host.AssetFolder = folder["shipped"]);
     }
 
@@ -58,7 +64,8 @@ public abstract class UpgradeFixture : IDisposable
     protected string Data(string path) => Path.GetFullPath(path, DataFolder);
 
     /// <summary>The text of a file in the data folder's assets, or null.</summary>
-    protected string? Installed(string path) => File.Exists(Data($"assets/{path}")) ? File.ReadAllText(Data($"assets/{path}")) : null;
+    protected string? Installed(string path) =>
+        File.Exists(Data($"assets/{path}")) ? File.ReadAllText(Data($"assets/{path}")) : null;
 
     protected string[] FilesIn(string path) =>
         Directory.Exists(Data(path)) ? Directory.GetFiles(Data(path), "*", SearchOption.AllDirectories) : [];
@@ -72,9 +79,23 @@ public abstract class UpgradeFixture : IDisposable
             var (zipPath, body) = ($"{file.Path}.zip", zipped ? Served.WithTrailer(zip) : Served.Bytes(file.Text));
             Server.Serve($"7/{(zipped ? zipPath : file.Path)}", body);
             var resMD5 = Served.Md5(Served.Bytes(file.Text));
-            return new { fileSize = body.Length, priority = file.Priority, resPath = file.Path, resMD5, zipPath, zipMD5 = Served.Md5(zip) };
+            return new
+            {
+                fileSize = body.Length,
+                priority = file.Priority,
+                resPath = file.Path,
+                resMD5,
+                zipPath,
+                zipMD5 = Served.Md5(zip),
+            };
         });
-        Ship("Download/file_list.json", JsonSerializer.Serialize(new { version = "7", zipEnabled = zipped, backendMd5 = zipped, fileList = entries }));
+        Ship("Download/file_list.json", JsonSerializer.Serialize(new
+        {
+            version = "7",
+            zipEnabled = zipped,
+            backendMd5 = zipped,
+            fileList = entries,
+        }));
     }
 
     protected void OfferPatch(byte[] zip, string target = "1.1")

@@ -17,7 +17,8 @@ public sealed class WorkerTests : UpgradeFixture
     [InlineData("abd" + Digest, Digest, true, false, MD5CheckResult.FileMD5Failed)]
     [InlineData("abd" + Digest, Digest, true, true, MD5CheckResult.Same)]
     [InlineData("abc", Digest, true, false, MD5CheckResult.UnexpectedError)]
-    public void The_checker_judges_content_and_trailer(string text, string md5, bool hasTrailer, bool isQuick, MD5CheckResult expected)
+    public void The_checker_judges_content_and_trailer(
+        string text, string md5, bool hasTrailer, bool isQuick, MD5CheckResult expected)
     {
         File.WriteAllText(Data("file"), text);
         var checker = new DownloadResourceMD5Checker();
@@ -88,7 +89,8 @@ public sealed class WorkerTests : UpgradeFixture
 
         UnZipHelper.Instance.UnZipFile(Data("bad.zip"), Data("out/"), 0, "bad");
         Game.UntilReal(() => results.Count == 1);
-        UnZipHelper.Instance.UnZipFile(Data("good.zip"), Data("out/"), 0, "good", null, (current, total) => progress = (current, total));
+        UnZipHelper.Instance.UnZipFile(
+            Data("good.zip"), Data("out/"), 0, "good", null, (current, total) => progress = (current, total));
         Game.UntilReal(() => results.Count == 2);
 
         Assert.Equal(["bad Failed 0", "good Success 1"], results);

@@ -33,7 +33,9 @@ public sealed class ScriptedServer : IDisposable
 
     public void Serve(string path, byte[] body) => ServeHeld(path, body, Task.CompletedTask);
 
-    /// <summary>Sends the first half of the body, and the rest once <paramref name="release"/> has ended; without it, never.</summary>
+    /// <summary>
+    /// Sends the first half of the body, and the rest once <paramref name="release"/> has ended; without it, never.
+    /// </summary>
     public void ServeHeld(string path, byte[] body, Task? release = null) => answers[path] = async client =>
     {
         await SendFirstHalf(client, body);

@@ -35,19 +35,22 @@ public static class Served
         return bytes.ToArray();
     }
 
-    /// <summary>A list that offers the zip, served at <see cref="PatchPath"/> with its trailer, after two that do not fit.</summary>
-    public static string PatchList(byte[] zip, string[] servers, string target = "1.1", string from = "1.0") => JsonSerializer.Serialize(new
-    {
-        cdn_list = new { path = servers },
-        all = new
+    /// <summary>
+    /// A list that offers the zip, served at <see cref="PatchPath"/> with its trailer, after two that do not fit.
+    /// </summary>
+    public static string PatchList(
+        byte[] zip, string[] servers, string target = "1.1", string from = "1.0") => JsonSerializer.Serialize(new
         {
-            target_version = target,
-            zip_list = new[]
+            cdn_list = new { path = servers },
+            all = new
+            {
+                target_version = target,
+                zip_list = new[]
             {
                 new { curr_version = "0.9", md5 = "", size = 1, url = "0.9_res_patch5.zip" },
                 new { curr_version = from, md5 = "", size = 1, url = "1.0_res_patch7.zip" },
                 new { curr_version = from, md5 = Md5(zip), size = WithTrailer(zip).Length, url = PatchPath },
             },
-        },
-    });
+            },
+        });
 }

@@ -12,7 +12,13 @@ internal static class MeshToolExhibits
         Stage.Add(Background());
         Stage.Add(TilesAndStrip());
         Stage.Add(Doorway());
-        var tube = new BezierMeshGenerator { end = new(3, 4, 0), handle1 = new(0, 3, 0), handle2 = new(3, 1, 0), thickness = 0.5f };
+        var tube = new BezierMeshGenerator
+        {
+            end = new(3, 4, 0),
+            handle1 = new(0, 3, 0),
+            handle2 = new(3, 1, 0),
+            thickness = 0.5f,
+        };
         Stage.Add(At(1, -8, new Node("Tube", tube, new MeshRenderer { Material = new Material { Color = Palette.Coral } })));
     }
 
@@ -20,7 +26,11 @@ internal static class MeshToolExhibits
     private static void OpenCutter()
     {
         var camera = new Camera { IsMain = true, IsOrthographic = false, Background = Palette.Sky };
-        Stage.Add(new Node("Camera", camera, new MeshCut { mat = new Material() }) { Position = new(0, 8, -15), EulerAngles = new(14, 0, 0) });
+        Stage.Add(new Node("Camera", camera, new MeshCut { mat = new Material() })
+        {
+            Position = new(0, 8, -15),
+            EulerAngles = new(14, 0, 0),
+        });
         Stage.Add(Solid("Ground", new Vector3(14, 1, 12), Palette.Leaf, order: -1)).Position = new Vector3(0, -0.5f, 0);
         Stage.Add(Block("Upper", new Vector3(1.2f, 8, 0), turn: 35, Palette.Coral));
         Stage.Add(Block("Lower", new Vector3(-1.2f, 4, 0), turn: -25, Palette.Sun));
@@ -67,7 +77,12 @@ internal static class MeshToolExhibits
         {
             var uv = new Vector2(dot / 2 / 8f, dot % 2);
             var position = new Vector3(uv.X * 8, uv.Y + (MathF.Sin(uv.X * 6) / 2), 0);
-            strip.AddChild(new Node("Dot", new CustomMeshDotConfigItem { dotPos = position, dotUv = uv, dotColor = Color.White }));
+            strip.AddChild(new Node("Dot", new CustomMeshDotConfigItem
+            {
+                dotPos = position,
+                dotUv = uv,
+                dotColor = Color.White,
+            }));
         }
 
         var fade = new PixelTexture(1, 2);
@@ -94,7 +109,14 @@ internal static class MeshToolExhibits
         var back = Outline("Back", new(-1, 0.6f), new(1, 0.6f), new(-1, 3.6f), new(1, 3.6f));
         var left = Outline("Left", new(-1.8f, 0), new(-1, 0.6f), new(-1.8f, 4.2f), new(-1, 3.6f));
         var right = Outline("Right", new(1, 0.6f), new(1.8f, 0), new(1, 3.6f), new(1.8f, 4.2f));
-        var door = new CustomMeshRenderer { backTs = back, leftTs = left, rightTs = right, colorBack = Palette.Ink, colorRight = Palette.Wood };
+        var door = new CustomMeshRenderer
+        {
+            backTs = back,
+            leftTs = left,
+            rightTs = right,
+            colorBack = Palette.Ink,
+            colorRight = Palette.Wood,
+        };
         return At(-2.6f, -8, new Node("Doorway", door).With(back, left, right));
 
         static Node Outline(string name, params Vector2[] points) =>
@@ -104,7 +126,8 @@ internal static class MeshToolExhibits
     /// <summary>At the scale that the cutter gives every part it cuts off.</summary>
     private static Node Solid(string name, Vector3 size, Color color, int order = 0)
     {
-        var look = new MeshRenderer { Mesh = Mesh.Box(size / MeshCut.NewPartScale), Material = new() { Color = color }, SortingOrder = order };
+        var box = Mesh.Box(size / MeshCut.NewPartScale);
+        var look = new MeshRenderer { Mesh = box, Material = new() { Color = color }, SortingOrder = order };
         return new Node(name, look, new MeshCollider()) { LocalScale = new Vector3(MeshCut.NewPartScale) };
     }
 

@@ -9,13 +9,16 @@ public sealed class MeshCollider : Component
 
     public Mesh? Mesh => Node.Get<MeshRenderer>()?.Mesh;
 
-    /// <summary>The nearest hit, from the front, on the colliders that <paramref name="counts"/> accepts; by default on all.</summary>
+    /// <summary>
+    /// The nearest hit, from the front, on the colliders that <paramref name="counts"/> accepts; by default on all.
+    /// </summary>
     public static MeshHit? Cast(Ray ray, Func<MeshCollider, bool>? counts = null)
     {
         MeshHit? nearest = null;
         foreach (var collider in Running.Value)
         {
-            if (counts?.Invoke(collider) != false && collider.DistanceAlong(ray) is var distance && distance < (nearest?.Distance ?? float.MaxValue))
+            var distance = counts?.Invoke(collider) == false ? float.PositiveInfinity : collider.DistanceAlong(ray);
+            if (distance < (nearest?.Distance ?? float.MaxValue))
                 nearest = new MeshHit(collider, ray.At(distance), distance);
         }
 

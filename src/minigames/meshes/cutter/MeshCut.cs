@@ -49,7 +49,9 @@ public sealed class MeshCut : Renderer
         if (hit is not { Collider: { Mesh: { } targetMesh, Node: var target }, Point: var hitPos })
             return;
         var halves = MeshSplitter.Split(
-            targetMesh, vertex => Vector3.Dot(planeNormal, target.PointToWorld(vertex) - hitPos), target.DirectionToLocal(planeNormal));
+            targetMesh,
+            vertex => Vector3.Dot(planeNormal, target.PointToWorld(vertex) - hitPos),
+            target.DirectionToLocal(planeNormal));
         if (halves is not var (kept, severed))
             return;
 

@@ -58,8 +58,8 @@ internal sealed class MeshSplitter
 
     private Part PartOf(int index) => distances[index] >= 0 ? positive : negative;
 
-    private Vector3 GetIntersection(int index1, int index2) =>
-        Vector3.Lerp(source.Vertices[index1], source.Vertices[index2], distances[index1] / (distances[index1] - distances[index2]));
+    private Vector3 GetIntersection(int index1, int index2) => Vector3.Lerp(
+        source.Vertices[index1], source.Vertices[index2], distances[index1] / (distances[index1] - distances[index2]));
 
     private void GenerateSection(Vector3 planeNormal)
     {

@@ -42,7 +42,15 @@ public sealed class BackgroundMeshRendererEx : Component
                 continue;
             var hasSecond = config.subTexture is not null;
             var mesh = GenerateSpriteMesh(
-                config.originSize, config.color, config.rate, config.count, config.distance, 1, 0, hasSecond, config.subIsHorizontal);
+                config.originSize,
+                config.color,
+                config.rate,
+                config.count,
+                config.distance,
+                verticalRepeat: 1,
+                vDis: 0,
+                hasSecond,
+                config.subIsHorizontal);
             DoRenderer(config.texture, config.transform, mesh, config.sortOrder, config.subTexture);
         }
     }
@@ -67,7 +75,8 @@ public sealed class BackgroundMeshRendererEx : Component
     {
         var sprite = transform.Get<SpriteRenderer>();
         sprite?.DestroyNow();
-        var renderer = GeneratedMeshes.Show(transform, mesh, sprite?.Material ?? defaultMaterial, sortOrder, subTexture is null ? 1 : 2);
+        var renderer = GeneratedMeshes.Show(
+            transform, mesh, sprite?.Material ?? defaultMaterial, sortOrder, subTexture is null ? 1 : 2);
         UpdateMainTexture(renderer, 0, texture);
         if (subTexture is not null)
             UpdateMainTexture(renderer, 1, subTexture);

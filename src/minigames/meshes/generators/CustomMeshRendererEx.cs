@@ -11,17 +11,25 @@ public sealed class CustomMeshRendererEx : Component
         foreach (var tiled in textureMeshConfigs)
         {
             var mesh = GenerateTextureMesh(tiled);
-            DoRenderer(mesh, tiled.content, tiled.texture, tiled.alphaTexture, tiled.material, tiled.sortingOrder, tiled.subTexture);
+            DoRenderer(
+                mesh, tiled.content, tiled.texture, tiled.alphaTexture, tiled.material, tiled.sortingOrder, tiled.subTexture);
         }
 
         foreach (var dotted in customMeshRendererConfigs)
-            DoRenderer(GenerateDotMesh(dotted, destroyDot), dotted.content, dotted.texture, null, dotted.material, dotted.sortingOrder, null);
+        {
+            var mesh = GenerateDotMesh(dotted, destroyDot);
+            DoRenderer(mesh, dotted.content, dotted.texture, null, dotted.material, dotted.sortingOrder, null);
+        }
     }
 
     public Mesh GenerateTextureMesh(TextureMeshConfig config)
     {
         var mesh = GeneratedMeshes.Tiles(
-            config.originSize, config.color, config.rate, new(config.hCount, config.hDistance), new(config.vCount, config.vDistance));
+            config.originSize,
+            config.color,
+            config.rate,
+            across: new(config.hCount, config.hDistance),
+            up: new(config.vCount, config.vDistance));
         if (config.subTexture is not null)
             mesh = GeneratedMeshes.Paired(mesh, config.subIsHorizontal);
         mesh.RecalculateNormals();
@@ -39,7 +47,13 @@ public sealed class CustomMeshRendererEx : Component
     }
 
     public void DoRenderer(
-        Mesh? mesh, Node? content, Texture? texture, Texture? alphaTexture, Material? material, int sortingOrder, Texture? subTexture)
+        Mesh? mesh,
+        Node? content,
+        Texture? texture,
+        Texture? alphaTexture,
+        Material? material,
+        int sortingOrder,
+        Texture? subTexture)
     {
         if (mesh is null || !content.Exists() || texture is null || material is null)
             return;

@@ -6,7 +6,9 @@ internal static class GeneratedMeshes
     private static readonly Vector2[] QuadCorners = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
     private static readonly int[] QuadTriangles = [0, 1, 2, 1, 2, 3];
 
-    /// <summary>Quads of <paramref name="size"/> pixels, scaled by <paramref name="rate"/>, row by row from the one at the origin.</summary>
+    /// <summary>
+    /// Quads of <paramref name="size"/> pixels, scaled by <paramref name="rate"/>, row by row from the one at the origin.
+    /// </summary>
     public static Mesh Tiles(Vector2 size, Color color, double rate, Repeat across, Repeat up)
     {
         var mesh = new Mesh();

@@ -11,7 +11,9 @@ public partial class UIPainter
     public static Vector2 CubicBezier(float t, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
         BezierMeshGenerator.PointOnPath(t, p0.WithZ(0), p1.WithZ(0), p2.WithZ(0), p3.WithZ(0)).XY();
 
-    /// <summary>Paints the curves between neighbouring points, <paramref name="rad"/> pixels to each side, and uploads the texture.</summary>
+    /// <summary>
+    /// Paints the curves between neighbouring points, <paramref name="rad"/> pixels to each side, and uploads the texture.
+    /// </summary>
     public static void DrawBezier(BezierPoint[] points, float rad, Color col, PixelTexture tex)
     {
         const float SampleReach = 2;
@@ -29,7 +31,9 @@ public partial class UIPainter
         tex.Upload();
     }
 
-    /// <summary>Tries the curve in steps of <paramref name="accuracy"/>; <paramref name="doubleAc"/> looks again, finer, around the best.</summary>
+    /// <summary>
+    /// Tries the curve in steps of <paramref name="accuracy"/>; <paramref name="doubleAc"/> looks again, finer, around the best.
+    /// </summary>
     public static Vector2 NearestPointOnBezier(Vector2 p, BezierCurve curve, float accuracy, bool doubleAc) =>
         NearestOn(curve.Get, p, accuracy, doubleAc);
 
@@ -47,8 +51,9 @@ public partial class UIPainter
         }
 
         // The cheap tests come first: most pixels fail them.
+        var coarseReach = CoarseShareOfLength * curve.aproxLength;
         return Grown(curve.rect, rad).Contains(p)
-            && Vector2.Distance(p, NearestPointOnBezier(p, curve, CoarseStep, doubleAc: false)) < CoarseShareOfLength * curve.aproxLength
+            && Vector2.Distance(p, NearestPointOnBezier(p, curve, CoarseStep, doubleAc: false)) < coarseReach
             && Vector2.Distance(p, NearestPointOnBezier(p, curve, FineStep, doubleAc: true)) <= rad;
     }
 
@@ -69,7 +74,8 @@ public partial class UIPainter
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(accuracy);
         for (var t = accuracy; t < 1; t += accuracy)
         {
-            if (Vector2.DistanceSquared(p, curve.Get(t)) <= 2 * (curve.Get(0) - curve.Get(t) + new Vector2(maxDist)).LengthSquared())
+            var allowance = curve.Get(0) - curve.Get(t) + new Vector2(maxDist);
+            if (Vector2.DistanceSquared(p, curve.Get(t)) <= 2 * allowance.LengthSquared())
                 return true;
         }
 

@@ -52,7 +52,9 @@ public partial class UIPainter
     public static Vector3 NearestPointStrict(Vector3 lineStart, Vector3 lineEnd, Vector3 point)
     {
         var along = lineEnd - lineStart;
-        return along == Vector3.Zero ? lineStart : Maths.Lerp(lineStart, lineEnd, Vector3.Dot(point - lineStart, along) / along.LengthSquared());
+        return along == Vector3.Zero
+            ? lineStart
+            : Maths.Lerp(lineStart, lineEnd, Vector3.Dot(point - lineStart, along) / along.LengthSquared());
     }
 
     /// <inheritdoc cref="NearestPointStrict(Vector3, Vector3, Vector3)"/>
@@ -62,7 +64,8 @@ public partial class UIPainter
     public static Vector2 Normalize(Vector2 p) => p.Unit();
 
     /// <summary>Turns counter-clockwise.</summary>
-    public static Vector2 RotateVector(Vector2 v, float degrees) => Vector2.Transform(v, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
+    public static Vector2 RotateVector(Vector2 v, float degrees) =>
+        Vector2.Transform(v, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
 
     /// <summary>Where two lines cross; zero when they are parallel.</summary>
     public static Vector2 IntersectPoint(Vector2 start1, Vector2 start2, Vector2 dir1, Vector2 dir2)

@@ -5,6 +5,7 @@ public partial class UIPainter
 {
     private static readonly Vector2 PixelCenter = new(0.5f);
     private static readonly Vector2[] PixelCorners = Grid(0, 1);
+    private static readonly Vector2[] EdgeMiddles = [new(0.5f, 0), new(0.5f, 1), new(0, 0.5f), new(1, 0.5f)];
     private static readonly Vector2[] Cross = [new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.25f), new(0.5f, 0.75f)];
 
     private static readonly Dictionary<Samples, Vector2[]> Patterns = new()
@@ -15,7 +16,7 @@ public partial class UIPainter
         [Samples.Samples8] = [.. Cross, .. Grid(0.25f, 0.75f)],
         [Samples.Samples16] = Grid(0, 0.3f, 0.7f, 1),
         [Samples.Samples32] =
-            [.. PixelCorners, .. Grid(0.2f, 0.4f, 0.6f, 0.8f), new(0.5f, 0), new(0.5f, 1), new(0, 0.5f), new(1, 0.5f), PixelCenter],
+            [.. PixelCorners, .. Grid(0.2f, 0.4f, 0.6f, 0.8f), .. EdgeMiddles, PixelCenter],
         [Samples.RotatedDisc] =
         [
             .. PixelCorners,
@@ -58,7 +59,8 @@ public partial class UIPainter
         Pattern);
 
     /// <summary>A soft stroke. The caller uploads the texture.</summary>
-    public static PixelTexture PaintLine(Vector2 from, Vector2 to, float rad, Color col, float hardness, PixelTexture tex) => Recolor(
+    public static PixelTexture PaintLine(
+        Vector2 from, Vector2 to, float rad, Color col, float hardness, PixelTexture tex) => Recolor(
         tex,
         Grown(Rect.FromCorners(from, to), rad),
         isTouched: corner => DistanceToSegment(from, to, corner + PixelCenter) <= rad + 1,
@@ -74,13 +76,14 @@ public partial class UIPainter
         Vector2 from, Vector2 to, float w, Color col, PixelTexture tex, bool stroke, Color strokeCol, float strokeWidth)
     {
         var (reach, band) = (MathF.Round(w), MathF.Round(strokeWidth));
+        var (inner, outer) = (MathF.Abs(reach - (band / 2)), reach + (band / 2));
         Recolor(
             tex,
             Grown(Rect.FromCorners(from, to), reach + band),
-            isTouched: corner => DistanceToSegment(from, to, corner + PixelCenter) <= reach + (band / 2) + 1,
+            isTouched: corner => DistanceToSegment(from, to, corner + PixelCenter) <= outer + 1,
             (point, under) => DistanceToSegment(from, to, point) switch
             {
-                var distance when stroke && distance >= MathF.Abs(reach - (band / 2)) && distance <= reach + (band / 2) => strokeCol,
+                var distance when stroke && distance >= inner && distance <= outer => strokeCol,
                 var distance => distance < reach ? col : under,
             },
             Pattern);

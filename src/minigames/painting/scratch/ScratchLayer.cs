@@ -27,7 +27,9 @@ internal sealed class ScratchLayer
 
     public void BeginStroke(Vector2 point) => (tempLastPoint, ClearedCount) = (point, 0);
 
-    /// <summary>Rubs up to the point, unless that is less than <paramref name="shortestStep"/> from where the last rub ended.</summary>
+    /// <summary>
+    /// Rubs up to the point, unless that is less than <paramref name="shortestStep"/> from where the last rub ended.
+    /// </summary>
     public void RubTo(Vector2 point, int radius, float shortestStep)
     {
         if (Vector2.DistanceSquared(tempLastPoint, point) < shortestStep * shortestStep)

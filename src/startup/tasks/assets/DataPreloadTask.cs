@@ -33,7 +33,8 @@ public sealed class DataPreloadTask : TaskComponent
             hasNewTexts |= languageData.Contains(item);
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException || exception.IsFileFailure())
+        catch (Exception exception)
+            when (exception is JsonException or FormatException or OverflowException || exception.IsFileFailure())
         {
             Log.Warning(exception.Message);
             return false;

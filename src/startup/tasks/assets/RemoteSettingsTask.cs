@@ -3,7 +3,9 @@ using ZEL;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Fetches one optional settings file from the patch list's folder. Every failure just leaves the defaults in place.</summary>
+/// <summary>
+/// Fetches one optional settings file from the patch list's folder. Every failure just leaves the defaults in place.
+/// </summary>
 public abstract class RemoteSettingsTask<TSettings>(string fileName) : TaskComponent where TSettings : class
 {
     public override void StartTask()

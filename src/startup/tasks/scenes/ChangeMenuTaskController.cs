@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Pushes one screen state for each <see cref="ChangeMenuTask"/>, but not before the one before it has had its time.</summary>
+/// <summary>
+/// Pushes one screen state for each <see cref="ChangeMenuTask"/>, but not before the one before it has had its time.
+/// </summary>
 public sealed class ChangeMenuTaskController : Component
 {
     public List<Action> actions = [];

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The figures of a circling gesture for developers' commands. It only holds them: the game has no such commands.</summary>
+/// <summary>
+/// The figures of a circling gesture for developers' commands. It only holds them: the game has no such commands.
+/// </summary>
 public sealed class GmCommandController : Component
 {
     public int numOfCircleToShow = 1;

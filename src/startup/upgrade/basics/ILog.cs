@@ -30,11 +30,13 @@ public static class ILog
 
     public static ISendLog? SendLog { get; internal set; }
 
-    public static void Debug(params ReadOnlySpan<string?> parts) => Write(LogLevel.DebugLevel, LogSeverity.Debug, "[Debug]-", parts);
+    public static void Debug(params ReadOnlySpan<string?> parts) =>
+        Write(LogLevel.DebugLevel, LogSeverity.Debug, "[Debug]-", parts);
 
     public static void Info(params ReadOnlySpan<string?> parts) => Write(LogLevel.InfoLevel, LogSeverity.Info, "[Info]-", parts);
 
-    public static void Error(params ReadOnlySpan<string?> parts) => Write(LogLevel.ErrorLevel, LogSeverity.Error, "[Error]-", parts);
+    public static void Error(params ReadOnlySpan<string?> parts) =>
+        Write(LogLevel.ErrorLevel, LogSeverity.Error, "[Error]-", parts);
 
     private static void Write(LogLevel level, LogSeverity severity, string prefix, ReadOnlySpan<string?> parts)
     {

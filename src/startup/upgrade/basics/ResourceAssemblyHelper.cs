@@ -7,5 +7,6 @@ public static class ResourceAssemblyHelper
 
     public static IResourceManager ResourceManager { get; set; } = null!;
 
-    internal static string PersistentPath(string relativePath) => Path.Combine(ResourceManager.PersistentDataPath(), relativePath);
+    internal static string PersistentPath(string relativePath) =>
+        Path.Combine(ResourceManager.PersistentDataPath(), relativePath);
 }

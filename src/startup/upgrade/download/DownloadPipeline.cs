@@ -31,7 +31,14 @@ public abstract class DownloadPipeline<T> : ZELSingleton<T> where T : DownloadPi
         var (name, text) = (context.fileInfo.fileName, context.errorMessage ?? "");
         var code = context.errorCode.ToString(CultureInfo.InvariantCulture);
         ResourceAssemblyHelper.ResourceManager.ReportData(
-            reportType, new() { ["name"] = name, ["errorCode"] = code, ["errorMsg"] = text, ["cdn"] = context.cdn?.CdnPath ?? "" });
+            reportType,
+            new()
+            {
+                ["name"] = name,
+                ["errorCode"] = code,
+                ["errorMsg"] = text,
+                ["cdn"] = context.cdn?.CdnPath ?? "",
+            });
         ILog.Error(logPrefix, name, ",errorCode:", code, ",errorMsg:", text);
     }
 
@@ -151,7 +158,8 @@ public abstract class DownloadPipeline<T> : ZELSingleton<T> where T : DownloadPi
             context.priority,
             _ => DownloadFileSuccessCB(context),
             (_, code, text) => DownloadFileFailedCB(context, cdn, code, text),
-            (_, _, received, bytes, microseconds) => OnDownloadProgress(context, cdn.TryMeasure(bytes, microseconds) ? received : null),
+            (_, _, received, bytes, microseconds) =>
+                OnDownloadProgress(context, cdn.TryMeasure(bytes, microseconds) ? received : null),
             aggressiveCutInLine: context.priority < UrgentBelow);
     }
 

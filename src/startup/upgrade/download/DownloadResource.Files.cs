@@ -32,7 +32,8 @@ public partial class DownloadResource
         return false;
     }
 
-    protected override string AddressOnServer(DownloadFileContext context) => $"{DownloadResourcesDesc.version}/{context.ServedPath}";
+    protected override string AddressOnServer(DownloadFileContext context) =>
+        $"{DownloadResourcesDesc.version}/{context.ServedPath}";
 
     protected override void OnDownloaded(DownloadFileContext context) => m_downloadedFilesCache.Add(context.fileInfo.resPath);
 

@@ -65,7 +65,9 @@ public partial class DownloadResource : DownloadPipeline<DownloadResource>, IDow
         Inited = description is not null;
     }
 
-    /// <summary>The group of all files, of which there is one for the whole run. With nothing to fetch it completes in this call.</summary>
+    /// <summary>
+    /// The group of all files, of which there is one for the whole run. With nothing to fetch it completes in this call.
+    /// </summary>
     public IDownloadResourceHandler StartBackgroundDownload(
         Action<IDownloadResourceHandler>? callback, Action<IDownloadResourceHandler>? progress = null)
     {
@@ -84,9 +86,14 @@ public partial class DownloadResource : DownloadPipeline<DownloadResource>, IDow
         return group;
     }
 
-    /// <summary>The group of one file. A name that has succeeded is answered at once, and one that has failed is tried again.</summary>
+    /// <summary>
+    /// The group of one file. A name that has succeeded is answered at once, and one that has failed is tried again.
+    /// </summary>
     public virtual IDownloadResourceHandler DownloadFile(
-        string fileName, Action<IDownloadResourceHandler>? callback, Action<IDownloadResourceHandler>? progress = null, int priority = 0)
+        string fileName,
+        Action<IDownloadResourceHandler>? callback,
+        Action<IDownloadResourceHandler>? progress = null,
+        int priority = 0)
     {
         var isNew = !m_downloadResHandlerCache.TryGetValue(fileName, out var group);
         group ??= m_downloadResHandlerCache[fileName] = new DownloadResourceHandler(fileName, null, null);

@@ -33,9 +33,12 @@ public sealed class DownloadResourceCDNStrategy
     public float DownloadMinSpeed { get; set; } = 25;
 
     /// <summary>Adds servers behind those already known.</summary>
-    public void SetCDN(IEnumerable<string?> cdnList) => m_cdnList.AddRange(cdnList.OfType<string>().Select(path => new CDNInfo(path)));
+    public void SetCDN(IEnumerable<string?> cdnList) =>
+        m_cdnList.AddRange(cdnList.OfType<string>().Select(path => new CDNInfo(path)));
 
     /// <summary>Null when there is no server at all.</summary>
     public CDNInfo? GetCDN() =>
-        m_cdnList.Find(cdn => cdn.Speed < 0) ?? m_cdnList.Find(cdn => cdn.Speed > DownloadMinSpeed) ?? m_cdnList.MaxBy(cdn => cdn.Speed);
+        m_cdnList.Find(cdn => cdn.Speed < 0)
+        ?? m_cdnList.Find(cdn => cdn.Speed > DownloadMinSpeed)
+        ?? m_cdnList.MaxBy(cdn => cdn.Speed);
 }

@@ -3,7 +3,8 @@ namespace ZEL.Download;
 /// <summary>A group of files that someone waits for: counts them as they arrive and announces the end once.</summary>
 public sealed class DownloadResourceHandler : IDownloadResourceHandler
 {
-    public DownloadResourceHandler(string name, Action<IDownloadResourceHandler>? callback, Action<IDownloadResourceHandler>? progress) =>
+    public DownloadResourceHandler(
+        string name, Action<IDownloadResourceHandler>? callback, Action<IDownloadResourceHandler>? progress) =>
         (Name, Callbacks, Progress) = (name, callback, progress);
 
     /// <summary>The completion. Each listener is called once and then forgotten.</summary>

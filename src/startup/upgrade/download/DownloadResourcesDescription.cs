@@ -21,7 +21,8 @@ public sealed class DownloadResourcesDescription
     public Dictionary<string, FileDownloadInfoExtra> fileMap { get; } = [];
 
     /// <summary>Null when there is no text or it is not a description.</summary>
-    public static DownloadResourcesDescription? Parse(string? json) => LenientJson.Parse<DownloadResourcesDescription>(json)?.Indexed();
+    public static DownloadResourcesDescription? Parse(string? json) =>
+        LenientJson.Parse<DownloadResourcesDescription>(json)?.Indexed();
 
     /// <inheritdoc cref="Parse"/>
     public static DownloadResourcesDescription? ReadFile(string path) =>

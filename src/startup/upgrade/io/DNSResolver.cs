@@ -9,5 +9,6 @@ public static class DNSResolver
         (task, result, hasError, errInfo) => tasks.Value.Answer(task, hasError, result, errInfo));
 
     public static void Resolve(string host, Action<string>? successCallback, Action<string>? errorCallback) =>
-        AsyncIO.EnqueueRequestTask(() => tasks.Value.Add(AsyncIO.Native.asyncio_resolve_dns(host), successCallback, errorCallback));
+        AsyncIO.EnqueueRequestTask(
+            () => tasks.Value.Add(AsyncIO.Native.asyncio_resolve_dns(host), successCallback, errorCallback));
 }

@@ -2,8 +2,11 @@ using ZEL.Resource;
 
 namespace ZEL.ASyncIO;
 
-/// <summary>Sizes are in bytes: <paramref name="partDataSize"/> of them arrived in <paramref name="partDataTimeCost"/> microseconds.</summary>
-public delegate void ProgressCallback(FileDownloadInfo info, long totalSize, long nowSize, long partDataSize, long partDataTimeCost);
+/// <summary>
+/// Sizes are in bytes: <paramref name="partDataSize"/> of them arrived in <paramref name="partDataTimeCost"/> microseconds.
+/// </summary>
+public delegate void ProgressCallback(
+    FileDownloadInfo info, long totalSize, long nowSize, long partDataSize, long partDataTimeCost);
 
 /// <summary>Downloads files. Each download ends in exactly one success or failure callback, on the main thread.</summary>
 public static class FileDownloadHelper
@@ -20,7 +23,9 @@ public static class FileDownloadHelper
         SetTempDir(ResourceAssemblyHelper.PersistentPath("download_temp"));
     }
 
-    /// <summary>On success the file is at <see cref="FileDownloadInfo.localFile"/> and its size and digest have been verified.</summary>
+    /// <summary>
+    /// On success the file is at <see cref="FileDownloadInfo.localFile"/> and its size and digest have been verified.
+    /// </summary>
     public static FileDownloadTask DownloadFile(
         FileDownloadInfo info,
         int priority,
@@ -30,7 +35,8 @@ public static class FileDownloadHelper
         bool aggressiveCutInLine = false)
     {
         var task = new FileDownloadTask(priority);
-        var file = new FileDownloadInfoForMarshal(info.url, info.localFile, info.md5, info.fileSize, info.backendMd5 ? 1 : 0, info.timeout);
+        var file = new FileDownloadInfoForMarshal(
+            info.url, info.localFile, info.md5, info.fileSize, info.backendMd5 ? 1 : 0, info.timeout);
         var download = new DownloadTask(info, successCallback, failureCallback, progressCallback);
         AsyncIO.EnqueueRequestTask(() => Begin(task, file, download, aggressiveCutInLine));
         return task;
@@ -96,6 +102,7 @@ public static class FileDownloadHelper
         Action<FileDownloadInfo, int, string>? failureCallback,
         ProgressCallback? progressCallback)
     {
-        public void Fail(int code, string text) => AsyncIO.EnqueueResponeTask(() => failureCallback?.Invoke(downloadInfo, code, text));
+        public void Fail(int code, string text) =>
+            AsyncIO.EnqueueResponeTask(() => failureCallback?.Invoke(downloadInfo, code, text));
     }
 }

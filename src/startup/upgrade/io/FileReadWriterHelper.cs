@@ -15,6 +15,6 @@ public static class FileReadWriterHelper
             readAllTasks.Value.Add(AsyncIO.Native.asyncio_file_read_all(path), successCallback, failureCallback));
 
     public static void Write(string path, byte[] data, Action? successCallback, Action<string>? failureCallback) =>
-        AsyncIO.EnqueueRequestTask(() =>
-            fileWriteTasks.Value.Add(AsyncIO.Native.asyncio_file_write(path, data), _ => successCallback?.Invoke(), failureCallback));
+        AsyncIO.EnqueueRequestTask(() => fileWriteTasks.Value.Add(
+            AsyncIO.Native.asyncio_file_write(path, data), _ => successCallback?.Invoke(), failureCallback));
 }

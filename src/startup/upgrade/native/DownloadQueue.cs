@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace ZEL.ASyncIO;
 
-/// <summary>Runs downloads in order of urgency, a limited number at a time. Each ends in exactly one <see cref="Done"/>.</summary>
+/// <summary>
+/// Runs downloads in order of urgency, a limited number at a time. Each ends in exactly one <see cref="Done"/>.
+/// </summary>
 internal sealed class DownloadQueue(IoEventLoop loop)
 {
     private const string PartExtension = ".part";
@@ -68,7 +70,8 @@ internal sealed class DownloadQueue(IoEventLoop loop)
         {
             waiting.Remove(next);
             running.Add(next);
-            var (partFile, timeoutMs, token) = (Path.Combine(tempFolder!, next.Handle + PartExtension), ConnectTimeoutMs, abort.Token);
+            var partFile = Path.Combine(tempFolder!, next.Handle + PartExtension);
+            var (timeoutMs, token) = (ConnectTimeoutMs, abort.Token);
             loop.Launch(() => Watch(next, next.Run(partFile, timeoutMs, Resumed, token)));
         }
     }

@@ -28,7 +28,9 @@ internal sealed class FileTransfer(ulong task, FileDownloadInfoForMarshal file, 
     /// <summary>The HTTP status; 0 until an answer comes.</summary>
     public int StatusCode { get; private set; }
 
-    /// <summary>Returns why it failed, or null. <paramref name="resumed"/> gives a task that ends when downloads are not paused.</summary>
+    /// <summary>
+    /// Returns why it failed, or null. <paramref name="resumed"/> gives a task that ends when downloads are not paused.
+    /// </summary>
     public async Task<string?> Run(string partFile, int connectTimeoutMs, Func<Task> resumed, CancellationToken abort)
     {
         try

@@ -16,7 +16,8 @@ internal sealed partial class ZELAsyncIO : IDisposable
     public delegate void DownloadDone(ulong task, int hasError, int rspcode, string info);
 
     /// <summary><paramref name="partDataSize"/> bytes arrived in <paramref name="partDataTimeCost"/> microseconds.</summary>
-    public delegate void DownloadProgress(ulong task, long totalSize, long downloadedSize, long partDataSize, long partDataTimeCost);
+    public delegate void DownloadProgress(
+        ulong task, long totalSize, long downloadedSize, long partDataSize, long partDataTimeCost);
 
     /// <summary>Blocks until there are callbacks to make, a wake-up, or the time is over (-1: no limit).</summary>
     public int asyncio_update(long longestBlockMs)

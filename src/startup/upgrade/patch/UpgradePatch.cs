@@ -39,11 +39,15 @@ public sealed partial class UpgradePatch : DownloadPipeline<UpgradePatch>
             code =>
             {
                 action(NoVersion);
-                ILog.Error("MultiHttpRequest :", url, "patch_list.json : error code :", code.ToString(CultureInfo.InvariantCulture));
+                ILog.Error(
+                    "MultiHttpRequest :", url, "patch_list.json : error code :", code.ToString(CultureInfo.InvariantCulture));
             });
     }
 
-    /// <summary>Installs the first zip of the last list that starts from <paramref name="version"/> and has <paramref name="arm"/> in its address.</summary>
+    /// <summary>
+    /// Installs the first zip of the last list that starts from <paramref name="version"/> and has <paramref name="arm"/> in its
+    /// address.
+    /// </summary>
     public IDownloadResourceHandler StartUpgradePatch(
         string version,
         string arm,
@@ -57,7 +61,8 @@ public sealed partial class UpgradePatch : DownloadPipeline<UpgradePatch>
         FileDownloadHelper.ClearDirCache();
 
         var channel = channelType == ChannelType.Audit ? m_patchData?.audit : m_patchData?.all;
-        var zip = channel?.zip_list.Find(each => each?.curr_version == version && each.url.Contains(arm, StringComparison.Ordinal));
+        var zip = channel?.zip_list.Find(
+            each => each?.curr_version == version && each.url.Contains(arm, StringComparison.Ordinal));
         var name = $"{version}--{channel?.target_version}{arm}.zip";
         var file = new FileDownloadInfoExtra { fileName = name, zipPath = name, fileSize = zip?.size ?? 0, backendMd5 = true };
         var context = file.customData = new DownloadFileContext(file, priority: 0, isZipped: true);

@@ -53,7 +53,8 @@ public partial class AddressableAssetsManager
 
         /// <summary>Null unless the text is a plain decimal number.</summary>
         public static float? Number(string? version) =>
-            float.TryParse(version, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            float.TryParse(version, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var number)
+            && float.IsFinite(number)
                 ? number
                 : null;
 

@@ -148,7 +148,8 @@ public sealed partial class AddressableAssetsManager : Component
             return;
         }
 
-        UpgradePatch.Instance.StartUpgradePatch(m_versionData.version, PatchSelector, UpgradePatch.ChannelType.All, DownloadCB, ProgressCB);
+        UpgradePatch.Instance.StartUpgradePatch(
+            m_versionData.version, PatchSelector, UpgradePatch.ChannelType.All, DownloadCB, ProgressCB);
     }
 
     private void DownloadCB(IDownloadResourceHandler handler)
@@ -164,7 +165,9 @@ public sealed partial class AddressableAssetsManager : Component
         m_versionData.version = m_newVersion;
         try
         {
-            SafeFiles.Replace(PersistedVersionPath, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(LenientJson.Indented(m_versionData))]);
+            SafeFiles.Replace(
+                PersistedVersionPath,
+                [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(LenientJson.Indented(m_versionData))]);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {

@@ -3,7 +3,9 @@ using ZEL;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Loads the manifest of a folder of bundles, on a server or on disk. Only <see cref="CheckPatchTask"/> takes this road.</summary>
+/// <summary>
+/// Loads the manifest of a folder of bundles, on a server or on disk. Only <see cref="CheckPatchTask"/> takes this road.
+/// </summary>
 public sealed class AssetBundleManager
 {
     private static readonly PerGame<AssetBundleManager> Shared = new(() => new AssetBundleManager());

@@ -2,7 +2,9 @@ using ZEL.Resource;
 
 namespace Tessary.Caldrin;
 
-/// <summary>The download library's view of the game's folders and built-in assets. Making one registers it with the library.</summary>
+/// <summary>
+/// The download library's view of the game's folders and built-in assets. Making one registers it with the library.
+/// </summary>
 public sealed class ResourceManagerImpl : IResourceManager
 {
     public AssetBundleManifest? Manifest;

@@ -6,7 +6,9 @@ public enum FinalStepResult
     Failed,
 }
 
-/// <summary>Moves finished files, or whole unpacked folders, into place on a thread of its own, and deletes the spent archive.</summary>
+/// <summary>
+/// Moves finished files, or whole unpacked folders, into place on a thread of its own, and deletes the spent archive.
+/// </summary>
 public sealed class DownloadResourceFinalStep
 {
     private const string AssetFolderName = "assets";
@@ -21,10 +23,12 @@ public sealed class DownloadResourceFinalStep
     /// <param name="moveSrc">A file, or a folder whose files each keep their path from "assets" on.</param>
     /// <param name="moveDesc">The target file, or the folder that holds "assets".</param>
     /// <param name="zipFile">Deleted after the move.</param>
-    public void Deal(string moveSrc, string moveDesc, string? zipFile, object? customData, Action<FinalStepResult, object?>? callback = null)
+    public void Deal(
+        string moveSrc, string moveDesc, string? zipFile, object? customData, Action<FinalStepResult, object?>? callback = null)
     {
         var item = moves.NewItem();
-        (item.moveSrc, item.moveDesc, item.zipFile, item.customData, item.cb) = (moveSrc, moveDesc, zipFile, customData, callback);
+        (item.moveSrc, item.moveDesc, item.zipFile) = (moveSrc, moveDesc, zipFile);
+        (item.customData, item.cb) = (customData, callback);
         moves.Add(item);
     }
 

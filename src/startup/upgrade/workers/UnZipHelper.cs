@@ -2,7 +2,9 @@ using System.IO.Compression;
 
 namespace ZEL.Download;
 
-/// <summary>Unpacks zip archives on a thread of its own, the urgent ones first. No entry can land outside the destination.</summary>
+/// <summary>
+/// Unpacks zip archives on a thread of its own, the urgent ones first. No entry can land outside the destination.
+/// </summary>
 public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
 {
     private const int BufferSize = 4096;
@@ -51,13 +53,17 @@ public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
     /// <summary>The archives already queued are still unpacked.</summary>
     public void StopThread() => archives.Stop();
 
-    /// <summary>Searches from the nearer end, so an archive goes before its equals in the urgent half and after them in the other.</summary>
+    /// <summary>
+    /// Searches from the nearer end, so an archive goes before its equals in the urgent half and after them in the other.
+    /// </summary>
     internal static int PlaceAmong(List<int> priorities, int priority)
     {
         if (priorities.Count == 0)
             return 0;
         var middle = ((long)priorities[0] + priorities[^1]) / 2;
-        return priority < middle ? priorities.FindIndex(each => each >= priority) : priorities.FindLastIndex(each => each <= priority) + 1;
+        return priority < middle
+            ? priorities.FindIndex(each => each >= priority)
+            : priorities.FindLastIndex(each => each <= priority) + 1;
     }
 
     protected override void OnFrame()

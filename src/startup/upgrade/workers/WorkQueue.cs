@@ -1,6 +1,8 @@
 namespace ZEL.Download;
 
-/// <summary>Items that the main thread hands to a worker thread and gets back, in order, when it asks. Spent items are reused.</summary>
+/// <summary>
+/// Items that the main thread hands to a worker thread and gets back, in order, when it asks. Spent items are reused.
+/// </summary>
 internal sealed class WorkQueue<T> where T : class, new()
 {
     private readonly List<T> pending = [];

@@ -24,7 +24,9 @@ internal sealed class WorkerLoop(string name, Action work)
         }
     }
 
-    /// <summary>Ends the thread once its work is done, and gives it a moment for that: the process may be about to exit.</summary>
+    /// <summary>
+    /// Ends the thread once its work is done, and gives it a moment for that: the process may be about to exit.
+    /// </summary>
     public void Stop()
     {
         Thread? running;
