@@ -58,8 +58,15 @@ internal sealed class MeshSplitter
 
     private Part PartOf(int index) => distances[index] >= 0 ? positive : negative;
 
-    private Vector3 GetIntersection(int index1, int index2) => Vector3.Lerp(
-        source.Vertices[index1], source.Vertices[index2], distances[index1] / (distances[index1] - distances[index2]));
+    /// <summary>
+    /// Always measured from the positive end, so that both triangles of an edge get the very same point. Points a rounding error
+    /// apart could fall on two sides of a later cut, and leave it open.
+    /// </summary>
+    private Vector3 GetIntersection(int index1, int index2)
+    {
+        var (from, to) = PartOf(index1) == positive ? (index1, index2) : (index2, index1);
+        return Vector3.Lerp(source.Vertices[from], source.Vertices[to], distances[from] / (distances[from] - distances[to]));
+    }
 
     private void GenerateSection(Vector3 planeNormal)
     {
