@@ -1,0 +1,89 @@
+namespace Tessary.Caldrin;
+
+/// <summary>A piece of furniture. Each main level is a better picture, reached by minor steps, and may wait for other pieces.</summary>
+public sealed class FurnitureAssetItemModel : UpgradeModel
+{
+    private readonly FurnitureAssetData nestData;
+    private readonly FurnitureAssetMessage nestMsg;
+
+    public FurnitureAssetItemModel(string itemID)
+        : this(Tables.GetFurnitureAssetData(itemID).Required(itemID)) { }
+
+    public FurnitureAssetItemModel(FurnitureAssetData data)
+        : base(data.ItemID, ItemType.FurnitureAsset, RedPointType.AssetSystem)
+    {
+        nestData = data;
+        nestMsg = BagManager.Instance.InventoryMsg.FurnitureAssetMessages.Find(ItemID).Required(ItemID);
+        nestMsg.PropertyChanged += OnMessageChanged;
+        PreMinorLevelProgress = MinorLevelProgress;
+    }
+
+    /// <summary>With the id, the minor level and its maximum.</summary>
+    public event Action<string, int, int>? OnStartUpgrade;
+
+    public string? Icon => nestData.Icons.GetValue(MainLevel);
+
+    public FurnitureAssetState CurFurnitureAssetState => nestMsg.FurnitureAssetState;
+
+    public int MainLevel => nestMsg.MainLevel;
+
+    public int MainLevelMax => nestData.MainLevelMax;
+
+    public override bool IsMaxMainLevel => MainLevel >= MainLevelMax;
+
+    public override int MinorLevel => nestMsg.MinorLevel;
+
+    public override int MinorLevelMax => CurFurnitureAssetFixPay?.MinorLevelMax ?? 0;
+
+    public FurnitureAssetPreInfo? CurFurnitureAssetPreInfo => IsMaxMainLevel ? null : nestData.FixPreConditions.Find(each => each.MainLevel == MainLevel);
+
+    public FurnitureAssetFixPay? CurFurnitureAssetFixPay => IsMaxMainLevel ? null : nestData.FixPayments.Find(each => each.MainLevel == MainLevel);
+
+    public Payment? CurFurnitureAssetFixPayment => CurFurnitureAssetFixPay?.UpPayments.GetValue(MinorLevel);
+
+    public bool PaymentZero => NextPayment is null or { Price: 0 };
+
+    public bool PreFASatisfy =>
+        CurFurnitureAssetPreInfo?.PreFALevels.TrueForAll(other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) >= other.MainLevel) ?? false;
+
+    internal override int LookCount => MainLevelMax;
+
+    internal override int LooksReached => MainLevel;
+
+    protected override Payment? NextPayment => CurFurnitureAssetFixPayment;
+
+    protected override bool IsAllowed => PreFASatisfy;
+
+    public override void Release()
+    {
+        base.Release();
+        nestMsg.PropertyChanged -= OnMessageChanged;
+    }
+
+    internal override void RefreshOffer()
+    {
+        NotifyPropertiesChanged(nameof(PreFASatisfy), nameof(PaymentZero), nameof(MinorLevelMax));
+        base.RefreshOffer();
+    }
+
+    protected override void AnnounceStart() => OnStartUpgrade?.Invoke(ItemID, MinorLevel, MinorLevelMax);
+
+    private void OnMessageChanged(object sender, string? name)
+    {
+        RefreshOffer();
+        if (name == nameof(MainLevel))
+        {
+            NotifyPropertiesChanged(nameof(MainLevel), nameof(Icon), nameof(MainLevelMax), nameof(IsMaxMainLevel));
+            NotifyPropertiesChanged(nameof(MinorLevelProgress), nameof(MinorLevelFormat));
+            CelebrateNewLook();
+        }
+        else if (name == nameof(MinorLevel))
+        {
+            // The bar animates from the old share to the new, so the old one is kept until the trigger has fired.
+            NotifyPropertiesChanged(nameof(MinorLevel), nameof(PreMinorLevelProgress), nameof(MinorLevelProgress));
+            MinorLevelProgressTrigger.SetTrigger();
+            PreMinorLevelProgress = MinorLevelProgress;
+            NotifyPropertyChanged(nameof(MinorLevelFormat));
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Tessary.Caldrin;
+
+// The failure panel: a countdown, during which the player can pay gold or watch a video to try the map again.
+public sealed partial class ResultViewModel
+{
+    public const int maxDownTime = 5;
+    public const int RevivePrice = 400;
+
+    private const float CoinEffectSeconds = 1;
+
+    private int time;
+    private IEnumerator? countDownTask;
+    private bool isSendAds;
+
+    /// <summary>From the moment a revive is paid for, nothing else on the panel may act.</summary>
+    private bool isReviving;
+
+    public string DownTimeValue { get; set => SetProperty(ref field, value); } = "";
+
+    public float DownTimeProgress { get; set => SetProperty(ref field, value); }
+
+    public string ReviveGoldCount => Digits(RevivePrice);
+
+    public bool IsShowCostEff { get; set => SetProperty(ref field, value); }
+
+    public ICommand NoThankCommand { get; }
+
+    public ICommand CostCoinCommand { get; }
+
+    public ICommand AdsCommand { get; }
+
+    private bool OffersRevive => !isReviving && Screens.GetPeekStateName() == ScreenStates.FailPanel;
+
+    public void OnCostCoin()
+    {
+        if (isSendAds || !OffersRevive)
+            return;
+        if (Me.Gold < RevivePrice)
+        {
+            Toast(TranslationID.Hint_GoldNotEnough);
+            return;
+        }
+
+        isSendAds = isReviving = IsShowCostEff = true;
+        StopDownTime();
+        Server.ReviveOnGame(new Payment { Currency = CurrencyType.Gold, Price = RevivePrice }, viewAd: false);
+    }
+
+    public void OnAds()
+    {
+        if (!OffersRevive)
+            return;
+        isReviving = true;
+        StopDownTime();
+        Server.ViewAd(AdCategory.ReviveOnGame, isTutorial: false);
+    }
+
+    public void NoThank()
+    {
+        if (!OffersRevive)
+            return;
+        RandomPlayAds(isResetStart: false);
+        BackMianUi();
+    }
+
+    /// <summary>The step that was waiting is kept, so that the countdown can go on.</summary>
+    public void StopDownTime() => Cancel(countDownTask);
+
+    private void ShowFailure()
+    {
+        isSendAds = isReviving = IsShowCostEff = false;
+        Screens.PushState(ScreenStates.FailPanel);
+        ForgetCountdown();
+        CountDownFrom(maxDownTime);
+    }
+
+    private void CountDownFrom(int seconds)
+    {
+        (time, DownTimeValue, DownTimeProgress) = (seconds, Digits(seconds), (float)seconds / maxDownTime);
+        if (seconds > 0)
+            countDownTask = Later(1, OnCountDownRefresh);
+        else
+            NoThank();
+    }
+
+    private void OnCountDownRefresh() => CountDownFrom(time - 1);
+
+    private void ForgetCountdown()
+    {
+        StopDownTime();
+        countDownTask = null;
+    }
+
+    private void OnReplyViewAd(ViewAdResult result, ViewAdReplyMessage reply)
+    {
+        if (reply.Category != AdCategory.ReviveOnGame)
+            return;
+        GameDataMgr.instance?.MiniGameEnd(playTimeline: false);
+        isReviving = result == ViewAdResult.Finished;
+        if (isReviving)
+            Levels.ResetCurrentMap();
+        else if (countDownTask is not null)
+            TimeService.Instance.StartTask(countDownTask);
+    }
+
+    private void OnReplyRevive(ReviveResult result)
+    {
+        isReviving = result == ReviveResult.Success;
+        if (result == ReviveResult.AdNotReady)
+            Toast(TranslationID.Ads_NotReady);
+        if (!isReviving)
+            return;
+        ForgetCountdown();
+        Later(CoinEffectSeconds, Levels.ResetCurrentMap);
+    }
+}

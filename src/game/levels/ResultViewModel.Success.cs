@@ -1,0 +1,211 @@
+namespace Tessary.Caldrin;
+
+// The success panel: what the server paid, the offer to double it, and the progress towards the next skin.
+public sealed partial class ResultViewModel
+{
+    private const string HiddenSkin = "Tom_Shadow";
+    private const int NoSkin = -1;
+    private const int FullProgress = 100;
+    private const float ProgressBarWidth = 500;
+    private const float ProgressStep = 0.005f;
+    private const float ProgressStepSeconds = 0.01f;
+    private const int TutorialLevel = 3;
+    private const float TutorialDelay = 0.03f;
+    private const int LevelsBetweenCloudSyncs = 10;
+
+    private LevelItemData? levelItemData;
+    private RewardMutipleData? rewardMutipleData;
+    private IEnumerator? waitSkinEndTask;
+    private int newSKinID = NoSkin;
+    private bool isShowGetAsset;
+
+    public string AddGoldCount { get; set => SetProperty(ref field, value); } = "";
+
+    public string AddDiamondCount { get; set => SetProperty(ref field, value); } = "";
+
+    public string AddBossDiamondCount { get; set => SetProperty(ref field, value); } = "";
+
+    public string MutipleGold { get; set => SetProperty(ref field, value); } = "";
+
+    public string MutipleDiamond { get; set => SetProperty(ref field, value); } = "";
+
+    public string MultipleValue => rewardMutipleData is null ? "" : $"X{rewardMutipleData.Mutiple}";
+
+    /// <summary>The name of the skin being earned, or of its silhouette until it is.</summary>
+    public string TomShadow { get; set => SetProperty(ref field, value); } = HiddenSkin;
+
+    public bool IsGoldAssetBox => levelItemData?.IsEnd ?? false;
+
+    public string AssetBoxPath => IsGoldAssetBox ? "ICON_GQ_baoxiang_jin1" : "ICON_GQ_baoxiang_yin1";
+
+    public bool IsShowSkinProgress { get; set => SetProperty(ref field, value); }
+
+    public bool IsShowDoubleAds { get; set => SetProperty(ref field, value); }
+
+    public bool IsShowDiamond { get; set => SetProperty(ref field, value); }
+
+    public bool IsShowBossDiamond { get; set => SetProperty(ref field, value); }
+
+    public bool InFirstFinishSubLevel3ForceQuit { get; set => SetProperty(ref field, value); }
+
+    public float SkinProgress { get; set => SetProperty(ref field, value); }
+
+    public Vector2 ProgressLightPos { get; set => SetProperty(ref field, value); }
+
+    public BooleanEvent LevelSuccessGoldFlyTrigger { get; } = new();
+
+    public BooleanEvent LevelSuccessDiamondFlyTrigger { get; } = new();
+
+    public BooleanEvent GetAssetFlyTrigger { get; } = new();
+
+    public bool LevelSuccessGoldFlyDone
+    {
+        get;
+        set
+        {
+            if (SetProperty(ref field, value) && value)
+                Me.FreezeGold(false);
+        }
+    }
+
+    public bool LevelSuccessDiamondFlyDone
+    {
+        get;
+        set
+        {
+            if (SetProperty(ref field, value) && value)
+                Me.FreezeDiamonds(false);
+        }
+    }
+
+    public bool GetAssetFlyDone
+    {
+        get;
+        set
+        {
+            // By name, since the skin's box may have opened over it meanwhile.
+            if (SetProperty(ref field, value) && value && Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox))
+                Boxes.Close(ScreenStates.GetAssetBox, isCallback: true, MessageBoxResult.Cancel);
+        }
+    }
+
+    public ICommand GoldAdsCommand { get; }
+
+    public ICommand NextLevelCommand { get; }
+
+    /// <summary>Sends the treasure flying; its landing closes its box.</summary>
+    public ICommand CloseCurrentBoxCommand { get; }
+
+    public void OnGoldAds() => Server.ClaimRewardMutiple(RewardMutipleType.LevelSuccess);
+
+    public void OnNextLevel()
+    {
+        Me.SetLockCurrencuData(false, false);
+        if (IsTeaching(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn))
+            BackMainUICommand.Execute();
+        else
+            Levels.OnNextLevel();
+    }
+
+    /// <summary>The next level-up skin that the player has neither got nor declined; -1 when there is none.</summary>
+    public int GetLockSkinID() => BagManager.Instance.SkinContainer.Values
+        .FirstOrDefault(skin => skin is { SkinType: SkinType.LevelUp, State: SkinState.Lock or SkinState.Unlock } && skin.NestData.ID > Me.LastNoNeedSkinID)
+        ?.NestData.ID ?? NoSkin;
+
+    private void ReportWin()
+    {
+        levelItemData = Levels.CurrentLevel!.NestData;
+        NotifyPropertiesChanged(nameof(IsGoldAssetBox), nameof(AssetBoxPath));
+        isShowGetAsset = false;
+        Me.SetLockCurrencuData(true, true);
+        Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
+        RandomPlayAds(isResetStart: false);
+    }
+
+    private void OnReplyStatisticGame(LevelEndMessage data)
+    {
+        if (data.levelID == LevelEndMessage.NoLevel || levelItemData is not { } level)
+            return;
+        Screens.PushState(ScreenStates.SuccessPanel);
+        Levels.RefreshCurrentLevelLv();
+        Model<NodeViewModel>().LoadData();
+        Model<BookViewModel>().RefreshData();
+
+        IsShowDoubleAds = data.isFirst;
+        foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
+            Show(reward);
+        if (data.isFirst)
+            BeginSkinProgress(level);
+
+        Model<PlayerViewModel>().TryNotifyPropertyChanged(nameof(PlayerViewModel.CanUpLevel));
+        InFirstFinishSubLevel3ForceQuit = level.LevelID == TutorialLevel && IsUntaught(ConditionTutorialStage.FirstFinishSubLevel3ForceQuit);
+        if (InFirstFinishSubLevel3ForceQuit)
+            Later(TutorialDelay, () => TutorialManager.Instance?.NotifyTutorial(GuideStepType.FirstFinishSubLevel3ForceQuit_CheckPoint));
+        Levels.TryNotifyPropertyChanged(nameof(LevelViewModel.AssetSystemUnlock));
+        if (level.LevelID % LevelsBetweenCloudSyncs == 0)
+            CloudStorageService.Instance?.Sync();
+    }
+
+    private void Show(Reward reward)
+    {
+        if (reward.ItemType == ItemType.TreasureAsset)
+            OpenBox(ScreenStates.GetAssetBox);
+        if (reward.ItemType != ItemType.Currency || Tables.GetCurrencyItemData(reward.ItemID) is not { } currency)
+            return;
+
+        var amount = reward.Amount * currency.Amount;
+        var doubled = IsShowDoubleAds && rewardMutipleData is not null ? Digits(amount * rewardMutipleData.Mutiple) : null;
+        if (currency.CurrencyType == CurrencyType.Gold)
+            (AddGoldCount, MutipleGold) = (Digits(amount), doubled ?? MutipleGold);
+        else if (currency.ItemID == "Diamond_One")
+            (IsShowDiamond, AddDiamondCount, MutipleDiamond) = (true, $"x{Digits(amount)}", doubled ?? MutipleDiamond);
+        else if (currency.ItemID == "Diamond_Boss")
+            (IsShowBossDiamond, AddBossDiamondCount) = (true, Digits(amount));
+    }
+
+    private void BeginSkinProgress(LevelItemData level)
+    {
+        Cancel(waitSkinEndTask);
+        if ((newSKinID = GetLockSkinID()) == NoSkin)
+            return;
+        (IsShowSkinProgress, TomShadow) = (true, HiddenSkin);
+        var before = Tables.levelItemDataDictionary.GetValueOrDefault(level.LevelID - 1)?.SkinRewardProgress ?? 0;
+        FillSkinProgress(before == FullProgress ? 0 : (float)before / FullProgress, level.SkinRewardProgress);
+    }
+
+    private void FillSkinProgress(float progress, int goalPercent)
+    {
+        (SkinProgress, ProgressLightPos) = (progress, new Vector2((progress - 0.5f) * ProgressBarWidth, 0));
+        var goal = (float)goalPercent / FullProgress;
+        if (progress < goal)
+        {
+            waitSkinEndTask = Later(ProgressStepSeconds, () => FillSkinProgress(MathF.Min(progress + ProgressStep, goal), goalPercent));
+        }
+        else if (goalPercent == FullProgress)
+        {
+            Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress));
+            TomShadow = Tables.GetSkinData(newSKinID)!.SkinName;
+        }
+    }
+
+    private void FlyTreasure()
+    {
+        if (isShowGetAsset)
+            return;
+        isShowGetAsset = true;
+        GetAssetFlyTrigger.Invoke(true);
+    }
+
+    private void OnReplyDoubled(InventoryResult result, RewardMutipleType type, List<Reward>? rewards)
+    {
+        if (result == InventoryResult.AdNotReady)
+            Toast(TranslationID.Ads_NotReady);
+        if (result != InventoryResult.Success)
+            return;
+        IsShowDoubleAds = false;
+        if (type != RewardMutipleType.LevelSuccess)
+            return;
+        LevelSuccessGoldFlyTrigger.Invoke(true);
+        LevelSuccessDiamondFlyTrigger.Invoke(true);
+    }
+}

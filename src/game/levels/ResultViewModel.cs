@@ -1,0 +1,94 @@
+namespace Tessary.Caldrin;
+
+/// <summary>The end of a level. This part leaves the level; the other two run the success and the failure panel.</summary>
+public sealed partial class ResultViewModel : ViewModelBase
+{
+    private bool isWin;
+
+    public ResultViewModel()
+    {
+        ResetCommand = new RelayCommand(() =>
+        {
+            Me.SetLockCurrencuData(false, false);
+            Levels.ResetCurrentLevel();
+        });
+        BackMainUICommand = new RelayCommand(BackMianUi);
+        NoThankCommand = new RelayCommand(NoThank);
+        CostCoinCommand = new RelayCommand(OnCostCoin);
+        AdsCommand = new RelayCommand(OnAds);
+        GoldAdsCommand = new RelayCommand(OnGoldAds);
+        NextLevelCommand = new RelayCommand(OnNextLevel);
+        CloseCurrentBoxCommand = new RelayCommand(FlyTreasure);
+    }
+
+    public ICommand ResetCommand { get; }
+
+    public ICommand BackMainUICommand { get; }
+
+    private static LevelViewModel Levels => Model<LevelViewModel>();
+
+    public override void Initialize()
+    {
+        rewardMutipleData = Tables.GetRewardMutipleData(RewardMutipleType.LevelSuccess);
+        Replies.ReplyViewAdEvent += OnReplyViewAd;
+        Replies.ReplyStatisticGameEvent += OnReplyStatisticGame;
+        Replies.ReplyReviveOnGameEvent += OnReplyRevive;
+        Replies.ReplyClaimRewardMutipleEvent += OnReplyDoubled;
+    }
+
+    public override void Release()
+    {
+        Replies.ReplyViewAdEvent -= OnReplyViewAd;
+        Replies.ReplyStatisticGameEvent -= OnReplyStatisticGame;
+        Replies.ReplyReviveOnGameEvent -= OnReplyRevive;
+        Replies.ReplyClaimRewardMutipleEvent -= OnReplyDoubled;
+    }
+
+    public void ShowResult(bool IsWin)
+    {
+        isWin = IsWin;
+        IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
+        if (IsWin)
+            ReportWin();
+        else
+            ShowFailure();
+    }
+
+    /// <summary>Leaves for the menu, by way of the level's ending if it was won and has one.</summary>
+    public void BackMianUi()
+    {
+        // A second click while the panel closes must not pop the screens under it.
+        if (Screens.GetPeekStateName() is not (ScreenStates.SuccessPanel or ScreenStates.FailPanel))
+            return;
+        Me.SetLockCurrencuData(false, false);
+        Screens.PopState();
+        if (isWin && GamePlayController.Instance!.curLevelCtr is { } level && level.CanPlayEndAni())
+        {
+            level.PlayEndSceneAni();
+            return;
+        }
+
+        ForgetCountdown();
+        Screens.PopState();
+        GamePlayController.Instance!.ReleaseLoadedLevel();
+    }
+
+    /// <summary>Shows an interstitial if the pacing allows, and says whether it asked for one.</summary>
+    /// <param name="isResetStart">Restarts the level when it closes.</param>
+    public bool RandomPlayAds(bool isResetStart)
+    {
+        if (Levels.CurrentLevel?.NestData.LevelID is 5 or 10 || GameDataMgr.instance?.IsCanPlayAds() != true)
+            return false;
+        if (Tables.GetAdvertisementItemData(AdCategory.Interstitial) is not { } interstitial)
+            return false;
+
+        AdvertisementManager.Instance.ShowImmediately(interstitial.AdSceneID, interstitial.ItemAdsType, result =>
+        {
+            if (result == AdsResult.Finished)
+                Reports.Send(new adv_action { scene = "99" });
+            if (isResetStart)
+                Levels.ResetCurrentLevel();
+        });
+        return true;
+    }
+}

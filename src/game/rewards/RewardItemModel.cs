@@ -1,0 +1,92 @@
+using Target = Tessary.Caldrin.UIItemFlyManager.TargetType;
+
+namespace Tessary.Caldrin;
+
+/// <summary>One reward on show, and where it flies. Its landing releases the counter, or puts the treasure in its place.</summary>
+public sealed class RewardItemModel : BindableObject
+{
+    public string? overidedName;
+    public string? overidedIconName;
+    public string? overridedDescription;
+
+    public RewardItemModel(Reward reward)
+    {
+        NestData = reward;
+        CollectRewardEvent.Add(collects => CollectTrigger.Invoke(collects ? PlayableAction.Play : PlayableAction.Stop));
+        switch (reward.ItemType)
+        {
+            case ItemType.TreasureAsset:
+                var treasure = Tables.GetTreasureAssetData(reward.ItemID);
+                (overidedName, overidedIconName, overridedDescription) = (treasure?.Name, treasure?.Icon, treasure?.Name);
+                TargetType = Target.TreasureAssetIDBinding;
+                break;
+            case ItemType.Skin:
+                overidedName = overidedIconName = overridedDescription = SkinOf(reward)?.SkinName;
+                break;
+            case ItemType.Currency:
+                var currency = Tables.GetCurrencyItemData(reward.ItemID);
+                (ItemData, TargetType) = (currency, currency?.CurrencyType == CurrencyType.Diamond ? Target.Diamond : Target.Gold);
+                break;
+            default:
+                Log.Warning("UnKnow Reward ItemType");
+                break;
+        }
+    }
+
+    public Reward NestData { get; }
+
+    public ItemType ItemType => NestData.ItemType;
+
+    public string ItemID => NestData.ItemID;
+
+    public int Amount => NestData.Amount;
+
+    public bool ShowAmount => Amount > 1;
+
+    public IRewardItemData? ItemData { get; }
+
+    public string? Name => Prefer(overidedName, ItemData?.Name);
+
+    public string? IconName => Prefer(overidedIconName, ItemData?.IconName);
+
+    public string? Description => Prefer(overridedDescription, ItemData?.Description);
+
+    public Target TargetType { get; }
+
+    /// <summary>Written by the flight: false from take-off to landing.</summary>
+    public bool FlyTargetDone
+    {
+        get;
+        set
+        {
+            if (SetProperty(ref field, value) && value)
+                Land();
+        }
+    } = true;
+
+    public BooleanEvent CollectRewardEvent { get; } = new();
+
+    public PlayableTrigger CollectTrigger { get; } = new();
+
+    internal static SkinItemData? SkinOf(Reward? reward) =>
+        reward?.ItemType == ItemType.Skin && int.TryParse(reward.ItemID, out var id) ? Tables.GetSkinData(id) : null;
+
+    private static string? Prefer(string? own, string? fallback) => string.IsNullOrEmpty(own) ? fallback : own;
+
+    private void Land()
+    {
+        if (TargetType == Target.Gold)
+        {
+            Me.FreezeGold(false);
+        }
+        else if (TargetType == Target.Diamond)
+        {
+            Me.FreezeDiamonds(false);
+        }
+        else if (TargetType == Target.TreasureAssetIDBinding && Model<AssetSystemViewModel>().GetTreasureAssetItemModel(ItemID) is { } treasure)
+        {
+            treasure.UnlockData();
+            treasure.UnlockToOwnTrigger.SetTrigger();
+        }
+    }
+}

@@ -1,0 +1,98 @@
+namespace Tessary.Caldrin;
+
+public enum SkinShowState
+{
+    Dress,
+    Ower,
+    GetByCurrency,
+    GetByAds,
+    GetByOther,
+}
+
+/// <summary>One of Jane's outfits, and how it is got.</summary>
+public sealed class SkinItemModel(SkinItemData data) : BindableObject
+{
+    public SkinItemData NestData => data;
+
+    public SkinItem? NestMessage { get; private set; }
+
+    public SkinState State => NestMessage?.State ?? SkinState.Lock;
+
+    public SkinShowState SkinShowStatePath => State switch
+    {
+        SkinState.Equipped => SkinShowState.Dress,
+        SkinState.Own => SkinShowState.Ower,
+        _ => SkinType == SkinType.Shop ? SkinShowState.GetByCurrency : SkinShowState.GetByOther,
+    };
+
+    public bool IsNew => NestMessage?.IsNew ?? false;
+
+    public string SkinName => data.SkinName;
+
+    public SkinType SkinType => data.SkinType;
+
+    public string CurrencyIcon => Currency is { } currency ? PlayerCharacter.CurrencyIconName(currency) : "BTN_choose_guagngao2";
+
+    /// <summary>The price, or what else it takes.</summary>
+    public string GetPath => SkinShowStatePath switch
+    {
+        SkinShowState.Dress => "",
+        SkinShowState.Ower => Localized(TranslationID.Menu_Owned),
+        SkinShowState.GetByCurrency => Digits(data.SkinGetValue),
+        _ => Localized(data.SkinGetDes).Replace("{0}", Digits(data.SkinGetValue)),
+    };
+
+    public int UnlockIndex => NestMessage?.UnLockIndex ?? 0;
+
+    public bool IsDressPath => State == SkinState.Equipped;
+
+    public ICommand? DressCommand { get; set; }
+
+    /// <summary>Null for a skin that is not for sale.</summary>
+    internal CurrencyType? Currency => data.SkinGetPathType switch
+    {
+        SkinGetPathType.Gold => CurrencyType.Gold,
+        SkinGetPathType.Diamond => CurrencyType.Diamond,
+        _ => null,
+    };
+
+    public void SetMessage(SkinItem message)
+    {
+        Release();
+        NestMessage = message;
+        NestMessage.PropertyChanged += OnMessageChanged;
+        NotifyAllPropertiesChanged();
+    }
+
+    public void Release()
+    {
+        NestMessage?.PropertyChanged -= OnMessageChanged;
+        NestMessage = null;
+    }
+
+    public void RefresRedPoint()
+    {
+        var type = SkinType switch
+        {
+            SkinType.Shop => RedPointType.SkinSystemShop,
+            SkinType.LevelUp => RedPointType.SkinSystemLevelUp,
+            _ => RedPointType.SkinSystemLimit,
+        };
+        SetBadge(type, Digits(data.ID), IsNew);
+    }
+
+    private void OnMessageChanged(object sender, string? name)
+    {
+        NotifyAllPropertiesChanged();
+        if (name == nameof(IsNew))
+            RefresRedPoint();
+    }
+}
+
+/// <summary>One row of the skin screen.</summary>
+public sealed class SkinGroupModel : BindableObject
+{
+    public ObservableList<SkinItemModel> SkinItems { get; } = [];
+
+    public void UpdateData(SkinItemModel item) => SkinItems.Add(item);
+}
