@@ -21,6 +21,9 @@ public sealed class Words
     /// <summary>A bound value in the text of the language tables that has a place for it, such as "Level {0}".</summary>
     public static Words Phrase(string key, string path) => By(() => new LocalizeTextBinder { path = path, formatKey = key });
 
+    /// <summary>The text of a bound key of the language tables.</summary>
+    public static Words Translated(string keyPath) => By(() => new TranslatedTextBinder { path = keyPath });
+
     /// <summary>A bound whole number, with its digits grouped as the language does.</summary>
     public static Words Number(string path) =>
         By(() => new CultureTextBinder { textSourcePath = path, textFormatString = "{0:N0}" });

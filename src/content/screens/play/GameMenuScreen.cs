@@ -1,0 +1,70 @@
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+
+namespace Caldrin.Content;
+
+/// <summary>What lies over a level: the way out, how far the player has come, the clues, and a mini-game's goal and skip.</summary>
+public static class GameMenuScreen
+{
+    private const float CurtainSeconds = 0.35f;
+
+    public static Node Build(out Node skipButton)
+    {
+        var miniGame = Group("MiniGame", Goal(), Curtain()).Hidden();
+        skipButton = VideoButton("SkipButton", "Play.Skip", width: 280, height: 124)
+            .At(Alignment.TopRight, -170, -96)
+            .Bringing(miniGame)
+            .Hidden();
+
+        // A map is reset without notice, so its widgets bind afresh each time the screen is entered.
+        var map = Group("Map", CluePanel.Build(), miniGame)
+            .With(new DataContext(), new CustomDataContextBinder { path = nameof(LevelItemModel.CurrentSubLevel), unregister = true });
+        var level = Group("Level",
+            Curtain(),
+            map,
+            MapTrail().At(Alignment.Top, 0, -88),
+            Caption(Phrase("Play.Level", nameof(LevelItemModel.StartSubLevel)), width: 400, size: 54).At(Alignment.Top, 0, -178));
+
+        return Panel(ScreenStates.GameMenu,
+                level.Inside(nameof(LevelViewModel.CurrentLevel)),
+                BackButton().Runs(nameof(LevelViewModel.BackMainUICommand)),
+                skipButton)
+            .From(nameof(LevelViewModel))
+            .BackRuns(nameof(LevelViewModel.BackMainUICommand))
+            .With(new EffectAudioPlayer { audioName = SoundScene.LevelMusic, loop = true });
+    }
+
+    /// <summary>A restart enters the state again without closing its panel, so the level's part follows the state itself.</summary>
+    public static ScreenState StateOf(Node panel)
+    {
+        var (state, level) = (new ScreenState { name = ScreenStates.GameMenu, panels = [panel] }, panel.Find("Level")!);
+        state.ExitState.Wire(() => level.SetActive(false));
+        state.EnterState.Wire(() => level.SetActive(true));
+        return state;
+    }
+
+    /// <summary>For the canvas of a mini-game that has a tip: it sits under the skip button.</summary>
+    public static Node TipButton() => IconButton("TipButton", Icons.Hint, Tone.Cream).At(Alignment.TopRight, -88, -244).Wiggling(period: 5);
+
+    private static Node MapTrail()
+    {
+        var (trail, here) = (Trail(), StepDot(StepState.Here));
+        var step = StepDot(StepState.Ahead)
+            .With(here, StepDot(StepState.Done).PoppingIn().ShownIn(nameof(SubLevelItemModel.ClueState), ClueState.Yes))
+            .With(new CurrentItemSelector { path = nameof(LevelItemModel.CurrentSubLevel), target = here });
+        return trail.Lists(nameof(LevelItemModel.SubLevelItems), step);
+    }
+
+    private static Node Goal() => Caption(Bound(nameof(ClueItemModel.GetDes)), width: 1000, size: 52)
+        .Named("Goal")
+        .At(Alignment.Bottom, 0, 104)
+        .Inside(nameof(SubLevelItemModel.CurrentClue))
+        .PoppingIn(delay: CurtainSeconds);
+
+    /// <summary>Softens the cut to a new scene.</summary>
+    private static Node Curtain()
+    {
+        var lift = new AnimatorGraph().State("Lift", new AnimationClip().Alpha("", [(0, 1), (CurtainSeconds, 0)]));
+        return Group("Curtain").With(new Image { Color = Palette.Ink, TakesPointer = false }, new Animator { Graph = lift, UsesUnscaledTime = true });
+    }
+}

@@ -1,0 +1,56 @@
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+using static Tessary.Caldrin.UIItemFlyManager;
+
+namespace Caldrin.Content;
+
+/// <summary>The end of a won level: what it paid, the offer to double that, and the ways on.</summary>
+public static class SuccessScreen
+{
+    // The view model moves the bar's light across this width.
+    private const float OutfitBarWidth = 500;
+    private const float PayDelay = 0.7f;
+
+    public static Node Build(out Node homeButton) => Popup(ScreenStates.SuccessPanel,
+            Window("Result.Won",
+                Halo(400, Players.Jane(Moves.Cheer, 0.8f).At(-105, -200), Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200)),
+                Earnings(),
+                OutfitProgress().ShownWhen(nameof(ResultViewModel.IsShowSkinProgress)),
+                VideoButton("DoubleButton", Phrase("Result.Multiply", nameof(ResultViewModel.MultipleValue)), width: 740, height: 150)
+                    .Runs(nameof(ResultViewModel.GoldAdsCommand))
+                    .ShownWhen(nameof(ResultViewModel.IsShowDoubleAds)),
+                Row(24,
+                    IconButton("HomeButton", Icons.Home, size: 142).Runs(nameof(ResultViewModel.BackMainUICommand)).As(out homeButton),
+                    TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150).Runs(nameof(ResultViewModel.NextLevelCommand)).Pulsing(0.04f),
+                    IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand)))).At(0, -50),
+            Confetti())
+        .From(nameof(ResultViewModel))
+        .BackRuns(nameof(ResultViewModel.BackMainUICommand))
+        .Sounding(BelongToEffectAudio.OnLevelSuccess);
+
+    private static Node Earnings() => Well(740, 140, Row(56,
+        Earned(Icons.Coin, TargetType.Gold, Bound(nameof(ResultViewModel.AddGoldCount), "+{0}"),
+            nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone)),
+        Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondCount)),
+                nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone))
+            .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
+        Earned(Icons.DiamondHeap1, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
+                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone))
+            .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond))));
+
+    /// <summary>It flies to its counter once the panel has opened, and again when it is doubled.</summary>
+    private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath)
+    {
+        var flight = RewardFlights.Flight(target, triggerPath, donePath);
+        flight.ignoreInactive = true;
+        return Amount(Icon(icon).With(flight), amount).WhenShown(flight.DoFly, PayDelay);
+    }
+
+    private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,
+        Body("Result.Outfit", OutfitBarWidth, size: 40).At(-50, 38),
+        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -26).With(
+            Box("Light", 0, 0, Icon(Icons.Star, 76).Pulsing(0.15f, period: 0.8f))
+                .With(new RectTransformBinder { anchoredPositionPath = nameof(ResultViewModel.ProgressLightPos) })),
+        Icon(Icons.Shirt, 124).At(290, -4).Wiggling().With(
+            Icon(Icons.Shirt, 124).Tinted(Palette.Violet * Color.Gray).ShownIn(nameof(ResultViewModel.TomShadow), "Tom_Shadow")));
+}

@@ -1,0 +1,92 @@
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+using static Tessary.Caldrin.UIItemFlyManager;
+
+namespace Caldrin.Content;
+
+/// <summary>Hands rewards over: out of a chest, from which they fly to where they belong, or as an outfit that Jane tries on.</summary>
+public static class RewardBox
+{
+    private const string Kind = nameof(GetRewardViewModel.CurOpenRewardType);
+    private const string State = nameof(GetRewardViewModel.CurOpenRewardState);
+    private const float StageSize = 480;
+
+    public static Node Build()
+    {
+        var (collect, keep) = (Closing("CollectButton", Tone.Green, "Reward.Collect"), Closing("LaterButton", Tone.Violet, "Reward.Later"));
+        var shelf = Box("Shelf", 0, 0).At(Alignment.Bottom, 0, 180);
+        return MessageBox(ScreenStates.GetRewardMessageBox,
+                Group("Rewards",
+                    shelf,
+                    Chest(collect, shelf).ShownIn(Kind, OpenRewardType.NormalRewards, OpenRewardType.TreasureAsset),
+                    Outfit(keep).ShownIn(Kind, OpenRewardType.Skin)).From(nameof(GetRewardViewModel)))
+            .BackPresses(collect, keep);
+    }
+
+    private static Node Closing(string name, Tone tone, Words words) => TextButton(name, tone, words).Runs(nameof(GetRewardViewModel.CloseTopCommand));
+
+    private static Node Chest(Node collect, Node shelf) => Window("Reward.Title",
+        Halo(StageSize,
+            ShutChest().ShownIn(State, OpenRewardState.PrepareBuy, OpenRewardState.OpenAnim),
+            Group("Opened", Burst(Icons.Star, size: 70), Row(10).Lists(nameof(GetRewardViewModel.RewardItemModels), Cell(shelf)))
+                .Sounding(Sounds.Treasure)
+                .ShownIn(State, OpenRewardState.AlreadyGet)),
+        Box("Buttons", 540, 164,
+            collect.PoppingIn(delay: 0.2f).ShownIn(State, OpenRewardState.AlreadyGet),
+
+            // Seen only if the treasure is refused, which would otherwise leave no way out.
+            Closing("LeaveButton", Tone.Violet, "Reward.Later").PoppingIn(delay: 1).ShownIn(State, OpenRewardState.PrepareBuy)));
+
+    /// <summary>It opens at a tap, or by itself after a moment.</summary>
+    private static Node ShutChest()
+    {
+        const string Opening = nameof(Opening);
+        var graph = new AnimatorGraph()
+            .State("Shut", new AnimationClip().Active("Open", 0))
+            .State(Opening, new AnimationClip()
+                .Angle("", [(0, 0), (0.07f, 8), (0.16f, -8), (0.25f, 7), (0.32f, 0)])
+                .ScaleY("", [(0.2f, 1), (0.32f, 0.8f), (0.44f, 1.2f, Ease.OutQuad), (0.58f, 1)])
+                .Active("Shut", [(0.33f, 1), (0.34f, 0)])
+                .Active("Open", [(0.33f, 0), (0.34f, 1)]))
+            .Transition("Shut", Opening, When.Triggered(Opening));
+        var opener = Group("Opener").With(new HitArea(), new Button(), new AutoExecuteButtonBinder { path = nameof(GetRewardViewModel.OpenAnimCommand), delayTime = 0.5f });
+        return Box("Chest", 360, 360,
+                Icon(Icons.Chest, 360).Named("Shut"),
+                Icon(Icons.ChestOpen, 360).Named("Open").Sounding(Sounds.Unlock),
+                opener.ShownIn(State, OpenRewardState.OpenAnim))
+            .With(
+                new Animator { Graph = graph },
+                new AnimatorBinder { path = nameof(GetRewardViewModel.BoxAnimatorOpenTrigger), parameterType = ParameterType.Trigger, parameterName = Opening });
+    }
+
+    /// <summary>Of its two flights, one finds a currency's counter and the other a treasure's own place.</summary>
+    private static Node Cell(Node shelf)
+    {
+        const string Collected = nameof(RewardItemModel.CollectRewardEvent);
+        const string Landed = nameof(RewardItemModel.FlyTargetDone);
+        var toCounter = RewardFlights.Flight(TargetType.None, Collected, Landed);
+        toCounter.targetTypePath = nameof(RewardItemModel.TargetType);
+        var toPlace = RewardFlights.PrizeFlight(TargetType.TreasureAssetIDBinding, Collected, Landed, nameof(RewardItemModel.IconName));
+        toPlace.targerIDPath = nameof(RewardItemModel.ItemID);
+
+        var name = Body(Translated(nameof(RewardItemModel.Name)), width: 700, size: 56).At(0, -160)
+            .With(new Node("Fallback", new FallbackFlyTarget { path = nameof(RewardItemModel.ItemID), place = shelf }));
+        return Box("Reward", 270, 400,
+                BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 270).At(0, 40).With(toCounter, toPlace).Bobbing(),
+                Caption(Bound(nameof(RewardItemModel.Amount), "+{0}"), width: 270, size: 76).At(0, -150)
+                    .ShownIn(nameof(RewardItemModel.TargetType), TargetType.Gold, TargetType.Diamond),
+                name.ShownIn(nameof(RewardItemModel.TargetType), TargetType.TreasureAssetIDBinding))
+            .PoppingIn();
+    }
+
+    private static Node Outfit(Node keep) => Window("Reward.Outfit",
+        Halo(StageSize + 40, Cast.InCanvas(Cast.Jane, Moves.Proud, 1.05f).At(0, -250)
+            .With(new SkeletonSkinBinderBySimple { path = nameof(GetRewardViewModel.TopSkinName) })),
+        Column(24,
+                VideoButton("GetOutfitButton", "Reward.GetIt").Runs(nameof(GetRewardViewModel.ViewAdGetTopRewardCommand)),
+                LinkButton("DeclineButton", "Result.NoThanks").Runs(nameof(GetRewardViewModel.CancelGetSkinByAdsCommand)))
+            .ShownIn(State, OpenRewardState.PrepareBuy),
+        Column(24, TextButton("WearButton", Tone.Green, "Reward.Wear").Runs(nameof(GetRewardViewModel.DressSkinCommand)), keep)
+            .ShownIn(State, OpenRewardState.OpenAnim, OpenRewardState.AlreadyGet))
+        .Sounding(Sounds.Magic);
+}
