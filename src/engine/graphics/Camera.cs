@@ -41,6 +41,19 @@ public sealed class Camera : Component
     /// <summary>Screen pixels for one world unit, at distance 1 for a perspective view.</summary>
     private float Zoom => PixelSize.Y / 2 / (IsOrthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
 
+    /// <summary>The camera through which the player sees a node: the last to draw its layer to the screen.</summary>
+    public static Camera? Showing(Node node)
+    {
+        Camera? front = null;
+        foreach (var camera in All)
+        {
+            if (camera.Target is null && Layers.Contains(camera.CullingMask, node.Layer) && !(front?.Depth > camera.Depth))
+                front = camera;
+        }
+
+        return front;
+    }
+
     /// <summary>The result's z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 world)
     {

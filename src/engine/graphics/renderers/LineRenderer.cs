@@ -5,6 +5,8 @@ namespace Caldrin.Engine;
 /// <summary>A line of even width with round ends and corners.</summary>
 public sealed class LineRenderer : Renderer, IColored
 {
+    private const int ShadesPerSegment = 16;
+
     public List<Vector3> Points { get; } = [];
 
     /// <summary>When off, the points are in the node's space and move with it.</summary>
@@ -13,6 +15,9 @@ public sealed class LineRenderer : Renderer, IColored
     public float Width { get; set; } = 0.1f;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>What <see cref="Color"/> changes into along the line.</summary>
+    public Color? EndColor { get; set; }
 
     /// <summary>A rim inside the line's width.</summary>
     public float OutlineWidth { get; set; }
@@ -29,6 +34,20 @@ public sealed class LineRenderer : Renderer, IColored
         var points = CollectionsMarshal.AsSpan(Points);
         if (OutlineWidth > 0)
             painter.DrawLine(points, Width, OutlineColor);
-        painter.DrawLine(points, Width - (2 * OutlineWidth), Color * (Material?.Color ?? Color.White));
+        var (width, tint) = (Width - (2 * OutlineWidth), Material?.Color ?? Color.White);
+        if (EndColor is not { } end)
+        {
+            painter.DrawLine(points, width, Color * tint);
+            return;
+        }
+
+        var steps = (points.Length - 1) * ShadesPerSegment;
+        for (var step = 0; step < steps; step++)
+        {
+            var (segment, shade) = Math.DivRem(step, ShadesPerSegment);
+            var stride = (points[segment + 1] - points[segment]) / ShadesPerSegment;
+            var from = points[segment] + (stride * shade);
+            painter.DrawLine([from, from + stride], width, Color.Lerp(Color, end, step / (steps - 1f)) * tint);
+        }
     }
 }

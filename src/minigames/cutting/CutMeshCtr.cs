@@ -1,0 +1,86 @@
+namespace Tessary.Caldrin;
+
+/// <summary>
+/// A shape is cut by swipes. With a <see cref="remainText"/> the cuts are counted, and the pieces must then be fair shares;
+/// and a piece that reaches a collector wins at once.
+/// </summary>
+public sealed class CutMeshCtr : MiniGameController, IMiniGame
+{
+    private const double SmallestShare = 0.28;
+    private const double LargestShare = 0.4;
+    private const float JudgementDelay = 0.5f;
+
+    /// <summary>The whole shape: a child with a <see cref="Sliceable"/>.</summary>
+    public Node Weight = null!;
+
+    /// <summary>Cuts allowed.</summary>
+    public int allCount;
+
+    public WorldText? remainText;
+
+    private float totalweight;
+    private int remainCount;
+
+    public static CutMeshCtr? instance => InstanceOf<CutMeshCtr>();
+
+    /// <summary>The hint.</summary>
+    public Node? newPlayerObj
+    {
+        get => newPlayObj;
+        set => newPlayObj = value;
+    }
+
+    /// <summary>Pieces still to be collected.</summary>
+    public int CurrentCount { get; set; } = 1;
+
+    /// <summary>The mass collected so far.</summary>
+    public float curMass { get; private set; }
+
+    /// <summary>One cut has been used.</summary>
+    public void LessRemainIndex()
+    {
+        if (remainText is null)
+            return;
+        ShowRemaining(remainCount - 1);
+        if (remainCount == 0)
+            After(JudgementDelay, Method);
+    }
+
+    /// <summary>Judges whether every piece is a fair share.</summary>
+    public void Method() => PullLineCtr.instance?.ShowEndResult(Node.Children.Where(child => child.Name == Sliceable.PieceName).All(IsFair));
+
+    /// <summary>A piece has reached a collector.</summary>
+    public void FloorColMass(float mass)
+    {
+        CurrentCount--;
+        curMass += mass;
+        DismissHint();
+        if (CurrentCount <= 0)
+            ShowResult(true);
+    }
+
+    public void ShowResult(bool isWin)
+    {
+        GameEnd = true;
+        SendResult(isWin);
+    }
+
+    protected override void OnStart()
+    {
+        totalweight = Weight.Require<RigidBody>().Mass;
+        ShowRemaining(allCount);
+    }
+
+    private void ShowRemaining(int cuts)
+    {
+        remainCount = cuts;
+        remainText?.Text = $"{remainCount}/{allCount}";
+    }
+
+    private bool IsFair(Node piece)
+    {
+        var share = piece.Require<RigidBody>().Mass / totalweight;
+        Log.Info($"{share}");
+        return (double)share is >= SmallestShare and <= LargestShare;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tessary.Caldrin;
+
+/// <summary>
+/// The contacts of a drawn shape, and of single pieces in other puzzles, whose <see cref="miniGameID"/> adds rules of its own.
+/// A rule that speaks to a controller which the puzzle lacks does only the rest of its work.
+/// </summary>
+public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
+{
+    private const int MaskPuzzle = 7;
+    private const int BridgePuzzle = 23;
+    private const int BatPuzzle = 26;
+
+    public int miniGameID;
+
+    /// <summary>Played where the piece is hit.</summary>
+    public ParticleEffect? fx;
+
+    /// <summary>The thrown weapon that counts this piece.</summary>
+    public FollowCol? fc;
+
+    private bool isCol;
+    private bool isDie;
+
+    public void OnCollisionEnter(Collision other)
+    {
+        CollideInAnyPuzzle(other.Node);
+        switch (miniGameID, Node.Name, other.Node.Name)
+        {
+            case (MaskPuzzle, "Jone_7", "kouZhao"):
+                other.Node.SetActive(false);
+                Node.Find("kouZhao")?.SetActive(true);
+                break;
+            case (MaskPuzzle, "Jone_7", "FloorCol"):
+                PullLineCtr.instance?.PlayTimeLine();
+                break;
+            case (BridgePuzzle, _, Stroke.SolidName):
+                Log.Info("删除过桥线的rd");
+                other.Node.Get<RigidBody>()?.DestroyNow();
+                break;
+            case (BatPuzzle, _, "water_fire" or "water_sui"):
+                Node.SetActive(false);
+                break;
+            case (FollowCol.MicePuzzle, "Mouse", "Plank"):
+                TakeHit("Die");
+                break;
+            case (FollowCol.JailersPuzzle, "NanYuZu_1", "Shield"):
+                TakeHit("Lose_DiaoDi");
+                break;
+        }
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        switch (miniGameID, Node.Name, other.Node.Name)
+        {
+            case (FollowCol.MicePuzzle, "Mouse", "Wea"):
+                TakeHit("Die");
+                break;
+            case (LineProtectCtr.SnowPuzzle, "FlowerCell", "SnowCell" or Stroke.SolidName):
+                Node.SetActive(false);
+                fx?.PlayAt(Node);
+                LineProtectCtr.instance?.FailResult();
+                break;
+            case (LineProtectCtr.SnowPuzzle, "SnowCell", Stroke.SolidName):
+                Node.Parent?.SetActive(false);
+                break;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Node.Position.Y < DrawLine.instance?.lowestPoint.Y)
+            GetLost();
+    }
+
+    private void CollideInAnyPuzzle(Node other)
+    {
+        switch (other.Name)
+        {
+            case "Oni" when !isCol:
+                isCol = true;
+                other.EnableColliders(false);
+                DrawLine.instance?.PlayWin(true);
+                break;
+            case "Floor" or "Tom":
+                GetLost();
+                break;
+            case Sliceable.PieceName:
+                other.SetActive(false);
+                CutMeshCtr.instance?.FloorColMass(other.Get<RigidBody>()?.Mass ?? 0);
+                break;
+        }
+    }
+
+    private void GetLost()
+    {
+        Node.SetActive(false);
+        DrawLine.instance?.PlayWin(false);
+    }
+
+    private void TakeHit(string animation)
+    {
+        if (isDie)
+            return;
+        isDie = true;
+        fx?.PlayAt(Node);
+        fc?.OniCol(Node, animation, isEnabled: true);
+        fc?.IsShowSuccess();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Tessary.Caldrin;
+
+/// <summary>The heroine who walks to the door as soon as she stands on the floor or is sent off.</summary>
+public sealed class JoneCol : DoorSeeker, ICollisionListener, ITriggerListener
+{
+    private const float DoorReach = 1;
+
+    /// <summary>The door.</summary>
+    public Node tarTrans = null!;
+
+    public float moveSpeed;
+
+    /// <summary>A guard has caught her.</summary>
+    public bool isDie;
+
+    public void StartMove() => Walk();
+
+    public void PlayFailAni()
+    {
+        if (isDie)
+            return;
+        (isDie, IsWalking) = (true, false);
+        Node.Animate(failName);
+    }
+
+    public void OnCollisionEnter(Collision other)
+    {
+        Log.Info($"{isDie}");
+        if (IsSendResult)
+            return;
+        switch (other.Node.Name)
+        {
+            case "water_fire" or "XianjinCol":
+                Fail();
+                break;
+            case "FloorCol" when !isDie:
+                StartMove();
+                break;
+            case "FloorCol" or "blockCell4":
+                PullLineCtr.instance?.ShowEndResult(false);
+                break;
+        }
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var isGuard = other.Node.Name is "JinCha" or "Oni" && other.Node.Get<sxgCol>() is not { isDeath: true };
+        if (IsSendResult || isDie || !(isGuard || other.Node.Name == "water_fire"))
+            return;
+        isDie = true;
+        Fail();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsWalking && Node.WalkTowards(tarTrans, moveSpeed, DoorReach))
+            Escape();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Tessary.Caldrin;
+
+/// <summary>
+/// A mini-game played by drawing. A stroke begins with a press, shows once it is long enough and is finished by the release.
+/// One that is still hidden or empty by then is thrown away, and the player draws again.
+/// </summary>
+public abstract class StrokeController : MiniGameController, IMiniGame
+{
+    /// <summary>A hidden node with a <see cref="LineRenderer"/>, copied for each stroke.</summary>
+    public Node lineRenderPre = null!;
+
+    public Material? renderMat;
+
+    /// <summary>A picture of what to draw, hidden when the stroke is finished.</summary>
+    public Node? tipObj;
+
+    private Stroke? drawing;
+    private Vector2 startPos;
+
+    /// <summary>For the scene's sounds and effects.</summary>
+    public Signal StrokeFinished { get; } = new();
+
+    /// <summary>A stroke has been finished, and no other is taken.</summary>
+    protected bool IsEnd { get; set; }
+
+    /// <summary>Where the pointer went down in the world.</summary>
+    protected Vector2 PressPoint { get; private set; }
+
+    protected float PixelsFromPress => Vector2.Distance(startPos, Input.Pointer);
+
+    protected virtual bool TakesInput => IsHintTimeOver;
+
+    protected virtual float LineWidth => 0.2f;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsEnd || !TakesInput)
+            return;
+        var point = MiniGamePointer.InWorld(Node);
+        if (float.IsNaN(point.X))
+            return;
+
+        if (MiniGamePointer.Pressed)
+            Begin(point);
+        if (drawing is null)
+            return;
+        if (!Input.Held)
+        {
+            Release(drawing);
+            return;
+        }
+
+        Extend(drawing, point);
+        if (IsLongEnough(drawing))
+            drawing.Node.SetActive(true);
+    }
+
+    /// <summary>Hears every press, and says whether it begins a stroke.</summary>
+    protected virtual bool OnPress(Vector2 point)
+    {
+        DismissHint();
+        return true;
+    }
+
+    protected virtual void OnStrokeBegun(Stroke stroke) { }
+
+    /// <summary>Called in every frame in which the pointer is held.</summary>
+    protected virtual void Extend(Stroke stroke, Vector2 point) => stroke.Add(point);
+
+    protected abstract bool IsLongEnough(Stroke stroke);
+
+    protected abstract void Finish(Stroke stroke);
+
+    /// <summary>Whether its latest point is more than that many world units from the press.</summary>
+    protected bool Reaches(Stroke stroke, float length) => stroke.Points is [.., var last] && Vector2.Distance(PressPoint, last) > length;
+
+    private void Begin(Vector2 point)
+    {
+        Discard();
+        (startPos, PressPoint) = (Input.Pointer, point);
+        if (!OnPress(point))
+            return;
+        drawing = new Stroke(lineRenderPre, Node, LineWidth, renderMat);
+        OnStrokeBegun(drawing);
+    }
+
+    /// <summary>A stroke that something modal has interrupted was never let go of, and does not count.</summary>
+    private void Release(Stroke stroke)
+    {
+        if (!Input.Released || !stroke.IsShown || stroke.Points.Count == 0)
+        {
+            Discard();
+            return;
+        }
+
+        (drawing, IsEnd) = (null, true);
+        tipObj?.SetActive(false);
+        Finish(stroke);
+        StrokeFinished.Raise();
+    }
+
+    private void Discard()
+    {
+        drawing?.Node.DestroyNow();
+        drawing = null;
+    }
+}

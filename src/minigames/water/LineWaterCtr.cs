@@ -1,0 +1,51 @@
+namespace Tessary.Caldrin;
+
+/// <summary>The player draws a fixed ramp, inside the collider named "LimitArea", that leads the water onto somebody.</summary>
+public sealed class LineWaterCtr : StrokeController
+{
+    private const int RampLayer = 9;
+    private const float RampDepth = 0.2f;
+
+    /// <summary>Takes over the host's canvas, because the host's own camera stays off for this mini-game.</summary>
+    public Camera? defautCamera;
+
+    public LineWaterCol lineWaterCol = null!;
+
+    /// <summary>World units that a stroke must exceed.</summary>
+    public float minLength;
+
+    protected override bool TakesInput => (IsHintTimeOver || newPlayObj is null) && !GameEnd;
+
+    protected override void OnStart()
+    {
+        if (defautCamera is not null)
+            GameDataMgr.instance?.uiRoot.Get<Canvas>()?.Camera = defautCamera;
+    }
+
+    protected override bool OnPress(Vector2 point)
+    {
+        HideHint();
+        var area = Physics.ColliderAt(point)?.Node.Name;
+        if (area is not null)
+            Log.Info(area);
+        return IsInArea(point);
+    }
+
+    protected override void OnStrokeBegun(Stroke stroke) => stroke.Node.Layer = RampLayer;
+
+    protected override void Extend(Stroke stroke, Vector2 point)
+    {
+        if (IsInArea(point))
+            stroke.Add(point);
+    }
+
+    protected override bool IsLongEnough(Stroke stroke) => Reaches(stroke, minLength);
+
+    protected override void Finish(Stroke stroke)
+    {
+        stroke.Solidify(RampDepth);
+        StartRoutine(lineWaterCol.WaitDownTimeEnd());
+    }
+
+    private static bool IsInArea(Vector2 point) => Physics.ColliderAt(point)?.Node.Name == "LimitArea";
+}

@@ -1,0 +1,121 @@
+using static Tessary.Caldrin.Tests.Puzzle;
+
+namespace Tessary.Caldrin.Tests;
+
+public sealed class ThrowTests : IDisposable
+{
+    private readonly Puzzle puzzle = new();
+
+    public void Dispose() => puzzle.Dispose();
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_character_hit_and_then_caught_by_the_barrel_counts_once(int needed, bool wins)
+    {
+        var weapon = Throw(needed);
+        weapon.bombRangeOni = [puzzle.Put("King", -1, 0, Box()), puzzle.Put("Privates", 3, 4, Box())];
+        puzzle.Put("ZaYaoTong", 2, 0, Box());
+        puzzle.Begin();
+        puzzle.Draw((-4, 0), (3, 0));
+        Assert.Equal(wins, puzzle.Outcome());
+        Assert.Equal(2, weapon.count);
+    }
+
+    [Fact]
+    public void A_wall_stops_the_weapon_and_judges_at_once()
+    {
+        var weapon = Throw(needed: 1);
+        puzzle.Put("Layer", 0, 0, Box());
+        puzzle.Put("NanJinCha", 3, 0, Box());
+        puzzle.Begin();
+        puzzle.Draw((-4, 0), (3, 0));
+        Assert.False(puzzle.Outcome());
+        puzzle.Run(3);
+        Assert.True(weapon.Node.Position.X < 0 && weapon.count == 0);
+    }
+
+    [Fact]
+    public void An_empty_path_or_one_far_from_the_mark_leaves_the_player_drawing()
+    {
+        Throw(needed: 1);
+        puzzle.Put("NvJinCha", 3, 0, Box());
+        puzzle.Begin();
+        puzzle.Draw((0, 0), (3, 0));
+        puzzle.Draw((-4, 0), (-3.9f, 0));
+        puzzle.StaysUndecided();
+        puzzle.Draw((-4, 0), (3, 0));
+        Assert.True(puzzle.Outcome());
+    }
+
+    [Fact]
+    public void After_the_lock_the_falling_plank_decides()
+    {
+        var weapon = Throw(needed: 2, FollowCol.MicePuzzle);
+        weapon.bombRangeOni = [puzzle.Put("Plank", 2, 8, Box(4, 0.3f))];
+        puzzle.Put("Lock", -2, 0, Box());
+        Piece("Mouse", 1, -8, weapon);
+        Piece("Mouse", 3, -8, weapon);
+        puzzle.Begin();
+        puzzle.Draw((-4, 0), (-2, 0));
+        Assert.True(puzzle.Outcome());
+    }
+
+    [Theory]
+    [InlineData(-4, false)]
+    [InlineData(4, true)]
+    public void A_jailer_under_the_shield_does_not_count_again_for_the_weapon(float lastX, bool wins)
+    {
+        var weapon = Throw(needed: 2, FollowCol.JailersPuzzle);
+        puzzle.Put("Shield", 0, 0, Box());
+        Piece("NanYuZu_1", 0, -2, weapon);
+        puzzle.Put("NvYuZu", 4, -2, Box());
+        puzzle.Begin();
+        puzzle.Draw((-4, 0), (0, 0), (0, 5), (-3, 5), (-3, -2), (0, -2), (lastX, -2));
+        Assert.Equal(wins, puzzle.Outcome());
+    }
+
+    [Fact]
+    public void A_volley_goes_on_until_enough_mice_are_hit()
+    {
+        var judge = puzzle.Root.Add(new FollowCol { miniGameID = FollowCol.MicePuzzle, blockCount = 2 });
+        puzzle.Root.Add(new FollowLineMoveCtrEX
+        {
+            lineRenderPre = puzzle.LineTemplate(),
+            minLineLength = 1,
+            followSpeed = 15,
+            weaandstart = [Start(-3), Start(3)],
+        });
+        Piece("Mouse", -3, 3, judge);
+        Piece("Mouse", 3, 3, judge);
+        puzzle.Begin();
+        for (var again = 0; again < 2; again++)
+        {
+            puzzle.Draw((-3, -3), (-3, 5));
+            puzzle.StaysUndecided();
+        }
+
+        puzzle.Draw((3, -3), (3, 5));
+        Assert.True(puzzle.Outcome());
+
+        WeaAndStart Start(float x) => new(puzzle.Put("Mark", x, -3), puzzle.Put("Wea", x, -3, Trigger()));
+    }
+
+    private FollowCol Throw(int needed, int id = 0)
+    {
+        var weapon = puzzle.Put("Weapon", -4, 0, Trigger(0.5f, 0.5f)).Add(new FollowCol { blockCount = needed, miniGameID = id, rateSpeed = 720 });
+        puzzle.Root.Add(new FollowLineMoveCtr
+        {
+            lineRenderPre = puzzle.LineTemplate(),
+            followTrans = weapon.Node,
+            followCol = weapon,
+            initTrans = puzzle.Put("Mark", -4, 0),
+            minLineLength = 1,
+            followSpeed = 15,
+        });
+        return weapon;
+    }
+
+    private void Piece(string name, float x, float y, FollowCol judge) =>
+        puzzle.Put(name, x, y, Box(), new CubeCol { miniGameID = judge.miniGameID, fc = judge });
+}
