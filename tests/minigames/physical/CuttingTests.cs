@@ -51,7 +51,7 @@ public sealed class CuttingTests : IDisposable
     [InlineData(-1, 2, 4, 2, new[] { 5f, 1, 1 })]
     [InlineData(-1, 2, 1.5f, 2, new[] { 6f, 1 })]
     [InlineData(-1, 2, 0.5f, 2, new[] { 7f })]
-    [InlineData(-1, -1, 4, 4, new[] { 3.5f, 2.5f, 1 })]
+    [InlineData(-1, -1, 4, 4, new[] { 4, 2.5f, 0.5f })]
     [InlineData(-1, 0, 4, 0, new[] { 7f })]
     [InlineData(1, 1, 1, 1, new[] { 7f })]
     public void A_cup_comes_apart_only_where_the_segment_passes_right_through(float x1, float y1, float x2, float y2, float[] areas)

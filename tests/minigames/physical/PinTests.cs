@@ -101,7 +101,7 @@ public sealed class PinTests : IDisposable
         puzzle.Ground("FloorCol", top: -4);
         var lava = WaterSpawner.Drop("water_fire", 0.2f).With(new WaterColCell());
         puzzle.Put("Pool", 0, 1, new WaterColCtr()).With(lava, new Node("Glow"));
-        puzzle.Put("Spring", 0.1f, 4).With(WaterSpawner.Drop("water_sui", 0.2f));
+        puzzle.Put("Spring", 0, 4).With(WaterSpawner.Drop("water_sui", 0.2f));
         var stars = puzzle.Hidden(puzzle.Root, "Stars");
         puzzle.Put("Oni", 0, -3, Trigger(8), new OniCol_5 { effObj = stars });
         Pin("Water", 0, 3);
@@ -118,7 +118,7 @@ public sealed class PinTests : IDisposable
     [InlineData(3, false)]
     public void Landing_plays_the_cut_scene_that_the_bat_has_earned(float batX, bool wins)
     {
-        var controller = puzzle.Root.Add(new PullLineCtr { winTimeLine = new(), failTimeLine = new() });
+        var controller = puzzle.Root.Add(new PullLineCtr { winTimeLine = new("Win"), failTimeLine = new("Fail") });
         controller.playableDirector = puzzle.Root.Add<Director>();
         puzzle.Ground("FloorCol", top: -4);
         puzzle.Put("qiubang", batX, 0, Box());
