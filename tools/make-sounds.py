@@ -119,7 +119,8 @@ def make(score):
     samples = filtered(add_room(samples, score.number("room", 0.06), chance), 30, 9000)
     samples = level(wrap(samples, length) if "loop" in score.settings else trim(samples), score.number("level", 0))
     encoder = ["oggenc", "--quiet", "--raw", "--raw-chan=1", f"--raw-rate={RATE}", "--quality=4", "--serial=1"]
-    subprocess.run([*encoder, "-o", OUTPUT / f"{score.name}.ogg", "-"], input=(samples * 32767).astype("<i2").tobytes(), check=True)
+    raw = (samples * 32767).astype("<i2").tobytes()
+    subprocess.run([*encoder, "-o", OUTPUT / f"{score.name}.ogg", "-"], input=raw, check=True)
 
 
 for score_file in sorted((TOOLS / "sounds").glob("*.txt")):

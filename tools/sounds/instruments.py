@@ -51,7 +51,8 @@ class Note:
         return np.sin(2 * np.pi * hertz * self.time)
 
     def struck(self, seconds):
-        return np.minimum(1, self.time / 0.003) * np.exp(-5 * self.time / seconds) * np.clip((self.time[-1] - self.time) / 0.1, 0, 1)
+        fade = np.clip((self.time[-1] - self.time) / 0.1, 0, 1)
+        return np.minimum(1, self.time / 0.003) * np.exp(-5 * self.time / seconds) * fade
 
     def held(self, attack=0.02, release=0.06):
         return np.minimum(1, self.time / attack) * np.clip(1 - (self.time - self.seconds * 0.9) / release, 0, 1)

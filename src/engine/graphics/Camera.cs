@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>Draws the nodes of some layers, looking along its node's z axis. Cameras draw over each other by rising depth.</summary>
+/// <summary>
+/// Draws the nodes of some layers, looking along its node's z axis. Cameras draw over each other by rising depth.
+/// </summary>
 public sealed class Camera : Component
 {
     private static readonly PerGame<List<Camera>> Running = new(() => []);
@@ -39,7 +41,8 @@ public sealed class Camera : Component
     internal static List<Camera> All => Running.Value;
 
     /// <summary>Screen pixels for one world unit, at distance 1 for a perspective view.</summary>
-    private float Zoom => PixelSize.Y / 2 / (IsOrthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
+    private float Zoom =>
+        PixelSize.Y / 2 / (IsOrthographic ? OrthographicSize : MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
 
     /// <summary>The camera through which the player sees a node: the last to draw its layer to the screen.</summary>
     public static Camera? Showing(Node node)

@@ -47,7 +47,8 @@ public sealed class CutMeshCtr : MiniGameController, IMiniGame
     }
 
     /// <summary>Judges whether every piece is a fair share.</summary>
-    public void Method() => PullLineCtr.instance?.ShowEndResult(Node.Children.Where(child => child.Name == Sliceable.PieceName).All(IsFair));
+    public void Method() =>
+        PullLineCtr.instance?.ShowEndResult(Node.Children.Where(child => child.Name == Sliceable.PieceName).All(IsFair));
 
     /// <summary>A piece has reached a collector.</summary>
     public void FloorColMass(float mass)

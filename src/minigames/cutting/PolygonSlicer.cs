@@ -40,7 +40,9 @@ public static class PolygonSlicer
         }
     }
 
-    /// <summary>The outline with a corner added wherever the endless line crosses it. A corner on the line counts as left of it.</summary>
+    /// <summary>
+    /// The outline with a corner added wherever the endless line crosses it. A corner on the line counts as left of it.
+    /// </summary>
     private static List<Corner> WithCrossings(IReadOnlyList<Vector2> outline, Vector2 from, Vector2 to)
     {
         List<Corner> ring = [];
@@ -62,7 +64,8 @@ public static class PolygonSlicer
     /// <summary>Along the line, ways in and ways out alternate. A pair is a cut if the segment covers both.</summary>
     private static Dictionary<int, int> PairCrossings(List<Corner> ring)
     {
-        var crossings = Enumerable.Range(0, ring.Count).Where(i => ring[i].Along is not null).OrderBy(i => ring[i].Along).ToList();
+        var crossings =
+            Enumerable.Range(0, ring.Count).Where(i => ring[i].Along is not null).OrderBy(i => ring[i].Along).ToList();
         Dictionary<int, int> across = [];
         foreach (var (entry, exit) in crossings.Where(i => ring[i].Enters).Zip(crossings.Where(i => !ring[i].Enters)))
         {

@@ -30,7 +30,8 @@ public sealed class Sliceable : Renderer
     /// <summary>Cuts every shape on those layers that the segment, given in the world, passes right through.</summary>
     /// <returns>Whether anything came apart.</returns>
     public static bool SliceAll(Vector2 start, Vector2 end, float thickness, int layerMask = Layers.Everything) =>
-        Stage.FindAll<Sliceable>().Count(shape => Layers.Contains(layerMask, shape.Node.Layer) && shape.Slice(start, end, thickness)) > 0;
+        Stage.FindAll<Sliceable>()
+            .Count(shape => Layers.Contains(layerMask, shape.Node.Layer) && shape.Slice(start, end, thickness)) > 0;
 
     protected override void OnCreated()
     {

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Cuts along the straight line from where the pointer went down to where it goes up, and shows that line meanwhile.</summary>
+/// <summary>
+/// Cuts along the straight line from where the pointer went down to where it goes up, and shows that line meanwhile.
+/// </summary>
 public sealed class SwipeSlicer : Component
 {
     private const float Thickness = 0.1f;
@@ -36,7 +38,8 @@ public sealed class SwipeSlicer : Component
     private void Cut(Vector2 start)
     {
         startMousePosition = null;
-        if (Camera.Showing(Node) is { } camera && Sliceable.SliceAll(camera.ScreenToWorld(start), camera.ScreenToWorld(Input.Pointer), Thickness))
+        if (Camera.Showing(Node) is { } camera
+            && Sliceable.SliceAll(camera.ScreenToWorld(start), camera.ScreenToWorld(Input.Pointer), Thickness))
             Sliced.Raise();
         cutMeshCtr?.LessRemainIndex();
     }

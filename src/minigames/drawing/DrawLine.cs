@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The player draws one shape, which falls. It wins on the ogre and loses on the floor: see <see cref="CubeCol"/>.</summary>
+/// <summary>
+/// The player draws one shape, which falls. It wins on the ogre and loses on the floor: see <see cref="CubeCol"/>.
+/// </summary>
 public sealed class DrawLine : StrokeController
 {
     private const float ShapeDepth = 0.35f;

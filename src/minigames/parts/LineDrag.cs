@@ -9,6 +9,9 @@ public sealed class LineDrag : UiComponent, IDragListener
     public void OnDrag(PointerEvent pointer)
     {
         if (Node.Parent?.Get<UiRect>() is { } baseRt)
-            Rect.AnchoredPosition = Rect.AnchoredPosition with { X = Math.Clamp(baseRt.ScreenToLocal(pointer.Position).X, left, right) };
+        {
+            var x = baseRt.ScreenToLocal(pointer.Position).X;
+            Rect.AnchoredPosition = Rect.AnchoredPosition with { X = Math.Clamp(x, left, right) };
+        }
     }
 }

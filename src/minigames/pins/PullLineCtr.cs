@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Controls a puzzle of pins and contacts: its tips, its cut-scenes, and the end through which all its parts report.</summary>
+/// <summary>
+/// Controls a puzzle of pins and contacts: its tips, its cut-scenes, and the end through which all its parts report.
+/// </summary>
 public sealed class PullLineCtr : MiniGameController, IMiniGame
 {
     private const int BoulderPuzzle = 20;
@@ -42,7 +44,9 @@ public sealed class PullLineCtr : MiniGameController, IMiniGame
 
     public override void OnTipBtn() => Array.Find(tipObjs, tip => tip.Parent is { IsActive: true })?.SetActive(true);
 
-    /// <summary>Has every guard look for its victim, and wins if none can attack and the puzzle <paramref name="isEnd"/>.</summary>
+    /// <summary>
+    /// Has every guard look for its victim, and wins if none can attack and the puzzle <paramref name="isEnd"/>.
+    /// </summary>
     public void CheckSXGAttJone(bool isEnd)
     {
         if (miniGameID != BoulderPuzzle)

@@ -5,7 +5,9 @@ public interface IBaseMiniGame
     void EnterGame();
 }
 
-/// <summary>A base for a mini-game that cannot be lost. The present ones all derive from <see cref="MiniGameController"/>.</summary>
+/// <summary>
+/// A base for a mini-game that cannot be lost. The present ones all derive from <see cref="MiniGameController"/>.
+/// </summary>
 public class BaseMiniGame : Component
 {
     public int miniGameID;

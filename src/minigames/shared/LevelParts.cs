@@ -23,7 +23,8 @@ public static class LevelParts
         skeleton.ResetToSetupPose();
     }
 
-    public static bool IsHeroine(this ISkeletal figure) => figure.Data?.Name.StartsWith(Heroine, StringComparison.Ordinal) ?? false;
+    public static bool IsHeroine(this ISkeletal figure) =>
+        figure.Data?.Name.StartsWith(Heroine, StringComparison.Ordinal) ?? false;
 
     /// <summary>The first child is the mark that draws the eye to a thing: an arrow on a pin, a target over an enemy.</summary>
     public static void ShowFirstChild(this Node node, bool isShown)

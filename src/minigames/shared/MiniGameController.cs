@@ -36,7 +36,8 @@ public abstract class MiniGameController : Component
     protected bool IsSendResult { get; private set; }
 
     /// <summary>The newest controller of that type that exists.</summary>
-    public static T? InstanceOf<T>() where T : MiniGameController => (T?)Living.Value.FindLast(static controller => controller is T);
+    public static T? InstanceOf<T>() where T : MiniGameController =>
+        (T?)Living.Value.FindLast(static controller => controller is T);
 
     /// <summary>Gives the player a tip, if this mini-game has one.</summary>
     public virtual void OnTipBtn() { }
@@ -62,7 +63,9 @@ public abstract class MiniGameController : Component
             HideHint();
     }
 
-    /// <summary>True only for the first caller, who then owes the <see cref="Report"/>: for an outcome with a scene before it.</summary>
+    /// <summary>
+    /// True only for the first caller, who then owes the <see cref="Report"/>: for an outcome with a scene before it.
+    /// </summary>
     protected bool ClaimResult()
     {
         if (IsSendResult)

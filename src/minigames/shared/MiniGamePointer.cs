@@ -12,7 +12,9 @@ public static class MiniGamePointer
     /// <summary>Where the pointer is in the world in which the player sees <paramref name="node"/>.</summary>
     public static Vector2 InWorld(Node node) => Camera.Showing(node)?.ScreenToWorld(Input.Pointer) ?? Vector2.NaN;
 
-    /// <summary>The front-most collider under the pointer, in the world in which the player sees <paramref name="node"/>.</summary>
+    /// <summary>
+    /// The front-most collider under the pointer, in the world in which the player sees <paramref name="node"/>.
+    /// </summary>
     public static Collider? ColliderUnder(Node node) =>
         Camera.Showing(node) is { } camera ? Physics.ColliderAt(camera.ScreenToWorld(Input.Pointer)) : null;
 

@@ -73,7 +73,8 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     protected abstract void Finish(Stroke stroke);
 
     /// <summary>Whether its latest point is more than that many world units from the press.</summary>
-    protected bool Reaches(Stroke stroke, float length) => stroke.Points is [.., var last] && Vector2.Distance(PressPoint, last) > length;
+    protected bool Reaches(Stroke stroke, float length) =>
+        stroke.Points is [.., var last] && Vector2.Distance(PressPoint, last) > length;
 
     private void Begin(Vector2 point)
     {

@@ -99,7 +99,9 @@ public sealed class BodyTests : IDisposable
         for (var i = 0; i < 1000; i++)
         {
             var points = Scribble(kind: i % 5);
-            Collider shape = i % 7 == 0 ? new PolygonCollider { Points = points } : new StrokeCollider { Points = points, Depth = 0.35f };
+            Collider shape = i % 7 == 0
+                ? new PolygonCollider { Points = points }
+                : new StrokeCollider { Points = points, Depth = 0.35f };
             var lowest = points.Min(point => point.Y);
             var line = scene.Place("Line", 0, 0.4f - lowest, shape, new RigidBody { IsContinuous = true, Velocity = new(0, -5) });
             scene.Step(12);

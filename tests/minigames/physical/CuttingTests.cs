@@ -72,14 +72,17 @@ public sealed class CuttingTests : IDisposable
         var pieces = puzzle.Root.Children.Where(child => child.Name == "Weight").ToList();
         Assert.True(pieces.Count > 10);
         Assert.InRange(pieces.Sum(piece => piece.Require<RigidBody>().Mass), 6, 12);
-        Assert.All(pieces, piece => Assert.Equal(Polygons.Area(piece.Require<Sliceable>().outline), piece.Require<RigidBody>().Mass, 0.01f));
+        Assert.All(
+            pieces,
+            piece => Assert.Equal(Polygons.Area(piece.Require<Sliceable>().outline), piece.Require<RigidBody>().Mass, 0.01f));
         Assert.All(pieces, piece => Assert.True(piece.Position.Length() < 20));
     }
 
     /// <summary>A loaf of 6 by 2 at the origin.</summary>
     private CutMeshCtr Cutter(RigidBody body)
     {
-        var shape = puzzle.Put("Weight", 0, 0, body, new Sliceable { outline = [new(-3, -1), new(3, -1), new(3, 1), new(-3, 1)] });
+        var shape =
+            puzzle.Put("Weight", 0, 0, body, new Sliceable { outline = [new(-3, -1), new(3, -1), new(3, 1), new(-3, 1)] });
         var controller = puzzle.Root.Add(new CutMeshCtr { Weight = shape });
         puzzle.Root.Add(new SwipeSlicer { cutMeshCtr = controller, indicatorPrefab = new Node("Indicator") });
         return controller;

@@ -82,7 +82,8 @@ public sealed class DrawingTests : IDisposable
         puzzle.Put("Bank", -4, -0.5f, Box(4), new CubeCol { miniGameID = 23 });
         puzzle.Put("Bank", 4, -0.5f, Box(4));
         var jane = puzzle.Put("Jane", -4.5f, 0.5f, new CircleCollider(), Upright());
-        puzzle.Root.Add(new JoneMoveToRightCtr { lineRenderPre = puzzle.LineTemplate(), minLineLength = 20, joneTrans = jane, moveSpeed = 2 });
+        puzzle.Root.Add(
+            new JoneMoveToRightCtr { lineRenderPre = puzzle.LineTemplate(), minLineLength = 20, joneTrans = jane, moveSpeed = 2 });
         puzzle.Begin();
         puzzle.StaysUndecided(7);
         puzzle.Draw((-halfSpan, 1), (halfSpan, 1), (halfSpan, rightEndY));
@@ -95,9 +96,11 @@ public sealed class DrawingTests : IDisposable
     public void A_ramp_leads_the_water_onto_the_bather_without_any_hint(float endX, bool wins)
     {
         var spawner = puzzle.Put("Tap", -2, 7).Add<WaterSpawner>();
-        var bather = puzzle.Put("Bather", 3, -3, Trigger(4, 2)).Add(new LineWaterCol { waterSpawner = spawner, blockCount = 30, downTime = 5 });
+        var bather = puzzle.Put("Bather", 3, -3, Trigger(4, 2))
+            .Add(new LineWaterCol { waterSpawner = spawner, blockCount = 30, downTime = 5 });
         puzzle.Put("LimitArea", 0, 2, Trigger(10, 6));
-        puzzle.Root.Add(new LineWaterCtr { lineRenderPre = puzzle.LineTemplate(), lineWaterCol = bather, minLength = 1, newPlayTime = 60 });
+        puzzle.Root.Add(
+            new LineWaterCtr { lineRenderPre = puzzle.LineTemplate(), lineWaterCol = bather, minLength = 1, newPlayTime = 60 });
         puzzle.Begin();
         puzzle.Draw((-3, 6), (0, 2));
         puzzle.Draw((0, 2), (0.5f, 2));

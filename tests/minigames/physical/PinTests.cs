@@ -159,7 +159,8 @@ public sealed class PinTests : IDisposable
         puzzle.Put(name, x, y, Box()).With(new Node("Mark")).Add(new BlockCellCtr { tarTrans = puzzle.Put("Away", x, y + 2) });
 
     private JoneCol Jane(float x, float y, float doorX) =>
-        puzzle.Put("Jane", x, y, new CircleCollider(), Upright()).Add(new JoneCol { tarTrans = puzzle.Put("Door", doorX, y), moveSpeed = 2 });
+        puzzle.Put("Jane", x, y, new CircleCollider(), Upright())
+            .Add(new JoneCol { tarTrans = puzzle.Put("Door", doorX, y), moveSpeed = 2 });
 
     private sxgCol Guard(string name, float x, float y, Node? victim)
     {

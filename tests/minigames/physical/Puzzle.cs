@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin.Tests;
 
-/// <summary>A bare mini-game: a root at the origin, a camera, and the means to lay out parts and play them in world units.</summary>
+/// <summary>
+/// A bare mini-game: a root at the origin, a camera, and the means to lay out parts and play them in world units.
+/// </summary>
 internal sealed class Puzzle : Harness
 {
     private readonly Camera camera = new();
@@ -15,7 +17,8 @@ internal sealed class Puzzle : Harness
 
     public static BoxCollider Box(float width = 1, float height = 1) => new() { Size = new Vector2(width, height) };
 
-    public static BoxCollider Trigger(float width = 1, float height = 1) => new() { Size = new Vector2(width, height), IsTrigger = true };
+    public static BoxCollider Trigger(float width = 1, float height = 1) =>
+        new() { Size = new Vector2(width, height), IsTrigger = true };
 
     public static RigidBody Upright() => new() { Freeze = Freeze.Rotation };
 

@@ -18,7 +18,8 @@ public sealed class ShieldTests : IDisposable
         controller.weaFlys = [Blade(-5, 5), Blade(5, 6)];
         Play(covers);
 
-        WeaFly Blade(float x, float y) => puzzle.Put("Blade", x, y, Box(0.3f, 0.3f)).Add(new WeaFly { targetTrans = tom, speed = 4 });
+        WeaFly Blade(float x, float y) => puzzle.Put("Blade", x, y, Box(0.3f, 0.3f))
+            .Add(new WeaFly { targetTrans = tom, speed = 4 });
     }
 
     [Theory]

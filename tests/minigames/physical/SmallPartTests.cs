@@ -31,7 +31,8 @@ public sealed class SmallPartTests : IDisposable
     {
         Assets.Register("Tom", () => new Node("Tom"));
         Assets.Register("Jane", () => new Node("Jane"));
-        var loader = puzzle.Root.Add(new TomControl { prefabPath = "Tom", janePath = "Jane", scale = 2, initPos = Vector3.UnitX });
+        var loader = puzzle.Root.Add(
+            new TomControl { prefabPath = "Tom", janePath = "Jane", scale = 2, initPos = Vector3.UnitX });
         puzzle.Begin();
         puzzle.Step(3);
         Assert.Equal((Vector3.UnitX, new Vector3(2)), (puzzle.Root.Children[0].Position, puzzle.Root.Children[0].LocalScale));
@@ -49,7 +50,8 @@ public sealed class SmallPartTests : IDisposable
     public void Food_flies_to_its_target_and_hides_back_at_the_start()
     {
         var food = puzzle.Hidden(puzzle.Root, "Food");
-        var flight = new FoodFly { flyTrans = food, initTrans = puzzle.Put("From", 2, 0), targetTrans = puzzle.Put("To", 4, 0), duration = 1 };
+        var flight =
+            new FoodFly { flyTrans = food, initTrans = puzzle.Put("From", 2, 0), targetTrans = puzzle.Put("To", 4, 0), duration = 1 };
         puzzle.Root.Add(flight);
         puzzle.Begin();
         flight.StartMove();

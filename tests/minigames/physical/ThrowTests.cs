@@ -103,7 +103,8 @@ public sealed class ThrowTests : IDisposable
 
     private FollowCol Throw(int needed, int id = 0)
     {
-        var weapon = puzzle.Put("Weapon", -4, 0, Trigger(0.5f, 0.5f)).Add(new FollowCol { blockCount = needed, miniGameID = id, rateSpeed = 720 });
+        var weapon = puzzle.Put("Weapon", -4, 0, Trigger(0.5f, 0.5f))
+            .Add(new FollowCol { blockCount = needed, miniGameID = id, rateSpeed = 720 });
         puzzle.Root.Add(new FollowLineMoveCtr
         {
             lineRenderPre = puzzle.LineTemplate(),

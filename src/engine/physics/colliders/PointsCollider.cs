@@ -73,5 +73,5 @@ public sealed class StrokeCollider : PointsCollider
     }
 
     private Vector2[] Nib(Vector2 at) =>
-        [at + new Vector2(-Padding, 0), at + new Vector2(Padding, 0), at + new Vector2(Padding, -Depth), at + new Vector2(-Padding, -Depth)];
+        [.. from x in new[] { -Padding, Padding } from y in new[] { 0, -Depth } select at + new Vector2(x, y)];
 }

@@ -61,7 +61,9 @@ internal sealed class ContactBook
         else if (key.IsOverlap)
             TellBoth<ITriggerListener, Collider>(pair, static (to, other) => to.OnTriggerEnter(other), a, b);
         else
-            TellBoth<ICollisionListener, Collision>(pair, static (to, other) => to.OnCollisionEnter(other), new(a, CarrierOf(a)), new(b, CarrierOf(b)));
+            TellBoth<ICollisionListener, Collision>(pair, static (to, other) => to.OnCollisionEnter(other), Hit(a), Hit(b));
+
+        static Collision Hit(Collider collider) => new(collider, CarrierOf(collider));
     }
 
     private readonly record struct Pair(Collider A, Collider B, (int, int, bool IsOverlap) Key);

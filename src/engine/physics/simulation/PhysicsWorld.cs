@@ -4,7 +4,9 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Caldrin.Engine;
 
-/// <summary>The game's one simulation. No code of the scene runs during a step, so the library is never changed while locked.</summary>
+/// <summary>
+/// The game's one simulation. No code of the scene runs during a step, so the library is never changed while locked.
+/// </summary>
 internal sealed class PhysicsWorld
 {
     private static readonly PerGame<PhysicsWorld> Shared = new(() => new PhysicsWorld());
@@ -91,7 +93,8 @@ internal sealed class PhysicsWorld
             {
                 var other = placed[j];
                 var isTested = other.Collider.IsTrigger && j <= i;
-                var isOwn = other.Collider.Node == trigger.Collider.Node || (other.Body is not null && other.Body == trigger.Body);
+                var isOwn = other.Collider.Node == trigger.Collider.Node
+                    || (other.Body is not null && other.Body == trigger.Body);
                 if (!isTested && !isOwn && trigger.Overlaps(other))
                     contacts.Note(trigger.Collider, other.Collider);
             }

@@ -4,7 +4,9 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Caldrin.Engine;
 
-/// <summary>Makes the library's shapes from points in a collider's space, leaving out what is too flat for it to cope with.</summary>
+/// <summary>
+/// Makes the library's shapes from points in a collider's space, leaving out what is too flat for it to cope with.
+/// </summary>
 internal sealed class ShapeBuilder(Matrix3x2 toCarrier, List<Shape> shapes)
 {
     public const int MostCorners = 8;

@@ -68,7 +68,8 @@ internal sealed class SimulatedBody
     {
         if (WasMoved)
             return;
-        Show(new Stance(Vector2.Lerp(previous.Position, current.Position, blend), float.Lerp(previous.Radians, current.Radians, blend)));
+        var position = Vector2.Lerp(previous.Position, current.Position, blend);
+        Show(new Stance(position, float.Lerp(previous.Radians, current.Radians, blend)));
     }
 
     private Vector2 Unfrozen(Vector2 free, Vector2 frozen) =>

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The heroine of the fog puzzle: once on the floor, she waits for the way to clear and walks up to the officer.</summary>
+/// <summary>
+/// The heroine of the fog puzzle: once on the floor, she waits for the way to clear and walks up to the officer.
+/// </summary>
 public sealed class JoneCol_07 : DoorSeeker, ICollisionListener, ITriggerListener
 {
     private const float LookPeriod = 0.5f;
