@@ -7,21 +7,24 @@ public static class MiniGameOutcome
 
     public static bool IsOpen { get; private set; } = true;
 
+    /// <summary>The outcome that passed; null before one, and after a skip.</summary>
+    public static bool? IsWon { get; private set; }
+
     /// <summary>Opens the success box, unless the gate is closed.</summary>
     public static void Win(string box = ScreenStates.MiniGameSuccessMessageBox)
     {
-        if (Close())
+        if (Pass(isWin: true))
             OpenBox(box);
     }
 
     /// <summary>Opens the failure panel, unless the gate is closed.</summary>
     public static void Lose()
     {
-        if (Close())
+        if (Pass(isWin: false))
             Model<ResultViewModel>().ShowResult(IsWin: false);
     }
 
-    internal static void Open() => IsOpen = true;
+    internal static void Open() => (IsOpen, IsWon) = (true, null);
 
     /// <summary>Returns whether it was open.</summary>
     internal static bool Close()
@@ -30,5 +33,14 @@ public static class MiniGameOutcome
         IsOpen = false;
         GameDataMgr.instance?.tipBtn.Node.SetActive(false);
         return wasOpen;
+    }
+
+    /// <summary>Returns whether to show the outcome. A mini-game that is played by itself has no screens to show it on.</summary>
+    private static bool Pass(bool isWin)
+    {
+        if (!Close())
+            return false;
+        IsWon = isWin;
+        return ViewModelManager.Instance is not null;
     }
 }

@@ -8,7 +8,8 @@ public sealed class SoundFileTests
         using var game = new Harness();
         var files = Directory.GetFiles(Path.Combine(game.Host.AssetFolder, "audio"), "*.ogg");
         Assert.NotEmpty(files);
-        foreach (var clip in files.Select(file => Assets.Load<AudioClip>($"audio/{Path.GetFileNameWithoutExtension(file)}")!).ToList())
+        var keys = files.Select(file => $"audio/{Path.GetFileNameWithoutExtension(file)}");
+        foreach (var clip in keys.Select(key => Assets.Load<AudioClip>(key)!).ToList())
         {
             var samples = await clip.Samples;
             Assert.Equal(clip.Duration, (float)samples.Length / clip.Channels / clip.SampleRate, 0.01f);

@@ -54,7 +54,7 @@ public sealed class CuttingTests : IDisposable
     [InlineData(-1, -1, 4, 4, new[] { 4, 2.5f, 0.5f })]
     [InlineData(-1, 0, 4, 0, new[] { 7f })]
     [InlineData(1, 1, 1, 1, new[] { 7f })]
-    public void A_cup_comes_apart_only_where_the_segment_passes_right_through(float x1, float y1, float x2, float y2, float[] areas)
+    public void A_cup_parts_only_where_the_segment_passes_right_through(float x1, float y1, float x2, float y2, float[] areas)
     {
         Vector2[] cup = [new(0, 0), new(3, 0), new(3, 3), new(2, 3), new(2, 1), new(1, 1), new(1, 3), new(0, 3)];
         foreach (var outline in new[] { cup, [.. Enumerable.Reverse(cup)] })

@@ -41,7 +41,6 @@ internal sealed class Puzzle : Harness
 
     public void Begin()
     {
-        MiniGameOutcome.Open();
         Stage.Add(Root);
         Step();
     }
