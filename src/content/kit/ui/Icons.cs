@@ -10,6 +10,7 @@ public static class Icons
     public const string Chat = Folder + "/chat";
     public const string Chest = Folder + "/chest";
     public const string ChestOpen = Folder + "/chest-open";
+    public const string ChestSilver = Folder + "/chest-silver";
     public const string Clock = Folder + "/clock";
     public const string Close = Folder + "/close";
     public const string Coin = Folder + "/coin";

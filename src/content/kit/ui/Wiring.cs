@@ -46,6 +46,25 @@ public static class Wiring
         return container.With(new CollectionBinder { collectionPath = path, viewTemplate = view, container = container });
     }
 
+    /// <summary>Binds each item of a list to a view of its own, which is already in its place.</summary>
+    public static Node Seats(this Node container, string path, IEnumerable<Node> views) => container.With(
+        new ConstantViewContainer { content = container, viewItems = [.. views.Select(view => view.GetOrAdd<DataContext>().Node)] },
+        new ConstantCollectionBinder { collectionPath = path });
+
+    /// <summary>Plays the clip from its beginning each time a bound trigger is set, and then goes back to how it was.</summary>
+    public static Node Reacting(this Node node, string triggerPath, AnimationClip clip)
+    {
+        const string Reaction = nameof(Reaction);
+        var graph = new AnimatorGraph()
+            .State("Rest")
+            .State(Reaction, clip)
+            .Transition(AnimatorGraph.AnyState, Reaction, When.Triggered(Reaction))
+            .Transition(Reaction, "Rest");
+        return node.With(
+            new Animator { Graph = graph },
+            new AnimatorBinder { path = triggerPath, parameterType = ParameterType.Trigger, parameterName = Reaction });
+    }
+
     /// <summary>
     /// On a panel's root: the back key runs a command of the root's source, or of <paramref name="context"/>'s.
     /// </summary>
