@@ -14,5 +14,6 @@ public static class Catalog
         Screen.SurroundColor = Color.Hex(0x3b2a4a);
         Screen.SurroundTile = Assets.Load<Sprite>("art/window/surround");
         Level.RegisterAll();
+        HouseScene.Register();
     }
 }

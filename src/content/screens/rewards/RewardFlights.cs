@@ -24,12 +24,13 @@ public static class RewardFlights
                 Target(TargetType.Gold, head.Find($"{HeadPanel.Gold}/Icon")!, Icons.Coin, sound: Sounds.Coin),
                 Target(TargetType.Diamond, head.Find($"{HeadPanel.Diamonds}/Icon")!, Icons.Diamond, sound: Sounds.Ding),
                 Target(TargetType.GameEndBackBtn, homeButton, Icons.Chest, sound: Sounds.Thump),
+                Target(TargetType.AssetRoomMainLevelSum, layer.AddChild(HouseHeader.StarTarget()), Icons.Star, Sounds.Ding),
             ],
         });
     }
 
     /// <summary>A handful of small icons, from the node that it is put on.</summary>
-    public static UIFlyItemBinder Flight(TargetType target, string triggerPath, string donePath) => new()
+    public static UIFlyItemBinder Flight(TargetType target, string triggerPath, string donePath = "") => new()
     {
         sourcePath = triggerPath,
         callbackPath = donePath,

@@ -1,0 +1,52 @@
+using Tessary.Data;
+using Tessary.LocalServer;
+using static Caldrin.Content.Ui;
+
+namespace Caldrin.Content;
+
+/// <summary>One page of the rooms screen: the room itself, and everything that is bound to its model.</summary>
+public static class FurnishedRoom
+{
+    private const float TreasureSize = 130;
+
+    public static Node Build(RoomPlan plan)
+    {
+        var ids = GameDataSet.Instance.RoomAssetDataDictionary[plan.Id].FurnitureAssets;
+        var pieces = plan.Pieces.ToDictionary(spot => spot.Id, Piece);
+        const string Furniture = nameof(RoomAssetItemModel.FurnitureAssetItemModels);
+        const string State = nameof(RoomModel.CurRoomAssetState);
+        return Box(plan.Id, Screen.Width, Screen.Height,
+                Picture(plan.Backdrop),
+                Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id])),
+                Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
+                Renovation.Resident(plan.Resident),
+                Renovation.Fog(),
+                Group("Tray", HouseTray.Cards(Furniture, [.. ids.Select(HouseTray.FurnitureCard)]), HouseTray.Finished())
+                    .ShownIn(State, RoomAssetState.Unlock),
+                RoomCover.Build().ShownIn(State, RoomAssetState.Lock),
+                HouseHeader.Build(RoomReward()),
+                Renovation.Celebration())
+            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id });
+    }
+
+    private static Node Piece(Spot spot) => Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);
+
+    /// <summary>Its place follows the piece that it stands on. Until it is brought home, only its shadow is there.</summary>
+    private static Node Treasure()
+    {
+        const string State = nameof(TreasureAssetItemModel.CurTreasureAssetState);
+        var twinkle = Icon("art/ui/sparkle", 26).At(46, 46).Pulsing(growth: 0.8f, period: 1.9f);
+        return Box("Treasure", 0, 0,
+                Standing().Named("Missing").Tinted(Palette.Ink.WithAlpha(0.16f))
+                    .ShownIn(State, TreasureAssetState.Lock, TreasureAssetState.Unlock),
+                Standing().Named("Owned").With(twinkle).PoppingIn(delay: 0.15f).ShownIn(State, TreasureAssetState.Own))
+            .With(new RectTransformBinder { anchoredPositionPath = nameof(TreasureAssetItemModel.RectPos) });
+
+        static Node Standing() =>
+            BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, TreasureSize).At(0, TreasureSize * 0.45f);
+    }
+
+    private static Node RoomReward() => Box("Reward", 0, 0,
+        Icon(Icons.Gift, 104).ShownIn(nameof(RoomModel.CurRewardState), MissionState.Uncompleted, MissionState.Completed),
+        Icon(Icons.Trophy, 104).ShownIn(nameof(RoomModel.CurRewardState), MissionState.Claimed));
+}

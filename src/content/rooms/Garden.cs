@@ -1,0 +1,63 @@
+using Tessary.Data;
+using Tessary.LocalServer;
+using static Caldrin.Content.Ui;
+
+namespace Caldrin.Content;
+
+/// <summary>The garden's two patches and what comes to stand on them, the ogre and his own sofa last of all.</summary>
+public static class Garden
+{
+    /// <summary>The server keeps a state only for the furniture rooms, so the garden shares the first one's.</summary>
+    public const string RoomId = "LivingRoom";
+
+    private const string OgreSofa = nameof(OgreSofa);
+
+    private static readonly Spot[] Things =
+    [
+        new("RoseArch", -265, -130, 480, 640),
+        new(OgreSofa, 265, -170, 520, 600),
+        new("Weeds", -265, -330, 500, 300),
+        new("Tulips", -265, -330, 500, 300),
+        new("Puddle", 250, -470, 560, 280),
+        new("Pond", 250, -470, 560, 280),
+    ];
+
+    public static IReadOnlyList<Spot> Patches { get; } = [new("FlowerBed", -265, -330, 520, 820), new("Lawn", 255, -470, 560, 860)];
+
+    public static RoomAsPatchData RowOf(Spot patch) => GameDataSet.Instance.RoomAsPatchDataDictionary[patch.Id];
+
+    public static Node Build()
+    {
+        const string PatchModels = nameof(RoomAssetItemModel_New.RoomAssetPatchItemModels);
+        Node[] patches = [.. Patches.Select(Patch)];
+        return Group(nameof(Garden),
+                Picture("art/rooms/garden"),
+                Cloud(x: -330, y: 560, period: 5),
+                Cloud(x: 400, y: 420, period: 7),
+                Group("Patches", patches).Seats(PatchModels, patches),
+                Renovation.Resident(move => Players.Jane(move, scale: 0.8f).At(-90, -500)),
+                Renovation.Fog(),
+                HouseTray.Cards(PatchModels, [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
+                HouseHeader.Build(Icon(Icons.Flower, 104)),
+                Renovation.Celebration())
+            .With(new DataContext(), new AssetRoomDataContextRegist_New { roomID = RoomId });
+    }
+
+    private static Node Cloud(float x, float y, float period) => Picture("art/rooms/cloud").At(x, y).Bobbing(height: 18, period);
+
+    private static Node Patch(Spot patch)
+    {
+        var ids = RowOf(patch).FurnitureAssets;
+        var things = Things.Where(spot => ids.Contains(spot.Id))
+            .ToDictionary(spot => spot.Id, spot => Thing(spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y }));
+        var ground = Box(patch.Id, 0, 0, [.. things.Values]).At(patch.X, patch.Y)
+            .Seats(nameof(RoomAssetPatchItemModel.FurnitureAssetItemModels), ids.Select(id => things[id]));
+        return Renovation.WorkedOn(ground, height: 140);
+    }
+
+    private static Node Thing(Spot spot)
+    {
+        var thing = spot.Showing(nameof(FurnitureAssetItemModel_New.Icon)).ShownWhen(nameof(FurnitureAssetItemModel_New.Display));
+        return spot.Id == OgreSofa ? thing.With(Cast.InCanvas(Cast.Ogre, Moves.Sit, scale: 0.72f, facesLeft: true).At(20, 90)) : thing;
+    }
+}

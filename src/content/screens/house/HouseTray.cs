@@ -1,0 +1,85 @@
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+
+namespace Caldrin.Content;
+
+/// <summary>The bottom of a room and of the garden: a card for each thing that can be improved, and the videos that pay for it.</summary>
+public static class HouseTray
+{
+    private const float CardsY = 282;
+    private const float CardHeight = 290;
+    private const string IsFinished = nameof(UpgradeModel.IsMaxMainLevel);
+
+    /// <param name="modelsPath">The bound list of pieces or patches.</param>
+    /// <param name="cards">One for each, in the list's order.</param>
+    public static Node Cards(string modelsPath, Node[] cards) => Tray(Row(10, cards).Seats(modelsPath, cards));
+
+    public static Node FurnitureCard(string id) => UpgradeCard(
+        id, width: 200, nameof(FurnitureAssetItemModel.PreFASatisfy),
+        () => BoundIcon(nameof(FurnitureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter));
+
+    public static Node PatchCard(string id, string picture) =>
+        UpgradeCard(id, width: 400, nameof(RoomAssetPatchItemModel.PatchWayLevelSatisfy), () => Picture($"art/garden/{picture}"));
+
+    /// <summary>Lies over the cards of a finished room until its reward is taken.</summary>
+    public static Node Finished()
+    {
+        var reward = Amount(
+            BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 72), Number(nameof(RewardItemModel.Amount)), size: 56);
+        return Tray(Card(1044, CardHeight + 10,
+                Highlight(),
+                Body("House.Finished", width: 480, size: 60).At(-240, 52),
+                Row(36).Lists(nameof(RoomModel.RewardItemModels), reward).At(-240, -50),
+                TextButton("ClaimRoomButton", Tone.Green, Icon(Icons.Gift), "House.Claim", width: 440).At(260, 0)
+                    .Runs(nameof(RoomModel.ClaimFixDoneRewardCommand))
+                    .OnFace(Badge())
+                    .Pulsing()).PoppingIn(from: 0.7f))
+            .ShownWhen(nameof(RoomModel.CanClaimFixDoneReward));
+    }
+
+    public static Node Offers() => Row(24,
+            Offer("FreeGoldButton", Icons.Coin, UIItemFlyManager.TargetType.Gold).Inside(nameof(AdvertisementViewModel.AssetSystemFreeGold)),
+            Offer("FreeDiamondButton", Icons.Diamond, UIItemFlyManager.TargetType.Diamond).Inside(nameof(AdvertisementViewModel.AssetSystemFreeDiamond)))
+        .Named("Offers")
+        .At(Alignment.Bottom, 0, 70)
+        .From(nameof(AdvertisementViewModel));
+
+    private static Node Tray(Node content) => Box("Cards", 0, 0, content).At(Alignment.Bottom, 0, CardsY);
+
+    /// <summary>It shows a lock in place of the price while it has to wait for the others.</summary>
+    private static Node UpgradeCard(string id, float width, string isItsTurnPath, Func<Node> picture)
+    {
+        var cost = Number(nameof(UpgradeModel.PaymentPrice));
+        var price = Row(4,
+            BoundIcon(nameof(UpgradeModel.PaymentIcon), UIFlyItemBinder.RewardConverter, 52),
+            Caption(cost, width: 104, size: 44).ShownWhen(nameof(UpgradeModel.UpGradeCanPay)),
+            Caption(cost, width: 104, size: 44).Tinted(Palette.Coral).HiddenWhen(nameof(UpgradeModel.UpGradeCanPay)));
+        var steps = ProgressBar(
+            nameof(UpgradeModel.MinorLevelProgress), width - 40, Palette.Leaf, Bound(nameof(UpgradeModel.MinorLevelFormat)));
+        var button = ThickButton($"{id}UpgradeButton", Tone.Yellow, width, CardHeight,
+            Plate(Palette.Cream, width - 36, 150, picture().Sized(width - 56, 116).At(0, 10)).At(0, 44),
+            steps.Scaled(0.8f).At(0, -36),
+            price.At(0, -94).ShownWhen(isItsTurnPath),
+            Icon(Icons.Lock, 60).At(0, -94).HiddenWhen(isItsTurnPath),
+            Badge().At(Alignment.TopRight, -24, -14).ShownWhen(nameof(UpgradeModel.CanUpgrade)));
+        return Box($"{id}Card", width, CardHeight,
+            button.Runs(nameof(UpgradeModel.UpgradeCommand)).HiddenWhen(IsFinished),
+            Card(width, CardHeight, picture().Sized(width - 44, 160).At(0, 40), Icon(Icons.Tick, 76).At(0, -84)).ShownWhen(IsFinished));
+    }
+
+    /// <summary>Says what it pays, or else how long it is until the next video.</summary>
+    private static Node Offer(string name, string currency, UIItemFlyManager.TargetType counter)
+    {
+        const string State = nameof(AdvertisementItemModel.CurAvertisementState);
+        const int Lettering = 44;
+        return ThickButton(name, Tone.Yellow, width: 420, height: 112,
+                Icon(Icons.Video, 72).At(Alignment.Left, 68, 0),
+                Amount(Icon(currency, 60), Bound(nameof(AdvertisementItemModel.RewardAmount), "+{0}"), Lettering).At(40, 0)
+                    .ShownIn(State, AvertisementState.Normal),
+                Caption(Bound(nameof(AdvertisementItemModel.CountDownFormat)), width: 280, Lettering).At(40, 0)
+                    .ShownIn(State, AvertisementState.TimeDown),
+                Caption("House.Tomorrow", width: 280, Lettering).At(40, 0).ShownWhen(nameof(AdvertisementItemModel.DailyCountZero)))
+            .Runs(nameof(AdvertisementItemModel.ClaimCommand))
+            .With(RewardFlights.Flight(counter, nameof(AdvertisementItemModel.GetRewardTrigger)));
+    }
+}
