@@ -1,3 +1,5 @@
+using Tessary.Caldrin;
+
 namespace Caldrin.Content.Tests;
 
 public sealed class FilmTests : IDisposable
@@ -47,6 +49,18 @@ public sealed class FilmTests : IDisposable
 
         Assert.Equal([false, true], production.Maps.Select(map => map.Root.IsActiveInScene));
         Assert.True(production.Maps[1].Scene.Duration >= 1);
+    }
+
+    [Fact]
+    public void Each_film_ends_in_the_marker_that_moves_the_level_on()
+    {
+        var control = Build(set.MiniGame(film => film.Wait(2), film => film)).WithControl().Require<LevelControl>();
+        var first = new Production(new Level01());
+        Timeline[] films = [control.sceneTimeLines[0]!, control.winTimeLines[0]!, first.Opening!.Scene, first.Maps[0].Wrong!];
+
+        var markers = films.Select(film => film.Tracks.SelectMany(track => track.Clips)
+            .Where(clip => clip.Start == film.Duration).Select(clip => clip.Asset).OfType<NewPlayableAsset>().Single().type);
+        Assert.Equal([TimeLineType.MiniGame, TimeLineType.EndMiniGame, TimeLineType.Start, TimeLineType.Normal], markers);
     }
 
     private static Production Build(params Act[] maps) => new(new Sample(maps));

@@ -73,9 +73,9 @@ public sealed partial class Film
     }
 
     /// <summary>Ends the film with the marker that tells the level's view model.</summary>
-    internal Timeline Finish()
+    internal Timeline Finish(TimeLineType marker)
     {
-        Settle().Call(() => { });
+        Settle().Add(new NewPlayableAsset { type = marker }, seconds: 0);
         return timeline;
     }
 

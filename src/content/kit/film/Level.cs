@@ -23,7 +23,7 @@ public abstract class Level(int number)
     public static void RegisterAll()
     {
         foreach (var level in All)
-            Assets.Register(level.AssetName, () => new Production(level).Root);
+            Assets.Register(level.AssetName, () => new Production(level).WithControl());
     }
 
     public virtual Act? Opening() => null;

@@ -19,9 +19,7 @@ public sealed class Production
 
     public Production(Level level)
     {
-        // The puzzle that keeps the level's camera is on the default layer, and must be drawn over the level.
-        var seen = Layers.Mask(LayerName) | Layers.Mask(Layers.Default);
-        camera = new Camera { IsMain = true, Background = Palette.Ink, CullingMask = seen };
+        camera = new Camera { Background = Palette.Ink, CullingMask = Layers.Mask(LayerName) };
         curtain = new Node("Curtain", new SpriteRenderer
         {
             Sprite = Set.Picture("art/effects/curtain"),
@@ -29,15 +27,14 @@ public sealed class Production
             Color = Palette.Ink,
             SortingOrder = Depth.Curtain,
         });
-        Root = new Node(
-            $"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold }, new SortingGroup { SortingLayer = -1 });
+        Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold });
         var rig = new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) });
         Root.With(rig, content, curtain);
 
-        Opening = Story("opening", level.Opening());
+        Opening = Story("opening", level.Opening(), TimeLineType.Start);
         var maps = level.Maps();
         Maps = [.. maps.Select((act, index) => Compile($"{index + 1}", act, isLast: index == maps.Length - 1))];
-        Ending = Story("ending", level.Ending());
+        Ending = Story("ending", level.Ending(), TimeLineType.End);
 
         Root.SetLayerOfTree(Layers.Named(LayerName));
         foreach (var background in Root.GetAllInChildren<Background>(includeInactive: true))
@@ -55,14 +52,27 @@ public sealed class Production
     /// <summary>The keys of everything that is said in it.</summary>
     public IEnumerable<string> Lines => sets.SelectMany(set => set.Lines);
 
-    private Reel? Story(string name, Act? act) => act is null
+    /// <summary>The level as the game loads it.</summary>
+    public Node WithControl() => Root.With(new LevelControl
+    {
+        sceneTimeLines = [.. Maps.Select(map => map.Scene)],
+        winTimeLines = [.. Maps.Select(map => map.Right)],
+        failTimeLines = [.. Maps.Select(map => map.Wrong)],
+        adsTimeLines = [.. Maps.Select(map => map.Video)],
+        startTimeLine = Opening?.Scene,
+        startObj = Opening?.Root,
+        endTimeLine = Ending?.Scene,
+        endObj = Ending?.Root,
+    });
+
+    private Reel? Story(string name, Act? act, TimeLineType marker) => act is null
         ? null
-        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish());
+        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish(marker));
 
     private Reel Compile(string name, Act act, bool isLast)
     {
         var blocking = new Blocking();
-        var scene = Scene(name, act, content, blocking).Finish();
+        var scene = Scene(name, act, content, blocking).Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
         return new Reel(name, act.Set.Root, scene)
         {
             IsMiniGame = act.IsMiniGame,
@@ -75,7 +85,7 @@ public sealed class Production
         {
             var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()));
             return (leadsOn && film is not null ? CloseCurtain(film) : film)
-                ?.Finish();
+                ?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
         }
     }
 
