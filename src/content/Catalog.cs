@@ -13,6 +13,7 @@ public static class Catalog
     {
         Screen.SurroundColor = Color.Hex(0x3b2a4a);
         Screen.SurroundTile = Assets.Load<Sprite>("art/window/surround");
+        Cast.Register();
         Level.RegisterAll();
         HouseScene.Register();
     }

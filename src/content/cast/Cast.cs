@@ -79,6 +79,11 @@ public static class Cast
         King, Zombie, Mouse, Baker, Granny, Sailor, Neighbour, Clerk,
     ];
 
+    /// <summary>
+    /// Registers the hero that a <see cref="TomControl"/> in a canvas loads by default: Jane in her chosen skin.
+    /// </summary>
+    public static void Register() => Assets.Register("Tom/JaneSkinObj", () => InCanvas(Jane).With(new EquippedSkin()));
+
     /// <summary>A node that shows somebody in the world, named after them.</summary>
     public static Node InWorld(
         SkeletonData who, string move = Moves.Idle, float scale = 1, bool facesLeft = false, int order = 0) =>

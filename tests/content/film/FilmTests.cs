@@ -63,6 +63,18 @@ public sealed class FilmTests : IDisposable
         Assert.Equal([TimeLineType.MiniGame, TimeLineType.EndMiniGame, TimeLineType.Start, TimeLineType.Normal], markers);
     }
 
+    [Fact]
+    public void A_pickup_can_be_tapped_through_the_levels_camera()
+    {
+        var coin = set.Pickup(2, 6);
+        var level = Build(set.Story(film => film)).WithControl();
+        level.Position2D = new(0, -500);
+        Stage.Add(level).Require<LevelControl>().PlayCurSceneAni(0);
+        game.Run(0.5f);
+
+        Assert.True(Harness.IsReachable(coin));
+    }
+
     private static Production Build(params Act[] maps) => new(new Sample(maps));
 
     private void Play(Reel reel, params Timeline[] films)

@@ -37,6 +37,10 @@ public sealed class Production
         Ending = Story("ending", level.Ending(), TimeLineType.End);
 
         Root.SetLayerOfTree(Layers.Named(LayerName));
+
+        // The level's camera passes taps only to this layer.
+        foreach (var pickup in Root.GetAllInChildren<CollectableItem>(includeInactive: true))
+            pickup.Node.Layer = Layers.IgnoreRaycast;
         foreach (var background in Root.GetAllInChildren<Background>(includeInactive: true))
             background.mainCamera = camera;
     }

@@ -1,3 +1,5 @@
+using Tessary.Data;
+
 namespace Caldrin.Content;
 
 /// <summary>
@@ -85,6 +87,12 @@ public sealed class Set
     /// <summary>Something that goes on for as long as the set is seen: snow, falling leaves, smoke from a chimney.</summary>
     public Node Emitter(ParticleStyle style, float x, float y, int order = Depth.Effects) =>
         Put(new Node("Emitter", new ParticleEffect { Style = style, SortingOrder = order }), x, y);
+
+    /// <summary>A floating coin that offers gold for a video when it is tapped.</summary>
+    public Node Pickup(float x, float y) => Prop(Icons.Coin, x, y, order: Depth.Front)
+        .Named("Pickup")
+        .With(new CircleCollider { Radius = 0.8f, IsTrigger = true }, new CollectableItem { adCategory = AdCategory.FreeGold })
+        .Bobbing(height: 0.15f);
 
     /// <summary>Adds any other node.</summary>
     public Node Put(Node node, float x, float y)
