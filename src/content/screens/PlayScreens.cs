@@ -15,7 +15,8 @@ public sealed class PlayScreens
             new() { name = ScreenStates.SuccessPanel, panels = [success, Head] },
             new() { name = ScreenStates.FailPanel, panels = [fail, Head] },
         ];
-        Boxes = [RewardBox.Build(), TreasureBox.Build(), .. MiniGameBoxes.Build(), PlainBoxes.Pickup(), .. PlainBoxes.Questions()];
+        Boxes =
+            [RewardBox.Build(), TreasureBox.Build(), .. MiniGameBoxes.Build(), PlainBoxes.Pickup(), .. PlainBoxes.Questions()];
         Overlays = [CluePanel.Pictures(), RewardFlights.Build(Head, home), Toasts.Build()];
     }
 

@@ -32,9 +32,13 @@ public static class ArrayExtention
         return drawn;
     }
 
-    public static TKey? RandomObjectKey<TKey, TValue>(this IDictionary<TKey, TValue> dictionary) => dictionary.Keys.ToList().RandomObject();
+    public static TKey? RandomObjectKey<TKey, TValue>(this IDictionary<TKey, TValue> dictionary) =>
+        dictionary.Keys.ToList().RandomObject();
 
-    public static List<TKey>? RandomObjectKey<TKey, TValue>(this IDictionary<TKey, TValue> dictionary, int count, bool repeatRandom) =>
+    public static List<TKey>? RandomObjectKey<TKey, TValue>(
+        this IDictionary<TKey, TValue> dictionary,
+        int count,
+        bool repeatRandom) =>
         dictionary.Keys.ToList().RandomListObject(count, repeatRandom);
 
     /// <summary>What only the first list holds, then what only the second holds.</summary>
@@ -43,12 +47,15 @@ public static class ArrayExtention
 
     /// <summary>The array itself when its length will do, otherwise a new, empty one.</summary>
     public static T[] EnsureLength<T>(this T[]? array, int desiredLength, bool ensureAtLeast) =>
-        array is not null && (ensureAtLeast ? array.Length >= desiredLength : array.Length == desiredLength) ? array : new T[desiredLength];
+        array is not null && (ensureAtLeast ? array.Length >= desiredLength : array.Length == desiredLength)
+            ? array
+            : new T[desiredLength];
 
     public static bool ArrayContains<T>(this T?[]? array, T? value) where T : SceneObject =>
         array is not null && value.Exists() && Array.IndexOf(array, value) >= 0;
 
     /// <summary>An absent or destroyed element of the first list matches anything.</summary>
     public static bool ArrayEqual<T>(this IReadOnlyList<T?>? list1, IReadOnlyList<T?>? list2) where T : SceneObject =>
-        list1 is not null && list1.Count == list2?.Count && list1.Zip(list2).All(pair => !pair.First.Exists() || pair.First == pair.Second);
+        list1 is not null && list1.Count == list2?.Count
+            && list1.Zip(list2).All(pair => !pair.First.Exists() || pair.First == pair.Second);
 }

@@ -15,7 +15,13 @@ public sealed class ObjectPool : Component
 
     /// <exception cref="ArgumentException">The template is registered already.</exception>
     public void RegisterTemplate(Template template, int preloadNumber, bool willGrow, int capacity) =>
-        Register(new TemplateConfig { template = template, preloadNumber = preloadNumber, willGrow = willGrow, poolCapacity = capacity });
+        Register(new TemplateConfig
+        {
+            template = template,
+            preloadNumber = preloadNumber,
+            willGrow = willGrow,
+            poolCapacity = capacity,
+        });
 
     public bool CheckTemplateInPool(Template template) => templateDictionary.ContainsKey(template);
 
@@ -24,7 +30,9 @@ public sealed class ObjectPool : Component
     /// that is not pooled gives a new copy.
     /// </summary>
     public Node? GetFreeObject(Template template) =>
-        templateDictionary.GetValueOrDefault(template) is { poolCapacity: not 0 } config ? config.GetPooledObject() : template.Instantiate();
+        templateDictionary.GetValueOrDefault(template) is { poolCapacity: not 0 } config
+            ? config.GetPooledObject()
+            : template.Instantiate();
 
     /// <summary>Takes a copy back. What the pool has no place for is destroyed.</summary>
     public void SetFreeObject(Node copy)

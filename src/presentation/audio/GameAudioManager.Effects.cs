@@ -45,7 +45,8 @@ public sealed partial class GameAudioManager
     /// <summary>Plays a copy over those that are playing. <paramref name="play"/> has no effect.</summary>
     public void PlayMultipleAudio(string? name, object? owner, bool play = true)
     {
-        if (isSoundMute || UnitsOf(name) is not { } units || (units.FindLast(each => !each.audio.IsPlaying) ?? AddCopy(units)) is not { } unit)
+        if (isSoundMute || UnitsOf(name) is not { } units
+            || (units.FindLast(each => !each.audio.IsPlaying) ?? AddCopy(units)) is not { } unit)
             return;
         (unit.owner, unit.audio.Pitch) = (owner, 1);
         unit.audio.Play();

@@ -84,7 +84,8 @@ public sealed partial class GameAudioManager
 
     protected override void OnFrame()
     {
-        if (!SoundSwitch || onExraPauseState || loopBgm is not { IsPlaying: false } || randomBgmList.RandomObject() is not { } next)
+        if (!SoundSwitch || onExraPauseState || loopBgm is not { IsPlaying: false }
+            || randomBgmList.RandomObject() is not { } next)
             return;
         randomBgmList.ForEach(static source => source.Stop());
         PlayTrack(next);

@@ -26,6 +26,8 @@ public sealed partial class GameAudioManager
     }
 
     private static IEnumerable<string?> SoundsIn(string folder, string pattern) => Directory.Exists(folder)
-        ? Directory.GetFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(Path.GetFileNameWithoutExtension)
+        ? Directory.GetFiles(folder, pattern, SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .Select(Path.GetFileNameWithoutExtension)
         : [];
 }

@@ -9,7 +9,9 @@ public sealed class PanelItem(Node panel)
 
     public MenuPanelItem? menuPanelItem { get; } = panel.Get<MenuPanelItem>();
 
-    /// <summary>Changes as soon as the panel is asked to open or close; its node stays active until it has animated out.</summary>
+    /// <summary>
+    /// Changes as soon as the panel is asked to open or close; its node stays active until it has animated out.
+    /// </summary>
     public bool opened { get; internal set; }
 
     public int siblingIndex => panel.SiblingIndex;

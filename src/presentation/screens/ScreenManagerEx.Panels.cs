@@ -186,7 +186,8 @@ public sealed partial class ScreenManagerEx
             item.panel.SetActive(false);
     }
 
-    private void RefreshOpenList() => openList = [.. panelItemDictionary.Values.Where(item => item.opened).OrderBy(item => item.siblingIndex)];
+    private void RefreshOpenList() =>
+        openList = [.. panelItemDictionary.Values.Where(item => item.opened).OrderBy(item => item.siblingIndex)];
 
     private void ApplySortingOrder()
     {

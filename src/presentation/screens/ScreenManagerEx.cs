@@ -112,9 +112,11 @@ public sealed partial class ScreenManagerEx : Component
         state.ExitState.Remove(exit);
     });
 
-    public void RegisterMementoStateEvent(string name, Action memento) => WithState(name, state => state.MementoState.Add(memento));
+    public void RegisterMementoStateEvent(string name, Action memento) =>
+        WithState(name, state => state.MementoState.Add(memento));
 
-    public void UnregisterMementoStateEvent(string name, Action memento) => WithState(name, state => state.MementoState.Remove(memento));
+    public void UnregisterMementoStateEvent(string name, Action memento) =>
+        WithState(name, state => state.MementoState.Remove(memento));
 
     public void RestoreMementoState(string name) => StateNamed(name)?.MementoState.Raise();
 
@@ -191,7 +193,9 @@ public sealed partial class ScreenManagerEx : Component
         ApplySortingOrder();
     }
 
-    /// <summary>False while the state's dynamic panel is still to be loaded; the state is entered again when it arrives.</summary>
+    /// <summary>
+    /// False while the state's dynamic panel is still to be loaded; the state is entered again when it arrives.
+    /// </summary>
     private bool HasItsPanels(ScreenState state)
     {
         if (string.IsNullOrEmpty(state.dynamicPanel))

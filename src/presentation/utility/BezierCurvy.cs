@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The cubic curve of flying rewards. As a component it lays one out between two nodes, to be looked at in a tool.</summary>
+/// <summary>
+/// The cubic curve of flying rewards. As a component it lays one out between two nodes, to be looked at in a tool.
+/// </summary>
 public sealed class BezierCurvy : Component
 {
     private const int Segments = 100;
@@ -14,7 +16,9 @@ public sealed class BezierCurvy : Component
     public Node? target;
     public Node? source;
 
-    /// <summary>The curve from P0 to P1 with the control points T0 and T1, at <paramref name="f"/>, which is not clamped.</summary>
+    /// <summary>
+    /// The curve from P0 to P1 with the control points T0 and T1, at <paramref name="f"/>, which is not clamped.
+    /// </summary>
     public static Vector3 Bezier(Vector3 T0, Vector3 P0, Vector3 P1, Vector3 T1, float f)
     {
         var rest = 1 - f;

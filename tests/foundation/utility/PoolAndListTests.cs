@@ -12,7 +12,8 @@ public sealed class PoolAndListTests : IDisposable
     public void A_pool_keeps_a_copy_once_destroys_strangers_and_releases_one_copy_a_frame()
     {
         var template = new Template("Ball", () => new Node("Ball"));
-        var pool = game.Add(new ObjectPool { templateConfigList = [new() { template = template, preloadNumber = 3, poolCapacity = 5 }] });
+        var pool = game.Add(
+            new ObjectPool { templateConfigList = [new() { template = template, preloadNumber = 3, poolCapacity = 5 }] });
         var container = pool.Node.Find("Ball")!;
         var (copy, stranger) = (pool.GetFreeObject(template)!, template.Instantiate());
         Assert.Equal((null, false), (copy.Parent, copy.IsActive));

@@ -13,7 +13,8 @@ public sealed class AudioManagerTests : IDisposable
         AudioSource tune = Source("Tune"), pop = Source("Pop");
         tune.Node.Add(new AudioClipRefItem { audioSource = tune, isMusic = true });
         pop.Node.Add(new AudioClipRefItem { audioSource = pop });
-        var sounds = Stage.Add(new Node("Sounds", new EffectAudioManager()).With(tune.Node, pop.Node)).Require<EffectAudioManager>();
+        var sounds = Stage.Add(new Node("Sounds", new EffectAudioManager()).With(tune.Node, pop.Node))
+            .Require<EffectAudioManager>();
 
         switches.SoundSwitchCommand.Execute();
         sounds.PlaySingleAudio("Tune", loop: true);
@@ -81,5 +82,6 @@ public sealed class AudioManagerTests : IDisposable
         new Node(name).Add(new AudioSource { Clip = Assets.Load<AudioClip>("audio/menu-tune"), Volume = volume });
 
     private static GameAudioManager Manager(params AudioSource[] sources) =>
-        Stage.Add(new Node("Audio", new GameAudioManager()).With([.. sources.Select(source => source.Node)])).Require<GameAudioManager>();
+        Stage.Add(new Node("Audio", new GameAudioManager()).With([.. sources.Select(source => source.Node)]))
+            .Require<GameAudioManager>();
 }

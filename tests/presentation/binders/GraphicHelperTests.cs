@@ -18,16 +18,22 @@ public sealed class GraphicHelperTests : IDisposable
     public void A_sliced_bar_is_cut_at_its_fill(FillMethod method, int origin, float fill, string lines)
     {
         var sprite = new Sprite(new PixelTexture(60, 60)) { Border = new Edges(20) };
-        var bar = Put(new SliceFillImage { Sprite = sprite, FillMethod = method, FillOrigin = origin, FillAmount = fill }, 200, 200);
+        var bar =
+            Put(new SliceFillImage { Sprite = sprite, FillMethod = method, FillOrigin = origin, FillAmount = fill }, 200, 200);
         game.Step();
 
-        Assert.Equal(lines, string.Join(' ', bar.BuiltMesh!.Vertices.Select(vertex => MathF.Round(vertex[(int)method]) + 100).Distinct().Order()));
+        Assert.Equal(
+            lines,
+            string.Join(
+                ' ',
+                bar.BuiltMesh!.Vertices.Select(vertex => MathF.Round(vertex[(int)method]) + 100).Distinct().Order()));
     }
 
     [Fact]
     public void Inline_pictures_follow_the_text_and_are_reused()
     {
-        var label = Put(new Label { Text = $"{Tag("coin")} and {Tag("coin", " offsety=1.2.3 scale=0.5")}{Tag("nothing")}" }, 800, 100);
+        var label =
+            Put(new Label { Text = $"{Tag("coin")} and {Tag("coin", " offsety=1.2.3 scale=0.5")}{Tag("nothing")}" }, 800, 100);
         label.Node.Add(new EmojiEffect { spriteTable = Assets.Load<SpriteAtlas>("art/icons")! });
         game.Step(2);
         game.ExpectError("Invalid sprite name nothing");
@@ -41,7 +47,8 @@ public sealed class GraphicHelperTests : IDisposable
         Assert.Equal(10, Assert.Single(label.Node.GetAllInChildren<Image>()).Rect.AnchoredPosition.X, 0.5f);
         Assert.Equal(2, label.Node.Children.Count);
 
-        static string Tag(string name, string attributes = "") => $"<color=\"#00000000\"><quad name={name}{attributes} /></color>";
+        static string Tag(string name, string attributes = "") =>
+            $"<color=\"#00000000\"><quad name={name}{attributes} /></color>";
     }
 
     [Fact]
@@ -66,7 +73,11 @@ public sealed class GraphicHelperTests : IDisposable
     {
         var plain = new SpriteRenderer();
         Canvas raised = new(), pinned = new(), late = new();
-        var hidden = new Node("Pinned", pinned, new SortingGroupModifier { modifyType = SortingGroupModifier.ModifyType.Override, value = 1000 });
+        var hidden = new Node("Pinned", pinned, new SortingGroupModifier
+        {
+            modifyType = SortingGroupModifier.ModifyType.Override,
+            value = 1000,
+        });
         hidden.SetActive(false);
         var panel = canvas.AddChild(new Node("Panel", new CanvasSortingGroup(), plain)
             .With(new Node("Raised", raised, new SortingGroupModifier { value = 5 }), hidden));
@@ -80,7 +91,11 @@ public sealed class GraphicHelperTests : IDisposable
     public void Background_strips_cover_the_screen_for_good()
     {
         UiRect[] strips = [.. Enumerable.Range(0, 3).Select(_ => Put(new Image(), 1000, 100).Rect)];
-        var layer = new BackgroundLayer { speed = -900, background = [.. strips.Select(strip => new BackgroundItem { root = strip })] };
+        var layer = new BackgroundLayer
+        {
+            speed = -900,
+            background = [.. strips.Select(strip => new BackgroundItem { root = strip })],
+        };
         var scroller = canvas.Add(new BackgroundScrollController { canvas = canvas.Require<Canvas>(), scrollLayer = [layer] });
         game.Step();
         scroller.AlignLayer();

@@ -12,7 +12,12 @@ public sealed class PlayableTests : IDisposable
     public void A_trigger_drives_the_playables_under_its_binder_until_that_is_destroyed()
     {
         var source = new { Bounce = new PlayableTrigger() };
-        var scale = new ItemScalePlayable { duration = 1, scaleRange = [Vector3.One, new(3)], playMode = ItemScalePlayable.PlayMode.PingPong };
+        var scale = new ItemScalePlayable
+        {
+            duration = 1,
+            scaleRange = [Vector3.One, new(3)],
+            playMode = ItemScalePlayable.PlayMode.PingPong,
+        };
         var binder = new TessaryPlayableBinder { path = nameof(source.Bounce) };
         Stage.Add(new Node("Root", new DataContext { Source = source }, binder).With(new Node("Icon", scale)));
         game.Step();
@@ -63,7 +68,9 @@ public sealed class PlayableTests : IDisposable
         var first = pool.CreateFx(fixedCount);
         pool.CreateFx(fixedCount);
         Assert.Null(pool.CreateFx(fixedCount));
-        var puffs = Enumerable.Range(0, 4).Select(_ => pool.CreateFxDynamic(growing, Vector3.One, Quaternion.Identity, pool.Node)!).ToList();
+        var puffs = Enumerable.Range(0, 4)
+            .Select(_ => pool.CreateFxDynamic(growing, Vector3.One, Quaternion.Identity, pool.Node)!)
+            .ToList();
         Assert.All(puffs, puff => Assert.Equal((true, Vector3.One), (puff.IsActiveInScene, puff.Position)));
 
         game.Run(1.1f);

@@ -87,7 +87,8 @@ public sealed class RewardFlightTests : IDisposable
         Assert.Empty(air.Children);
 
         counter.Add(new UIFlyTargetBinder { path = nameof(Reward.Id) });
-        var shelf = counter.AddChild(new Node("Shelf", new UIFlyTargetBinder { path = nameof(Reward.Id) }) { LocalPosition2D = new(90, 0) });
+        var shelf = counter.AddChild(
+            new Node("Shelf", new UIFlyTargetBinder { path = nameof(Reward.Id) }) { LocalPosition2D = new(90, 0) });
         game.Step();
         var landing = Vector3.Zero;
         manager.ItemReachTarget += (_, _) => landing = air.Children[0].Position;
@@ -101,7 +102,14 @@ public sealed class RewardFlightTests : IDisposable
     [Fact]
     public void A_scene_flight_swings_out_arrives_and_hides_later()
     {
-        var flight = new ViewFlyItem { duration = 1, constValue = 4, disableRandom = true, onlyDisable = true, delayDisable = 0.5f };
+        var flight = new ViewFlyItem
+        {
+            duration = 1,
+            constValue = 4,
+            disableRandom = true,
+            onlyDisable = true,
+            delayDisable = 0.5f,
+        };
         var arrivals = 0;
         game.Add(flight).StartFlying(null, Vector3.Zero, new Vector3(8, 0, 0), () => arrivals++);
         game.Run(0.5f);

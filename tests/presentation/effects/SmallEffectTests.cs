@@ -27,7 +27,8 @@ public sealed class SmallEffectTests : IDisposable
     public void A_pop_up_rises_over_its_point_of_the_world_and_goes()
     {
         var camera = game.Add(new Camera { IsMain = true });
-        var popups = game.Add(new ItemPopupController { configs = [new(ItemPopupController.PopupType.Coin, new Template("Gain", Gain))] });
+        var popups =
+            game.Add(new ItemPopupController { configs = [new(ItemPopupController.PopupType.Coin, new Template("Gain", Gain))] });
         popups.PopupItem(ItemPopupController.PopupType.Stamina, Vector3.Zero, 1);
         popups.PopupItem(ItemPopupController.PopupType.Coin, Vector3.Zero, 25);
         var label = Assert.Single(popups.Node.Children);
@@ -42,7 +43,13 @@ public sealed class SmallEffectTests : IDisposable
         static Node Gain()
         {
             var node = new Node("Gain");
-            return node.With(new PopupItem { valueText = node.Add<Label>(), canvasGroup = node.Add<CanvasGroup>(), duration = 1, posOffset = new(0, 100, 0) });
+            return node.With(new PopupItem
+            {
+                valueText = node.Add<Label>(),
+                canvasGroup = node.Add<CanvasGroup>(),
+                duration = 1,
+                posOffset = new(0, 100, 0),
+            });
         }
     }
 
@@ -123,7 +130,14 @@ public sealed class SmallEffectTests : IDisposable
     public void The_focus_mask_closes_on_its_target_and_opens_again()
     {
         var mask = new Node("Mask") { Position2D = new(100, 100) };
-        game.Add(new SceneChangeEffectController { focusMask = mask, fadeDuration = 0.5f, holdDuration = 1, circeSize = 50, maxCircleSize = 900 });
+        game.Add(new SceneChangeEffectController
+        {
+            focusMask = mask,
+            fadeDuration = 0.5f,
+            holdDuration = 1,
+            circeSize = 50,
+            maxCircleSize = 900,
+        });
         game.Step();
         SceneChangeEffectController.Instance!.DoFocusEffect(new Node("Target") { Position2D = new(130, 90) }.Add<UiRect>());
         game.Run(1);

@@ -140,7 +140,9 @@ public sealed class ScreenManagerTests
                 case 2: game.Back(); break;
                 case 3: game.Boxes.PendingOpen(box, game.Question(box)); break;
                 case 4: game.Boxes.CloseCurrentMessagebox(true, MessageBoxResult.Cancel); break;
-                case 5 when game.Boxes.GetMessageBoxItem(box) is not null: game.Boxes.Close(box, true, MessageBoxResult.No); break;
+                case 5 when game.Boxes.GetMessageBoxItem(box) is not null:
+                    game.Boxes.Close(box, true, MessageBoxResult.No);
+                    break;
                 case > 5 when game.Boxes.CurrentOpenMSG != box: game.Boxes.Open(box, game.Question(box)); break;
             }
         }

@@ -65,14 +65,25 @@ internal sealed class ScreenScene : Harness
 
     private Node Panel(string name, bool animated = true, bool exits = true, PanelType type = PanelType.Normal)
     {
-        var panel = Frame(name, new MenuPanelItem { supportPhysicExit = exits, exitCommandPath = nameof(Answer.NoCommand), dynamicPanel = type });
-        panel.Require<DataContext>().Source = new Answer(new RelayCommand(() => Screens.PushState("Shop")), new RelayCommand(() => Screens.PopState()));
+        var panel = Frame(name, new MenuPanelItem
+        {
+            supportPhysicExit = exits,
+            exitCommandPath = nameof(Answer.NoCommand),
+            dynamicPanel = type,
+        });
+        panel.Require<DataContext>().Source =
+            new Answer(new RelayCommand(() => Screens.PushState("Shop")), new RelayCommand(() => Screens.PopState()));
         panel.Require<Animator>().Enabled = animated;
         return panel;
     }
 
     private static Node Box(string name, PanelType type = PanelType.Normal, bool exits = true) =>
-        Frame(name, new MenuPanelItem { supportPhysicExit = exits, exitCommandPath = nameof(Answer.NoCommand), dynamicPanel = type })
+        Frame(name, new MenuPanelItem
+        {
+            supportPhysicExit = exits,
+            exitCommandPath = nameof(Answer.NoCommand),
+            dynamicPanel = type,
+        })
             .With(new TextBinder { path = nameof(MessageBoxViewModel.MessageText) });
 
     private static Node Frame(string name, MenuPanelItem item)
@@ -84,7 +95,8 @@ internal sealed class ScreenScene : Harness
             .Transition(AnimatorGraph.AnyState, "Open", When.True("Open"))
             .Transition("Open", "Closing", When.False("Open"))
             .Transition("Closing", "Closed");
-        var panel = new Node(name, new Label { TakesPointer = true }, new Canvas { OverrideSorting = true }, new CanvasSortingGroup());
+        var panel =
+            new Node(name, new Label { TakesPointer = true }, new Canvas { OverrideSorting = true }, new CanvasSortingGroup());
         panel.Require<UiRect>().Stretch();
         return panel.With(new DataContext(), item, new Animator { Graph = graph }).With(Button("Yes", 200), Button("No", -200));
     }

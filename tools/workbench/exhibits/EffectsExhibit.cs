@@ -26,11 +26,22 @@ internal static class EffectsExhibit
     private static void PopUps()
     {
         var gains = new ItemPopupController { configs = [new(ItemPopupController.PopupType.Coin, new Template("Gain", Gain))] };
-        var scores = new ScoreAddController { screenOffset = new(-280, 500, 0), maxRandomOffset = new(200, 300), itemDuration = 1.5f };
+        var scores = new ScoreAddController
+        {
+            screenOffset = new(-280, 500, 0),
+            maxRandomOffset = new(200, 300),
+            itemDuration = 1.5f,
+        };
         var score = Box("Score", 0, 0, Amount(Icon(Icons.Star), Bound(nameof(ScoreAddItem.Score))).PoppingIn())
             .At(Alignment.BottomLeft, 0, 0)
-            .With(new RectTransformBinder { offsetMinPath = nameof(ScoreAddItem.ItemOffsetMin), offsetMaxPath = nameof(ScoreAddItem.ItemOffsetMax) });
-        scores.curCamera = Show(Group("Gains").With(gains), Group("Scores").From(ScoreAddController.BindingName).Lists(nameof(scores.ScoreAddItemlist), score));
+            .With(new RectTransformBinder
+            {
+                offsetMinPath = nameof(ScoreAddItem.ItemOffsetMin),
+                offsetMaxPath = nameof(ScoreAddItem.ItemOffsetMax),
+            });
+        scores.curCamera = Show(
+            Group("Gains").With(gains),
+            Group("Scores").From(ScoreAddController.BindingName).Lists(nameof(scores.ScoreAddItemlist), score));
         gains.uiCamera = scores.curCamera;
         scores.player = Stage.Add(Cast.InWorld(Cast.Jane, Moves.Cheer).With(scores));
         scores.player.Position2D = new(0, -4);
@@ -69,10 +80,16 @@ internal static class EffectsExhibit
         };
         Node[] items = [.. Enumerable.Range(0, 10).Select(_ => Icon(Icons.Coin, 130))];
         Array.ForEach(items, item => item.Add(new RollingItem { effectController = stream, images = [item.Require<Image>()] }));
-        var scenery = new BackgroundScrollController { scrollLayer = [Layer(Icons.Home, -150, -380, 300), Layer(Icons.Flower, -420, -620, 180)] };
+        var scenery = new BackgroundScrollController
+        {
+            scrollLayer = [Layer(Icons.Home, -150, -380, 300), Layer(Icons.Flower, -420, -620, 180)],
+        };
 
-        Show(Group("Stream", [stream.startTransform, stream.endTransform, .. items]).With(stream, new DataContext { Source = source }),
-            Group("Scenery", [.. scenery.scrollLayer.SelectMany(layer => layer.background).Select(strip => strip.root.Node)]).With(scenery),
+        Show(
+            Group("Stream", [stream.startTransform, stream.endTransform, .. items])
+                .With(stream, new DataContext { Source = source }),
+            Group("Scenery", [.. scenery.scrollLayer.SelectMany(layer => layer.background).Select(strip => strip.root.Node)])
+                .With(scenery),
             Wheel(AutoRotate.RotateType.RealTime).At(-260, 50),
             Wheel(AutoRotate.RotateType.Interpolation).At(260, 50));
         scenery.canvas = scenery.Node.GetInParents<Canvas>()!;
@@ -104,7 +121,14 @@ internal static class EffectsExhibit
     {
         var (grid, mask) = (IconGrid(), Shade().Hidden());
         mask.Require<Image>().Material = SceneChangeEffectController.CreateMaskMaterial();
-        var focus = new SceneChangeEffectController { focusMask = mask, fadeDuration = 0.7f, holdDuration = 1.5f, circeSize = 150, maxCircleSize = 2000 };
+        var focus = new SceneChangeEffectController
+        {
+            focusMask = mask,
+            fadeDuration = 0.7f,
+            holdDuration = 1.5f,
+            circeSize = 150,
+            maxCircleSize = 2000,
+        };
         Show(grid.With(focus), mask);
         focus.Every(4, () => focus.DoFocusEffect(grid.Children.RandomObject()!.Require<UiRect>()), firstDelay: 0.2f);
     }
@@ -116,7 +140,10 @@ internal static class EffectsExhibit
         for (var tile = 0; tile < 240; tile++)
         {
             var (row, lane) = int.DivRem(tile, 4);
-            road.AddQuad(new Rect((lane * 2) - 4, row * 2, 2, 2), Rect.Unit, (row + lane) % 2 == 0 ? Palette.Leaf : Palette.Cream);
+            road.AddQuad(
+                new Rect((lane * 2) - 4, row * 2, 2, 2),
+                Rect.Unit,
+                (row + lane) % 2 == 0 ? Palette.Leaf : Palette.Cream);
         }
 
         var sway = new AnimationClip { Loops = true }.Value<BendController>(
@@ -128,7 +155,8 @@ internal static class EffectsExhibit
             bendController = world.Add(new BendController { bendSize = new(0, -1), bendBias = new(10, 20) }),
             bendAnimator = world.Add(new Animator { Graph = new AnimatorGraph().State("Sway", sway) }),
         });
-        Stage.Add(new Node("Camera", new Camera { IsOrthographic = false, Background = Palette.Sky }) { Position = new(0, 9, -12) });
+        Stage.Add(
+            new Node("Camera", new Camera { IsOrthographic = false, Background = Palette.Sky }) { Position = new(0, 9, -12) });
     }
 
     [Exhibit("effects/text")]
@@ -136,12 +164,18 @@ internal static class EffectsExhibit
     {
         var line = $"Win {Emoji("coin")} and {Emoji("diamond")} to furnish the {Emoji("sofa")} room, one level at a time.";
         var rate = Caption(None).At(0, 700);
-        var curve = new BezierCurvy { source = new Node("From") { Position2D = new(-4, -8) }, target = new Node("To") { Position2D = new(4, -5) } };
+        var curve = new BezierCurvy
+        {
+            source = new Node("From") { Position2D = new(-4, -8) },
+            target = new Node("To") { Position2D = new(4, -5) },
+        };
         (curve.handleIn, curve.handleOut) = (new(0, 4, 0), new(0, -3, 0));
         var outline = new LineRenderer { Width = 0.1f, Color = Palette.Ink };
         outline.Points.AddRange(curve.Outline());
 
-        Show(Card(900, 360, Body(Literal(line), 800, size: 60, lines: 3).With(new EmojiEffect { spriteTable = Assets.Load<SpriteAtlas>(Icons.Folder)! })),
+        Show(
+            Card(900, 360, Body(Literal(line), 800, size: 60, lines: 3)
+                .With(new EmojiEffect { spriteTable = Assets.Load<SpriteAtlas>(Icons.Folder)! })),
             rate.With(new Tessary.Utility.TessaryProfiler { frame = rate.Require<Label>() }));
         Stage.Add(new Node("Frame rate", new FPSDisplay()));
         Stage.Add(new Node("Curve", outline));
@@ -154,14 +188,25 @@ internal static class EffectsExhibit
     {
         Show();
         var node = new Node("Background");
-        Stage.Add(node.With(new BackgroundMeshRenderer { sprite = Assets.Load<Sprite>(Icons.Map), meshRenderer = node.Add<MeshRenderer>() }));
+        Stage.Add(node.With(new BackgroundMeshRenderer
+        {
+            sprite = Assets.Load<Sprite>(Icons.Map),
+            meshRenderer = node.Add<MeshRenderer>(),
+        }));
     }
 
     private static Node IconGrid() => Grid(5, new(180), 24, [.. AssetFiles.List(Icons.Folder).Take(40).Select(key => Icon(key))]);
 
     private static ParticleEffect Sparks(int count) => new Node("Sparks").Add(new ParticleEffect
     {
-        Style = new() { Burst = count, Sprites = [Assets.Load<Sprite>(Icons.Star)], Area = new(600, 40), Speed = (200, 500), Size = (30, 60) },
+        Style = new()
+        {
+            Burst = count,
+            Sprites = [Assets.Load<Sprite>(Icons.Star)],
+            Area = new(600, 40),
+            Speed = (200, 500),
+            Size = (30, 60),
+        },
         PlaysWhenEnabled = false,
         SortingOrder = 1,
     });

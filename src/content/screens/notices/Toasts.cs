@@ -11,9 +11,16 @@ public static class Toasts
     {
         var column = Column(16).At(Alignment.Top, 0, -210);
         column.Require<UiRect>().Pivot = Alignment.Top.Fraction();
-        column.Lists(nameof(ToastController.ItemList), Notice(Words.Bound(nameof(ToastItemModel.ItemText))).PoppingIn(from: 0.5f));
+        column.Lists(
+            nameof(ToastController.ItemList),
+            Notice(Words.Bound(nameof(ToastItemModel.ItemText))).PoppingIn(from: 0.5f));
         return Group("Toasts", column)
             .From(ToastController.BindingName)
-            .With(new ToastController(), new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, TakesPointer = false });
+            .With(new ToastController(), new Canvas
+            {
+                OverrideSorting = true,
+                SortingOrder = SortingOrder,
+                TakesPointer = false,
+            });
     }
 }

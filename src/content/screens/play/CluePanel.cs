@@ -43,7 +43,11 @@ public static class CluePanel
 
     public static Node Build()
     {
-        var cards = Row(34).Named("Cards").At(Alignment.Bottom, 0, 310).Lists(nameof(SubLevelItemModel.ClueItemModels), Card()).Hidden();
+        var cards = Row(34)
+            .Named("Cards")
+            .At(Alignment.Bottom, 0, 310)
+            .Lists(nameof(SubLevelItemModel.ClueItemModels), Card())
+            .Hidden();
         var panel = Group("Clues", cards);
         return panel.With(
             new ClueSelectEffectBinder
@@ -76,12 +80,16 @@ public static class CluePanel
         button.Add(new CustomizedBinder { target = button, configs = [new(nameof(ClueItemModel.IconName), nameof(Node.Name))] });
 
         // A mini-game is the only clue of its map, so there is nothing to choose: it begins by itself.
-        var miniGame = Box("MiniGame", 0, 0).With(new Button(), new AutoExecuteButtonBinder { path = nameof(ClueItemModel.SelectCommand) });
+        var miniGame = Box("MiniGame", 0, 0)
+            .With(new Button(), new AutoExecuteButtonBinder { path = nameof(ClueItemModel.SelectCommand) });
 
         return Box("Card", CardSize, CardSize, button, miniGame).With(
             new BoolSelector { path = nameof(ClueItemModel.IsMiniGame), targets = [miniGame], inverseTargets = [button] },
             new Animator { Graph = Choosing },
-            Parameter(Picking, ParameterType.Bool, $"{nameof(ClueItemModel.LevelItemModel)}.{nameof(LevelItemModel.IsBtnMaskShow)}"),
+            Parameter(
+                Picking,
+                ParameterType.Bool,
+                $"{nameof(ClueItemModel.LevelItemModel)}.{nameof(LevelItemModel.IsBtnMaskShow)}"),
             Parameter(Picked, ParameterType.Int, nameof(ClueItemModel.IsSelect)));
     }
 

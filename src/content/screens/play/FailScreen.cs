@@ -13,12 +13,14 @@ public static class FailScreen
                 Box("Scene", 740, 420,
                     Disc(Palette.Sky.WithAlpha(0.35f), 380).At(-180, -10),
                     Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195),
-                    Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290).At(200, -10)),
+                    Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)
+                        .At(200, -10)),
                 Body("Result.TryAgain", width: 760, size: 56),
                 Row(24,
                     PriceButton("ReviveGoldButton", Icons.Coin, Bound(nameof(ResultViewModel.ReviveGoldCount)), OfferWidth)
                         .Runs(nameof(ResultViewModel.CostCoinCommand))
-                        .With(Burst(Icons.Coin, size: 80).Sounding(Sounds.Coins).ShownWhen(nameof(ResultViewModel.IsShowCostEff))),
+                        .With(
+                            Burst(Icons.Coin, size: 80).Sounding(Sounds.Coins).ShownWhen(nameof(ResultViewModel.IsShowCostEff))),
                     VideoButton("ReviveVideoButton", "Result.Free", OfferWidth).Runs(nameof(ResultViewModel.AdsCommand))),
                 LinkButton("NoThanksButton", "Result.NoThanks").Runs(nameof(ResultViewModel.NoThankCommand))))
         .From(nameof(ResultViewModel))

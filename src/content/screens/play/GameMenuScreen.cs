@@ -3,7 +3,9 @@ using static Caldrin.Content.Words;
 
 namespace Caldrin.Content;
 
-/// <summary>What lies over a level: the way out, how far the player has come, the clues, and a mini-game's goal and skip.</summary>
+/// <summary>
+/// What lies over a level: the way out, how far the player has come, the clues, and a mini-game's goal and skip.
+/// </summary>
 public static class GameMenuScreen
 {
     private const float CurtainSeconds = 0.35f;
@@ -18,7 +20,11 @@ public static class GameMenuScreen
 
         // A map is reset without notice, so its widgets bind afresh each time the screen is entered.
         var map = Group("Map", CluePanel.Build(), miniGame)
-            .With(new DataContext(), new CustomDataContextBinder { path = nameof(LevelItemModel.CurrentSubLevel), unregister = true });
+            .With(new DataContext(), new CustomDataContextBinder
+            {
+                path = nameof(LevelItemModel.CurrentSubLevel),
+                unregister = true,
+            });
         var level = Group("Level",
             Curtain(),
             map,
@@ -34,7 +40,9 @@ public static class GameMenuScreen
             .With(new EffectAudioPlayer { audioName = SoundScene.LevelMusic, loop = true });
     }
 
-    /// <summary>A restart enters the state again without closing its panel, so the level's part follows the state itself.</summary>
+    /// <summary>
+    /// A restart enters the state again without closing its panel, so the level's part follows the state itself.
+    /// </summary>
     public static ScreenState StateOf(Node panel)
     {
         var (state, level) = (new ScreenState { name = ScreenStates.GameMenu, panels = [panel] }, panel.Find("Level")!);
@@ -44,7 +52,8 @@ public static class GameMenuScreen
     }
 
     /// <summary>For the canvas of a mini-game that has a tip: it sits under the skip button.</summary>
-    public static Node TipButton() => IconButton("TipButton", Icons.Hint, Tone.Cream).At(Alignment.TopRight, -88, -244).Wiggling(period: 5);
+    public static Node TipButton() =>
+        IconButton("TipButton", Icons.Hint, Tone.Cream).At(Alignment.TopRight, -88, -244).Wiggling(period: 5);
 
     private static Node MapTrail()
     {
@@ -65,6 +74,11 @@ public static class GameMenuScreen
     private static Node Curtain()
     {
         var lift = new AnimatorGraph().State("Lift", new AnimationClip().Alpha("", [(0, 1), (CurtainSeconds, 0)]));
-        return Group("Curtain").With(new Image { Color = Palette.Ink, TakesPointer = false }, new Animator { Graph = lift, UsesUnscaledTime = true });
+        return Group("Curtain")
+            .With(new Image { Color = Palette.Ink, TakesPointer = false }, new Animator
+            {
+                Graph = lift,
+                UsesUnscaledTime = true,
+            });
     }
 }

@@ -13,15 +13,26 @@ public static class SuccessScreen
 
     public static Node Build(out Node homeButton) => Popup(ScreenStates.SuccessPanel,
             Window("Result.Won",
-                Halo(400, Players.Jane(Moves.Cheer, 0.8f).At(-105, -200), Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200)),
+                Halo(
+                    400,
+                    Players.Jane(Moves.Cheer, 0.8f).At(-105, -200),
+                    Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200)),
                 Earnings(),
                 OutfitProgress().ShownWhen(nameof(ResultViewModel.IsShowSkinProgress)),
-                VideoButton("DoubleButton", Phrase("Result.Multiply", nameof(ResultViewModel.MultipleValue)), width: 740, height: 150)
+                VideoButton(
+                    "DoubleButton",
+                    Phrase("Result.Multiply", nameof(ResultViewModel.MultipleValue)),
+                    width: 740,
+                    height: 150)
                     .Runs(nameof(ResultViewModel.GoldAdsCommand))
                     .ShownWhen(nameof(ResultViewModel.IsShowDoubleAds)),
                 Row(24,
-                    IconButton("HomeButton", Icons.Home, size: 142).Runs(nameof(ResultViewModel.BackMainUICommand)).As(out homeButton),
-                    TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150).Runs(nameof(ResultViewModel.NextLevelCommand)).Pulsing(0.04f),
+                    IconButton("HomeButton", Icons.Home, size: 142)
+                        .Runs(nameof(ResultViewModel.BackMainUICommand))
+                        .As(out homeButton),
+                    TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150)
+                        .Runs(nameof(ResultViewModel.NextLevelCommand))
+                        .Pulsing(0.04f),
                     IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand)))).At(0, -50),
             Confetti())
         .From(nameof(ResultViewModel))

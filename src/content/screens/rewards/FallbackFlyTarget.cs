@@ -13,7 +13,8 @@ public sealed class FallbackFlyTarget : Binder
     {
         set
         {
-            if (value is not null && UIItemFlyManager.Instance is { } flights && flights.GetTarget(value)?.targetTransform.OrNull() is null)
+            if (value is not null && UIItemFlyManager.Instance is { } flights
+                && flights.GetTarget(value)?.targetTransform.OrNull() is null)
                 flights.PushIDRewardTarget(value, place, []);
         }
     }

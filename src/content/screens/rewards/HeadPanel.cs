@@ -11,9 +11,19 @@ public static class HeadPanel
     private const float CountingSeconds = 0.7f;
 
     public static Node Build() => Panel(ScreenStates.HeadPanel,
-            Balance(Gold, Icons.Coin, nameof(PlayerCharacter.ViewGold), nameof(PlayerCharacter.Gold), nameof(PlayerCharacter.ViewGoldAnimTrigger))
+            Balance(
+                Gold,
+                Icons.Coin,
+                nameof(PlayerCharacter.ViewGold),
+                nameof(PlayerCharacter.Gold),
+                nameof(PlayerCharacter.ViewGoldAnimTrigger))
                 .At(Alignment.TopLeft, 200, -88),
-            Balance(Diamonds, Icons.Diamond, nameof(PlayerCharacter.ViewDiamond), nameof(PlayerCharacter.Diamond), nameof(PlayerCharacter.ViewDiamondAnimTrigger))
+            Balance(
+                Diamonds,
+                Icons.Diamond,
+                nameof(PlayerCharacter.ViewDiamond),
+                nameof(PlayerCharacter.Diamond),
+                nameof(PlayerCharacter.ViewDiamondAnimTrigger))
                 .At(Alignment.TopLeft, 540, -88))
         .From(PlayerCharacter.BindingName);
 

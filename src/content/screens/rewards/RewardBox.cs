@@ -4,7 +4,9 @@ using static Tessary.Caldrin.UIItemFlyManager;
 
 namespace Caldrin.Content;
 
-/// <summary>Hands rewards over: out of a chest, from which they fly to where they belong, or as an outfit that Jane tries on.</summary>
+/// <summary>
+/// Hands rewards over: out of a chest, from which they fly to where they belong, or as an outfit that Jane tries on.
+/// </summary>
 public static class RewardBox
 {
     private const string Kind = nameof(GetRewardViewModel.CurOpenRewardType);
@@ -13,7 +15,8 @@ public static class RewardBox
 
     public static Node Build()
     {
-        var (collect, keep) = (Closing("CollectButton", Tone.Green, "Reward.Collect"), Closing("LaterButton", Tone.Violet, "Reward.Later"));
+        var (collect, keep) =
+            (Closing("CollectButton", Tone.Green, "Reward.Collect"), Closing("LaterButton", Tone.Violet, "Reward.Later"));
         var shelf = Box("Shelf", 0, 0).At(Alignment.Bottom, 0, 180);
         return MessageBox(ScreenStates.GetRewardMessageBox,
                 Group("Rewards",
@@ -23,7 +26,8 @@ public static class RewardBox
             .BackPresses(collect, keep);
     }
 
-    private static Node Closing(string name, Tone tone, Words words) => TextButton(name, tone, words).Runs(nameof(GetRewardViewModel.CloseTopCommand));
+    private static Node Closing(string name, Tone tone, Words words) =>
+        TextButton(name, tone, words).Runs(nameof(GetRewardViewModel.CloseTopCommand));
 
     private static Node Chest(Node collect, Node shelf) => Window("Reward.Title",
         Halo(StageSize,
@@ -49,14 +53,24 @@ public static class RewardBox
                 .Active("Shut", [(0.33f, 1), (0.34f, 0)])
                 .Active("Open", [(0.33f, 0), (0.34f, 1)]))
             .Transition("Shut", Opening, When.Triggered(Opening));
-        var opener = Group("Opener").With(new HitArea(), new Button(), new AutoExecuteButtonBinder { path = nameof(GetRewardViewModel.OpenAnimCommand), delayTime = 0.5f });
+        var opener = Group("Opener")
+            .With(new HitArea(), new Button(), new AutoExecuteButtonBinder
+            {
+                path = nameof(GetRewardViewModel.OpenAnimCommand),
+                delayTime = 0.5f,
+            });
         return Box("Chest", 360, 360,
                 Icon(Icons.Chest, 360).Named("Shut"),
                 Icon(Icons.ChestOpen, 360).Named("Open").Sounding(Sounds.Unlock),
                 opener.ShownIn(State, OpenRewardState.OpenAnim))
             .With(
                 new Animator { Graph = graph },
-                new AnimatorBinder { path = nameof(GetRewardViewModel.BoxAnimatorOpenTrigger), parameterType = ParameterType.Trigger, parameterName = Opening });
+                new AnimatorBinder
+                {
+                    path = nameof(GetRewardViewModel.BoxAnimatorOpenTrigger),
+                    parameterType = ParameterType.Trigger,
+                    parameterName = Opening,
+                });
     }
 
     /// <summary>Of its two flights, one finds a currency's counter and the other a treasure's own place.</summary>
@@ -66,13 +80,17 @@ public static class RewardBox
         const string Landed = nameof(RewardItemModel.FlyTargetDone);
         var toCounter = RewardFlights.Flight(TargetType.None, Collected, Landed);
         toCounter.targetTypePath = nameof(RewardItemModel.TargetType);
-        var toPlace = RewardFlights.PrizeFlight(TargetType.TreasureAssetIDBinding, Collected, Landed, nameof(RewardItemModel.IconName));
+        var toPlace =
+            RewardFlights.PrizeFlight(TargetType.TreasureAssetIDBinding, Collected, Landed, nameof(RewardItemModel.IconName));
         toPlace.targerIDPath = nameof(RewardItemModel.ItemID);
 
         var name = Body(Translated(nameof(RewardItemModel.Name)), width: 700, size: 56).At(0, -160)
             .With(new Node("Fallback", new FallbackFlyTarget { path = nameof(RewardItemModel.ItemID), place = shelf }));
         return Box("Reward", 270, 400,
-                BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 270).At(0, 40).With(toCounter, toPlace).Bobbing(),
+                BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 270)
+                    .At(0, 40)
+                    .With(toCounter, toPlace)
+                    .Bobbing(),
                 Caption(Bound(nameof(RewardItemModel.Amount), "+{0}"), width: 270, size: 76).At(0, -150)
                     .ShownIn(nameof(RewardItemModel.TargetType), TargetType.Gold, TargetType.Diamond),
                 name.ShownIn(nameof(RewardItemModel.TargetType), TargetType.TreasureAssetIDBinding))

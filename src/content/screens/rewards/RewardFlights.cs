@@ -14,7 +14,8 @@ public static class RewardFlights
 
     public static Node Build(Node head, Node homeButton)
     {
-        var layer = Group("Flights").With(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, TakesPointer = false });
+        var layer = Group("Flights")
+            .With(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder, TakesPointer = false });
         return layer.With(FreeGold()).With(new UIItemFlyManager
         {
             flyItemParent = layer,
@@ -46,7 +47,8 @@ public static class RewardFlights
     public static UIFlyItemBinder PrizeFlight(TargetType target, string triggerPath, string donePath, string iconPath)
     {
         var flight = Flight(target, triggerPath, donePath);
-        (flight.iconPath, flight.iconTemplate, flight.minNumber, flight.maxNumber, flight.moveSpeed) = (iconPath, LargeIcon, 1, 1, 700);
+        (flight.iconPath, flight.iconTemplate, flight.minNumber, flight.maxNumber, flight.moveSpeed) =
+            (iconPath, LargeIcon, 1, 1, 700);
         return flight;
     }
 
@@ -58,9 +60,20 @@ public static class RewardFlights
     private static RewardTargetConfig Target(TargetType type, Node place, string icon, string sound)
     {
         var bump = new Curve(new CurveKey(0, 0, OutSlope: 6), new CurveKey(0.35f, 1), new CurveKey(1, 0));
-        place.Add(new ItemScalePlayable { duration = 0.22f, scaleCurve = bump, scaleRange = [Vector3.One, new(1.28f, 1.28f, 1)] });
+        place.Add(new ItemScalePlayable
+        {
+            duration = 0.22f,
+            scaleCurve = bump,
+            scaleRange = [Vector3.One, new(1.28f, 1.28f, 1)],
+        });
         place.Add<PlayedCue>().Played.Wire(() => SoundScene.Play(sound));
-        return new RewardTargetConfig { type = type, targetTransform = place, icon = Assets.Load<Sprite>(icon), playable = [place] };
+        return new RewardTargetConfig
+        {
+            type = type,
+            targetTransform = place,
+            icon = Assets.Load<Sprite>(icon),
+            playable = [place],
+        };
     }
 
     private static Node FlyingIcon(float size, float burst, float shrinksTo)

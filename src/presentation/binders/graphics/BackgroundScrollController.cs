@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Scrolls layers of background strips to the left without end: a strip that leaves the view joins the far end.</summary>
+/// <summary>
+/// Scrolls layers of background strips to the left without end: a strip that leaves the view joins the far end.
+/// </summary>
 public sealed class BackgroundScrollController : Component
 {
     /// <summary>Its camera decides what is in view.</summary>
@@ -13,7 +15,8 @@ public sealed class BackgroundScrollController : Component
         foreach (var strips in scrollLayer.Select(layer => layer.background))
         {
             for (var i = 1; i < strips.Length; i++)
-                strips[i].root.Node.LocalPosition = strips[i - 1].root.Node.LocalPosition + (Vector3.UnitX * strips[i - 1].bounds.Width);
+                strips[i].root.Node.LocalPosition =
+                    strips[i - 1].root.Node.LocalPosition + (Vector3.UnitX * strips[i - 1].bounds.Width);
         }
     }
 
@@ -56,7 +59,8 @@ public sealed class BackgroundLayer
             return;
 
         var last = queuedBackground[^1];
-        first.root.Node.LocalPosition = last.root.Node.LocalPosition + (Vector3.UnitX * (last.bounds.Width + first.bounds.Width) / 2);
+        first.root.Node.LocalPosition =
+            last.root.Node.LocalPosition + (Vector3.UnitX * (last.bounds.Width + first.bounds.Width) / 2);
         queuedBackground.RemoveAt(0);
         queuedBackground.Add(first);
     }
@@ -76,7 +80,9 @@ public sealed class BackgroundItem
         get
         {
             var scale = root.Node.WorldScale.XY();
-            return Rect.Around(root.Node.Position2D + new Vector2(bounds.Center.X * scale.X, 0), bounds.Size * Vector2.Abs(scale));
+            return Rect.Around(
+                root.Node.Position2D + new Vector2(bounds.Center.X * scale.X, 0),
+                bounds.Size * Vector2.Abs(scale));
         }
     }
 

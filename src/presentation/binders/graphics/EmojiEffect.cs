@@ -44,7 +44,8 @@ public sealed partial class EmojiEffect : Component, IMeshModifier
             var square = Rect.FromCorners(mesh.Vertices[first].XY(), mesh.Vertices[first + 2].XY());
             var offset = new Vector2(Number(match, "offsetx", 0), Number(match, "offsety", 0));
             if (square.Width > 0)
-                tagList.Add(new TagItem(match.Groups["name"].Value, square.Center, square.Size * Number(match, "scale", 1), offset));
+                tagList.Add(
+                    new TagItem(match.Groups["name"].Value, square.Center, square.Size * Number(match, "scale", 1), offset));
         }
 
         scale = (float)target.Lines.FontSize / refFontSize;
@@ -92,7 +93,9 @@ public sealed partial class EmojiEffect : Component, IMeshModifier
 
     /// <summary>The pattern lets through what is no number, such as "1.2.3".</summary>
     private static float Number(Match match, string group, float fallback) =>
-        float.TryParse(match.Groups[group].ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        float.TryParse(match.Groups[group].ValueSpan, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : fallback;
 
     private Image? TakeImage(string spriteName)
     {
@@ -124,7 +127,8 @@ public sealed partial class EmojiEffect : Component, IMeshModifier
         shown.Clear();
     }
 
-    private Queue<Image> PoolOf(Sprite sprite) => imagePool.TryGetValue(sprite.Name, out var pool) ? pool : imagePool[sprite.Name] = [];
+    private Queue<Image> PoolOf(Sprite sprite) =>
+        imagePool.TryGetValue(sprite.Name, out var pool) ? pool : imagePool[sprite.Name] = [];
 
     private void Trace(string step)
     {

@@ -23,7 +23,9 @@ public sealed class CanvasSortingGroup : Component
             modifier.ApplySortingOrder(newValue);
     }
 
-    /// <summary>Brings a modifier that came later up to date; with <paramref name="joinGroup"/> it also gets later orders.</summary>
+    /// <summary>
+    /// Brings a modifier that came later up to date; with <paramref name="joinGroup"/> it also gets later orders.
+    /// </summary>
     public void IntializeModifier(ISortingModifier modifier, bool joinGroup)
     {
         if (joinGroup)

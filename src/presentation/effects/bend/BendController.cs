@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Holds how the world curves away with depth, and writes that into the global values that bent materials read.</summary>
+/// <summary>
+/// Holds how the world curves away with depth, and writes that into the global values that bent materials read.
+/// </summary>
 public sealed class BendController : Component
 {
     public const float BendSizeScale = 0.001f;
@@ -74,5 +76,6 @@ public sealed class BendController : Component
 
     private static void WriteSize(Vector2 size) => Material.SetGlobal(BendSizeName, new Vector4(size * BendSizeScale, 0, 0));
 
-    private static void WriteBias(Vector2 bias) => Material.SetGlobal(BendBiasName, new Vector4(Vector2.Max(bias, Vector2.Zero), 0, 0));
+    private static void WriteBias(Vector2 bias) =>
+        Material.SetGlobal(BendBiasName, new Vector4(Vector2.Max(bias, Vector2.Zero), 0, 0));
 }

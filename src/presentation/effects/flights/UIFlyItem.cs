@@ -80,7 +80,8 @@ public sealed class UIFlyItem : Component
         FlyState = enablePrepare ? FlyStateType.Prepare : FlyStateType.Flying;
         var burst = Vector3.TransformNormal(Chance.OnUnitSphere.XY().WithZ(0) * explosionForce, Node.LocalToWorld);
         explosionTargetPos = source + burst.XY().WithZ(0);
-        path = new FlightPath(source, target.Position, new Vector3(Chance.Range(handleInRange.X, handleInRange.Y), constValue, 0));
+        path =
+            new FlightPath(source, target.Position, new Vector3(Chance.Range(handleInRange.X, handleInRange.Y), constValue, 0));
         (Node.Position, CompleteAction) = (source, completion);
     }
 

@@ -143,7 +143,11 @@ public sealed class UIFlyItemBinder : Binder
         var distance = Vector3.Distance(place.Position, node.Position);
         item.duration = manager.maxFlyDuration * MathUtility.Share(distance, moveSpeed * manager.maxFlyDuration);
         (item.delayTime, item.indexOffset, item.targetType) = (holdSpan * index, index, targetType);
-        item.StartFlyingFromUI2UI(inverse ? place.Position : node.Position, inverse ? Node : place, () => OnLanded(target), enablePrepare: true);
+        item.StartFlyingFromUI2UI(
+            inverse ? place.Position : node.Position,
+            inverse ? Node : place,
+            () => OnLanded(target),
+            enablePrepare: true);
         item.SetIcon(targetType switch
         {
             TargetKind.GameEndBackBtn => IconFrom(RewardConverter),

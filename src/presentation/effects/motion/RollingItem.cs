@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>One picture of a <see cref="RollingEffect"/>. A new one is at its end already, and so joins the pool by itself.</summary>
+/// <summary>
+/// One picture of a <see cref="RollingEffect"/>. A new one is at its end already, and so joins the pool by itself.
+/// </summary>
 public sealed class RollingItem : Component
 {
     private const float ShortestMove = 0.1f;
@@ -35,5 +37,6 @@ public sealed class RollingItem : Component
     }
 
     private void Place() =>
-        Node.Position = Vector3.Lerp(effectController.startTransform.Position, effectController.endTransform.Position, timer.NormalizedTime);
+        Node.Position =
+            Vector3.Lerp(effectController.startTransform.Position, effectController.endTransform.Position, timer.NormalizedTime);
 }

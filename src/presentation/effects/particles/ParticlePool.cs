@@ -11,7 +11,8 @@ public sealed class ParticlePool : Component
     public static ParticlePool? Instance => SceneInstance<ParticlePool>.FindOrLog();
 
     /// <summary>Makes exactly that many copies, now.</summary>
-    public void RegisterTemplate(Template template, int number) => fxPool.RegisterTemplate(template, number, willGrow: false, number);
+    public void RegisterTemplate(Template template, int number) =>
+        fxPool.RegisterTemplate(template, number, willGrow: false, number);
 
     public bool CheckHasTemplate(Template template) => fxPool.CheckTemplateInPool(template);
 

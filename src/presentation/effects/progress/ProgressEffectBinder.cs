@@ -3,7 +3,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Feeds an experience bar the real values, and animates what has changed a second after the bar is next shown.</summary>
+/// <summary>
+/// Feeds an experience bar the real values, and animates what has changed a second after the bar is next shown.
+/// </summary>
 public sealed class ProgressEffectBinder : Binder
 {
     private static readonly Wait Pause = Wait.Seconds(1);

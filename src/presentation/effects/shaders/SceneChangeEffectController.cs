@@ -57,5 +57,6 @@ public sealed class SceneChangeEffectController : Component
         Publish(position, to);
     }
 
-    private static void Publish(Vector2 position, float radius) => Material.SetGlobal(CircleMask, new Vector4(position, 1, radius));
+    private static void Publish(Vector2 position, float radius) =>
+        Material.SetGlobal(CircleMask, new Vector4(position, 1, radius));
 }

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Drains the colour from what the camera on its node has drawn: everywhere, or outside a circle in the middle.</summary>
+/// <summary>
+/// Drains the colour from what the camera on its node has drawn: everywhere, or outside a circle in the middle.
+/// </summary>
 public sealed class ScreenGrayEffect : Component
 {
     private const string Blend = "_Blend";

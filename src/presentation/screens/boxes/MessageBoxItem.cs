@@ -28,7 +28,8 @@ public sealed class MessageBoxItem
 }
 
 /// <summary>A box that waits for its turn. The lowest priority goes first.</summary>
-public sealed class MessageBoxPendingItem(string messageBoxName, MessageBoxArgs args, int priority) : IComparable<MessageBoxPendingItem>
+public sealed class MessageBoxPendingItem(string messageBoxName, MessageBoxArgs args, int priority)
+    : IComparable<MessageBoxPendingItem>
 {
     public string messageBoxName { get; } = messageBoxName;
 

@@ -16,7 +16,8 @@ public enum MessageBoxExitResult
 public sealed partial class MessageBoxManager
 {
     /// <summary>The queued box that is being shown, or else the one on top; null when none is open.</summary>
-    private string? Concerned => MsgboxNameStack.Count == 0 ? null : curPendingMsgBoxItem?.messageBoxName ?? MsgboxNameStack.Peek();
+    private string? Concerned =>
+        MsgboxNameStack.Count == 0 ? null : curPendingMsgBoxItem?.messageBoxName ?? MsgboxNameStack.Peek();
 
     public MessageBoxExitResult PhysicExitCurrentMessageBox()
     {

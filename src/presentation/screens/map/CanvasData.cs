@@ -23,7 +23,9 @@ public sealed class CanvasData
             section.children = section.nodeIndexList.ConvertAll(index => nodeList[index]);
     }
 
-    /// <summary>Fills <paramref name="found"/> with the sections under a window; one beyond the map finds those at its edge.</summary>
+    /// <summary>
+    /// Fills <paramref name="found"/> with the sections under a window; one beyond the map finds those at its edge.
+    /// </summary>
     public void FindSections(Rect window, List<Section> found)
     {
         found.Clear();

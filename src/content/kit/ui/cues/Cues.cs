@@ -23,7 +23,8 @@ public static class Cues
     /// <summary>On a panel's root: the back key presses the first of these buttons that the player could press.</summary>
     public static Node BackPresses(this Node panel, params Node[] buttons)
     {
-        var press = new RelayCommand(() => buttons.Select(node => node.Require<Button>()).FirstOrDefault(each => each.IsUsable)?.Clicked.Raise());
+        var press = new RelayCommand(
+            () => buttons.Select(node => node.Require<Button>()).FirstOrDefault(each => each.IsUsable)?.Clicked.Raise());
         var context = panel.AddChild(new Node("BackKey", new DataContext { Source = new BackKey(press) }));
         return panel.BackRuns(nameof(BackKey.Press), context);
     }

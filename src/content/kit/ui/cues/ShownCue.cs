@@ -5,7 +5,9 @@ namespace Caldrin.Content;
 /// <summary>Raises a signal a while after each time its node is shown.</summary>
 public sealed class ShownCue : Component
 {
-    /// <summary>Even without one it waits a frame, in which a selector may still hide a node that has only just been built.</summary>
+    /// <summary>
+    /// Even without one it waits a frame, in which a selector may still hide a node that has only just been built.
+    /// </summary>
     public float Delay { get; set; }
 
     public Signal Shown { get; } = new();
