@@ -8,6 +8,7 @@ public sealed class LocalServer : IServer
     private readonly NetworkCore networkClient = NetworkCore.Instance;
     private readonly LocalServerService localServerService = LocalServerService.Instance;
     private readonly ServerServiceWrapper serverServiceWrapper = new(LocalServerService.Instance);
+    private bool isShutDown;
 
     public void Init()
     {
@@ -22,6 +23,9 @@ public sealed class LocalServer : IServer
 
     public void Update()
     {
+        // A cloud restore runs on for a few frames after it has shut the server down.
+        if (isShutDown)
+            return;
         networkClient.GetMessage();
         var requests = serverServiceWrapper.GetQueue();
         while (requests.TryDequeue(out var request))
@@ -40,6 +44,7 @@ public sealed class LocalServer : IServer
 
     public void Shutdown()
     {
+        isShutDown = true;
         networkClient.Shutdown();
         localServerService.EndGame();
         localServerService.Shutdown();

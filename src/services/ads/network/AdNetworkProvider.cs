@@ -275,6 +275,6 @@ public sealed class AdNetworkProvider : Component, IAdProvider
 
         public bool IsBusy => Status is AdLoadingStatus.Loading or AdLoadingStatus.LoadSuccess;
 
-        public bool HasClosed => State.HasFlag(AdsState.Show | AdsState.Closed);
+        public bool HasClosed => (State & (AdsState.Show | AdsState.Closed)) == (AdsState.Show | AdsState.Closed);
     }
 }
