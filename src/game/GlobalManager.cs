@@ -12,11 +12,17 @@ public sealed class GlobalManager : Component
     /// <summary>The manager of patched assets, which belongs to the start-up layer.</summary>
     public Component? manager;
 
+    private bool hasMirrors;
+
     public static GlobalManager Instance => SceneInstance<GlobalManager>.Find() ?? SceneInstance<GlobalManager>.GetOrCreate(() => new());
 
     /// <summary>Call it before asking the server for its documents.</summary>
     public void Init()
     {
+        // After a cloud restore the login finds mirrors in place, and subscribed twice they would apply each push twice.
+        if (hasMirrors)
+            Cleaner();
+        hasMirrors = true;
         PlayerCharacter.Instance.CreateInstance();
         GameStateManager.Instance.CreateInstance();
         BagManager.Instance.CreateInstance();
@@ -24,6 +30,7 @@ public sealed class GlobalManager : Component
 
     public void Cleaner()
     {
+        hasMirrors = false;
         PlayerCharacter.Instance.ClearInstance();
         GameStateManager.Instance.ClearInstance();
         BagManager.Instance.ClearInstance();

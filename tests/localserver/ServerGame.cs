@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Tessary.LocalServer.Tests;
 
-/// <summary>A begun game on the <see cref="SmallTables"/> with nothing but the server, a client's three copies, and a record of the replies.</summary>
+/// <summary>
+/// A begun game on the <see cref="SmallTables"/> with nothing but the server, a client's three copies, and a record of the
+/// replies.
+/// </summary>
 public sealed class ServerGame : Harness
 {
     private readonly List<object?[]> replies = [];
@@ -41,13 +44,16 @@ public sealed class ServerGame : Harness
     public StateMessage StateCopy { get; private set; } = new();
 
     /// <summary>What has been gained since the new game began, as the client sees it.</summary>
-    public (long Gold, long Diamonds) Gains => (PlayerCopy.Gold - SmallTables.StartingGold, PlayerCopy.Diamond - SmallTables.StartingDiamonds);
+    public (long Gold, long Diamonds) Gains =>
+        (PlayerCopy.Gold - SmallTables.StartingGold, PlayerCopy.Diamond - SmallTables.StartingDiamonds);
 
     /// <summary>The names of the analytics events of every game in this data folder.</summary>
-    public List<string> Reports => [.. File.ReadLines($"{Host.DataFolder}/{ZelSDK.FileName}").Select(line => $"{JsonNode.Parse(line)!["name"]}")];
+    public List<string> Reports =>
+        [.. File.ReadLines($"{Host.DataFolder}/{ZelSDK.FileName}").Select(line => $"{JsonNode.Parse(line)!["name"]}")];
 
     /// <summary>The three documents as they would be saved.</summary>
-    public static string Documents() => JsonExtension.ToJson(new object[] { Database.playerDoc, Database.inventoryDoc, Database.stateDoc });
+    public static string Documents() =>
+        JsonExtension.ToJson(new object[] { Database.playerDoc, Database.inventoryDoc, Database.stateDoc });
 
     /// <summary>Hands the arguments of every event but the pushes of bodies to <paramref name="record"/>.</summary>
     public static void RecordReplies(object facade, Action<object?[]> record)
@@ -55,13 +61,18 @@ public sealed class ServerGame : Harness
         foreach (var reply in facade.GetType().GetEvents().Where(reply => reply.EventHandlerType != typeof(Action<NetBuffer>)))
         {
             var parameters = Array.ConvertAll(reply.EventHandlerType!.GenericTypeArguments, Expression.Parameter);
-            var arguments = Expression.NewArrayInit(typeof(object), parameters.Select(value => Expression.Convert(value, typeof(object))));
+            var arguments =
+                Expression.NewArrayInit(typeof(object), parameters.Select(value => Expression.Convert(value, typeof(object))));
             var call = Expression.Invoke(Expression.Constant(record), arguments);
-            reply.AddEventHandler(facade, Expression.Lambda(reply.EventHandlerType, call, parameters).Compile(preferInterpretation: true));
+            reply.AddEventHandler(
+                facade,
+                Expression.Lambda(reply.EventHandlerType, call, parameters).Compile(preferInterpretation: true));
         }
     }
 
-    /// <summary>Makes a request and returns the arguments of its one reply, or none. The client's copies must then be up to date.</summary>
+    /// <summary>
+    /// Makes a request and returns the arguments of its one reply, or none. The client's copies must then be up to date.
+    /// </summary>
     public object?[] Ask(Action<IServerService> request, int frames = 1)
     {
         replies.Clear();
@@ -73,7 +84,8 @@ public sealed class ServerGame : Harness
     }
 
     /// <summary>Makes a request whose reply must begin with these arguments.</summary>
-    public void Expect(Action<IServerService> request, params object?[] reply) => Assert.Equal(reply, Ask(request).Take(reply.Length));
+    public void Expect(Action<IServerService> request, params object?[] reply) =>
+        Assert.Equal(reply, Ask(request).Take(reply.Length));
 
     public LevelEndMessage Win(int levelID)
     {
@@ -92,8 +104,15 @@ public sealed class ServerGame : Harness
     {
         var (player, inventory, state) = (JsonOf(Database.playerDoc), JsonOf(Database.inventoryDoc), JsonOf(Database.stateDoc));
         inventory["SkinStates"] = inventory["SkinlStates"]!.DeepClone();
-        foreach (var (copy, document) in new[] { (JsonOf(PlayerCopy), player), (JsonOf(InventoryCopy), inventory), (JsonOf(StateCopy), state) })
-            Assert.All(copy, field => Assert.True(JsonNode.DeepEquals(document[field.Key], field.Value), $"{document[field.Key]}"));
+        foreach (var (copy, document) in new[]
+        {
+            (JsonOf(PlayerCopy), player),
+            (JsonOf(InventoryCopy), inventory),
+            (JsonOf(StateCopy), state),
+        })
+            Assert.All(
+                copy,
+                field => Assert.True(JsonNode.DeepEquals(document[field.Key], field.Value), $"{document[field.Key]}"));
 
         static JsonObject JsonOf(object value) => JsonNode.Parse(JsonExtension.ToJson(value))!.AsObject();
     }

@@ -26,7 +26,9 @@ public sealed class ShippedTablesTests : IDisposable
     {
         var nodes = data.GetNodeItemDatas(1)!;
         Assert.Equal(Enumerable.Range(1, Levels.Count), Levels.Select(level => level.LevelID));
-        Assert.Equal(Levels.Select(level => (level.Node, level.LevelID)), nodes.SelectMany(node => node.levels.Select(id => (node.ItemID, id))));
+        Assert.Equal(
+            Levels.Select(level => (level.Node, level.LevelID)),
+            nodes.SelectMany(node => node.levels.Select(id => (node.ItemID, id))));
         Assert.All(nodes, node => Assert.Equal(LevelsPerChapter, node.levels.Count));
         Assert.All(Levels, level => Assert.Equal(20 * (((level.LevelID - 1) % LevelsPerChapter) + 1), level.SkinRewardProgress));
 
@@ -42,12 +44,16 @@ public sealed class ShippedTablesTests : IDisposable
     [Fact]
     public void Every_reward_can_be_granted_and_every_treasure_is_won_in_one_level()
     {
-        var firstRewards = Levels.SelectMany(level => level.FirstDoneRewards).ToLookup(reward => reward.ItemType == ItemType.TreasureAsset);
+        var firstRewards = Levels.SelectMany(level => level.FirstDoneRewards)
+            .ToLookup(reward => reward.ItemType == ItemType.TreasureAsset);
         var others = firstRewards[false]
             .Concat(Levels.SelectMany(level => level.Rewards))
             .Concat(Rooms.SelectMany(room => room.FixDoneRewrds))
             .Concat(data.advertisementItemDictionary.Values.SelectMany(video => video.RewardItems));
-        Assert.All(others, reward => Assert.True(reward is { ItemType: ItemType.Currency, Amount: > 0 } && data.GetCurrencyItemData(reward.ItemID) is not null));
+        Assert.All(
+            others,
+            reward => Assert.True(
+                reward is { ItemType: ItemType.Currency, Amount: > 0 } && data.GetCurrencyItemData(reward.ItemID) is not null));
         Assert.All(["Gold_One", "Gold_OneHeap", "Diamond_One", "Diamond_OneHeap", "Diamond_Boss"], id =>
             Assert.True(data.GetCurrencyItemData(id) is { ItemType: ItemType.Currency, Amount: 1, Extra: null }));
 
@@ -55,7 +61,10 @@ public sealed class ShippedTablesTests : IDisposable
 
         // The tutorial speaks over the result of level 3.
         Assert.All(Levels, level =>
-            Assert.InRange(level.FirstDoneRewards.Count(reward => reward.ItemType == ItemType.TreasureAsset), 0, level.LevelID == 3 ? 0 : 1));
+            Assert.InRange(
+                level.FirstDoneRewards.Count(reward => reward.ItemType == ItemType.TreasureAsset),
+                0,
+                level.LevelID == 3 ? 0 : 1));
     }
 
     [Fact]
@@ -71,7 +80,9 @@ public sealed class ShippedTablesTests : IDisposable
             Assert.True(category >= AdCategory.FreeGold ? video.RewardItems.Count > 0 : video.CountDown == TimeSpan.Zero);
         });
         var doubling = data.GetRewardMutipleData(RewardMutipleType.LevelSuccess)!;
-        Assert.Equal((2, AdCategory.MutipleReawrd), (doubling.Mutiple, data.GetAdvertisementItemData(doubling.MutipleEventID)!.Category));
+        Assert.Equal(
+            (2, AdCategory.MutipleReawrd),
+            (doubling.Mutiple, data.GetAdvertisementItemData(doubling.MutipleEventID)!.Category));
     }
 
     [Fact]
@@ -88,16 +99,24 @@ public sealed class ShippedTablesTests : IDisposable
         SameIds(data.FurnitureAssetDataDictionary.Keys, Rooms.SelectMany(room => room.FurnitureAssets));
         SameIds(data.TreasureAssetDataDictionary.Keys, Rooms.SelectMany(room => room.TreasureAssets));
         Assert.Equal(Rooms.SkipLast(1).Select(room => room.ItemID).Prepend(""), Rooms.Select(room => room.PreRoomAsset));
-        Assert.All(Rooms, room => Assert.All(room.TreasureAssets, id => Assert.Contains(data.GetTreasureAssetData(id)!.AttachFurnitur, room.FurnitureAssets)));
+        Assert.All(
+            Rooms,
+            room => Assert.All(
+                room.TreasureAssets,
+                id => Assert.Contains(data.GetTreasureAssetData(id)!.AttachFurnitur, room.FurnitureAssets)));
         Assert.All(data.FurnitureAssetDataDictionary.Values, piece => Assert.NotNull(piece.Icons.GetValue(piece.MainLevelMax)));
 
         var garden = Assert.Single(data.RoomAsDataDictionary.Values);
         Assert.Equal(Rooms[0].ItemID, garden.ItemID);
         SameIds(data.RoomAsPatchDataDictionary.Keys, garden.RoomAsPatchs);
-        SameIds(data.FurnitureAsDataDictionary.Keys, data.RoomAsPatchDataDictionary.Values.SelectMany(patch => patch.FurnitureAssets));
+        SameIds(
+            data.FurnitureAsDataDictionary.Keys,
+            data.RoomAsPatchDataDictionary.Values.SelectMany(patch => patch.FurnitureAssets));
         Assert.All(data.RoomAsPatchChangeDataDataList, milestone =>
             Assert.Empty(milestone.FurnitureAssets.Except(data.GetRoomAsPatchData(milestone.ItemID)!.FurnitureAssets)));
-        Assert.All(data.RoomAsPatchDataDictionary.Values, patch => Assert.NotNull(patch.UpgradePayments.GetValue(patch.MaxLevel - 1)));
+        Assert.All(
+            data.RoomAsPatchDataDictionary.Values,
+            patch => Assert.NotNull(patch.UpgradePayments.GetValue(patch.MaxLevel - 1)));
     }
 
     [Fact]
@@ -136,5 +155,6 @@ public sealed class ShippedTablesTests : IDisposable
         Assert.InRange(roomsFinishedAt[^1], Levels.Count - LevelsPerChapter, int.MaxValue);
     }
 
-    private static void SameIds(IEnumerable<string> defined, IEnumerable<string> used) => Assert.Equal(defined.Order(), used.Order());
+    private static void SameIds(IEnumerable<string> defined, IEnumerable<string> used) =>
+        Assert.Equal(defined.Order(), used.Order());
 }

@@ -1,6 +1,8 @@
 namespace Tessary.LocalServer.Tests;
 
-/// <summary>A tiny game for testing the rules, so that tuning the shipped one breaks nothing. It has some deliberately broken rows.</summary>
+/// <summary>
+/// A tiny game for testing the rules, so that tuning the shipped one breaks nothing. It has some deliberately broken rows.
+/// </summary>
 public static class SmallTables
 {
     public const int StartingGold = 1000;
@@ -28,7 +30,11 @@ public static class SmallTables
             CurrencyItems =
             [
                 Currency("Gold", CurrencyType.Gold, 1), Currency("Diamond", CurrencyType.Diamond, 1),
-                Currency("Purse", CurrencyType.Gold, 50, extra: "Diamond"), Currency("Gems", CurrencyType.Diamond, 10, extra: "Gold"),
+                Currency(
+                    "Purse",
+                    CurrencyType.Gold,
+                    50,
+                    extra: "Diamond"), Currency("Gems", CurrencyType.Diamond, 10, extra: "Gold"),
                 Currency("Loop", CurrencyType.Gold, 7, extra: "Loop"),
             ],
         });
@@ -51,7 +57,9 @@ public static class SmallTables
         {
             AdvertisementItems =
             [
-                free, Video(AdCategory.BuySkin, Gold(1)), Video(AdCategory.MutipleReawrd, Gold(1)), Video(AdCategory.ReviveOnGame),
+                free, Video(AdCategory.BuySkin, Gold(1)), Video(
+                    AdCategory.MutipleReawrd,
+                    Gold(1)), Video(AdCategory.ReviveOnGame),
                 new() { ItemID = "Banner", Category = AdCategory.Banner, ItemAdsType = AdsType.BannerAds },
             ],
         });
@@ -59,7 +67,12 @@ public static class SmallTables
         {
             SkinItems =
             [
-                new() { ID = 1 }, new() { ID = 2, SkinGetValue = 300 }, new() { ID = 3, SkinGetPathType = SkinGetPathType.Diamond, SkinGetValue = 11 },
+                new() { ID = 1 }, new() { ID = 2, SkinGetValue = 300 }, new()
+                {
+                    ID = 3,
+                    SkinGetPathType = SkinGetPathType.Diamond,
+                    SkinGetValue = 11,
+                },
                 new() { ID = 4, SkinType = SkinType.LevelUp }, new() { ID = 5, SkinType = SkinType.Limit },
             ],
         });
@@ -80,12 +93,16 @@ public static class SmallTables
                 ["Video"] = Offer(ItemType.Currency, "Purse", CurrencyType.Gold, 0, ShopType.ADShop),
             },
         });
-        Preload("Common/ProductData", new ProductContainer { Products = [new() { productID = "Sale", itemRef = { itemID = "Sale" } }] });
+        Preload(
+            "Common/ProductData",
+            new ProductContainer { Products = [new() { productID = "Sale", itemRef = { itemID = "Sale" } }] });
     }
 
     private static void PreloadLevels()
     {
-        var levels = Enumerable.Range(1, 6).Select(id => new LevelItemData { LevelID = id, FirstDoneRewards = [Gold(100)], Rewards = [Gold(10)] }).ToList();
+        var levels = Enumerable.Range(1, 6)
+            .Select(id => new LevelItemData { LevelID = id, FirstDoneRewards = [Gold(100)], Rewards = [Gold(10)] })
+            .ToList();
         levels[1].FirstDoneRewards.Add(new Reward(ItemType.TreasureAsset, "Vase", 1));
         Preload("Common/LevelItemData", new LevelDataContainer
         {
@@ -99,11 +116,24 @@ public static class SmallTables
         Preload("Common/RewardMutipleData", new RewardMutipleDataContainer
         {
             RewardMutipleDatas =
-                [new() { MutipleType = RewardMutipleType.LevelSuccess, MutipleEvent = RewardMutipleEvent.ViewAd, MutipleEventID = "MutipleReawrd", Mutiple = 3 }],
+
+                [
+                    new()
+                    {
+                        MutipleType = RewardMutipleType.LevelSuccess,
+                        MutipleEvent = RewardMutipleEvent.ViewAd,
+                        MutipleEventID = "MutipleReawrd",
+                        Mutiple = 3,
+                    },
+                ],
         });
         Preload("Common/PlayerLevelData", new PlayerLevelDataContainer
         {
-            PlayerLevelDatas = [new() { PlayerLevel = 1, TreasureBoxLevel = 1 }, new() { PlayerLevel = 2, NeedLevelDone = 1, TreasureBoxLevel = 2 }],
+            PlayerLevelDatas =
+            [
+                new() { PlayerLevel = 1, TreasureBoxLevel = 1 },
+                new() { PlayerLevel = 2, NeedLevelDone = 1, TreasureBoxLevel = 2 },
+            ],
             TreasureBoxDatas = [new() { Level = 1, Volume = 29 }, new() { Level = 2, Volume = 60 }],
         });
     }
@@ -115,11 +145,18 @@ public static class SmallTables
         {
             RoomAssetDatas =
             [
-                new() { ItemID = "Hall", FurnitureAssets = ["Rug", "Chair"], UnlockImmediatePay = early, FixDoneRewrds = [Gold(70)] },
+                new()
+                {
+                    ItemID = "Hall",
+                    FurnitureAssets = ["Rug", "Chair"],
+                    UnlockImmediatePay = early,
+                    FixDoneRewrds = [Gold(70)],
+                },
                 new() { ItemID = "Den", FurnitureAssets = ["Desk"], UnlockImmediatePay = early },
                 new() { ItemID = "Attic", UnlockImmediatePay = early },
             ],
-            FurnitureAssetDatas = [Piece("Rug"), Piece("Chair", new FurnitureAssetPreLevel { ItemID = "Rug", MainLevel = 1 }), Piece("Desk")],
+            FurnitureAssetDatas =
+                [Piece("Rug"), Piece("Chair", new FurnitureAssetPreLevel { ItemID = "Rug", MainLevel = 1 }), Piece("Desk")],
         });
         Preload("Common/AsSystemData", new AsSystemContainer
         {
@@ -139,8 +176,22 @@ public static class SmallTables
     private static AdvertisementItem Video(AdCategory category, params List<Reward> rewards) =>
         new() { ItemID = $"{category}", Category = category, ItemAdsType = AdsType.RewardedVideo, RewardItems = rewards };
 
-    private static ShopItemData Offer(ItemType type, string id, CurrencyType currency, int price, ShopType shop = ShopType.GoldShop) =>
-        new() { Category = type, Type = shop, ItemRef = new(type, id), Currency = currency, DefaultPrice = price, ProductID = id, AdItemID = "FreeGold" };
+    private static ShopItemData Offer(
+        ItemType type,
+        string id,
+        CurrencyType currency,
+        int price,
+        ShopType shop = ShopType.GoldShop) =>
+        new()
+        {
+            Category = type,
+            Type = shop,
+            ItemRef = new(type, id),
+            Currency = currency,
+            DefaultPrice = price,
+            ProductID = id,
+            AdItemID = "FreeGold",
+        };
 
     private static ObjectListDataColumn<Payment> Prices(params int[] gold) =>
         new() { valueList = [.. gold.Select(price => new Payment { Price = price })] };

@@ -18,5 +18,7 @@ public sealed class TextFile(string name, byte[] bytes) : IFileAsset<TextFile>
     public string Text => field ??= Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 
     public static TextFile? Read(string key, FileFinder find) =>
-        find(key, ".json", ".txt") is { } path ? new TextFile(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)) : null;
+        find(key, ".json", ".txt") is { } path
+            ? new TextFile(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path))
+            : null;
 }

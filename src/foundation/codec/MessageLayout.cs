@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Tessary;
 
-/// <summary>The properties of a <see cref="Message"/> class in the order in which they travel, found once for each class.</summary>
+/// <summary>
+/// The properties of a <see cref="Message"/> class in the order in which they travel, found once for each class.
+/// </summary>
 internal sealed class MessageLayout
 {
     /// <summary>The marks travel in one byte.</summary>

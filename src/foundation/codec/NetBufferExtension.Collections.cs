@@ -26,7 +26,9 @@ public static partial class NetBufferExtension
     public static void ReadMessageCollection<T>(this NetBuffer buffer, ICollection<T> items) where T : IMessage, new() =>
         buffer.ReadEach(items, buffer.ReadNewMessage<T>);
 
-    public static void WriteDictionary<TKey, TValue>(this NetBuffer buffer, IDictionary<TKey, TValue>? entries) where TKey : notnull =>
+    public static void WriteDictionary<TKey, TValue>(
+        this NetBuffer buffer,
+        IDictionary<TKey, TValue>? entries) where TKey : notnull =>
         buffer.WriteEntries(entries ?? new Dictionary<TKey, TValue>(), value => buffer.WriteObject(value));
 
     public static void ReadDictionary<TKey, TValue>(this NetBuffer buffer, IDictionary<TKey, TValue> entries) =>
@@ -62,7 +64,8 @@ public static partial class NetBufferExtension
         for (var left = buffer.ReadUInt16(); left > 0; left--)
         {
             var key = buffer.ReadBoxedObject<TKey>();
-            buffer.ReadMessage(entries.TryGetValue(key, out var value) ? value : throw new ArgumentException($"Invalid key {key}"));
+            buffer.ReadMessage(
+                entries.TryGetValue(key, out var value) ? value : throw new ArgumentException($"Invalid key {key}"));
         }
     }
 
@@ -82,7 +85,10 @@ public static partial class NetBufferExtension
             items.Add(read());
     }
 
-    private static void WriteEntries<TKey, TValue>(this NetBuffer buffer, IDictionary<TKey, TValue> entries, Action<TValue> writeValue)
+    private static void WriteEntries<TKey, TValue>(
+        this NetBuffer buffer,
+        IDictionary<TKey, TValue> entries,
+        Action<TValue> writeValue)
         where TKey : notnull =>
         buffer.WriteEach(entries, entry =>
         {
@@ -90,10 +96,14 @@ public static partial class NetBufferExtension
             writeValue(entry.Value);
         });
 
-    private static void ReadEntries<TKey, TValue>(this NetBuffer buffer, IDictionary<TKey, TValue> entries, Func<TValue> readValue) =>
+    private static void ReadEntries<TKey, TValue>(
+        this NetBuffer buffer,
+        IDictionary<TKey, TValue> entries,
+        Func<TValue> readValue) =>
         buffer.ReadEach(entries, () => KeyValuePair.Create(buffer.ReadBoxedObject<TKey>(), readValue()));
 
-    private static T ReadNewMessage<T>(this NetBuffer buffer) where T : IMessage, new() => Filled<T>(message => message.Deserialize(buffer));
+    private static T ReadNewMessage<T>(this NetBuffer buffer) where T : IMessage, new() =>
+        Filled<T>(message => message.Deserialize(buffer));
 
     private static T Filled<T>(Action<T> fill) where T : new()
     {

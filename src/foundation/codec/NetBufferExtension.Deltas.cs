@@ -4,7 +4,10 @@ namespace Tessary;
 // brings the shadow up to date. A replaced entry is in both sections, so the reader must remove before it adds.
 public static partial class NetBufferExtension
 {
-    public static void WriteCollectionDelta<T>(this NetBuffer buffer, ICollection<T> current, ICollection<T> shadow) where T : notnull
+    public static void WriteCollectionDelta<T>(
+        this NetBuffer buffer,
+        ICollection<T> current,
+        ICollection<T> shadow) where T : notnull
     {
         var (removed, added) = Sync(current, shadow, item => JsonExtension.Clone<T>(item));
         buffer.WriteCollection(removed);
@@ -30,12 +33,16 @@ public static partial class NetBufferExtension
         where TKey : notnull
     {
         var (removed, added) = Sync(
-            current, shadow, EqualityComparer<TValue>.Default.Equals, value => value is null ? value : JsonExtension.Clone<TValue>(value));
+            current, shadow, EqualityComparer<TValue>.Default.Equals, value => value is null
+                ? value
+                : JsonExtension.Clone<TValue>(value));
         buffer.WritePrimitiveCollection(removed);
         buffer.WriteDictionary(added);
     }
 
-    public static void ReadDictionaryDelta<TKey, TValue>(this NetBuffer buffer, IDictionary<TKey, TValue> entries) where TKey : notnull =>
+    public static void ReadDictionaryDelta<TKey, TValue>(
+        this NetBuffer buffer,
+        IDictionary<TKey, TValue> entries) where TKey : notnull =>
         Apply(entries, buffer.ReadPrimitiveCollection<TKey>(), buffer.ReadDictionary<TKey, TValue>());
 
     public static void WritePrimitiveDictionaryDelta<TKey, TValue>(
@@ -136,5 +143,6 @@ public static partial class NetBufferExtension
     }
 
     /// <summary>Texts order ordinally: the bits must not depend on the writer's culture.</summary>
-    private static IComparer<T> OrderOf<T>() => typeof(T) == typeof(string) ? (IComparer<T>)StringComparer.Ordinal : Comparer<T>.Default;
+    private static IComparer<T> OrderOf<T>() =>
+        typeof(T) == typeof(string) ? (IComparer<T>)StringComparer.Ordinal : Comparer<T>.Default;
 }

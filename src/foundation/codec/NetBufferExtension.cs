@@ -71,7 +71,8 @@ public static partial class NetBufferExtension
 
     public static T ReadBoxedObject<T>(this NetBuffer buffer) => (T)buffer.ReadBoxedObject(typeof(T));
 
-    public static void WriteEnum(this NetBuffer buffer, Enum value) => buffer.Write(Convert.ToInt32(value, CultureInfo.InvariantCulture));
+    public static void WriteEnum(this NetBuffer buffer, Enum value) =>
+        buffer.Write(Convert.ToInt32(value, CultureInfo.InvariantCulture));
 
     public static object ReadEnum(this NetBuffer buffer, Type type) => Enum.ToObject(type, buffer.ReadInt32());
 
@@ -124,7 +125,8 @@ public static partial class NetBufferExtension
         var (name, json) = (buffer.ReadString(), buffer.ReadString());
         if (name.Length == 0)
             return new ObjectWrapper(null);
-        if (name.Split(AssemblySeparator) is not [var typeName, var assemblyName] || GameTypes.Find(typeName, assemblyName) is not { } type)
+        if (name.Split(AssemblySeparator) is not [var typeName, var assemblyName]
+            || GameTypes.Find(typeName, assemblyName) is not { } type)
             throw new ArgumentException($"{name} is not one of the game's types");
         return new ObjectWrapper(Parse(type, () => JsonExtension.FromJson(json, type)));
     }

@@ -37,7 +37,9 @@ public sealed class DataManager
     /// <inheritdoc cref="Load(string, Type)"/>
     public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
 
-    /// <summary>The table at a path such as "Common/ShopItems"; null, with an error in the log, if there is none of that type.</summary>
+    /// <summary>
+    /// The table at a path such as "Common/ShopItems"; null, with an error in the log, if there is none of that type.
+    /// </summary>
     /// <exception cref="JsonException">The table is malformed.</exception>
     public object? Load(string path, Type type)
     {

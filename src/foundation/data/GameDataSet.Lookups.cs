@@ -33,7 +33,10 @@ public sealed partial class GameDataSet
     public TreasureBoxData? GetTreasureBoxData(int itemID) => Find(treasureBoxDataDictionary, itemID, "TreasureBoxData ID");
 
     public SignRewardItemData? GetSignRewardItemData(SignStateFlag itemID, SignType signType) =>
-        Find(signType == SignType.FirstSign ? firstSignDataDictionary : normalSignDataDictionary, itemID, "SignRewardItemData ID");
+        Find(
+            signType == SignType.FirstSign ? firstSignDataDictionary : normalSignDataDictionary,
+            itemID,
+            "SignRewardItemData ID");
 
     public LevelItemData? GetLevelItemData(int levelID) => Find(levelItemDataDictionary, levelID, "GetLevelItemData ID");
 

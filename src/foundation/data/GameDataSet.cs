@@ -98,7 +98,8 @@ public sealed partial class GameDataSet
             .Index(bigNodeDataDictionary, table => table.BigNodeItems, row => row.ItemID)
             .Index(levelMapDataDictionary, table => table.MapItems, row => row.MapID)
             .Index(levelCluesDataDictionary, table => table.CluesItems, row => row.CluesID);
-        nodesByBookIDDic = levels.Content.BigNodeItems.GroupBy(node => node.BookID).ToDictionary(book => book.Key, Enumerable.ToList);
+        nodesByBookIDDic = levels.Content.BigNodeItems.GroupBy(node => node.BookID)
+            .ToDictionary(book => book.Key, Enumerable.ToList);
 
         Open<RewardMutipleDataContainer>("Common/RewardMutipleData")
             .Index(rewardMutipleDataDictionary, table => table.RewardMutipleDatas, row => row.MutipleType);

@@ -1,6 +1,8 @@
 namespace Tessary.LocalServer;
 
-/// <summary>Serves the requests with the rules in this process. The network, if there is one, carries only the online services.</summary>
+/// <summary>
+/// Serves the requests with the rules in this process. The network, if there is one, carries only the online services.
+/// </summary>
 public sealed class LocalServer : IServer
 {
     private static readonly EngineLogger Logger = new(typeof(LocalServer));

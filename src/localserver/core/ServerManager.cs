@@ -18,7 +18,9 @@ public interface IServer
     void Shutdown();
 }
 
-/// <summary>Builds the server of the chosen mode when the network core is ready, pumps it every frame, and stops it when the game quits.</summary>
+/// <summary>
+/// Builds the server of the chosen mode when the network core is ready, pumps it every frame, and stops it when the game quits.
+/// </summary>
 public sealed class ServerManager : Component
 {
     public ServerMode serverMode;

@@ -2,7 +2,9 @@ using Tessary.Service;
 
 namespace Tessary.LocalServer;
 
-/// <summary>The components that the server needs for a whole run, set up from the configuration. The first scene adds this node.</summary>
+/// <summary>
+/// The components that the server needs for a whole run, set up from the configuration. The first scene adds this node.
+/// </summary>
 public static class ServerNode
 {
     public static Node Build()

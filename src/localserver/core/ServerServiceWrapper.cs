@@ -2,7 +2,9 @@ using Tessary.Data;
 
 namespace Tessary.LocalServer;
 
-/// <summary>Holds the requests of a frame until the next pump, so that no reply is raised inside the call that asked for it.</summary>
+/// <summary>
+/// Holds the requests of a frame until the next pump, so that no reply is raised inside the call that asked for it.
+/// </summary>
 public sealed class ServerServiceWrapper(IServerService serverService) : IServerService
 {
     private Queue<Action> readQueue = [];

@@ -6,5 +6,6 @@ namespace Tessary.LocalServer;
 /// <summary>What the server needs that belongs nowhere else.</summary>
 public static class Utility
 {
-    public static int GenerateRandomInt32() => BinaryPrimitives.ReadInt32LittleEndian(RandomNumberGenerator.GetBytes(sizeof(int)));
+    public static int GenerateRandomInt32() =>
+        BinaryPrimitives.ReadInt32LittleEndian(RandomNumberGenerator.GetBytes(sizeof(int)));
 }

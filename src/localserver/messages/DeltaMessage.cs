@@ -1,6 +1,8 @@
 namespace Tessary.LocalServer;
 
-/// <summary>A message that consists of dictionaries of messages. It has no marks of its own: each dictionary travels as a delta.</summary>
+/// <summary>
+/// A message that consists of dictionaries of messages. It has no marks of its own: each dictionary travels as a delta.
+/// </summary>
 public abstract class DeltaMessage : Message
 {
     private readonly Dictionary<int, object> shadows = [];

@@ -12,7 +12,11 @@ public sealed class InventoryMessage : DeltaMessage
     public ObservableDictionary<string, RoomAssetPatchMessage> RoomAssetPatchMessages { get; } = [];
 
     protected override void Transfer(Pass pass) =>
-        pass.Then(SkinStates).Then(RoomAssetMessages).Then(FurnitureAssetMessages).Then(TreasureAssetMessages).Then(RoomAssetPatchMessages);
+        pass.Then(SkinStates)
+            .Then(RoomAssetMessages)
+            .Then(FurnitureAssetMessages)
+            .Then(TreasureAssetMessages)
+            .Then(RoomAssetPatchMessages);
 }
 
 /// <summary>The server's side of <see cref="InventoryMessage"/>.</summary>
@@ -25,5 +29,9 @@ public sealed class InventoryMessageEx : DeltaMessage
     public Dictionary<string, RoomAssetPatchMessage> RoomAssetPatchMessages { get; set; } = [];
 
     protected override void Transfer(Pass pass) =>
-        pass.Then(SkinlStates).Then(RoomAssetMessages).Then(FurnitureAssetMessages).Then(TreasureAssetMessages).Then(RoomAssetPatchMessages);
+        pass.Then(SkinlStates)
+            .Then(RoomAssetMessages)
+            .Then(FurnitureAssetMessages)
+            .Then(TreasureAssetMessages)
+            .Then(RoomAssetPatchMessages);
 }

@@ -1,6 +1,8 @@
 namespace Tessary.LocalServer;
 
-/// <summary>The player's balances and flags as they are pushed: the server writes one of these, and the client reads into another.</summary>
+/// <summary>
+/// The player's balances and flags as they are pushed: the server writes one of these, and the client reads into another.
+/// </summary>
 public sealed class PlayerMessage : Message
 {
     public string UserID { get; set => Assign(ref field, value); } = "";

@@ -2,7 +2,9 @@ using Tessary.DataBinding;
 
 namespace Tessary.LocalServer;
 
-/// <summary>The client's copy of the progress through the levels and of the videos watched. Pushes change its entries in place.</summary>
+/// <summary>
+/// The client's copy of the progress through the levels and of the videos watched. Pushes change its entries in place.
+/// </summary>
 public sealed class StateMessage : DeltaMessage
 {
     public ObservableDictionary<int, LevelState> LevelStates { get; } = [];

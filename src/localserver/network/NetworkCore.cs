@@ -29,7 +29,9 @@ public sealed class NetworkCore : IDisposable
 
     private bool UsesIPv6 => serverEndPoint?.AddressFamily == AddressFamily.InterNetworkV6;
 
-    /// <summary>Null unless the host is a numeric address and the port is one that a server can have. No name is looked up.</summary>
+    /// <summary>
+    /// Null unless the host is a numeric address and the port is one that a server can have. No name is looked up.
+    /// </summary>
     public static IPEndPoint? ParseEndPoint(string? host, int port) =>
         IPAddress.TryParse(host, out var address) && port is > 0 and <= IPEndPoint.MaxPort ? new IPEndPoint(address, port) : null;
 
@@ -45,7 +47,8 @@ public sealed class NetworkCore : IDisposable
     /// <exception cref="ArgumentException"><see cref="ParseEndPoint"/> refuses the address; nothing has been created.</exception>
     public void Init(string? serverHost, int port)
     {
-        serverEndPoint = ParseEndPoint(serverHost, port) ?? throw new ArgumentException($"Invalid server address {serverHost}:{port}");
+        serverEndPoint =
+            ParseEndPoint(serverHost, port) ?? throw new ArgumentException($"Invalid server address {serverHost}:{port}");
         Logger.Info("NetworkCore initialized, server={0}, ipv6={1}", serverEndPoint, UsesIPv6);
         Init();
     }

@@ -70,6 +70,10 @@ public sealed class NetworkDebug : ImmediatePanel
     private Rect Row(int index)
     {
         var pitch = (windowRect.Height - (2 * Margin)) / RowCount;
-        return new Rect(windowRect.X + Margin, windowRect.Y + Margin + (index * pitch), windowRect.Width - (2 * Margin), pitch - RowGap);
+        return new Rect(
+            windowRect.X + Margin,
+            windowRect.Y + Margin + (index * pitch),
+            windowRect.Width - (2 * Margin),
+            pitch - RowGap);
     }
 }

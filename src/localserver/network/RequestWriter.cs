@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tessary.LocalServer;
 
-/// <summary>The base of the two proxies: a request is its 16-bit id and its arguments, encoded and sent reliably, in order.</summary>
+/// <summary>
+/// The base of the two proxies: a request is its 16-bit id and its arguments, encoded and sent reliably, in order.
+/// </summary>
 public abstract class RequestWriter(NetworkClient client)
 {
     private readonly MessageCodec messageEncoder = new();

@@ -10,7 +10,9 @@ public enum SessionState
     LoggingOut,
 }
 
-/// <summary>The login on top of the <see cref="ConnectionController"/> of the same node. The device's id is the only credential.</summary>
+/// <summary>
+/// The login on top of the <see cref="ConnectionController"/> of the same node. The device's id is the only credential.
+/// </summary>
 public sealed class SessionController : Component
 {
     /// <summary>Seconds to wait for each reply.</summary>
@@ -150,7 +152,12 @@ public sealed class SessionController : Component
         Logger.Info("DoReconnect");
         if (!startGameLoggedIn)
             return;
-        Online.ServerService.Reconnect(new ReconnectArgs { loginType = LoginType.DeviceID, loginToken = LoginToken, deviceID = Device.Id });
+        Online.ServerService.Reconnect(new ReconnectArgs
+        {
+            loginType = LoginType.DeviceID,
+            loginToken = LoginToken,
+            deviceID = Device.Id,
+        });
         StartTimeout("OnReconnectTimeout", SessionState.Logout);
     }
 

@@ -105,7 +105,8 @@ public sealed partial class LocalServerService
     internal bool SetRoomAssetState(string roomAssetID, RoomAssetState roomAssetState)
     {
         var records = inventory.RoomAssetMessages;
-        if (GameData.GetRoomAssetData(roomAssetID) is null || records.GetValueOrDefault(roomAssetID)?.RoomAssetState == roomAssetState)
+        if (GameData.GetRoomAssetData(roomAssetID) is null
+            || records.GetValueOrDefault(roomAssetID)?.RoomAssetState == roomAssetState)
             return false;
         records.TryAdd(roomAssetID, new RoomAssetMessage());
         records[roomAssetID].RoomAssetState = roomAssetState;

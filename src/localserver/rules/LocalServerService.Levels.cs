@@ -68,13 +68,17 @@ public sealed partial class LocalServerService
         WatchVideo(video.Category, isFinished =>
         {
             var extra = isFinished ? GrantMultiple(offer.Mutiple) : null;
-            var result = !isFinished ? InventoryResult.AdNotReady : extra is null ? InventoryResult.Fail : InventoryResult.Success;
+            var result = !isFinished
+                ? InventoryResult.AdNotReady
+                : extra is null ? InventoryResult.Fail : InventoryResult.Success;
             SaveAndPush(player, state, inventory);
             clientService.RaiseReplyClaimRewardMutipleEvent(result, type, extra);
         });
     }
 
-    /// <summary>The price is the rules' own, whatever <paramref name="payment"/> says. The client shows the video itself.</summary>
+    /// <summary>
+    /// The price is the rules' own, whatever <paramref name="payment"/> says. The client shows the video itself.
+    /// </summary>
     public void ReviveOnGame(Payment? payment, bool viewAd)
     {
         if (!viewAd)

@@ -15,7 +15,9 @@ public sealed partial class LocalServerService
 
         var result = itemType switch
         {
-            ItemType.TreasureAsset => SetTreasureAssetState(itemID, TreasureAssetState.Own) ? InventoryResult.Success : InventoryResult.Fail,
+            ItemType.TreasureAsset => SetTreasureAssetState(itemID, TreasureAssetState.Own)
+                ? InventoryResult.Success
+                : InventoryResult.Fail,
             ItemType.RoomAsset => LocalUnlockRoomAsset(itemID),
             ItemType.Skin => InventoryResult.InvalidItemID,
             _ => InventoryResult.InvalidItemType,
@@ -57,14 +59,18 @@ public sealed partial class LocalServerService
             Reply(RewardResult.Success, CopyForReply(room.FixDoneRewrds));
         }
 
-        void Reply(RewardResult result, List<Reward> rewards) => clientService.RaiseReplyClaimAssetRoomDoneRewardEvent(result, roomID, rewards);
+        void Reply(
+            RewardResult result,
+            List<Reward> rewards) => clientService.RaiseReplyClaimAssetRoomDoneRewardEvent(result, roomID, rewards);
     }
 
     /// <summary>The answer when the table names no price for the next step.</summary>
-    private static InventoryResult NoStepFrom(int level, int maxLevel) => level >= maxLevel ? InventoryResult.MaxLevel : InventoryResult.Fail;
+    private static InventoryResult NoStepFrom(int level, int maxLevel) =>
+        level >= maxLevel ? InventoryResult.MaxLevel : InventoryResult.Fail;
 
     private bool IsFinished(RoomAssetData room) => room.FurnitureAssets.TrueForAll(id =>
-        GameData.GetFurnitureAssetData(id) is { } piece && inventory.FurnitureAssetMessages.GetValueOrDefault(id)?.MainLevel >= piece.MainLevelMax);
+        GameData.GetFurnitureAssetData(id) is { } piece
+            && inventory.FurnitureAssetMessages.GetValueOrDefault(id)?.MainLevel >= piece.MainLevelMax);
 
     /// <summary>Free once the room before it in the table is finished.</summary>
     private InventoryResult LocalUnlockRoomAsset(string itemID)
@@ -74,7 +80,8 @@ public sealed partial class LocalServerService
         if (record.RoomAssetState == RoomAssetState.Unlock)
             return InventoryResult.Fail;
         var previous = GameData.RoomAssetDataDictionary.Values.TakeWhile(other => other != room).LastOrDefault();
-        if (previous is not null && !IsFinished(previous) && !TrySpend(room.UnlockImmediatePay.Currency, room.UnlockImmediatePay.Price))
+        if (previous is not null && !IsFinished(previous)
+            && !TrySpend(room.UnlockImmediatePay.Currency, room.UnlockImmediatePay.Price))
             return InventoryResult.NotEnoughDiamond;
 
         SetRoomAssetState(itemID, RoomAssetState.Unlock);
@@ -124,7 +131,8 @@ public sealed partial class LocalServerService
 
     private InventoryResult UpgradePatch(string itemID)
     {
-        if (GameData.GetRoomAsPatchData(itemID) is not { } patch || !inventory.RoomAssetPatchMessages.TryGetValue(itemID, out var record))
+        if (GameData.GetRoomAsPatchData(itemID) is not { } patch
+            || !inventory.RoomAssetPatchMessages.TryGetValue(itemID, out var record))
             return InventoryResult.InvalidItemID;
         if (patch.UpgradePayments.GetValue(record.Level) is not { } payment)
             return NoStepFrom(record.Level, patch.MaxLevel);

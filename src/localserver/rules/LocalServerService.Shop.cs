@@ -73,7 +73,10 @@ public sealed partial class LocalServerService
     private void ViewAdBuyShopItem(string shopItemID, ShopItemData offer)
     {
         if (GameData.GetAdvertisementItemData(offer.AdItemID) is { } video)
-            AdvertisementManager.Instance.Show(video.AdSceneID, video.ItemAdsType, result => LocalAdBuyShopItem(shopItemID, result));
+            AdvertisementManager.Instance.Show(
+                video.AdSceneID,
+                video.ItemAdsType,
+                result => LocalAdBuyShopItem(shopItemID, result));
         else
             ReplyShop(InventoryResult.InvalidItemID, shopItemID);
     }
@@ -149,5 +152,6 @@ public sealed partial class LocalServerService
             LocalAddShopItem(id);
     }
 
-    private void ReplyShop(InventoryResult result, string id, string error = "") => clientService.RaiseReplyBuyShopItemEvent(result, id, error);
+    private void ReplyShop(InventoryResult result, string id, string error = "") =>
+        clientService.RaiseReplyBuyShopItemEvent(result, id, error);
 }

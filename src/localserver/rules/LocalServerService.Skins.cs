@@ -31,7 +31,8 @@ public sealed partial class LocalServerService
         SaveAndPush(player);
     }
 
-    private static bool TryParseSkin(string? itemID, out int skinID) => int.TryParse(itemID, CultureInfo.InvariantCulture, out skinID);
+    private static bool TryParseSkin(string? itemID, out int skinID) =>
+        int.TryParse(itemID, CultureInfo.InvariantCulture, out skinID);
 
     private static string AsText(int number) => number.ToString(CultureInfo.InvariantCulture);
 

@@ -107,7 +107,8 @@ public sealed partial class LocalServerService
 
     private int? TreasureBoxVolume()
     {
-        if (GameData.GetPlayerLevelData(player.Level) is { } level && GameData.GetTreasureBoxData(level.TreasureBoxLevel) is { } box)
+        if (GameData.GetPlayerLevelData(player.Level) is { } level
+            && GameData.GetTreasureBoxData(level.TreasureBoxLevel) is { } box)
             return box.Volume;
         Logger.Error("Player level {0} has no treasure box", player.Level);
         return null;

@@ -51,11 +51,16 @@ public sealed partial class LocalServerService
         }
         else
         {
-            AdvertisementManager.Instance.Show(item.AdSceneID, AdsType.RewardedVideo, result => callBack(ViewResultOf(result), result));
+            AdvertisementManager.Instance.Show(
+                item.AdSceneID,
+                AdsType.RewardedVideo,
+                result => callBack(ViewResultOf(result), result));
         }
     }
 
-    /// <summary>Counts the view, starts the cool-down and pays the row's own rewards. A skipped video counts as watched.</summary>
+    /// <summary>
+    /// Counts the view, starts the cool-down and pays the row's own rewards. A skipped video counts as watched.
+    /// </summary>
     private ViewAdReplyMessage HandleRewarded(AdsResult result, AdCategory category)
     {
         var reply = new ViewAdReplyMessage { Category = category };

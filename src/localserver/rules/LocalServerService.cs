@@ -102,7 +102,8 @@ public sealed partial class LocalServerService : IServerService
     }
 
     // There are no accounts on the device: whoever holds the save is its player.
-    public void CreateAccount(string username, string password) => clientService.RaiseReplyCreateAccountEvent(AccountResult.Success, "");
+    public void CreateAccount(string username, string password) =>
+        clientService.RaiseReplyCreateAccountEvent(AccountResult.Success, "");
 
     public void Login(string username, string password) => clientService.RaiseReplyLoginEvent(LoginResult.Success, "");
 
@@ -118,13 +119,17 @@ public sealed partial class LocalServerService : IServerService
 
     public void GetStateData() => Push(state);
 
-    /// <summary>Gives a record to every table row without one, as after an update. Records without a row are left alone.</summary>
+    /// <summary>
+    /// Gives a record to every table row without one, as after an update. Records without a row are left alone.
+    /// </summary>
     private void AddMissingRecords()
     {
         foreach (var id in GameData.RoomAssetDataDictionary.Keys)
             inventory.RoomAssetMessages.TryAdd(id, new RoomAssetMessage());
         foreach (var id in GameData.FurnitureAssetDataDictionary.Keys)
-            inventory.FurnitureAssetMessages.TryAdd(id, new FurnitureAssetMessage { FurnitureAssetState = FurnitureAssetState.Unlock });
+            inventory.FurnitureAssetMessages.TryAdd(
+                id,
+                new FurnitureAssetMessage { FurnitureAssetState = FurnitureAssetState.Unlock });
         foreach (var id in GameData.TreasureAssetDataDictionary.Keys)
             inventory.TreasureAssetMessages.TryAdd(id, new TreasureAssetMessage());
         foreach (var id in GameData.RoomAsPatchDataDictionary.Keys)

@@ -66,7 +66,8 @@ public sealed partial class DatabaseService
 
     private static T? Unpack<T>(CloudDocument? document) where T : class
     {
-        if (document?.data is not { } data || (!string.IsNullOrEmpty(document.hash) && document.hash != HashUtility.GetMD5Hash(data)))
+        if (document?.data is not { } data
+            || (!string.IsNullOrEmpty(document.hash) && document.hash != HashUtility.GetMD5Hash(data)))
             return null;
         try
         {
@@ -80,7 +81,15 @@ public sealed partial class DatabaseService
 
     /// <summary>JSON can put a null anywhere, and an empty object reads as a document too.</summary>
     private static bool IsPlayable(Player player, Inventory inventory, State state) =>
-        player is { Level: > 0, Gold: >= 0, Diamond: >= 0, TreasureBoxState.AccumulateGold: >= 0, AnalyticsMessage: { }, FlagState: { } }
+        player is
+        {
+            Level: > 0,
+            Gold: >= 0,
+            Diamond: >= 0,
+            TreasureBoxState.AccumulateGold: >= 0,
+            AnalyticsMessage: { },
+            FlagState: { },
+        }
         && IsWhole(inventory.SkinlStates)
         && IsWhole(inventory.RoomAssetMessages)
         && IsWhole(inventory.FurnitureAssetMessages)

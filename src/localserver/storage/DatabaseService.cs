@@ -80,7 +80,8 @@ public sealed partial class DatabaseService : IDisposable
     internal GameSaveManager SaveManager { get; set; } = new(new GameSaveV1());
 
     /// <summary>A document's file is named after its class. This works before any save has been loaded.</summary>
-    public static SaveFile FileOf<TDocument>() => new($"{Device.DataFolder}/{typeof(TDocument).Name}.json", EncryptionService.Instance);
+    public static SaveFile FileOf<TDocument>() =>
+        new($"{Device.DataFolder}/{typeof(TDocument).Name}.json", EncryptionService.Instance);
 
     public Player FindPlayer() => playerDoc;
 
@@ -194,7 +195,11 @@ public sealed partial class DatabaseService : IDisposable
         writer.Metadata = metadataFile.Load<Metadata>() ?? new Metadata();
         if (version.saveVersion != Version.CurrentVersion)
             return UpgradeSave();
-        if ((playerFile.Load<Player>(), inventoryFile.Load<Inventory>(), stateFile.Load<State>()) is not ({ } player, { } inventory, { } state))
+        if (
+            (
+                playerFile.Load<Player>(),
+                inventoryFile.Load<Inventory>(),
+                stateFile.Load<State>()) is not ({ } player, { } inventory, { } state))
             return false;
         (playerDoc, inventoryDoc, stateDoc) = (player, inventory, state);
 
@@ -230,7 +235,10 @@ public sealed partial class DatabaseService : IDisposable
 
     private void SetOldFilesAside()
     {
-        var name = Path.Combine(Device.DataFolder, SetAsideFolder, Time.LocalNow.ToString("yyyy-MM-dd_HHmmss", CultureInfo.InvariantCulture));
+        var name = Path.Combine(
+            Device.DataFolder,
+            SetAsideFolder,
+            Time.LocalNow.ToString("yyyy-MM-dd_HHmmss", CultureInfo.InvariantCulture));
         var folder = name;
         for (var number = 2; Directory.Exists(folder); number++)
             folder = $"{name}_{number}";

@@ -23,7 +23,8 @@ public static class SaveHelper
                 return JsonExtension.FromJson<T>(encryption.DecodeString(content.AsSpan(..^EncryptionService.HmacSize)));
             Logger.Error("File {0} verification failed", path);
         }
-        catch (Exception exception) when (exception.IsFileFailure() || exception is InvalidDataException or CryptographicException or JsonException)
+        catch (Exception exception) when (
+            exception.IsFileFailure() || exception is InvalidDataException or CryptographicException or JsonException)
         {
             Logger.Error(exception);
             Logger.Error("File {0} corrupted", path);

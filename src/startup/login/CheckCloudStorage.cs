@@ -78,7 +78,9 @@ public sealed class CheckCloudStorage : BindableComponent, ITask
             Ask(TranslationID.AuthenticateFailedMsg, TranslationID.ConfirmButton, noText: null, _ => Complete());
     }
 
-    /// <summary><paramref name="package"/> is a <see cref="CloudDocumentPackage"/> as UTF-8 JSON, or null if there is no copy.</summary>
+    /// <summary>
+    /// <paramref name="package"/> is a <see cref="CloudDocumentPackage"/> as UTF-8 JSON, or null if there is no copy.
+    /// </summary>
     public void OnReplyDownloadCloudDocument(bool result, byte[]? package)
     {
         timeout.Stop();
@@ -92,7 +94,11 @@ public sealed class CheckCloudStorage : BindableComponent, ITask
         localPackage ??= DatabaseService.Instance.CreateDocumentPackage();
         serverPackage = Read(package) ?? localPackage;
         if (IsAheadOf(serverPackage, localPackage))
-            Ask(TranslationID.CloudStorage_Message, TranslationID.CloudStorage_YesText, TranslationID.CloudStorage_NoText, OnConflictAnswered);
+            Ask(
+                TranslationID.CloudStorage_Message,
+                TranslationID.CloudStorage_YesText,
+                TranslationID.CloudStorage_NoText,
+                OnConflictAnswered);
         else
             EnableCloudeStorage(true);
     }

@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Fetches the <see cref="MasterServer"/>'s configuration. Any failure leaves the defaults, which mean playing offline.</summary>
+/// <summary>
+/// Fetches the <see cref="MasterServer"/>'s configuration. Any failure leaves the defaults, which mean playing offline.
+/// </summary>
 public sealed class DownloadConfigTask : TaskComponent
 {
     public string configUri = "config/serverConfig.json";

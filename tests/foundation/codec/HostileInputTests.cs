@@ -19,11 +19,21 @@ public sealed class HostileInputTests
         (buffer => buffer.WriteObject(Package), buffer => buffer.ReadObject<PackageItemData>()),
         (buffer => buffer.WriteObject(Package.Data), buffer => buffer.ReadObject<List<Reward>>()),
         (buffer => buffer.WriteObject(new { data = new byte[9] }), buffer => buffer.ReadObject<CloudDocument>()),
-        (buffer => buffer.WriteCollectionDelta([new Parcel(1, "a")], []), buffer => buffer.ReadCollectionDelta(new List<Parcel>())),
-        (buffer => buffer.WritePrimitiveCollectionDelta([1, 2], []), buffer => buffer.ReadPrimitiveCollectionDelta(new List<int>())),
-        (buffer => buffer.WriteDictionaryDelta(One(new Parcel(1, "a")), None<Parcel>()), buffer => buffer.ReadDictionaryDelta(None<Parcel>())),
-        (buffer => buffer.WritePrimitiveDictionaryDelta(One(1), None<int>()), buffer => buffer.ReadPrimitiveDictionaryDelta(None<int>())),
-        (buffer => buffer.WriteMessageDictionaryDelta(One(new Crate()), None<Crate>()), buffer => buffer.ReadMessageDictionaryDelta(None<Crate>())),
+        (
+            buffer => buffer.WriteCollectionDelta([new Parcel(1, "a")], []),
+            buffer => buffer.ReadCollectionDelta(new List<Parcel>())),
+        (
+            buffer => buffer.WritePrimitiveCollectionDelta([1, 2], []),
+            buffer => buffer.ReadPrimitiveCollectionDelta(new List<int>())),
+        (
+            buffer => buffer.WriteDictionaryDelta(One(new Parcel(1, "a")), None<Parcel>()),
+            buffer => buffer.ReadDictionaryDelta(None<Parcel>())),
+        (
+            buffer => buffer.WritePrimitiveDictionaryDelta(One(1), None<int>()),
+            buffer => buffer.ReadPrimitiveDictionaryDelta(None<int>())),
+        (
+            buffer => buffer.WriteMessageDictionaryDelta(One(new Crate()), None<Crate>()),
+            buffer => buffer.ReadMessageDictionaryDelta(None<Crate>())),
         (buffer => Encode(buffer, encrypt: true), buffer => new MessageCodec("key").DecodeMessage(buffer)),
         (buffer => Encode(buffer, encrypt: false), buffer => new MessageCodec("key").DecodeMessage(buffer)),
     ];
@@ -64,7 +74,10 @@ public sealed class HostileInputTests
 
     [Fact]
     public void An_object_that_claims_two_gigabytes_of_binary_data_is_refused() =>
-        Assert.False(Survive(buffer => buffer.ReadObject<Reward>(), Convert.FromHexString("0D00" + "0D000000" + "056100" + "0000007F00" + "00")));
+        Assert.False(
+            Survive(
+                buffer => buffer.ReadObject<Reward>(),
+                Convert.FromHexString("0D00" + "0D000000" + "056100" + "0000007F00" + "00")));
 
     [Theory]
     [InlineData("System.Text.StringBuilder, System.Private.CoreLib")]
@@ -77,7 +90,8 @@ public sealed class HostileInputTests
         buffer.Write("{}");
 
         Assert.Throws<ArgumentException>(buffer.ReadObjectWrapper);
-        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => JsonExtension.FromJsonWithTypeName<object>($$"""{"$type":"{{typeName}}"}"""));
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(
+            () => JsonExtension.FromJsonWithTypeName<object>($$"""{"$type":"{{typeName}}"}"""));
     }
 
     private static Dictionary<string, T> One<T>(T value) => new() { ["key"] = value };

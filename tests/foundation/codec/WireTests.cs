@@ -53,7 +53,8 @@ public sealed class WireTests
     }
 
     [Fact]
-    public void Objects_and_collections_read_back() => Gen.Select(Gen.Int, Texts, (weight, label) => new Parcel(weight, label)).List[0, 8].Sample(parcels =>
+    public void Objects_and_collections_read_back() =>
+        Gen.Select(Gen.Int, Texts, (weight, label) => new Parcel(weight, label)).List[0, 8].Sample(parcels =>
     {
         var byWeight = parcels.DistinctBy(parcel => parcel.Weight).ToDictionary(parcel => parcel.Weight);
         var buffer = new NetBuffer();
@@ -79,7 +80,8 @@ public sealed class WireTests
     });
 
     [Fact]
-    public void Deltas_keep_the_reader_equal_to_the_writer() => Gen.Select(Gen.Int[0, 6], Gen.Int[0, 2]).List[0, 8].List[1, 6].Sample(rounds =>
+    public void Deltas_keep_the_reader_equal_to_the_writer() =>
+        Gen.Select(Gen.Int[0, 6], Gen.Int[0, 2]).List[0, 8].List[1, 6].Sample(rounds =>
     {
         List<int> numbersShadow = [], numbersCopy = [];
         List<Parcel> parcelsShadow = [], parcelsCopy = [];
@@ -111,7 +113,8 @@ public sealed class WireTests
     [Fact]
     public void A_message_delta_updates_in_place_and_sends_a_replaced_entry_whole()
     {
-        Dictionary<string, Lid> lids = new() { ["a"] = new() { Hinges = 1 }, ["B"] = new() { Hinges = 2 } }, shadow = [], copy = [];
+        Dictionary<string, Lid> lids =
+            new() { ["a"] = new() { Hinges = 1 }, ["B"] = new() { Hinges = 2 } }, shadow = [], copy = [];
 
         Assert.Equal("0000" + "0200" + "0142FF02" + "0161FF01" + "0000", Delta());
         Assert.Equal("000000000000", Delta());

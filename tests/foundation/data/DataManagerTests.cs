@@ -20,10 +20,14 @@ public sealed class DataManagerTests : IDisposable
     {
         Assert.Same(Tables.Load<SkinItemContainer>(Skins), Tables.Load<SkinItemContainer>(Skins));
 
-        Preload<SkinItemContainer>(Skins, """{ "SkinItems": [{ "ID": 9, "SkinType": "Limit", "SkinGetPathType": 1, "SkinName": null }] }""");
+        Preload<SkinItemContainer>(
+            Skins,
+            """{ "SkinItems": [{ "ID": 9, "SkinType": "Limit", "SkinGetPathType": 1, "SkinName": null }] }""");
 
         var skin = Assert.Single(Tables.Load<SkinItemContainer>(Skins)!.SkinItems);
-        Assert.Equal((SkinType.Limit, SkinGetPathType.Diamond, "", true), (skin.SkinType, skin.SkinGetPathType, skin.SkinName, skin.IsGirl));
+        Assert.Equal(
+            (SkinType.Limit, SkinGetPathType.Diamond, "", true),
+            (skin.SkinType, skin.SkinGetPathType, skin.SkinName, skin.IsGirl));
         Assert.True(game.HasLogged($"Replace data {Skins}"));
         Assert.Null(Tables.Load<object>(Skins));
         game.ExpectError("Type not match, loaded=Tessary.Data.SkinItemContainer, expected=System.Object");

@@ -9,7 +9,8 @@ public sealed class RecordTests
     [Fact]
     public void A_list_column_falls_back_to_its_default_and_fails_without_one()
     {
-        var column = JsonExtension.FromJson<ListDataColumn<int>>("""{ "rowStart": 1, "valueList": [10, 20, 30], "defaultValue": -1 }""")!;
+        var column =
+            JsonExtension.FromJson<ListDataColumn<int>>("""{ "rowStart": 1, "valueList": [10, 20, 30], "defaultValue": -1 }""")!;
         var places = JsonExtension.FromJson<ListDataColumn<MVector2>>("""{ "valueList": [{ "x": 1, "y": 2 }] }""")!;
 
         Assert.Equal([-1, 10, 20, 30, -1], Enumerable.Range(0, 5).Select(column.GetValue));
@@ -23,7 +24,11 @@ public sealed class RecordTests
     {
         var numbers = JsonExtension.FromJson<IntDataColumn>("""
             { "defaultValue": -1, "entryList": [
-              { "rowStart": 0, "rowEnd": 4, "startValue": 0, "endValue": 5 }, { "rowStart": 5, "rowEnd": 5, "startValue": 8, "endValue": 9 }] }
+              {
+                  "rowStart": 0,
+                  "rowEnd": 4,
+                  "startValue": 0,
+                  "endValue": 5}, { "rowStart": 5, "rowEnd": 5, "startValue": 8, "endValue": 9 }] }
             """)!;
         var names = JsonExtension.FromJson<ObjectDataColumn<string>>("""
             { "entryList": [{ "rowStart": 0, "rowEnd": 1, "value": "a" }, { "rowStart": 1, "rowEnd": 2, "value": "b" }] }
@@ -37,7 +42,8 @@ public sealed class RecordTests
     public void A_shop_offer_reads_its_reference_and_words_its_price()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        var offer = JsonExtension.FromJson<ShopItemData>("""{ "DefaultPrice": 6, "ItemRef": { "itemType": "Skin", "itemID": "2" } }""")!;
+        var offer =
+            JsonExtension.FromJson<ShopItemData>("""{ "DefaultPrice": 6, "ItemRef": { "itemType": "Skin", "itemID": "2" } }""")!;
 
         Assert.Equal(new ItemReferenceData(ItemType.Skin, "2"), offer.ItemRef);
         Assert.Equal(offer.ItemRef, JsonExtension.Clone<ShopItemData>(offer).ItemRef);

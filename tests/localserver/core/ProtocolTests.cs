@@ -14,7 +14,9 @@ public sealed class ProtocolTests
     public void Every_operation_has_an_id_which_is_the_checksum_of_its_name(Type ids, Type? operations)
     {
         Assert.Equal(0xBB3D, Crc16.Compute("123456789"u8));
-        Assert.All(Enum.GetNames(ids), name => Assert.Equal(Crc16.Compute(Encoding.ASCII.GetBytes(name)), (int)Enum.Parse(ids, name)));
+        Assert.All(
+            Enum.GetNames(ids),
+            name => Assert.Equal(Crc16.Compute(Encoding.ASCII.GetBytes(name)), (int)Enum.Parse(ids, name)));
         Assert.Empty(operations?.GetMethods().Select(operation => operation.Name).Except(Enum.GetNames(ids)) ?? []);
     }
 
@@ -50,7 +52,9 @@ public sealed class ProtocolTests
 
         (player.Gold, player.Level, player.TreasureBoxState.AccumulateGold, player.FlagState.CluesFlag) = (5, 0, 6, 1UL << 63);
 
-        Assert.Equal("080500000000000000" + "0206000000" + "00" + "020000000000000080", Convert.ToHexString(player.GetMessageBuffer().Bytes));
+        Assert.Equal(
+            "080500000000000000" + "0206000000" + "00" + "020000000000000080",
+            Convert.ToHexString(player.GetMessageBuffer().Bytes));
     }
 
     [Theory]

@@ -1,6 +1,8 @@
 namespace Tessary.LocalServer.Tests;
 
-/// <summary>The local server with a <see cref="TestPeer"/> as its game server, and a record of what the connection announced.</summary>
+/// <summary>
+/// The local server with a <see cref="TestPeer"/> as its game server, and a record of what the connection announced.
+/// </summary>
 public sealed class OnlineGame : IDisposable
 {
     public OnlineGame()

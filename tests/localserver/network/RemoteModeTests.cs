@@ -33,7 +33,12 @@ public sealed class RemoteModeTests
         object[] proxies = [ClientService.Instance.ServerService, new ServerNetworkServiceProxy(NetworkCore.Instance.Client)];
         List<string> names = [];
 
-        foreach (var (proxy, request) in proxies.SelectMany(proxy => proxy.GetType().GetInterfaces().SelectMany(type => type.GetMethods()).Select(request => (proxy, request))))
+        foreach (
+            var (proxy, request) in proxies.SelectMany(
+                proxy => proxy.GetType()
+                    .GetInterfaces()
+                    .SelectMany(type => type.GetMethods())
+                    .Select(request => (proxy, request))))
         {
             peer.Fault = (request.Name, PeerFault.Silence);
             names.Add(request.Name);

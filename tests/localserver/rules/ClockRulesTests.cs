@@ -73,7 +73,9 @@ public sealed class ClockRulesTests : IDisposable
         using var game = Start(TimeSpan.FromHours(1));
         game.Run(3);
 
-        Assert.Equal((gold, playerLevel == 9), (game.PlayerCopy.TreasureBoxState.AccumulateGold, game.ForgiveErrors("has no treasure box") == 1));
+        Assert.Equal(
+            (gold, playerLevel == 9),
+            (game.PlayerCopy.TreasureBoxState.AccumulateGold, game.ForgiveErrors("has no treasure box") == 1));
     }
 
     [Fact]

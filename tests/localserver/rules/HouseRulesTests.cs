@@ -49,7 +49,9 @@ public sealed class HouseRulesTests : IDisposable
         game.Expect(Unlock("Den"), InventoryResult.Success);
         game.Expect(Unlock("Attic"), InventoryResult.NotEnoughDiamond);
 
-        Assert.Equal((-6, RoomAssetState.Lock), (game.Gains.Diamonds, game.InventoryCopy.RoomAssetMessages["Attic"].RoomAssetState));
+        Assert.Equal(
+            (-6, RoomAssetState.Lock),
+            (game.Gains.Diamonds, game.InventoryCopy.RoomAssetMessages["Attic"].RoomAssetState));
     }
 
     [Fact]
@@ -76,7 +78,9 @@ public sealed class HouseRulesTests : IDisposable
         game.Expect(server => server.BuyItem(ItemType.Skin, id, byVideo), result, ItemType.Skin, id, byVideo);
 
         var skin = game.InventoryCopy.SkinStates[int.Parse(id)];
-        Assert.Equal(result == InventoryResult.Success ? (SkinState.Own, true) : (SkinState.Lock, false), (skin.State, skin.IsNew));
+        Assert.Equal(
+            result == InventoryResult.Success ? (SkinState.Own, true) : (SkinState.Lock, false),
+            (skin.State, skin.IsNew));
         Assert.Equal((goldGained, 0), game.Gains);
     }
 

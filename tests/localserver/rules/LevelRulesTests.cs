@@ -45,12 +45,19 @@ public sealed class LevelRulesTests : IDisposable
     public void A_level_uncovers_its_treasure_but_never_takes_it_away(bool isOwned, TreasureAssetState afterwards)
     {
         if (isOwned)
-            game.Expect(server => server.BuyItem(ItemType.TreasureAsset, "Vase", true), InventoryResult.Success, ItemType.TreasureAsset, "Vase", true);
+            game.Expect(
+                server => server.BuyItem(ItemType.TreasureAsset, "Vase", true),
+                InventoryResult.Success,
+                ItemType.TreasureAsset,
+                "Vase",
+                true);
         game.Win(1);
         game.Win(2);
 
         Assert.Equal(afterwards, Vase);
-        game.Expect(server => server.BuyItem(ItemType.TreasureAsset, "Vase", false), isOwned ? InventoryResult.Fail : InventoryResult.Success);
+        game.Expect(
+            server => server.BuyItem(ItemType.TreasureAsset, "Vase", false),
+            isOwned ? InventoryResult.Fail : InventoryResult.Success);
         Assert.Equal(1, game.PlayerCopy.AnalyticsMessage.ValidAssetTreasereGetCount);
     }
 
@@ -116,7 +123,8 @@ public sealed class LevelRulesTests : IDisposable
     public void A_mission_follows_the_rules_events_and_completes_once()
     {
         var progress = new MissionMessage { MissionID = 8 };
-        var mission = new Mission(progress, KPIType.CompletedLevel, KPIValueOperation.OverTop, KPICompleteFunction.GreaterEqual, 5);
+        var mission =
+            new Mission(progress, KPIType.CompletedLevel, KPIValueOperation.OverTop, KPICompleteFunction.GreaterEqual, 5);
         List<int> completed = [];
         mission.MissionCompleted += completed.Add;
         ServerGame.Rules.objectiveManager.AddObjective(mission);

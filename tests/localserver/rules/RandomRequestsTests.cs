@@ -9,10 +9,44 @@ public sealed class RandomRequestsTests
     private static readonly MethodInfo[] Requests = [.. typeof(IServerService).GetMethods().OrderBy(request => request.Name)];
 
     private static readonly string[] Ids =
-        ["", "1", "2", "3", "4", "5", "-7", "Hall", "Den", "Attic", "Rug", "Chair", "Desk", "Lawn", "Vase", "Paid", "Purse", "Bundle", "Skin", "Dear", "Hollow", "Sale", "Video"];
+
+        [
+            "",
+            "1",
+            "2",
+            "3",
+            "4",
+            "5",
+            "-7",
+            "Hall",
+            "Den",
+            "Attic",
+            "Rug",
+            "Chair",
+            "Desk",
+            "Lawn",
+            "Vase",
+            "Paid",
+            "Purse",
+            "Bundle",
+            "Skin",
+            "Dear",
+            "Hollow",
+            "Sale",
+            "Video",
+        ];
 
     private static readonly ItemType[] ItemTypes =
-        [ItemType.Skin, ItemType.RoomAsset, ItemType.FurnitureAsset, ItemType.TreasureAsset, ItemType.RoomAsPatch, ItemType.Currency, (ItemType)99];
+
+        [
+            ItemType.Skin,
+            ItemType.RoomAsset,
+            ItemType.FurnitureAsset,
+            ItemType.TreasureAsset,
+            ItemType.RoomAsPatch,
+            ItemType.Currency,
+            (ItemType)99,
+        ];
 
     /// <summary>The requests that spend on something named are made more often, so that the rarer ids are met.</summary>
     private static readonly MethodInfo[] Weighted =

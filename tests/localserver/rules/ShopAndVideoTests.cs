@@ -65,7 +65,8 @@ public sealed class ShopAndVideoTests : IDisposable
     public void A_video_pays_when_it_has_ended_well(AdsResult outcome, ViewAdResult result, int gold)
     {
         (ViewAdResult Result, int Gold, long GoldSeen)? reply = null;
-        ServerGame.Client.ReplyViewAdEvent += (answer, paid) => reply = (answer, paid.EntryList.Sum(reward => reward.Amount), game.Gains.Gold);
+        ServerGame.Client.ReplyViewAdEvent += (answer, paid) => reply =
+            (answer, paid.EntryList.Sum(reward => reward.Amount), game.Gains.Gold);
         game.Ads.Outcome = null;
         Assert.Empty(game.Ask(FreeGold));
 

@@ -63,7 +63,8 @@ public sealed class CloudTests : IDisposable
     [Fact]
     public void The_third_failed_upload_switches_synchronisation_off_and_an_oversized_save_is_not_sent()
     {
-        online.Peer.Overrides["UploadCloudDocument"] = [ClientNetworkServiceMsgType.ReplyUploadCloudDocument, CloudStorageResult.InvalidHash];
+        online.Peer.Overrides["UploadCloudDocument"] =
+            [ClientNetworkServiceMsgType.ReplyUploadCloudDocument, CloudStorageResult.InvalidHash];
         online.LogIn();
         Cloud.Initialize(new CloudDocumentPackage());
         Cloud.EnableSync = true;
@@ -141,7 +142,9 @@ public sealed class CloudTests : IDisposable
         Assert.All([(local.player, remote.player), (local.inventory, remote.inventory), (local.state, remote.state)], pair =>
         {
             Assert.True(JsonNode.DeepEquals(JsonNode.Parse(pair.Item1.data!), JsonNode.Parse(pair.Item2.data!)));
-            Assert.Equal((pair.Item1.docVersion, HashUtility.GetMD5Hash(pair.Item2.data!)), (pair.Item2.docVersion, pair.Item2.hash));
+            Assert.Equal(
+                (pair.Item1.docVersion, HashUtility.GetMD5Hash(pair.Item2.data!)),
+                (pair.Item2.docVersion, pair.Item2.hash));
         });
     }
 }

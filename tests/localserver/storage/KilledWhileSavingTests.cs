@@ -20,7 +20,8 @@ public sealed class KilledWhileSavingTests
             Stage.Add(ServerNode.Build());
             var database = DatabaseService.Instance;
             Assert.False(database.Load());
-            long[] counts = [database.playerDoc.Gold, database.inventoryDoc.SkinlStates[1].UnLockIndex, (long)database.stateDoc.TutorialFlag];
+            long[] counts =
+                [database.playerDoc.Gold, database.inventoryDoc.SkinlStates[1].UnLockIndex, (long)database.stateDoc.TutorialFlag];
             Assert.All(counts, count => Assert.InRange(count, finished, long.MaxValue));
         }
     }
@@ -30,13 +31,15 @@ public sealed class KilledWhileSavingTests
     {
         var host = Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "../../../dotnet");
         var program = Path.Combine(AppContext.BaseDirectory, "Caldrin.Saver.dll");
-        using var saver = Process.Start(new ProcessStartInfo(Path.GetFullPath(host), [program, folder]) { RedirectStandardOutput = true })!;
+        using var saver =
+            Process.Start(new ProcessStartInfo(Path.GetFullPath(host), [program, folder]) { RedirectStandardOutput = true })!;
         var reports = saver.StandardOutput.ReadLine();
 
         Assert.False(saver.WaitForExit(afterFirstReport));
         saver.Kill();
         saver.WaitForExit();
 
-        return $"{reports}\n{saver.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries).Max(long.Parse);
+        return $"{reports}\n{saver.StandardOutput.ReadToEnd()}".Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Max(long.Parse);
     }
 }

@@ -34,7 +34,9 @@ public sealed class SaveTests : IDisposable
 
         Assert.All(AllFiles, name => Assert.True(File.Exists(data[name])));
         Assert.Equal("""{"saveVersion":"1.0.0"}""", Open("Version.json"));
-        Assert.Equal("""{"playerDocVersion":1,"inventoryDocVersion":1,"stateDocVersion":1,"versionDocVersion":1}""", Open("Metadata.json"));
+        Assert.Equal(
+            """{"playerDocVersion":1,"inventoryDocVersion":1,"stateDocVersion":1,"versionDocVersion":1}""",
+            Open("Metadata.json"));
         Assert.StartsWith("""{"TutorialFlag":0,"LevelStates":{"1":{"LevelID":1,"State":"Unlock"},""", Open("State.json"));
 
         string Open(string name)
@@ -121,7 +123,8 @@ public sealed class SaveTests : IDisposable
     {
         SaveAWin("0.9.0");
 
-        using var game = new ServerGame(data.Path, beforeInit: () => Database.SaveManager = new(new OldSave(), new CurrentSave()));
+        using var game =
+            new ServerGame(data.Path, beforeInit: () => Database.SaveManager = new(new OldSave(), new CurrentSave()));
 
         Assert.Equal((100, Version.CurrentVersion), (game.Gains.Gold, Database.versionDoc.saveVersion));
     }

@@ -8,7 +8,8 @@ public sealed class GameLoginTests : OnlineFixture
 {
     private static readonly string[] LoginRequests = ["GetServerVersion", "Login", "CreateAccount"];
 
-    public static MatrixTheoryData<string, PeerFault> Faults => new(LoginRequests, [PeerFault.Silence, PeerFault.DropLine, PeerFault.Garbage]);
+    public static MatrixTheoryData<string, PeerFault> Faults =>
+        new(LoginRequests, [PeerFault.Silence, PeerFault.DropLine, PeerFault.Garbage]);
 
     [Fact]
     public void The_first_login_makes_an_account_and_a_later_one_uses_it()
@@ -25,7 +26,9 @@ public sealed class GameLoginTests : OnlineFixture
             Assert.False(game.HasLogged(Device.Id));
         }
 
-        Assert.Equal([.. LoginRequests, "Login", "SetPlatformInfo", "GetServerVersion", "Login", "SetPlatformInfo"], Peer.Requests);
+        Assert.Equal(
+            [.. LoginRequests, "Login", "SetPlatformInfo", "GetServerVersion", "Login", "SetPlatformInfo"],
+            Peer.Requests);
     }
 
     [Theory]
@@ -50,7 +53,10 @@ public sealed class GameLoginTests : OnlineFixture
     [InlineData("Login", ClientNetworkServiceMsgType.ReplyLogin, (int)LoginResult.InvalidArgument)]
     [InlineData("Login", ClientNetworkServiceMsgType.ReplyLogin, (int)LoginResult.Success)]
     [InlineData("CreateAccount", ClientNetworkServiceMsgType.ReplyCreateAccount, (int)AccountResult.InvalidAccountID)]
-    public void A_refusal_or_a_success_without_its_record_ends_offline(string request, ClientNetworkServiceMsgType reply, int result)
+    public void A_refusal_or_a_success_without_its_record_ends_offline(
+        string request,
+        ClientNetworkServiceMsgType reply,
+        int result)
     {
         Peer.Overrides[request] = [reply, result, null];
         using var game = Start();
@@ -128,14 +134,18 @@ public sealed class GameLoginTests : OnlineFixture
             AssertEndsOffline(game);
     }
 
-    /// <summary>The menu is reached with the line closed and the save as it was, and the game begins once, then and later.</summary>
+    /// <summary>
+    /// The menu is reached with the line closed and the save as it was, and the game begins once, then and later.
+    /// </summary>
     private void AssertEndsOffline(OnlineStart game, string? forgiven = null)
     {
         game.UntilReal(() => OnlineStart.IsInMenu);
         game.Run(3 * GameLogin.NetworkTimeout);
 
         Assert.Equal((2, SavedGold), (OnlineStart.Player.TotalLoginTime, PlayerCharacter.Instance.PlayerMsg.Gold));
-        Assert.Equal((NetworkState.Disconnected, false), (OnlineStart.Connection.CurrentState, NetworkCore.Instance.Client.IsStarted));
+        Assert.Equal(
+            (NetworkState.Disconnected, false),
+            (OnlineStart.Connection.CurrentState, NetworkCore.Instance.Client.IsStarted));
         if (forgiven is not null)
             game.ForgiveErrors(forgiven);
     }

@@ -40,7 +40,8 @@ public sealed class OnlineStart : Harness
     public static string ConfigFor(string? host, int port) =>
         JsonExtension.ToJson(new MasterServer.Config { enableGameServer = true, gameServer = host, gameServerPort = port });
 
-    public static void Answer(MessageBoxResult result) => MessageBoxManager.Instance!.CloseCurrentMessagebox(isCallback: true, result);
+    public static void Answer(MessageBoxResult result) =>
+        MessageBoxManager.Instance!.CloseCurrentMessagebox(isCallback: true, result);
 
     public void Win(int levelID)
     {
@@ -56,10 +57,14 @@ public sealed class OnlineStart : Harness
         node.Add(new MessageBoxManager());
         node.Add(new MasterServer { cdnUrl = cdnUrl });
         Login = new GameLogin();
-        Component[] tasks = [new VerifyGameDoc(), new DownloadConfigTask { timeoutSeconds = configTimeout }, Login, new CheckCloudStorage()];
+        Component[] tasks =
+            [new VerifyGameDoc(), new DownloadConfigTask { timeoutSeconds = configTimeout }, Login, new CheckCloudStorage()];
         if (!stopsBeforeMenu)
             tasks = [.. tasks, new SceneLoadingTask { sceneName = MenuScene }];
-        var startup = new StartupController { configs = [.. tasks.Select(task => new StartupController.TaskConfig { worker = NodeOf(task), weight = 1 })] };
+        var startup = new StartupController
+        {
+            configs = [.. tasks.Select(task => new StartupController.TaskConfig { worker = NodeOf(task), weight = 1 })]
+        };
         node.Add(startup);
         return node;
 

@@ -51,7 +51,8 @@ public sealed class SaveCheckTests : OnlineFixture
             game.Win(level);
         CloudStorageService.Instance.Sync();
 
-        game.UntilReal(() => JsonExtension.FromJson<State>(Peer.Cloud.state.data!)!.LevelStates[10].State == LevelUnlockState.Completed);
+        game.UntilReal(
+            () => JsonExtension.FromJson<State>(Peer.Cloud.state.data!)!.LevelStates[10].State == LevelUnlockState.Completed);
         Assert.Equal(request, Peer.Requests[^1]);
     }
 
@@ -135,7 +136,9 @@ public sealed class SaveCheckTests : OnlineFixture
         var isAnswered = false;
         ClientNetworkService.Instance.ReplyDownloadCloudDocumentEvent += (result, package) =>
         {
-            Check.OnReplyDownloadCloudDocument(result == CloudStorageResult.Success, Encoding.UTF8.GetBytes(JsonExtension.ToJson(package)));
+            Check.OnReplyDownloadCloudDocument(
+                result == CloudStorageResult.Success,
+                Encoding.UTF8.GetBytes(JsonExtension.ToJson(package)));
             isAnswered = true;
         };
         Check.CheckPackage();

@@ -143,12 +143,23 @@ public sealed class TestPeer : IDisposable
         "Logout" => [ClientNetworkServiceMsgType.ReplyLogout, LoginResult.Success],
         "SetPlatformInfo" => [ClientNetworkServiceMsgType.ReplySetPlatformInfo, AccountResult.Success],
         "DownloadCloudDocument" => [ClientNetworkServiceMsgType.ReplyDownloadCloudDocument, CloudStorageResult.Success, Cloud],
-        "UploadCloudDocument" => [ClientNetworkServiceMsgType.ReplyUploadCloudDocument, Store(body.ReadObject<CloudDocumentPackage>())],
+        "UploadCloudDocument" =>
+        [
+            ClientNetworkServiceMsgType.ReplyUploadCloudDocument,
+            Store(body.ReadObject<CloudDocumentPackage>()),
+        ],
         "SyncCloudDocument" => [ClientNetworkServiceMsgType.ReplySyncCloudDocument, Patch(body.ReadObject<CloudPatchPackage>()!)],
         "GetPlayerData" => [ClientServiceMsgType.PushPlayerData, new PlayerMessage { Gold = RemoteGold }],
         "StatisticGame" => [ClientServiceMsgType.ReplyStatisticGame, body.ReadObject<LevelEndMessage>()],
         "BuyItem" =>
-            [ClientServiceMsgType.ReplyBuyItem, InventoryResult.Success, body.ReadEnum<ItemType>(), body.ReadString(), body.ReadBoolean()],
+
+            [
+                ClientServiceMsgType.ReplyBuyItem,
+                InventoryResult.Success,
+                body.ReadEnum<ItemType>(),
+                body.ReadString(),
+                body.ReadBoolean(),
+            ],
         _ => null,
     };
 

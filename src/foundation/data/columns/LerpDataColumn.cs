@@ -1,6 +1,8 @@
 namespace Tessary.Data;
 
-/// <summary>Ranges of rows whose value runs evenly from one end to the other. Reading any other row without a default is an error.</summary>
+/// <summary>
+/// Ranges of rows whose value runs evenly from one end to the other. Reading any other row without a default is an error.
+/// </summary>
 public abstract class LerpDataColumn<T> : IDataColumn<T> where T : struct
 {
     public T? defaultValue { get; set; }

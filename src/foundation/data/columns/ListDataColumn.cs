@@ -1,6 +1,8 @@
 namespace Tessary.Data;
 
-/// <summary>Values for consecutive rows from <see cref="rowStart"/> on. Reading any other row without a default is an error.</summary>
+/// <summary>
+/// Values for consecutive rows from <see cref="rowStart"/> on. Reading any other row without a default is an error.
+/// </summary>
 public sealed class ListDataColumn<T> : IDataColumn<T> where T : struct
 {
     public T? defaultValue { get; set; }

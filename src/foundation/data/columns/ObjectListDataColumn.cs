@@ -1,6 +1,8 @@
 namespace Tessary.Data;
 
-/// <summary>Objects for consecutive rows from <see cref="rowStart"/> on; any other row gives the default, which may be null.</summary>
+/// <summary>
+/// Objects for consecutive rows from <see cref="rowStart"/> on; any other row gives the default, which may be null.
+/// </summary>
 public sealed class ObjectListDataColumn<T> : IDataColumn<T?> where T : class
 {
     public T? defaultValue { get; set; }

@@ -23,7 +23,9 @@ internal sealed class GameTypes : DefaultSerializationBinder
             return null;
         }
 
-        return Array.Find(AppDomain.CurrentDomain.GetAssemblies(), assembly => assembly.GetName().Name == assemblyName)?.GetType(typeName);
+        return Array.Find(
+            AppDomain.CurrentDomain.GetAssemblies(),
+            assembly => assembly.GetName().Name == assemblyName)?.GetType(typeName);
     }
 
     public override Type BindToType(string? assemblyName, string typeName) =>

@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Tessary;
 
-/// <summary>The short form of large amounts, such as "1.5K" and "2.0M", which is the same whatever the system's culture.</summary>
+/// <summary>
+/// The short form of large amounts, such as "1.5K" and "2.0M", which is the same whatever the system's culture.
+/// </summary>
 public sealed class GoldNumberJsonConverter : JsonConverter
 {
     public const string ViewModel = nameof(GoldNumberJsonConverter);

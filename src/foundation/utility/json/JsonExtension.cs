@@ -3,7 +3,9 @@ using Newtonsoft.Json.Bson;
 
 namespace Tessary;
 
-/// <summary>The one place where objects become JSON or BSON and back: saves, configuration, cloud packages, wire objects and deep copies.</summary>
+/// <summary>
+/// The one place where objects become JSON or BSON and back: saves, configuration, cloud packages, wire objects and deep copies.
+/// </summary>
 public static class JsonExtension
 {
     private static readonly JsonSerializerSettings WithTypeNames = new()
@@ -30,7 +32,8 @@ public static class JsonExtension
 
     public static object? FromJson(string json, Type type) => JsonConvert.DeserializeObject(json, type);
 
-    public static T? FromJson<T>(string json, params JsonConverter[] converters) => JsonConvert.DeserializeObject<T>(json, converters);
+    public static T? FromJson<T>(string json, params JsonConverter[] converters) =>
+        JsonConvert.DeserializeObject<T>(json, converters);
 
     /// <summary>Builds only the game's own types, whatever the text names.</summary>
     public static T? FromJsonWithTypeName<T>(string json) => JsonConvert.DeserializeObject<T>(json, WithTypeNames);
@@ -54,7 +57,9 @@ public static class JsonExtension
 
     public static T? FromBson<T>(byte[]? data) => data is null ? default : (T?)FromBson(data, typeof(T));
 
-    /// <summary>BSON stores a list at the root as a document with the keys "0", "1" and so on, so the reader must be told.</summary>
+    /// <summary>
+    /// BSON stores a list at the root as a document with the keys "0", "1" and so on, so the reader must be told.
+    /// </summary>
     public static object? FromBsonCollection(byte[]? data, Type type) => ReadBson(data, type, isList: true);
 
     public static T? FromBsonCollection<T>(byte[]? data) => data is null ? default : (T?)FromBsonCollection(data, typeof(T));

@@ -31,7 +31,9 @@ public enum LoginResult
     InvalidLoginToken,
 }
 
-/// <summary>The one result whose zero is a failure. <see cref="NotEnoughRuble"/> stands for "cannot afford it" in any currency.</summary>
+/// <summary>
+/// The one result whose zero is a failure. <see cref="NotEnoughRuble"/> stands for "cannot afford it" in any currency.
+/// </summary>
 public enum InventoryResult
 {
     Fail,

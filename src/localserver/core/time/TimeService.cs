@@ -8,7 +8,9 @@ public sealed class TimeService : Component
     /// <summary>Null, with a line in the log, in a scene that lacks the <see cref="ServerNode"/>.</summary>
     public static TimeService Instance => SceneInstance<TimeService>.FindOrLog()!;
 
-    /// <summary>The first step runs at once. A routine that was stopped drops the wait it was in, and goes on from there.</summary>
+    /// <summary>
+    /// The first step runs at once. A routine that was stopped drops the wait it was in, and goes on from there.
+    /// </summary>
     public void StartTask(IEnumerator routine) => StartRoutine(routine);
 
     public void StopTask(IEnumerator? routine) => StopRoutine(routine);
@@ -21,7 +23,8 @@ public sealed class TimeService : Component
     }
 
     /// <inheritdoc cref="CreateScheduledAction(Action, TimeSpan)"/>
-    public IEnumerator CreateScheduledAction(Action action, float seconds) => CreateScheduledAction(action, TimeSpan.FromSeconds(seconds));
+    public IEnumerator CreateScheduledAction(Action action, float seconds) =>
+        CreateScheduledAction(action, TimeSpan.FromSeconds(seconds));
 
     protected override void OnDisabled()
     {

@@ -30,7 +30,8 @@ public static class TimeUtility
     public static int DaysSpan(DateTime start, DateTime end) => (end.Date - start.Date).Days;
 
     /// <summary>The first start of a day that is not before <paramref name="time"/>.</summary>
-    public static DateTime CeilToMidNight(DateTime time) => new((time.Ticks + OneDay.Ticks - 1) / OneDay.Ticks * OneDay.Ticks, time.Kind);
+    public static DateTime CeilToMidNight(DateTime time) =>
+        new((time.Ticks + OneDay.Ticks - 1) / OneDay.Ticks * OneDay.Ticks, time.Kind);
 
     public static DateTime CeilToDayOfWeek(DateTime time, DayOfWeek day)
     {

@@ -1,6 +1,8 @@
 namespace Tessary.LocalServer;
 
-/// <summary>One of the three saved documents. It keeps its values in a payload message, whose body is what a push carries.</summary>
+/// <summary>
+/// One of the three saved documents. It keeps its values in a payload message, whose body is what a push carries.
+/// </summary>
 public abstract class Document<TPayload> : MarkableObject where TPayload : Message, new()
 {
     protected TPayload Payload { get; } = new();

@@ -2,7 +2,9 @@ using Tessary.Data;
 
 namespace Tessary.LocalServer;
 
-/// <summary>The client's side of the online services: requests go to <see cref="ServerService"/>, and replies are these events.</summary>
+/// <summary>
+/// The client's side of the online services: requests go to <see cref="ServerService"/>, and replies are these events.
+/// </summary>
 public sealed partial class ClientNetworkService : ReplyReceiver
 {
     private static readonly PerGame<ClientNetworkService> Shared = new(() => new ClientNetworkService());

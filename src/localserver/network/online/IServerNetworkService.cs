@@ -2,7 +2,9 @@ using Tessary.Data;
 
 namespace Tessary.LocalServer;
 
-/// <summary>The requests of the online services: accounts, mail, the cloud copy. Replies are events of <see cref="ClientNetworkService"/>.</summary>
+/// <summary>
+/// The requests of the online services: accounts, mail, the cloud copy. Replies are events of <see cref="ClientNetworkService"/>.
+/// </summary>
 public interface IServerNetworkService
 {
     void CreateAccount(AccountArgs args);

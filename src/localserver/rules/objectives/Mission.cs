@@ -2,7 +2,9 @@ using Tessary.Data;
 
 namespace Tessary.LocalServer;
 
-/// <summary>An objective that keeps one value up to date in its record, and is met when that value compares with a target as asked.</summary>
+/// <summary>
+/// An objective that keeps one value up to date in its record, and is met when that value compares with a target as asked.
+/// </summary>
 public sealed class Mission : IObjective
 {
     private static readonly EngineLogger Logger = new(typeof(Mission));
@@ -17,8 +19,14 @@ public sealed class Mission : IObjective
     public Mission(IMissionMessage message, KPIType type, KPIValueOperation operation, KPICompleteFunction function, int target)
         : this(message, type, operation, function, 0.0) => targetValue = target;
 
-    public Mission(IMissionMessage message, KPIType type, KPIValueOperation operation, KPICompleteFunction function, double target) =>
-        (this.message, this.type, valueOperation, completeFunction, targetValueDouble) = (message, type, operation, function, target);
+    public Mission(
+        IMissionMessage message,
+        KPIType type,
+        KPIValueOperation operation,
+        KPICompleteFunction function,
+        double target) =>
+        (this.message, this.type, valueOperation, completeFunction, targetValueDouble) =
+            (message, type, operation, function, target);
 
     public event Action<int>? MissionCompleted;
 
