@@ -16,5 +16,6 @@ public static class Catalog
         Cast.Register();
         Level.RegisterAll();
         HouseScene.Register();
+        Posters.Register();
     }
 }

@@ -23,8 +23,13 @@ public sealed class MinisGameViewModel : Component
 
     private MiniGameController? Controller => miniGameID switch
     {
+        1 => MakeCtr.instance,
         2 => PullLineCtr.instance,
+        3 => MaskCtr.instance,
+        4 => ClassifyCtr.instance,
         5 => FollowLineMoveCtr.instance,
+        6 => PingtuCtr.instance,
+        7 => GuiltyCtr.instance,
         _ => null,
     };
 

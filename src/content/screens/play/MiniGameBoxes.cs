@@ -13,7 +13,7 @@ public static class MiniGameBoxes
             Star(0.25f, 190).At(-190, -30).Turned(16),
             Star(0.55f, 190).At(190, -30).Turned(-16),
             Star(0.4f, 270).At(0, 20)),
-        Won(ScreenStates.CompoundSuccessMessageBox, "Play.Made", Icon(Icons.Gift, 300).Named("Product").Bobbing()),
+        Won(ScreenStates.CompoundSuccessMessageBox, "Play.Made", Product()),
     ];
 
     private static Node Won(string name, Words title, params ReadOnlySpan<Node> prize) => MessageBox(name,
@@ -26,6 +26,8 @@ public static class MiniGameBoxes
             Confetti())
         .BackPresses(button)
         .Sounding(Sounds.Cheer);
+
+    private static Node Product() => Icon(Icons.Gift, 300).Named("Product").With(new SetCompoundImg()).Bobbing();
 
     private static Node Star(float delay, float size) => Icon(Icons.Star, size).PoppingIn(delay).Sounding(Sounds.Pop, delay);
 }

@@ -1,0 +1,91 @@
+namespace Tessary.Caldrin;
+
+/// <summary>A suspect in a canvas, who comes forward, waits for the verdict and leaves to the left or the right.</summary>
+public sealed class GuiltyRoleMove : UiComponent
+{
+    private const float Arrival = 1;
+
+    public string runName = "";
+    public string idleName = "";
+
+    /// <summary>Canvas units a second.</summary>
+    public float moveSpeed = 260;
+    public float scaleSpeed = 10;
+
+    /// <summary>The size that they grow to on the way to the waiting point.</summary>
+    public float endScale = 1;
+    public Vector3 flipScale = new(-1, 1, 1);
+    public GuiltyState curGuiltyState;
+
+    /// <summary>The first point of the approach, the waiting point, the left exit and the right exit.</summary>
+    public UiRect poinTrans1 = null!, poinTrans2 = null!, poinTrans3 = null!, poinTrans4 = null!;
+
+    /// <summary>Their parent from the waiting point on.</summary>
+    public UiRect stopRoot = null!;
+
+    private UiRect? tarTrans;
+    private Vector3 tarScale;
+    private bool isMove;
+
+    public enum GuiltyState
+    {
+        init,
+        stop,
+        end,
+    }
+
+    public void StartMove(bool isLeft)
+    {
+        if (curGuiltyState == GuiltyState.init)
+        {
+            tarTrans = poinTrans1;
+        }
+        else if (curGuiltyState == GuiltyState.stop)
+        {
+            tarTrans = isLeft ? poinTrans3 : poinTrans4;
+            Node.LocalScale = (isLeft ? flipScale : Vector3.One) * endScale;
+        }
+
+        isMove = true;
+        Node.Animate(runName, loop: true);
+    }
+
+    protected override void OnCreated() => tarScale = new Vector3(Node.LocalScale.X < 0 ? -1 : 1, 1, 1) * endScale;
+
+    protected override void OnFrame()
+    {
+        if (!isMove || tarTrans is null)
+            return;
+        if (Vector2.Distance(Rect.AnchoredPosition, tarTrans.AnchoredPosition) > Arrival)
+            Walk(tarTrans);
+        else if (curGuiltyState == GuiltyState.init && tarTrans == poinTrans1)
+            tarTrans = poinTrans2;
+        else
+            Arrive();
+    }
+
+    private void Walk(UiRect target)
+    {
+        Rect.AnchoredPosition = Maths.StepTowards(Rect.AnchoredPosition, target.AnchoredPosition, Time.Delta * moveSpeed);
+        if (target == poinTrans2)
+            Node.LocalScale = Maths.StepTowards(Node.LocalScale, tarScale, Time.Delta * scaleSpeed);
+    }
+
+    private void Arrive()
+    {
+        isMove = false;
+        if (curGuiltyState == GuiltyState.stop)
+        {
+            curGuiltyState = GuiltyState.end;
+            GuiltyCtr.instance?.ToEndPos();
+        }
+        else if (curGuiltyState == GuiltyState.init)
+        {
+            curGuiltyState = GuiltyState.stop;
+            Node.SetParent(stopRoot.Node);
+            GuiltyCtr.instance?.ToWaitPos();
+        }
+
+        Node.Animate(idleName, loop: true);
+    }
+}
