@@ -15,6 +15,7 @@ public static class Catalog
         Screen.SurroundTile = Assets.Load<Sprite>("art/window/surround");
         Cast.Register();
         Level.RegisterAll();
+        Puzzle.RegisterAll();
         HouseScene.Register();
         Posters.Register();
     }

@@ -1,0 +1,74 @@
+namespace Caldrin.Content;
+
+/// <summary>The vocabulary that puzzles are written in, meant for <c>using static</c>. Places are world units.</summary>
+public static partial class PuzzleKit
+{
+    public const string ArtFolder = "art/puzzles";
+
+    /// <summary>A name is a picture under art/puzzles, unless it is a whole asset key.</summary>
+    public static string ArtKey(string picture) =>
+        picture.StartsWith("art/", StringComparison.Ordinal) ? picture : $"{ArtFolder}/{picture}";
+
+    public static Sprite? SpriteOf(string picture) => Assets.Load<Sprite>(ArtKey(picture));
+
+    public static Node Place(string name, float x, float y) => new(name) { LocalPosition2D = new(x, y) };
+
+    /// <summary>A picture in the world, named after its file.</summary>
+    public static Node Thing(string picture, float x = 0, float y = 0, int order = Depth.Props, float scale = 1) =>
+        Place(Path.GetFileName(picture), x, y)
+            .With(new SpriteRenderer { Sprite = SpriteOf(picture), SortingOrder = order })
+            .Scaled(scale);
+
+    /// <summary>One of the <see cref="Cast"/> in the world; Jane wears the skin that the player has chosen.</summary>
+    public static Node Person(
+        SkeletonData who, float x, float y, string move = Moves.Idle, float scale = 1, bool facesLeft = false)
+    {
+        var person = Cast.InWorld(who, move, scale, facesLeft, Depth.People);
+        person.LocalPosition2D = new(x, y);
+        return who == Cast.Jane ? person.With(new EquippedSkin()) : person;
+    }
+
+    /// <summary>One of the <see cref="Effects"/>, which waits to be played.</summary>
+    public static ParticleEffect Effect(this Node root, ParticleStyle style) => root.AddChild(new Node("Effect"))
+        .Add(new ParticleEffect { Style = style, PlaysWhenEnabled = false, SortingOrder = Depth.Effects });
+
+    /// <summary>A canvas over the puzzle, whose middle is the world's origin. Its measures are pixels.</summary>
+    public static Node Widgets(params ReadOnlySpan<Node> children) =>
+        new Node("Widgets", new Canvas { SortingOrder = Depth.Words }).With(children);
+
+    /// <summary>Gives the puzzle a tip button, which asks the controller that has that id.</summary>
+    public static Node WithTip(this Node root, int id)
+    {
+        var canvas = root.GetInChildren<Canvas>()?.Node ?? root.AddChild(Widgets());
+        var button = canvas.AddChild(GameMenuScreen.TipButton());
+        return root.With(new MinisGameViewModel { tipBtn = button.Require<Button>(), MiniGameSets = [new(id, root, true)] });
+    }
+
+    /// <summary>A hand, for <see cref="Widgets"/>, that drags along a path of world points over and over.</summary>
+    public static Node DraggingHand(float seconds, params Vector2[] path)
+    {
+        const float Pause = 0.4f;
+        var clip = new AnimationClip { Loops = true }
+            .OffsetX("Finger", Along(point => point.X))
+            .OffsetY("Finger", Along(point => point.Y))
+            .Scale("Finger", [(0, 1.2f), (Pause, 1), (Pause + seconds, 1), (seconds + (2 * Pause), 1.2f)])
+            .Alpha("Finger", [(0, 0), (Pause / 2, 1), (seconds + (1.5f * Pause), 1), (seconds + (2 * Pause), 0)]);
+        var hand = Ui.Picture(Icons.Hand).Turned(20);
+        hand.Require<UiRect>().Pivot = hand.Require<Image>().Sprite?.Pivot ?? default;
+        return Ui.Box("Hint", 0, 0, Ui.Box("Finger", 0, 0, hand))
+            .With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) });
+
+        Keyframes Along(Func<Vector2, float> axis) => Keyframes.Of(
+        [
+            .. path.Select((point, i) => new Keyframe(Pause + (seconds * i / (path.Length - 1)), axis(point) * Screen.PixelsPerUnit)),
+        ]);
+    }
+
+    /// <summary>For the hint of a controller that does not take it away itself.</summary>
+    public static Node UntilPressed(this Node hint) => hint.With(new HiddenByPress());
+
+    private sealed class HiddenByPress : Component
+    {
+        protected override void OnFrame() => Node.SetActive(!Input.Pressed);
+    }
+}

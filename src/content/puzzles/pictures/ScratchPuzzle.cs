@@ -1,0 +1,53 @@
+using static Caldrin.Content.PuzzleKit;
+using static Caldrin.Content.Ui;
+
+namespace Caldrin.Content;
+
+/// <summary>The cart has splashed the town map with mud. Wiped clean, it shows the way to the harbour.</summary>
+public sealed class ScratchPuzzle : Puzzle
+{
+    /// <summary>Wide enough for four or five sweeps to do it.</summary>
+    private const int Brush = 190;
+
+    protected override Node Build()
+    {
+        var hint = DraggingHand(3, new(-3.8f, 2.4f), new(3.8f, 1), new(-3.8f, -1.4f), new(3.8f, -3.6f), new(-3.8f, -6));
+        var leaves = new EraseHandlerChild { brushRadius = Brush };
+        var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint };
+        return Widgets(
+            Picture("art/scenery/maple-street/sky").At(0, 700),
+            Picture(ArtKey("scratch/bushes")).At(0, 440),
+            Cast.InCanvas(Cast.Jane, Moves.Think).With(new EquippedSkin()).At(-300, 240),
+            Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240),
+            Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
+            Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
+            Layer("scratch/leaves", takesPointer: false).With(leaves),
+            Picture(ArtKey("scratch/frame")).At(Alignment.Bottom, 0, 680),
+            hint).Stretched();
+    }
+
+    /// <summary>The brush takes screen pixels for the picture's, so it starts in the screen's corner.</summary>
+    private static Node Layer(string picture, bool takesPointer)
+    {
+        var texture = SpriteOf(picture)!.Texture;
+        return Box(Path.GetFileName(picture), texture.Width, texture.Height)
+            .With(new RawImage { Texture = texture, TakesPointer = takesPointer })
+            .At(Alignment.BottomLeft, texture.Width / 2f, texture.Height / 2f);
+    }
+
+    private sealed class RubbingSound : Component, IDragListener
+    {
+        private const float Stroke = 500;
+
+        private float travelled = Stroke;
+
+        public void OnDrag(PointerEvent pointer)
+        {
+            travelled += pointer.Delta.Length();
+            if (travelled < Stroke)
+                return;
+            travelled = 0;
+            SoundScene.Play(Sounds.Scratch);
+        }
+    }
+}

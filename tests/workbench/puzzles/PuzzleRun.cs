@@ -1,0 +1,31 @@
+using System.Reflection;
+
+namespace Caldrin.Workbench.Tests;
+
+/// <summary>
+/// One way to play a puzzle with the pointer, and how it must end. Runs are listed in static properties of type
+/// <c>PuzzleRun[]</c>, where <see cref="PuzzleTests"/> finds them.
+/// </summary>
+public sealed record PuzzleRun(string Puzzle, string How, bool Wins, Action<Harness> Play)
+{
+    public static IReadOnlyList<PuzzleRun> All { get; } =
+    [
+        .. typeof(PuzzleRun).Assembly.GetTypes()
+            .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.Static))
+            .Where(property => property.PropertyType == typeof(PuzzleRun[]))
+            .SelectMany(property => (PuzzleRun[])property.GetValue(null)!),
+    ];
+
+    public string Name => $"{Puzzle}-{How}";
+
+    public static PuzzleRun Win(string puzzle, Action<Harness> play, string how = "won") => new(puzzle, how, Wins: true, play);
+
+    public static PuzzleRun Lose(string puzzle, Action<Harness> play, string how = "lost") => new(puzzle, how, Wins: false, play);
+
+    /// <summary>The point of the screen that shows a point of a puzzle's world.</summary>
+    public static Vector2 At(float x, float y) => (Screen.Size / 2) + (new Vector2(x, y) * Screen.PixelsPerUnit);
+
+    /// <summary>The point of the screen that shows the first active node of that name.</summary>
+    public static Vector2 At(string name) =>
+        Harness.ScreenPointOf(Stage.Find(name) ?? throw new InvalidOperationException($"Nothing is named {name}"));
+}

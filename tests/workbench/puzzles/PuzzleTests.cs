@@ -1,0 +1,68 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+
+namespace Caldrin.Workbench.Tests;
+
+public sealed class PuzzleTests : IDisposable
+{
+    private readonly Harness game = new();
+
+    public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];
+
+    public static TheoryData<string> Runs => [.. PuzzleRun.All.Select(run => run.Name)];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_run_ends_as_its_row_says(string name)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+
+        run.Play(game);
+        try
+        {
+            game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        }
+        finally
+        {
+            game.Screenshot($"puzzles/{name}");
+        }
+
+        Assert.Equal(run.Wins, MiniGameOutcome.IsWon);
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_puzzle_can_be_won_but_not_by_doing_nothing(string name)
+    {
+        Open(name);
+        game.Screenshot($"puzzles/{name}-start");
+        game.Run(15);
+
+        Assert.NotEqual(true, MiniGameOutcome.IsWon);
+        Assert.Contains(PuzzleRun.All, run => run.Puzzle == name && run.Wins);
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Random_drags_log_no_error_and_never_change_an_outcome(string name)
+    {
+        Open(name);
+        bool? first = null;
+        for (var i = 0; i < 25; i++)
+        {
+            game.Drag([.. Enumerable.Range(0, Chance.Range(1, 4)).Select(_ => Screen.Area.At(new(Chance.Value, Chance.Value)))]);
+            first ??= MiniGameOutcome.IsWon;
+            Assert.Equal(first, MiniGameOutcome.IsWon);
+        }
+    }
+
+    /// <summary>Waits out the time in which a hint may hold the player back.</summary>
+    private void Open(string name)
+    {
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+        game.Run(1.5f);
+    }
+}
