@@ -9,6 +9,10 @@ public enum Key
     Shift,
     F,
     T,
+    Left,
+    Right,
+    Up,
+    Down,
 }
 
 /// <summary>

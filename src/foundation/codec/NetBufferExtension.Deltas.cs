@@ -113,7 +113,10 @@ public static partial class NetBufferExtension
     }
 
     private static (List<TKey> Removed, Dictionary<TKey, TValue> Added) Sync<TKey, TValue>(
-        IDictionary<TKey, TValue> current, IDictionary<TKey, TValue> shadow, Func<TValue, TValue, bool> isSame, Func<TValue, TValue> copy)
+        IDictionary<TKey, TValue> current,
+        IDictionary<TKey, TValue> shadow,
+        Func<TValue, TValue, bool> isSame,
+        Func<TValue, TValue> copy)
         where TKey : notnull
     {
         IEnumerable<TKey> Unmatched(IDictionary<TKey, TValue> these, IDictionary<TKey, TValue> those) =>

@@ -59,9 +59,8 @@ public sealed partial class LocalServerService
             Reply(RewardResult.Success, CopyForReply(room.FixDoneRewrds));
         }
 
-        void Reply(
-            RewardResult result,
-            List<Reward> rewards) => clientService.RaiseReplyClaimAssetRoomDoneRewardEvent(result, roomID, rewards);
+        void Reply(RewardResult result, List<Reward> rewards) =>
+            clientService.RaiseReplyClaimAssetRoomDoneRewardEvent(result, roomID, rewards);
     }
 
     /// <summary>The answer when the table names no price for the next step.</summary>

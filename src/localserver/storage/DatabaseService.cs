@@ -195,11 +195,8 @@ public sealed partial class DatabaseService : IDisposable
         writer.Metadata = metadataFile.Load<Metadata>() ?? new Metadata();
         if (version.saveVersion != Version.CurrentVersion)
             return UpgradeSave();
-        if (
-            (
-                playerFile.Load<Player>(),
-                inventoryFile.Load<Inventory>(),
-                stateFile.Load<State>()) is not ({ } player, { } inventory, { } state))
+        var saved = (playerFile.Load<Player>(), inventoryFile.Load<Inventory>(), stateFile.Load<State>());
+        if (saved is not ({ } player, { } inventory, { } state))
             return false;
         (playerDoc, inventoryDoc, stateDoc) = (player, inventory, state);
 

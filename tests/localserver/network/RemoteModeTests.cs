@@ -32,13 +32,12 @@ public sealed class RemoteModeTests
         Connect(game, peer);
         object[] proxies = [ClientService.Instance.ServerService, new ServerNetworkServiceProxy(NetworkCore.Instance.Client)];
         List<string> names = [];
+        var requests =
+            from proxy in proxies
+            from request in proxy.GetType().GetInterfaces().SelectMany(type => type.GetMethods())
+            select (proxy, request);
 
-        foreach (
-            var (proxy, request) in proxies.SelectMany(
-                proxy => proxy.GetType()
-                    .GetInterfaces()
-                    .SelectMany(type => type.GetMethods())
-                    .Select(request => (proxy, request))))
+        foreach (var (proxy, request) in requests)
         {
             peer.Fault = (request.Name, PeerFault.Silence);
             names.Add(request.Name);

@@ -29,7 +29,8 @@ public sealed class SaveTests : IDisposable
     [InlineData(false)]
     public void A_first_run_writes_every_file_and_its_backup_in_the_agreed_format(bool isEncrypted)
     {
-        var config = $$"""{ "useEncryption": {{(isEncrypted ? "true" : "false")}}, "password": "a", "passwordSalt": "b", "ivPassword": "c", "ivSalt": "d" }""";
+        var config = JsonExtension.ToJson(
+            new { useEncryption = isEncrypted, password = "a", passwordSalt = "b", ivPassword = "c", ivSalt = "d" });
         new ServerGame(data.Path, config).Dispose();
 
         Assert.All(AllFiles, name => Assert.True(File.Exists(data[name])));

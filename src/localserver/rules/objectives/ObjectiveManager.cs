@@ -29,9 +29,8 @@ public sealed class ObjectiveManager
     {
         objectiveList.ForEach(receive);
         var completed = objectiveList.FindAll(objective => objective.Completed);
-        foreach (
-            var objective in objectiveList.OfType<ILevelObjective>().Where(objective => objective.CurrentLevelCompleted).ToList())
-            objective.OnCurrentComplete();
+        var advanced = objectiveList.OfType<ILevelObjective>().Where(objective => objective.CurrentLevelCompleted).ToList();
+        advanced.ForEach(objective => objective.OnCurrentComplete());
         if (completed.Count == 0)
             return;
 
