@@ -3,9 +3,10 @@ namespace Caldrin.Content;
 /// <summary>Carries a cloud across the sky, and round again.</summary>
 public sealed class Drift : Component
 {
-    private const float Range = 16;
+    /// <summary>How far it goes before it comes round, in its parent's units.</summary>
+    public float Range { get; set; } = 16;
 
-    /// <summary>World units a second, to the right.</summary>
+    /// <summary>Units a second, to the right.</summary>
     public float Speed { get; set; }
 
     protected override void OnFrame()

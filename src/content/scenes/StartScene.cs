@@ -1,0 +1,68 @@
+using static Tessary.Caldrin.StartupController;
+
+namespace Caldrin.Content;
+
+/// <summary>The loading screen and the tasks behind it, which check the save, read the tables, log in and open the menu.</summary>
+public static class StartScene
+{
+    public const string Name = GlobalManager.StartScene;
+
+    private const int FirstFunnelStep = 101;
+    private const int FunnelSteps = 5;
+
+    public static IEnumerable<Node> Build()
+    {
+        var cdnUrl = Config.Text(nameof(MasterServer.cdnUrl));
+        var (loading, boxes) = (LoadingScreen.Build(), PlainBoxes.Questions());
+        var canvas = new Node("Canvas", new Canvas()).With([loading, .. boxes]);
+        var managers = new Node("Screens",
+            new ScreenManagerEx
+            {
+                startState = loading.Name,
+                panels = [loading, .. boxes],
+                screenStates = [new() { name = loading.Name, panels = [loading] }],
+                rootCanvas = canvas,
+            },
+            new MessageBoxManager { messageBoxList = boxes },
+            new ScreenStarter());
+        if (cdnUrl.Length > 0)
+            managers.Add(new MasterServer { cdnUrl = cdnUrl });
+        return [canvas, managers, TaskList(Tasks(isOnline: cdnUrl.Length > 0))];
+    }
+
+    /// <summary>Runs the tasks one after the other.</summary>
+    public static Node TaskList(IEnumerable<Component> tasks, bool reportsFunnel = true)
+    {
+        var configs = tasks.Select((task, index) => new TaskConfig
+        {
+            worker = new Node(task.GetType().Name, task),
+            analyticsStepids = reportsFunnel && index < FunnelSteps ? [$"{FirstFunnelStep + index}"] : [],
+        }).ToList();
+        return new Node("Tasks", new StartupController { configs = configs, enableDebug = false })
+            .With([.. configs.Select(config => config.worker)]);
+    }
+
+    private static IEnumerable<Component> Tasks(bool isOnline)
+    {
+        // First, because the login would replace a save that it cannot read.
+        yield return new VerifyGameDoc();
+        if (isOnline)
+            yield return new DownloadConfigTask();
+        yield return new VerifyBaseAssetsTask();
+        foreach (var task in DownloadTasks.BeforeLogin())
+            yield return task;
+        yield return isOnline ? new GameLogin() : new StartLogin();
+        yield return new CheckCloudStorage();
+        yield return new SceneLoadingTask { sceneName = MenuScene.Name };
+    }
+
+    /// <summary>In the menu scene the view models do this.</summary>
+    private sealed class ScreenStarter : Component
+    {
+        protected override void OnCreated()
+        {
+            Node.Require<ScreenManagerEx>().Initialize();
+            Node.Require<MessageBoxManager>().Initalize();
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Caldrin.Content;
+using Tessary;
+using Tessary.Caldrin;
+using Tessary.LocalServer;
+
+namespace Caldrin.Testing;
+
+/// <summary>The whole game on the headless host, started as the desktop starts it and played by pointer.</summary>
+public sealed partial class GameDriver : Harness
+{
+    private GameDriver(string? dataFolder, string? config, Action<HeadlessHost>? setUpHost) : base(dataFolder, config, setUpHost)
+    {
+    }
+
+    public static string Screen => ScreenManagerEx.Instance?.GetPeekStateName() ?? "";
+
+    /// <summary>The message box on top, or an empty text.</summary>
+    public static string Box => MessageBoxManager.Instance?.CurrentOpenMSG ?? "";
+
+    public static LevelViewModel Levels => Model<LevelViewModel>();
+
+    /// <summary>The server's own document, against which what the screens show can be checked.</summary>
+    public static Player Saved => DatabaseService.Instance.playerDoc;
+
+    public static long Gold => PlayerCharacter.Instance.Gold;
+
+    public static T Model<T>() where T : class, IViewModel => ViewModelManager.Instance!.GetViewModel<T>()!;
+
+    /// <summary>Runs up to the main menu, as a new player or, with a data folder, as the one who played there before.</summary>
+    public static GameDriver Start(string? dataFolder = null, string? config = null, Action<HeadlessHost>? setUpHost = null)
+    {
+        var game = new GameDriver(dataFolder, config, setUpHost);
+        Catalog.Boot();
+        game.AwaitMenu();
+        return game;
+    }
+
+    /// <summary>A player who is through the tutorial and has won every level before this one.</summary>
+    public static GameDriver StartAtLevel(int level, string? dataFolder = null, Action<HeadlessHost>? setUpHost = null)
+    {
+        var game = Start(dataFolder, setUpHost: setUpHost);
+        var server = ClientService.Instance.ServerService;
+        server.SetTutorialFlag(ulong.MaxValue);
+        for (var won = 1; won < level; won++)
+        {
+            server.EnterLevel(won);
+            server.StatisticGame(new LevelEndMessage());
+        }
+        return game;
+    }
+
+    /// <summary>The words of the first label that shows at or under a node of that name.</summary>
+    public static string TextOf(string name) => Stage.Nodes()
+        .Where(node => node.Name == name && node.IsActiveInScene)
+        .Select(node => node.GetInChildren<Label>()?.Text)
+        .FirstOrDefault(text => text is not null) ?? "";
+
+    public void UntilScreen(string screen) => Until(() => Screen == screen, what: $"the screen {screen}");
+
+    public void UntilBox(string box) => Until(() => Box == box, what: $"the box \"{box}\"");
+
+    /// <summary>Lets the screen settle, checks that no text on it is clipped, and keeps its picture.</summary>
+    public void Look(string name, float settleSeconds = 0.8f)
+    {
+        Run(settleSeconds);
+        Screenshot($"game/{name}");
+        if (ClippedTexts() is { Count: > 0 } clipped)
+            throw Failure($"Clipped on {name}: {string.Join("; ", clipped)}");
+    }
+
+    private void AwaitMenu()
+    {
+        Until(() => Scenes.CurrentName == MenuScene.Name && Screen == ScreenStates.MainMenu, what: "the main menu");
+        Step(2);
+    }
+}
