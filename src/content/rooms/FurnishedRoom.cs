@@ -29,7 +29,8 @@ public static class FurnishedRoom
             .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id });
     }
 
-    private static Node Piece(Spot spot) => Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);
+    private static Node Piece(Spot spot) =>
+        Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);
 
     /// <summary>Its place follows the piece that it stands on. Until it is brought home, only its shadow is there.</summary>
     private static Node Treasure()
@@ -43,7 +44,8 @@ public static class FurnishedRoom
             .With(new RectTransformBinder { anchoredPositionPath = nameof(TreasureAssetItemModel.RectPos) });
 
         static Node Standing() =>
-            BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, TreasureSize).At(0, TreasureSize * 0.45f);
+            BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, TreasureSize)
+                .At(0, TreasureSize * 0.45f);
     }
 
     private static Node RoomReward() => Box("Reward", 0, 0,

@@ -22,7 +22,8 @@ public static class Garden
         new("Pond", 250, -470, 560, 280),
     ];
 
-    public static IReadOnlyList<Spot> Patches { get; } = [new("FlowerBed", -265, -330, 520, 820), new("Lawn", 255, -470, 560, 860)];
+    public static IReadOnlyList<Spot> Patches { get; } =
+        [new("FlowerBed", -265, -330, 520, 820), new("Lawn", 255, -470, 560, 860)];
 
     public static RoomAsPatchData RowOf(Spot patch) => GameDataSet.Instance.RoomAsPatchDataDictionary[patch.Id];
 
@@ -37,7 +38,9 @@ public static class Garden
                 Group("Patches", patches).Seats(PatchModels, patches),
                 Renovation.Resident(move => Players.Jane(move, scale: 0.8f).At(-90, -500)),
                 Renovation.Fog(),
-                HouseTray.Cards(PatchModels, [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
+                HouseTray.Cards(
+                    PatchModels,
+                    [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
                 HouseHeader.Build(Icon(Icons.Flower, 104)),
                 Renovation.Celebration())
             .With(new DataContext(), new AssetRoomDataContextRegist_New { roomID = RoomId });
@@ -58,6 +61,8 @@ public static class Garden
     private static Node Thing(Spot spot)
     {
         var thing = spot.Showing(nameof(FurnitureAssetItemModel_New.Icon)).ShownWhen(nameof(FurnitureAssetItemModel_New.Display));
-        return spot.Id == OgreSofa ? thing.With(Cast.InCanvas(Cast.Ogre, Moves.Sit, scale: 0.72f, facesLeft: true).At(20, 90)) : thing;
+        return spot.Id == OgreSofa
+            ? thing.With(Cast.InCanvas(Cast.Ogre, Moves.Sit, scale: 0.72f, facesLeft: true).At(20, 90))
+            : thing;
     }
 }

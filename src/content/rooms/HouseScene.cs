@@ -43,14 +43,18 @@ public sealed record HouseScene(Node ViewModels, Node[] Panels, ScreenState[] St
                 roomPerfabAddressableRefConfigRef = new(GardenList),
                 roomPUpgradeFogDataConfigRef = new(GardenFogs),
             });
-        return new(viewModels, panels, [.. panels.Select(panel => new ScreenState { name = panel.Name, panels = [panel, head] })]);
+        return new(
+            viewModels,
+            panels,
+            [.. panels.Select(panel => new ScreenState { name = panel.Name, panels = [panel, head] })]);
     }
 
     private static string KeyOf(RoomPlan plan) => $"Rooms/{plan.Id}";
 
     private static RoomPrefabAddressableRefConfig ListOf(IEnumerable<(string Id, string Key)> rooms) => new()
     {
-        roomPerfabAddressableRefs = [.. rooms.Select(room => new RoomPrefabAddressableRef { roomID = room.Id, prefab = room.Key })],
+        roomPerfabAddressableRefs =
+            [.. rooms.Select(room => new RoomPrefabAddressableRef { roomID = room.Id, prefab = room.Key })],
     };
 
     private static RoomFUpgradeMaskData MasksOf(RoomPlan plan) => new()

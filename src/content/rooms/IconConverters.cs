@@ -38,7 +38,9 @@ public static class IconConverters
     private static SpriteTable RewardPictures()
     {
         var files = AssetFiles.List(Treasures).Concat(AssetFiles.List(Icons.Folder)).DistinctBy(Path.GetFileName);
-        var renamed = Aliases.Select(alias => Assets.Load<Sprite>(alias.Value) is { } sprite ? new Sprite(sprite.Texture) { Name = alias.Key } : null);
-        return new SpriteTable(files.Select(file => Assets.Load<Sprite>(Path.ChangeExtension(file, null))).Concat(renamed).OfType<Sprite>());
+        var renamed = Aliases.Select(
+            alias => Assets.Load<Sprite>(alias.Value) is { } sprite ? new Sprite(sprite.Texture) { Name = alias.Key } : null);
+        return new SpriteTable(
+            files.Select(file => Assets.Load<Sprite>(Path.ChangeExtension(file, null))).Concat(renamed).OfType<Sprite>());
     }
 }

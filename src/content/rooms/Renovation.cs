@@ -22,10 +22,27 @@ public static class Renovation
         var done = Box("Done", 0, 0, Burst("art/ui/sparkle", count: 10, size: 70)).At(0, height).Sounding(Sounds.Pop).Hidden();
         var clip = new AnimationClip()
             .Active("Hammer", [(WorkSeconds - 0.01f, 1), (WorkSeconds, 0)])
-            .Angle("Hammer", [(0, 0), .. Blows.SelectMany(blow => new Keyframe[] { (blow - 0.08f, -30), (blow, 60, Ease.InQuad) }), (WorkSeconds, 0)])
-            .ScaleY("", [(0, 1), .. Blows.SelectMany(Squash), (WorkSeconds, 0.95f), (1.04f, 1.07f, Ease.OutQuad), (1.3f, 1, Ease.OutBack)])
+            .Angle(
+                "Hammer",
+
+                [
+                    (0, 0),
+                    .. Blows.SelectMany(blow => new Keyframe[] { (blow - 0.08f, -30), (blow, 60, Ease.InQuad) }),
+                    (WorkSeconds, 0),
+                ])
+            .ScaleY(
+                "",
+
+                [
+                    (0, 1),
+                    .. Blows.SelectMany(Squash),
+                    (WorkSeconds, 0.95f),
+                    (1.04f, 1.07f, Ease.OutQuad),
+                    (1.3f, 1, Ease.OutBack),
+                ])
             .Active("Done", [(WorkSeconds - 0.01f, 0), (WorkSeconds, 1), (1.8f, 1)]);
-        var flight = RewardFlights.Flight(UIItemFlyManager.TargetType.AssetRoomMainLevelSum, nameof(UpgradeModel.FlyProgressEvent));
+        var flight =
+            RewardFlights.Flight(UIItemFlyManager.TargetType.AssetRoomMainLevelSum, nameof(UpgradeModel.FlyProgressEvent));
         flight.minNumber = flight.maxNumber = 1;
         return thing.With(hammer, done, Box("Star", 0, 0).At(0, height).With(flight))
             .Reacting(nameof(UpgradeModel.PreUpgradeTrigger), clip);
@@ -61,7 +78,8 @@ public static class Renovation
                 .With(new RectTransformBinder { anchoredPositionPath = nameof(RoomModel.UpgradeMaskPos) })
                 .Reacting(
                     nameof(RoomModel.FUpgradeMaskSkeletonTrigger),
-                    new AnimationClip().Active("Stars", [(WorkSeconds + 0.19f, 0), (WorkSeconds + 0.2f, 1), (WorkSeconds + 1.2f, 1)])));
+                    new AnimationClip()
+                        .Active("Stars", [(WorkSeconds + 0.19f, 0), (WorkSeconds + 0.2f, 1), (WorkSeconds + 1.2f, 1)])));
     }
 
     /// <summary>Confetti, when the last piece is finished.</summary>

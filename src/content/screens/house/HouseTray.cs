@@ -3,7 +3,9 @@ using static Caldrin.Content.Words;
 
 namespace Caldrin.Content;
 
-/// <summary>The bottom of a room and of the garden: a card for each thing that can be improved, and the videos that pay for it.</summary>
+/// <summary>
+/// The bottom of a room and of the garden: a card for each thing that can be improved, and the videos that pay for it.
+/// </summary>
 public static class HouseTray
 {
     private const float CardsY = 282;
@@ -25,7 +27,10 @@ public static class HouseTray
     public static Node Finished()
     {
         var reward = Amount(
-            BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 72), Number(nameof(RewardItemModel.Amount)), size: 56);
+            BoundIcon(
+                nameof(RewardItemModel.IconName),
+                UIFlyItemBinder.RewardConverter,
+                72), Number(nameof(RewardItemModel.Amount)), size: 56);
         return Tray(Card(1044, CardHeight + 10,
                 Highlight(),
                 Body("House.Finished", width: 480, size: 60).At(-240, 52),
@@ -38,8 +43,10 @@ public static class HouseTray
     }
 
     public static Node Offers() => Row(24,
-            Offer("FreeGoldButton", Icons.Coin, UIItemFlyManager.TargetType.Gold).Inside(nameof(AdvertisementViewModel.AssetSystemFreeGold)),
-            Offer("FreeDiamondButton", Icons.Diamond, UIItemFlyManager.TargetType.Diamond).Inside(nameof(AdvertisementViewModel.AssetSystemFreeDiamond)))
+            Offer("FreeGoldButton", Icons.Coin, UIItemFlyManager.TargetType.Gold)
+                .Inside(nameof(AdvertisementViewModel.AssetSystemFreeGold)),
+            Offer("FreeDiamondButton", Icons.Diamond, UIItemFlyManager.TargetType.Diamond)
+                .Inside(nameof(AdvertisementViewModel.AssetSystemFreeDiamond)))
         .Named("Offers")
         .At(Alignment.Bottom, 0, 70)
         .From(nameof(AdvertisementViewModel));
@@ -64,7 +71,8 @@ public static class HouseTray
             Badge().At(Alignment.TopRight, -24, -14).ShownWhen(nameof(UpgradeModel.CanUpgrade)));
         return Box($"{id}Card", width, CardHeight,
             button.Runs(nameof(UpgradeModel.UpgradeCommand)).HiddenWhen(IsFinished),
-            Card(width, CardHeight, picture().Sized(width - 44, 160).At(0, 40), Icon(Icons.Tick, 76).At(0, -84)).ShownWhen(IsFinished));
+            Card(width, CardHeight, picture().Sized(width - 44, 160).At(0, 40), Icon(Icons.Tick, 76).At(0, -84))
+                .ShownWhen(IsFinished));
     }
 
     /// <summary>Says what it pays, or else how long it is until the next video.</summary>
@@ -78,7 +86,9 @@ public static class HouseTray
                     .ShownIn(State, AvertisementState.Normal),
                 Caption(Bound(nameof(AdvertisementItemModel.CountDownFormat)), width: 280, Lettering).At(40, 0)
                     .ShownIn(State, AvertisementState.TimeDown),
-                Caption("House.Tomorrow", width: 280, Lettering).At(40, 0).ShownWhen(nameof(AdvertisementItemModel.DailyCountZero)))
+                Caption("House.Tomorrow", width: 280, Lettering)
+                    .At(40, 0)
+                    .ShownWhen(nameof(AdvertisementItemModel.DailyCountZero)))
             .Runs(nameof(AdvertisementItemModel.ClaimCommand))
             .With(RewardFlights.Flight(counter, nameof(AdvertisementItemModel.GetRewardTrigger)));
     }

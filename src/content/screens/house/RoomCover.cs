@@ -3,7 +3,9 @@ using static Caldrin.Content.Words;
 
 namespace Caldrin.Content;
 
-/// <summary>Lies over a locked room. It opens for nothing once the room before it is finished, and for a price until then.</summary>
+/// <summary>
+/// Lies over a locked room. It opens for nothing once the room before it is finished, and for a price until then.
+/// </summary>
 public static class RoomCover
 {
     private const string IsFree = nameof(RoomModel.CanUnlockRoom);

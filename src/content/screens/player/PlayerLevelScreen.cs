@@ -1,0 +1,84 @@
+using Tessary.LocalServer;
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+
+namespace Caldrin.Content;
+
+/// <summary>A page for each player level, with what it needs and what it gives, and the button that claims the next.</summary>
+public static class PlayerLevelScreen
+{
+    private const float PageWidth = 760;
+    private const float PageHeight = 1160;
+    private const float PagesY = 30;
+    private const string Outfit = nameof(PlayerLevelItemModel.UnlockSkinState);
+    private const string Arrows = nameof(PlayerViewModel.ArrowState);
+
+    public static Node Build() => Panel(ScreenStates.PlayerLevelPanel,
+            Picture("art/screens/winding-road").With(new HitArea()),
+            Ribbon("Player.Title").At(Alignment.Top, 0, -250),
+            Pages().At(0, PagesY),
+            IconButton("PreviousRankButton", Icons.Back).At(-452, PagesY).Runs(nameof(PlayerViewModel.PreLevelCommand))
+                .ShownIn(Arrows, "Pre", "Both"),
+            IconButton("NextRankButton", Icons.Next).At(452, PagesY).Runs(nameof(PlayerViewModel.NextLevelCommand))
+                .ShownIn(Arrows, "Next", "Both"),
+            Caption(Bound(nameof(PlayerLevelItemModel.IndexString)))
+                .At(0, -610)
+                .Inside(nameof(PlayerViewModel.CurPlayerLevelItemModel)),
+            TextButton("LevelUpButton", Tone.Green, Icon(Icons.Upgrade), "Player.LevelUp", width: 620, height: 180).At(0, -780)
+                .OnFace(Badge())
+                .Pulsing()
+                .Runs(nameof(PlayerViewModel.ClaimLevelUp))
+                .ShownWhen(nameof(PlayerViewModel.CanUpLevel)),
+            HouseHeader.Close().Runs(nameof(PlayerViewModel.ClosePlayerLevelPanel)))
+        .From(nameof(PlayerViewModel))
+        .BackRuns(nameof(PlayerViewModel.ClosePlayerLevelPanel));
+
+    /// <summary>The bound level's numeral on a star.</summary>
+    public static Node Medal(float size) => Icon(Icons.Star, size)
+        .With(Caption(Bound(nameof(PlayerLevelItemModel.StatusString)), size, (int)(size * 0.32f)).At(0, size * -0.04f));
+
+    private static Node Pages()
+    {
+        var row = Row(30).Lists(nameof(PlayerViewModel.PlayerLevelItemModels), Page());
+        var pages = Scroller(Screen.Width, PageHeight + 40, row, Axis.X);
+
+        // With this margin the first and the last page can stand in the middle, and the others at even shares between.
+        row.Require<LayoutGroup>().Padding = new Edges(1, 0, 1, 0) * ((Screen.Width - PageWidth) / 2);
+        pages.Require<ScrollView>().HasInertia = false;
+        return pages.Named("Ranks").With(new ScrollTweener(), new ScrollTweenExBinder
+        {
+            path = nameof(PlayerViewModel.HorizontalNormalizedPos),
+            durationPath = nameof(PlayerViewModel.HorizontalMoveDuration),
+            realValuePath = nameof(PlayerViewModel.RealHorizontalNormalizedPos),
+            dragPath = nameof(PlayerViewModel.Drag),
+        });
+    }
+
+    private static Node Page()
+    {
+        const string Standing = nameof(PlayerLevelItemModel.BattlePathState);
+        const int Behind = -1, Here = 0, Ahead = 1;
+        return Card(PageWidth, PageHeight,
+            Highlight().ShownIn(Standing, Here),
+            Medal(170).At(0, 470),
+            Body(Bound(nameof(PlayerLevelItemModel.PlayerLevelName)), width: 680, size: 68).At(0, 345),
+            Body("Player.Reached", size: 42).At(0, 275).ShownIn(Standing, Behind),
+            Body("Player.Current", size: 42).At(0, 275).ShownIn(Standing, Here),
+            Body(Phrase("Player.Needs", nameof(PlayerLevelItemModel.NeedLevelDone)), size: 42)
+                .At(0, 275)
+                .ShownIn(Standing, Ahead),
+            Disc(Palette.Sky.WithAlpha(0.3f), 420).At(0, 10),
+            Players.JaneIn(nameof(PlayerLevelItemModel.SkinName), Moves.Happy, scale: 0.88f).At(0, -205),
+            Icon(Icons.Lock, 96).At(0, -290).ShownIn(Outfit, SkinState.Lock),
+            VideoButton("ClaimOutfitButton", "Reward.GetIt", width: 440, height: 130).At(0, -290)
+                .Runs(nameof(PlayerLevelItemModel.ClaimSkinCommand))
+                .ShownIn(Outfit, SkinState.Unlock),
+            Row(12, Icon(Icons.Tick, 68), Body("Menu.Owned", width: 180)).At(0, -290)
+                .ShownIn(Outfit, SkinState.Own, SkinState.Equipped, SkinState.Default),
+            Well(660, 160,
+                BoundIcon(nameof(PlayerLevelItemModel.TreasureBoxIcon), UIFlyItemBinder.RewardConverter, 130).At(-240, 0),
+                Body(Phrase("Player.BoxHolds", nameof(PlayerLevelItemModel.TreasureBoxVolume)), width: 460, size: 44, lines: 2)
+                    .At(70, 0))
+                .At(0, -455)).Named("Rank");
+    }
+}

@@ -1,0 +1,62 @@
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+
+namespace Caldrin.Content;
+
+/// <summary>Jane's dressing room: she poses in what she wears, over a card for every outfit.</summary>
+public static class SkinScreen
+{
+    private const string State = nameof(SkinItemModel.SkinShowStatePath);
+
+    private static readonly Vector2 CellSize = new(316, 430);
+
+    public static Node Build() => Panel(ScreenStates.SkinPanel,
+            Picture("art/screens/dressing-room").With(new HitArea()),
+            Ribbon("Skins.Title", width: 620).At(Alignment.Top, 0, -250),
+            Model().At(0, 64),
+            Grid(3, CellSize, 20).Lists(nameof(SkinViewModel.SkinItems), Cell()).At(Alignment.Bottom, 0, 478),
+            HouseHeader.Close().Runs(nameof(SkinViewModel.CloseCommand)).As(out var close),
+            Question(out var decline))
+        .From(nameof(SkinViewModel))
+        .BackPresses(decline, close);
+
+    /// <summary>She changes in a puff of smoke.</summary>
+    private static Node Model() => Box("Model", 0, 0,
+            Players.Jane(Moves.Proud, scale: 1.15f),
+            Burst("art/effects/puff", count: 18, size: 130).At(0, 260).Sounding(Sounds.Poof).Hidden())
+        .Reacting(nameof(SkinViewModel.ChangeSkinTrigger), new AnimationClip()
+            .Active("Burst", [(0, 1), (1, 1)])
+            .ScaleY("", [(0, 0.85f), (0.4f, 1, Ease.OutBack)]));
+
+    private static Node Cell()
+    {
+        var text = Bound(nameof(SkinItemModel.GetPath));
+        var price = Amount(BoundIcon(nameof(SkinItemModel.CurrencyIcon), UIFlyItemBinder.RewardConverter, 60), text, size: 48);
+        var face = Card(CellSize.X, CellSize.Y,
+            Highlight().ShownIn(State, SkinShowState.Dress),
+            Disc(Palette.Sky.WithAlpha(0.3f), 240).At(0, 50),
+            Players.JaneIn(nameof(SkinItemModel.SkinName), Moves.Idle, scale: 0.58f).At(0, -100),
+            Icon(Icons.Tick, 76).At(0, -150).ShownIn(State, SkinShowState.Dress),
+            Plate(Palette.Leaf, 260, 76, Caption("Reward.Wear", width: 240, size: 42))
+                .At(0, -150)
+                .ShownIn(State, SkinShowState.Ower),
+            Plate(Palette.Sun, 260, 76, price).At(0, -150).ShownIn(State, SkinShowState.GetByCurrency),
+            Group("Locked", Icon(Icons.Lock, 76).At(100, 156), Body(text, width: 280, SmallestFontSize).At(0, -150))
+                .ShownIn(State, SkinShowState.GetByOther),
+            Badge().At(Alignment.TopRight, -24, -20).ShownWhen(nameof(SkinItemModel.IsNew)));
+        return face.Named("Outfit").Tappable().Runs(nameof(SkinItemModel.DressCommand));
+    }
+
+    private static Node Question(out Node decline)
+    {
+        var currency = BoundIcon(nameof(SkinViewModel.SelectCoinSprite), UIFlyItemBinder.RewardConverter);
+        return Group("Question",
+                Shade(),
+                Window("Skins.Buy",
+                    Halo(500, Players.JaneIn(nameof(SkinViewModel.SelectSkinName), Moves.Love, scale: 1).At(0, -240)),
+                    TextButton("BuyOutfitButton", Tone.Yellow, currency, Number(nameof(SkinViewModel.SelectCoinCount)))
+                        .Runs(nameof(SkinViewModel.BuySkinCommand)),
+                    LinkButton("DeclineButton", "Result.NoThanks").Runs(nameof(SkinViewModel.CloseTipCommand)).As(out decline)))
+            .ShownWhen(nameof(SkinViewModel.IsShowTip));
+    }
+}
