@@ -7,6 +7,9 @@ public sealed class MenuScreens
     public MenuScreens(Node head)
     {
         AddScreen(ScreenStates.MainMenu, MainMenuScreen.Build());
+        AddScreen(ScreenStates.SkinPanel, SkinScreen.Build());
+        AddScreen(ScreenStates.PlayerLevelPanel, PlayerLevelScreen.Build());
+        AddScreen(ScreenStates.PlayerUpgradePanel, PlayerUpgradeScreen.Build());
 
         void AddScreen(string state, Node panel)
         {
