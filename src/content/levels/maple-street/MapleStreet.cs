@@ -4,11 +4,15 @@ namespace Caldrin.Content;
 public static class MapleStreet
 {
     public const string House = Folder + "/house";
+    public const string Townhouse = Folder + "/townhouse";
     public const string Maple = Folder + "/maple";
     public const string AppleTree = Folder + "/apple-tree";
     public const string Bush = Folder + "/bush";
     public const string Fence = Folder + "/fence";
     public const string Lamppost = Folder + "/lamppost";
+
+    /// <summary>The near half of the ground again, to put in front of whoever goes down a hole.</summary>
+    public const string Verge = Folder + "/verge";
 
     private const string Folder = "art/scenery/maple-street";
 

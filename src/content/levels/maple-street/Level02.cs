@@ -1,0 +1,85 @@
+namespace Caldrin.Content;
+
+/// <summary>The teapot has bounced off the cart into a tree. Jane gets it down, and carries it straight into a cellar.</summary>
+public sealed class Level02() : Level(2)
+{
+    private const string Teapot = "art/treasures/teapot";
+
+    public override Act[] Maps() => [Beehive(), Cellar()];
+
+    private static Act Beehive()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Fence, -3.4f);
+        set.Scenery(MapleStreet.Bush, 0.6f);
+        var bough = set.Scenery("maple-bough", -0.5f, 5.1f, scale: 0.85f);
+        set.Scenery(MapleStreet.Maple, 5.1f, 0.3f, scale: 1.45f);
+        var hive = set.Prop("beehive", 2.7f, 5, scale: 0.9f);
+        set.Prop("bee", 3.9f, 3.2f).Bobbing(height: 0.3f);
+        set.Prop("bee", 1.6f, 3.8f, scale: 0.8f, flipped: true).Bobbing(height: 0.2f);
+        var teapot = set.Prop(Teapot, 10, 3, scale: 0.6f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var net = set.Spare("butterfly-net");
+        var ball = set.Spare("football", scale: 0.7f);
+        var swarm = set.Spare("bee-swarm");
+
+        return set.Pick(
+            scene: film => film
+                .Together(
+                    f => f.Run(jane, to: -1.5f, then: Moves.Look),
+                    f => f.Run(tom, to: -4, then: Moves.Look),
+                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
+                .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
+                .Say(jane, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
+                .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
+            right: film => film
+                .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.6f, move: Moves.Sneak, speed: 2)
+                .Play(jane, Moves.Reach).Move(net, 0.3f, 2.9f, seconds: 0.4f).Shake(net, 5)
+                .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
+                .Move(net, 0.9f, 0.4f, seconds: 0.7f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle)
+                .Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 1),
+            wrong: film => film
+                .Appear(ball, -0.2f).Play(jane, Moves.Kick, seconds: 0.3f)
+                .Sound(Sounds.Thump).Throw(ball, 2.5f, 3.4f, height: 0.8f, seconds: 0.35f)
+                .Sound(Sounds.Bonk).Meanwhile(f => f.Throw(ball, 7, height: 1.5f)).Shake(hive, 30, seconds: 0.5f)
+                .Play(tom, Moves.Look).Throw(hive, -4, 5.2f, height: 3, seconds: 0.7f)
+                .Sound(Sounds.Thump).Wear(tom, hive, grip: 0.45f).Play(tom, Moves.Scared).Play(jane, Moves.Scared)
+                .Sound(Sounds.Growl, pitch: 2).Appear(swarm, 2.7f, 3.8f).Shake(swarm, 12)
+                .Play(jane, Moves.Crouch).Sound(Sounds.Yelp)
+                .Together(
+                    f => f.Wait(0.3f).Run(tom, to: -Set.OffStage, move: Moves.Flee),
+                    f => f.Move(swarm, -Set.OffStage, 4.4f, seconds: 1.1f, Ease.InSine))
+                .Sound(Sounds.Crash).Quake().TurnLeft(jane).Play(jane, Moves.Worry));
+    }
+
+    private static Act Cellar()
+    {
+        const float Below = -6;
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Townhouse, 2.6f);
+        set.Scenery(MapleStreet.Lamppost, -4.4f);
+        set.Scenery(MapleStreet.Bush, -1.8f);
+        var hatch = set.Prop("cellar-hatch", 1.2f);
+        var tom = set.Actor(Cast.Tom, -8);
+        var jane = set.Jane(-5.4f);
+        var teapot = set.Prop(Teapot, -5.4f, 5.2f, scale: 0.6f, Depth.People);
+        set.Prop(MapleStreet.Verge, 0, order: Depth.Front);
+
+        return set.MiniGame(
+            scene: film => film
+                .Ride(teapot, jane).Face(jane, Face.Content)
+                .Together(f => f.Walk(jane, to: 1.2f, move: Moves.Haul, then: Moves.Lift), f => f.Walk(tom, to: -2.6f))
+                .Sound(Sounds.Creak).Shake(hatch, 3).Swap(hatch, "cellar-hatch-open").Sound(Sounds.Door)
+                .Face(jane, Face.Surprised).Wait(0.5f).Face(jane, null)
+                .Play(jane, Moves.Tumble).Sound(Sounds.Fall).Move(jane, 1.2f, Below, seconds: 0.4f, Ease.InQuad)
+                .Sound(Sounds.Thump).Effect(Effects.Dust, 1.2f, 0).Quake()
+                .Say(tom, "Level2.Cellar", Moves.Worry),
+            won: film => film
+                .Play(tom, Moves.Look).Sound(Sounds.Rise).Play(jane, Moves.Lift)
+                .Throw(jane, 3.8f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
+                .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, teapot)
+                .TurnLeft(jane).Face(jane, Face.Happy).Say(jane, "Level2.NotAChip", seconds: 1.5f)
+                .Celebrate(tom));
+    }
+}

@@ -1,0 +1,78 @@
+namespace Caldrin.Content;
+
+/// <summary>A burst hydrant bars the street. Beyond it the ogre is dancing to their radio, and hates to be disturbed.</summary>
+public sealed class Level03() : Level(3)
+{
+    public override Act[] Maps() => [Hydrant(), DancingOgre()];
+
+    private static Act Hydrant()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Townhouse, -4.6f, scale: 0.9f, flipped: true);
+        set.Scenery(MapleStreet.Fence, 2);
+        set.Scenery(MapleStreet.AppleTree, 4.8f, scale: 0.9f);
+        set.Prop("street-puddle", 0, -0.1f);
+        var jet = set.Prop("hydrant-jet", 2.5f, 1.3f, scale: 0.85f, Depth.Front).Hidden();
+        var hydrant = set.Prop("hydrant", 3.3f);
+        var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7);
+        var spanner = set.Spare("spanner", scale: 0.8f);
+        var cork = set.Spare("big-cork", scale: 0.55f);
+        var geyser = set.Spare("hydrant-geyser", order: Depth.Props);
+
+        return set.Pick(
+            scene: film => film
+                .Together(
+                    f => f.Sound(Sounds.Rumble).Move(cart, 10, 0.3f, seconds: 0.9f, Ease.Linear),
+                    f => f.Wait(0.2f).Sound(Sounds.Clang).Shake(hydrant, 14).Sound(Sounds.Splash).Show(jet),
+                    f => f.Run(jane, to: -1.6f),
+                    f => f.Run(tom, to: -4.2f))
+                .Effect(Effects.Splash, -1, 2).Ambience(Sounds.Pour, 2.6f)
+                .Meanwhile(f => f.Repeat(6, g => g.Squash(jet, 0.06f, seconds: 0.4f)))
+                .Play(tom, Moves.Laugh).Play(jane, Moves.Hit).Play(jane, Moves.Shiver, seconds: 0.4f)
+                .Play(tom, Moves.Think).Say(jane, "Level3.Nut", Moves.Point).Play(jane, Moves.Shiver),
+            right: film => film
+                .Give(jane, spanner).Toss(jane, spanner, 1.6f, 2.8f, height: 2, seconds: 0.5f, spin: -450)
+                .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
+                .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
+                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
+                .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Run(tom, to: Set.OffStage - 1)),
+            wrong: film => film
+                .Give(jane, cork).Toss(jane, cork, 1.7f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
+                .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
+                .Sound(Sounds.Rumble).Repeat(2, f => f.Scale(hydrant, 1.15f, seconds: 0.2f).Shake(hydrant, 6, seconds: 0.3f))
+                .Sound(Sounds.Splash).Effect(Effects.Splash, -4, 0.5f).Move(geyser, -4, 0, seconds: 0).Play(tom, Moves.Tumble)
+                .Together(f => f.Show(geyser), f => f.Move(tom, -4, 4.6f, seconds: 0.3f, Ease.OutBack), f => f.Quake())
+                .TurnLeft(jane).Play(jane, Moves.Look).Face(jane, Face.Surprised).Sound(Sounds.Yelp)
+                .Repeat(3, f => f.Meanwhile(g => g.Squash(geyser, 0.08f, 0.5f)).Throw(tom, -4, 4.6f, 0.8f, 0.5f, spin: 0)));
+    }
+
+    private static Act DancingOgre()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Maple, -4.2f);
+        set.Scenery(MapleStreet.Fence, -0.6f);
+        set.Scenery(MapleStreet.Lamppost, 4.9f);
+        var radio = set.Prop("wireless", 0.2f, -0.3f, scale: 0.8f, Depth.Front);
+        var ogre = set.Actor(Cast.Ogre, 3, move: Moves.Dance, facesLeft: true);
+        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var pot = set.Spare("flowerpot");
+
+        return set.MiniGame(
+            scene: film => film
+                .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
+                .Together(f => f.Walk(tom, to: -1.6f, move: Moves.Sneak), f => f.Walk(jane, to: -4.1f, move: Moves.Sneak))
+                .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
+                .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
+                .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
+                .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
+            won: film => film
+                .Drop(pot, 3, 5.7f).Sound(Sounds.Bonk).Effect(Effects.Stars, 3, 6)
+                .Wear(ogre, pot, grip: 0.1f).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
+                .Face(ogre, Face.Dizzy).Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
+                .Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
+                .Celebrate(jane));
+    }
+}
