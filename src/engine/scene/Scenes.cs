@@ -54,6 +54,7 @@ public static class Scenes
         try
         {
             Node.EnterStage(build().ToList());
+            Log.Debug($"Loaded the scene {name}");
             registry.Loaded?.Invoke(name);
         }
         catch (Exception exception)

@@ -30,6 +30,7 @@ public sealed class DataPreloadTask : TaskComponent
             if (type is null || table.Text.AsSpan().TrimStart() is not ['{' or '[', ..])
                 return false;
             DataManager.Instance.PreLoad(item.dataPath, type, table);
+            Log.Info($"Using the downloaded table {item.bundlePath}");
             hasNewTexts |= languageData.Contains(item);
             return true;
         }
