@@ -58,10 +58,13 @@ public static class SuccessScreen
     }
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,
-        Body("Result.Outfit", OutfitBarWidth, size: 40).At(-50, 38),
-        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -26).With(
-            Box("Light", 0, 0, Icon(Icons.Star, 76).Pulsing(0.15f, period: 0.8f))
+        Body("Result.Outfit", OutfitBarWidth, size: 40).At(-50, 44),
+        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -28).With(
+            Box("Light", 0, 0, Icon(Icons.Star, 70).Pulsing(0.12f, period: 0.8f))
                 .With(new RectTransformBinder { anchoredPositionPath = nameof(ResultViewModel.ProgressLightPos) })),
         Icon(Icons.Shirt, 124).At(290, -4).Wiggling().With(
-            Icon(Icons.Shirt, 124).Tinted(Palette.Violet * Color.Gray).ShownIn(nameof(ResultViewModel.TomShadow), "Tom_Shadow")));
+            Icon(Icons.Shirt, 124)
+                .Tinted(Palette.Ink)
+                .With(Icon(Icons.Question, 64))
+                .ShownIn(nameof(ResultViewModel.TomShadow), "Tom_Shadow")));
 }

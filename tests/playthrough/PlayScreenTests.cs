@@ -1,0 +1,156 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+using Tessary.Data;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Playthrough.Tests;
+
+/// <summary>The screens over a level and after it, played on the first level.</summary>
+public sealed class PlayScreenTests : IDisposable
+{
+    private const string PosterClose = "PosterCloseButton";
+
+    private readonly GameDriver game = StartAtLevel(1);
+
+    private static GetRewardViewModel Rewards => Model<GetRewardViewModel>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Cards_are_dealt_only_when_a_scene_asks_and_a_loss_can_be_undone_by_a_video()
+    {
+        Tap("PlayButton");
+        Tap("mallet");
+        game.Until(() => Stage.Find("VerdictNo") is not null);
+        game.Look("play/wrong-clue", 0.4f);
+        game.Run(1.2f);
+        Assert.Null(Stage.Find("Cards"));
+
+        Tap("key");
+        Tap("trumpet");
+        Tap("ReviveGoldButton");
+        game.Look("play/failure");
+        Assert.Equal("Not enough gold.", TextOf("Toasts"));
+
+        Tap("ReviveVideoButton");
+        Tap("trumpet");
+        Await("NoThanksButton");
+        game.Back();
+        game.UntilScreen(ScreenStates.MainMenu);
+    }
+
+    [Fact]
+    public void The_counter_shows_a_win_when_its_coins_land_and_again_when_they_are_doubled()
+    {
+        var before = Gold;
+        Tap("PlayButton");
+        Tap("key");
+        Tap("bone");
+        game.UntilScreen(ScreenStates.SuccessPanel);
+        game.Look("play/success", 0.9f);
+        var paid = Gold - before;
+        Assert.Equal($"{before}", TextOf(HeadPanel.Gold));
+        Await("DoubleButton");
+        game.Until(() => TextOf(HeadPanel.Gold) == $"{before + paid}");
+
+        Tap("DoubleButton");
+        game.Until(() => TextOf(HeadPanel.Gold) == $"{before + (2 * paid)}");
+        Assert.Null(Stage.Find("DoubleButton"));
+
+        MessageBoxManager.Instance!.Open(ScreenStates.GetAssetBox, ScreenStates.DummyMsgboxArgs);
+        game.Look("play/treasure");
+        Tap("SendHomeButton");
+        game.UntilBox("");
+        Tap("ReplayButton");
+        Await("key");
+    }
+
+    [Fact]
+    public void A_mini_game_begins_by_itself_states_its_goal_and_can_be_skipped()
+    {
+        var clues = Levels.LevelItems[0].SubLevelItems[1].ClueItemModels;
+        clues.RemoveAt(0);
+        var clue = clues[0].NestData;
+        (clue.type, clue.MiniGameLevel, clue.UnderCanvas, clue.Des) =
+            (CluesType.IsMini, "MiniGames/Scratch", true, "Puzzle.Scratch");
+        Tap("PlayButton");
+        Tap("key");
+        Await("SkipButton");
+        game.Look("play/mini-game");
+        Assert.NotEmpty(TextOf("Goal"));
+
+        Tap("SkipButton");
+        Await("ContinueButton");
+        game.Look("play/solved");
+        Assert.Null(Stage.Find("SkipButton") ?? Stage.Find("Goal"));
+        game.Back();
+        game.UntilScreen(ScreenStates.SuccessPanel);
+    }
+
+    [Theory]
+    [InlineData(ItemType.Currency, "Gold_One", OpenRewardType.NormalRewards)]
+    [InlineData(ItemType.Currency, "Diamond_One", OpenRewardType.NormalRewards)]
+    [InlineData(ItemType.TreasureAsset, "Teapot", OpenRewardType.TreasureAsset)]
+    public void A_chest_opens_by_itself_and_what_it_held_flies_and_lands(ItemType type, string id, OpenRewardType kind)
+    {
+        Rewards.ShowRewardAlreadyGet(new Reward(type, id, 5), OpenRewardState.OpenAnim, kind, OpenRewardBoxType.One);
+        game.Back();
+        Await("CollectButton");
+        game.Look($"play/reward-{id}");
+        Tap("CollectButton");
+
+        Assert.Equal(("", false), (Box, Rewards.AllRewardFlyDone()));
+        game.Until(Rewards.AllRewardFlyDone, seconds: 3);
+    }
+
+    [Fact]
+    public void An_offered_outfit_is_had_for_a_video_and_worn()
+    {
+        Rewards.OpenBuySkinPanel(new Reward(ItemType.Skin, "2", 100));
+        game.Look("play/outfit");
+        Tap("GetOutfitButton");
+        Tap("WearButton");
+
+        game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
+    }
+
+    [Theory]
+    [InlineData(ScreenStates.TipTextBox, "YesButton", MessageBoxResult.Yes)]
+    [InlineData(PlainBoxes.YesNo, "NoButton", MessageBoxResult.No)]
+    [InlineData(ScreenStates.GenericRewardMessageBox, "YesButton", MessageBoxResult.Yes)]
+    public void A_plain_box_answers_its_caller(string box, string button, MessageBoxResult expected)
+    {
+        var answer = MessageBoxResult.None;
+        MessageBoxManager.Instance!.Open(box, new MessageBoxArgs
+        {
+            messageText = "The update could not be downloaded.",
+            yesText = "Retry",
+            noText = "Quit",
+            count = "+50",
+            resultCallback = result => answer = result,
+        });
+        game.Look($"play/{box}");
+        Tap(button);
+
+        Assert.Equal(expected, answer);
+    }
+
+    private void Tap(string name)
+    {
+        Await(name);
+        game.Tap(name);
+    }
+
+    /// <summary>Sits through a poster on the way, as a player who wants its reward does.</summary>
+    private void Await(string name)
+    {
+        game.Until(() => (Harness.Reachable(name) ?? Harness.Reachable(PosterClose)) is not null, seconds: 60, what: name);
+        if (Harness.Reachable(name) is not null)
+            return;
+        game.Run(3.5f);
+        if (Harness.Reachable(PosterClose) is { } close)
+            game.Tap(close);
+        game.Step(2);
+        Await(name);
+    }
+}
