@@ -1,4 +1,5 @@
 using Tessary.Caldrin;
+using Tessary.Data;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Testing;
@@ -8,11 +9,22 @@ public class FirstLevelsTests
     [Fact]
     public void Smoke()
     {
-        using var game = Start();
-        game.Look("menu");
-        game.Tap("PlayButton");
-        game.UntilScreen(ScreenStates.GameMenu);
-        game.Look("level1", 3);
-        game.Look("level1b", 15);
+        using (var game = StartAtLevel(5))
+        {
+            game.Look("menu");
+            game.Tap("FreeButton");
+            game.Look("free");
+        }
+        using (var game = Start())
+        {
+            game.Look("t1");
+            game.HearClerk();
+            game.HearClerk();
+            game.Look("t2", 1.5f);
+            game.FollowHand("PlayButton");
+            game.UntilScreen(ScreenStates.GameMenu);
+            game.UntilCards(0);
+            game.Look("t3");
+        }
     }
 }

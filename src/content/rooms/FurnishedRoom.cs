@@ -1,4 +1,3 @@
-using Tessary.Data;
 using Tessary.LocalServer;
 using static Caldrin.Content.Ui;
 

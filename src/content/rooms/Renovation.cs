@@ -1,4 +1,3 @@
-using Tessary.Data;
 using static Caldrin.Content.Ui;
 
 namespace Caldrin.Content;

@@ -1,4 +1,3 @@
-using Tessary.Data;
 using Tessary.LocalServer;
 using Tessary.Service;
 
@@ -22,6 +21,7 @@ public static class BootScene
             new Node("Funnel", new RookfallAnalyticsController { endAnalyticsStepid = LastFunnelStep }),
             new Node(nameof(VibrationManager), new VibrationManager()),
             SoundScene.Build(),
+            TutorialOverlay.Build(),
             new Node("Canvas", new Canvas()).With(LoadingScreen.Backdrop()),
         ];
     }

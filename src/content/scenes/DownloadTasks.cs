@@ -1,6 +1,5 @@
 using Tessary;
 using Tessary.Caldrin;
-using Tessary.Data;
 using Tessary.LocalServer;
 using static Tessary.Caldrin.DataPreloadTask;
 

@@ -34,7 +34,7 @@ public static class MenuScene
             },
             new ScreenManagerInitState());
 
-        List<Node> roots = [Stages(play.SkipButton), viewModels, managers, canvas];
+        List<Node> roots = [Tutorial.Opening(), Stages(play.SkipButton), viewModels, managers, canvas];
         if (DownloadTasks.InMenu() is { Length: > 0 } tasks)
             roots.Add(StartScene.TaskList(tasks, reportsFunnel: false));
         return roots;

@@ -36,6 +36,9 @@ public sealed class StartLogin : BindableComponent, ITask
         yield return RequestDocuments();
         LocalServerService.Instance.BeginGame();
         TutorialManager.Instance?.Init();
+
+        // The menu judges the tutorial's opening by the saved stages.
+        yield return Wait.Until(() => TutorialManager.Instance?.HasFlag != false);
         IsDone = true;
     }
 }

@@ -1,6 +1,7 @@
 using Caldrin.Content;
 using Tessary;
 using Tessary.Caldrin;
+using Tessary.Data;
 using Tessary.LocalServer;
 
 namespace Caldrin.Testing;
@@ -38,14 +39,21 @@ public sealed partial class GameDriver : Harness
     /// <summary>A player who is through the tutorial and has won every level before this one.</summary>
     public static GameDriver StartAtLevel(int level, string? dataFolder = null, Action<HeadlessHost>? setUpHost = null)
     {
-        var game = Start(dataFolder, setUpHost: setUpHost);
+        var game = new GameDriver(dataFolder, config: null, setUpHost);
+        Catalog.Boot();
+
+        // Logged in, and before the menu looks at what has been saved.
+        game.Until(() => TutorialManager.Instance?.HasFlag == true);
         var server = ClientService.Instance.ServerService;
-        server.SetTutorialFlag(ulong.MaxValue);
+        var taught = ConditionTutorialStage.None;
+        foreach (var stage in Enum.GetValues<ConditionTutorialStage>().Skip(1))
+            server.SetTutorialFlag((ulong)(taught |= stage));
         for (var won = 1; won < level; won++)
         {
             server.EnterLevel(won);
             server.StatisticGame(new LevelEndMessage());
         }
+        game.AwaitMenu();
         return game;
     }
 

@@ -1,5 +1,3 @@
-using Tessary.Data;
-
 namespace Caldrin.Content;
 
 /// <summary>

@@ -15,10 +15,17 @@ public static class RoomsScreen
             Arrow("NextRoomButton", Icons.Next, side: 1).Runs(nameof(AssetSystemViewModel.NextRoomCommand))
                 .With(NextRoomBadge())
                 .ShownIn(Arrows, "Next", "Both"),
-            HouseTray.Offers(),
-            HouseHeader.Close().Runs(nameof(AssetSystemViewModel.CloseCommand)))
+            Offers(),
+            HouseHeader.Close().Runs(nameof(AssetSystemViewModel.CloseCommand)).Teaches(GuideStepType.IntroAssetSystem_QuitBtn))
         .From(nameof(AssetSystemViewModel))
         .BackRuns(nameof(AssetSystemViewModel.CloseCommand));
+
+    private static Node Offers()
+    {
+        var offers = HouseTray.Offers();
+        offers.Find("FreeGoldButton")!.Teaches(GuideStepType.IntroAssetSystem_AdsGoldBtn);
+        return offers;
+    }
 
     private static Node Arrow(string name, string icon, int side) => IconButton(name, icon).At(Alignment.Top, side * 448, -250);
 

@@ -6,16 +6,81 @@ namespace Caldrin.Content;
 /// <summary>The front door of the game: Play, and the ways to everything around the levels.</summary>
 public static class MainMenuScreen
 {
+    private const float SideX = 96;
+    private const float TileWidth = 236;
+
     public static Node Build() => Panel(ScreenStates.MainUIPanel,
             HomeView.Build(),
             PlacedLogo().Bobbing(height: 10, period: 4),
-            Box("Jane", 0, 0, Cast.InCanvas(Cast.Jane, Moves.Wave, 0.9f).With(new EquippedSkin())).At(-190, -400),
-            Box("Tom", 0, 0, Cast.InCanvas(Cast.Tom, Moves.Idle, 0.9f, facesLeft: true)).At(200, -400),
-            TextButton("PlayButton", Tone.Green, Phrase("Play.Level", nameof(LevelViewModel.CurrentLevelLv)), 520, 184)
-                .At(Alignment.Bottom, 0, 410)
+            Box("Jane", 0, 0, Players.Jane(Moves.Wave, 0.86f)).At(-165, -330),
+            Box("Tom", 0, 0, Cast.InCanvas(Cast.Tom, Moves.Idle, 0.86f, facesLeft: true)).At(175, -330),
+            Surroundings().HiddenWhen(nameof(LevelViewModel.FirstClickEnterGame_Hide)),
+            TextButton("PlayButton", Tone.Green, Words.By(() => new PlayLabel()), 520, 184)
+                .At(Alignment.Bottom, 0, 385)
                 .Runs(nameof(LevelViewModel.EnterLevel))
-                .Pulsing())
+                .Teaches(GuideStepType.FirstClickEnterGame_EnterBth)
+                .Pulsing(0.035f))
         .From(nameof(LevelViewModel));
 
     public static Node PlacedLogo() => Logo().At(Alignment.Top, 0, -330);
+
+    private static Node Surroundings() => Group("Surroundings",
+        IconButton("SettingsButton", Icons.Gear).At(Alignment.TopRight, -88, -92).Runs(nameof(LevelViewModel.SetCommand)),
+        PlayerLevel().At(Alignment.Left, SideX + 14, -190),
+        FreeVideos().At(Alignment.Right, -SideX - 14, -190),
+        GoldBox.Build().At(Alignment.BottomLeft, 136, 400),
+        ChapterStrip().At(Alignment.Bottom, 0, 552),
+        Row(20,
+            Tile("LevelsButton", Icons.Map, "Main.Levels", RedPointType.UnlockTreasureAsset)
+                .Runs(nameof(LevelViewModel.SelectLevelCommand)),
+            OnceHouseIsOpen("Rooms", Icons.Sofa, "Main.Rooms", RedPointType.AssetSystem, rooms => rooms
+                .Runs(nameof(LevelViewModel.SelectAssetCommand))
+                .Teaches(GuideStepType.IntroAssetSystem_AssetBtn)),
+            OnceHouseIsOpen("Garden", Icons.Flower, "Main.Garden", RedPointType.AssetSystem_New, garden => garden
+                .From(nameof(AssetSystemViewModel_New))
+                .Runs(nameof(AssetSystemViewModel_New.OpenCommand))),
+            Tile("SkinsButton", Icons.Shirt, "Main.Skins", RedPointType.SkinSystemShop, RedPointType.SkinSystemLevelUp)
+                .Runs(nameof(LevelViewModel.SelectSkinCommand))).At(Alignment.Bottom, 0, 150));
+
+    private static Node Tile(string name, string icon, Words words, params RedPointType[] badges) =>
+        TileButton(name, icon, words, TileWidth).OnFace(BadgeFor(badges));
+
+    /// <summary>Until then a locked tile stands in its place, and says so when tapped.</summary>
+    private static Node OnceHouseIsOpen(string name, string icon, string text, RedPointType badge, Func<Node, Node> wire)
+    {
+        const string IsOpen = nameof(LevelViewModel.AssetSystemUnlock);
+        var locked = TileButton($"Locked{name}Button", Icons.Lock, text, TileWidth).Runs(nameof(LevelViewModel.SelectAssetNewCommand));
+        return Box(name, TileWidth, 200,
+            Group("Open", wire(Tile($"{name}Button", icon, text, badge))).ShownWhen(IsOpen),
+            locked.HiddenWhen(IsOpen));
+    }
+
+    private static Node BadgeFor(RedPointType[] types) => Group("Badges", Badge(None).As(out var badge).Hidden())
+        .From(nameof(RedPointViewModel))
+        .With(new RedPointBinder
+        {
+            path = nameof(RedPointViewModel.PointValue),
+            acceptRedPoint = types,
+            targets = [badge],
+            numberText = badge.GetInChildren<Label>(includeInactive: true),
+        });
+
+    private static Node PlayerLevel() => Side("PlayerLevelButton", Medal(), "Main.Rank")
+        .With(Badge().ShownWhen(nameof(PlayerViewModel.CanUpLevel)))
+        .From(nameof(PlayerViewModel))
+        .Runs(nameof(PlayerViewModel.OpenPlayerLevelPanel));
+
+    private static Node Medal() => Icon(Icons.Star, 140).With(Caption(Bound(nameof(PlayerViewModel.Level)), 100, size: 52).At(0, -6));
+
+    private static Node FreeVideos() => Side("FreeButton", Icon(Icons.Gift, 132).Wiggling(period: 4), "Main.Free")
+        .From(nameof(AdvertisementViewModel))
+        .Runs(nameof(AdvertisementViewModel.OpenAdsBoxPanel));
+
+    private static Node Side(string name, Node picture, Words words) =>
+        Box(name, 176, 190, picture.At(0, 24), Caption(words, width: 200, size: 42).At(0, -66)).Tappable();
+
+    private static Node ChapterStrip() =>
+        ProgressBar(nameof(NodeViewModel.Progress), 500, Palette.Sun, Bound(nameof(NodeViewModel.NodeName)))
+            .Named("Chapter")
+            .From(nameof(NodeViewModel));
 }

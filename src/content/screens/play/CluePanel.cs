@@ -47,6 +47,7 @@ public static class CluePanel
             .Named("Cards")
             .At(Alignment.Bottom, 0, 310)
             .Lists(nameof(SubLevelItemModel.ClueItemModels), Card())
+            .ExplainingFirstPick()
             .Hidden();
         var panel = Group("Clues", cards);
         return panel.With(

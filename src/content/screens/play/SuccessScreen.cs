@@ -32,6 +32,7 @@ public static class SuccessScreen
                         .As(out homeButton),
                     TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150)
                         .Runs(nameof(ResultViewModel.NextLevelCommand))
+                        .Teaches(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn)
                         .Pulsing(0.04f),
                     IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand)))).At(0, -50),
             Confetti())
