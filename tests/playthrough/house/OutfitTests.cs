@@ -1,0 +1,62 @@
+using Tessary.Caldrin;
+using static Caldrin.Testing.GameDriver;
+using static Caldrin.Testing.HouseSteps;
+
+namespace Caldrin.Testing;
+
+public class OutfitTests
+{
+    [Fact]
+    public void An_outfit_is_bought_put_on_and_worn_in_a_level()
+    {
+        using var game = StartAtLevel(11);
+        game.Run(1); Levels.SelectSkinCommand.Execute(); //TAP SkinsButton
+        game.Look("outfits");
+        var diamonds = Saved.Diamond;
+
+        game.Tap(Shown("Outfit").Last());
+        game.Look("outfits-question");
+        game.Back();
+        Assert.False(Shows("Question"));
+
+        game.Tap(Shown("Outfit").Last());
+        game.Tap("BuyOutfitButton");
+        game.CheckCounters();
+        Assert.Equal(diamonds - 30, Saved.Diamond);
+        Assert.True(Shows("Outfit/Badge"));
+        game.Look("outfits-bought");
+
+        game.Tap(Shown("Outfit").Last());
+        game.Look("outfits-worn", settleSeconds: 1.2f);
+        Assert.False(Shows("Outfit/Badge"));
+        Assert.Equal("Jane_6", Shown("Model/Jane").Single().Require<SkeletonGraphic>().Skeleton?.SkinName);
+
+        game.Tap("CloseButton");
+    }
+
+    [Fact]
+    public void A_player_level_is_claimed_and_then_its_outfit()
+    {
+        using var game = StartAtLevel(6);
+        game.Run(1); Model<PlayerViewModel>().OpenPlayerLevelPanel.Execute(); //TAP PlayerLevelButton
+        game.Look("player-level");
+        game.Tap("LevelUpButton");
+        game.Look("player-level-up");
+        game.Tap("ContinueButton");
+        Assert.Equal(2, Saved.Level);
+        Assert.False(Shows("LevelUpButton"));
+
+        game.Tap("NextRankButton");
+        game.Look("player-level-2");
+        game.Tap("ClaimOutfitButton");
+        game.Run(4);
+        if (Reachable("PosterCloseButton") is { } close) game.Tap(close);
+        game.Tap("WearButton");
+        game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
+        game.CheckCounters();
+
+        game.Drag(new(850, 1100), new(250, 1100));
+        game.Look("player-level-3");
+        Assert.Equal(540, ScreenPointOf(Shown("Rank").ElementAt(2)).X, tolerance: 2);
+    }
+}

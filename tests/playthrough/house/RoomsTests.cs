@@ -1,0 +1,147 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.LocalServer;
+using static Caldrin.Testing.GameDriver;
+using static Caldrin.Testing.HouseSteps;
+
+namespace Caldrin.Testing;
+
+public class RoomsTests
+{
+    [Fact]
+    public void The_house_is_restored_room_by_room_from_what_the_levels_pay()
+    {
+        using var game = StartAtLevel(25);
+        game.OpenRooms();
+        foreach (var plan in RoomPlan.All)
+        {
+            if (plan != RoomPlan.All[0])
+                OpenNextRoom(game, plan.Id);
+            game.Look($"rooms-{plan.Id}-0");
+            ImproveAll(game, plan, toLevel: 1, steps: 2);
+            Assert.Equal("5/10", TextOf("RoomProgress"));
+            Assert.False(Shows("ClaimRoomButton"));
+            ImproveAll(game, plan, toLevel: 2, steps: 3);
+            ClaimReward(game, plan.Id);
+        }
+
+        Assert.False(Shows("NextRoomButton"));
+        Assert.Equal(0, Model<RedPointViewModel>().GetRedPointNumber(RedPointType.AssetSystem));
+        game.Tap("CloseButton");
+        game.UntilScreen(ScreenStates.MainMenu);
+    }
+
+    [Fact]
+    public void A_piece_waits_for_its_neighbour_and_its_badge_follows_the_purse()
+    {
+        using var game = StartAtLevel(4);
+        game.OpenRooms();
+        game.Improve("Window");
+        game.Tap("WindowUpgradeButton");
+        game.Look("rooms-at-work", settleSeconds: 0.7f);
+        game.Look("rooms-revealed", settleSeconds: 0.65f);
+        game.Run(2);
+
+        var gold = Saved.Gold;
+        game.Improve("Window");
+        Assert.Equal(gold, Saved.Gold);
+        Assert.False(HasBadge("Window"));
+
+        game.Improve("Sofa", steps: 2);
+        Assert.True(HasBadge("Window"));
+
+        game.Improve("Window", steps: 3);
+        foreach (var piece in new[] { "Table", "Lamp", "Bookcase", "Sofa" })
+            game.Improve(piece, steps: 2);
+        game.Look("rooms-out-of-gold");
+        Assert.False(HasBadge("Table"));
+        game.CheckCounters();
+
+        gold = Saved.Gold;
+        WatchOffer(game, "FreeGoldButton");
+        Assert.Equal(gold + 100, Saved.Gold);
+        Assert.True(HasBadge("Table"));
+        Assert.StartsWith("00:00:", TextOf("FreeGoldButton"));
+
+        var diamonds = Saved.Diamond;
+        WatchOffer(game, "FreeDiamondButton");
+        Assert.Equal(diamonds + 2, Saved.Diamond);
+        game.Look("rooms-offers-taken");
+
+        game.Run(60);
+        Assert.Equal("+100", TextOf("FreeGoldButton"));
+    }
+
+    [Fact]
+    public void A_locked_room_is_covered_and_opens_early_only_for_its_price()
+    {
+        using var game = StartAtLevel(7);
+        game.OpenRooms();
+        game.TurnPage("NextRoomButton");
+        game.Look("rooms-locked");
+        Assert.False(Shows("SinkUpgradeButton") || Shows("UnlockRoomButton"));
+
+        var diamonds = Saved.Diamond;
+        game.Tap("BuyRoomButton");
+        game.CheckCounters();
+        Assert.Equal(diamonds - 20, Saved.Diamond);
+        Assert.True(Shows("SinkUpgradeButton"));
+
+        game.TurnPage("NextRoomButton");
+        game.Tap("BuyRoomButton");
+        game.CheckCounters();
+        Assert.Equal(RoomAssetState.Lock, HouseSteps.Inventory.RoomAssetMessages["Bedroom"].RoomAssetState);
+
+        game.Back();
+        game.UntilScreen(ScreenStates.MainMenu);
+    }
+
+    private static bool HasBadge(string piece) => Shows($"{piece}UpgradeButton/Face/Badge");
+
+    private static void ImproveAll(GameDriver game, RoomPlan plan, int toLevel, int steps)
+    {
+        foreach (var piece in plan.Pieces)
+        {
+            game.Improve(piece.Id, steps);
+            Assert.Equal(toLevel, HouseSteps.Inventory.FurnitureAssetMessages[piece.Id].MainLevel);
+            Assert.EndsWith($"-{toLevel}", PictureOf($"Furniture/{piece.Id}"));
+        }
+
+        game.Look($"rooms-{plan.Id}-{toLevel}");
+        game.CheckCounters();
+    }
+
+    private static void ClaimReward(GameDriver game, string room)
+    {
+        var gold = Saved.Gold;
+        game.Tap("ClaimRoomButton");
+        game.Tap("CollectButton");
+        game.CheckCounters();
+        Assert.Equal(gold + GameDataSet.Instance.RoomAssetDataDictionary[room].FixDoneRewrds[0].Amount, Saved.Gold);
+        Assert.False(Shows("ClaimRoomButton"));
+        game.Look($"rooms-{room}-finished");
+    }
+
+    private static void OpenNextRoom(GameDriver game, string room)
+    {
+        const string ArrowBadge = "NextRoomButton/Waiting/Badge";
+        var diamonds = Saved.Diamond;
+        Assert.True(Shows(ArrowBadge));
+        game.TurnPage("NextRoomButton");
+        game.Look("rooms-ready-to-open");
+        game.Tap("UnlockRoomButton");
+        game.Until(() => !Shows($"{room}/Cover"));
+        Assert.Equal(diamonds, Saved.Diamond);
+        Assert.False(Shows(ArrowBadge));
+    }
+
+    private static void WatchOffer(GameDriver game, string button)
+    {
+        game.Tap(button);
+        game.Run(4);
+        if (Reachable("PosterCloseButton") is { } close) game.Tap(close);
+        game.Tap("CollectButton");
+        game.CheckCounters();
+    }
+}
