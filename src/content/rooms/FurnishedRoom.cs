@@ -31,21 +31,14 @@ public static class FurnishedRoom
     private static Node Piece(Spot spot) =>
         Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);
 
-    /// <summary>Its place follows the piece that it stands on. Until it is brought home, only its shadow is there.</summary>
-    private static Node Treasure()
-    {
-        const string State = nameof(TreasureAssetItemModel.CurTreasureAssetState);
-        var twinkle = Icon("art/ui/sparkle", 26).At(46, 46).Pulsing(growth: 0.8f, period: 1.9f);
-        return Box("Treasure", 0, 0,
-                Standing().Named("Missing").Tinted(Palette.Ink.WithAlpha(0.16f))
-                    .ShownIn(State, TreasureAssetState.Lock, TreasureAssetState.Unlock),
-                Standing().Named("Owned").With(twinkle).PoppingIn(delay: 0.15f).ShownIn(State, TreasureAssetState.Own))
-            .With(new RectTransformBinder { anchoredPositionPath = nameof(TreasureAssetItemModel.RectPos) });
-
-        static Node Standing() =>
+    /// <summary>Shown once it is brought home. Its place follows the piece that it stands on.</summary>
+    private static Node Treasure() => Box("Treasure", 0, 0,
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, TreasureSize)
-                .At(0, TreasureSize * 0.45f);
-    }
+                .At(0, TreasureSize * 0.45f)
+                .With(Icon("art/ui/sparkle", 26).At(46, 46).Pulsing(growth: 0.8f, period: 1.9f))
+                .PoppingIn(delay: 0.15f))
+        .With(new RectTransformBinder { anchoredPositionPath = nameof(TreasureAssetItemModel.RectPos) })
+        .ShownIn(nameof(TreasureAssetItemModel.CurTreasureAssetState), TreasureAssetState.Own);
 
     private static Node RoomReward() => Box("Reward", 0, 0,
         Icon(Icons.Gift, 104).ShownIn(nameof(RoomModel.CurRewardState), MissionState.Uncompleted, MissionState.Completed),

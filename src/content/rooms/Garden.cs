@@ -13,16 +13,16 @@ public static class Garden
 
     private static readonly Spot[] Things =
     [
-        new("RoseArch", -265, -130, 480, 640),
-        new(OgreSofa, 265, -170, 520, 600),
-        new("Weeds", -265, -330, 500, 300),
-        new("Tulips", -265, -330, 500, 300),
-        new("Puddle", 250, -470, 560, 280),
-        new("Pond", 250, -470, 560, 280),
+        new("RoseArch", -265, -70, 480, 640),
+        new(OgreSofa, 265, -130, 520, 600),
+        new("Weeds", -265, -165, 500, 300),
+        new("Tulips", -265, -165, 500, 300),
+        new("Puddle", 190, -440, 560, 280),
+        new("Pond", 190, -440, 560, 280),
     ];
 
     public static IReadOnlyList<Spot> Patches { get; } =
-        [new("FlowerBed", -265, -330, 520, 820), new("Lawn", 255, -470, 560, 860)];
+        [new("FlowerBed", -265, -165, 520, 720), new("Lawn", 230, -440, 620, 860)];
 
     public static RoomAsPatchData RowOf(Spot patch) => GameDataSet.Instance.RoomAsPatchDataDictionary[patch.Id];
 
@@ -35,7 +35,7 @@ public static class Garden
                 Cloud(x: -330, y: 560, period: 5),
                 Cloud(x: 400, y: 420, period: 7),
                 Group("Patches", patches).Seats(PatchModels, patches),
-                Renovation.Resident(move => Players.Jane(move, scale: 0.8f).At(-90, -500)),
+                Renovation.Resident(move => Players.Jane(move, scale: 0.72f).At(-290, -505)),
                 Renovation.Fog(),
                 HouseTray.Cards(
                     PatchModels,

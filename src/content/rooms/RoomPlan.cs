@@ -7,28 +7,28 @@ namespace Caldrin.Content;
 /// <param name="Pieces">From the back to the front.</param>
 public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Resident, params Spot[] Pieces)
 {
-    private const float ResidentScale = 0.85f;
+    private const float ResidentScale = 0.76f;
 
     /// <summary>In the order of the room table, by which the server unlocks them.</summary>
     public static IReadOnlyList<RoomPlan> All { get; } =
     [
-        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale).At(-415, -495),
+        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale).At(-375, -495),
             new("Window", -50, 90, 500, 460),
             new("Bookcase", 372, -225, 330, 640),
             new("Lamp", -420, -225, 240, 620),
             new("Sofa", -60, -275, 580, 380),
             new("Table", -50, -465, 440, 250)),
-        new("Kitchen", "art/rooms/kitchen", move => Cast.InCanvas(Cast.Tom, move, ResidentScale, facesLeft: true).At(440, -495),
+        new("Kitchen", "art/rooms/kitchen", move => Cast.InCanvas(Cast.Tom, move, ResidentScale, facesLeft: true).At(400, -495),
             new("Cupboard", -70, 205, 420, 280),
             new("Fridge", -390, -225, 290, 620),
             new("Sink", -62, -225, 380, 460),
             new("Stove", 290, -225, 350, 740),
             new("DiningTable", -160, -495, 680, 340)),
-        new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-440, -495),
+        new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-395, -495),
             new("Mirror", 340, 140, 280, 360),
             new("Wardrobe", -355, -215, 350, 720),
             new("Desk", 345, -215, 370, 400),
-            new("Bed", -40, -440, 640, 480),
-            new("Nightstand", 400, -500, 260, 340)),
+            new("Bed", -20, -440, 640, 480),
+            new("Nightstand", 410, -500, 260, 340)),
     ];
 }

@@ -36,7 +36,7 @@ internal static class HouseSteps
 
     /// <summary>The nodes now shown at the end of that chain of names.</summary>
     public static IEnumerable<Node> Shown(string path) =>
-        Stage.Nodes().Where(node => node.IsActiveInScene && node.Path.EndsWith($"/{path}", StringComparison.Ordinal));
+        Stage.Nodes().Where(node => node.IsActiveInScene && $"{node.Path}/".Replace("(Clone)", "").EndsWith($"/{path}/"));
 
     public static bool Shows(string path) => Shown(path).Any();
 

@@ -49,14 +49,13 @@ public class OutfitTests
         game.Tap("NextRankButton");
         game.Look("player-level-2");
         game.Tap("ClaimOutfitButton");
-        game.Run(4);
-        if (Reachable("PosterCloseButton") is { } close) game.Tap(close);
+        game.Tap("PosterCloseButton");
         game.Tap("WearButton");
         game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
         game.CheckCounters();
 
         game.Drag(new(850, 1100), new(250, 1100));
         game.Look("player-level-3");
-        Assert.Equal(540, ScreenPointOf(Shown("Rank").ElementAt(2)).X, tolerance: 2);
+        Assert.Equal(540, Harness.ScreenPointOf(Shown("Rank").ElementAt(2)).X, tolerance: 2);
     }
 }

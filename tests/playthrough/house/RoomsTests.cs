@@ -139,8 +139,7 @@ public class RoomsTests
     private static void WatchOffer(GameDriver game, string button)
     {
         game.Tap(button);
-        game.Run(4);
-        if (Reachable("PosterCloseButton") is { } close) game.Tap(close);
+        game.Tap("PosterCloseButton");
         game.Tap("CollectButton");
         game.CheckCounters();
     }

@@ -8,11 +8,11 @@ public static class HouseHeader
 {
     private const float BarWidth = AssetSystemViewModel.progressBarLength;
     private const string Count = nameof(RoomModel.MainLevelSumProgressFormat);
-    private const float BarY = -338;
+    private const float BarY = -358;
 
     /// <param name="goal">What waits at the end of the bar.</param>
     public static Node Build(Node goal) => Group("Header",
-        Ribbon(Bound(nameof(RoomModel.ItemName))).At(Alignment.Top, 0, -232),
+        Ribbon(Bound(nameof(RoomModel.ItemName))).At(Alignment.Top, 0, -226),
         ProgressBar(nameof(RoomModel.MainLevelSumProgress), BarWidth, Palette.Sun, Bound(Count))
             .Named("RoomProgress")
             .With(Icon(Icons.Star, 96).At(Alignment.Left, -8, 4), goal.At(Alignment.Right, 16, 4))
