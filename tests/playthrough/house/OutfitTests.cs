@@ -49,7 +49,7 @@ public class OutfitTests
         game.Tap("NextRankButton");
         game.Look("player-level-2");
         game.Tap("ClaimOutfitButton");
-        game.Tap("PosterCloseButton");
+        game.WatchVideo();
         game.Tap("WearButton");
         game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
         game.CheckCounters();

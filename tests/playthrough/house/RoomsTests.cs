@@ -139,7 +139,7 @@ public class RoomsTests
     private static void WatchOffer(GameDriver game, string button)
     {
         game.Tap(button);
-        game.Tap("PosterCloseButton");
+        game.WatchVideo();
         game.Tap("CollectButton");
         game.CheckCounters();
     }
