@@ -10,7 +10,7 @@ public class GardenTests
     public void The_patches_pass_each_milestone_together_until_the_ogre_moves_in()
     {
         using var game = StartAtLevel(8);
-        game.Run(1); Model<AssetSystemViewModel_New>().OpenCommand.Execute(); //TAP GardenButton
+        game.Tap("GardenButton");
         game.Look("garden-0");
         Assert.Equal("weeds", PictureOf("Weeds"));
 

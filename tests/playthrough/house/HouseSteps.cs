@@ -15,7 +15,7 @@ internal static class HouseSteps
 
     public static void OpenRooms(this GameDriver game)
     {
-        game.Run(1); GameDriver.Levels.SelectAssetCommand.Execute(); //TAP RoomsButton
+        game.Tap("RoomsButton");
         game.UntilScreen(ScreenStates.AssetSystemPanel);
     }
 

@@ -10,7 +10,7 @@ public class OutfitTests
     public void An_outfit_is_bought_put_on_and_worn_in_a_level()
     {
         using var game = StartAtLevel(11);
-        game.Run(1); Levels.SelectSkinCommand.Execute(); //TAP SkinsButton
+        game.Tap("SkinsButton");
         game.Look("outfits");
         var diamonds = Saved.Diamond;
 
@@ -38,7 +38,7 @@ public class OutfitTests
     public void A_player_level_is_claimed_and_then_its_outfit()
     {
         using var game = StartAtLevel(6);
-        game.Run(1); Model<PlayerViewModel>().OpenPlayerLevelPanel.Execute(); //TAP PlayerLevelButton
+        game.Tap("PlayerLevelButton");
         game.Look("player-level");
         game.Tap("LevelUpButton");
         game.Look("player-level-up");
@@ -49,7 +49,6 @@ public class OutfitTests
         game.Tap("NextRankButton");
         game.Look("player-level-2");
         game.Tap("ClaimOutfitButton");
-        game.WatchVideo();
         game.Tap("WearButton");
         game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
         game.CheckCounters();

@@ -139,7 +139,6 @@ public class RoomsTests
     private static void WatchOffer(GameDriver game, string button)
     {
         game.Tap(button);
-        game.WatchVideo();
         game.Tap("CollectButton");
         game.CheckCounters();
     }
