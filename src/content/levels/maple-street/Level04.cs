@@ -1,0 +1,118 @@
+namespace Caldrin.Content;
+
+/// <summary>Over the park wall, a look at the town map, and the family vase caught just in time.</summary>
+public sealed class Level04() : Level(4)
+{
+    public override Act[] Maps() => [Wall(), TownMap(), WobblingVase()];
+
+    private static Act Wall()
+    {
+        const float Top = 4.4f;
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.AppleTree, -4.6f);
+        set.Scenery(MapleStreet.Bush, -0.4f);
+        var ogre = set.Actor(Cast.Ogre, 3.9f, 1.9f, Moves.Laugh, facesLeft: true);
+        set.Prop("garden-wall", 1.3f);
+        var cactus = set.Prop("potted-cactus", 1.6f, Top, scale: 0.7f);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var ladder = set.Spare("ladder", order: Depth.Props);
+        var balloon = set.Spare("balloon");
+        var rocket = set.Spare("firework-rocket", scale: 1.5f);
+
+        return set.Pick(
+            scene: film => film
+                .Order(ogre, Depth.Props - 1).Sound(Sounds.Laugh, pitch: 0.7f)
+                .Together(f => f.Run(jane, to: -1, then: Moves.Angry), f => f.Run(tom, to: -3.8f, then: Moves.Look))
+                .Say(ogre, "Level4.TooShort", seconds: 1.4f)
+                .Meanwhile(f => f.Walk(ogre, to: Set.OffStage, move: Moves.Strut))
+                .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
+            right: film => film
+                .Drop(ladder, 3.2f).Run(jane, to: 3.2f).Play(tom, Moves.Cheer)
+                .Together(f => f.Climb(jane, 3.2f, Top, then: Moves.Proud), f => f.Wait(0.5f).Run(tom, to: 2.6f))
+                .Effect(Effects.Sparkles, jane).Sound(Sounds.Sparkle)
+                .Together(f => f.Wait(0.4f).Walk(jane, to: 7.5f, move: Moves.Strut), f => f.Climb(tom, 3.2f, Top)),
+            wrong: film => film
+                .Give(jane, balloon, grip: 0).Play(jane, Moves.Float).Play(tom, Moves.Wave).Sound(Sounds.Rise)
+                .Move(jane, -1.6f, 2.4f, seconds: 1).Wait(0.2f)
+                .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.2f, 0.9f, seconds: 0.7f)
+                .Sound(Sounds.Boom, pitch: 1.6f).Pop(balloon).Meanwhile(f => f.Shake(cactus, 20)).Face(jane, null)
+                .Play(tom, Moves.Surprised, seconds: 0).Fall(jane, -0.6f, height: 1.5f)
+                .Throw(cactus, -3.8f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
+                .Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy, seconds: 0.5f),
+            video: film => film
+                .Drop(rocket, -2.4f)
+                .Together(f => f.Jump(jane, -0.8f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -4, 1, 1, 0.4f).TurnRight(tom))
+                .Play(jane, Moves.Cheer).Play(tom, Moves.Scared).Ride(jane, rocket).Ride(tom, rocket)
+                .Sound(Sounds.Sizzle).Effect(Effects.Smoke, -2.4f, 0).Shake(rocket, 3, seconds: 0.7f)
+                .Sound(Sounds.Whistle).Effect(Effects.Blast, -2.4f, 0).Meanwhile(f => f.Quake())
+                .Throw(rocket, 9, 8, height: 3.5f, seconds: 1.3f, spin: -70)
+                .Sound(Sounds.Boom).Effect(Effects.Confetti, 3, 8).Effect(Effects.Stars, 3, 8).Wait(0.3f)
+                .Sound(Sounds.Cheer).Effect(Effects.Confetti, -2, 7).Effect(Effects.Stars, -2, 7).Wait(0.7f));
+    }
+
+    private static Act TownMap()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Maple, -4.4f, scale: 1.1f);
+        set.Scenery(MapleStreet.Bush, 5.2f);
+        var map = set.Prop("town-map", 2.7f, 0.4f);
+        set.Prop("mud-puddle", 1.2f, -0.5f);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.4f);
+        var mud = set.Spare("mud-splat");
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Walk(jane, to: -3.4f), f => f.Walk(tom, to: -5.8f))
+                .Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle)
+                .Run(tom, to: -1.6f).Jump(tom, 0.6f, -0.4f, height: 1.6f, seconds: 0.45f)
+                .Sound(Sounds.Splash).Effect(Effects.Dust, 1, -0.3f).Move(mud, 1, 0, seconds: 0).Show(mud, seconds: 0)
+                .Throw(mud, 2.7f, 3.4f, height: 1, seconds: 0.3f).Hide(mud).Swap(map, "town-map-muddy").Shake(map, 3)
+                .TurnLeft(tom).Play(jane, Moves.Angry).Say(tom, "Level4.Oops", Moves.Shrug, seconds: 1.1f).Play(tom, Moves.Worry),
+            won: film => film
+                .Swap(map, "town-map").Sound(Sounds.Sparkle).Effect(Effects.Sparkles, map)
+                .Walk(tom, to: -0.8f).TurnRight(tom).Play(tom, Moves.Happy).Say(jane, "Level4.Harbour", Moves.Point)
+                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage)));
+    }
+
+    private static Act WobblingVase()
+    {
+        const float Perch = 6.3f;
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Townhouse, -3.4f);
+        set.Scenery(MapleStreet.Fence, 3.4f);
+        var post = set.Prop(MapleStreet.Lamppost, 3.9f, scale: 0.92f);
+        var vase = set.Prop("china-vase", 9, 4, scale: 0.85f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var pillow = set.Spare("pillow", order: Depth.Props);
+        var trampoline = set.Spare("trampoline", order: Depth.Props);
+
+        return set.Pick(
+            scene: film => film
+                .Together(
+                    f => f.Run(jane, to: -1.2f, then: Moves.Look),
+                    f => f.Run(tom, to: -3.8f, then: Moves.Look),
+                    f => f.Sound(Sounds.Whoosh).Throw(vase, 3.9f, Perch, height: 3.5f, seconds: 0.9f, spin: 360))
+                .Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 2))
+                .Meanwhile(f => f.Turn(vase, 14).Repeat(2, g => g.Turn(vase, -28, 0.5f).Turn(vase, 28, 0.5f)))
+                .Play(tom, Moves.Scared).Say(jane, "Level4.Vase", Moves.Worry, seconds: 2.3f),
+            right: film => film
+                .Appear(pillow, 1.8f, -0.2f).Then(Topple)
+                .Sound(Sounds.Poof).Effect(Effects.Puff, pillow).Squash(pillow, 0.4f)
+                .Play(tom, Moves.Happy).Effect(Effects.Sparkles, vase).Wait(0.4f).Walk(jane, to: -0.2f).Lift(jane, vase)
+                .Face(jane, Face.Laughing).Celebrate(tom),
+            wrong: film => film
+                .Appear(trampoline, 1.8f, -0.2f).Then(Topple)
+                .Sound(Sounds.Boing).Meanwhile(f => f.Squash(trampoline, 0.4f)).Play(jane, Moves.Look).Play(tom, Moves.Look)
+                .Throw(vase, -3.8f, 5.8f, height: 7, seconds: 1.3f, spin: 540)
+                .Sound(Sounds.Bonk).Scale(vase, 1.7f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
+                .Play(tom, Moves.Squashed).Play(jane, Moves.Surprised, seconds: 0)
+                .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 5).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))
+                .Play(jane, Moves.Worry).Fall(tom, 1.6f, height: 0.6f, seconds: 0.3f));
+
+        Film Topple(Film film) => film.Sound(Sounds.Creak).Turn(vase, 20).Sound(Sounds.Fall)
+            .Throw(vase, 1.8f, 0.7f, height: 1.6f, seconds: 0.7f, spin: 360);
+    }
+}

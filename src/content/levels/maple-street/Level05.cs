@@ -1,0 +1,144 @@
+namespace Caldrin.Content;
+
+/// <summary>The ogre makes a stand at the edge of town, and wrecks the footbridge as he flees. They build a new one.</summary>
+public sealed class Level05() : Level(5)
+{
+    private const string Clock = "art/treasures/clock";
+    private const float Brook = 1.4f;
+
+    public override Act[] Maps() => [Pumpkins(), BrokenBridge(), Crossing()];
+
+    public override Act Ending()
+    {
+        const float Pace = 6;
+        var set = new Set(MapleStreet.Lane);
+        var maple = set.Scenery(MapleStreet.Maple, -2);
+        var signpost = set.Scenery("harbour-signpost", 3.6f);
+        var cart = set.Prop("cart", 14);
+        var sofa = set.Prop("sofa", 14, 4.4f);
+        var ogre = set.Actor(Cast.Ogre, 10.4f, move: Moves.Push);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+
+        return set.Story(film => film
+            .Ride(sofa, cart).Ride(ogre, cart).Caption("Level5.Behind")
+            .Together(f => f.Walk(jane, to: -2.3f), f => f.Walk(tom, to: -4.4f))
+            .Say(jane, "Level5.SeaAir", Moves.Point, seconds: 1.6f)
+            .Play(jane, Moves.Run).Play(tom, Moves.Run).Scroll(Pace).LeaveBehind(maple, Pace).LeaveBehind(signpost, Pace)
+            .Caption("Level5.ToTheSea", seconds: 3.6f).Ambience(Sounds.Rumble, 3.6f)
+            .Move(cart, 4.4f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
+            .Effect(Effects.Dust, 2, 0).Sound(Sounds.Whoosh).Move(cart, 14, 0, seconds: 0.6f, Ease.InQuad)
+            .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)));
+    }
+
+    private static Act Pumpkins()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Fence, -3);
+        set.Scenery(MapleStreet.Fence, 2.4f);
+        set.Scenery(MapleStreet.Maple, -5.4f);
+        set.Prop("pumpkin", 0.6f, 0.4f, scale: 0.5f);
+        var ogre = set.Actor(Cast.Ogre, 3.5f, facesLeft: true);
+        var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
+        set.Prop("pumpkin", 5.2f, -0.7f, scale: 0.6f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.8f);
+        var pan = set.Spare("frying-pan", scale: 0.9f);
+        var umbrella = set.Spare("umbrella");
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
+                .Lift(ogre, pumpkin).Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
+                .Say(jane, "Level5.SendItBack", Moves.Guard),
+            right: film => film
+                .Give(jane, pan).Then(Hurl)
+                .Together(
+                    f => f.Throw(pumpkin, 0.4f, 2, height: 1.5f, seconds: 0.6f, spin: 360),
+                    f => f.Wait(0.2f).Play(jane, Moves.Swing, seconds: 0.4f))
+                .Sound(Sounds.Clang).Effect(Effects.Stars, 0, 3).Play(ogre, Moves.Surprised, seconds: 0).Play(tom, Moves.Look)
+                .Throw(pumpkin, 3.5f, 4.4f, height: 5, seconds: 0.9f, spin: -720)
+                .Scale(pumpkin, 1.25f, seconds: 0).Then(f => Crown(f, ogre))
+                .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 0.5f)
+                .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee),
+            wrong: film => film
+                .Give(jane, umbrella, grip: 0.1f).Play(jane, Moves.Float).Face(jane, Face.Content).Then(Hurl)
+                .Throw(pumpkin, -1.9f, 3.8f, height: 3.5f, seconds: 0.9f, spin: 360)
+                .Meanwhile(f => f.Throw(umbrella, 1.4f, 3.2f, height: 2, spin: -540).Move(umbrella, 0.8f, 2.9f))
+                .Face(jane, null).Then(f => Crown(f, jane))
+                .Sound(Sounds.Laugh, pitch: 0.7f).Play(ogre, Moves.Laugh).Play(tom, Moves.Surprised)
+                .Play(tom, Moves.Laugh, seconds: 0.9f));
+
+        Film Hurl(Film film) => film.Dismount(pumpkin).Face(ogre, null).Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh);
+
+        Film Crown(Film film, Node victim) => film
+            .Sound(Sounds.Bonk)
+            .Effect(Effects.Splinters, pumpkin)
+            .Swap(pumpkin, "pumpkin-head")
+            .Wear(victim, pumpkin, grip: 0.72f)
+            .Meanwhile(f => f.Quake()).Play(victim, Moves.Squashed).Play(victim, Moves.Dizzy);
+    }
+
+    private static Act BrokenBridge()
+    {
+        var set = Riverside();
+        var bridge = set.Prop("footbridge", Brook);
+        var ogre = set.Actor(Cast.Ogre, -4);
+        var pumpkin = set.Spare("pumpkin-head", scale: 1.25f);
+        var clock = set.Spare(Clock, scale: 0.6f);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7);
+        var plank = set.Spare("plank", scale: 0.9f);
+        var rope = set.Spare("rope-coil", scale: 0.7f);
+        var hammer = set.Spare("mallet", scale: 0.7f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Wear(ogre, pumpkin, grip: 0.72f).Run(ogre, to: Brook, move: Moves.Flee, then: Moves.Scared)
+                .Sound(Sounds.Creak).Shake(bridge, 4).Jump(ogre, 9, height: 2.5f)
+                .Together(
+                    f => f.Sound(Sounds.Crash)
+                        .Effect(Effects.Splinters, bridge)
+                        .Effect(Effects.Splash, Brook, -0.5f)
+                        .Hide(bridge),
+                    f => f.Move(clock, 7, 3, seconds: 0).Show(clock, seconds: 0).Throw(clock, 4.5f, 0.85f, spin: 360),
+                    f => f.Run(jane, to: -1.7f, then: Moves.Worry),
+                    f => f.Run(tom, to: -4.1f))
+                .Say(tom, "Level5.Tools", Moves.Point, seconds: 2.2f).Play(tom, Moves.Look),
+            won: film => film
+                .Drop(plank, -2.6f, -0.9f, seconds: 0.35f).Drop(rope, -3.6f, -0.6f, seconds: 0.35f)
+                .Give(jane, hammer).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.9f));
+    }
+
+    private static Act Crossing()
+    {
+        var set = Riverside();
+        var bridge = set.Spare("plank", order: Depth.Props);
+        set.Prop("rope-coil", -2.9f, -0.9f, scale: 0.7f, Depth.Front);
+        var clock = set.Prop(Clock, 4.5f, 0.85f, scale: 0.6f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -4.1f, move: Moves.Think);
+        var jane = set.Jane(-1.7f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Sound(Sounds.Ding).Effect(Effects.Notes, clock).Shake(clock, 12)
+                .Say(jane, "Level5.Clock", Moves.Point).Play(jane, Moves.Think),
+            won: film => film
+                .Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
+                .Meanwhile(f => f.Wait(0.6f).Sound(Sounds.Creak).Shake(bridge, 2, seconds: 0.8f))
+                .Walk(jane, to: 4.1f, move: Moves.Sneak).TurnLeft(jane)
+                .Play(jane, Moves.Lift).Move(clock, 4.1f, 5.2f, seconds: 0.35f, Ease.OutBack)
+                .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+    }
+
+    private static Set Riverside()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.AppleTree, -4.2f);
+        set.Scenery(MapleStreet.Bush, -1.8f);
+        set.Scenery(MapleStreet.Maple, 5.6f, scale: 0.85f);
+        set.Prop("brook", Brook, order: Depth.Scenery);
+        return set;
+    }
+}
