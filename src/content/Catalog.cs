@@ -21,6 +21,7 @@ public static class Catalog
         Level.RegisterAll();
         Puzzle.RegisterAll();
         HouseScene.Register();
+        LevelMap.Register();
         Posters.Register();
     }
 }

@@ -32,7 +32,7 @@ public static class IconConverters
         new AddressableSpriteNameConverter
         {
             converterName = UIFlyItemBinder.AssetSystemConverter,
-            spriteAtlasKeys = $"{Treasures},art/furniture,art/garden,{Icons.Folder}",
+            spriteAtlasKeys = $"{Treasures},art/furniture,art/garden,art/chapters,{Icons.Folder}",
         });
 
     private static SpriteTable RewardPictures()

@@ -47,6 +47,8 @@ internal static class HouseSteps
     {
         game.Run(3);
         Assert.Equal(GameDriver.Saved.Gold.ToString("N0", CultureInfo.InvariantCulture), GameDriver.TextOf(HeadPanel.Gold));
-        Assert.Equal(GameDriver.Saved.Diamond.ToString("N0", CultureInfo.InvariantCulture), GameDriver.TextOf(HeadPanel.Diamonds));
+        Assert.Equal(
+            GameDriver.Saved.Diamond.ToString("N0", CultureInfo.InvariantCulture),
+            GameDriver.TextOf(HeadPanel.Diamonds));
     }
 }

@@ -9,7 +9,7 @@ public class OutfitTests
     [Fact]
     public void An_outfit_is_bought_put_on_and_worn_in_a_level()
     {
-        using var game = StartAtLevel(11);
+        using var game = StartAtLevel(26);
         game.Tap("SkinsButton");
         game.Look("outfits");
         var diamonds = Saved.Diamond;
@@ -32,6 +32,9 @@ public class OutfitTests
         Assert.Equal("Jane_6", Shown("Model/Jane").Single().Require<SkeletonGraphic>().Skeleton?.SkinName);
 
         game.Tap("CloseButton");
+        game.Play();
+        game.UntilCards(0);
+        Assert.Contains(Stage.FindAll<SkeletonRenderer>(), actor => actor.Skeleton?.SkinName == "Jane_6");
     }
 
     [Fact]

@@ -25,7 +25,10 @@ public static class MainMenuScreen
     public static Node PlacedLogo() => Logo().At(Alignment.Top, 0, -330);
 
     private static Node Surroundings() => Group("Surroundings",
-        IconButton("SettingsButton", Icons.Gear).At(Alignment.TopRight, -88, -92).Runs(nameof(LevelViewModel.SetCommand)),
+        IconButton("SettingsButton", Icons.Gear)
+            .OnFace(BadgeFor(RedPointType.FBBtn))
+            .At(Alignment.TopRight, -88, -92)
+            .Runs(nameof(LevelViewModel.SetCommand)),
         PlayerLevel().At(Alignment.Left, SideX + 14, -190),
         FreeVideos().At(Alignment.Right, -SideX - 14, -190),
         GoldBox.Build().At(Alignment.BottomLeft, 136, 400),
@@ -49,13 +52,14 @@ public static class MainMenuScreen
     private static Node OnceHouseIsOpen(string name, string icon, string text, RedPointType badge, Func<Node, Node> wire)
     {
         const string IsOpen = nameof(LevelViewModel.AssetSystemUnlock);
-        var locked = TileButton($"Locked{name}Button", Icons.Lock, text, TileWidth).Runs(nameof(LevelViewModel.SelectAssetNewCommand));
+        var locked = TileButton($"Locked{name}Button", Icons.Lock, text, TileWidth)
+            .Runs(nameof(LevelViewModel.SelectAssetNewCommand));
         return Box(name, TileWidth, 200,
             Group("Open", wire(Tile($"{name}Button", icon, text, badge))).ShownWhen(IsOpen),
             locked.HiddenWhen(IsOpen));
     }
 
-    private static Node BadgeFor(RedPointType[] types) => Group("Badges", Badge(None).As(out var badge).Hidden())
+    public static Node BadgeFor(params RedPointType[] types) => Group("Badges", Badge(None).As(out var badge).Hidden())
         .From(nameof(RedPointViewModel))
         .With(new RedPointBinder
         {
@@ -70,7 +74,8 @@ public static class MainMenuScreen
         .From(nameof(PlayerViewModel))
         .Runs(nameof(PlayerViewModel.OpenPlayerLevelPanel));
 
-    private static Node Medal() => Icon(Icons.Star, 140).With(Caption(Bound(nameof(PlayerViewModel.Level)), 100, size: 52).At(0, -6));
+    private static Node Medal() =>
+        Icon(Icons.Star, 140).With(Caption(Bound(nameof(PlayerViewModel.Level)), 100, size: 52).At(0, -6));
 
     private static Node FreeVideos() => Side("FreeButton", Icon(Icons.Gift, 132).Wiggling(period: 4), "Main.Free")
         .From(nameof(AdvertisementViewModel))

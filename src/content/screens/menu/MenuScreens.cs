@@ -10,7 +10,7 @@ public sealed class MenuScreens
         AddScreen(ScreenStates.SkinPanel, SkinScreen.Build());
         AddScreen(ScreenStates.PlayerLevelPanel, PlayerLevelScreen.Build());
         AddScreen(ScreenStates.PlayerUpgradePanel, PlayerUpgradeScreen.Build());
-        Boxes.Add(FreeVideosBox.Build());
+        Boxes.AddRange(FreeVideosBox.Build(), LevelPicker.Build(), SettingsBox.Build(), SettingsBox.RatePrompt());
 
         void AddScreen(string state, Node panel)
         {

@@ -3,7 +3,7 @@ namespace Tessary.Caldrin;
 /// <summary>One chapter of a book's list, with the treasures that its levels pay. An owned treasure leads to its room.</summary>
 public sealed class NodeItemModel(BigNodeItemData nodeData) : NodeModel
 {
-    private const string LockedBackground = "BTN_GQ_WeiKaiQi";
+    public const string LockedBackground = "BTN_GQ_WeiKaiQi";
 
     private readonly List<LevelItemModel> followed = [];
 

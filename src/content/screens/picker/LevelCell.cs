@@ -1,0 +1,42 @@
+using Tessary.Data;
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+
+namespace Caldrin.Content;
+
+/// <summary>One level of the picker or the map: won, next or locked, with the chest that it has left to be opened.</summary>
+public static class LevelCell
+{
+    private const string State = nameof(LevelItemModel.State);
+    private const float ButtonSize = 140;
+
+    public static Vector2 Size => new(156, 196);
+
+    public static Node Build() => Box("Level", Size.X, Size.Y,
+            Numbered(Tone.Cream).OnFace(Icon(Icons.Tick, 56).At(50, 50)).ShownIn(State, LevelUnlockState.Completed),
+            Numbered(Tone.Green).Pulsing(growth: 0.07f).ShownIn(State, LevelUnlockState.Unlock),
+            Plate(Color.Hex(0xcfc6dc), ButtonSize, ButtonSize, Icon(Icons.Lock, 76))
+                .Named("Locked")
+                .ShownIn(State, LevelUnlockState.Locked),
+            Box(
+                "ChestButton",
+                104,
+                100,
+                Chest(Icons.Chest, ShowBoxState.NoGetGold),
+                Chest(Icons.ChestSilver, ShowBoxState.NoGetSilver))
+                .At(0, -76)
+                .Tappable()
+                .Runs(nameof(LevelItemModel.GetAssetCommand))
+                .ShownWhen(nameof(LevelItemModel.WaggleAtrPath)))
+        .With(new DataContext());
+
+    private static Node Numbered(Tone tone)
+    {
+        var number = Bound(nameof(LevelItemModel.StartSubLevel));
+        var label = tone == Tone.Cream ? Body(number, ButtonSize, size: 62) : Caption(number, ButtonSize, size: 62);
+        return ThickButton("LevelButton", tone, ButtonSize, ButtonSize + 8, label).Runs(nameof(LevelItemModel.SelectCommand));
+    }
+
+    private static Node Chest(string icon, ShowBoxState state) =>
+        Icon(icon, 104).Wiggling().ShownIn(nameof(LevelItemModel.BoxState), state);
+}

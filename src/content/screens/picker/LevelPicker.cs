@@ -1,0 +1,83 @@
+using Tessary.Data;
+using static Caldrin.Content.Ui;
+using static Caldrin.Content.Words;
+
+namespace Caldrin.Content;
+
+/// <summary>The book's chapters, each of which unfolds into its five levels, or else the same levels along a road.</summary>
+public static class LevelPicker
+{
+    public const float PageWidth = 820;
+    public const float PageHeight = 1380;
+
+    private const int LevelsInAChapter = 5;
+    private const float ChestRoom = 28;
+    private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
+
+    public static Node Build()
+    {
+        var (list, map) = (Chapters(), LevelMap.Build().Hidden());
+        var toMap = IconButton("MapButton", Icons.Map, Tone.Cream).At(Alignment.Right, -60, 0).OnClick(() => Turn(list, map));
+        var toList = IconButton("ListButton", Icons.Book, Tone.Cream).At(Alignment.Right, -60, 0).OnClick(() => Turn(map, list));
+        var progress = ProgressBar(
+            nameof(BookItemModel.LevelProgressValue), 660, Palette.Sun, Bound(nameof(BookItemModel.ProgressStr)));
+        var window = Window("Main.Levels",
+                Box("Pages", PageWidth, PageHeight, list.Bringing(toMap), map.Bringing(toList.Hidden())),
+                Box("Footer", PageWidth, 90, Row(0).Lists(nameof(BookViewModel.BookItems), progress).At(-70, 0), toMap, toList),
+                CloseButton().Runs(nameof(BookViewModel.CloseMessageBoxCommand)))
+            .From(nameof(BookViewModel));
+        return MessageBox(ScreenStates.SelectLevelMessageBox, window)
+            .BackRuns(nameof(BookViewModel.CloseMessageBoxCommand), window);
+    }
+
+    private static void Turn(Node from, Node to)
+    {
+        from.SetActive(false);
+        to.SetActive(true);
+    }
+
+    /// <summary>It opens with the player's own chapter unfolded.</summary>
+    private static Node Chapters()
+    {
+        var content = Column(8).Named("Content").At(Alignment.Top, 0, 0);
+        content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
+        var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
+        cells.Require<LayoutGroup>().Padding = new Edges(0, ChestRoom, 0, 0);
+        var list = new NodeViewCtr { nodePrefab = new Template("Chapter", Chapter) };
+        return Box("Chapters", PageWidth, PageHeight, Group("Viewport", content).With(new HitArea(), new Clip()), cells)
+            .With(new ScrollView { Content = content.Require<UiRect>() }, list)
+            .WhenShown(() => list.OnNodeBtn(ViewModelManager.Instance!.GetViewModel<NodeViewModel>()!.BigNodeID));
+    }
+
+    private static Node Chapter()
+    {
+        const string Picture = nameof(NodeItemModel.NodeBackName);
+        var banner = Card(796, 222,
+            BoundIcon(Picture, UIFlyItemBinder.AssetSystemConverter).Sized(774, 200),
+            Plate(Palette.Violet.WithAlpha(0.35f), 774, 200, Icon(Icons.Lock, 120).At(-280, 0))
+                .ShownIn(Picture, NodeItemModel.LockedBackground),
+            Line(nameof(NodeItemModel.NumbericName), size: 36).At(0, 64),
+            Line(nameof(NodeItemModel.NodeName), size: 46).At(0, 8),
+            ProgressBar(nameof(NodeItemModel.Progress), 460, Palette.Sun).Scaled(0.7f).At(-10, -58),
+            Row(4).Lists(nameof(NodeItemModel.AssetItems), TreasureSlot()).At(Alignment.Right, -120, 0));
+        return Column(0, banner.Named("Node").Tappable()).Named("Chapter").With(new DataContext());
+
+        static Node Line(string path, int size) => Caption(Bound(path), width: 340, size, alignment: Alignment.Left);
+    }
+
+    /// <summary>A claimed treasure lands here, and from then on leads to its room.</summary>
+    private static Node TreasureSlot() => Box("Slot", 104, 104,
+            Disc(Palette.Cream.WithAlpha(0.85f), 104),
+            Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
+            Icon(Icons.Chest, 84).With(Badge()).Wiggling().ShownIn(Treasure, TreasureAssetState.Unlock),
+            BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 104)
+                .Named("TreasureButton")
+                .Tappable()
+                .OnClick(() => MessageBoxManager.Instance?.CloseCurrentMessagebox(isCallback: true, MessageBoxResult.Cancel))
+                .Runs(nameof(TreasureAssetItemModel.ClickAssetBox))
+                .ShownIn(Treasure, TreasureAssetState.Own))
+        .With(new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) })
+        .Reacting(
+            nameof(TreasureAssetItemModel.UnlockToOwnTrigger),
+            new AnimationClip().Scale("", [(0, 1), (0.12f, 1.4f, Ease.OutQuad), (0.45f, 1, Ease.OutBack)]));
+}

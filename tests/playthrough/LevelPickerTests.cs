@@ -1,0 +1,110 @@
+using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.DataBinding;
+using static Caldrin.Testing.GameDriver;
+using static Caldrin.Testing.HouseSteps;
+
+namespace Caldrin.Testing;
+
+public class LevelPickerTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_won_level_is_entered_and_a_locked_one_is_not(bool onTheMap)
+    {
+        using var game = StartAtLevel(4);
+        game.Tap("LevelsButton");
+        if (onTheMap)
+            game.Tap("MapButton");
+        game.Look(onTheMap ? "picker-map" : "picker");
+        Assert.Equal("3/25", TextOf("Footer"));
+
+        game.Tap(CellOf(5));
+        game.Run(1);
+        Assert.Equal(ScreenStates.SelectLevelMessageBox, Box);
+
+        game.Tap(CellOf(1));
+        game.UntilScreen(ScreenStates.GameMenu);
+        Assert.Equal((1, ""), (GameDriver.Level.NestData.LevelID, Box));
+    }
+
+    [Fact]
+    public void Chapters_fold_and_the_road_scrolls_through_a_finished_book()
+    {
+        using var game = StartAtLevel(26);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Tap("LevelsButton");
+            game.Look("picker-finished");
+            Assert.Equal("25/25", TextOf("Footer"));
+            TapChapter(game, 2);
+            Assert.True(Harness.IsReachable(CellOf(6)));
+            TapChapter(game, 2);
+            Assert.False(Shows("LevelCell"));
+            game.Back();
+        }
+
+        game.Tap("LevelsButton");
+        game.Tap("MapButton");
+        game.Look("picker-map-top");
+        Assert.True(Harness.IsReachable(CellOf(25)));
+        game.Drag(new(200, 400), new(200, 1500));
+        game.Drag(new(200, 400), new(200, 1500));
+        game.Look("picker-map-middle", settleSeconds: 2);
+        game.Wheel(new(540, 960), notches: -200);
+        game.Run(2);
+        Assert.True(Harness.IsReachable(CellOf(1)));
+    }
+
+    [Fact]
+    public void Treasures_are_claimed_lead_to_their_rooms_and_stand_on_their_furniture()
+    {
+        using var game = StartAtLevel(26);
+        game.Tap("LevelsButton");
+        game.Run(1);
+        for (var chapter = 1; chapter <= 5; chapter++)
+        {
+            TapChapter(game, chapter);
+            for (var chest = 0; chest < 2; chest++)
+            {
+                game.Tap("ChestButton");
+                game.Tap("CollectButton");
+                game.Run(2);
+            }
+        }
+
+        game.Look("picker-treasures");
+        Assert.All(
+            Inventory.TreasureAssetMessages.Values,
+            treasure => Assert.Equal(TreasureAssetState.Own, treasure.TreasureAssetState));
+        Assert.Equal(0, Model<RedPointViewModel>().GetRedPointNumber(RedPointType.UnlockTreasureAsset));
+
+        game.Tap(Shown("TreasureButton").Last());
+        game.UntilScreen(ScreenStates.AssetSystemPanel);
+        game.Run(1);
+        Assert.Equal(("Bedroom", ""), (Model<AssetSystemViewModel>().CurRoom?.ItemID, Box));
+        game.TurnPage("PreviousRoomButton");
+        game.TurnPage("PreviousRoomButton");
+
+        var teapot = Shown("Treasure").First(node => node.GetInChildren<Image>()?.Sprite?.Name == "teapot");
+        var onTheBox = Harness.ScreenPointOf(teapot);
+        game.Improve("Table", steps: 2);
+        Assert.True(Harness.ScreenPointOf(teapot).Y > onTheBox.Y);
+        Assert.InRange(
+            Vector2.Distance(Harness.ScreenPointOf(teapot), Harness.ScreenPointOf(Shown("Furniture/Table").Single())),
+            150,
+            200);
+        game.Look("rooms-treasures");
+        game.CheckCounters();
+    }
+
+    private static Node CellOf(int level) =>
+        Shown("Level").Single(cell => cell.Get<DataContext>()?.Source is LevelItemModel model && model.NestData.LevelID == level);
+
+    private static void TapChapter(GameDriver game, int chapter)
+    {
+        game.Tap(Shown("Chapter/Node").ElementAt(chapter - 1));
+        game.Run(0.3f);
+    }
+}

@@ -1,0 +1,79 @@
+using Tessary.Caldrin;
+using static Caldrin.Testing.GameDriver;
+using static Caldrin.Testing.HouseSteps;
+
+namespace Caldrin.Testing;
+
+public class SettingsTests
+{
+    [Theory]
+    [InlineData("NextLanguageButton", "简体中文", "客厅")]
+    [InlineData("LastLanguageButton", "繁體中文", "客廳")]
+    public void The_language_changes_at_once_fits_every_screen_and_is_kept_with_the_switches(
+        string arrow,
+        string language,
+        string room)
+    {
+        using var folder = new TemporaryFolder();
+        using (var game = StartAtLevel(7, folder.Path))
+        {
+            game.OpenRooms();
+            game.Tap("CloseButton");
+            game.Tap("SettingsButton");
+            game.Look("settings");
+            Assert.False(Shows("RateButton") || Shows("SocialButton") || Shows("ChatButton"));
+            game.Tap("MusicSwitch");
+            game.Tap(arrow);
+            game.Look($"settings-{language}");
+            Assert.Equal(language, TextOf("Language"));
+            game.Tap("CloseButton");
+
+            foreach (var place in new[] { "Levels", "Garden", "Skins", "PlayerLevel", "Free", "Rooms" })
+            {
+                game.Tap($"{place}Button");
+                game.Look($"{place}-{language}".ToLowerInvariant());
+                if (place == "Rooms")
+                    Assert.Equal(room, TextOf("Header"));
+                game.Tap("CloseButton");
+            }
+        }
+
+        using var again = Start(folder.Path);
+        again.Tap("SettingsButton");
+        again.Run(0.5f);
+        Assert.Equal(language, TextOf("Language"));
+        Assert.False(Shown("MusicSwitch").Single().Require<Toggle>().IsOn);
+        Assert.True(Shown("EffectsSwitch").Single().Require<Toggle>().IsOn);
+    }
+
+    [Fact]
+    public void Configured_pages_have_buttons_and_the_social_one_a_badge_until_it_is_visited()
+    {
+        const string Pages = """
+
+            {
+                "storePageUrl": "https://store.example/",
+                "socialPageUrl": "https://social.example/",
+                "chatCommunityUrl": "https://chat.example/",
+            }
+            """;
+        using var folder = new TemporaryFolder();
+        using (var first = StartAtLevel(6, folder.Path))
+            Assert.False(Shows("SettingsButton/Face/Badges/Badge"));
+
+        using var game = Start(folder.Path, Pages);
+        game.Tap("SettingsButton");
+        game.Look("settings-with-pages");
+        Assert.True(Shows("SocialButton/Face/Badges/Badge"));
+        game.Tap("SocialButton");
+        game.Until(() => !Shows("SocialButton/Face/Badges/Badge"));
+        game.Tap("ChatButton");
+        game.Tap("RateButton");
+        game.Look("rate-prompt");
+        game.Tap("LikeButton");
+        game.UntilBox(ScreenStates.SetMessageBox);
+        Assert.Equal(
+            ["social.example", "chat.example", "store.example"],
+            game.Host.OpenedAddresses.Select(address => address.Host));
+    }
+}
