@@ -1,7 +1,7 @@
 namespace Caldrin.Content;
 
 /// <summary>The rooms and the garden, built together for the menu scene to take in.</summary>
-/// <param name="ViewModels">Holds the two view models and the icon converters, which must be there before any picture binds.</param>
+/// <param name="ViewModels">Holds the two view models and the icon converters, which must come before any picture binds.</param>
 /// <param name="Panels">Both stay in the scene: rooms are loaded into the first while it is still closed.</param>
 /// <param name="States">One for each panel.</param>
 public sealed record HouseScene(Node ViewModels, Node[] Panels, ScreenState[] States)
