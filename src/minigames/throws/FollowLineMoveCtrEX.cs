@@ -13,6 +13,9 @@ public sealed class FollowLineMoveCtrEX : ThrowController
 
     public static FollowLineMoveCtrEX? instance => InstanceOf<FollowLineMoveCtrEX>();
 
+    /// <summary>A weapon has come to the end of its path. For the scene's sounds and effects.</summary>
+    public Signal Landed { get; } = new();
+
     protected override Node Weapon => weaandstart[weanum].weas;
 
     protected override bool TakesInput => true;
@@ -34,5 +37,9 @@ public sealed class FollowLineMoveCtrEX : ThrowController
         stroke.Node.Destroy();
     }
 
-    protected override void OnPathEnd() => IsEnd = false;
+    protected override void OnPathEnd()
+    {
+        IsEnd = false;
+        Landed.Raise();
+    }
 }

@@ -1,0 +1,30 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>A puzzle in which swipes cut one shape to pieces.</summary>
+public abstract class CuttingPuzzle : Puzzle
+{
+    protected static Node Shape(string picture, float x, float y, IEnumerable<Vector2> outline, RigidBody body) =>
+        Place(Sliceable.PieceName, x, y).With(body, new Sliceable
+        {
+            sprite = SpriteOf(picture),
+            outline = [.. outline],
+            rimColor = Palette.Ink,
+            rimWidth = 0.07f,
+            SortingOrder = Depth.Front,
+        });
+
+    /// <summary>Adds the shape, the knife, and a hand that shows a swipe.</summary>
+    protected static Node Cut(Node root, CutMeshCtr controller, Vector2 hintFrom, Vector2 hintTo)
+    {
+        var slicer = new SwipeSlicer
+        {
+            cutMeshCtr = controller,
+            indicatorPrefab = new Template("Slash", () => Thing("parts/slash", order: Depth.Effects)),
+        };
+        slicer.Sliced.Wire(() => SoundScene.Play(Sounds.Cut));
+        return root.With(controller, slicer).With(controller.Weight, Widgets(DraggingHand(1, hintFrom, hintTo).UntilPressed()));
+    }
+}

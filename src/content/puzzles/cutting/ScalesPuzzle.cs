@@ -1,0 +1,79 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>
+/// A cheese hangs from a nail over the kitchen scales, which tip it out to the mice once most of it has fallen.
+/// </summary>
+public sealed class ScalesPuzzle : CuttingPuzzle
+{
+    private const float FloorY = -6.4f;
+    private const float PanY = -1.1f;
+    private const float HalfPan = 2.4f;
+    private const float CheeseY = 4.2f;
+    private const float CheeseMass = 4;
+    private const float NailHeight = 1.4f;
+
+    protected override Node Build()
+    {
+        const int Corners = 24;
+        var wheel = Enumerable.Range(0, Corners)
+            .Select(corner => MathF.Tau * corner / Corners)
+            .Select(angle => 1.75f * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        var cheese = Shape("scales/cheese", 0, CheeseY, wheel, new RigidBody { Mass = CheeseMass, AngularDrag = 2 })
+            .With(new Hinge { Anchor = new(0, NailHeight) });
+
+        // The first hinge is the one that lets go.
+        var pan = Beam("brass", 0, PanY, 2 * HalfPan).AsObstacle()
+            .With(new RigidBody { Mass = CheeseMass }, Pivot(HalfPan), Pivot(-HalfPan))
+            .SoundsOn(Sliceable.PieceName, Sounds.Thump);
+
+        // It is tall, so that a piece which lands on others is weighed too.
+        var gauge = Place("Gauge", 0, PanY + 1.7f)
+            .With(new BoxCollider { Size = new(4, 2.6f), IsTrigger = true }, new WeightJuge { cutObj = cheese, stick = pan });
+
+        var root = new Node(Name).With(Setting(Places.Castle, FloorY));
+        var crumbs = root.Effect(Effects.Splinters with { Colors = [Palette.Sun], Burst = 30 });
+        root.GetInChildren<BoxCollider>()!.Node.With(new CubeCol()).OnTouch(piece =>
+        {
+            crumbs.PlayAt(piece);
+            SoundScene.Play(Sounds.Munch);
+        });
+        root.With(
+            Side(-1),
+            Side(1),
+            Ledge("wood", -2.9f, 2.9f, 6.9f),
+            Rope(new(0, 6.6f), new(0, CheeseY + NailHeight)),
+            Thing("scales/nail", 0, CheeseY + NailHeight, Depth.Front + 1),
+            Thing("scales/dial", 3.8f, 0.3f).With(Thing("scales/needle").With(new Needle())),
+            Person(Cast.Jane, -4.2f, FloorY, Moves.Look, 0.62f).Reacts(),
+            Person(Cast.Mouse, -1, FloorY, Moves.Reach, 0.9f).Reacts(),
+            Person(Cast.Mouse, 1.4f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
+            Person(Cast.Mouse, 4, FloorY, Moves.Love, 0.9f, facesLeft: true).Reacts(),
+            pan,
+            gauge);
+        return Cut(root, new CutMeshCtr { Weight = cheese }, new(-3.2f, CheeseY), new(3.2f, CheeseY));
+    }
+
+    private static Hinge Pivot(float x) => new() { Anchor = new(x, BeamThickness / 2) };
+
+    /// <summary>An upright of the frame. It is solid only above the pan, where it keeps the pieces from falling past.</summary>
+    private static Node Side(int side) => Place("Side", side * (HalfPan + 0.2f), PanY)
+        .With(new BoxCollider { Size = new(0.5f, 7), Offset = new(0, 3.8f), Friction = 0 })
+        .With(Post("wood", 0, FloorY - PanY, 7.8f));
+
+    /// <summary>Swings from left to right with the share of the cheese that has been weighed.</summary>
+    private sealed class Needle : Component
+    {
+        private const float Pace = 1.5f;
+
+        private float share;
+
+        protected override void OnFrame()
+        {
+            share = Maths.StepTowards(share, MathF.Min(1, WeightJuge.index / CheeseMass), Pace * Time.Delta);
+            Node.LocalAngle = 90 - (180 * share);
+        }
+    }
+}

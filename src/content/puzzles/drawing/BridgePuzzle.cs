@@ -1,0 +1,56 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>The cart has broken the footbridge. Jane walks over whatever the player lays across the brook.</summary>
+public sealed class BridgePuzzle : Puzzle
+{
+    private const int Rules = 23;
+    private const float BankY = -1;
+    private const float HalfGap = 2.1f;
+    private const float WaterY = -3.2f;
+
+    protected override Node Build()
+    {
+        var root = new Node(Name);
+        var splash = root.Effect(Effects.Splash);
+        var jane = Place("Walker", -4.3f, BankY)
+            .With(new CircleCollider { Radius = 0.6f, Offset = new(0, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
+            .With(Person(Cast.Jane, 0, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
+        var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
+            .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })
+            .OnTouch(other =>
+            {
+                if (other.Get<RigidBody>() is null)
+                    return;
+                splash.PlayAt(other);
+                SoundScene.Play(Sounds.Splash);
+            });
+
+        Vector2[] span = [new(-3, BankY + 0.5f), new(3, BankY + 0.5f)];
+        var controller = new JoneMoveToRightCtr
+        {
+            miniGameID = Rules,
+            minLineLength = 20,
+            joneTrans = jane,
+            moveSpeed = 2.1f,
+            walkName = Moves.Walk,
+            tipObj = DottedLine(span),
+        };
+        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, jane, controller.tipObj)
+            .DrawnOn(controller, Palette.Wood, span);
+    }
+
+    private static Node Bank(int side)
+    {
+        const float Width = 6;
+        var picture = Thing("bridge/bank", 0, 0, Depth.Ground);
+        picture.LocalScale = new(-side, 1, 1);
+        return Place("Bank", side * HalfGap, BankY).With(picture)
+            .With(
+                new BoxCollider { Size = new(Width, 8), Offset = new(side * Width / 2, -4) },
+                new CubeCol { miniGameID = Rules })
+            .SoundsOn(Stroke.SolidName, Sounds.Knock);
+    }
+}

@@ -1,0 +1,43 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>The ogre is pushing a boulder off a cliff, and Tom stands right under it.</summary>
+public sealed class RoofPuzzle : ShieldPuzzle
+{
+    private const float FloorY = -5;
+    private const float CliffY = 3.4f;
+    private const float BoulderX = 0.6f;
+
+    protected override Node Build()
+    {
+        var root = new Node(Name);
+        var dust = root.Effect(Effects.Dust);
+        var stone = new StoneAddRigid { timer = 2 };
+        var boulder = Thing("roof/boulder", BoulderX, CliffY + 1, Depth.Front)
+            .With(new CircleCollider { Radius = 1, Bounce = 0.25f }, stone);
+        boulder.OnTouch(other =>
+        {
+            dust.PlayAt(boulder);
+            SoundScene.Play(other.Name == "Tom" ? Sounds.Bonk : Sounds.Stomp);
+        });
+
+        var controller = new LineProtectCtr { stoneadd = stone };
+        controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
+        return root.With(new PullLineCtr()).With(
+                Ground(Places.Pass, FloorY),
+                Thing("roof/cliff", -0.45f, CliffY, Depth.Scenery),
+                Person(Cast.Ogre, -1.7f, CliffY, Moves.Push, 0.55f).Reacts(won: Moves.Angry, lost: Moves.Laugh),
+                Person(Cast.Jane, -4.2f, FloorY, Moves.Scared, 0.55f).Reacts(),
+                Tom(BoulderX, FloorY, Moves.Look, Moves.KnockedOut),
+                boulder)
+            .DrawnOn(
+                controller,
+                Palette.Wood,
+                new(-1.8f, FloorY + 0.6f),
+                new(-0.6f, -0.4f),
+                new(3.2f, -2),
+                new(3.2f, FloorY + 0.6f));
+    }
+}

@@ -1,0 +1,44 @@
+using Tessary.Caldrin;
+
+namespace Caldrin.Content;
+
+public static partial class PuzzleKit
+{
+    /// <summary>Hears of whatever the node collides with or overlaps, after the components that it has already.</summary>
+    public static Node OnTouch(this Node node, Action<Node> touched) => node.With(new TouchCue { touched = touched });
+
+    /// <summary>Makes a sound when something of that name arrives.</summary>
+    public static Node SoundsOn(this Node node, string name, string sound) => node.OnTouch(other =>
+    {
+        if (other.Name == name)
+            SoundScene.Play(sound);
+    });
+
+    /// <summary>Has somebody take the outcome with one of two moves.</summary>
+    public static Node Reacts(this Node person, string won = Moves.Cheer, string lost = Moves.Sad) =>
+        person.With(new OutcomeCue { won = won, lost = lost });
+
+    private sealed class TouchCue : Component, ICollisionListener, ITriggerListener
+    {
+        public Action<Node>? touched;
+
+        public void OnCollisionEnter(Collision other) => touched?.Invoke(other.Node);
+
+        public void OnTriggerEnter(Collider other) => touched?.Invoke(other.Node);
+    }
+
+    private sealed class OutcomeCue : Component
+    {
+        public string won = "";
+        public string lost = "";
+
+        protected override void OnFrame()
+        {
+            if (MiniGameOutcome.IsWon is not { } isWon)
+                return;
+            Enabled = false;
+            var move = isWon ? won : lost;
+            Node.Animate(move, loop: Node.GetInChildren<ISkeletal>()!.Data!.Moves[move].Loops);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Caldrin.Content;
+
+public static partial class PuzzleKit
+{
+    public const float BeamThickness = 0.45f;
+
+    /// <summary>One of the <see cref="Places"/>, with a solid floor at a height between -6.8 and -2.</summary>
+    public static Node Setting(string place, float floorY, string floorName = "Ground") => new Node("Setting").With(
+        Backdrop(place, floorY),
+        Thing($"{place}-floor", 0, floorY, Depth.Ground).Named(floorName)
+            .With(new BoxCollider { Size = new(30, 10), Offset = new(0, -5) }));
+
+    /// <summary>What lies behind the floor, with clouds if that is out of doors.</summary>
+    public static Node Backdrop(string place, float floorY)
+    {
+        var backdrop = Thing(place, 0, floorY, Depth.Sky);
+        return place is Places.Jail or Places.Castle ? backdrop : backdrop.With(Cloud(-2.5f, 6.2f, 0.9f), Cloud(3, 4, 0.55f));
+
+        Node Cloud(float x, float y, float scale) =>
+            Thing("art/scenery/cloud", x, y - floorY, Depth.Far, scale).With(new Drift { Speed = scale / 5 });
+    }
+
+    /// <summary>The picture of a beam of "wood", "stone", "ice" or "brass", about its middle.</summary>
+    public static Node Beam(string stuff, float x, float y, float width, float height = BeamThickness)
+    {
+        var beam = Thing($"parts/{stuff}", x, y);
+        beam.Require<SpriteRenderer>().Size = new(width, height);
+        return beam;
+    }
+
+    /// <summary>A <see cref="Beam"/> to stand on.</summary>
+    public static Node Ledge(string stuff, float left, float right, float top) =>
+        Beam(stuff, (left + right) / 2, top - (BeamThickness / 2), right - left);
+
+    /// <summary>An upright <see cref="Beam"/>.</summary>
+    public static Node Post(string stuff, float x, float bottom, float top) =>
+        Beam(stuff, x, (bottom + top) / 2, BeamThickness, top - bottom);
+
+    /// <summary>Gives a picture a collider of its own size.</summary>
+    public static Node AsObstacle(this Node picture)
+    {
+        var bounds = picture.Require<SpriteRenderer>().LocalBounds;
+        return picture.With(new BoxCollider { Size = bounds.Size, Offset = bounds.Center });
+    }
+
+    /// <summary>A rope behind the props, through points in its parent's space.</summary>
+    public static Node Rope(params Vector2[] path)
+    {
+        var rope = InkedLine(Palette.Wood, Depth.Props - 1);
+        (rope.InWorldSpace, rope.Width) = (false, 0.08f);
+        rope.Points.AddRange(path.Select(point => point.WithZ(0)));
+        return new Node("Rope", rope);
+    }
+
+    private static LineRenderer InkedLine(Color color, int order) =>
+        new() { Color = color, OutlineWidth = 0.05f, OutlineColor = Palette.Ink, SortingOrder = order };
+}

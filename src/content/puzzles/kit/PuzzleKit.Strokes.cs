@@ -1,0 +1,46 @@
+using Tessary.Caldrin;
+
+namespace Caldrin.Content;
+
+public static partial class PuzzleKit
+{
+    /// <summary>Adds a controller that is played by drawing, with a pen of that colour and a hand that draws the hint.</summary>
+    public static Node DrawnOn(this Node root, StrokeController controller, Color ink, params Vector2[] hint)
+    {
+        const float HintSeconds = 1.6f;
+        controller.lineRenderPre = root.AddChild(new Node("Pen", InkedLine(ink, Depth.Front)).Hidden());
+        controller.newPlayObj = DraggingHand(HintSeconds, hint);
+        controller.StrokeFinished.Wire(() => SoundScene.Play(controller is ThrowController ? Sounds.Whoosh : Sounds.Draw));
+        return root.With(controller).With(Widgets(controller.newPlayObj));
+    }
+
+    /// <summary>A dotted line along a path.</summary>
+    public static Node DottedLine(params Vector2[] path)
+    {
+        const float Spacing = 0.45f;
+        var line = new Node("DottedLine");
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
+        {
+            var dots = MathF.Ceiling(Vector2.Distance(from, to) / Spacing);
+            for (var dot = 0; dot < dots; dot++)
+            {
+                var place = Vector2.Lerp(from, to, dot / dots);
+                line.AddChild(Thing("parts/dot", place.X, place.Y, Depth.Front));
+            }
+        }
+
+        return line;
+    }
+
+    /// <summary>The path of an arch that stands on <paramref name="foot"/>, from left to right.</summary>
+    public static Vector2[] Arch(Vector2 foot, float halfWidth, float height)
+    {
+        const int Steps = 12;
+        return
+        [
+            .. Enumerable.Range(0, Steps + 1)
+                .Select(step => MathF.PI * step / Steps)
+                .Select(angle => foot + new Vector2(-halfWidth * MathF.Cos(angle), height * MathF.Sin(angle))),
+        ];
+    }
+}

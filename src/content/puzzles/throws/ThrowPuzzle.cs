@@ -1,0 +1,46 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>Three guards hold the quay. One is safe behind the cargo, but stands next to the powder barrel.</summary>
+public sealed class ThrowPuzzle : ThrowingPuzzle
+{
+    private const float CrateSize = 1.2f;
+
+    protected override Node Build()
+    {
+        var root = new Node(Name);
+        var soldier = Enemy("Privates", Cast.Soldier, 4.1f, FloorY);
+        var barrel = Thing("throws/barrel", 0.8f, FloorY).Named("ZaYaoTong").AsObstacle();
+        var judge = new FollowCol { blockCount = 3, bombRangeOni = [soldier], bombEff = root.Effect(Effects.Blast) };
+        judge.bombEff.Node.LocalPosition2D = new(1.6f, FloorY + 1);
+        root.With(
+            Setting(Places.Harbour, FloorY, Wall),
+            Crates(-1.2f, 2),
+            Crates(2.4f, 3),
+            Blocking(Ledge("wood", 1.7f, 5.8f, -1.35f)),
+            Blocking(Ledge("wood", -5.8f, -2.2f, 2)),
+            Rope(new(-2.5f, 1.8f), new(-2.5f, 10)),
+            Enemy("NanJinCha", Cast.Policeman, 3.8f, -1.35f),
+            Enemy("NvJinCha", Cast.Policewoman, -3.7f, 2),
+            soldier,
+            barrel);
+        Thrown(
+            root,
+            "throws/life-ring",
+            judge,
+            new(-1, 0.6f),
+            new(-1.2f, 3),
+            new(-3.4f, 3.8f),
+            new(0.6f, 4),
+            new(3.6f, 0.4f),
+            new(0.8f, 0),
+            new(0.6f, -4.2f));
+        judge.Node.SoundsOn(barrel.Name, Sounds.Boom);
+        return root;
+    }
+
+    private static Node Crates(float x, int count) => Place("Crates", x, FloorY)
+        .With([.. Enumerable.Range(0, count).Select(i => Blocking(Thing("parts/crate", 0, (i + 0.5f) * CrateSize)))]);
+}

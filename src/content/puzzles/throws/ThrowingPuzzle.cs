@@ -1,0 +1,61 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>A puzzle in which Jane has one throw, along a path that the player draws around the walls.</summary>
+public abstract class ThrowingPuzzle : Puzzle
+{
+    protected const float FloorY = -5.4f;
+
+    /// <summary>The name of whatever stops the weapon.</summary>
+    protected const string Wall = "Layer";
+
+    private const int TipId = 5;
+    private const float PersonScale = 0.58f;
+
+    protected static Vector2 Start => new(-2.9f, -3.3f);
+
+    /// <summary>An enemy under a marker, which is the first child so that a hit hides it.</summary>
+    protected static Node Enemy(string name, SkeletonData who, float x, float y) => Place(name, x, y)
+        .With(new BoxCollider { Size = new(1.3f, 2.6f), Offset = new(0, 1.3f) })
+        .With(Marker(3), Person(who, 0, 0, Moves.Guard, PersonScale, facesLeft: x > 0));
+
+    internal static Node Marker(float height) => Thing("parts/target", 0, height, Depth.Front).Pulsing(0.2f, 0.9f);
+
+    protected static Node Blocking(Node picture) => picture.Named(Wall).AsObstacle();
+
+    /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>
+    /// <param name="solution">The way on from the start: the hand shows its first leg, and the tip all of it.</param>
+    protected static Node Thrown(Node root, string picture, FollowCol judge, params Vector2[] solution)
+    {
+        var jane = Person(Cast.Jane, -4.3f, FloorY, Moves.Hold, PersonScale).Reacts();
+        var mark = Thing("parts/start", Start.X, Start.Y).Pulsing(0.12f);
+        var weapon = Thing(picture, Start.X, Start.Y, Depth.Front + 1)
+            .With(new CircleCollider { Radius = 0.3f, IsTrigger = true }, judge)
+            .SoundsOn(Wall, Sounds.Clang);
+        judge.hitEff = root.Effect(Effects.Stars);
+        judge.Hit.Wire(() => SoundScene.Play(Sounds.Bonk));
+
+        var trail = new Node("Trail", new LineRenderer { SortingOrder = Depth.Front }, new LineSelfMake { followTrans = weapon });
+        var controller = new FollowLineMoveCtr
+        {
+            followTrans = weapon,
+            initTrans = mark,
+            followCol = judge,
+            followSpeed = 11,
+            minLineLength = 1.5f,
+            tipObj = DottedLine([Start, .. solution]).Hidden(),
+        };
+        controller.StrokeFinished.Wire(() =>
+        {
+            judge.rateSpeed = -720;
+            mark.SetActive(false);
+            jane.Animate(Moves.Throw);
+        });
+        return root.With(jane, mark, weapon, controller.tipObj)
+            .DrawnOn(controller, Palette.Coral, Start, solution[0], solution[1])
+            .With(trail)
+            .WithTip(TipId);
+    }
+}

@@ -1,0 +1,85 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>The King's mice run along the rafters of his hall. Jane and Tom have apples enough for all of them.</summary>
+public sealed class VolleyPuzzle : Puzzle
+{
+    private const int Rules = FollowCol.MicePuzzle;
+    private const float FloorY = -5.6f;
+    private const string Apple = "Wea";
+
+    private static readonly Vector2[] Rafters =
+        [new(-2.9f, -0.8f), new(2.9f, -0.2f), new(0, 2), new(-2.9f, 4.2f), new(2.2f, 4.8f)];
+
+    protected override Node Build()
+    {
+        var root = new Node(Name);
+        var judge = new FollowCol { miniGameID = Rules, blockCount = Rafters.Length, hitEff = root.Effect(Effects.Stars) };
+        judge.Hit.Wire(() => SoundScene.Play(Sounds.Squeak));
+        root.With(Setting(Places.Castle, FloorY), new Node("Judge", judge));
+        foreach (var (i, rafter) in Rafters.Index())
+            root.With(Ledge("wood", rafter.X - 1.9f, rafter.X + 1.9f, rafter.Y), Mouse(rafter, pace: 1 + (i * 0.22f)));
+
+        var controller = new FollowLineMoveCtrEX
+        {
+            followSpeed = 14,
+            minLineLength = 1.5f,
+            weaandstart = [Thrower(Cast.Jane, side: -1), Thrower(Cast.Tom, side: 1)],
+        };
+        controller.Landed.Wire(() =>
+        {
+            foreach (var (mark, apple) in controller.weaandstart)
+                apple.Position = mark.Position;
+        });
+        return root.DrawnOn(
+            controller,
+            Palette.Coral,
+            controller.weaandstart[0].startPos.LocalPosition2D,
+            new(-1.2f, -0.1f),
+            new(-4.4f, -0.1f));
+
+        Node Mouse(Vector2 rafter, float pace) => Place("Mouse", rafter.X, rafter.Y)
+            .With(new BoxCollider { Size = new(1.1f, 1.4f), Offset = new(0, 0.7f) }, new CubeCol
+            {
+                miniGameID = Rules,
+                fc = judge,
+            })
+            .With(new Scurry { middle = rafter.X, pace = pace })
+            .With(ThrowingPuzzle.Marker(1.6f), Person(Cast.Mouse, 0, 0, Moves.Run, 0.85f));
+
+        WeaAndStart Thrower(SkeletonData who, int side)
+        {
+            var (x, y) = (side * 2.2f, FloorY + 2.3f);
+            var mark = Thing("parts/start", x, y).Pulsing(0.12f);
+            var apple = Thing("throws/apple", x, y, Depth.Front + 1).Named(Apple)
+                .With(new CircleCollider { Radius = 0.45f, IsTrigger = true });
+            var person = Person(who, side * 4.1f, FloorY, Moves.Hold, 0.6f, facesLeft: side > 0).Reacts();
+            root.With(person, Thing("throws/basket", x, FloorY), mark, apple);
+            return new(mark, apple);
+        }
+    }
+
+    /// <summary>Runs to and fro until an apple hits.</summary>
+    private sealed class Scurry : Component, ITriggerListener
+    {
+        private const float Reach = 1.2f;
+
+        public float middle;
+
+        /// <summary>Radians a second.</summary>
+        public float pace;
+
+        private float phase;
+
+        public void OnTriggerEnter(Collider other) => Enabled &= other.Node.Name != Apple;
+
+        protected override void OnFrame()
+        {
+            phase += pace * Time.Delta;
+            Node.LocalPosition = Node.LocalPosition with { X = middle + (Reach * MathF.Sin(phase)) };
+            Node.LocalScale = Node.LocalScale with { X = MathF.Cos(phase) < 0 ? -1 : 1 };
+        }
+    }
+}

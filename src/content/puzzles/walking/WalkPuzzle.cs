@@ -1,0 +1,83 @@
+using Tessary.Caldrin;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>Tom must sneak to the door under two jailers, whose lamps go out whenever they nod off.</summary>
+public sealed class WalkPuzzle : Puzzle
+{
+    private const float FloorY = -2.8f;
+    private const float GalleryY = 2.2f;
+    private const string Danger = "block";
+
+    protected override Node Build()
+    {
+        var root = new Node(Name);
+        var door = Cast.InWorld(Cast.Door, scale: 0.6f, order: Depth.Props);
+        door.LocalPosition2D = new(4.3f, FloorY);
+        var tom = Place("Sneak", -4.5f, FloorY)
+            .With(
+                new BoxCollider { Size = new(0.7f, 2.4f), Offset = new(0, 1.25f) },
+                new ClickMoveCol { happyName = Moves.Cheer })
+            .With(Person(Cast.Tom, 0, 0, Moves.Worry, 0.55f))
+            .SoundsOn(Danger, Sounds.Alarm)
+            .SoundsOn("end", Sounds.Door);
+        var end = Place("end", 4.6f, FloorY + 1)
+            .With(new BoxCollider { IsTrigger = true })
+            .OnTouch(_ => door.Animate(DoorRig.Open));
+
+        var button = Ui.IconButton("WalkButton", Icons.Next, Tone.Green, 240).At(0, -560).With(new BtnClickNoUI());
+        var hint = Ui.PointingHand().At(60, -600);
+        var controller = new ClickMoveCtr
+        {
+            tomTrans = tom,
+            speed = 2.6f,
+            idleName = Moves.Worry,
+            walkName = Moves.Sneak,
+            haipaiName = Moves.Scared,
+            jinbaoAF = root.Effect(Effects.Stars with { Colors = [Palette.Coral] }),
+            newPlayObj = hint,
+        };
+        controller.jinbaoAF.Node.LocalPosition2D = new(0, GalleryY + 2);
+        return root.With(controller).With(
+            Setting(Places.Jail, FloorY),
+            Ledge("stone", -5.8f, 5.8f, GalleryY),
+            Watch(Cast.Jailer, -1.9f, awake: 2.2f, asleep: 1.8f),
+            Watch(Cast.Jaileress, 1.6f, awake: 1.5f, asleep: 1.4f),
+            door,
+            end,
+            tom,
+            Widgets(button, hint));
+    }
+
+    private static Node Watch(SkeletonData who, float x, float awake, float asleep)
+    {
+        var jailer = Person(who, 0, 0, Moves.Guard, 0.6f, facesLeft: true);
+        var light = Thing("walk/light", 0, -1.2f, Depth.Front).Named(Danger)
+            .With(new BoxCollider { Size = new(1.1f, 3.4f), Offset = new(0, -1.8f), IsTrigger = true });
+        var timer = new ClickMoveBlock { blokcObj = light, showTime = awake, hideTime = asleep };
+
+        // Whoever has seen Tom stays awake.
+        light.OnTouch(_ => timer.DestroyNow());
+        return Place("Watch", x, GalleryY).With(timer, new Nodding { jailer = jailer, light = light })
+            .With(jailer, light, Thing("walk/lamp", 0, -1, Depth.Front));
+    }
+
+    /// <summary>Has a jailer doze while the light is out.</summary>
+    private sealed class Nodding : Component
+    {
+        public Node jailer = null!;
+        public Node light = null!;
+
+        private bool isAwake = true;
+
+        protected override void OnFrame()
+        {
+            if (light.IsActive == isAwake)
+                return;
+            isAwake = light.IsActive;
+            jailer.Animate(isAwake ? Moves.Guard : Moves.Doze, loop: true);
+            SoundScene.Play(Sounds.Tick);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Tessary.Caldrin;
+using static Caldrin.Workbench.Tests.PuzzleRun;
+
+namespace Caldrin.Workbench.Tests;
+
+/// <summary>The puzzles that are drawn, thrown, walked and cut. The rules of Volley and Scales allow no loss.</summary>
+public static class DrawnRuns
+{
+    private static readonly (float, float) Weapon = (-2.9f, -3.3f);
+
+    public static PuzzleRun[] Runs =>
+    [
+        .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
+        Loses("Bridge", [(-3, -0.4f), (-0.5f, -0.4f)]),
+        .. Wins("Share", [(-1.15f, 0), (-1.15f, -4)], [(1.15f, 0), (1.15f, -4)]),
+        Loses("Share", [(0, 0), (0, -4)], [(2, 0), (2, -4)]),
+        .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
+        Loses("Throw", [Weapon, (4, -4)]),
+        .. Wins("Mice", [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f), (4, 2)]),
+        Loses("Mice", [Weapon, (2.8f, -2.2f)]),
+        .. Wins("Jailers", [Weapon, (0.4f, -0.4f), (3.2f, -0.3f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
+        Loses("Jailers", [Weapon, (0.4f, -0.4f), (3.2f, -0.3f), (0, 1.2f), (0, 5)]),
+        .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
+        Loses("Snow", [(-2.5f, -2.4f), (-2.5f, 1)]),
+        Loses("Snow", [(-2, 0), (2, 0)]) with { How = "crushed" },
+        .. Wins("Water", [(-3.8f, 2.6f), (0.6f, 0)]),
+        Loses("Water", [(-1, 3), (-4, 1)]),
+        .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
+        Loses("Roof", [(-2, -4), (-2, 0)]),
+        .. Wins("Blades", [(-2.2f, -4.4f), (-1.6f, -1.2f), (1.6f, -1.2f), (2.2f, -4.4f)]),
+        Loses("Blades", [(-2, -4.4f), (-2, 0)]),
+        .. Wins("Scales", [(-3, 5.1f), (3, 5.1f)]),
+        Win("Scales", Strokes(default, [(-3, 3.6f), (3, 3.6f)], [(-3, 4.4f), (3, 4.4f)], [(-3, 5.2f), (3, 5.2f)]), "sliced"),
+        .. Wins(
+            "Volley",
+            [(-2.2f, -3.3f), (-4.6f, -0.1f), (-1, -0.1f), (1, 0.5f), (4.6f, 0.5f)],
+            [(2.2f, -3.3f), (2, 2.7f), (-2, 2.7f), (-4.6f, 4.9f), (-1, 4.9f), (0.4f, 5.5f), (4, 5.5f)]),
+        Win("Walk", SneakPastTheLamps),
+        Lose("Walk", game => WalkTo(game, -1.9f)),
+    ];
+
+    /// <summary>The strokes must win as they stand, and also from a hand that is a little off.</summary>
+    private static PuzzleRun[] Wins(string puzzle, params (float, float)[][] strokes) =>
+    [
+        Win(puzzle, Strokes(default, strokes)),
+        Win(puzzle, Strokes(new(12, -10), strokes), "won-askew"),
+    ];
+
+    private static PuzzleRun Loses(string puzzle, params (float, float)[][] strokes) => Lose(puzzle, Strokes(default, strokes));
+
+    /// <summary>Between two strokes there is time for a throw to land.</summary>
+    private static Action<Harness> Strokes(Vector2 shift, params (float X, float Y)[][] strokes) => game =>
+    {
+        foreach (var (i, stroke) in strokes.Index())
+        {
+            game.Run(i == 0 ? 0 : 4);
+            game.Drag([.. stroke.Select(point => At(point.X, point.Y) + shift)]);
+        }
+    };
+
+    private static void SneakPastTheLamps(Harness game)
+    {
+        foreach (var light in Stage.FindAll<ClickMoveBlock>().Select(timer => timer.blokcObj).OrderBy(light => light.Position.X))
+        {
+            WalkTo(game, light.Position.X - 1.4f);
+            game.Until(() => light.IsActive);
+            game.Until(() => !light.IsActive);
+            game.Run(0.25f);
+        }
+
+        WalkTo(game, 4);
+    }
+
+    private static void WalkTo(Harness game, float x)
+    {
+        var walk = ClickMoveCtr.instance!;
+        game.Press(At("WalkButton"));
+        game.Until(() => walk.tomTrans.Position.X >= x || walk.speed == 0);
+        game.Release();
+    }
+}
