@@ -6,9 +6,10 @@ namespace Caldrin.Testing;
 /// <summary>The built program, running in a window on a virtual display of its own.</summary>
 internal sealed class RealGame : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     private readonly ConcurrentQueue<string> log = [];
+    private readonly TemporaryFolder frames = new();
     private readonly Process display;
     private readonly Process game;
 
@@ -16,13 +17,13 @@ internal sealed class RealGame : IDisposable
     {
         // The server picks a free display number and prints it once it is ready.
         display = Process.Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", "800x900x24", "-nolisten", "tcp"])
+            "Xvfb", ["-displayfd", "1", "-screen", "0", "800x900x24", "-nolisten", "tcp", "-fbdir", frames.Path])
         {
             RedirectStandardOutput = true,
         })!;
         Display = $":{display.StandardOutput.ReadLine()}";
 
-        game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Caldrin"), arguments)
+        game = Process.Start(new ProcessStartInfo(Program, arguments)
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = Display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
@@ -30,6 +31,11 @@ internal sealed class RealGame : IDisposable
         game.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
         game.BeginErrorReadLine();
     }
+
+    public static string Program => Path.Combine(AppContext.BaseDirectory, "Caldrin");
+
+    /// <summary>The display's pixels, as the X server keeps them up to date.</summary>
+    public string FrameFile => frames["Xvfb_screen0"];
 
     /// <summary>The value of DISPLAY for tools that should reach the window.</summary>
     public string Display { get; }
@@ -64,6 +70,7 @@ internal sealed class RealGame : IDisposable
         Terminate(display);
         game.Dispose();
         display.Dispose();
+        frames.Dispose();
     }
 
     private static void Terminate(Process process)

@@ -8,8 +8,6 @@ namespace Caldrin.Playthrough.Tests;
 /// <summary>The screens over a level and after it, played on the first level.</summary>
 public sealed class PlayScreenTests : IDisposable
 {
-    private const string PosterClose = "PosterCloseButton";
-
     private readonly GameDriver game = StartAtLevel(1);
 
     private static GetRewardViewModel Rewards => Model<GetRewardViewModel>();
@@ -19,22 +17,22 @@ public sealed class PlayScreenTests : IDisposable
     [Fact]
     public void Cards_are_dealt_only_when_a_scene_asks_and_a_loss_can_be_undone_by_a_video()
     {
-        Tap("PlayButton");
-        Tap("mallet");
+        game.AwaitAndTap("PlayButton");
+        game.AwaitAndTap("mallet");
         game.Until(() => Stage.Find("VerdictNo") is not null);
         game.Look("play/wrong-clue", 0.4f);
         game.Run(1.2f);
         Assert.Null(Stage.Find("Cards"));
 
-        Tap("key");
-        Tap("trumpet");
-        Tap("ReviveGoldButton");
+        game.AwaitAndTap("key");
+        game.AwaitAndTap("trumpet");
+        game.AwaitAndTap("ReviveGoldButton");
         game.Look("play/failure");
         Assert.Equal("Not enough gold.", TextOf("Toasts"));
 
-        Tap("ReviveVideoButton");
-        Tap("trumpet");
-        Await("NoThanksButton");
+        game.AwaitAndTap("ReviveVideoButton");
+        game.AwaitAndTap("trumpet");
+        game.Await("NoThanksButton");
         game.Back();
         game.UntilScreen(ScreenStates.MainMenu);
     }
@@ -43,26 +41,26 @@ public sealed class PlayScreenTests : IDisposable
     public void The_counter_shows_a_win_when_its_coins_land_and_again_when_they_are_doubled()
     {
         var before = Gold;
-        Tap("PlayButton");
-        Tap("key");
-        Tap("bone");
+        game.AwaitAndTap("PlayButton");
+        game.AwaitAndTap("key");
+        game.AwaitAndTap("bone");
         game.UntilScreen(ScreenStates.SuccessPanel);
         game.Look("play/success", 0.9f);
         var paid = Gold - before;
         Assert.Equal($"{before}", TextOf(HeadPanel.Gold));
-        Await("DoubleButton");
+        game.Await("DoubleButton");
         game.Until(() => TextOf(HeadPanel.Gold) == $"{before + paid}");
 
-        Tap("DoubleButton");
+        game.AwaitAndTap("DoubleButton");
         game.Until(() => TextOf(HeadPanel.Gold) == $"{before + (2 * paid)}");
         Assert.Null(Stage.Find("DoubleButton"));
 
         MessageBoxManager.Instance!.Open(ScreenStates.GetAssetBox, ScreenStates.DummyMsgboxArgs);
         game.Look("play/treasure");
-        Tap("SendHomeButton");
+        game.AwaitAndTap("SendHomeButton");
         game.UntilBox("");
-        Tap("ReplayButton");
-        Await("key");
+        game.AwaitAndTap("ReplayButton");
+        game.Await("key");
     }
 
     [Fact]
@@ -73,14 +71,14 @@ public sealed class PlayScreenTests : IDisposable
         var clue = clues[0].NestData;
         (clue.type, clue.MiniGameLevel, clue.UnderCanvas, clue.Des) =
             (CluesType.IsMini, "MiniGames/Scratch", true, "Puzzle.Scratch");
-        Tap("PlayButton");
-        Tap("key");
-        Await("SkipButton");
+        game.AwaitAndTap("PlayButton");
+        game.AwaitAndTap("key");
+        game.Await("SkipButton");
         game.Look("play/mini-game");
         Assert.NotEmpty(TextOf("Goal"));
 
-        Tap("SkipButton");
-        Await("ContinueButton");
+        game.AwaitAndTap("SkipButton");
+        game.Await("ContinueButton");
         game.Look("play/solved");
         Assert.Null(Stage.Find("SkipButton") ?? Stage.Find("Goal"));
         game.Back();
@@ -95,9 +93,9 @@ public sealed class PlayScreenTests : IDisposable
     {
         Rewards.ShowRewardAlreadyGet(new Reward(type, id, 5), OpenRewardState.OpenAnim, kind, OpenRewardBoxType.One);
         game.Back();
-        Await("CollectButton");
+        game.Await("CollectButton");
         game.Look($"play/reward-{id}");
-        Tap("CollectButton");
+        game.AwaitAndTap("CollectButton");
 
         Assert.Equal(("", false), (Box, Rewards.AllRewardFlyDone()));
         game.Until(Rewards.AllRewardFlyDone, seconds: 3);
@@ -108,8 +106,8 @@ public sealed class PlayScreenTests : IDisposable
     {
         Rewards.OpenBuySkinPanel(new Reward(ItemType.Skin, "2", 100));
         game.Look("play/outfit");
-        Tap("GetOutfitButton");
-        Tap("WearButton");
+        game.AwaitAndTap("GetOutfitButton");
+        game.AwaitAndTap("WearButton");
 
         game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
     }
@@ -130,27 +128,8 @@ public sealed class PlayScreenTests : IDisposable
             resultCallback = result => answer = result,
         });
         game.Look($"play/{box}");
-        Tap(button);
+        game.AwaitAndTap(button);
 
         Assert.Equal(expected, answer);
-    }
-
-    private void Tap(string name)
-    {
-        Await(name);
-        game.Tap(name);
-    }
-
-    /// <summary>Sits through a poster on the way, as a player who wants its reward does.</summary>
-    private void Await(string name)
-    {
-        game.Until(() => (Harness.Reachable(name) ?? Harness.Reachable(PosterClose)) is not null, seconds: 60, what: name);
-        if (Harness.Reachable(name) is not null)
-            return;
-        game.Run(3.5f);
-        if (Harness.Reachable(PosterClose) is { } close)
-            game.Tap(close);
-        game.Step(2);
-        Await(name);
     }
 }

@@ -7,6 +7,9 @@ namespace Caldrin.Testing;
 public sealed partial class GameDriver
 {
     private const float FilmSeconds = 60;
+    private const float HintSeconds = 1.5f;
+    private const float PosterSeconds = 3.5f;
+    private const string PosterClose = "PosterCloseButton";
 
     public static LevelItemModel Level => Levels.CurrentLevel!;
 
@@ -24,46 +27,81 @@ public sealed partial class GameDriver
     {
         var clue = Level.SubLevelItems[map].ClueItemModels.First(each => each.NestData.type == kind);
         UntilCards(map);
-        Tap(clue.IconName);
+        AwaitAndTap(clue.IconName);
     }
 
-    public void UntilCards(int map) => Until(
-        () => Screen == ScreenStates.GameMenu && Map.ConfigIndex == map && Map.EnableSelection,
-        FilmSeconds,
-        $"the cards of map {map}");
+    public void UntilCards(int map) => Await(
+        () => Screen == ScreenStates.GameMenu && Map.ConfigIndex == map && Map.EnableSelection, $"the cards of map {map}");
+
+    public void UntilSuccess() => Await(() => Screen == ScreenStates.SuccessPanel, "the success panel");
 
     public Node UntilMiniGame()
     {
-        Until(() => MiniGameOutcome.IsOpen, FilmSeconds, "a mini-game");
+        Await("SkipButton");
         return GamePlayController.Instance!.MiniGame!;
     }
 
-    /// <summary>Sits through the rewarded poster that is about to show, and closes it.</summary>
-    public void WatchVideo()
+    /// <summary>Waits until a node can be tapped, sitting through any poster on the way as a player who wants its reward does.</summary>
+    public void Await(string name) => Await(() => Reachable(name) is not null, $"\"{name}\" can be tapped");
+
+    public void AwaitAndTap(string name)
     {
-        Until(() => Reachable("PosterCloseButton") is not null, what: "a poster");
-        Run(3.2f);
-        Tap("PosterCloseButton");
+        Await(name);
+        Tap(name);
     }
 
-    /// <summary>Reads what the clerk has to say, and taps it away.</summary>
-    public void HearClerk()
+    /// <summary>Plays the level that is open from the map that it is at, with the right clues, up to its success panel.</summary>
+    /// <param name="solve">Plays the mini-game of that name.</param>
+    public void WinLevel(Action<string> solve)
     {
-        Until(() => Reachable("TutorialText") is not null, what: "the clerk");
-        Run(0.8f);
-        Tap("TutorialText");
-        Run(0.4f);
+        for (var map = Map.ConfigIndex; map < Level.SubLevelItems.Count; map++)
+            WinMap(map, solve);
+        UntilSuccess();
     }
 
-    /// <summary>Waits for the tutorial's hand to rest on a button, and taps there.</summary>
-    public void FollowHand(string button)
+    public void WinMap(int map, Action<string> solve)
     {
-        Until(() => Stage.Nodes().Any(node => node is { Name: "Hand", IsActiveInScene: true, Parent.Name: "Tutorial" }), what: "the hand");
-        var hand = Stage.Nodes().First(node => node is { Name: "Hand", Parent.Name: "Tutorial" });
-        var point = ScreenPointOf(hand);
-        if (!Stage.Nodes().Any(node => node.Name == button && node.IsActiveInScene && Vector2.Distance(ScreenPointOf(node), point) < 30))
-            throw Failure($"The hand is not on {button}");
-        Tap(point);
-        Run(0.4f);
+        if (Level.SubLevelItems[map].ClueItemModels is not [{ IsMiniGame: true } clue])
+        {
+            Pick(map, CluesType.IsTrue);
+            return;
+        }
+        UntilMiniGame();
+        Run(HintSeconds);
+        solve(Path.GetFileName(clue.NestData.MiniGameLevel));
+        AwaitAndTap("ContinueButton");
+    }
+
+    /// <summary>Takes or declines whatever opens over a result, until nothing more has come for a while.</summary>
+    public void ClearResult()
+    {
+        string[] answers = [PosterClose, "SendHomeButton", "CollectButton", "DeclineButton"];
+        var quietSince = Time.UnscaledElapsed;
+        Until(
+            () =>
+            {
+                Run(0.25f);
+                if (answers.Select(Reachable).FirstOrDefault(button => button is not null) is { } button)
+                    Tap(button);
+                if (Box.Length > 0)
+                    quietSince = Time.UnscaledElapsed;
+                return Time.UnscaledElapsed - quietSince > 3;
+            },
+            seconds: 3,
+            "the result stands clear");
+    }
+
+    private void Await(Func<bool> condition, string what)
+    {
+        while (true)
+        {
+            Until(() => condition() || Reachable(PosterClose) is not null, FilmSeconds, what);
+            if (Reachable(PosterClose) is null)
+                return;
+            Run(PosterSeconds);
+            if (Reachable(PosterClose) is { } close)
+                Tap(close);
+            Step(2);
+        }
     }
 }

@@ -1,0 +1,88 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Caldrin.Testing;
+
+/// <summary>A <see cref="RealGame"/>'s window as a person has it: a mouse, keys and the picture. Points are the game's own.</summary>
+internal sealed class RealWindow
+{
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(150);
+
+    private readonly RealGame game;
+    private readonly string id;
+    private Rect area;
+
+    public RealWindow(RealGame game)
+    {
+        this.game = game;
+        id = Run("search", "--sync", "--onlyvisible", "--name", "^Caldrin$").Trim();
+        Measure();
+    }
+
+    public void Click(Vector2 point)
+    {
+        var (x, y) = OnDisplay(point);
+        Run("mousemove", $"{x}", $"{y}", "click", "1");
+    }
+
+    public void PressEscape() => Run("windowfocus", "--sync", id, "key", "Escape");
+
+    public void Resize(int width, int height)
+    {
+        Run("windowmove", id, "0", "0", "windowsize", "--sync", id, $"{width}", $"{height}");
+        Measure();
+    }
+
+    public bool Shows(Color color, Vector2 point)
+    {
+        // The X server's dump: a header of big-endian numbers, a colour table, then rows of blue, green, red and a spare byte.
+        const int RowBytesAt = 48, ColorCountAt = 76, ColorBytes = 12;
+        var dump = File.ReadAllBytes(game.FrameFile);
+        var (x, y) = OnDisplay(point);
+        var at = Number(0) + (Number(ColorCountAt) * ColorBytes) + (y * Number(RowBytesAt)) + (x * 4);
+        var seen = new Vector3(dump[at + 2], dump[at + 1], dump[at]) / byte.MaxValue;
+        return Vector3.Distance(seen, new Vector3(color.R, color.G, color.B)) < 0.08f;
+
+        int Number(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
+    }
+
+    /// <summary>Looks again and again, doing something in between, as a player does who waits for a scene to end.</summary>
+    public void Until(Func<bool> seen, Action? meanwhile = null, [CallerArgumentExpression(nameof(seen))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); !seen(); Thread.Sleep(BetweenLooks))
+        {
+            Assert.True(watch.Elapsed < RealGame.Patience, $"Never seen: {what}\n{string.Join('\n', game.Logged.TakeLast(20))}");
+            meanwhile?.Invoke();
+        }
+    }
+
+    private (int X, int Y) OnDisplay(Vector2 point)
+    {
+        var scale = Math.Min(area.Width / Screen.Width, area.Height / Screen.Height);
+        var fromMiddle = (point - (Screen.Size / 2)) * scale;
+        return ((int)(area.Center.X + fromMiddle.X), (int)(area.Center.Y - fromMiddle.Y));
+    }
+
+    private void Measure()
+    {
+        var values = Run("getwindowgeometry", "--shell", id).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        area = new Rect(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    private string Run(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("timeout", [$"{RealGame.Patience.TotalSeconds}", "xdotool", .. arguments])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = game.Display },
+        })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+        return output;
+    }
+}
