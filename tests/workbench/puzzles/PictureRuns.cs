@@ -1,3 +1,4 @@
+using Caldrin.Content;
 using static Caldrin.Workbench.Tests.PuzzleRun;
 
 namespace Caldrin.Workbench.Tests;
@@ -7,8 +8,112 @@ public static class PictureRuns
     public static PuzzleRun[] Runs =>
     [
         Win("Scratch", game => game.Drag([.. Enumerable.Range(0, 8).Select(Sweep)])),
+        Win("Lens", game => Search(game, "hammer", "rope", "plank")),
+        Win("Lens", FollowTips, how: "tip"),
+        Win("Slots", game => Search(game, "cog-sun", "cog-coral", "cog-teal")),
+        Win("Lenses", game =>
+        {
+            foreach (var (lens, piece) in Stage.Find("Magnifiers")!.Children.Zip(["key-bow", "key-stem", "key-bit"]))
+                Search(game, lens, piece);
+        }),
+        Win("Overlap", game =>
+        {
+            var lenses = Stage.Find("Magnifiers")!.Children;
+            Search(game, lenses[0], "ruby");
+            Search(game, lenses[0], "key-red");
+            Search(game, lenses[1], "emerald");
+            Search(game, lenses[1], "key-blue");
+        }),
+        Win("Window", game =>
+        {
+            foreach (var clue in (string[])["feather", "boot-print"])
+                Inspect(game, clue);
+            game.Drag(At("SlidingDoor"), At(-3, 2.9f));
+            Inspect(game, "cushion");
+            game.Tap("GotThemButton");
+        }),
+        Win("Sort", game =>
+        {
+            game.Tap("TipButton");
+            game.Screenshot("puzzles/Sort-tip");
+            foreach (var (piece, crate) in Cargo)
+                game.Drag(At($"Sort(Clone)/{piece}"), At($"Crate of {crate}/crate"));
+        }),
+        Win("Combine", game =>
+        {
+            game.Run(1);
+            Combine(game, "soap", "nail", At(-2, -4));
+            Combine(game, "candle", "spoon", At(2, -4));
+            game.Drag(At(-2, -4), At(2, -4));
+        }),
+        Win("Suspects", game => Judge(game, "PoliceButton", "HomeButton", "HomeButton", "PoliceButton")),
+        Win("Suspects", game =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                game.Until(() => Stage.Find("Buttons") is not null);
+                game.Tap("TipButton");
+                game.Screenshot($"puzzles/Suspects-{i}");
+                game.Tap(At("TipImg"));
+            }
+        }, how: "tip"),
+        Lose("Suspects", game => Judge(game, "PoliceButton", "PoliceButton")),
+        Win("Jigsaw", game =>
+        {
+            game.Tap("TipButton");
+            game.Drag(At("Piece0"), At(-3.6f, 2.8f));
+            for (var piece = 1; piece < JigsawPuzzle.Columns * JigsawPuzzle.Rows; piece++)
+                Fit(game, piece, beside: 0);
+        }),
     ];
+
+    private static (string Piece, string Crate)[] Cargo =>
+        [("fish", "fish"), ("goldfish", "fish"), ("apple", "apple"), ("pear", "apple"), ("bottle", "bottle"), ("milk", "bottle")];
+
+    /// <summary>Drags a piece, with its group, to where it belongs as seen from another.</summary>
+    internal static void Fit(Harness game, int piece, int beside)
+    {
+        game.Press(At($"Piece{piece}"));
+        game.MoveTo(Input.Pointer + new Vector2(0, 40));
+        var place = At($"Piece{beside}") + JigsawPuzzle.HomeOf(piece) - JigsawPuzzle.HomeOf(beside);
+        game.MoveTo(Input.Pointer + place - At($"Piece{piece}"));
+        game.Step(3);
+        game.Release();
+        game.Step(3);
+    }
+
+    internal static void Search(Harness game, Node lens, string thing)
+    {
+        game.Drag(Harness.ScreenPointOf(lens), At(thing));
+        game.Run(1.2f);
+    }
+
+    internal static void Combine(Harness game, string one, string other, Vector2 place)
+    {
+        game.Drag(At($"Shelf/{one}"), place);
+        game.Drag(At($"Shelf/{other}"), place);
+    }
 
     /// <summary>Four sweeps from side to side, none of which goes right to the edge.</summary>
     private static Vector2 Sweep(int corner) => new(corner % 4 is 0 or 3 ? 120 : 960, 1130 - (corner / 2 * 320));
+
+    private static void Search(Harness game, params string[] things) =>
+        Array.ForEach(things, thing => Search(game, Stage.Find("Magnifier")!, thing));
+
+    private static void FollowTips(Harness game)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            game.Tap("TipButton");
+            Search(game, "Tip");
+        }
+    }
+
+    private static void Inspect(Harness game, string clue)
+    {
+        game.Drag(At("Light"), At(clue));
+        game.Tap(clue);
+    }
+
+    private static void Judge(Harness game, params string[] buttons) => Array.ForEach(buttons, button => game.Tap(button));
 }

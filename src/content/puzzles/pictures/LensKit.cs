@@ -1,0 +1,74 @@
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>What the four lens puzzles are made of.</summary>
+internal static class LensKit
+{
+    public const int TipId = 3;
+    public const int HiddenOrder = 30;
+
+    private const int TrayOrder = 22;
+    private const int GlassOrder = 24;
+    private const int RimOrder = 35;
+    private const float TrayHeight = -6.3f;
+    private const float SlotPitch = 2.5f;
+
+    /// <summary>Makes the root of a puzzle, with the reach, the pace and the sparkle that all lenses have.</summary>
+    public static Node Root(LensController game, params ReadOnlySpan<Node> children)
+    {
+        (game.range, game.delayFlyTime, game.flyDuration) = (1.15f, 0.4f, 0.5f);
+        game.curve = Curve.EaseInOut(0, 0, 1, 1);
+        game.findFx = new Template("Found", () =>
+            new Node("Found", new ParticleEffect { Style = Effects.Sparkles, SortingOrder = Depth.Effects }).Sounding(Sounds.Sparkle));
+        return new Node("Root", game).With(children);
+    }
+
+    /// <summary>It shows the hidden things whose sorting order lies in the range.</summary>
+    public static Node Lens(float x, float y, Color glass, int lowest = HiddenOrder, int highest = HiddenOrder) =>
+        Place("Magnifier", x, y)
+            .With(new SpriteMask { Sprite = SpriteOf("lenses/glass"), LowestOrder = lowest, HighestOrder = highest })
+            .With(
+                Thing("lenses/glass", order: GlassOrder).Tinted(Color.Lerp(glass, Color.White, 0.55f).WithAlpha(0.7f)),
+                Thing("lenses/rim", order: RimOrder).Tinted(glass),
+                Thing("lenses/handle", order: RimOrder - 1));
+
+    public static Node Secret(string picture, float x, float y, int order = HiddenOrder)
+    {
+        var thing = Thing($"lenses/{picture}", x, y, order);
+        thing.Require<SpriteRenderer>().MaskInteraction = MaskInteraction.VisibleInsideMask;
+        return thing;
+    }
+
+    /// <summary>Where there is no tip button, a hidden thing gives itself away with a glint now and then.</summary>
+    public static Node Glinting(this Node secret, float period)
+    {
+        var glint = new AnimationClip { Loops = true }.Scale("", [(period - 0.8f, 0), (period - 0.4f, 1), (period, 0)]);
+        return secret.With(Thing("lenses/glint", order: RimOrder).With(new Animator { Graph = new AnimatorGraph().State("Glint", glint) }));
+    }
+
+    /// <summary>The mark of a find, which waits to be shown.</summary>
+    public static Node Tick(float x, float y) =>
+        Place("Tick", x, y).With(Thing(Icons.Tick, 0.8f, -0.7f, RimOrder + 1, scale: 0.6f).PoppingIn()).Sounding(Sounds.Ding).Hidden();
+
+    public static Node TipRing() => new Node("Tip").With(Thing("lenses/ring", order: Depth.Effects).Pulsing(0.25f, 0.9f)).Hidden();
+
+    /// <summary>Three slots at the bottom, which become the game's targets.</summary>
+    public static Node Tray(LensController game)
+    {
+        float[] places = [-SlotPitch, 0, SlotPitch];
+        game.tarTrans = [.. places.Select(x => Place("Slot", x, 0))];
+        game.trueObjs = [.. places.Select(x => Tick(x, 0))];
+        return Thing("lenses/tray", 0, TrayHeight, TrayOrder).With(game.tarTrans).With(game.trueObjs);
+    }
+
+    public static Node Counter(LensController game, float x, float y)
+    {
+        var style = new TextFormat { FontSize = 64, OutlineWidth = 8, OutlineColor = Palette.Ink, ShadowDepth = 4 };
+        game.tipText = new WorldText { Style = style, Color = Palette.Cream, SortingOrder = Depth.Words };
+        return Place("Counter", x, y).With(game.tipText);
+    }
+
+    public static Node Hint(Node lens, float toX, float toY) =>
+        Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
+}

@@ -1,0 +1,33 @@
+using static Caldrin.Content.LensKit;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>Somewhere in a neighbour's garden lie a rope, a plank and a hammer: all that it takes to mend a bridge.</summary>
+public sealed class LensPuzzle : Puzzle
+{
+    protected override Node Build()
+    {
+        var game = new MaskCtr
+        {
+            eyeTrans = Lens(0.4f, -2, Palette.Sky),
+            lookTrans = [Secret("rope", -3.3f, 4.6f), Secret("plank", 3.2f, 2.2f), Secret("hammer", 3.6f, -3)],
+            tipObj = TipRing(),
+        };
+        return Root(game,
+                Thing("lenses/garden", order: Depth.Sky),
+                Thing("art/scenery/cloud", 1.5f, 6.4f, Depth.Far).With(new Drift { Speed = 0.15f }),
+                Thing(MapleStreet.AppleTree, -3.4f, 0.2f, Depth.Scenery),
+                Thing("lenses/shed", 3, 2.4f, Depth.Scenery),
+                Thing(MapleStreet.Bush, 3.6f, -3.8f, Depth.Scenery, scale: 1.15f),
+                Thing(MapleStreet.Bush, -0.4f, 0.1f, Depth.Scenery, scale: 0.7f),
+                Person(Cast.Jane, -3.2f, -4.4f, Moves.Think, scale: 0.9f),
+                Tray(game),
+                Counter(game, 0, -4.5f),
+                game.eyeTrans,
+                game.tipObj,
+                Hint(game.eyeTrans, 0.6f, 2.4f))
+            .With(game.lookTrans)
+            .WithTip(TipId);
+    }
+}

@@ -1,0 +1,58 @@
+using static Caldrin.Content.LensKit;
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>The winch of the castle's gate lacks three cogs. Each has its own peg, and together they raise the portcullis.</summary>
+public sealed class SlotsPuzzle : Puzzle
+{
+    private const float WinchHeight = 4;
+    private const float RaisingSeconds = 2;
+
+    protected override Node Build()
+    {
+        (string Cog, float X)[] pegs = [("cog-coral", -1.55f), ("cog-teal", 0), ("cog-sun", 1.55f)];
+        Node[] fixedCogs = [Thing("lenses/cog-iron", -3.1f, WinchHeight), Thing("lenses/cog-iron", 3.1f, WinchHeight)];
+        var portcullis = Thing("lenses/portcullis", 0, -1.7f, Depth.Far);
+        var game = new MaskCtr
+        {
+            isBindPos = true,
+            eyeTrans = Lens(0, -1.6f, Palette.Violet),
+            lookTrans = [Secret(pegs[0].Cog, 4, 0.9f), Secret(pegs[1].Cog, -4, 1), Secret(pegs[2].Cog, 3.6f, -5.3f)],
+            tarTrans = [.. pegs.Select(peg => Place("Peg", peg.X, WinchHeight).With(Shadow(peg.Cog)))],
+            trueObjs = [.. pegs.Select(peg => Tick(peg.X - 0.5f, WinchHeight).Sounding(Sounds.Clang))],
+            tipObj = TipRing(),
+        };
+        game.playableDirector = new Director { Timeline = Raising(portcullis, [fixedCogs[0], .. game.tarTrans, fixedCogs[1]]) };
+
+        return Root(game,
+                Thing("lenses/courtyard", 0, -1.7f, Depth.Sky),
+                portcullis,
+                Thing("lenses/gatehouse", order: Depth.Ground),
+                Person(Cast.Jane, -3.8f, -6.6f, Moves.Look, scale: 0.9f),
+                Person(Cast.Tom, -1.9f, -6.9f, Moves.Think, scale: 0.9f),
+                game.eyeTrans,
+                game.tipObj,
+                Hint(game.eyeTrans, 3, -2))
+            .With(game.playableDirector)
+            .With([.. fixedCogs, .. game.tarTrans, .. game.trueObjs, .. game.lookTrans])
+            .WithTip(TipId);
+    }
+
+    private static Node Shadow(string cog) => Thing($"lenses/{cog}").Named("Shadow").Tinted(Color.Black.WithAlpha(0.3f));
+
+    private static Timeline Raising(Node portcullis, Node[] cogs)
+    {
+        return new Timeline(
+            nameof(Raising),
+            new Track().Add(new CallClip(() => SoundScene.Play(Sounds.Rumble)), start: 0),
+            new Track().Add(new ChangeClip(() => Turn, Ease.InOutSine), start: 0, RaisingSeconds),
+            new Track().Add(new MoveClip(portcullis, portcullis.LocalPosition2D + new Vector2(0, 5)), start: 0, RaisingSeconds));
+
+        void Turn(float progress)
+        {
+            for (var i = 0; i < cogs.Length; i++)
+                cogs[i].LocalAngle = progress * (i % 2 == 0 ? 360 : -360);
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using static Caldrin.Content.PuzzleKit;
+using static Caldrin.Content.Ui;
+
+namespace Caldrin.Content;
+
+/// <summary>The smugglers wear a red feather. They go to the police; anybody else gets a bun for their trouble.</summary>
+public sealed class SuspectsPuzzle : Puzzle
+{
+    private const int TipId = 7;
+    private const string RedFeather = "feather-red";
+    private const float Front = -410;
+
+    protected override Node Build()
+    {
+        (SkeletonData Who, string Wears)[] lineUp =
+            [(Cast.Sailor, RedFeather), (Cast.Granny, "flower"), (Cast.Baker, "feather-blue"), (Cast.Neighbour, RedFeather)];
+        UiRect[] points = [Point(180, -220), Point(0, Front), Point(-760, Front), Point(760, Front)];
+        var front = Group("Front");
+        Node[] suspects = [.. lineUp.Select(suspect => Suspect(suspect.Who, suspect.Wears, points, front))];
+        Node[] ticks = [.. lineUp.Select(_ => Icon(Icons.Tick, 84).PoppingIn().Sounding(Sounds.Ding).Hidden())];
+        Node[] crosses = [.. lineUp.Select(_ => Icon(Icons.Cross, 84).PoppingIn().Sounding(Sounds.Wrong).Hidden())];
+
+        var root = Widgets(
+            Picture(ArtKey("harbour/quay")),
+            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
+            Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
+            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true).With(new EquippedSkin()).At(390, -20).As(out var jane),
+            Group("Queue", [.. points.Select(point => point.Node), .. suspects]),
+            front,
+            Icon(ArtKey("harbour/bun"), 130).Hidden().As(out var bun),
+            Box("Basket", 0, 0).At(330, 160).As(out var basket),
+            Box("Hands", 0, 0).At(40, Front + 230).As(out var hands),
+            Row(16, [.. ticks.Zip(crosses, (tick, cross) => Disc(Palette.Cream, 96).With(tick, cross))]).At(130, 620),
+            Group("Buttons",
+                TextButton("PoliceButton", Tone.Coral, "Suspects.Police", width: 440).At(-250, -620).As(out var left),
+                TextButton("HomeButton", Tone.Green, "Suspects.Home", width: 440).At(250, -620).As(out var right),
+                PointingHand().At(-110, -640).As(out var hint)).Hidden(),
+            Box("TipImg", 0, 0, PointingHand().At(-140, -20)).Hidden());
+
+        return root
+            .With(new GuiltyCtr
+            {
+                guiltyRoleMoves = [.. suspects.Select(suspect => suspect.Require<GuiltyRoleMove>())],
+                selIndexs = [.. Enumerable.Range(0, lineUp.Length).Where(i => lineUp[i].Wears == RedFeather)],
+                resultTrueObjs = ticks,
+                resultFalseObjs = crosses,
+                leftBtn = left.Require<Button>(),
+                rightBtn = right.Require<Button>(),
+                newPlayObj = hint,
+                foodAtr = root.Add(new FoodFly { flyTrans = bun, initTrans = basket, targetTrans = hands }),
+                pd = root.Add<Director>(),
+                nextPA = Gesture(jane, Moves.Shrug, then: Moves.Think, Sounds.Question),
+                selfPA = Gesture(officer, Moves.Point, then: Moves.Guard, Sounds.PoliceWhistle),
+            })
+            .WhenShown(() => suspects[0].Require<GuiltyRoleMove>().StartMove(isLeft: true))
+            .WithTip(TipId)
+            .Stretched();
+    }
+
+    private static UiRect Point(float x, float y) => Box("Point", 0, 0).At(x, y).Require<UiRect>();
+
+    private static Node Suspect(SkeletonData who, string wears, UiRect[] points, Node front)
+    {
+        var suspect = Cast.InCanvas(who, scale: 1.05f, facesLeft: true).At(720, -220);
+        return suspect
+            .WhenShown(() => suspect.Require<SkeletonGraphic>().Skeleton?.Wear(SpriteOf($"harbour/{wears}")))
+            .With(new GuiltyRoleMove
+            {
+                runName = Moves.Walk,
+                idleName = Moves.Idle,
+                moveSpeed = 600,
+                scaleSpeed = 0.9f,
+                endScale = 1.3f,
+                poinTrans1 = points[0],
+                poinTrans2 = points[1],
+                poinTrans3 = points[2],
+                poinTrans4 = points[3],
+                stopRoot = front.Require<UiRect>(),
+            });
+    }
+
+    private static Timeline Gesture(Node who, string move, string then, string sound) => new(
+        move,
+        new Track()
+            .Add(new CallClip(() => SoundScene.Play(sound)), start: 0)
+            .Add(new SkeletonClip(who.Require<ISkeletal>(), move, loop: false), start: 0)
+            .Add(new SkeletonClip(who.Require<ISkeletal>(), then, loop: true), start: 1));
+}
