@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>A thing on the shelf or the bench of the combining game. Its node has a sprite, a box collider and an animator.</summary>
+/// <summary>
+/// A thing on the shelf or the bench of the combining game. Its node has a sprite, a box collider and an animator.
+/// </summary>
 public sealed class MakeCell : Component, IMiniGame
 {
     public int id;

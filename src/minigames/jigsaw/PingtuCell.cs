@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>A jigsaw piece in a canvas. Joined pieces lie under one of them, the group's root, and are dragged together.</summary>
+/// <summary>
+/// A jigsaw piece in a canvas. Joined pieces lie under one of them, the group's root, and are dragged together.
+/// </summary>
 public sealed class PingtuCell : UiComponent, IDragListener
 {
     /// <summary>Its local position is where the piece belongs in the finished picture.</summary>

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>An edge of a jigsaw piece: a child of the piece with a box trigger. It fits the edge that has the same value.</summary>
+/// <summary>
+/// An edge of a jigsaw piece: a child of the piece with a box trigger. It fits the edge that has the same value.
+/// </summary>
 public sealed class PingtuCol : Component, ITriggerListener
 {
     public int colValue;
@@ -44,5 +46,6 @@ public sealed class PingtuCol : Component, ITriggerListener
 
     protected override void OnCreated() => selfDp = Node.Parent!.Require<PingtuCell>();
 
-    private PingtuCol? MatchOn(Collider other) => other.Node.Get<PingtuCol>() is { } edge && edge.colValue == colValue ? edge : null;
+    private PingtuCol? MatchOn(Collider other) =>
+        other.Node.Get<PingtuCol>() is { } edge && edge.colValue == colValue ? edge : null;
 }

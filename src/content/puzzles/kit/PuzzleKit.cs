@@ -60,7 +60,8 @@ public static partial class PuzzleKit
 
         Keyframes Along(Func<Vector2, float> axis) => Keyframes.Of(
         [
-            .. path.Select((point, i) => new Keyframe(Pause + (seconds * i / (path.Length - 1)), axis(point) * Screen.PixelsPerUnit)),
+            .. path.Select(
+                (point, i) => new Keyframe(Pause + (seconds * i / (path.Length - 1)), axis(point) * Screen.PixelsPerUnit)),
         ]);
     }
 

@@ -2,7 +2,9 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>In the cell: a nail carves a mould in the soap, the candle melts the spoon, and the two together cast a key.</summary>
+/// <summary>
+/// In the cell: a nail carves a mould in the soap, the candle melts the spoon, and the two together cast a key.
+/// </summary>
 public sealed class CombinePuzzle : Puzzle
 {
     private const int TipId = 1;
@@ -76,7 +78,10 @@ public sealed class CombinePuzzle : Puzzle
             .Transition("Still", "Shake", When.Triggered(MakeCtr.ShakeTrigger))
             .Transition("Shake", "Still");
         var cell = OnShelf(item, Depth.Props)
-            .With(new MakeCell { id = (int)item }, new BoxCollider { Size = new(2.1f), IsTrigger = true }, new Animator { Graph = graph });
+            .With(
+                new MakeCell { id = (int)item },
+                new BoxCollider { Size = new(2.1f), IsTrigger = true },
+                new Animator { Graph = graph });
         return IsProduct(item) ? cell.Hidden() : cell;
     }
 

@@ -18,7 +18,8 @@ public sealed class JigsawPuzzle : Puzzle
     public static Vector2 PieceSize => new(300, 280);
 
     /// <summary>Where the pieces lie at first, in reading order of the finished plan.</summary>
-    private static Vector2[] Scattered => [new(-320, -10), new(-310, -470), new(290, 420), new(-290, 450), new(310, -480), new(250, -20)];
+    private static Vector2[] Scattered =>
+        [new(-320, -10), new(-310, -470), new(290, 420), new(-290, 450), new(310, -480), new(250, -20)];
 
     /// <summary>From the middle of the finished plan.</summary>
     public static Vector2 HomeOf(int piece) =>
@@ -28,7 +29,8 @@ public sealed class JigsawPuzzle : Puzzle
     {
         var game = new PingtuCtr();
         game.Joined.Wire(() => SoundScene.Play(Sounds.Click));
-        Node[] homes = [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = HomeOf(piece) })];
+        Node[] homes =
+            [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = HomeOf(piece) })];
         return Widgets(
                 Picture(ArtKey("jigsaw/table")),
                 Picture(ArtKey("jigsaw/plan")).Named("TipImg").Tinted(Color.White.WithAlpha(0.55f)).PoppingIn().Hidden(),
@@ -48,7 +50,8 @@ public sealed class JigsawPuzzle : Puzzle
     private static Node Piece(int piece, Node home)
     {
         var neighbours = Enumerable.Range(0, Columns * Rows)
-            .Where(other => Math.Abs((other % Columns) - (piece % Columns)) + Math.Abs((other / Columns) - (piece / Columns)) == 1);
+            .Where(
+                other => Math.Abs((other % Columns) - (piece % Columns)) + Math.Abs((other / Columns) - (piece / Columns)) == 1);
         return Box($"Piece{piece}", PieceSize.X, PieceSize.Y, Picture(ArtKey($"jigsaw/piece-{piece}")))
             .With(new HitArea(), new PingtuCell { selfTrans = home })
             .With([.. neighbours.Select(other => Edge(piece, other))])
@@ -57,7 +60,10 @@ public sealed class JigsawPuzzle : Puzzle
 
     /// <summary>Its value is a bit for each of the two pieces, which no other seam has.</summary>
     private static Node Edge(int piece, int other) =>
-        new("Edge", new BoxCollider { Size = new(Reach), IsTrigger = true }, new PingtuCol { colValue = (1 << piece) | (1 << other) })
+        new(
+            "Edge",
+            new BoxCollider { Size = new(Reach), IsTrigger = true },
+            new PingtuCol { colValue = (1 << piece) | (1 << other) })
         {
             LocalPosition2D = (HomeOf(other) - HomeOf(piece)) / 2,
         };

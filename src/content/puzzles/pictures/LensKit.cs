@@ -20,7 +20,8 @@ internal static class LensKit
         (game.range, game.delayFlyTime, game.flyDuration) = (1.15f, 0.4f, 0.5f);
         game.curve = Curve.EaseInOut(0, 0, 1, 1);
         game.findFx = new Template("Found", () =>
-            new Node("Found", new ParticleEffect { Style = Effects.Sparkles, SortingOrder = Depth.Effects }).Sounding(Sounds.Sparkle));
+            new Node("Found", new ParticleEffect { Style = Effects.Sparkles, SortingOrder = Depth.Effects })
+                .Sounding(Sounds.Sparkle));
         return new Node("Root", game).With(children);
     }
 
@@ -44,14 +45,19 @@ internal static class LensKit
     public static Node Glinting(this Node secret, float period)
     {
         var glint = new AnimationClip { Loops = true }.Scale("", [(period - 0.8f, 0), (period - 0.4f, 1), (period, 0)]);
-        return secret.With(Thing("lenses/glint", order: RimOrder).With(new Animator { Graph = new AnimatorGraph().State("Glint", glint) }));
+        return secret.With(
+            Thing("lenses/glint", order: RimOrder).With(new Animator { Graph = new AnimatorGraph().State("Glint", glint) }));
     }
 
     /// <summary>The mark of a find, which waits to be shown.</summary>
     public static Node Tick(float x, float y) =>
-        Place("Tick", x, y).With(Thing(Icons.Tick, 0.8f, -0.7f, RimOrder + 1, scale: 0.6f).PoppingIn()).Sounding(Sounds.Ding).Hidden();
+        Place("Tick", x, y)
+            .With(Thing(Icons.Tick, 0.8f, -0.7f, RimOrder + 1, scale: 0.6f).PoppingIn())
+            .Sounding(Sounds.Ding)
+            .Hidden();
 
-    public static Node TipRing() => new Node("Tip").With(Thing("lenses/ring", order: Depth.Effects).Pulsing(0.25f, 0.9f)).Hidden();
+    public static Node TipRing() =>
+        new Node("Tip").With(Thing("lenses/ring", order: Depth.Effects).Pulsing(0.25f, 0.9f)).Hidden();
 
     /// <summary>Three slots at the bottom, which become the game's targets.</summary>
     public static Node Tray(LensController game)

@@ -3,7 +3,9 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>The winch of the castle's gate lacks three cogs. Each has its own peg, and together they raise the portcullis.</summary>
+/// <summary>
+/// The winch of the castle's gate lacks three cogs. Each has its own peg, and together they raise the portcullis.
+/// </summary>
 public sealed class SlotsPuzzle : Puzzle
 {
     private const float WinchHeight = 4;

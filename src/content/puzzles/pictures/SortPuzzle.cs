@@ -56,7 +56,10 @@ public sealed class SortPuzzle : Puzzle
     private static Node Piece(string picture, float x, float y, Node crate, int side)
     {
         var hop = new AnimationClip().Scale("", [(0, 1), (0.12f, 1.25f), (0.35f, 1, Ease.OutBack)]);
-        var graph = new AnimatorGraph().State("Loose").State("Put", hop).Transition("Loose", "Put", When.Triggered(ClassifyCell.SnapTrigger));
+        var graph = new AnimatorGraph()
+            .State("Loose")
+            .State("Put", hop)
+            .Transition("Loose", "Put", When.Triggered(ClassifyCell.SnapTrigger));
         return Thing($"harbour/{picture}", x, y, LooseOrder).With(
             new BoxCollider { Size = new(1.9f), IsTrigger = true },
             new Animator { Graph = graph },

@@ -24,7 +24,10 @@ public sealed class SuspectsPuzzle : Puzzle
             Picture(ArtKey("harbour/quay")),
             Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
-            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true).With(new EquippedSkin()).At(390, -20).As(out var jane),
+            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true)
+                .With(new EquippedSkin())
+                .At(390, -20)
+                .As(out var jane),
             Group("Queue", [.. points.Select(point => point.Node), .. suspects]),
             front,
             Icon(ArtKey("harbour/bun"), 130).Hidden().As(out var bun),

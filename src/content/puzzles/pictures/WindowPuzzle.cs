@@ -21,7 +21,10 @@ public sealed class WindowPuzzle : Puzzle
             .With(new HitArea(), new DragMask { maskTrans = lit })
             .At(120, -220);
 
-        var door = Picture(ArtKey("harbour/door")).Named("SlidingDoor").At(DoorTravel, 290).With(new LineDrag { left = -DoorTravel, right = DoorTravel });
+        var door = Picture(ArtKey("harbour/door"))
+            .Named("SlidingDoor")
+            .At(DoorTravel, 290)
+            .With(new LineDrag { left = -DoorTravel, right = DoorTravel });
         door.Require<Image>().TakesPointer = true;
 
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, -400).PoppingIn().Hidden();
