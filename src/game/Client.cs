@@ -23,6 +23,10 @@ internal static class Client
 
     public static string Localized(string key) => Localization.Instance.Get(key) ?? "";
 
+    /// <summary>A text with values in its numbered places.</summary>
+    public static string Filled(string text, params ReadOnlySpan<object> values) =>
+        string.Format(CultureInfo.InvariantCulture, text, values);
+
     public static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
     public static void Toast(int textId) => ToastController.Instance?.Show(Localized(textId));

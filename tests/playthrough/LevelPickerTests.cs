@@ -99,6 +99,19 @@ public class LevelPickerTests
         game.CheckCounters();
     }
 
+    [Fact]
+    public void A_page_of_the_map_cannot_choose_the_type_that_it_is_read_as()
+    {
+        using var game = StartAtLevel(1);
+        Assets.Load<CanvasData>("LevelScan/Level1.asset")!.nodeList[1].metadata =
+            """{ "$type": "System.Text.StringBuilder, System.Runtime", "requireID": 25 }""";
+        game.Tap("LevelsButton");
+        game.Tap("MapButton");
+        game.Run(0.5f);
+
+        Assert.True(CellOf(25).IsActiveInScene);
+    }
+
     private static Node CellOf(int level) =>
         Shown("Level").Single(cell => cell.Get<DataContext>()?.Source is LevelItemModel model && model.NestData.LevelID == level);
 
