@@ -2,24 +2,21 @@ using System.Diagnostics;
 
 namespace Caldrin.Bench;
 
-/// <summary>What a frame takes, in milliseconds and in memory.</summary>
-internal readonly record struct FrameCosts(double Median, double NearlyWorst, long BytesPerFrame)
+/// <summary>What a frame takes, in milliseconds.</summary>
+internal readonly record struct FrameCosts(double Median, double NearlyWorst, double Worst)
 {
     private const int Frames = 2000;
 
-    public static FrameCosts Of(Action frame)
+    public static FrameCosts Of(Action frame) => Of(Enumerable.Range(0, Frames).Select(_ =>
     {
-        var times = new double[Frames];
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < Frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }));
 
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        return new FrameCosts(times[Frames / 2], times[Frames * 99 / 100], allocated / Frames);
+    public static FrameCosts Of(IEnumerable<double> milliseconds)
+    {
+        double[] times = [.. milliseconds.Order()];
+        return new FrameCosts(times[times.Length / 2], times[times.Length * 99 / 100], times[^1]);
     }
 }

@@ -1,8 +1,11 @@
 using Caldrin.Bench;
 
-Console.WriteLine($"{"",-44}{"median",10}{"99 %",10}{"aim",10}{"bytes",8}");
-Print("A frame with 150 drops of water in a cup", WaterBench.Measure(), aim: 2);
-Print("A frame of scratching the whole screen", ScratchBench.Measure(), aim: 4);
+if (args is [var scene, var dataFolder])
+    return WindowScenes.Run(scene, dataFolder);
 
-static void Print(string what, FrameCosts costs, double aim) =>
-    Console.WriteLine($"{what,-44}{costs.Median,7:F2} ms{costs.NearlyWorst,7:F2} ms{aim,7:F2} ms{costs.BytesPerFrame,8}");
+Table.Heading("Without a window");
+Table.Frames("150 drops of water in a cup", WaterBench.Measure(), aim: 2);
+Table.Frames("Scratching the whole screen", ScratchBench.Measure(), aim: 4);
+BookBench.Print();
+WindowBench.Print();
+return 0;

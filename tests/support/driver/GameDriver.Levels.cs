@@ -51,25 +51,39 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Plays the level that is open from the map that it is at, with the right clues, up to its success panel.</summary>
-    /// <param name="solve">Plays the mini-game of that name.</param>
-    public void WinLevel(Action<string> solve)
+    public void WinLevel()
     {
         for (var map = Map.ConfigIndex; map < Level.SubLevelItems.Count; map++)
-            WinMap(map, solve);
+            WinMap(map);
         UntilSuccess();
     }
 
-    public void WinMap(int map, Action<string> solve)
+    public void WinMap(int map)
     {
-        if (Level.SubLevelItems[map].ClueItemModels is not [{ IsMiniGame: true } clue])
+        if (Level.SubLevelItems[map].ClueItemModels is not [{ IsMiniGame: true }])
         {
             Pick(map, CluesType.IsTrue);
             return;
         }
+        PlayMiniGame(wins: true);
+        AwaitAndTap("ContinueButton");
+    }
+
+    /// <summary>Waits for the next mini-game and plays one of its runs.</summary>
+    public void PlayMiniGame(bool wins)
+    {
         UntilMiniGame();
         Run(HintSeconds);
-        solve(Path.GetFileName(clue.NestData.MiniGameLevel));
-        AwaitAndTap("ContinueButton");
+        var puzzle = Path.GetFileName(Map.ClueItemModels[0].NestData.MiniGameLevel);
+        PuzzleRun.All.First(run => run.Puzzle == puzzle && run.Wins == wins).Play(this);
+    }
+
+    /// <summary>From the result of one level into the next.</summary>
+    public void GoOn()
+    {
+        ClearResult();
+        AwaitAndTap("NextButton");
+        UntilScreen(ScreenStates.GameMenu);
     }
 
     /// <summary>Takes or declines whatever opens over a result, until nothing more has come for a while.</summary>

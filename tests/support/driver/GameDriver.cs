@@ -76,6 +76,12 @@ public sealed partial class GameDriver : Harness
             throw Failure($"Clipped on {name}: {string.Join("; ", clipped)}");
     }
 
+    /// <summary>Once everything has landed, the counters must show what the server holds.</summary>
+    public void CheckCounters() => Until(
+        () => (TextOf(HeadPanel.Gold), TextOf(HeadPanel.Diamonds)) == ($"{Saved.Gold:N0}", $"{Saved.Diamond:N0}"),
+        seconds: 6,
+        $"the counters show {Saved.Gold} and {Saved.Diamond}");
+
     private void AwaitMenu()
     {
         Until(() => Scenes.CurrentName == MenuScene.Name && Screen == ScreenStates.MainMenu, what: "the main menu");

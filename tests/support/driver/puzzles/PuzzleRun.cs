@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Caldrin.Workbench.Tests;
+namespace Caldrin.Testing;
 
 /// <summary>
 /// One way to play a puzzle with the pointer, and how it must end. Runs are listed in static properties of type

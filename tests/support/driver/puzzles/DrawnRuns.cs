@@ -1,7 +1,7 @@
 using Tessary.Caldrin;
-using static Caldrin.Workbench.Tests.PuzzleRun;
+using static Caldrin.Testing.PuzzleRun;
 
-namespace Caldrin.Workbench.Tests;
+namespace Caldrin.Testing;
 
 /// <summary>The puzzles that are drawn, thrown, walked and cut. The rules of Volley and Scales allow no loss.</summary>
 public static class DrawnRuns

@@ -1,7 +1,7 @@
 using Caldrin.Content;
-using static Caldrin.Workbench.Tests.PuzzleRun;
+using static Caldrin.Testing.PuzzleRun;
 
-namespace Caldrin.Workbench.Tests;
+namespace Caldrin.Testing;
 
 public static class PictureRuns
 {

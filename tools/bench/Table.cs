@@ -1,0 +1,19 @@
+namespace Caldrin.Bench;
+
+/// <summary>Prints each measure beside its aim, and marks the ones that miss it.</summary>
+internal static class Table
+{
+    public static void Heading(string title) => Console.WriteLine($"\n{title,-58}{"measured",12}{"aim",12}");
+
+    public static void Line(string what, double value, string unit, double? aim = null, bool moreIsBetter = false)
+    {
+        var misses = moreIsBetter ? value < aim : value > aim;
+        Console.WriteLine($"  {what,-56}{value,9:F2} {unit,-5}{aim,9:F2}{(misses ? "  MISS" : "")}");
+    }
+
+    public static void Frames(string what, FrameCosts costs, double aim, double? nearlyWorstAim = null)
+    {
+        Line($"{what}: median frame", costs.Median, "ms", aim);
+        Line($"{what}: 99th percentile", costs.NearlyWorst, "ms", nearlyWorstAim);
+    }
+}

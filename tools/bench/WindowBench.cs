@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Caldrin.Bench;
+
+/// <summary>The game in a window beside a bare one. Each scene is a fresh process, since starting is part of what is measured.</summary>
+internal static class WindowBench
+{
+    public static void Print()
+    {
+        using var folder = new TemporaryFolder();
+        GameDriver.StartAtLevel(WindowScenes.HeavyLevel, folder.Path).Dispose();
+
+        // The first run only fills the system's file and shader caches.
+        Measure(WindowScenes.Menu, folder);
+        var (bare, sprites) = (Measure(WindowScenes.Bare, folder), Measure(WindowScenes.Sprites, folder));
+        var (menu, level) = (Measure(WindowScenes.Menu, folder), Measure(WindowScenes.Level, folder));
+
+        Table.Heading("In a window");
+        Table.Line("Bare window: first picture", bare.FirstPicture, "ms");
+        Table.Line("Bare window: median frame", bare.Frames.Median, "ms");
+        Table.Line("Bare window: processor", bare.Processor, "%");
+        Table.Line("Bare window: resident memory", bare.Megabytes, "MB");
+        Table.Line("First picture, against the bare window", menu.FirstPicture / bare.FirstPicture, "x", aim: 1.3);
+        Table.Line("Menu ready, against the bare window's first picture", menu.Ready / bare.FirstPicture, "x", aim: 3);
+        Table.Line("From Play to the level's first frame", level.Ready - level.Clicked, "ms", aim: 150);
+        Table.Frames("300 sprites and 30 labels", sprites.Frames, aim: 6);
+        Table.Frames("The menu", menu.Frames, aim: 6, nearlyWorstAim: 12);
+        Table.Frames("A level's opening", level.Frames, aim: 6, nearlyWorstAim: 12);
+        Table.Line("A level's opening: worst frame", level.Frames.Worst, "ms", aim: 50);
+        Table.Line("Processor on the idle menu, against the bare window", menu.Processor / bare.Processor, "x", aim: 1.5);
+        Table.Line("Allocated in a frame of the sprites", sprites.BytesPerFrame, "B", aim: 0);
+        Table.Line("Allocated in a frame of the idle menu", menu.BytesPerFrame, "B", aim: 1024);
+        Table.Line("Resident memory in a level, against the bare window", level.Megabytes / bare.Megabytes, "x", aim: 2);
+    }
+
+    private static WindowReport Measure(string scene, TemporaryFolder folder)
+    {
+        var launched = Stopwatch.GetTimestamp();
+        using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [scene, folder.Path])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [WindowProbe.LaunchedVariable] = $"{launched}", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
+        return JsonSerializer.Deserialize<WindowReport>(process.StandardOutput.ReadToEnd())!;
+    }
+}
