@@ -47,10 +47,10 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Rope(new(0, 6.6f), new(0, CheeseY + NailHeight)),
             Thing("scales/nail", 0, CheeseY + NailHeight, Depth.Front + 1),
             Thing("scales/dial", 3.8f, 0.3f).With(Thing("scales/needle").With(new Needle())),
-            Person(Cast.Jane, -4.2f, FloorY, Moves.Look, 0.62f).Reacts(),
+            Person(Cast.Jane, 4, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
             Person(Cast.Mouse, -1, FloorY, Moves.Reach, 0.9f).Reacts(),
             Person(Cast.Mouse, 1.4f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
-            Person(Cast.Mouse, 4, FloorY, Moves.Love, 0.9f, facesLeft: true).Reacts(),
+            Person(Cast.Mouse, -4.4f, FloorY, Moves.Love, 0.9f).Reacts(),
             pan,
             gauge);
         return Cut(root, new CutMeshCtr { Weight = cheese }, new(-3.2f, CheeseY), new(3.2f, CheeseY));

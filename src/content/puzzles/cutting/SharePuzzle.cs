@@ -20,16 +20,16 @@ public sealed class SharePuzzle : CuttingPuzzle
         };
         var root = new Node(Name).With(new PullLineCtr()).With(
             Setting(Places.Harbour, FloorY),
-            Diner(Cast.Jane, -3, Moves.Happy, Moves.Sad),
+            Diner(Cast.Jane, -2.8f, Moves.Happy, Moves.Sad),
             Diner(Cast.Sailor, 0, Moves.Guard, Moves.Angry),
-            Diner(Cast.Tom, 3, Moves.Love, Moves.Cry),
+            Diner(Cast.Tom, 2.8f, Moves.Love, Moves.Cry),
             Thing("share/table", 0, FloorY, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
         return Cut(root, controller, new(-1.15f, LoafY + 2), new(-1.15f, LoafY - 2));
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>
-        Person(who, x, -3.1f, move, 1.15f, facesLeft: x > 0).Reacts(lost: lost);
+        Person(who, x, -3.35f, move, 1.15f, facesLeft: x > 0).Reacts(lost: lost);
 
     /// <summary>Flat underneath, with round shoulders.</summary>
     private static IEnumerable<Vector2> LoafOutline()

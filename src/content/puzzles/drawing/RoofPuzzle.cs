@@ -20,6 +20,8 @@ public sealed class RoofPuzzle : ShieldPuzzle
         boulder.OnTouch(other =>
         {
             dust.PlayAt(boulder);
+            if (other.Name == "Tom")
+                other.EnableColliders(false);
             SoundScene.Play(other.Name == "Tom" ? Sounds.Bonk : Sounds.Stomp);
         });
 

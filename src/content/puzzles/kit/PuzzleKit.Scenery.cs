@@ -47,7 +47,7 @@ public static partial class PuzzleKit
     public static Node Rope(params Vector2[] path)
     {
         var rope = InkedLine(Palette.Wood, Depth.Props - 1);
-        (rope.InWorldSpace, rope.Width) = (false, 0.08f);
+        (rope.InWorldSpace, rope.Width) = (false, 0.18f);
         rope.Points.AddRange(path.Select(point => point.WithZ(0)));
         return new Node("Rope", rope);
     }

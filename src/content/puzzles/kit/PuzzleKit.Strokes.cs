@@ -8,9 +8,15 @@ public static partial class PuzzleKit
     public static Node DrawnOn(this Node root, StrokeController controller, Color ink, params Vector2[] hint)
     {
         const float HintSeconds = 1.6f;
-        controller.lineRenderPre = root.AddChild(new Node("Pen", InkedLine(ink, Depth.Front)).Hidden());
+
+        // The path of a throw is too thin for a dark rim.
+        var isThrow = controller is ThrowController;
+        var pen = InkedLine(ink, Depth.Front);
+        if (isThrow)
+            (pen.OutlineColor, pen.OutlineWidth) = (Palette.Cream, 0.02f);
+        controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
         controller.newPlayObj = DraggingHand(HintSeconds, hint);
-        controller.StrokeFinished.Wire(() => SoundScene.Play(controller is ThrowController ? Sounds.Whoosh : Sounds.Draw));
+        controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
         return root.With(controller).With(Widgets(controller.newPlayObj));
     }
 

@@ -31,13 +31,14 @@ public abstract class ThrowingPuzzle : Puzzle
     {
         var jane = Person(Cast.Jane, -4.3f, FloorY, Moves.Hold, PersonScale).Reacts();
         var mark = Thing("parts/start", Start.X, Start.Y).Pulsing(0.12f);
-        var weapon = Thing(picture, Start.X, Start.Y, Depth.Front + 1)
+        var weapon = Thing(picture, Start.X, Start.Y, Depth.Front + 2)
             .With(new CircleCollider { Radius = 0.3f, IsTrigger = true }, judge)
             .SoundsOn(Wall, Sounds.Clang);
         judge.hitEff = root.Effect(Effects.Stars);
         judge.Hit.Wire(() => SoundScene.Play(Sounds.Bonk));
 
-        var trail = new Node("Trail", new LineRenderer { SortingOrder = Depth.Front }, new LineSelfMake { followTrans = weapon });
+        var trail = new Node("Trail", new LineRenderer { SortingOrder = Depth.Front + 1 })
+            .With(new LineSelfMake { followTrans = weapon });
         var controller = new FollowLineMoveCtr
         {
             followTrans = weapon,
