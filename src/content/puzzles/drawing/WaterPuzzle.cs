@@ -45,7 +45,7 @@ public sealed class WaterPuzzle : Puzzle
         };
         var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
-        return new Node(Name).With(
+        return new Node(Name, new HintCamera { camera = camera }).With(
                 new Node("Camera", camera) { LocalPosition = new(0, 0, -10) },
                 Backdrop(Places.Pass, FloorY),
                 Thing($"{Places.Pass}-floor", 0, FloorY, Depth.Ground),
@@ -68,4 +68,17 @@ public sealed class WaterPuzzle : Puzzle
     {
         Style = Effects.Smoke with { Burst = 0, Rate = 4, Loops = true, Colors = [Color.White], Size = (60, 110) },
     });
+
+    /// <summary>The level hangs the hint's canvas under the shared camera, which stays off for a puzzle with water.</summary>
+    private sealed class HintCamera : Component
+    {
+        public Camera camera = null!;
+
+        protected override void OnStart()
+        {
+            var canvas = Node.GetInChildren<Canvas>()!;
+            canvas.Camera = camera;
+            canvas.Fit();
+        }
+    }
 }
