@@ -3,18 +3,18 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>One loaf, three hungry people, and a sailor who will take them aboard only if his share is fair.</summary>
+/// <summary>One long cherry pie for three. The sailor tells his secret only if the shares are fair.</summary>
 public sealed class SharePuzzle : CuttingPuzzle
 {
     private const float FloorY = -5.4f;
-    private const float LoafY = -1.95f;
+    private const float PieY = -1.95f;
 
     protected override Node Build()
     {
         var cuts = new WorldText { Color = Palette.Ink, Style = new TextFormat { FontSize = 84 }, SortingOrder = Depth.Front };
         var controller = new CutMeshCtr
         {
-            Weight = Shape("share/loaf", 0, LoafY, LoafOutline(), new RigidBody { Freeze = Freeze.All }),
+            Weight = Shape("share/pie", 0, PieY, PieOutline(), new RigidBody { Freeze = Freeze.All }),
             allCount = 2,
             remainText = cuts,
         };
@@ -25,14 +25,14 @@ public sealed class SharePuzzle : CuttingPuzzle
             Diner(Cast.Tom, 2.8f, Moves.Love, Moves.Cry),
             Thing("share/table", 0, FloorY, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
-        return Cut(root, controller, new(-1.15f, LoafY + 2), new(-1.15f, LoafY - 2));
+        return Cut(root, controller, new(-1.15f, PieY + 2), new(-1.15f, PieY - 2));
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>
         Person(who, x, -3.35f, move, 1.15f, facesLeft: x > 0).Reacts(lost: lost);
 
     /// <summary>Flat underneath, with round shoulders.</summary>
-    private static IEnumerable<Vector2> LoafOutline()
+    private static IEnumerable<Vector2> PieOutline()
     {
         Vector2[] right =
         [
