@@ -56,6 +56,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
             if (other != padlock)
                 return;
             SoundScene.Play(Sounds.Shatter);
+            FollowLineMoveCtr.instance?.StopWeaFly();
             judge.Node.SetActive(false);
         });
         return root;
