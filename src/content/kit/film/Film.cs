@@ -72,6 +72,10 @@ public sealed partial class Film
         return this;
     }
 
+    /// <summary>A film for a puzzle's own director, which ends without a marker.</summary>
+    internal static Timeline CutScene(Set set, Script script, Blocking? blocking = null) =>
+        script(new Film(nameof(CutScene), set, blocking ?? new Blocking())).Call(() => { }).timeline;
+
     /// <summary>Ends the film with the marker that tells the level's view model.</summary>
     internal Timeline Finish(TimeLineType marker)
     {

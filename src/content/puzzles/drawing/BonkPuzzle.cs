@@ -1,0 +1,73 @@
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>Whatever is drawn in the sky falls. It should fall on the ogre, and not on Tom or the street.</summary>
+public sealed class BonkPuzzle : Puzzle
+{
+    private const float Street = -5.2f, OgreX = 2.7f, Size = 0.75f;
+
+    /// <summary>Where the player may draw.</summary>
+    private static readonly Rect Easel = Rect.Around(new(0, 3.9f), new(9.4f, 4.8f));
+
+    protected override Node Build()
+    {
+        var set = new Set(MapleStreet.Lane);
+        set.Root.LocalPosition2D = new(0, Street);
+        set.Backdrop.Scaled(1.2f);
+        set.Scenery(MapleStreet.Maple, -4.2f, scale: 0.8f);
+        set.Scenery(MapleStreet.Fence, 0.4f, scale: 0.8f);
+        set.Scenery(MapleStreet.Lamppost, 4.9f, scale: Size);
+        set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
+        set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
+        var jane = set.Jane(-4.1f, move: Moves.Look, scale: Size);
+        var tom = set.Actor(Cast.Tom, -1.9f, move: Moves.Scared, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
+        var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Angry, facesLeft: true, scale: Size)
+            .Named("Oni")
+            .With(Upright(width: 3.2f, height: 5.7f));
+
+        // The shape is gone as soon as it touches Tom or the street.
+        var floor = set.Put(new Node("Floor", new BoxCollider { Size = new(40, 1) }), 0, -0.5f);
+        floor.Add(new Bump(shape => Shatter(set, shape)));
+        tom.Add(new Bump(shape =>
+        {
+            Shatter(set, shape);
+            tom.Animate(Moves.KnockedOut);
+        }));
+
+        var won = Film.CutScene(set, film => film
+            .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 4.4f).Meanwhile(f => f.Quake())
+            .Play(ogre, Moves.Squashed, seconds: 0.7f).Play(ogre, Moves.Dizzy).Sound(Sounds.Stars)
+            .Celebrate(jane, tom));
+        var hint = DraggingHand(1.4f, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
+        var line = new LineRenderer
+        {
+            Color = Palette.Coral,
+            OutlineWidth = 0.05f,
+            OutlineColor = Palette.Ink,
+            SortingOrder = Depth.Front + 1,
+        };
+        var area = Place("InputArea", Easel.Center.X, Easel.Center.Y);
+        var controller = new DrawLine
+        {
+            lineLength = 60,
+            lineRenderPre = new Node("Shape", line).Hidden(),
+            inputArea = area.Add(new BoxCollider { Size = Easel.Size, IsTrigger = true }),
+            pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
+            newPlayObj = hint,
+        };
+        controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
+        var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
+        return new Node(Name, controller).With(set.Root, frame, area, controller.lineRenderPre, Widgets(hint));
+    }
+
+    private static BoxCollider Upright(float width, float height) =>
+        new() { Size = new(width, height), Offset = new(0, height / 2) };
+
+    private static void Shatter(Set set, Node shape)
+    {
+        SoundScene.Play(Sounds.Crash);
+        var place = set.World.PointToLocal(shape.Position2D);
+        set.Emitter(Effects.Splinters with { Colors = [Palette.Coral] }, place.X, place.Y);
+    }
+}

@@ -1,0 +1,40 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>A crossbow shoots its plunger at the first person it sees. That had better be the soldier, not Tom.</summary>
+public sealed class ArrowPuzzle : Puzzle
+{
+    private const float Loft = 0.2f, Floor = -4.4f, Top = 4.8f, Divide = 0.8f, Aim = Floor + 1.27f;
+
+    protected override Node Build()
+    {
+        var room = new PinRoom(RoomStyle.IceCave, Top, bottom: -6.2f);
+        room.Footing("Footing");
+        room.Ground(Left, Right, Floor);
+        room.Wall(Divide, Loft - 0.5f, Top);
+        room.Ledge(Left - 0.6f, Right + 0.6f, Top + 0.2f);
+        room.Decor("icicles", -2.4f, Top - 0.2f);
+        room.Decor("icicles", 2.7f, Top - 0.2f, scale: 0.8f);
+        room.Decor("crystals", 3.3f, Floor, scale: 0.7f);
+        room.Decor("bow", -3.1f, Floor, scale: 0.9f, Depth.Props);
+        room.Lantern(-2.6f, 2.1f);
+        room.Emitter(Effects.Snowfall, 0, 5);
+
+        var tom = room.Body(Cast.Tom, "Tom", -0.35f, Loft, Moves.Worry);
+        var soldier = room.Guard(Cast.Soldier, 2.15f, Loft, tom, isSolid: true);
+        tom.Add(new TomCtr_16 { sc = soldier, idleName = Moves.Worry, failName = Moves.KnockedOut });
+
+        var arrow = room.Decor("arrow", -2.85f, Aim, order: Depth.People + 1);
+        arrow.With(
+            new BoxCollider { Size = new(1.5f, 0.3f) },
+            new JianTouCtr_16 { rayInitTrans = arrow, rayDir = Vector2.UnitX, speed = 16 },
+            new Bump(other => SoundScene.Play(other.Name == FloorName ? Sounds.Knock : Sounds.Boing)));
+
+        var trapdoor = room.Pin("Trap", RightRing, Divide + 0.1f, Loft);
+        var screen = room.Gate("Screen", -1.55f, Floor, -1.2f);
+        var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
+        trapdoor.bindOniCol = perch.bindOniCol = soldier;
+        return room.Finish(trapdoor, screen, perch);
+    }
+}

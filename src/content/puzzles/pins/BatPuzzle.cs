@@ -1,0 +1,62 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>The jailer waits at the bottom. Jane must meet the bat on her way down, and the cistern would wash it away.</summary>
+public sealed class BatPuzzle : Puzzle
+{
+    private const float Loft = 2.7f, Middle = -1.6f, Floor = -6.8f, Lane = -2.75f, Divide = -1.1f;
+    private const int Id = 26;
+
+    protected override Node Build()
+    {
+        var room = new PinRoom(RoomStyle.Cells, top: 6.3f, Floor);
+        room.Footing().Add(new Bump(Drain));
+        room.Wall(Divide, Loft - 0.5f, 6.3f);
+        room.Slope(new(Divide - 0.1f, Middle), new(Right + 0.2f, 1)).Require<BoxCollider>().Friction = 0;
+        room.Decor("cell-window", -2.6f, 0.8f, scale: 0.85f);
+        room.Decor("tally", -2.7f, -3.4f);
+        room.Lantern(2.4f, -1.9f);
+        var door = room.Door(2.95f, Floor);
+        var jailer = room.Add(PuzzleKit.Person(Cast.Jailer, 1.1f, Floor, Moves.Guard, PersonScale, facesLeft: true));
+
+        var jane = room.Body(Cast.Jane, "Jane", Lane, Loft, Moves.Worry);
+        jane.Require<RigidBody>().Freeze |= Freeze.X;
+        var held = new Node("Bat", new Outfit(skeleton => skeleton.Hold(PuzzleKit.SpriteOf("pins/bat"), scale: 1.4f)));
+        jane.Add(new JoneCol_26 { getTarObj = jane.AddChild(held.Hidden()), getPropName = Moves.Hold });
+
+        var bat = room.Decor("bat", 0.9f, Loft + 0.25f, order: Depth.People + 1).Named("qiubang").Turned(-90);
+        bat.With(
+            new BoxCollider { Size = new(0.45f, 2), Offset = new(0, 0.66f), Friction = 0.05f },
+            new RigidBody(),
+            new Bump(HitBy),
+            new CubeCol { miniGameID = Id });
+        room.Water(Divide + 0.23f, Right, 4.5f, rows: 4);
+
+        room.Pin("Cistern", RightRing, Divide + 0.1f, 4.5f).Pulled.Wire(() => SoundScene.Play(Sounds.Pour));
+        var rack = room.Pin("Rack", RightRing, Divide + 0.1f, Loft);
+        var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
+        var hatch = room.Pin("Hatch", LeftRing, Divide, Middle);
+
+        room.Expect(jane, Lane, Floor);
+        room.CutScenes(
+            won: film => film
+                .Wait(0.3f).Play(jailer, Moves.Scared).Run(jane, to: -0.5f)
+                .Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Bonk).Effect(Effects.Stars, jailer)
+                .Play(jailer, Moves.KnockedOut, seconds: 0.6f)
+                .Sound(Sounds.Door).Play(door.Node, DoorRig.Open).Celebrate(jane),
+            lost: film => film
+                .Wait(0.2f).Play(jane, Moves.Scared).Sound(Sounds.Whistle).Run(jailer, to: -0.9f, then: Moves.Laugh)
+                .Sound(Sounds.Laugh).Play(jane, Moves.Cry, seconds: 0.9f));
+        return room.Finish(rack, perch, hatch);
+
+        static void Drain(Node landed) => landed.SetActive(landed.Name != WaterName);
+
+        void HitBy(Node other)
+        {
+            SoundScene.Play(other.Name == WaterName ? Sounds.Splash : Sounds.Knock);
+            if (other.Name == WaterName)
+                room.Burst(Effects.Splash, bat.Position2D);
+        }
+    }
+}

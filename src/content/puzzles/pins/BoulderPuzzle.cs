@@ -1,0 +1,40 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>A great snowball rolls down the cave and over two soldiers. Jane must stay on her perch meanwhile.</summary>
+public sealed class BoulderPuzzle : Puzzle
+{
+    private const float Bottom = -6.8f, Floor = -4.9f, Perch = -0.6f, Edge = -1.9f;
+    private const int Id = 20;
+
+    protected override Node Build()
+    {
+        var room = new PinRoom(RoomStyle.IceCave, top: 6.3f, Bottom);
+        room.Footing("Footing");
+        room.Ground(Edge, Right, Floor, "Ledge");
+        room.Spikes(Left, Edge);
+        room.Slope(new(Left - 0.2f, 4.3f), new(1.7f, 2.9f));
+        room.Wall(1.5f, 0, 2.85f);
+        room.Slope(new(2.2f, Floor - 0.05f), new(Right + 0.2f, -3));
+        room.Decor("icicles", -2.6f, 3.5f, scale: 0.8f).Turned(-13);
+        room.Lantern(-2.9f, -2.6f);
+        room.Emitter(Effects.Snowfall, 0, 5);
+
+        // She has nowhere to walk to, since nothing here is the floor, but she can be caught.
+        var jane = room.Body(Cast.Jane, "Jane", -1.3f, Perch, Moves.Worry);
+        jane.Add(new JoneCol { tarTrans = jane, failName = Moves.KnockedOut });
+        sxgCol[] soldiers = [room.Guard(Cast.Soldier, 0.4f, Floor, jane), room.Guard(Cast.Soldier, 1.8f, Floor, jane)];
+
+        var chock = room.Gate("Chock", -1.9f, 3.6f, 6.4f);
+        var hatch = room.Pin("Hatch", RightRing, 1.6f, 0.5f);
+        var perch = room.Pin("Perch", LeftRing, 0.2f, Perch);
+        (perch.bindOniCol, perch.bindOniCol2) = (soldiers[0], soldiers[1]);
+        room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = chock }, new Bump(_ => SoundScene.Play(Sounds.Thump)));
+        chock.Pulled.Wire(() => SoundScene.Play(Sounds.Rumble));
+
+        (room.Controller.miniGameID, room.Controller.sxgCols) = (Id, soldiers);
+        room.CutScenes(won: film => film.Effect(Effects.Puff, -2.9f, Floor - 0.5f).Wait(0.4f).Celebrate(jane));
+        return room.Finish(chock, hatch);
+    }
+}

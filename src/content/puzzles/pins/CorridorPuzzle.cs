@@ -1,0 +1,52 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>
+/// The jailer stands on a trapdoor, but Jane must cross that too. The barrel in the loft fells him and leaves the floor whole.
+/// </summary>
+public sealed class CorridorPuzzle : Puzzle
+{
+    private const float Floor = -3.9f, Ceiling = 1.3f, PitFrom = -0.5f, PitTo = 1.7f;
+    private const int Id = 41;
+
+    protected override Node Build()
+    {
+        var room = new PinRoom(RoomStyle.Cells, top: 6.2f, bottom: -6.8f);
+        room.Footing("Footing");
+        room.Ground(Left, PitFrom, Floor, "Ledge");
+        room.Ground(PitTo, Right, Floor, "Ledge");
+        room.Spikes(PitFrom, PitTo);
+        room.Slope(new(Left - 0.2f, 4.1f), new(-0.3f, 2.9f));
+        room.Wall(-0.45f, Ceiling - 0.5f, 2.9f);
+        room.Wall(1.65f, Ceiling - 0.5f, 6.2f);
+        room.Ledge(Left, -0.65f, Ceiling);
+        room.Decor("cell-window", 2.9f, 4.2f, scale: 0.85f);
+        room.Decor("tally", -2.95f, -0.3f, scale: 0.8f);
+        room.Decor("cobweb", Left, 3.4f, scale: 0.8f);
+        room.Add(PuzzleKit.Person(Cast.Mouse, -2, Ceiling, Moves.Look, scale: 0.7f));
+        room.Lantern(3, 0);
+
+        room.Guard(Cast.Jailer, 0.45f, Floor);
+        var jane = room.Jane(-3.05f, Floor, room.Door(3.05f, Floor), name: "Jane_41");
+        var barrel = room.Rock("barrel", -2.85f, 4.45f);
+        barrel.Add(new Bump(_ => BreakBelowTheCeiling()));
+
+        var chock = room.Gate("Chock", -2, 3.3f, 6.1f);
+        var hatch = room.Pin("Hatch", RightRing, -0.3f, Ceiling);
+        var gate = room.Gate("Gate", -1.9f, Floor, 0);
+        room.Pin("Trap", RightRing, PitFrom - 0.1f, Floor);
+        (gate.miniGameID, gate.joneCol) = (Id, jane);
+        return room.Finish(chock, hatch, gate);
+
+        void BreakBelowTheCeiling()
+        {
+            var breaks = barrel.Position.Y < 0;
+            SoundScene.Play(breaks ? Sounds.Crash : Sounds.Knock);
+            if (!breaks)
+                return;
+            room.Burst(Effects.Splinters, barrel.Position2D);
+            barrel.SetActive(false);
+        }
+    }
+}

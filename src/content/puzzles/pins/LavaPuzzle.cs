@@ -1,0 +1,72 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>The ogre thinks nothing of lava. Cooled to stones, it is another matter.</summary>
+public sealed class LavaPuzzle : Puzzle
+{
+    private const float Spring = 3.4f, Loft = -0.4f, Floor = -6.6f, Divide = -0.3f, DoorX = 3;
+
+    private static ParticleStyle Embers => Effects.Snowfall with
+    {
+        Rate = 7,
+        Direction = (80, 105),
+        Size = (8, 16),
+        Colors = [Palette.Sun, Palette.Coral],
+    };
+
+    private static ParticleStyle Steam => Effects.Smoke with { Burst = 30, Area = new(340, 160), Colors = [Color.White] };
+
+    protected override Node Build()
+    {
+        var room = new PinRoom(RoomStyle.HotCave, top: 6.2f, Floor);
+        room.Footing();
+        room.Wall(Divide, Loft - 0.5f, 6.2f);
+        room.Lantern(-2.4f, -3.3f);
+        room.Decor("crystals", -3.1f, Floor, scale: 0.7f);
+        room.Decor("cobweb", Left, 6);
+        room.Emitter(Embers, 0, -5, Depth.Scenery);
+
+        var door = room.Door(DoorX, Floor);
+        Portcullis(room);
+        room.Add(
+            PuzzleKit.Person(Cast.Ogre, 1.1f, Floor, Moves.Guard, PersonScale, facesLeft: true).Named("Oni").As(out var ogre));
+        var stars = room.Add(PuzzleKit.Place("Stars", 1.1f, Floor + 3))
+            .With(new ParticleEffect { Style = Effects.Stars, SortingOrder = Depth.Effects })
+            .Sounding(Sounds.Bonk)
+            .Hidden();
+        ogre.With(
+            new BoxCollider { IsTrigger = true, Size = new(2.4f, 5.4f), Offset = new(0, 2.7f) },
+            new OniCol_5 { effObj = stars });
+
+        room.Jane(-2.1f, Loft, door);
+        var water = room.Water(Divide + 0.23f, Right, Spring, rows: 5);
+        var lava = room.Lava(Divide + 0.23f, Right, Loft, rows: 4);
+        lava.TurnedToStone.Wire(() =>
+        {
+            SoundScene.Play(Sounds.Sizzle);
+            room.Burst(Steam, new((Divide + Right) / 2, lava.Node.Children[0].Position.Y + 1));
+        });
+
+        // What else lies under the lava's node is gone when that cools, so the water goes up in steam.
+        water.SetParent(lava.Node);
+
+        var spring = room.Pin("Spring", RightRing, Divide + 0.1f, Spring);
+        var basin = room.Pin("Basin", RightRing, Divide + 0.1f, Loft);
+        var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
+        spring.Pulled.Wire(() => SoundScene.Play(Sounds.Pour));
+        return room.Finish(spring, basin, perch);
+    }
+
+    /// <summary>Rises by a third at each pin, into the wall over the door.</summary>
+    private static void Portcullis(PinRoom room)
+    {
+        var bars = room.Decor("portcullis", DoorX, Floor, scale: 0.85f, Depth.Props - 1)
+            .With(new BlockLineCtr { allTime = 0.4f, speed = 2.2f });
+        bars.Require<SpriteRenderer>().MaskInteraction = MaskInteraction.VisibleInsideMask;
+        room.Add(
+            PuzzleKit.Place("Doorway", DoorX, Floor)
+                .Scaled(0.85f)
+                .With(new SpriteMask { Sprite = PuzzleKit.SpriteOf("pins/doorway") }));
+    }
+}

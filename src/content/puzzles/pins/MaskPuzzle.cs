@@ -1,0 +1,64 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>The fish store stinks. A mask hangs halfway down, where a policeman stands over a vat of fish.</summary>
+public sealed class MaskPuzzle : Puzzle
+{
+    private const float Loft = 3.1f, Middle = -1.4f, Floor = -6.2f, Lane = -2.6f, Vat = 2.2f;
+    private const string MaskName = "kouZhao";
+    private const int Id = 7;
+
+    private static ParticleStyle Stink => Effects.Smoke with
+    {
+        Burst = 0,
+        Rate = 7,
+        Loops = true,
+        Area = new(720, 40),
+        Speed = (60, 130),
+        Lifetime = (1.8f, 2.6f),
+        Colors = [Palette.Leaf.WithAlpha(0.4f)],
+    };
+
+    protected override Node Build()
+    {
+        var room = Harbourside.Shed(top: 6.1f, Floor);
+        room.Footing();
+        room.Wall(-1.1f, Loft - 0.5f, 6.1f);
+        room.Ledge(-0.9f, Right, Loft);
+        room.Ledge(-1.3f, 0.9f, Middle);
+        room.Decor("lifebuoy", 0.4f, 4.7f);
+        room.Decor("barrel", 2.9f, Loft + 0.68f);
+        room.Decor("fish", 0.6f, 1.9f).Turned(-90);
+        room.Decor("fish", -0.3f, 1.9f).Turned(-90);
+        room.Decor("fish-vat", Vat + 0.2f, Floor, scale: 0.92f, Depth.Front);
+        room.Trap(1, Right).With(new Bump(_ => Splash()));
+        room.Emitter(Stink, 0, Floor + 0.3f, Depth.Front + 1);
+        var door = room.Door(-0.3f, Floor);
+
+        room.Decor("peg", Lane, 0.4f, scale: 1.1f);
+        room.Decor("mask", Lane, 0.1f, scale: 0.8f, Depth.Props).Named(MaskName).With(new BoxCollider { Size = new(1.4f, 0.5f) });
+        var jane = room.Body(Cast.Jane, "Jone_7", Lane, Loft, Moves.Worry).With(new CubeCol { miniGameID = Id });
+        jane.AddChild(new Node(MaskName, new Outfit(skeleton => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn")))).Hidden());
+        var policeman = room.Guard(Cast.Policeman, Vat, Middle, jane);
+
+        var trapdoor = room.Pin("Trap", RightRing, 0.8f, Middle);
+        var perch = room.Pin("Perch", LeftRing, -1.2f, Loft, seconds: 1.4f); // The mask breaks her fall.
+        var hatch = room.Pin("Hatch", LeftRing, -1.2f, Middle);
+        perch.bindOniCol = policeman;
+        hatch.WaitFor(perch);
+
+        room.Controller.isWin = true;
+        room.Expect(jane, Lane, Floor);
+        room.CutScenes(won: film => film
+            .Wait(0.3f).Walk(jane, to: -1.4f, move: Moves.Strut, speed: 2)
+            .Sound(Sounds.Door).Play(door.Node, DoorRig.Open).Celebrate(jane));
+        return room.Finish(trapdoor, perch, hatch);
+
+        void Splash()
+        {
+            SoundScene.Play(Sounds.Splash);
+            room.Burst(Effects.Splash, new(Vat, Floor + 1.2f));
+        }
+    }
+}

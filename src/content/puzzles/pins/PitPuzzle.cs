@@ -1,0 +1,54 @@
+using static Caldrin.Content.PinRoom;
+
+namespace Caldrin.Content;
+
+/// <summary>A block of stone, held by a pin and a slab of ice, fits the pit between Jane and the door.</summary>
+public sealed class PitPuzzle : Puzzle
+{
+    private const float Bottom = -6.4f, Floor = -4.4f, PitFrom = -0.7f, PitTo = 1.45f, Shaft = (PitFrom + PitTo) / 2;
+    private const float Shelf = 2.9f;
+    private const int Id = 48;
+
+    protected override Node Build()
+    {
+        var room = new PinRoom(RoomStyle.IceCave, top: 5.8f, Bottom);
+        room.Footing("Footing");
+        room.Ground(Left, PitFrom, Floor);
+        room.Ground(PitTo, Right, Floor);
+        room.Spikes(PitFrom, PitTo);
+        room.Wall(PitFrom - 0.25f, 0.9f, 5.8f);
+        room.Wall(PitTo + 0.25f, 0.9f, 5.8f);
+        room.Ledge(Left, PitFrom - 0.45f, 1.36f);
+        room.Decor("icicles", -2.55f, 0.95f, scale: 0.9f);
+        room.Decor("crystals", -2.5f, 1.36f);
+        room.Lantern(2.9f, 4.5f);
+        room.Emitter(Effects.Snowfall, 0, 5);
+
+        var jane = room.Jane(-2.9f, Floor + 1, room.Door(3, Floor));
+        room.Pin("Perch", LeftRing, -2.1f, Floor + 1);
+        var shelf = room.Pin("Shelf", RightRing, PitFrom - 0.1f, Shelf);
+        var stone = room.Decor("stone-block", Shaft, Shelf, order: Depth.Props + 1);
+        stone.With(
+            new BoxCollider { Size = new(2, 1.93f), Offset = new(0, 0.965f) },
+            new RigidBody { Mass = 20, Freeze = Freeze.X | Freeze.Rotation },
+            new StoneCol { miniGameID = Id, bc = shelf, jc = jane },
+            new Bump(other => Land(other.Name == TrapName)));
+
+        var ice = room.Decor("ice-slab", Shaft, 0.42f, order: Depth.Props)
+            .Named("Ice")
+            .With(new Node("Mark"))
+            .With(new BoxCollider { Size = new(2.7f, 0.8f) })
+            .Add(new CubeClick { tarTrans = room.Add(PuzzleKit.Place("Aside", 2.9f, 0.42f)) });
+        ice.Pulled.Wire(() => SoundScene.Play(Sounds.Slide));
+
+        // The slab never leaves, so its tip hangs on the mark that does.
+        return room.Finish(shelf.Node, ice.Node.Children[0]);
+
+        void Land(bool isInPit)
+        {
+            SoundScene.Play(isInPit ? Sounds.Stomp : Sounds.Knock);
+            if (isInPit)
+                room.Burst(Effects.Dust, new(Shaft, Floor));
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+// The pins, and the hand that points at them.
+public sealed partial class PinRoom
+{
+    /// <summary>Where the ring of a pin through an outer wall lies.</summary>
+    public const float LeftRing = -4.82f, RightRing = 4.82f;
+
+    private const float RodWidth = 0.3f;
+    private const float RingRadius = 0.56f;
+    private const float PinSpeed = 9;
+
+    /// <summary>Guards look when a pin arrives, which must be after whoever stood on it has come down a storey.</summary>
+    private const float SlideSeconds = 1;
+
+    /// <summary>A pin that lies flat, with its top at <paramref name="y"/>.</summary>
+    public BlockCellCtr Pin(string name, float ring, float point, float y, float seconds = SlideSeconds) =>
+        Pulled(Rod(name, new(ring, y - (RodWidth / 2)), new(point, y - (RodWidth / 2))), seconds);
+
+    /// <summary>A pin that stands upright, with its ring on top.</summary>
+    public BlockCellCtr Gate(string name, float x, float from, float ring) =>
+        Pulled(Rod(name, new(x, ring), new(x, from)), SlideSeconds / 2);
+
+    /// <summary>The picture and the colliders of a pin, on a node at its ring whose x axis runs along it.</summary>
+    public Node Rod(string name, Vector2 ring, Vector2 point)
+    {
+        var (along, length) = (point - ring, Vector2.Distance(ring, point));
+        var shape = Rect.FromCorners(new(-RingRadius, -RingRadius), new(length + 0.06f, RingRadius));
+        var glint = Thing("pins/glint", order: Depth.Front - 1).Pulsing(growth: 0.2f);
+
+        // A finger needs more room than the rod gives. The grip has the pin's name, since it is seen in its place.
+        var grip = new Node(name, new BoxCollider { IsTrigger = true, Size = shape.Size, Offset = shape.Center })
+        {
+            LocalPosition = new(0, 0, -1),
+        };
+        return Add(Place(name, ring.X, ring.Y)
+            .Turned(float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)))
+            .With(new BoxCollider { Size = new(length, RodWidth), Offset = new(length / 2, 0) })
+            .With(glint, grip, Panel("pin", shape, Color.White, Depth.Front)));
+    }
+
+    /// <summary>A hand that taps on a pin until the player first presses: for the first puzzle of the kind.</summary>
+    public void Demonstrate(BlockCellCtr pin) => Controller.newPlayObj = Hand(pin.Node);
+
+    /// <summary>The hand comes from the middle of the screen, so that it is never cut off.</summary>
+    private static Node Hand(Node pin)
+    {
+        var tap = new AnimationClip { Loops = true }
+            .OffsetY("hand", [(0, -0.45f), (0.35f, 0, Ease.InQuad), (0.55f, 0), (1, -0.45f)])
+            .Scale("hand", [(0, 1.1f), (0.35f, 0.92f), (0.55f, 0.92f), (1, 1.1f)]);
+        var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) })
+            .With(Thing(Icons.Hand, order: Depth.Words))
+            .Turned((pin.Position.X > 0 ? -40 : 40) - pin.Angle);
+        return pin.AddChild(hand);
+    }
+
+    private BlockCellCtr Pulled(Node rod, float seconds)
+    {
+        const float FadeSeconds = 0.3f;
+        var away = rod.PointToWorld(new Vector2(-PinSpeed * seconds, 0));
+        var pin = rod.Add(new BlockCellCtr { tarTrans = Add(Place("Away", away.X, away.Y)), moveSpeed = PinSpeed });
+        var picture = rod.Find("pin")!.Require<SpriteRenderer>();
+        pin.Pulled.Wire(() =>
+        {
+            SoundScene.Play(Sounds.Pin);
+            foreach (var part in rod.Children.Where(child => child != picture.Node))
+                part.SetActive(false);
+            new Tween(1, 0, FadeSeconds, alpha => picture.Color = Color.White.WithAlpha(alpha)) { Delay = 0.15f }.Start();
+        });
+        return pin;
+    }
+}

@@ -1,0 +1,139 @@
+using static Caldrin.Content.PuzzleKit;
+
+namespace Caldrin.Content;
+
+/// <summary>
+/// The stage of a pin puzzle: a cut-away room between two walls, in world units. This file builds what stands still; the others
+/// hold the pins, the people and what is loose. The rules know things by name, so the names given here matter.
+/// </summary>
+public sealed partial class PinRoom
+{
+    /// <summary>The inner faces of the outer walls.</summary>
+    public const float Left = -3.9f, Right = 3.9f;
+
+    /// <summary>Whoever lands on this sets off for the door, or is judged.</summary>
+    public const string FloorName = "FloorCol";
+
+    public const string TrapName = "XianjinCol";
+
+    private const float Thickness = 0.46f;
+    private const int TipId = 2;
+    private const int WallOrder = Depth.Props + 2;
+
+    private readonly Set set = new(_ => { });
+    private readonly Blocking blocking = new();
+    private readonly RoomStyle style;
+    private readonly float bottom;
+
+    public PinRoom(RoomStyle style, float top, float bottom)
+    {
+        (this.style, this.bottom) = (style, bottom);
+        set.Root.LocalPosition2D = Vector2.Zero;
+        Add(Thing($"backdrops/{style.Backdrop}", order: Depth.Sky));
+        Add(Panel("recess", Rect.FromCorners(new(Left - 0.2f, bottom), new(Right + 0.2f, top - 0.2f)), style.Inside, Depth.Far));
+        Wall(Left - (Thickness / 2), bottom, top).Named("WallCol");
+        Wall(Right + (Thickness / 2), bottom, top).Named("WallCol");
+    }
+
+    public PullLineCtr Controller { get; } = new();
+
+    public Node Add(Node node) => set.World.AddChild(node);
+
+    /// <summary>A picture of art/puzzles/pins that is only looked at.</summary>
+    public Node Decor(string picture, float x, float y, float scale = 1, int order = Depth.Scenery) =>
+        Add(Thing($"pins/{picture}", x, y, order, scale));
+
+    public void Lantern(float x, float y) => Decor("lantern", x, y).Pulsing(growth: 0.03f, period: 1.7f);
+
+    public Node Wall(float x, float from, float to) =>
+        Solid("Wall", Rect.FromCorners(new(x - (Thickness / 2), from), new(x + (Thickness / 2), to)));
+
+    /// <summary>A beam to stand on, whose top is at <paramref name="y"/>.</summary>
+    public Node Ledge(float from, float to, float y) => Solid("Ledge", Rect.FromCorners(new(from, y - Thickness), new(to, y)));
+
+    /// <summary>A beam whose top runs down or up from left to right.</summary>
+    public Node Slope(Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var beam = Solid("Slope", Rect.Around(Vector2.Zero, new(along.Length(), Thickness)));
+        beam.LocalPosition2D = ((from + to) / 2) + (Vector2.Normalize(new(along.Y, -along.X)) * Thickness / 2);
+        beam.Require<SpriteRenderer>().SortingOrder--;
+        return beam.Turned(float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
+    }
+
+    /// <summary>Masonry from <paramref name="y"/> down to the room's bottom.</summary>
+    public Node Ground(float from, float to, float y, string name = FloorName)
+    {
+        var area = Rect.FromCorners(new(from, bottom), new(to, y));
+        var (columns, rows) = ((int)(area.Size.X / 1.9f), (int)(area.Size.Y / 1.3f));
+        for (var i = 0; i < columns * rows; i++)
+        {
+            var (column, row) = (i % columns, i / columns);
+            var place = area.At(new((column + (row % 2 == 0 ? 0.45f : 0.55f)) / columns, (row + 0.5f) / rows));
+            Decor("masonry", place.X, place.Y, order: WallOrder + 1).Turned(i % 2 * 180);
+        }
+
+        return Solid(name, area);
+    }
+
+    /// <summary>The slab that the room stands on, whose top is the room's bottom.</summary>
+    public Node Footing(string name = FloorName)
+    {
+        const float Overhang = 0.75f, Height = 0.65f;
+        var slab = Solid(name, Rect.FromCorners(new(Left - Overhang, bottom - Height), new(Right + Overhang, bottom)));
+        slab.Require<SpriteRenderer>().SortingOrder++;
+        return slab;
+    }
+
+    /// <summary>A trap on the room's bottom, without a picture.</summary>
+    public Node Trap(float from, float to) =>
+        Add(Place(TrapName, (from + to) / 2, bottom - 0.45f).With(new BoxCollider { Size = new(to - from, 1) }));
+
+    public void Spikes(float from, float to)
+    {
+        var count = (int)MathF.Round(to - from);
+        for (var i = 0; i < count; i++)
+            Decor("spikes", float.Lerp(from, to, (i + 0.5f) / count), bottom, scale: 0.9f, Depth.Props - 1);
+        Trap(from, to);
+    }
+
+    public void Burst(ParticleStyle effect, Vector2 place) =>
+        set.Emitter(effect, place.X, place.Y).Destroy(effect.Duration + effect.Lifetime.Max);
+
+    public void Emitter(ParticleStyle effect, float x, float y, int order = Depth.Effects) => set.Emitter(effect, x, y, order);
+
+    /// <summary>Tells the cut-scenes where somebody will have got to when they begin.</summary>
+    public void Expect(Node person, float x, float y) => blocking.Move(person, new(x, y));
+
+    public void CutScenes(Script won, Script? lost = null)
+    {
+        Controller.playableDirector = set.Root.Add(new Director { Wrap = DirectorWrap.Hold });
+        Controller.winTimeLine = Film.CutScene(set, won, blocking.Copy());
+        Controller.failTimeLine = lost is null ? null : Film.CutScene(set, lost, blocking.Copy());
+    }
+
+    /// <summary>The puzzle's root. Its tip button points at the first pin of the solution that is still in.</summary>
+    public Node Finish(params BlockCellCtr[] solution) => Finish([.. solution.Select(pin => pin.Node)]);
+
+    /// <summary>For a solution with other steps than pins: each is a node that is switched off once the step is taken.</summary>
+    public Node Finish(params Node[] solution)
+    {
+        Controller.tipObjs = [.. solution.Select(step => Hand(step).Hidden())];
+        return set.Root.With(Controller).WithTip(TipId);
+    }
+
+    private static Node Panel(string picture, Rect area, Color color, int order) =>
+        Place(picture, area.Center.X, area.Center.Y).With(new SpriteRenderer
+        {
+            Sprite = SpriteOf($"pins/{picture}"),
+            Size = area.Size,
+            Color = color,
+            SortingOrder = order,
+        });
+
+    /// <summary>The picture is a little larger than the collider, so that neighbours share one outline.</summary>
+    private Node Solid(string name, Rect area) =>
+        Add(Panel("beam", Rect.Around(area.Center, area.Size + new Vector2(0.08f)), style.Walls, WallOrder)
+            .Named(name)
+            .With(new BoxCollider { Size = area.Size }));
+}

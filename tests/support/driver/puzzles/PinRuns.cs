@@ -1,0 +1,51 @@
+using static Caldrin.Testing.PuzzleRun;
+
+namespace Caldrin.Testing;
+
+public static class PinRuns
+{
+    public static PuzzleRun[] Runs =>
+    [
+        .. Solved("Trapdoor", "Trap Perch"),
+        Lose("Trapdoor", Pulling("Perch")),
+        .. Solved("Fog", "Shutter Perch blockCell2"),
+        Lose("Fog", Pulling("Perch blockCell2")),
+        .. Solved("Mask", "Trap Perch Hatch"),
+        Lose("Mask", Pulling("Hatch Perch")),
+        .. Solved("Corridor", "Chock Hatch Gate"),
+        Lose("Corridor", Pulling("Gate")),
+        Lose("Corridor", Pulling("Trap Gate"), "lost-in-the-pit"),
+        .. Solved("Bat", "Rack Perch Hatch"),
+        Win("Bat", Pulling("Hatch Rack Perch"), "won-on-the-floor"),
+        Lose("Bat", Pulling("Perch Hatch")),
+        Lose("Bat", Pulling("Cistern Rack Perch Hatch"), "lost-to-the-water"),
+        .. Solved("Arrow", "Trap Screen Perch"),
+        Lose("Arrow", Pulling("Perch Screen")),
+        Lose("Arrow", Pulling("Perch Trap"), "lost-to-the-soldier"),
+        .. Solved("Pit", "Shelf Ice"),
+        Lose("Pit", Pulling("Perch")),
+        .. Solved("Boulder", "Chock Hatch"),
+        Win("Boulder", Pulling("Hatch Chock"), "won-in-one-roll"),
+        Lose("Boulder", Pulling("Perch")),
+        .. Solved("Lava", "Spring Basin Perch"),
+        Lose("Lava", Pulling("Perch")),
+        Lose("Lava", Pulling("Basin Spring Perch"), "lost-too-late"),
+        Win("Bonk", game => game.Drag(At(1.7f, 3.2f), At(2.7f, 5.2f), At(3.7f, 3.2f), At(1.9f, 3.2f))),
+        Win("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), "won-with-a-plank"),
+        Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4))),
+        Lose("Bonk", game => game.Drag(At(0.1f, 3), At(0.3f, 4)), "lost-on-the-street"),
+    ];
+
+    /// <summary>The solution as it is meant, and again by a slower hand that misses the middle of each ring.</summary>
+    private static PuzzleRun[] Solved(string puzzle, string pins) =>
+        [Win(puzzle, Pulling(pins)), Win(puzzle, Pulling(pins, seconds: 4.1f, miss: new(-31, 27)), "won-loosely")];
+
+    private static Action<Harness> Pulling(string pins, float seconds = 2.5f, Vector2 miss = default) => game =>
+    {
+        foreach (var (index, pin) in pins.Split(' ').Index())
+        {
+            game.Run(index == 0 ? 0 : seconds);
+            game.Tap(At(pin) + miss);
+        }
+    };
+}
