@@ -1,0 +1,101 @@
+namespace Caldrin.Content;
+
+/// <summary>The sofa is hoisted aboard the King's ship. Jane passes for a sailor, and is promptly put to work.</summary>
+public sealed class Level06() : Level(6)
+{
+    public override Act[] Maps() => [CrewOnly(), Cargo()];
+
+    public override Act Opening()
+    {
+        var set = new Set(Harbour.Quay);
+        set.Prop(Harbour.Ship, 10.6f, 1, order: Harbour.Afloat).Bobbing(height: 0.06f);
+        set.Scenery(Harbour.FishStall, -3.4f);
+        set.Scenery(Harbour.Bollard, 1.2f);
+        set.Scenery(Harbour.BuoyPost, 3);
+        var hook = set.Prop("crane-hook", 7.4f, 2, scale: 2);
+        var sofa = set.Prop("sofa", 7.4f, order: Depth.Front);
+        var ogre = set.Actor(Cast.Ogre, 11.6f, move: Moves.Point, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+
+        return set.Story(film => film
+            .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
+            .Together(
+                f => f.Run(jane, to: 3.6f, then: Moves.Look),
+                f => f.Run(tom, to: 1.2f, then: Moves.Look),
+                f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
+            .Say(ogre, "Level6.Careful", seconds: 1.7f)
+            .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)
+            .Order(sofa, Harbour.Aboard).Order(hook, Harbour.Aboard).Play(ogre, Moves.Love).Play(jane, Moves.Angry)
+            .Caption("Level6.Sailing", seconds: 2.8f)
+            .Move(hook, 12, 8.6f, seconds: 0.8f).Move(hook, 12, 4.8f, seconds: 0.6f).Sound(Sounds.Thump)
+            .Walk(ogre, to: 17, move: Moves.Strut));
+    }
+
+    private static Act CrewOnly()
+    {
+        var set = new Set(Harbour.Quay);
+        set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
+        set.Scenery(Harbour.Bollard, 1.1f, 0.2f, scale: 1.4f);
+        var barrier = set.Prop("quay-barrier", 1.1f, 1.8f, order: Depth.Front);
+        var sailor = set.Actor(Cast.Sailor, 3.3f, 0.2f, Moves.Guard, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var cap = set.Spare("sailor-cap");
+        var spareCap = set.Spare("sailor-cap");
+        var pirateHat = set.Spare("pirate-hat");
+        var barrel = set.Spare("cargo-barrel", scale: 1.25f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.2f), f => f.Run(tom, to: -3.8f))
+                .Sound(Sounds.Whistle).Say(sailor, "Level6.CrewOnly", Moves.Refuse, seconds: 1.7f).Play(sailor, Moves.Proud)
+                .Play(tom, Moves.Worry).Say(jane, "Level6.Disguise", Moves.Think, seconds: 1.6f),
+            right: film => film
+                .Together(f => PutOn(f, jane, cap), f => PutOn(f.Wait(0.25f), tom, spareCap))
+                .Play(jane, Moves.Proud).Play(tom, Moves.Proud).Say(sailor, "Level6.Ahoy", Moves.Wave, seconds: 1.2f)
+                .Sound(Sounds.Creak).Turn(barrier, 85, ease: Ease.OutBack).Order(barrier, Depth.Props)
+                .Together(
+                    f => f.Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
+                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),
+            wrong: film => PutOn(film, jane, pirateHat)
+                .Sound(Sounds.Growl, pitch: 1.5f).Play(jane, Moves.Roar, seconds: 0.5f)
+                .Sound(Sounds.Alarm).Say(sailor, "Level6.Pirates", Moves.Scared, seconds: 1.1f)
+                .Play(jane, Moves.Look).Play(tom, Moves.Look).Drop(barrel, -1.2f, -0.2f)
+                .Play(jane, Moves.Dizzy).Effect(Effects.Stars, -1.2f, 4).Play(sailor, Moves.Proud).Ride(barrel, jane)
+                .Play(tom, Moves.Surprised).Play(tom, Moves.Laugh)
+                .Repeat(2, f => f.Sound(Sounds.Knock).Shake(jane, 9)));
+
+        static Film PutOn(Film film, Node wearer, Node hat) =>
+            film.Wear(wearer, hat, grip: 0.35f).Sound(Sounds.Pop).Effect(Effects.Sparkles, wearer).Squash(wearer, 0.12f);
+    }
+
+    private static Act Cargo()
+    {
+        var set = new Set(Harbour.Quay);
+        set.Scenery(Harbour.Warehouse, -4.4f, scale: 0.8f);
+        set.Scenery(Harbour.BuoyPost, 1.6f);
+        Node[] heap =
+        [
+            set.Prop("cargo-crate", 0.9f, -0.2f), set.Prop("cargo-barrel", 0.7f, 1.9f, scale: 0.8f),
+            set.Prop("rope-coil", 0.7f, 3.7f, scale: 0.7f),
+        ];
+        var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
+        var portrait = set.Spare("family-portrait");
+
+        return set.MiniGame(
+            scene: film => film
+                .Wear(jane, cap, grip: 0.35f).Wear(tom, spareCap, grip: 0.35f)
+                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.March), f => f.Walk(tom, to: -4.1f, move: Moves.March))
+                .Meanwhile(f => f.Sound(Sounds.Creak).Shake(heap[1]).Shake(heap[2]))
+                .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
+                .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),
+            won: film => film
+                .Pop(heap[2]).Wait(0.25f).Pop(heap[1]).Wait(0.25f).Pop(heap[0]).Appear(portrait, 0.9f, -0.2f)
+                .Play(tom, Moves.Happy).Say(sailor, "Level6.Portrait", Moves.Talk)
+                .Lift(jane, portrait).Face(jane, Face.Laughing).Celebrate(tom, sailor));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Caldrin.Content;
+
+/// <summary>A crab has their picnic basket. The loaf in it buys a hungry sailor's secret.</summary>
+public sealed class Level08() : Level(8)
+{
+    public override Act[] Maps() => [Crab(), Picnic()];
+
+    private static Act Crab()
+    {
+        var set = new Set(Harbour.Quay);
+        set.Scenery("cargo-crate", -4.6f);
+        set.Scenery("cargo-crate", -4.2f, 2.6f, scale: 0.8f);
+        set.Scenery(Harbour.Crane, 5.4f, scale: 0.8f);
+        set.Scenery("rope-coil", -0.4f, scale: 0.8f);
+        var crab = set.Prop("crab", 8.6f, -0.2f, order: Depth.Front);
+        var basket = set.Prop("picnic-basket", 10.3f, 2.9f, scale: 0.8f, Depth.People);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var feather = set.Spare("gull-feather", scale: 0.8f);
+        var glove = set.Spare("boxing-glove", scale: 0.7f);
+
+        return set.Pick(
+            scene: film => film
+                .Ride(basket, crab)
+                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -4), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
+                .Repeat(2, f => f.Sound(Sounds.Click).Squash(crab, 0.12f, seconds: 0.2f))
+                .Say(tom, "Level8.Basket", Moves.Point, seconds: 1.3f).Play(tom, Moves.Worry)
+                .Say(jane, "Level8.Shell", Moves.Think),
+            right: film => film
+                .Give(jane, feather, grip: 0.05f, angle: -70).Walk(jane, to: -0.7f, move: Moves.Sneak, then: Moves.Hold)
+                .Face(jane, Face.Sly).Meanwhile(f => f.Repeat(2, g => g.Shake(jane, 3)))
+                .Swap(crab, "crab-laughing").Sound(Sounds.Laugh, pitch: 1.6f).Repeat(2, f => f.Shake(crab, 9))
+                .Dismount(basket).Play(tom, Moves.Lift).Face(jane, null).Play(jane, Moves.Laugh)
+                .Together(
+                    f => f.Throw(basket, -4, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
+                    f => f.Wait(0.3f).Throw(crab, 9, height: 2, seconds: 0.9f).Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1))
+                .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
+            wrong: film => film
+                .Give(jane, glove, angle: -90).Walk(jane, to: -0.6f, then: Moves.Guard).Play(jane, Moves.Give, seconds: 0.25f)
+                .Sound(Sounds.Clang).Effect(Effects.Stars, 1, 2).Play(jane, Moves.Cry)
+                .Throw(glove, 0.9f, 2.6f, height: 2.5f, spin: 360).Ride(glove, crab).Sound(Sounds.Ding).Play(jane, Moves.Scared)
+                .Repeat(2, f => f.Throw(crab, 2.7f, -0.2f, height: 0.5f, seconds: 0.25f, spin: 0))
+                .Turn(crab, 24, seconds: 0.12f).Sound(Sounds.Bonk).Effect(Effects.Stars, -0.4f, 3).Play(tom, Moves.Look)
+                .Meanwhile(f => f.Turn(crab, -24).Swap(crab, "crab-laughing").Shake(crab))
+                .Overboard(jane, -1.4f).Play(tom, Moves.Worry, seconds: 0.4f));
+
+        Film Scuttle(Film film, float to, float seconds) => film
+            .Sound(Sounds.Steps, pitch: 1.6f)
+            .Together(f => f.Move(crab, to, -0.2f, seconds, Ease.Linear), f => f.Shake(crab, 5, seconds));
+    }
+
+    private static Act Picnic()
+    {
+        var set = new Set(Harbour.Quay);
+        set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
+        set.Scenery(Harbour.BuoyPost, -2.9f);
+        set.Prop("cargo-barrel", 0.9f, -0.2f, scale: 0.8f);
+        var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
+        var loaf = set.Spare("picnic-loaf", scale: 0.9f);
+        var sailor = set.Actor(Cast.Sailor, 7);
+        var tom = set.Actor(Cast.Tom, -4.1f, move: Moves.Happy);
+        var jane = set.Jane(-1.7f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Squash(basket).Move(loaf, -0.4f, 0, seconds: 0).Sound(Sounds.Pop).Meanwhile(f => f.Show(loaf))
+                .Throw(loaf, 0.9f, 1.6f, height: 3).Effect(Effects.Sparkles, loaf).Play(tom, Moves.Love)
+                .Face(sailor, Face.InLove).Walk(sailor, to: 3.6f, move: Moves.Float, then: Moves.Love).Face(sailor, null)
+                .Say(sailor, "Level8.Secret", seconds: 2).Say(jane, "Level8.Fair", Moves.Think, seconds: 1.3f),
+            won: film => film
+                .Sound(Sounds.Cut).Pop(loaf).Together(f => Eat(f, jane), f => Eat(f, tom), f => Eat(f, sailor))
+                .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
+                .Celebrate(jane, tom, sailor));
+
+        Film Eat(Film film, Node eater)
+        {
+            var chunk = set.Spare("bread-chunk", scale: 0.8f);
+            return film.Give(eater, chunk).Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
+                .Hide(chunk).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
+        }
+    }
+}

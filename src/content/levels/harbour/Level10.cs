@@ -1,0 +1,165 @@
+namespace Caldrin.Content;
+
+/// <summary>A last rush for the King's ship wins back the singing shell, and leaves them wearing the wrong feathers.</summary>
+public sealed class Level10() : Level(10)
+{
+    private const string Shell = "art/treasures/shell";
+
+    public override Act[] Maps() => [Barrels(), FishStore(), PowderKeg()];
+
+    public override Act Ending()
+    {
+        var set = new Set(Harbour.Quay);
+        var sofa = set.Prop("sofa", -0.6f, 2.7f, scale: 0.5f, Harbour.Aboard);
+        var ogre = set.Actor(Cast.Ogre, 2.4f, 2.2f, Moves.Wave, facesLeft: true, scale: 0.5f);
+        var ship = set.Prop(Harbour.Ship, 1, 1.1f, scale: 0.75f, Harbour.Afloat);
+        set.Scenery(Harbour.Bollard, -4.8f);
+        var policeman = set.Actor(Cast.Policeman, Set.OffStage);
+        var policewoman = set.Actor(Cast.Policewoman, -Set.OffStage);
+        var tom = set.Actor(Cast.Tom, -Set.OffStage);
+        var jane = set.Jane(-6.4f);
+
+        return set.Story(film => film
+            .Order(ogre, Harbour.Aboard).Ride(ogre, ship).Ride(sofa, ship).Caption("Level10.TooLate")
+            .Sound(Sounds.Honk, pitch: 0.5f).Meanwhile(f => f.Move(ship, 11, 1.1f, seconds: 3.6f, Ease.InCubic))
+            .Together(f => f.Run(jane, to: 1.2f, then: Moves.Angry), f => f.Run(tom, to: -1.4f, then: Moves.Sad))
+            .Sound(Sounds.Laugh, pitch: 0.7f).Wait(1.2f)
+            .Together(f => Plume(f, jane, 1.2f), f => Plume(f, tom, -1.4f))
+            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: 4), f => f.Run(policewoman, to: -4.1f))
+            .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Play(policewoman, Moves.Guard)
+            .Say(policeman, "Level10.Feathers", Moves.Point).Caption("Level10.Jail", seconds: 3)
+            .Together([.. new[] { (policeman, 4), (jane, 1.2f), (tom, -1.4f), (policewoman, -4.1f) }.Select(MarchOff)]));
+
+        static Script MarchOff((Node Who, float From) marcher) =>
+            film => film.Walk(marcher.Who, to: marcher.From + 11.5f, move: Moves.March);
+
+        Film Plume(Film film, Node wearer, float x)
+        {
+            var feather = set.Prop("red-feather", x, 13, scale: 0.6f, Depth.Front);
+            return film.Move(feather, x + 1, 9, 0.5f).Move(feather, x - 0.8f, 6.4f, 0.5f).Move(feather, x, 4.3f, 0.5f)
+                .Wear(wearer, feather, grip: 0.2f, angle: 15).Sound(Sounds.Pop);
+        }
+    }
+
+    private static Act Barrels()
+    {
+        const float Rolling = 0.85f;
+        var set = new Set(Harbour.Quay);
+        set.Prop(Harbour.Ship, 6.8f, 0.9f, order: Harbour.Afloat);
+        set.Prop("gangplank", -0.4f, 0.1f);
+        var ogre = set.Actor(Cast.Ogre, 4.3f, 1.6f, facesLeft: true, scale: 0.85f);
+        var first = set.Prop("rolling-barrel", 2.6f, 2.1f, order: Depth.Front);
+        var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-8.4f);
+        var pogo = set.Spare("pogo-stick", scale: 0.8f);
+        var sign = set.Spare("stop-sign", scale: 0.9f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(
+                    f => f.Run(tom, to: -1.2f, then: Moves.Guard),
+                    f => f.Run(jane, to: -3.8f),
+                    f => f.Say(ogre, "Level10.NoPassengers", Moves.Roar, seconds: 1.3f))
+                .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Crouch)
+                .Together(
+                    f => Roll(f, first, -0.2f, seconds: 0.35f).Sound(Sounds.Bonk)
+                        .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
+                    f => f.Wait(0.35f).Overboard(tom, -0.6f))
+                .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
+                .Meanwhile(f => f.Throw(second, 2.6f, 2.1f, height: 1, seconds: 0.5f, spin: 360))
+                .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
+            right: film => film
+                .Appear(pogo, -3.3f).Play(jane, Moves.Hold).Move(jane, -3.8f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
+                .Play(ogre, Moves.Kick, seconds: 0.3f)
+                .Together(
+                    f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),
+                    f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, 0.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
+                .Play(ogre, Moves.Surprised, seconds: 0).Squash(pogo, seconds: 0.2f)
+                .Sound(Sounds.Boing).Throw(pogo, 4.2f, 6, height: 2.5f, seconds: 0.6f, spin: 0)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, 4.3f, 6.4f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
+                .Together(
+                    f => f.Play(ogre, Moves.Squashed).Play(ogre, Moves.Dizzy, seconds: 0.4f),
+                    f => f.Throw(pogo, 9, 3, height: 2.5f, spin: 0)),
+            wrong: film => film
+                .Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
+                .Then(f => Roll(f, second, -1, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1, 0).Squash(second)
+                .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
+                .Then(f => Roll(f, first, 0.9f, seconds: 0.4f)).Sound(Sounds.Knock).Face(jane, null)
+                .Together(
+                    f => Roll(f, second, -9, seconds: 0.6f),
+                    f => Roll(f, first, -9, seconds: 0.9f),
+                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -1, -0.5f, height: 5, spin: -440))
+                        .Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy))
+                .Play(ogre, Moves.Laugh, seconds: 0.6f));
+
+        Film Roll(Film film, Node barrel, float to, float seconds) => film.Sound(Sounds.Rumble)
+            .Together(f => f.Move(barrel, to, Rolling, seconds, Ease.Linear), f => f.Turn(barrel, 360, seconds, Ease.Linear));
+    }
+
+    private static Act FishStore()
+    {
+        const float Door = 2.4f;
+        var queasy = new Color(0.75f, 1, 0.7f);
+        var set = new Set(Harbour.Quay);
+        var pogo = set.Prop("pogo-stick", -8, 3, scale: 0.8f, Depth.Scenery - 1);
+        var store = set.Scenery(Harbour.FishStore, Door, 0.3f);
+        set.Scenery(Harbour.BuoyPost, -1.8f);
+        var officer = set.Actor(Cast.Policeman, -7);
+        var tom = set.Actor(Cast.Tom, -7);
+        var jane = set.Jane(-8.5f, 3.8f, Moves.Tumble);
+        var stink = set.Spare("stink-cloud", scale: 0.9f);
+        var mask = set.Spare("face-mask", scale: 0.75f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Order(jane, Depth.Scenery - 1).Ride(jane, pogo).Sound(Sounds.Fall)
+                .Throw(pogo, Door, 1, height: 4.5f, seconds: 1.2f, spin: -20).Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0)
+                .Sound(Sounds.Crash).Effect(Effects.Splinters, Door, 8).Meanwhile(f => f.Squash(store, 0.08f))
+                .Sound(Sounds.PoliceWhistle)
+                .Together(
+                    f => f.Run(officer, to: Door, y: 0.3f).Fade(officer, 0, seconds: 0.2f),
+                    f => f.Wait(0.5f).Run(tom, to: -3.4f))
+                .Appear(stink, Door, 1.6f).Move(stink, -1, 3.6f).Tint(tom, queasy).Say(tom, "Level10.Stink", Moves.Dizzy),
+            won: film => film
+                .Throw(jane, Door, 0.3f, height: 0, seconds: 0, spin: 0).Order(jane, Depth.People).Wear(jane, mask, grip: 2.2f)
+                .Pop(stink).Tint(tom, Color.White).Play(tom, Moves.Happy).Meanwhile(f => f.Fade(jane, 1))
+                .Walk(jane, to: -0.9f, y: 0, Moves.Strut, then: Moves.Proud)
+                .Tint(officer, queasy, seconds: 0).Play(officer, Moves.Dizzy).Fade(officer, 1).Sound(Sounds.Stars)
+                .Say(jane, "Level10.Fresh", seconds: 1.6f));
+    }
+
+    private static Act PowderKeg()
+    {
+        var set = new Set(Harbour.Quay);
+        set.Scenery(Harbour.Crane, -1, scale: 0.8f);
+        var crate = set.Prop("cargo-crate", 4.4f, 0.3f);
+        var policewoman = set.Actor(Cast.Policewoman, 4.4f, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var policeman = set.Actor(Cast.Policeman, 3.5f, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var soldier = set.Actor(Cast.Soldier, 1.5f, facesLeft: true, scale: 0.85f);
+        var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
+        var shell = set.Spare(Shell, scale: 0.5f);
+        var tom = set.Actor(Cast.Tom, -9, scale: 0.85f);
+        var jane = set.Jane(-6.8f, scale: 0.85f);
+        var ring = set.Spare("art/puzzles/throws/life-ring");
+
+        return set.MiniGame(
+            scene: film => film
+                .Hold(soldier, shell).Play(soldier, Moves.Hold).Face(soldier, Face.Content)
+                .Sound(Sounds.Magic).Effect(Effects.Notes, 0.6f, 3)
+                .Together(f => f.Run(jane, to: -2.3f), f => f.Run(tom, to: -4.3f))
+                .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
+                .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
+                .Face(jane, Face.Sly).Give(jane, ring),
+            won: film => film
+                .Toss(jane, ring, 2.4f, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
+                .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
+                .Together(
+                    f => f.Throw(crate, 9, height: 4),
+                    f => f.Overboard(policewoman, 4.4f, height: 7),
+                    f => f.Overboard(policeman, 2.4f, height: 9),
+                    f => f.Overboard(soldier, 0.3f, height: 7),
+                    f => f.Play(jane, Moves.Lift).Throw(shell, -2.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))
+                .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
+    }
+}
