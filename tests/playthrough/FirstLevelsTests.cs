@@ -1,0 +1,96 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+using Tessary.Data;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Playthrough.Tests;
+
+/// <summary>Losing, and the ways back from it.</summary>
+public sealed class FirstLevelsTests
+{
+    [Fact]
+    public void A_paid_revive_resumes_the_lost_map_once_whatever_else_is_tapped()
+    {
+        using var game = LoseSecondMap(level: 2);
+        var before = Gold;
+
+        game.Tap("ReviveGoldButton");
+        game.Back();
+        game.UntilScreen(ScreenStates.GameMenu);
+
+        Assert.Equal((before - ResultViewModel.RevivePrice, 1), (Gold, Map.ConfigIndex));
+        game.WinLevel();
+        game.ClearResult();
+        game.CheckCounters();
+    }
+
+    [Fact]
+    public void A_video_revives_for_nothing()
+    {
+        using var game = LoseSecondMap(level: 3);
+        var before = Gold;
+
+        game.Tap("ReviveVideoButton");
+        game.UntilMiniGame();
+
+        Assert.Equal((before, 1), (Gold, Map.ConfigIndex));
+        game.WinLevel();
+    }
+
+    [Fact]
+    public void When_the_countdown_runs_out_the_level_is_given_up_and_can_be_begun_again()
+    {
+        using var game = LoseSecondMap(level: 2);
+
+        game.Await("PlayButton");
+
+        Assert.Null(GamePlayController.Instance!.curLevelCtr ?? (object?)GamePlayController.Instance.MiniGame);
+        game.Play();
+        game.UntilCards(0);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.2f)]
+    [InlineData(5f)]
+    [InlineData(12f)]
+    public void The_back_key_leaves_nothing_of_a_level_running(float secondsAfterPick)
+    {
+        using var game = StartAtLevel(2);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.Run(secondsAfterPick);
+
+        game.Back();
+        game.Run(20);
+
+        Assert.Equal((ScreenStates.MainMenu, ""), (GameDriver.Screen, Box));
+        Assert.Null(GamePlayController.Instance!.curLevelCtr ?? (object?)GamePlayController.Instance.MiniGame);
+        game.Play();
+        game.WinLevel();
+    }
+
+    [Fact]
+    public void With_the_book_finished_a_double_tap_on_Play_opens_the_first_level()
+    {
+        using var game = StartAtLevel(26);
+        var play = Harness.ScreenPointOf(Stage.Find("PlayButton")!);
+        Assert.Equal("Play again", TextOf("PlayButton"));
+
+        game.Tap(play);
+        game.Tap(play);
+
+        game.UntilCards(0);
+        Assert.Equal(1, GameDriver.Level.NestData.LevelID);
+    }
+
+    private static GameDriver LoseSecondMap(int level)
+    {
+        var game = StartAtLevel(4);
+        Levels.OnSelectLevel(Levels.LevelItems[level - 1]);
+        game.Pick(0, CluesType.IsTrue);
+        game.PlayMiniGame(wins: false);
+        game.Await("NoThanksButton");
+        return game;
+    }
+}
