@@ -1,6 +1,6 @@
 namespace Caldrin.Content;
 
-/// <summary>A crab has their picnic basket. The loaf in it buys a hungry sailor's secret.</summary>
+/// <summary>A crab has their picnic basket. The pie in it buys a hungry sailor's secret.</summary>
 public sealed class Level08() : Level(8)
 {
     public override Act[] Maps() => [Crab(), Picnic()];
@@ -56,27 +56,27 @@ public sealed class Level08() : Level(8)
         set.Scenery(Harbour.BuoyPost, -2.9f);
         set.Prop("cargo-barrel", 0.9f, -0.2f, scale: 0.8f);
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
-        var loaf = set.Spare("picnic-loaf", scale: 0.9f);
+        var pie = set.Spare("cherry-pie", scale: 0.9f);
         var sailor = set.Actor(Cast.Sailor, 7);
         var tom = set.Actor(Cast.Tom, -4.1f, move: Moves.Happy);
         var jane = set.Jane(-1.7f);
 
         return set.MiniGame(
             scene: film => film
-                .Squash(basket).Move(loaf, -0.4f, 0, seconds: 0).Sound(Sounds.Pop).Meanwhile(f => f.Show(loaf))
-                .Throw(loaf, 0.9f, 1.6f, height: 3).Effect(Effects.Sparkles, loaf).Play(tom, Moves.Love)
+                .Squash(basket).Move(pie, -0.4f, 0, seconds: 0).Sound(Sounds.Pop).Meanwhile(f => f.Show(pie))
+                .Throw(pie, 0.9f, 1.6f, height: 3).Effect(Effects.Sparkles, pie).Play(tom, Moves.Love)
                 .Face(sailor, Face.InLove).Walk(sailor, to: 3.6f, move: Moves.Float, then: Moves.Love).Face(sailor, null)
                 .Say(sailor, "Level8.Secret", seconds: 2).Say(jane, "Level8.Fair", Moves.Think, seconds: 1.3f),
             won: film => film
-                .Sound(Sounds.Cut).Pop(loaf).Together(f => Eat(f, jane), f => Eat(f, tom), f => Eat(f, sailor))
+                .Sound(Sounds.Cut).Pop(pie).Together(f => Eat(f, jane), f => Eat(f, tom), f => Eat(f, sailor))
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 
         Film Eat(Film film, Node eater)
         {
-            var chunk = set.Spare("bread-chunk", scale: 0.8f);
-            return film.Give(eater, chunk).Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
-                .Hide(chunk).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
+            var slice = set.Spare("pie-slice", scale: 0.8f);
+            return film.Give(eater, slice).Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
+                .Hide(slice).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
         }
     }
 }
