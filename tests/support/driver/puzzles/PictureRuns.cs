@@ -71,7 +71,7 @@ public static class PictureRuns
         [("fish", "fish"), ("goldfish", "fish"), ("apple", "apple"), ("pear", "apple"), ("bottle", "bottle"), ("milk", "bottle")];
 
     /// <summary>Drags a piece, with its group, to where it belongs as seen from another.</summary>
-    internal static void Fit(Harness game, int piece, int beside)
+    public static void Fit(Harness game, int piece, int beside)
     {
         game.Press(At($"Piece{piece}"));
         game.MoveTo(Input.Pointer + new Vector2(0, 40));
@@ -82,13 +82,13 @@ public static class PictureRuns
         game.Step(3);
     }
 
-    internal static void Search(Harness game, Node lens, string thing)
+    public static void Search(Harness game, Node lens, string thing)
     {
         game.Drag(Harness.ScreenPointOf(lens), At(thing));
         game.Run(1.2f);
     }
 
-    internal static void Combine(Harness game, string one, string other, Vector2 place)
+    public static void Combine(Harness game, string one, string other, Vector2 place)
     {
         game.Drag(At($"Shelf/{one}"), place);
         game.Drag(At($"Shelf/{other}"), place);

@@ -1,0 +1,45 @@
+namespace Caldrin.Services.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    private readonly Harness game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Purchases_of_one_frame_are_each_confirmed_later_and_in_order()
+    {
+        var store = game.Add(new ServiceProviderManager());
+        store.Products.AddProductData(new ProductData { productID = "gems", defaultPrice = 0.99m });
+        store.Init();
+        List<PurchaseArgs> confirmed = [];
+        store.PurchaseSucceeded += confirmed.Add;
+        PurchaseArgs[] purchases = [new(), new(), new()];
+
+        Array.ForEach(purchases, store.Purchase);
+        Assert.Empty(confirmed);
+        game.Step(5);
+
+        Assert.Equal(purchases, confirmed, ReferenceEqualityComparer.Instance);
+        Assert.Equal(("$ 0.99", ""), (store.GetLocalizedPriceString("gems"), store.GetLocalizedPriceString("")));
+    }
+
+    [Fact]
+    public void Native_payment_answers_through_the_pump()
+    {
+        _ = AnalyticsManager.Instance;
+        var payment = PaymentManager.Instance;
+        List<(PaymentEvent, string)> heard = [];
+        payment.SetListener((happened, sku, _) => heard.Add((happened, sku)));
+        payment.AddSku("gems");
+        libNativePayment.AddSku("gems");
+
+        payment.Buy("gems");
+        payment.Buy("moon");
+        game.Step(12);
+        payment.Update();
+
+        Assert.Equal([(PaymentEvent.Payment_Purchase_Sucess, "gems"), (PaymentEvent.Payment_Purchase_Failed, "moon")], heard[1..]);
+        Assert.NotNull(payment.GetSkuDetail("gems"));
+    }
+}

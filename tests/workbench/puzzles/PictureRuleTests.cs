@@ -1,0 +1,189 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+using static Caldrin.Testing.PuzzleRun;
+
+namespace Caldrin.Workbench.Tests;
+
+/// <summary>The rules of the picture games that a plain winning run does not meet, tried on the real scenes.</summary>
+public sealed class PictureRuleTests : IDisposable
+{
+    private readonly Harness game = new();
+
+    private static Node Lens => Stage.Find("Magnifier")!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0.95f, 0.95f, "1/3")]
+    [InlineData(1.05f, 0, "0/3")]
+    [InlineData(0, -1.05f, "0/3")]
+    public void A_lens_catches_what_is_in_a_square_and_counts_it_when_it_lands(float x, float y, string count)
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        game.Drag(At("Magnifier"), At("rope") + (new Vector2(x, y) * lenses.range * Screen.PixelsPerUnit));
+        Assert.Equal("0/3", lenses.tipText!.Text);
+
+        game.Run(1.5f);
+        Assert.Equal(count, lenses.tipText.Text);
+    }
+
+    [Fact]
+    public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        (lenses.findFx, lenses.flyDuration) = (null, 3);
+        foreach (var thing in lenses.lookTrans.Reverse())
+            game.Drag(At("Magnifier"), At(thing.Name));
+        Assert.Null(MiniGameOutcome.IsWon);
+
+        game.Until(() => MiniGameOutcome.IsWon == true);
+        Assert.Equal(lenses.tarTrans.Select(slot => slot.Position2D), lenses.lookTrans.Reverse().Select(thing => thing.Position2D));
+    }
+
+    [Fact]
+    public void One_lens_stays_on_the_screen_and_freezes_at_a_skip()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        game.Drag(At(-5, -2), At(5, -2));
+        Assert.InRange(Lens.Position.X, 5, 5.41f);
+
+        lenses.GameEnd = true;
+        game.Drag(At("Magnifier"), At("rope"));
+        Assert.InRange(Lens.Position.X, 5, 5.41f);
+    }
+
+    [Fact]
+    public void A_drag_that_began_before_the_puzzle_moves_no_lens_and_a_used_lens_stays_put()
+    {
+        game.Press(At(0, 0));
+        Open<MaskExCtr>("Lenses");
+        var start = Lens.Position;
+        game.MoveTo(At("key-bow"));
+        game.Release();
+        Assert.Equal(start, Lens.Position);
+
+        PictureRuns.Search(game, Lens, "key-bow");
+        game.Drag(At("key-bow"), At(0, 0));
+        Assert.True(Vector2.Distance(At("key-bow"), At("Magnifier")) < 1);
+    }
+
+    [Fact]
+    public void One_lens_alone_does_not_find_the_joint_thing()
+    {
+        Open<MaskExCtr_39>("Overlap");
+        foreach (var thing in (string[])["ruby", "emerald", "key-red"])
+            PictureRuns.Search(game, Lens, thing);
+        game.Run(2);
+
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    [Fact]
+    public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
+    {
+        var bench = Open<MakeCtr>("Combine");
+        game.Drag(At("Shelf/soap"), At(0, -4));
+        Assert.Empty(OnBench());
+
+        game.Run(2);
+        game.Drag(At("Shelf/soap"), At(0, 7));
+        PictureRuns.Combine(game, "soap", "candle", At(0, -4));
+        Assert.Equal(2, OnBench().Count);
+
+        PictureRuns.Combine(game, "nail", "soap", At(-3, -4));
+        PictureRuns.Combine(game, "spoon", "candle", At(3, -4));
+        game.Tap("TipButton");
+        var tinted = bench.makeCellRoot.GetAllInChildren<SpriteRenderer>().Where(picture => picture.Color == Color.Red);
+        Assert.Equal(["mould", "tin"], tinted.Select(picture => picture.Node.Name));
+
+        var product = Stage.Add(new Node("Product", new Image(), new SetCompoundImg())).Require<Image>();
+        Assert.Equal("key", product.Sprite!.Name);
+
+        List<MakeCell> OnBench() => Stage.FindAll<MakeCell>().FindAll(cell => cell.Node.Position.Y < 0 || cell.Node.Position.Y > 6);
+    }
+
+    [Fact]
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose()
+    {
+        var sorting = Open<ClassifyCtr>("Sort");
+        var (fish, goldfish) = (sorting.ccs[0], sorting.ccs[1]);
+        game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of fish"));
+        game.Drag(Harness.ScreenPointOf(fish.Node), At(0, 3));
+        game.Drag(Harness.ScreenPointOf(goldfish.Node), At("Crate of bottle"), At(3.5f, -9));
+        game.Tap("TipButton");
+        game.Tap("TipButton");
+
+        Assert.Equal(fish.selfBoxTrans.Position, fish.Node.Position);
+        Assert.InRange(goldfish.Node.Position.Y, -7.4f, -7);
+        Assert.Equal(sorting.ccs.Length - 1, Stage.FindAll<LineRenderer>().Count);
+    }
+
+    [Fact]
+    public void The_teaching_line_up_offers_left_then_right_then_both()
+    {
+        Catalog.Register();
+        var root = Assets.Load<Template>("MiniGames/Suspects")!.Build();
+        var lineUp = root.Require<GuiltyCtr>();
+        lineUp.miniGameID = 4;
+        Stage.Add(root);
+
+        foreach (var (offered, verdict) in ((ValueTuple<bool, bool>, string)[])
+            [((true, false), "PoliceButton"), ((false, true), "HomeButton"), ((true, true), "HomeButton")])
+        {
+            game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
+            Assert.Equal(offered, (lineUp.leftBtn.Enabled, lineUp.rightBtn.Enabled));
+            game.Tap(verdict);
+        }
+    }
+
+    [Fact]
+    public void The_jigsaw_completes_in_any_order_of_joins()
+    {
+        (int, int)[] seams = [(0, 1), (2, 3), (4, 5), (0, 2), (1, 3), (2, 4), (3, 5)];
+        for (var seed = 0; seed < 20; seed++)
+        {
+            using var round = new Harness(setUpHost: host => host.RandomSeed = seed);
+            Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Jigsaw").Show();
+            foreach (var (one, other) in seams.OrderBy(_ => Chance.Value).ToList())
+            {
+                var (piece, beside) = Chance.Value < 0.5f ? (one, other) : (other, one);
+                if (GroupOf(piece) == GroupOf(beside))
+                    continue;
+                GroupOf(beside).LocalPosition2D = Vector2.Zero;
+                GroupOf(piece).MoveToLast();
+                PictureRuns.Fit(round, piece, beside);
+                if (GroupOf(piece) != GroupOf(beside))
+                    PictureRuns.Fit(round, piece, beside);
+            }
+
+            Assert.True(MiniGameOutcome.IsWon, $"Seed {seed}");
+            Assert.All(seams, seam => Assert.True(Vector2.Distance(
+                At($"Piece{seam.Item1}") - At($"Piece{seam.Item2}"), JigsawPuzzle.HomeOf(seam.Item1) - JigsawPuzzle.HomeOf(seam.Item2)) < 1));
+        }
+    }
+
+    [Fact]
+    public void A_piece_dropped_between_two_groups_joins_one_and_can_still_join_the_other()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        foreach (var piece in (int[])[0, 4])
+            GroupOf(piece).LocalPosition2D = JigsawPuzzle.HomeOf(piece);
+        foreach (var piece in (int[])[1, 3, 5])
+            GroupOf(piece).LocalPosition2D = new(2000, 1000 * piece);
+
+        PictureRuns.Fit(game, 2, beside: 0);
+        Assert.NotEqual(GroupOf(0), GroupOf(4));
+
+        PictureRuns.Fit(game, 2, beside: 4);
+        Assert.Equal(GroupOf(0), GroupOf(4));
+    }
+
+    private static Node GroupOf(int piece) => Stage.Find($"Piece{piece}")!.GetAllInParents<PingtuCell>()[^1].Node;
+
+    private T Open<T>(string puzzle) where T : class
+    {
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{puzzle}").Show();
+        game.Step(2);
+        return Stage.Find<T>()!;
+    }
+}
