@@ -68,7 +68,8 @@ public sealed class PosterTests
     {
         var game = new Harness(config: config, setUpHost: host => host.SystemLanguage = language);
         Catalog.Register();
-        AdvertisementManager.Instance.IntializeData(new Dictionary<string, AdvertisementItem> { [Scene] = new() { AdSceneID = Scene } });
+        AdvertisementManager.Instance.IntializeData(
+            new Dictionary<string, AdvertisementItem> { [Scene] = new() { AdSceneID = Scene } });
         game.Run(AdvertisementManager.immediatelyTimeSpan + 1);
         return game;
     }

@@ -14,7 +14,12 @@ public sealed class NotificationTests : IDisposable
         {
             var manager = Start(game);
             foreach (var minutes in (int[])[1, 30, 90])
-                manager.ScheduleNotification(new() { Id = minutes, Title = $"{minutes}", DeliveryTime = Time.LocalNow.AddMinutes(minutes) });
+                manager.ScheduleNotification(new()
+                {
+                    Id = minutes,
+                    Title = $"{minutes}",
+                    DeliveryTime = Time.LocalNow.AddMinutes(minutes),
+                });
             Pass(game, minutes: 2);
         }
 

@@ -39,7 +39,9 @@ public sealed class StoreTests : IDisposable
         game.Step(12);
         payment.Update();
 
-        Assert.Equal([(PaymentEvent.Payment_Purchase_Sucess, "gems"), (PaymentEvent.Payment_Purchase_Failed, "moon")], heard[1..]);
+        Assert.Equal(
+            [(PaymentEvent.Payment_Purchase_Sucess, "gems"), (PaymentEvent.Payment_Purchase_Failed, "moon")],
+            heard[1..]);
         Assert.NotNull(payment.GetSkuDetail("gems"));
     }
 }

@@ -51,7 +51,8 @@ public sealed class RemoteImageTests : IDisposable
         File.WriteAllBytes(local, new PixelTexture(PictureWidth, 5).EncodePng());
         var empty = Ask("");
         manager.RegisterItem(empty);
-        string[] addresses = [server.Address + "gone.png", server.Address + "words.png", ScriptedServer.DeadAddress, $"file://{local}"];
+        string[] addresses =
+            [server.Address + "gone.png", server.Address + "words.png", ScriptedServer.DeadAddress, $"file://{local}"];
         LoadImageItem[] failing = [empty, .. addresses.Select(Ask)];
 
         AwaitPicture(Ask(Cat));

@@ -37,7 +37,9 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
 
         game.Until(() => MiniGameOutcome.IsWon == true);
-        Assert.Equal(lenses.tarTrans.Select(slot => slot.Position2D), lenses.lookTrans.Reverse().Select(thing => thing.Position2D));
+        Assert.Equal(
+            lenses.tarTrans.Select(slot => slot.Position2D),
+            lenses.lookTrans.Reverse().Select(thing => thing.Position2D));
     }
 
     [Fact]
@@ -99,7 +101,8 @@ public sealed class PictureRuleTests : IDisposable
         var product = Stage.Add(new Node("Product", new Image(), new SetCompoundImg())).Require<Image>();
         Assert.Equal("key", product.Sprite!.Name);
 
-        List<MakeCell> OnBench() => Stage.FindAll<MakeCell>().FindAll(cell => cell.Node.Position.Y < 0 || cell.Node.Position.Y > 6);
+        List<MakeCell> OnBench() => Stage.FindAll<MakeCell>()
+            .FindAll(cell => cell.Node.Position.Y < 0 || cell.Node.Position.Y > 6);
     }
 
     [Fact]
@@ -127,7 +130,7 @@ public sealed class PictureRuleTests : IDisposable
         lineUp.miniGameID = 4;
         Stage.Add(root);
 
-        foreach (var (offered, verdict) in ((ValueTuple<bool, bool>, string)[])
+        foreach (var (offered, verdict) in (((bool, bool), string)[])
             [((true, false), "PoliceButton"), ((false, true), "HomeButton"), ((true, true), "HomeButton")])
         {
             game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
@@ -157,8 +160,11 @@ public sealed class PictureRuleTests : IDisposable
             }
 
             Assert.True(MiniGameOutcome.IsWon, $"Seed {seed}");
-            Assert.All(seams, seam => Assert.True(Vector2.Distance(
-                At($"Piece{seam.Item1}") - At($"Piece{seam.Item2}"), JigsawPuzzle.HomeOf(seam.Item1) - JigsawPuzzle.HomeOf(seam.Item2)) < 1));
+            foreach (var (one, other) in seams)
+            {
+                var offset = JigsawPuzzle.HomeOf(one) - JigsawPuzzle.HomeOf(other);
+                Assert.True(Vector2.Distance(At($"Piece{one}") - At($"Piece{other}"), offset) < 1);
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tessary.Caldrin;
 
 namespace Caldrin.Testing;
 
@@ -26,6 +27,10 @@ public sealed record PuzzleRun(string Puzzle, string How, bool Wins, Action<Harn
     public static Vector2 At(float x, float y) => (Screen.Size / 2) + (new Vector2(x, y) * Screen.PixelsPerUnit);
 
     /// <summary>The point of the screen that shows the first active node of that name.</summary>
-    public static Vector2 At(string name) =>
-        Harness.ScreenPointOf(Stage.Find(name) ?? throw new InvalidOperationException($"Nothing is named {name}"));
+    public static Vector2 At(string name)
+    {
+        // The level around a puzzle may have a prop of the same name, so the puzzle's own comes first.
+        var node = Stage.Find<GamePlayController>()?.MiniGame?.FindInTree(name, includeInactive: false);
+        return Harness.ScreenPointOf(node ?? Stage.Find(name) ?? throw new InvalidOperationException($"Nothing is named {name}"));
+    }
 }
