@@ -13,7 +13,7 @@ public sealed class BonkPuzzle : Puzzle
     protected override Node Build()
     {
         var set = new Set(MapleStreet.Lane);
-        set.Root.LocalPosition2D = new(0, Street);
+        var root = new Node(Name).With(Place("Street", 0, Street - Set.Horizon).With(set.Root));
         set.Backdrop.Scaled(1.2f);
         set.Scenery(MapleStreet.Maple, -4.2f, scale: 0.8f);
         set.Scenery(MapleStreet.Fence, 0.4f, scale: 0.8f);
@@ -28,37 +28,27 @@ public sealed class BonkPuzzle : Puzzle
 
         // The shape is gone as soon as it touches Tom or the street.
         var floor = set.Put(new Node("Floor", new BoxCollider { Size = new(40, 1) }), 0, -0.5f);
-        floor.Add(new Bump(shape => Shatter(set, shape)));
-        tom.Add(new Bump(shape =>
+        floor.OnBump(shape => Shatter(set, shape));
+        tom.OnBump(shape =>
         {
             Shatter(set, shape);
             tom.Animate(Moves.KnockedOut);
-        }));
+        });
 
         var won = Film.CutScene(set, film => film
             .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 4.4f).Meanwhile(f => f.Quake())
             .Play(ogre, Moves.Squashed, seconds: 0.7f).Play(ogre, Moves.Dizzy).Sound(Sounds.Stars)
             .Celebrate(jane, tom));
-        var hint = DraggingHand(1.4f, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
-        var line = new LineRenderer
-        {
-            Color = Palette.Coral,
-            OutlineWidth = 0.05f,
-            OutlineColor = Palette.Ink,
-            SortingOrder = Depth.Front + 1,
-        };
         var area = Place("InputArea", Easel.Center.X, Easel.Center.Y);
         var controller = new DrawLine
         {
             lineLength = 60,
-            lineRenderPre = new Node("Shape", line).Hidden(),
             inputArea = area.Add(new BoxCollider { Size = Easel.Size, IsTrigger = true }),
             pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
-            newPlayObj = hint,
         };
-        controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
         var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
-        return new Node(Name, controller).With(set.Root, frame, area, controller.lineRenderPre, Widgets(hint));
+        return root.With(frame, area)
+            .DrawnOn(controller, Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
     }
 
     private static BoxCollider Upright(float width, float height) =>

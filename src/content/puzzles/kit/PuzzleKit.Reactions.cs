@@ -7,6 +7,10 @@ public static partial class PuzzleKit
     /// <summary>Hears of whatever the node collides with or overlaps, after the components that it has already.</summary>
     public static Node OnTouch(this Node node, Action<Node> touched) => node.With(new TouchCue { touched = touched });
 
+    /// <summary>Like <see cref="OnTouch"/>, but only for what is solid.</summary>
+    public static Node OnBump(this Node node, Action<Node> bumped) =>
+        node.With(new TouchCue { touched = bumped, hearsOverlaps = false });
+
     /// <summary>Makes a sound when something of that name arrives.</summary>
     public static Node SoundsOn(this Node node, string name, string sound) => node.OnTouch(other =>
     {
@@ -21,10 +25,15 @@ public static partial class PuzzleKit
     private sealed class TouchCue : Component, ICollisionListener, ITriggerListener
     {
         public Action<Node>? touched;
+        public bool hearsOverlaps = true;
 
         public void OnCollisionEnter(Collision other) => touched?.Invoke(other.Node);
 
-        public void OnTriggerEnter(Collider other) => touched?.Invoke(other.Node);
+        public void OnTriggerEnter(Collider other)
+        {
+            if (hearsOverlaps)
+                touched?.Invoke(other.Node);
+        }
     }
 
     private sealed class OutcomeCue : Component

@@ -28,8 +28,8 @@ public sealed class ArrowPuzzle : Puzzle
         var arrow = room.Decor("arrow", -2.85f, Aim, order: Depth.People + 1);
         arrow.With(
             new BoxCollider { Size = new(1.5f, 0.3f) },
-            new JianTouCtr_16 { rayInitTrans = arrow, rayDir = Vector2.UnitX, speed = 16 },
-            new Bump(other => SoundScene.Play(other.Name == FloorName ? Sounds.Knock : Sounds.Boing)));
+            new JianTouCtr_16 { rayInitTrans = arrow, rayDir = Vector2.UnitX, speed = 16 });
+        arrow.OnBump(other => SoundScene.Play(other.Name == FloorName ? Sounds.Knock : Sounds.Boing));
 
         var trapdoor = room.Pin("Trap", RightRing, Divide + 0.1f, Loft);
         var screen = room.Gate("Screen", -1.55f, Floor, -1.2f);

@@ -11,7 +11,7 @@ public sealed class BatPuzzle : Puzzle
     protected override Node Build()
     {
         var room = new PinRoom(RoomStyle.Cells, top: 6.3f, Floor);
-        room.Footing().Add(new Bump(Drain));
+        room.Footing().OnBump(Drain);
         room.Wall(Divide, Loft - 0.5f, 6.3f);
         room.Slope(new(Divide - 0.1f, Middle), new(Right + 0.2f, 1)).Require<BoxCollider>().Friction = 0;
         room.Decor("cell-window", -2.6f, 0.8f, scale: 0.85f);
@@ -26,10 +26,9 @@ public sealed class BatPuzzle : Puzzle
         jane.Add(new JoneCol_26 { getTarObj = jane.AddChild(held.Hidden()), getPropName = Moves.Hold });
 
         var bat = room.Decor("bat", 0.9f, Loft + 0.25f, order: Depth.People + 1).Named("qiubang").Turned(-90);
-        bat.With(
+        bat.OnBump(HitBy).With(
             new BoxCollider { Size = new(0.45f, 2), Offset = new(0, 0.66f), Friction = 0.05f },
             new RigidBody(),
-            new Bump(HitBy),
             new CubeCol { miniGameID = Id });
         room.Water(Divide + 0.23f, Right, 4.5f, rows: 4);
 

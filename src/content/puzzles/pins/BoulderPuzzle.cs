@@ -30,7 +30,7 @@ public sealed class BoulderPuzzle : Puzzle
         var hatch = room.Pin("Hatch", RightRing, 1.6f, 0.5f);
         var perch = room.Pin("Perch", LeftRing, 0.2f, Perch);
         (perch.bindOniCol, perch.bindOniCol2) = (soldiers[0], soldiers[1]);
-        room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = chock }, new Bump(_ => SoundScene.Play(Sounds.Thump)));
+        room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = chock }).OnBump(_ => SoundScene.Play(Sounds.Thump));
         chock.Pulled.Wire(() => SoundScene.Play(Sounds.Rumble));
 
         (room.Controller.miniGameID, room.Controller.sxgCols) = (Id, soldiers);

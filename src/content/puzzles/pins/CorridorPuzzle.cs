@@ -30,7 +30,7 @@ public sealed class CorridorPuzzle : Puzzle
         room.Guard(Cast.Jailer, 0.45f, Floor);
         var jane = room.Jane(-3.05f, Floor, room.Door(3.05f, Floor), name: "Jane_41");
         var barrel = room.Rock("barrel", -2.85f, 4.45f);
-        barrel.Add(new Bump(_ => BreakBelowTheCeiling()));
+        barrel.OnBump(_ => BreakBelowTheCeiling());
 
         var chock = room.Gate("Chock", -2, 3.3f, 6.1f);
         var hatch = room.Pin("Hatch", RightRing, -0.3f, Ceiling);

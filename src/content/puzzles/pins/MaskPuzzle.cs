@@ -32,7 +32,7 @@ public sealed class MaskPuzzle : Puzzle
         room.Decor("fish", 0.6f, 1.9f).Turned(-90);
         room.Decor("fish", -0.3f, 1.9f).Turned(-90);
         room.Decor("fish-vat", Vat + 0.2f, Floor, scale: 0.92f, Depth.Front);
-        room.Trap(1, Right).With(new Bump(_ => Splash()));
+        room.Trap(1, Right).OnBump(_ => Splash());
         room.Emitter(Stink, 0, Floor + 0.3f, Depth.Front + 1);
         var door = room.Door(-0.3f, Floor);
 

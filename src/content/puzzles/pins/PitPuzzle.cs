@@ -31,8 +31,8 @@ public sealed class PitPuzzle : Puzzle
         stone.With(
             new BoxCollider { Size = new(2, 1.93f), Offset = new(0, 0.965f) },
             new RigidBody { Mass = 20, Freeze = Freeze.X | Freeze.Rotation },
-            new StoneCol { miniGameID = Id, bc = shelf, jc = jane },
-            new Bump(other => Land(other.Name == TrapName)));
+            new StoneCol { miniGameID = Id, bc = shelf, jc = jane });
+        stone.OnBump(other => Land(other.Name == TrapName));
 
         var ice = room.Decor("ice-slab", Shaft, 0.42f, order: Depth.Props)
             .Named("Ice")

@@ -1,0 +1,74 @@
+using Tessary.Caldrin;
+
+namespace Caldrin.Workbench.Tests;
+
+public sealed class PinOrderTests
+{
+    public static TheoryData<string> Puzzles => ["Trapdoor", "Fog", "Mask", "Corridor", "Bat", "Arrow", "Pit", "Boulder", "Lava"];
+
+    /// <summary>With every pin out and no outcome, the player could only leave the level.</summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void No_order_of_the_pins_leaves_the_player_stuck(string name)
+    {
+        string[] pins;
+        using (Open(name))
+            pins = [.. Stage.Nodes().Where(IsPin).Select(pin => pin.Name)];
+
+        float[] paces = [0.3f, 2];
+        var stuck = Orders(pins)
+            .SelectMany(_ => paces, (order, pace) => (order, pace))
+            .Where(run => !Ends(name, run.order, run.pace));
+
+        Assert.True(!stuck.Any(), string.Join("; ", stuck.Select(run => $"{string.Join(' ', run.order)} every {run.pace} s")));
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Following_the_tips_wins(string name)
+    {
+        using var game = Open(name);
+        foreach (var (step, tip) in PullLineCtr.instance!.tipObjs.Index())
+        {
+            game.Tap("TipButton");
+            Assert.True(tip.IsActiveInScene);
+            game.Screenshot($"puzzles/{name}-tip-{step + 1}");
+            game.Tap(tip);
+            game.Run(2.5f);
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon == true);
+    }
+
+    private static Harness Open(string name)
+    {
+        var game = new Harness();
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+        game.Run(0.5f);
+        return game;
+    }
+
+    private static bool IsPin(Node node) =>
+        node.GetAll<Component>().Any(part => part is BlockCellCtr or BlockLoopCtr or CubeClick);
+
+    private static IEnumerable<string[]> Orders(string[] pins) => pins.Length == 1
+        ? [pins]
+        : pins.SelectMany(first => Orders([.. pins.Except([first])]), (first, rest) => (string[])[first, .. rest]);
+
+    private static bool Ends(string name, string[] order, float pace)
+    {
+        using var game = Open(name);
+        var rings = Array.ConvertAll(order, PuzzleRun.At);
+
+        // The second round is for a pin that was locked in the first.
+        foreach (var ring in rings.Concat(rings).TakeWhile(_ => MiniGameOutcome.IsOpen))
+        {
+            game.Tap(ring);
+            game.Run(pace);
+        }
+
+        for (var second = 0; second < 10 && MiniGameOutcome.IsOpen; second++)
+            game.Run(1);
+        return !MiniGameOutcome.IsOpen;
+    }
+}
