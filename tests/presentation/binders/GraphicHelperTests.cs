@@ -108,6 +108,29 @@ public sealed class GraphicHelperTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(540, 960, 0, 1)]
+    [InlineData(1920, 960, 0.359375f, 0.28125f)]
+    public void A_cameras_texture_is_cropped_to_the_screens_shape(int width, int height, float left, float share)
+    {
+        var image = Put(new RawImage(), 540, 960);
+        image.Node.Add(new RenderTextureUVCalculator { width = width, height = height, image = image });
+        game.Step();
+
+        Assert.Equal(new Rect(left, 0, share, 1), image.Uv);
+    }
+
+    [Fact]
+    public void The_pointer_takes_the_nearest_collider_whichever_is_drawn_on_top()
+    {
+        Stage.Add(new Node("Camera", new Camera(), new CustomPhysic2DRaycaster()) { Position = new(0, 0, -10) });
+        Stage.Add(new Node("Far", new BoxCollider(), new SpriteRenderer { SortingOrder = 2 }));
+        var near = Stage.Add(new Node("Near", new BoxCollider(), new SpriteRenderer()) { Position = -Vector3.UnitZ });
+        game.Step();
+
+        Assert.Equal(near, PointerDispatcher.Current.HitAt(Screen.Area.Center)?.Node);
+    }
+
     private T Put<T>(T graphic, float width, float height) where T : Graphic
     {
         canvas.AddChild(new Node("Graphic", new UiRect { SizeDelta = new(width, height) }, graphic));

@@ -5,7 +5,7 @@ using static Caldrin.Content.Words;
 
 namespace Caldrin.Workbench;
 
-/// <summary>The binders that animate or virtualise, driven by a view model that changes every few seconds.</summary>
+/// <summary>The binders that animate, select or virtualise, driven by a view model that changes every few seconds.</summary>
 internal static class BinderExhibit
 {
     private const float Period = 3;
@@ -53,6 +53,31 @@ internal static class BinderExhibit
         Show(new Sample(), Well(800, 1520, list)).After(
             1,
             () => list.Require<ScrollView>().NormalizedPosition = new Vector2(0.5f));
+    }
+
+    [Exhibit("binders/selectors")]
+    private static void Selectors()
+    {
+        const string Flag = nameof(Sample.IsOdd);
+        const string Weather = nameof(Sample.Weather);
+        var (sample, heart) = (new Sample(), Assets.Load<Sprite>(Icons.Heart));
+        var sprites = Row(60,
+            Icon(Icons.Lock, 180).With(new SpriteBoolSelector { path = Flag, sprite = heart }),
+            Icon(Icons.Star, 180).With(new SpriteIntSelector { path = nameof(Sample.Grade), sprite = [heart] }),
+            Icon(Icons.Home, 180).With(new SpriteStringSelector { path = Weather, configs = [new("Sunny", heart)] }));
+        var colors = Row(60,
+            Icon(Icons.Gift, 180).With(new MaterialBoolSelector { path = Flag, color = Palette.Ink }),
+            Disc(Color.White, 180).With(new CustomColorSetter { path = Weather, configs = [new("Sunny", Palette.Sun)] }),
+            Disc(Color.White, 180).With(new FloatColorSelector
+            {
+                path = nameof(Sample.Share),
+                configs = [new(0, Palette.Coral), new(0.5f, Palette.Leaf)],
+            }));
+        var sizes = Row(60,
+            Icon(Icons.Coin).With(new RectTransformSizeSelector { path = Flag, size = new(240) }),
+            Icon(Icons.Diamond).With(new StringRectSizeSelector { path = Weather, configs = [new("Rainy", new(240))] }));
+
+        Show(sample, Column(120, sprites, colors, sizes)).Every(Period, sample.Advance);
     }
 
     private static Node Talk()
@@ -162,10 +187,14 @@ internal static class BinderExhibit
 
         public bool IsValid => true;
 
+        public bool IsOdd => round % 2 == 1;
+
+        public string Weather => IsOdd ? "Sunny" : "Rainy";
+
         public void Advance()
         {
             round = (round % Rounds) + 1;
-            Talk = round % 2 == 1 ? ["Where is our sofa?", "There it goes!"] : ["face_yiwen"];
+            Talk = IsOdd ? ["Where is our sofa?", "There it goes!"] : ["face_yiwen"];
             NotifyAllPropertiesChanged();
             Trigger.SetTrigger();
         }

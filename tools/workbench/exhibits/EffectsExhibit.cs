@@ -190,9 +190,48 @@ internal static class EffectsExhibit
         var node = new Node("Background");
         Stage.Add(node.With(new BackgroundMeshRenderer
         {
-            sprite = Assets.Load<Sprite>(Icons.Map),
+            sprite = Assets.Load<Sprite>("art/screens/dressing-room"),
             meshRenderer = node.Add<MeshRenderer>(),
         }));
+    }
+
+    [Exhibit("effects/comings-and-goings")]
+    private static void ComingsAndGoings()
+    {
+        var (arriving, leaving, late) = (Icon(Icons.Home, 220), Icon(Icons.Lock, 220), Icon(Icons.Gift, 220).Hidden());
+        arriving.Add(
+            new CanvasGroupFadeIn { canvasGroup = arriving.Add<CanvasGroup>(), curve = Curve.Linear(0, 0, 1, 1), duration = 2 });
+        leaving.Add(
+            new CanvasGroupFadeOut { canvasGroup = leaving.Add<CanvasGroup>(), curve = Curve.Linear(0, 1, 1, 0), duration = 2 });
+        var timed = Group("Timed", arriving.At(-320, 600), leaving.At(0, 600), late.At(320, 600))
+            .With(new DelayEnableObject { objects = [late], delayTime = 1, duration = 1.5f });
+
+        var chest = Icon(Icons.Chest, 220).At(320, 100);
+        var sparks = new ParticlePlayable { fx = Sparks(20), duration = 1.5f };
+        var coin = Icon(Icons.Coin).Add(new ViewFlyItem
+        {
+            startPoint = Gap(0).At(-380, 100),
+            endPoint = chest,
+            constValue = 6,
+            duration = 1.5f,
+            onlyDisable = true,
+        });
+        var pool = new ParticlePool { fxPool = new ObjectPool() };
+        var puff = new Template(
+            "Puff",
+            () => Sparks(12).Node.With(new ParticleSystemPlayHelper(), new ParticleDestroyer { duration = 1 }));
+
+        Show(timed, chest.With(sparks).With(sparks.fx.Node), coin.startPoint, coin.Node, Group("Pool").With(pool.fxPool, pool));
+        pool.RegisterTemplate(puff, 2);
+        pool.Every(0.7f, () => pool.CreateFx(pool.Node, puff)?.LocalPosition2D = new(Chance.Range(-200, 200), -600));
+        pool.Every(3, () =>
+        {
+            timed.SetActive(false);
+            leaving.SetActive(true);
+            timed.SetActive(true);
+            coin.StartFly();
+            coin.CompleteAction = sparks.Play;
+        });
     }
 
     private static Node IconGrid() => Grid(5, new(180), 24, [.. AssetFiles.List(Icons.Folder).Take(40).Select(key => Icon(key))]);
