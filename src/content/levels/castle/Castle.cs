@@ -1,0 +1,48 @@
+namespace Caldrin.Content;
+
+/// <summary>The scenery of the last chapter: the King's castle at sunset, from without and within.</summary>
+public static class Castle
+{
+    public const string Keep = Folder + "/keep";
+    public const string Gatehouse = Folder + "/gatehouse";
+    public const string Rampart = Folder + "/rampart";
+    public const string Banner = Folder + "/banner";
+    public const string Topiary = Folder + "/topiary";
+    public const string Armour = Folder + "/armour";
+    public const string Chandelier = Folder + "/chandelier";
+    public const string Doorway = Folder + "/doorway";
+    public const string Hearth = Folder + "/hearth";
+    public const string PanShelf = Folder + "/pan-shelf";
+    public const string Portrait = Folder + "/portrait";
+
+    private const string Folder = "art/scenery/castle";
+
+    /// <summary>The evening sky, the outer walls and a cobbled road.</summary>
+    public static void Grounds(Set set)
+    {
+        const string Cloud = Folder + "/cloud";
+        set.Sky($"{Folder}/sky");
+        set.Cloud(-2.8f, 9.4f, picture: Cloud);
+        set.Cloud(3, 7.8f, scale: 0.8f, Cloud);
+        set.Cloud(-5, 5.6f, scale: 0.6f, Cloud);
+        set.Far($"{Folder}/far");
+        set.Ground($"{Folder}/ground");
+    }
+
+    /// <summary>Pillars, tall windows and a red carpet.</summary>
+    public static void Hall(Set set)
+    {
+        set.Sky($"{Folder}/hall-wall");
+        set.Far($"{Folder}/hall-far");
+        set.Ground($"{Folder}/hall-floor");
+    }
+
+    /// <summary>The same vaults over a tiled floor, with pans on the wall.</summary>
+    public static void Kitchen(Set set)
+    {
+        set.Sky($"{Folder}/hall-wall");
+        set.Far($"{Folder}/hall-far");
+        set.Ground($"{Folder}/kitchen-floor");
+        set.Scenery(PanShelf, -2.7f, 8.6f, scale: 0.9f);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Caldrin.Content;
+
+/// <summary>Only furniture gets into the castle, so Jane and Tom go in as lamps. Inside they fall out over its plan.</summary>
+public sealed class Level21() : Level(21)
+{
+    public override Act[] Maps() => [Sentry(), TornPlan()];
+
+    public override Act Opening()
+    {
+        const float Gate = 7;
+        var set = new Set(Castle.Grounds);
+        set.Scenery(Castle.Topiary, -3.6f);
+        var king = set.Actor(Cast.King, Gate - 1.6f, 5.3f, Moves.Wave, facesLeft: true, scale: 0.62f);
+        set.Scenery(Castle.Keep, Gate, scale: 1.05f);
+        var cart = set.Prop("cart", 1.4f, scale: 0.7f);
+        var sofa = set.Prop("sofa", 1.4f, 3.1f, scale: 0.7f);
+        var ogre = set.Actor(Cast.Ogre, -1.2f, move: Moves.Push, scale: 0.7f);
+        var tom = set.Actor(Cast.Tom, -9, scale: 0.8f);
+        var jane = set.Jane(-7, scale: 0.8f);
+
+        return set.Story(film => film
+            .Order(king, Depth.Scenery + 1).Ride(sofa, cart).Ride(ogre, cart)
+            .Caption("Level21.Sunset").Ambience(Sounds.Rumble, 2)
+            .Together(f => f.Pan(4.6f, zoom: 0.8f, seconds: 2), f => f.Move(cart, 5, 0, seconds: 2))
+            .Say(king, "Level21.More", Moves.Cheer).Say(ogre, "Level21.SitDown", Moves.Sad)
+            .Say(king, "Level21.NoSitting", Moves.Angry, seconds: 1.6f).Play(ogre, Moves.Push)
+            .Together(
+                f => f.Move(cart, Gate + 0.4f, 0.5f, seconds: 1),
+                f => f.Scale(cart, 0.6f, seconds: 1, Ease.InSine).Fade(ogre, 0, 0.2f).Hide(cart).Sound(Sounds.Door),
+                f => f.Run(jane, to: 2.2f),
+                f => f.Run(tom, to: 0))
+            .Play(king, Moves.Laugh).Say(jane, "Level21.GoingIn", Moves.Point, seconds: 1.6f));
+    }
+
+    private static Act Sentry()
+    {
+        const float Gate = 2.8f;
+        var set = new Set(Castle.Grounds);
+        set.Scenery(Castle.Topiary, -2.4f);
+        set.Scenery(Castle.Gatehouse, Gate);
+        var door = set.Scenery("castle-door", Gate);
+        var sign = set.Scenery("furniture-sign", 0.3f, 6.7f, scale: 0.75f);
+        var sentry = set.Actor(Cast.Soldier, 3.2f, move: Moves.Guard, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var herShade = set.Spare("lampshade");
+        var hisShade = set.Spare("lampshade");
+        var ram = set.Spare("battering-ram");
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Walk(jane, to: -1), f => f.Walk(tom, to: -3.8f))
+                .Sound(Sounds.PoliceWhistle).Play(sentry, Moves.Refuse).Meanwhile(f => f.Shake(sign, 14, seconds: 1))
+                .Say(sentry, "Level21.FurnitureOnly", Moves.Guard).Play(jane, Moves.Think).Play(tom, Moves.Look),
+            right: film => film
+                .Together(f => Disguise(f, jane, herShade, -1), f => Disguise(f.Wait(0.2f), tom, hisShade, -3.8f))
+                .Face(sentry, Face.Puzzled).Wait(0.4f).Sound(Sounds.Ding).Effect(Effects.Sparkles, -1, 4.5f)
+                .Face(sentry, null).Say(sentry, "Level21.LovelyLamps", Moves.Love, seconds: 1.4f)
+                .Sound(Sounds.Door).Fade(door, 0, seconds: 0.2f)
+                .Together(
+                    f => f.Walk(sentry, to: 5, then: Moves.Proud).TurnLeft(sentry),
+                    f => f.Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak).Fade(jane, 0, seconds: 0.25f),
+                    f => f.Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak, speed: 4.4f).Fade(tom, 0, seconds: 0.25f)),
+            wrong: film => film
+                .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
+                .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)
+                .Together(f => f.Move(ram, 0.8f, 0.8f, seconds: 0.5f, Ease.InQuad), f => f.Jump(sentry, 5, seconds: 0.4f))
+                .Sound(Sounds.Boing).Effect(Effects.Stars, Gate, 2).Dismount(jane).Dismount(tom).TurnLeft(sentry)
+                .Together(
+                    f => f.Squash(door, 0.15f, seconds: 0.6f),
+                    f => f.Throw(ram, -9, 3, height: 4, spin: 540),
+                    f => f.Fall(jane, -0.4f, height: 3, seconds: 0.8f),
+                    f => f.Fall(tom, -2.6f, -0.6f, height: 4, seconds: 1))
+                .Say(sentry, "Level21.Outwards", Moves.Laugh, seconds: 1.5f));
+
+        static Film Disguise(Film film, Node who, Node shade, float x) =>
+            film.Drop(shade, x, 2.6f, seconds: 0.4f).Wear(who, shade, grip: 0.7f).Play(who, Moves.Idle);
+    }
+
+    private static Act TornPlan()
+    {
+        const float Held = 2.2f;
+        var set = new Set(Castle.Grounds);
+        set.Scenery(Castle.Rampart, 2.6f);
+        set.Scenery(Castle.Banner, 3.8f, 4.9f, scale: 0.8f);
+        set.Scenery(Castle.Topiary, -4.4f, scale: 1.1f);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-9);
+        var plan = set.Prop("castle-plan", 0, 3.6f, scale: 0.8f);
+        Vector2[] landings = [new(-1.2f, -0.4f), new(0.1f, -0.7f), new(1.2f, -0.3f), new(-0.5f, 0.3f), new(0.6f, 0.4f)];
+        var scraps = Array.ConvertAll(landings, _ => set.Spare("plan-scrap", scale: 0.8f));
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Run(tom, to: 2.1f).TurnLeft(tom), f => f.Run(jane, to: -2.1f))
+                .Order(plan, Depth.Front).Sound(Sounds.Page).Move(plan, 0, Held, seconds: 0.2f)
+                .Play(tom, Moves.Pull).Play(jane, Moves.Pull)
+                .Meanwhile(f => f.Repeat(4, g => g.Squash(plan, 0.15f, seconds: 0.6f)))
+                .Say(tom, "Level21.MyPlan", seconds: 1.3f).Say(jane, "Level21.LetMe", seconds: 1.3f)
+                .Sound(Sounds.Cut).Hide(plan).Play(jane, Moves.Hit, seconds: 0).Play(tom, Moves.Hit, seconds: 0)
+                .Together([.. scraps.Zip(landings, Flutter)])
+                .Play(jane, Moves.Worry).Play(tom, Moves.Worry),
+            won: film => film
+                .Together([.. scraps.Select(Gather)])
+                .Sound(Sounds.Magic).Effect(Effects.Sparkles, 0, Held).Show(plan)
+                .Play(tom, Moves.Happy).Say(jane, "Level21.ThroneRoom", Moves.Point)
+                .Celebrate(jane, tom));
+
+        static Script Flutter(Node scrap, Vector2 to) => film => film
+            .Move(scrap, 0, Held, seconds: 0).Show(scrap, seconds: 0)
+            .Throw(scrap, to.X, to.Y, height: 4 + to.X, seconds: 0.9f, spin: 400 * to.X);
+
+        static Script Gather(Node scrap) => film => film.Throw(scrap, 0, Held, height: 1.5f, seconds: 0.5f).Hide(scrap);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Caldrin.Content;
+
+/// <summary>Over the moat and its tired crocodile, past the guard, and under the portcullis to Tom's teddy.</summary>
+public sealed class Level22() : Level(22)
+{
+    public override Act[] Maps() => [Moat(), Guards(), Portcullis()];
+
+    private static Act Moat()
+    {
+        const float Water = 2.2f;
+        var set = new Set(Castle.Grounds);
+        set.Scenery(Castle.Keep, 2.6f, 0.68f, scale: 0.8f);
+        set.Scenery(Castle.Topiary, -4.6f);
+        set.Prop("moat", Water, scale: 1, Depth.Scenery);
+        var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var harp = set.Spare("golden-harp", scale: 0.8f);
+        var ring = set.Spare("duck-ring", scale: 0.9f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Swap(crocodile, "crocodile-yawning").Sound(Sounds.Growl, pitch: 0.7f).Play(tom, Moves.Scared)
+                .Play(jane, Moves.Surprised, seconds: 0).Squash(crocodile, -0.1f, seconds: 1.1f).Swap(crocodile, "crocodile")
+                .Say(jane, "Level22.Bedtime", Moves.Think).Play(tom, Moves.Worry),
+            right: film => film
+                .Give(jane, harp).Face(jane, Face.Content).Play(tom, Moves.Doze)
+                .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3).Shake(crocodile, 2, seconds: 0.6f))
+                .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).Pop(harp).Face(jane, null).Wait(0.3f)
+                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.4f).Run(tom, to: -1.9f), tom)),
+            wrong: film => film
+                .Appear(ring, -1.8f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
+                .Sound(Sounds.Splash).Effect(Effects.Splash, 0, 0).Play(jane, Moves.Wave, seconds: 0.5f)
+                .Swap(crocodile, "crocodile-yawning").Face(jane, Face.Scared).Wait(0.4f)
+                .Swap(crocodile, "crocodile").Sound(Sounds.Munch).Effect(Effects.Puff, ring).Face(jane, null)
+                .Sound(Sounds.Whistle).Play(jane, Moves.Tumble).Play(tom, Moves.Look)
+                .Meanwhile(f => f.Scale(ring, 0.4f, seconds: 1.3f, Ease.Linear))
+                .Throw(jane, 3.4f, 5.5f, height: 1, seconds: 0.45f, spin: 360)
+                .Throw(jane, -3.4f, 6, height: -2, seconds: 0.5f, spin: -360)
+                .Throw(jane, -2, 5, height: 1, seconds: 0.35f, spin: 0)
+                .Dismount(ring).Meanwhile(f => f.Throw(ring, Water, 1.2f, height: 2).Sound(Sounds.Honk))
+                .Fall(jane, -1.4f).Play(tom, Moves.Worry));
+
+        Film HopOver(Film film, Node who) => film
+            .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))
+            .Jump(who, Set.OffStage, height: 2.5f, seconds: 0.55f);
+    }
+
+    private static Act Guards()
+    {
+        const float Middle = -0.6f;
+        var set = new Set(Castle.Grounds);
+        set.Scenery(Castle.Rampart, -4.2f);
+        set.Scenery(Castle.Rampart, 4);
+        set.Scenery(Castle.Banner, -3, 4.9f, scale: 0.8f);
+        var armour = set.Prop(Castle.Armour, 1.2f, 0.4f, scale: 0.9f);
+        var left = set.Actor(Cast.Soldier, -Set.OffStage);
+        var right = set.Actor(Cast.Soldier, Set.OffStage, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var swords = new[] { set.Spare("art/puzzles/blades/sword"), set.Spare("art/puzzles/blades/sword") };
+        var shield = set.Spare("art/puzzles/throws/shield", scale: 1.5f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Walk(tom, to: Middle, move: Moves.Sneak)
+                .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad)
+                .Sound(Sounds.Crash).Play(tom, Moves.Scared).Effect(Effects.Dust, 4, 0.5f).Quake().Sound(Sounds.Alarm)
+                .Together(f => f.Run(left, to: -4.1f), f => f.Run(right, to: 3.9f))
+                .Hold(left, swords[0], grip: 0.5f, angle: 60).Hold(right, swords[1], grip: 0.5f, angle: 60)
+                .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry),
+            won: film => film
+                .Play(tom, Moves.Crouch).Appear(shield, Middle, 2.2f)
+                .Together(f => Rebound(f, left, swords[0], -4.1f), f => Rebound(f.Wait(0.25f), right, swords[1], 3.9f))
+                .Pop(shield).Celebrate(tom));
+
+        static Film Rebound(Film film, Node soldier, Node sword, float x) => film
+            .Toss(soldier, sword, Middle + MathF.CopySign(1.2f, x), 2.6f, height: 0.6f, seconds: 0.3f)
+            .Sound(Sounds.Clang).Effect(Effects.Stars, sword).Play(soldier, Moves.Scared)
+            .Meanwhile(f => f.Throw(sword, x * 2.4f, 2, height: 4, seconds: 1.2f, spin: 900))
+            .Wait(0.4f).Run(soldier, to: x * 2.2f, move: Moves.Flee);
+    }
+
+    private static Act Portcullis()
+    {
+        const float Gate = 2.4f;
+        const float Raised = 4.6f;
+        var set = new Set(Castle.Grounds);
+        set.Scenery(Castle.Rampart, -4.6f);
+        set.Scenery(Castle.Gatehouse, Gate);
+        var teddy = set.Scenery("art/treasures/teddy", Gate, 1.5f, scale: 0.7f);
+        var bars = set.Scenery("castle-portcullis", Gate, 0.5f);
+        var cog = set.Spare("art/puzzles/lenses/cog-sun", scale: 0.7f);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-9);
+
+        return set.MiniGame(
+            scene: film => film
+                .Hide(bars).Together(f => f.Run(tom, to: -1.2f), f => f.Run(jane, to: -3.8f))
+                .Effect(Effects.Hearts, teddy).Say(tom, "Level22.Teddy", Moves.Love, seconds: 1.5f)
+                .Move(bars, Gate, 1.6f, seconds: 0).Show(bars, seconds: 0).Move(bars, Gate, 0.5f, seconds: 0.1f, Ease.InQuad)
+                .Sound(Sounds.Clang).Effect(Effects.Dust, Gate, 0.5f).Play(tom, Moves.Cry).Meanwhile(f => f.Quake())
+                .Move(cog, Gate, 7, seconds: 0).Show(cog, seconds: 0).Sound(Sounds.Boing)
+                .Meanwhile(f => f.Throw(cog, -0.2f, 0.2f, height: 2).Throw(cog, -Set.OffStage, 0.2f, height: 1, spin: 720))
+                .Wait(0.6f).Say(jane, "Level22.Cogs", Moves.Think),
+            won: film => film
+                .Sound(Sounds.Creak).Play(tom, Moves.Look)
+                .Together(
+                    f => f.Move(bars, Gate, Raised, seconds: 0.9f),
+                    f => f.Change(0.9f, t => bars.LocalScale = new(1, float.Lerp(1, 0.25f, t), 1), Ease.InOutSine))
+                .Run(tom, to: 1.4f).Order(teddy, Depth.Front).Play(tom, Moves.Lift).Move(teddy, 1.4f, 5.4f, 0.35f, Ease.OutBack)
+                .Face(tom, Face.InLove).Effect(Effects.Hearts, teddy).Sound(Sounds.Squeak).Wait(0.4f).Celebrate(jane));
+    }
+}

@@ -1,0 +1,91 @@
+namespace Caldrin.Content;
+
+/// <summary>The ghost of the gallery wears Jane's bed sheet. Behind it is the locked door of the throne room.</summary>
+public sealed class Level24() : Level(24)
+{
+    public override Act[] Maps() => [Ghost(), LockedDoor()];
+
+    private static Act Ghost()
+    {
+        const float Haunt = 3;
+        const float MouseHeight = 1.45f;
+        var set = new Set(Castle.Hall);
+        var portrait = set.Scenery(Castle.Portrait, 0, 6.6f, scale: 0.9f);
+        var armour = set.Scenery(Castle.Armour, 4.9f);
+        set.Scenery(Castle.Chandelier, -2.7f, 9, scale: 0.8f);
+        var shadow = set.Prop("ghost-shadow", 2.2f, 0.7f, scale: 1.9f, Depth.Scenery).Hidden();
+        var mice = Enumerable.Range(0, 3)
+            .Select(floor => set.Actor(Cast.Mouse, Haunt, floor * MouseHeight, Moves.Lift, facesLeft: true).Hidden())
+            .ToArray();
+        var ghost = set.Prop("sheet-ghost", Set.OffStage, order: Depth.People);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var fan = set.Spare("desk-fan");
+        var candles = set.Spare("candlestick", scale: 0.8f);
+        var vacuum = set.Spare("royal-vacuum", scale: 1.1f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.Sneak), f => f.Walk(tom, to: -4.1f, move: Moves.Sneak))
+                .Sound(Sounds.Wind).Play(tom, Moves.Scared).Meanwhile(f => f.Shake(ghost, 6, seconds: 1.6f))
+                .Move(ghost, Haunt, 0, seconds: 0.6f).Sound(Sounds.Squeak).Say(ghost, "Level24.Boo", seconds: 1.2f)
+                .Play(tom, Moves.Shiver).Say(jane, "Level24.Tail", Moves.Think, seconds: 1.7f),
+            right: film => film
+                .Appear(fan, 0).Ambience(Sounds.Wind, 1.8f).Meanwhile(f => f.Shake(fan, 4, seconds: 1.8f))
+                .Repeat(2, f => f.Effect(Effects.Dust, 1.4f, 1.6f).Shake(ghost, 8, seconds: 0.4f))
+                .Then(Unmask).Swap(ghost, "loose-bedsheet").Throw(ghost, 9, 8, height: 2, seconds: 0.8f)
+                .Play(tom, Moves.Laugh).Play(jane, Moves.Guard).Say(mice[^1], "Level24.Squeak", Moves.Wave, seconds: 1)
+                .Together([.. mice.Select(Scatter)]).Play(jane, Moves.Proud, seconds: 0.3f),
+            wrong: film => film
+                .Give(jane, candles).Play(tom, Moves.Happy).Wait(0.3f)
+                .Sound(Sounds.Roar).Show(shadow, seconds: 0.7f).Meanwhile(f => f.Quake())
+                .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Shake(shadow, 3, seconds: 0.6f).Sound(Sounds.Yelp)
+                .Together(
+                    f => f.Throw(candles, -0.4f, height: 2),
+                    f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
+                    f => f.Run(tom, to: -10, move: Moves.Flee))
+                .Flip(ghost).Wait(0.3f).Say(ghost, "Level24.Ghost", seconds: 1)
+                .Sound(Sounds.Squeak).Meanwhile(f => f.Fade(shadow, 0)).Throw(ghost, 9, height: 2, seconds: 0.5f, spin: 0),
+            video: film => film
+                .Drop(vacuum, -1.6f, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
+                .Shake(ghost, 12).Then(Unmask).Then(f => Swallow(f, ghost))
+                .Then(f => Swallow(f, mice[2])).Then(f => Swallow(f, mice[1])).Then(f => Swallow(f, mice[0]))
+                .Then(f => Swallow(f, portrait)).Then(f => Swallow(f, armour))
+                .Sound(Sounds.Gulp).Effect(Effects.Sparkles, Haunt, 3).Celebrate(jane, tom));
+
+        Film Unmask(Film film) => mice.Aggregate(film, (f, mouse) => f.Show(mouse, seconds: 0));
+
+        Film Swallow(Film film, Node thing) => film
+            .Meanwhile(f => f.Scale(thing, 0.15f, seconds: 0.35f, Ease.InQuad))
+            .Move(thing, 1.8f, 2, seconds: 0.35f, Ease.InQuad).Hide(thing)
+            .Sound(Sounds.Pop).Meanwhile(f => f.Squash(vacuum, 0.15f, seconds: 0.3f));
+
+        static Script Scatter(Node mouse, int floor) => film => film
+            .Jump(mouse, Haunt + floor - 1, height: 0.5f, seconds: 0.3f).Run(mouse, to: Set.OffStage - 1, move: Moves.Flee);
+    }
+
+    private static Act LockedDoor()
+    {
+        const float Door = 2.7f;
+        var set = new Set(Castle.Hall);
+        set.Scenery(Castle.Banner, 0, 9.6f);
+        var portrait = set.Scenery(Castle.Portrait, -2.7f, 6.2f, scale: 1.3f);
+        set.Scenery(Castle.Doorway, Door, scale: 1.15f);
+        var door = set.Scenery("throne-room-door", Door, scale: 1.15f);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-9);
+        var key = set.Spare("key", scale: 0.8f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Run(tom, to: 1.4f), f => f.Run(jane, to: -1.4f))
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, 2, 3.6f).Meanwhile(f => f.Shake(door, 1.5f))
+                .Play(tom, Moves.Hit).Say(tom, "Level24.Locked", Moves.Dizzy, seconds: 1.1f)
+                .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, portrait).Meanwhile(f => f.Shake(portrait, 5))
+                .TurnLeft(jane).Say(jane, "Level24.Pictures", Moves.Look),
+            won: film => film
+                .Play(tom, Moves.Happy).TurnRight(jane).Give(jane, key)
+                .Toss(jane, key, Door, 2.6f, height: 3, seconds: 0.6f).Sound(Sounds.Unlock).Shake(key, 20).Hide(key)
+                .Sound(Sounds.Door).Fade(door, 0).Effect(Effects.Sparkles, Door, 4).Celebrate(jane, tom));
+    }
+}

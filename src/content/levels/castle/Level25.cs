@@ -1,0 +1,173 @@
+namespace Caldrin.Content;
+
+/// <summary>
+/// The throne room. The ogre is won over with a seat, the King comes down from his hoard, and everything goes home.
+/// </summary>
+public sealed class Level25() : Level(25)
+{
+    private const string OgresSofa = "ogre-sized-sofa";
+    private const float SeatHeight = 0.9f;
+
+    public override Act[] Maps() => [TiredOgre(), RoyalMice(), Hoard()];
+
+    public override Act Ending()
+    {
+        const float Garden = 7.6f;
+        var set = new Set(MapleStreet.Lane);
+        set.Scenery(MapleStreet.Maple, -5.6f);
+        set.Scenery(MapleStreet.House, 0.8f);
+        set.Scenery(MapleStreet.Fence, 8.6f);
+        set.Scenery(MapleStreet.AppleTree, 9.6f);
+        var cart = set.Prop("cart", -10, 0.3f);
+        var sofa = set.Prop("sofa", -10, 4.7f);
+        var king = set.Actor(Cast.King, -13.2f, 0.3f, Moves.Push);
+        var seat = set.Spare(OgresSofa, order: Depth.Props);
+        var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 1);
+        var tom = set.Actor(Cast.Tom, -9.4f, -0.4f);
+        var jane = set.Jane(-7, -0.4f);
+
+        return set.Story(film => film
+            .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
+            .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
+            .Together(
+                f => f.Walk(jane, to: 5, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
+                f => f.Walk(tom, to: 2.8f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
+                f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
+            .Say(king, "Level25.Heavy", Moves.Dizzy)
+            .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
+            .Play(king, Moves.Pull).Move(cart, -12, 0.3f, seconds: 0.9f, Ease.InSine)
+            .Walk(ogre, to: -3, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
+            .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
+            .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
+            .Together(
+                f => f.Pan(3.8f, zoom: 0.8f, seconds: 1.4f),
+                f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
+                f => f.Wait(0.5f).Jump(tom, -0.2f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                f => f.Wait(0.6f).Jump(jane, 1.7f, SeatHeight + 0.5f).TurnRight(jane).Play(jane, Moves.Sit))
+            .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
+            .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
+            .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
+    }
+
+    private static Act TiredOgre()
+    {
+        const float Post = 2.9f;
+        var set = ThroneRoom();
+        set.Scenery("hoard-dresser", -3.6f);
+        set.Scenery("hoard-bathtub", -3.6f, 2.5f);
+        var sofa = set.Spare(OgresSofa, order: Depth.Props);
+        var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var sword = set.Spare("wooden-sword", scale: 0.9f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Guard), f => f.Run(tom, to: -4))
+                .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
+                .Say(ogre, "Level25.NoFurther", Moves.Roar, seconds: 1.2f)
+                .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
+            right: film => film
+                .Drop(sofa, Post, 0.3f).Play(ogre, Moves.Surprised).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
+                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post, SeatHeight + 0.3f, height: 1.2f, seconds: 0.45f)
+                .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
+                .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
+                .Together(
+                    f => f.Walk(jane, to: Set.OffStage, y: -0.6f, move: Moves.Sneak, speed: 6),
+                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.6f, move: Moves.Sneak, speed: 6)),
+            wrong: film => film
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: 0.2f)
+                .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
+                .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
+                .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
+                .Together(
+                    f => f.Throw(sword, -9, 5, spin: 900),
+                    f => f.Fall(jane, -2.2f, height: 2.5f),
+                    f => f.Wait(0.4f).Fall(tom, -3.4f, -0.7f, height: 1, seconds: 0.4f))
+                .Play(ogre, Moves.Sad, seconds: 0.5f));
+    }
+
+    private static Act RoyalMice()
+    {
+        var set = ThroneRoom();
+        set.Scenery("royal-throne", 3.9f, scale: 1.4f);
+        var king = set.Actor(Cast.King, 3.6f, 0.3f, Moves.Proud, facesLeft: true);
+        float[] posts = [0.3f, 1.6f, 2.9f];
+        var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 6.5f, -0.6f, facesLeft: true));
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var basket = set.Prop("art/puzzles/throws/basket", -3, -0.7f, order: Depth.Front);
+        var apples = Array.ConvertAll(posts, _ => set.Spare("art/puzzles/throws/apple", scale: 0.7f));
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.9f, then: Moves.Guard), f => f.Run(tom, to: -4.2f))
+                .Say(king, "Level25.Mice", Moves.Angry, seconds: 1.6f).Sound(Sounds.Squeak).Play(king, Moves.Laugh)
+                .Together([.. mice.Zip(posts, MarchIn)])
+                .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),
+            won: film => film
+                .Together([.. posts.Select((_, index) => Pelt(index))])
+                .Play(king, Moves.Surprised).Run(king, to: Set.OffStage, move: Moves.Flee).Celebrate(jane, tom));
+
+        static Script MarchIn(Node mouse, float x) => film => film.Walk(mouse, x, move: Moves.March, speed: 6, then: Moves.Angry);
+
+        Script Pelt(int index)
+        {
+            var thrower = index % 2 == 0 ? jane : tom;
+            return film => film
+                .Wait(index * 0.45f).Hold(thrower, apples[index])
+                .Toss(thrower, apples[index], posts[index], 1, height: 2, seconds: 0.45f)
+                .Sound(Sounds.Bonk).Pop(apples[index]).Play(mice[index], Moves.Dizzy);
+        }
+    }
+
+    private static Act Hoard()
+    {
+        const float Pile = 2.8f;
+        const float Top = 5.9f;
+        var set = ThroneRoom();
+        var dresser = set.Prop("hoard-dresser", Pile, 0.2f, scale: 1.1f);
+        var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
+        var sofa = set.Prop("sofa", Pile - 0.1f, 3.8f, scale: 0.9f);
+        var king = set.Actor(Cast.King, Pile, Top, Moves.Proud, facesLeft: true, scale: 0.75f);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var duster = set.Spare("feather-duster");
+        var ladder = set.Spare("ladder", order: Depth.Props);
+        var crown = set.Spare("art/treasures/crown", scale: 0.55f);
+
+        return set.Pick(
+            scene: film => film
+                .Ride(bathtub, dresser).Ride(sofa, dresser).Ride(king, dresser)
+                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Look), f => f.Run(tom, to: -4, then: Moves.Look))
+                .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
+                .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
+                .Face(king, Face.Straining).Say(king, "Level25.Dusty", Moves.Shiver).Face(king, null).Play(jane, Moves.Think),
+            right: film => film
+                .Give(jane, duster).Move(duster, 0.9f, 4.6f, seconds: 0.4f)
+                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Shake(duster, 22, seconds: 0.4f))
+                .Pop(duster).Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
+                .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
+                .Together(
+                    f => f.Throw(bathtub, 9, height: 3),
+                    f => f.Throw(dresser, 10, height: 1, spin: -200),
+                    f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
+                    f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
+                    f => f.Move(crown, Pile, 9, seconds: 0).Show(crown, seconds: 0).Throw(crown, -4, 5, seconds: 1.1f))
+                .Wear(tom, crown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
+            wrong: film => film
+                .Drop(ladder, 0.3f).Run(jane, to: 0.3f).Climb(jane, 0.3f, 2.8f, then: Moves.Climb)
+                .Say(king, "Level25.NiceLadder", Moves.Love, seconds: 1.4f)
+                .Sound(Sounds.Whoosh).Play(king, Moves.Lift).Throw(ladder, Pile + 2.6f, 9.4f, height: 1, seconds: 0.4f, spin: 90)
+                .Face(king, Face.Gloating).Play(tom, Moves.Surprised).Face(jane, Face.Surprised).Wait(0.4f).Face(jane, null)
+                .Sound(Sounds.Fall).Fall(jane, -0.4f).Play(tom, Moves.Worry, seconds: 0.4f));
+    }
+
+    private static Set ThroneRoom()
+    {
+        var set = new Set(Castle.Hall);
+        set.Scenery(Castle.Banner, 0, 8.8f, scale: 1.1f);
+        set.Scenery(Castle.Chandelier, -2.9f, 9.2f, scale: 0.8f);
+        return set;
+    }
+}
