@@ -43,6 +43,6 @@ public static class Castle
         set.Sky($"{Folder}/hall-wall");
         set.Far($"{Folder}/hall-far");
         set.Ground($"{Folder}/kitchen-floor");
-        set.Scenery(PanShelf, -2.7f, 8.6f, scale: 0.9f);
+        set.Scenery(PanShelf, -2.7f, 9.7f, scale: 0.8f);
     }
 }

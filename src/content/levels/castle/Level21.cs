@@ -10,7 +10,7 @@ public sealed class Level21() : Level(21)
         const float Gate = 7;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -3.6f);
-        var king = set.Actor(Cast.King, Gate - 1.6f, 5.3f, Moves.Wave, facesLeft: true, scale: 0.62f);
+        var king = set.Actor(Cast.King, Gate - 1.9f, 5.8f, Moves.Wave, facesLeft: true, scale: 0.62f);
         set.Scenery(Castle.Keep, Gate, scale: 1.05f);
         var cart = set.Prop("cart", 1.4f, scale: 0.7f);
         var sofa = set.Prop("sofa", 1.4f, 3.1f, scale: 0.7f);
@@ -19,7 +19,7 @@ public sealed class Level21() : Level(21)
         var jane = set.Jane(-7, scale: 0.8f);
 
         return set.Story(film => film
-            .Order(king, Depth.Scenery + 1).Ride(sofa, cart).Ride(ogre, cart)
+            .Order(king, Depth.Scenery - 1).Ride(sofa, cart).Ride(ogre, cart)
             .Caption("Level21.Sunset").Ambience(Sounds.Rumble, 2)
             .Together(f => f.Pan(4.6f, zoom: 0.8f, seconds: 2), f => f.Move(cart, 5, 0, seconds: 2))
             .Say(king, "Level21.More", Moves.Cheer).Say(ogre, "Level21.SitDown", Moves.Sad)

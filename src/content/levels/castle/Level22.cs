@@ -10,8 +10,8 @@ public sealed class Level22() : Level(22)
         const float Water = 2.2f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Keep, 2.6f, 0.68f, scale: 0.8f);
-        set.Scenery(Castle.Topiary, -4.6f);
-        set.Prop("moat", Water, scale: 1, Depth.Scenery);
+        set.Scenery(Castle.Topiary, -3, scale: 0.8f);
+        set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);

@@ -7,15 +7,16 @@ public sealed class Level23() : Level(23)
 
     private static Act Porridge()
     {
-        const float Fireplace = 2.3f;
+        const float Fireplace = 1.9f;
         const float TomsPlace = -4.1f;
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.Hearth, Fireplace);
         var fire = set.Scenery("hearth-fire", Fireplace, 0.7f);
         set.Scenery("hearth-logs", Fireplace);
         var pot = set.Prop("porridge-pot", Fireplace, 1.7f, scale: 0.9f);
-        var flood = set.Prop("porridge-flood", Fireplace + 0.4f, -0.5f, scale: 0.5f);
-        var cook = set.Actor(Cast.Baker, 4.5f, 6.45f, Moves.Scared, facesLeft: true, scale: 0.7f);
+        var flood = set.Prop("porridge-flood", Fireplace + 0.8f, -0.5f, scale: 0.5f);
+        set.Prop("hoard-dresser", 4.8f, 0.2f, scale: 0.7f);
+        var cook = set.Actor(Cast.Baker, 4.4f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
         var can = set.Spare("watering-can", scale: 0.8f);
@@ -26,18 +27,18 @@ public sealed class Level23() : Level(23)
             scene: film => film
                 .Ambience(Sounds.Bubbles, 4)
                 .Meanwhile(f => f.Repeat(8, g => g.Meanwhile(h => h.Shake(pot, 4)).Squash(fire, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(jane, to: -1.7f), f => f.Walk(tom, to: TomsPlace))
+                .Together(f => f.Walk(jane, to: -1.9f), f => f.Walk(tom, to: TomsPlace))
                 .Effect(Effects.Smoke, pot).Scale(flood, 2, seconds: 0.6f).Play(jane, Moves.Worry).Play(tom, Moves.Look)
                 .Say(cook, "Level23.TooHot"),
             right: film => film
-                .Give(jane, can, grip: 0.5f).Move(can, 0.2f, 2.2f, seconds: 0.3f).Turn(can, -40, seconds: 0.3f).Sound(Sounds.Pour)
+                .Give(jane, can, grip: 0.5f).Move(can, -0.2f, 2.2f, seconds: 0.3f).Turn(can, -40, seconds: 0.3f).Sound(Sounds.Pour)
                 .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Cheer).Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.4f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
-                .Appear(bellows, -0.2f, 0.8f).Play(jane, Moves.Push)
+                .Appear(bellows, -0.5f, 0.8f).Play(jane, Moves.Push)
                 .Repeat(3, f => f.Sound(Sounds.Whoosh).Meanwhile(g => g.Scale(fire, 1.2f)).Squash(bellows, 0.4f, seconds: 0.4f))
                 .Sound(Sounds.Rumble).Play(jane, Moves.Scared).Play(cook, Moves.Crouch).Shake(pot, 14, seconds: 0.6f)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, pot).Meanwhile(f => f.Quake()).Play(jane, Moves.Crouch)
@@ -49,7 +50,7 @@ public sealed class Level23() : Level(23)
     private static Act HungryMice()
     {
         var set = new Set(Castle.Kitchen);
-        set.Scenery(Castle.PanShelf, 2.7f, 9.2f, scale: 0.7f, flipped: true);
+        set.Scenery(Castle.PanShelf, 2.7f, 9.7f, scale: 0.8f, flipped: true);
         set.Scenery(Castle.Doorway, 3, scale: 0.8f);
         var dresser = set.Scenery("hoard-dresser", 3, scale: 1.2f);
         var upper = set.Scenery("hoard-dresser", 3, 2.9f, scale: 1.15f);

@@ -55,7 +55,7 @@ public sealed class Level25() : Level(25)
         var set = ThroneRoom();
         set.Scenery("hoard-dresser", -3.6f);
         set.Scenery("hoard-bathtub", -3.6f, 2.5f);
-        var sofa = set.Spare(OgresSofa, order: Depth.Props);
+        var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
@@ -68,8 +68,9 @@ public sealed class Level25() : Level(25)
                 .Say(ogre, "Level25.NoFurther", Moves.Roar, seconds: 1.2f)
                 .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
             right: film => film
-                .Drop(sofa, Post, 0.3f).Play(ogre, Moves.Surprised).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
-                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post, SeatHeight + 0.3f, height: 1.2f, seconds: 0.45f)
+                .Drop(sofa, Post - 0.2f, -0.3f).Play(ogre, Moves.Surprised).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
+                .Meanwhile(f => f.Wait(0.4f).Order(sofa, Depth.Props))
+                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post - 0.2f, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
                 .Together(
@@ -130,15 +131,15 @@ public sealed class Level25() : Level(25)
         var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
         var sofa = set.Prop("sofa", Pile - 0.1f, 3.8f, scale: 0.9f);
         var king = set.Actor(Cast.King, Pile, Top, Moves.Proud, facesLeft: true, scale: 0.75f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -10.4f);
+        var jane = set.Jane(-8);
         var duster = set.Spare("feather-duster");
         var ladder = set.Spare("ladder", order: Depth.Props);
         var crown = set.Spare("art/treasures/crown", scale: 0.55f);
 
         return set.Pick(
             scene: film => film
-                .Ride(bathtub, dresser).Ride(sofa, dresser).Ride(king, dresser)
+                .Pan(0, zoom: 0.8f, seconds: 0).Ride(bathtub, dresser).Ride(sofa, dresser).Ride(king, dresser)
                 .Together(f => f.Run(jane, to: -1.4f, then: Moves.Look), f => f.Run(tom, to: -4, then: Moves.Look))
                 .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
                 .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
@@ -149,8 +150,8 @@ public sealed class Level25() : Level(25)
                 .Pop(duster).Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
                 .Together(
-                    f => f.Throw(bathtub, 9, height: 3),
-                    f => f.Throw(dresser, 10, height: 1, spin: -200),
+                    f => f.Throw(bathtub, 10, height: 3),
+                    f => f.Throw(dresser, 11, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Move(crown, Pile, 9, seconds: 0).Show(crown, seconds: 0).Throw(crown, -4, 5, seconds: 1.1f))
