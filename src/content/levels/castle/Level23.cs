@@ -31,7 +31,10 @@ public sealed class Level23() : Level(23)
                 .Effect(Effects.Smoke, pot).Scale(flood, 2, seconds: 0.6f).Play(jane, Moves.Worry).Play(tom, Moves.Look)
                 .Say(cook, "Level23.TooHot"),
             right: film => film
-                .Give(jane, can, grip: 0.5f).Move(can, -0.2f, 2.2f, seconds: 0.3f).Turn(can, -40, seconds: 0.3f).Sound(Sounds.Pour)
+                .Give(jane, can, grip: 0.5f)
+                .Move(can, -0.2f, 2.2f, seconds: 0.3f)
+                .Turn(can, -40, seconds: 0.3f)
+                .Sound(Sounds.Pour)
                 .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))

@@ -35,15 +35,16 @@ public sealed class Level25() : Level(25)
                 f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
-            .Play(king, Moves.Pull).Move(cart, -12, 0.3f, seconds: 0.9f, Ease.InSine)
+            .Dismount(king).Meanwhile(f => f.Scale(cart, 0.3f, seconds: 0.5f, Ease.InSine).Pop(cart))
+            .Move(cart, 0.8f, 1.2f).Walk(king, to: -Set.OffStage - 1, move: Moves.Shamble, speed: 5)
             .Walk(ogre, to: -3, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
             .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
             .Together(
                 f => f.Pan(3.8f, zoom: 0.8f, seconds: 1.4f),
                 f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
-                f => f.Wait(0.5f).Jump(tom, -0.2f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                f => f.Wait(0.6f).Jump(jane, 1.7f, SeatHeight + 0.5f).TurnRight(jane).Play(jane, Moves.Sit))
+                f => f.Wait(0.5f).Jump(tom, -0.4f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                f => f.Wait(0.6f).Jump(jane, 2, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
