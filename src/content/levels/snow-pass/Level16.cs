@@ -1,0 +1,102 @@
+namespace Caldrin.Content;
+
+/// <summary>The cart's tracks lead into deep snow, and on to an ice cave where a soldier guards their mirror.</summary>
+public sealed class Level16() : Level(16)
+{
+    public override Act[] Maps() => [DeepSnow(), GuardedMirror()];
+
+    public override Act Opening()
+    {
+        var set = new Set(SnowPass.Road);
+        set.Emitter(SnowPass.Steam, 4.3f, 5.7f, Depth.Scenery);
+        set.Scenery(SnowPass.Cabin, 2.8f);
+        var pine = set.Scenery(SnowPass.Pine, -3.2f, scale: 1.2f);
+        var cart = set.Prop("cart", 0);
+        var sofa = set.Prop("sofa", 0, 4.4f);
+        var ogre = set.Actor(Cast.Ogre, -3.6f, move: Moves.Push);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7);
+        var heap = set.Spare("snow-heap", scale: 0.85f);
+
+        return set.Story(film => film
+            .Ride(sofa, cart).Ride(ogre, cart).Caption("Level16.Up").Ambience(Sounds.Wind, 6)
+            .Move(cart, 3, 0, seconds: 1.2f, Ease.Linear)
+            .Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, 1, 4).Meanwhile(f => f.Quake())
+            .Say(ogre, "Level16.Achoo", Moves.Roar, seconds: 1).Play(ogre, Moves.Push)
+            .Together(
+                f => f.Move(cart, 12, 0, seconds: 1.3f, Ease.InSine),
+                f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Shiver),
+                f => f.Wait(0.3f).Walk(tom, to: -2.8f, speed: 5))
+            .Say(tom, "Level16.NotCold", Moves.Proud, seconds: 1.6f)
+            .Shake(pine, 4).Drop(heap, -2.8f, -0.2f).Effect(SnowPass.Powder, tom).Play(tom, Moves.Shiver)
+            .TurnLeft(jane).Play(jane, Moves.Laugh).Caption("Level16.Colder", seconds: 2).Wait(2));
+    }
+
+    private static Act DeepSnow()
+    {
+        const float Crust = 2.3f;
+        const float Footrest = 2.4f;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pine, -4.6f);
+        set.Scenery(SnowPass.Pennants, 2.6f, 1.6f);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-9);
+        var shoes = set.Spare("snowshoes", scale: 0.8f);
+        var wornShoes = set.Spare("snowshoes-worn", order: Depth.People - 1);
+        var stilts = set.Spare("stilts", order: Depth.People - 1);
+        set.Prop("snow-drift", -0.4f, order: Depth.Front);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(tom, to: -1.8f).Jump(tom, 3.7f, Crust), f => f.Walk(jane, to: -3, speed: 5))
+                .TurnLeft(tom).Play(tom, Moves.Proud, seconds: 0.4f).Then(f => Sink(f, tom, 3.7f)).Play(tom, Moves.Shiver)
+                .Say(jane, "Level16.Soft", Moves.Think),
+            right: film => film
+                .Give(jane, shoes).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
+                .Order(jane, Depth.Front + 2).Order(wornShoes, Depth.Front + 1)
+                .Jump(jane, 0.2f, Crust, height: 1.2f).Walk(jane, to: 1.7f, move: Moves.Strut).Play(jane, Moves.Pull, seconds: 0.6f)
+                .Sound(Sounds.Pop).Effect(SnowPass.Powder, 3.7f, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
+                .Throw(tom, 9, 3, height: 4, seconds: 0.8f)
+                .Walk(jane, to: Set.OffStage, move: Moves.Strut, speed: 5.5f),
+            wrong: film => film
+                .Appear(stilts, -3).Jump(jane, -3, Footrest, height: 1, seconds: 0.4f).Ride(stilts, jane).Play(jane, Moves.Proud)
+                .Sound(Sounds.Knock).Throw(jane, -1.6f, Footrest, height: 0.5f, seconds: 0.35f, spin: 0)
+                .Sound(Sounds.Jump).Throw(jane, 1, Footrest + Crust, height: 1.4f, seconds: 0.55f, spin: 0).Wait(0.4f)
+                .Play(jane, Moves.Worry).Sound(Sounds.Creak).MoveBy(jane, 0, -1.2f, seconds: 0.15f).Wait(0.45f)
+                .Sound(Sounds.Creak, pitch: 0.8f).MoveBy(jane, 0, -1.1f, seconds: 0.15f).Wait(0.45f)
+                .Hide(stilts).Then(f => Sink(f, jane, 1)).Play(jane, Moves.Shiver).Play(tom, Moves.Laugh, seconds: 1));
+
+        static Film Sink(Film film, Node actor, float x) => film
+            .Play(actor, Moves.Scared).Sound(Sounds.Poof).Effect(SnowPass.Powder, x, Crust)
+            .Move(actor, x, -0.1f, seconds: 0.2f, Ease.InQuad);
+    }
+
+    private static Act GuardedMirror()
+    {
+        const float Ledge = 3.5f;
+        var set = new Set(SnowPass.IceCave);
+        set.Scenery("art/puzzles/pins/crystals", -4.4f, scale: 1.4f);
+        set.Prop(SnowPass.Cliff, 1.6f, scale: Ledge / SnowPass.CliffTop);
+        var mirror = set.Prop("art/furniture/mirror-1", 4.5f, Ledge, scale: 0.7f);
+        var soldier = set.Actor(Cast.Soldier, -Set.OffStage, -0.3f);
+        var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
+        var jane = set.Jane(-3.8f, move: Moves.Look);
+        var arrow = set.Spare("art/puzzles/pins/arrow", scale: 1.2f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Climb(tom, 1.2f, Ledge - 0.6f).Walk(tom, to: 2.6f, y: Ledge).Effect(Effects.Sparkles, mirror)
+                .Together(
+                    f => f.Say(tom, "Level16.Mirror", Moves.Cheer, seconds: 1.4f),
+                    f => f.Ambience(Sounds.Steps, 1.4f).Walk(soldier, to: 0, move: Moves.March, speed: 5.5f))
+                .TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
+                .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.6f),
+            won: film => film
+                .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
+                .Move(arrow, -1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
+                .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+                .Face(soldier, Face.Dizzy).Walk(soldier, to: -Set.OffStage, move: Moves.Shamble, speed: 6)
+                .Together(f => f.Jump(tom, -1.2f), f => f.Wait(0.3f).Throw(mirror, 1.2f, -0.3f, height: 1.5f))
+                .Effect(Effects.Sparkles, mirror).Celebrate(jane, tom));
+    }
+}

@@ -1,0 +1,85 @@
+namespace Caldrin.Content;
+
+/// <summary>Tom takes a short cut over thin ice and comes up as an ice cube. Jane gets him to the hot spring.</summary>
+public sealed class Level18() : Level(18)
+{
+    private static readonly Color Frost = Color.Hex(0xa8d8ff);
+
+    public override Act[] Maps() => [ThinIce(), HotSpring()];
+
+    private static Act ThinIce()
+    {
+        const float Pond = 2.6f;
+        const float Shore = 0.2f;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pine, -4.4f, scale: 0.9f);
+        set.Scenery(SnowPass.Pine, -2, scale: 0.65f);
+        set.Scenery(SnowPass.SpringSign, 3.8f, 0.6f);
+        set.Scenery(SnowPass.Pond, Pond, 0);
+        var hole = set.Scenery(SnowPass.PondHole, Pond, 0).Hidden();
+        var sled = set.Spare("sled", order: Depth.Props);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-9);
+        var block = set.Spare("ice-block");
+        var secondBlock = set.Spare("ice-block");
+        var match = set.Spare("lit-match", scale: 0.6f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(tom, to: 0).Skid(tom, Pond, seconds: 0.5f), f => f.Walk(jane, to: -3, speed: 5))
+                .Sound(Sounds.Shatter).Show(hole, seconds: 0.1f).Sound(Sounds.Splash)
+                .Effect(Effects.Splash with { Burst = 50 }, Pond, 0).Effect(SnowPass.Powder, tom).Hide(tom)
+                .Play(jane, Moves.Surprised).Then(f => Freeze(f, tom, block, Pond))
+                .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 360))
+                .Sound(Sounds.Clang).Effect(SnowPass.Powder, Shore, 0).Say(jane, "Level18.Heavy", Moves.Think, seconds: 2.2f),
+            right: film => film
+                .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.2f).Play(jane, Moves.Kick, seconds: 0.35f)
+                .Sound(Sounds.Clang).Throw(tom, Shore + 3, SnowPass.SledSeat - 0.1f, height: 1.2f, seconds: 0.5f, spin: 0)
+                .Sound(Sounds.Thump).Ride(tom, sled).Play(jane, Moves.Cheer, seconds: 0.6f)
+                .Run(jane, to: Shore + 0.6f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
+                .Sound(Sounds.Slide).Effect(SnowPass.Powder, 1, 0).Move(sled, 11, -0.1f, seconds: 1.1f, Ease.InQuad),
+            wrong: film => film
+                .Walk(jane, to: -2.8f).Give(jane, match).Wait(0.6f)
+                .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 1, Speed = 100 }, -1.2f, 2.8f)
+                .Say(jane, "Level18.AnyMinute", seconds: 1.3f)
+                .Sound(Sounds.Wind).Effect(SnowPass.Powder with { Direction = (-10, 10), Speed = (900, 2600) }, -5.4f, 3).Pop(match)
+                .Play(jane, Moves.Shiver, seconds: 0.7f).Sound(Sounds.Clang).Then(f => Freeze(f, jane, secondBlock, -2.8f))
+                .Effect(Effects.Sparkles, jane).Shake(jane, 3).Wait(0.8f));
+    }
+
+    private static Act HotSpring()
+    {
+        const float Tub = 3;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pine, 4.9f);
+        set.Scenery(SnowPass.SpringSign, -4.4f, scale: 0.8f);
+        set.Scenery(SnowPass.Pond, -1, 0.4f, scale: 0.7f);
+        set.Scenery(SnowPass.Rocks, -2.2f, scale: 1.5f);
+        set.Scenery("art/puzzles/water/spout", -0.6f, 2.2f);
+        set.Emitter(SnowPass.Steam, -0.6f, 0.8f, Depth.Scenery + 1);
+        var sled = set.Prop("sled", -8);
+        var tom = set.Actor(Cast.Tom, -8, SnowPass.SledSeat);
+        var jane = set.Jane(-10.4f, move: Moves.Push);
+        var block = set.Spare("ice-block", order: Depth.People + 1);
+        var duck = set.Spare("rubber-duck", scale: 0.8f);
+        var tub = set.Prop("art/puzzles/water/tub", Tub, -0.2f, order: Depth.Front);
+        var steam = set.Emitter(SnowPass.Steam with { Area = new(300, 0) }, Tub, 1.5f, Depth.Props).Hidden();
+
+        return set.MiniGame(
+            scene: film => film
+                .Then(f => Freeze(f, tom, block, -8, SnowPass.SledSeat)).Ride(tom, sled).Ride(jane, sled)
+                .Sound(Sounds.Slide).Move(sled, -1.2f, 0, seconds: 1.1f, Ease.Linear).Dismount(tom).Dismount(jane)
+                .Sound(Sounds.Bonk).Play(jane, Moves.Surprised, seconds: 0).Throw(tom, Tub, 0.1f, height: 3)
+                .Sound(Sounds.Thump).Squash(tub).Say(jane, "Level18.Bath", Moves.Point).Play(jane, Moves.Think),
+            won: film => film
+                .Sound(Sounds.Pour).Effect(Effects.Splash, Tub, 1.5f).Show(steam, seconds: 0).Sound(Sounds.Sizzle)
+                .Together(f => f.Fade(block, 0, seconds: 0.8f), f => f.Tint(tom, Color.White, seconds: 0.8f))
+                .Face(tom, null).TurnLeft(tom).Play(tom, Moves.Wash).Sound(Sounds.Bubbles).Play(jane, Moves.Happy, seconds: 0.7f)
+                .Move(duck, Tub - 1, 0.2f, seconds: 0).Show(duck, seconds: 0).Throw(duck, Tub - 1.3f, 1.3f, height: 3)
+                .Sound(Sounds.Squeak).Meanwhile(f => f.Squash(duck)).Say(tom, "Level18.Duck", seconds: 1.4f).Celebrate(jane, tom));
+    }
+
+    private static Film Freeze(Film film, Node actor, Node block, float x, float y = 0) => film
+        .Play(actor, Moves.Idle).Face(actor, Face.Scared).Tint(actor, Frost, seconds: 0)
+        .Move(block, x, y, seconds: 0).Show(block, seconds: 0).Ride(block, actor);
+}

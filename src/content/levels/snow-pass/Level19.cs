@@ -1,0 +1,123 @@
+namespace Caldrin.Content;
+
+/// <summary>The climb to the top of the pass: a wall of ice, a boulder from the ogre and a pit full of spikes.</summary>
+public sealed class Level19() : Level(19)
+{
+    private const float Top = SnowPass.CliffTop;
+
+    public override Act[] Maps() => [IceWall(), Boulder(), Spikes()];
+
+    private static Act IceWall()
+    {
+        const float Wall = 1.6f;
+        const float Foot = Wall - 0.9f;
+        const float Saddle = 3.9f;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pine, -3.6f, scale: 1.1f);
+        set.Scenery(SnowPass.Pine, 5, Top, scale: 0.55f);
+        set.Prop(SnowPass.Cliff, Wall);
+        var mammoth = set.Prop("mammoth", -11, order: Depth.People - 1);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-6.6f);
+        var axe = set.Spare("ice-axe", scale: 0.8f);
+        var skis = set.Spare("skis", scale: 0.9f);
+        var wornSkis = set.Spare("skis-worn", order: Depth.People - 1);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: Foot).Climb(jane, Foot, 2, then: Moves.Climb), f => f.Walk(tom, to: -3.6f, speed: 5))
+                .Face(jane, Face.Nervous).Sound(Sounds.Squeak).Move(jane, Foot, 0, seconds: 0.7f, Ease.InQuad).Face(jane, null)
+                .Skid(jane, -1, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
+            right: film => film
+                .Give(jane, axe).Run(jane, to: Foot - 0.3f)
+                .Repeat(3, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
+                    .Play(jane, Moves.Climb).MoveBy(jane, 0.1f, 1.2f, seconds: 0.25f))
+                .Together(
+                    f => f.Jump(jane, 4.2f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
+                    f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 5).Jump(tom, 2.2f, Top, height: 0.6f))
+                .Play(tom, Moves.Cheer, seconds: 0.6f),
+            wrong: film => film
+                .Give(jane, skis).Hide(skis).Appear(wornSkis, -1).Ride(wornSkis, jane).Play(jane, Moves.Crouch).Face(jane, Face.Sly)
+                .Move(jane, -1.8f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
+                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top - 0.6f, seconds: 0.7f, Ease.OutQuad))
+                .Face(jane, null).Play(jane, Moves.Scared).Sound(Sounds.Question).Wait(0.5f).Play(tom, Moves.Scared)
+                .Sound(Sounds.Fall).Move(jane, Wall, 0.6f, seconds: 0.45f, Ease.InQuad)
+                .Together(f => f.Turn(jane, -90, seconds: 0.12f), f => f.Move(jane, -2.4f, 0, seconds: 0.3f, Ease.Linear))
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, tom)
+                .Together(
+                    f => f.Move(jane, -10, 0, seconds: 0.5f, Ease.Linear).Sound(Sounds.Crash).Effect(SnowPass.Powder, -5.4f, 1),
+                    f => f.Fall(tom, -1.6f, height: 4, seconds: 0.9f))
+                .Wait(0.5f),
+            video: film => film
+                .Sound(Sounds.Honk, pitch: 0.6f).TurnLeft(jane).TurnLeft(tom).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
+                .Repeat(2, f => f.Sound(Sounds.Stomp).Quake())
+                .Together(
+                    f => f.Move(mammoth, -2.4f, 0, seconds: 0.9f, Ease.OutQuad),
+                    f => f.Wait(0.2f).Jump(tom, -4.2f, Saddle, height: 2.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                    f => f.Wait(0.3f).Jump(jane, -2.4f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
+                .Ride(tom, mammoth).Ride(jane, mammoth).Face(jane, Face.Laughing).Face(tom, Face.Laughing)
+                .Sound(Sounds.Honk, pitch: 0.7f).Effect(Effects.Notes, 1.4f, 5).Squash(mammoth, 0.15f, seconds: 0.6f)
+                .Sound(Sounds.Boing)
+                .Together(f => f.Throw(mammoth, 5, Top, height: 3, seconds: 1, spin: 0), f => f.Pan(4.6f, 3.4f))
+                .Sound(Sounds.Stomp).Effect(SnowPass.Powder, 5, Top).Effect(Effects.Confetti, 4, Top + 3).Quake()
+                .Sound(Sounds.Cheer).Wait(1));
+    }
+
+    private static Act Boulder()
+    {
+        const float Ledge = SnowPass.OverhangTop * 0.8f;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pennants, -3.4f, scale: 0.9f);
+        set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
+        var ogre = set.Actor(Cast.Ogre, 9.4f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
+        var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-9);
+        var roof = set.Spare("plank", scale: 0.8f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Run(tom, to: 0.4f), f => f.Run(jane, to: -3.2f)).Ambience(Sounds.Rumble, 2)
+                .Together(
+                    f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
+                    f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.6f),
+                    f => f.Turn(boulder, 360, seconds: 1.6f),
+                    f => f.Move(ogre, 3.2f, Ledge, seconds: 1.6f))
+                .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
+            won: film => film
+                .Appear(roof, 0.4f, 4.2f).Turn(roof, -14, seconds: 0.1f).Move(boulder, 0, 5.5f, seconds: 0.35f, Ease.InQuad)
+                .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
+                .Throw(boulder, 3.2f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
+                .Together(f => f.Play(ogre, Moves.Squashed), f => f.Throw(boulder, 8, Ledge, height: 1.5f))
+                .Together(
+                    f => f.Run(ogre, to: Set.OffStage, move: Moves.Flee),
+                    f => f.Play(jane, Moves.Laugh).Face(tom, Face.Puzzled).Say(tom, "Level19.Hear", seconds: 1.5f)));
+    }
+
+    private static Act Spikes()
+    {
+        const float Pit = 1;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pine, -4.8f, scale: 0.9f);
+        set.Scenery(SnowPass.Rocks, -1.8f, scale: 0.8f);
+        set.Scenery(SnowPass.Pine, 3.9f, scale: 1.15f);
+        set.Scenery(SnowPass.Pit, Pit, 0);
+        var cover = set.Scenery(SnowPass.PitCover, Pit, 0);
+        var block = set.Spare("ice-block", order: Depth.Props);
+        block.LocalScale = new(1.05f, 0.52f, 1);
+        var table = set.Prop("art/furniture/nightstand-1", 4.4f, scale: 0.6f);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -4.2f)).Effect(Effects.Sparkles, table)
+                .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
+                .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
+                .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
+            won: film => film
+                .Drop(block, Pit, -2.6f).Sound(Sounds.Shatter).Play(tom, Moves.Look)
+                .Walk(jane, to: -0.8f).Skid(jane, 3.3f).Lift(jane, table).Face(jane, Face.Laughing)
+                .Effect(Effects.Confetti, jane).Celebrate(tom));
+    }
+}

@@ -1,0 +1,136 @@
+namespace Caldrin.Content;
+
+/// <summary>The ogre holds the top of the pass, cold and all. They follow him past his guards into the cave where he thaws.</summary>
+public sealed class Level20() : Level(20)
+{
+    public override Act[] Maps() => [Sneezes(), Guards(), WarmCave()];
+
+    public override Act Ending()
+    {
+        const float Pace = 9;
+        var set = new Set(SnowPass.Descent);
+        var pine = set.Scenery(SnowPass.Pine, -4.4f);
+        var sled = set.Prop("sled", -1, scale: 1.1f);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.6f);
+        var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
+
+        return set.Story(film => film
+            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -1.8f), f => f.Walk(tom, to: -4.2f))
+            .Play(tom, Moves.Look).Say(jane, "Level20.Castle", Moves.Point)
+            .Together(
+                f => f.Jump(jane, -0.3f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
+                f => f.Jump(tom, -2.2f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
+            .Ride(jane, sled).Ride(tom, sled).Face(jane, Face.Laughing).Face(tom, Face.Scared)
+            .Scroll(Pace).LeaveBehind(pine, Pace).Show(spray, seconds: 0).Ambience(Sounds.Wind, 3).Caption("Level20.Down", 3)
+            .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, -1, 0, height: 1.2f, seconds: 0.55f, spin: 0))
+            .Hide(spray).Sound(Sounds.Whoosh).Move(sled, 10, 0, seconds: 0.8f, Ease.InQuad));
+    }
+
+    private static Act Sneezes()
+    {
+        const float Post = 2.7f;
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pennants, -3);
+        set.Scenery(SnowPass.Overhang, 3.4f, 0);
+        var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
+        var heap = set.Prop("snow-heap", Post - 0.6f, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.8f);
+        var pepper = set.Spare("pepper-pot", scale: 0.7f);
+        var ball = set.Spare("snowball", scale: 0.4f);
+        var bigBall = set.Spare("snowball", scale: 2.3f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
+                .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
+                .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
+            right: film => film
+                .Give(jane, pepper).Toss(jane, pepper, Post - 1.2f, 4.6f, height: 1.5f, seconds: 0.5f, spin: -500)
+                .Effect(Effects.Smoke, pepper).Pop(pepper).Face(ogre, Face.Straining).Sound(Sounds.Rise)
+                .Repeat(2, f => f.Scale(ogre, 1.05f, seconds: 0.35f)).Face(ogre, null).Then(Sneeze)
+                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(0.35f, seconds: 0.6f)
+                .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
+                .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
+                .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
+            wrong: film => film
+                .Give(jane, ball, grip: 0.5f).Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
+                .Pop(ball).Play(jane, Moves.Laugh).Play(ogre, Moves.Guard, seconds: 0.6f)
+                .Play(ogre, Moves.Lift).Face(ogre, Face.Gloating).Appear(bigBall, Post - 0.4f, 7.6f)
+                .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.5f)
+                .Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh).Throw(bigBall, -3, 2, height: 1, seconds: 0.5f, spin: 0)
+                .Sound(Sounds.Thump).Effect(SnowPass.Powder, bigBall).Ride(jane, bigBall).Ride(tom, bigBall).Quake()
+                .Face(ogre, null).Play(ogre, Moves.Laugh).Sound(Sounds.Laugh, pitch: 0.7f)
+                .Together(f => f.Turn(bigBall, 400, 1.5f, Ease.InSine), f => f.Move(bigBall, -10, 2, 1.5f, Ease.InCubic)));
+
+        Film Sneeze(Film film) => film
+            .Play(ogre, Moves.Roar, seconds: 0.3f).Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, Post - 1.4f, 4);
+    }
+
+    private static Act Guards()
+    {
+        var set = new Set(SnowPass.Road);
+        set.Scenery(SnowPass.Pine, -4.2f, scale: 1.1f);
+        set.Scenery(SnowPass.CaveMouth, 2.8f, 0.3f, scale: 1.1f);
+        var ogre = set.Actor(Cast.Ogre, -3, 0.3f);
+        var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
+        var second = set.Actor(Cast.Soldier, 4.1f, -0.2f, Moves.Guard, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7);
+        var ball = set.Spare("snowball", scale: 2);
+
+        return set.MiniGame(
+            scene: film => film
+                .Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee)
+                .Together(
+                    f => f.Fade(ogre, 0, seconds: 0.3f).Hide(ogre),
+                    f => f.Run(jane, to: -1.8f),
+                    f => f.Run(tom, to: -4.2f))
+                .Say(first, "Level20.Halt", Moves.Angry, seconds: 1.6f).Play(first, Moves.Guard)
+                .Play(tom, Moves.Idea).Say(tom, "Level20.Bowling", Moves.Point, seconds: 1.5f),
+            won: film => film
+                .Ambience(Sounds.Rumble, 2).Move(ball, -8, 2, seconds: 0).Show(ball, seconds: 0)
+                .Play(first, Moves.Scared).Play(second, Moves.Scared)
+                .Together(
+                    f => f.Move(ball, 9, 2, seconds: 1.5f, Ease.Linear),
+                    f => f.Turn(ball, -600, seconds: 1.5f, Ease.Linear),
+                    f => f.Jump(tom, -4.2f, height: 4.5f, seconds: 0.8f),
+                    f => f.Wait(0.15f).Jump(jane, -1.8f, height: 4.5f, seconds: 0.8f),
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 1.2f, -0.9f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 3.4f, 0.2f, height: 5, seconds: 0.9f))
+                .Play(tom, Moves.Cheer).Play(jane, Moves.Cheer, seconds: 0.7f));
+    }
+
+    private static Act WarmCave()
+    {
+        const float Seat = 3.2f;
+        var set = new Set(SnowPass.HotCave);
+        set.Scenery(SnowPass.Lava, 0, 0.4f);
+        set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
+        set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
+        var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
+        var crystal = set.Prop("art/treasures/crystal", 0.5f, 0.2f, scale: 0.7f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -9);
+        var jane = set.Jane(-6.8f);
+        var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
+                .Together(f => f.Run(jane, to: -2), f => f.Run(tom, to: -4.2f))
+                .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
+                .Say(jane, "Level20.Crystal", Moves.Point)
+                .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
+                .Say(ogre, "Level20.Warm", Moves.Angry, seconds: 1.6f).Play(jane, Moves.Guard),
+            won: film => film
+                .Repeat(3, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
+                    .Move(stone, Seat, 6.4f, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, 6)
+                    .Play(ogre, Moves.Hit, seconds: 0).Throw(stone, 7, 4, height: 1, seconds: 0.25f))
+                .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
+                .Together(f => f.Run(ogre, to: Set.OffStage + 1, move: Moves.Flee), f => f.Walk(jane, to: -0.4f))
+                .Play(jane, Moves.Lift).Move(crystal, -0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+    }
+}

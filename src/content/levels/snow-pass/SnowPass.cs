@@ -1,0 +1,75 @@
+namespace Caldrin.Content;
+
+/// <summary>The scenery of the fourth chapter: a mountain road in blue snow, and the two caves along it.</summary>
+public static class SnowPass
+{
+    public const string Pine = Folder + "/pine";
+    public const string Cabin = Folder + "/cabin";
+    public const string Rocks = Folder + "/rocks";
+    public const string Pennants = Folder + "/pennants";
+    public const string Overhang = Folder + "/overhang";
+    public const string CaveMouth = Folder + "/cave-mouth";
+    public const string Pond = Folder + "/pond";
+    public const string PondHole = Folder + "/pond-hole";
+    public const string Pit = Folder + "/pit";
+    public const string PitCover = Folder + "/pit-cover";
+    public const string Lava = Folder + "/lava";
+    public const string SpringSign = Folder + "/spring-sign";
+
+    /// <summary>A wall of ice that reaches from its pivot to the right, <see cref="CliffTop"/> high.</summary>
+    public const string Cliff = Folder + "/cliff";
+    public const float CliffTop = 5;
+
+    /// <summary>How far above the ground the snow lies on the <see cref="Overhang"/>.</summary>
+    public const float OverhangTop = 7.6f;
+
+    /// <summary>How far above the ground the seat of the sled is.</summary>
+    public const float SledSeat = 0.85f;
+
+    private const string Folder = "art/scenery/snow-pass";
+
+    /// <summary>Snow that is kicked up or bursts.</summary>
+    public static ParticleStyle Powder => Effects.Puff with { Burst = 18, Colors = [Color.White, Color.Hex(0xd5e6fb)] };
+
+    /// <summary>Rises without end.</summary>
+    public static ParticleStyle Steam =>
+        Effects.Smoke with { Burst = 0, Rate = 4, Loops = true, Colors = [Color.White], Size = (60, 110) };
+
+    /// <summary>Sky, peaks and a snowy road with the ruts of the cart.</summary>
+    public static void Road(Set set)
+    {
+        set.Sky($"{Folder}/sky");
+        set.Cloud(-3, 9.4f, scale: 0.8f);
+        set.Cloud(4.4f, 7.6f, scale: 0.55f);
+        set.Far($"{Folder}/far");
+        set.Ground($"{Folder}/ground");
+        set.Emitter(Effects.Snowfall with { Burst = 50 }, 1, 7);
+    }
+
+    /// <summary>The far side of the pass at sunset, with the King's castle in view.</summary>
+    public static void Descent(Set set)
+    {
+        set.Sky($"{Folder}/dusk");
+        set.Cloud(-3.4f, 9, scale: 0.7f);
+        set.Prop($"{Folder}/castle", 2.4f, 4.4f, order: Depth.Far - 1);
+        set.Far($"{Folder}/foothills");
+        set.Ground($"{Folder}/ground");
+    }
+
+    public static void IceCave(Set set) => Cave(set, "ice", Color.White);
+
+    public static void HotCave(Set set) => Cave(set, "hot", Palette.Sun);
+
+    /// <summary>Glides over ice with flailing arms, and wobbles to a stop.</summary>
+    public static Film Skid(this Film film, Node actor, float to, float seconds = 0.8f) => film
+        .Play(actor, Moves.Scared).Sound(Sounds.Slide).Move(actor, to, 0, seconds, Ease.OutQuad).Shake(actor, 6, seconds: 0.3f);
+
+    private static void Cave(Set set, string kind, Color motes)
+    {
+        set.Sky($"{Folder}/{kind}-roof");
+        set.Far($"{Folder}/{kind}-far");
+        set.Ground($"{Folder}/{kind}-floor");
+        var rising = Effects.Snowfall with { Burst = 14, Rate = 4, Direction = (70, 110), Speed = (20, 70), Colors = [motes] };
+        set.Emitter(rising, 0, 5, Depth.Scenery + 1);
+    }
+}
