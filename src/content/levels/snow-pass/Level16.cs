@@ -54,7 +54,9 @@ public sealed class Level16() : Level(16)
             right: film => film
                 .Give(jane, shoes).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
                 .Order(jane, Depth.Front + 2).Order(wornShoes, Depth.Front + 1)
-                .Jump(jane, 0.2f, Crust, height: 1.2f).Walk(jane, to: 1.7f, move: Moves.Strut).Play(jane, Moves.Pull, seconds: 0.6f)
+                .Jump(jane, 0.2f, Crust, height: 1.2f)
+                .Walk(jane, to: 1.7f, move: Moves.Strut)
+                .Play(jane, Moves.Pull, seconds: 0.6f)
                 .Sound(Sounds.Pop).Effect(SnowPass.Powder, 3.7f, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
                 .Throw(tom, 9, 3, height: 4, seconds: 0.8f)
                 .Walk(jane, to: Set.OffStage, move: Moves.Strut, speed: 5.5f),
@@ -77,7 +79,7 @@ public sealed class Level16() : Level(16)
         var set = new Set(SnowPass.IceCave);
         set.Scenery("art/puzzles/pins/crystals", -4.4f, scale: 1.4f);
         set.Prop(SnowPass.Cliff, 1.6f, scale: Ledge / SnowPass.CliffTop);
-        var mirror = set.Prop("art/furniture/mirror-1", 4.5f, Ledge, scale: 0.7f);
+        var mirror = set.Prop("art/furniture/mirror-1", 4.3f, Ledge, scale: 0.9f);
         var soldier = set.Actor(Cast.Soldier, -Set.OffStage, -0.3f);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         var jane = set.Jane(-3.8f, move: Moves.Look);
@@ -90,7 +92,7 @@ public sealed class Level16() : Level(16)
                     f => f.Say(tom, "Level16.Mirror", Moves.Cheer, seconds: 1.4f),
                     f => f.Ambience(Sounds.Steps, 1.4f).Walk(soldier, to: 0, move: Moves.March, speed: 5.5f))
                 .TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
-                .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.6f),
+                .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             won: film => film
                 .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
                 .Move(arrow, -1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)

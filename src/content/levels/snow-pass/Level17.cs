@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>A snowman has lost his nose and fears for his flowers. He thanks them with something that fell off the cart.</summary>
+/// <summary>
+/// A snowman has lost his nose and fears for his flowers. He thanks them with something that fell off the cart.
+/// </summary>
 public sealed class Level17() : Level(17)
 {
     public override Act[] Maps() => [NoselessSnowman(), Flowers()];
@@ -33,7 +35,10 @@ public sealed class Level17() : Level(17)
                     f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Give(jane, cocoa).Play(jane, Moves.Give).Move(cocoa, 1.9f, 2.8f, seconds: 0.3f).Turn(cocoa, -60, seconds: 0.3f)
-                .Sound(Sounds.Gulp).Squash(snowman, 0.1f).Play(jane, Moves.Proud).Tint(snowman, Color.Hex(0xffc9c0), seconds: 0.4f)
+                .Sound(Sounds.Gulp)
+                .Squash(snowman, 0.1f)
+                .Play(jane, Moves.Proud)
+                .Tint(snowman, Color.Hex(0xffc9c0), seconds: 0.4f)
                 .Sound(Sounds.Sizzle).Shake(snowman, 4).Effect(SnowPass.Powder, snowman).Sound(Sounds.Splash)
                 .Tint(snowman, Color.White, seconds: 0).Swap(snowman, "snowman-melted").Effect(Effects.Splash, 2.9f, 0.4f)
                 .Together(
@@ -70,10 +75,14 @@ public sealed class Level17() : Level(17)
                 .Meanwhile(f => f.Shake(snowman, 4, seconds: 1)).Say(snowman, "Level17.Blizzard"),
             won: film => film
                 .Appear(umbrella, Bed, -0.3f)
-                .Effect(Effects.Splinters with { Sprites = [Set.Picture($"{Pictures}/flake")], Colors = [Color.White] }, Bed, 3.2f)
+                .Effect(
+                    Effects.Splinters with { Sprites = [Set.Picture($"{Pictures}/flake")], Colors = [Color.White] },
+                    Bed,
+                    3.2f)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
-                .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f).Play(jane, Moves.Lift)
+                .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f)
+                .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, -1.9f, 5.3f, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
-                .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Effect(Effects.Confetti, jane).Celebrate(tom));
+                .Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

@@ -3,7 +3,7 @@ namespace Caldrin.Content;
 /// <summary>Tom takes a short cut over thin ice and comes up as an ice cube. Jane gets him to the hot spring.</summary>
 public sealed class Level18() : Level(18)
 {
-    private static readonly Color Frost = Color.Hex(0xa8d8ff);
+    private static readonly Color Frost = Color.Hex(0xcfeaff);
 
     public override Act[] Maps() => [ThinIce(), HotSpring()];
 
@@ -42,7 +42,9 @@ public sealed class Level18() : Level(18)
                 .Walk(jane, to: -2.8f).Give(jane, match).Wait(0.6f)
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 1, Speed = 100 }, -1.2f, 2.8f)
                 .Say(jane, "Level18.AnyMinute", seconds: 1.3f)
-                .Sound(Sounds.Wind).Effect(SnowPass.Powder with { Direction = (-10, 10), Speed = (900, 2600) }, -5.4f, 3).Pop(match)
+                .Sound(Sounds.Wind)
+                .Effect(SnowPass.Powder with { Direction = (-10, 10), Speed = (900, 2600) }, -5.4f, 3)
+                .Pop(match)
                 .Play(jane, Moves.Shiver, seconds: 0.7f).Sound(Sounds.Clang).Then(f => Freeze(f, jane, secondBlock, -2.8f))
                 .Effect(Effects.Sparkles, jane).Shake(jane, 3).Wait(0.8f));
     }
@@ -61,7 +63,7 @@ public sealed class Level18() : Level(18)
         var tom = set.Actor(Cast.Tom, -8, SnowPass.SledSeat);
         var jane = set.Jane(-10.4f, move: Moves.Push);
         var block = set.Spare("ice-block", order: Depth.People + 1);
-        var duck = set.Spare("rubber-duck", scale: 0.8f);
+        var duck = set.Spare("rubber-duck");
         var tub = set.Prop("art/puzzles/water/tub", Tub, -0.2f, order: Depth.Front);
         var steam = set.Emitter(SnowPass.Steam with { Area = new(300, 0) }, Tub, 1.5f, Depth.Props).Hidden();
 
@@ -75,8 +77,11 @@ public sealed class Level18() : Level(18)
                 .Sound(Sounds.Pour).Effect(Effects.Splash, Tub, 1.5f).Show(steam, seconds: 0).Sound(Sounds.Sizzle)
                 .Together(f => f.Fade(block, 0, seconds: 0.8f), f => f.Tint(tom, Color.White, seconds: 0.8f))
                 .Face(tom, null).TurnLeft(tom).Play(tom, Moves.Wash).Sound(Sounds.Bubbles).Play(jane, Moves.Happy, seconds: 0.7f)
-                .Move(duck, Tub - 1, 0.2f, seconds: 0).Show(duck, seconds: 0).Throw(duck, Tub - 1.3f, 1.3f, height: 3)
-                .Sound(Sounds.Squeak).Meanwhile(f => f.Squash(duck)).Say(tom, "Level18.Duck", seconds: 1.4f).Celebrate(jane, tom));
+                .Move(duck, Tub - 1, 0.2f, seconds: 0).Show(duck, seconds: 0).Throw(duck, Tub - 1.8f, 1.35f, height: 3)
+                .Sound(Sounds.Squeak)
+                .Meanwhile(f => f.Squash(duck))
+                .Say(tom, "Level18.Duck", seconds: 1.4f)
+                .Celebrate(jane, tom));
     }
 
     private static Film Freeze(Film film, Node actor, Node block, float x, float y = 0) => film

@@ -25,7 +25,9 @@ public sealed class Level19() : Level(19)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: Foot).Climb(jane, Foot, 2, then: Moves.Climb), f => f.Walk(tom, to: -3.6f, speed: 5))
+                .Together(
+                    f => f.Run(jane, to: Foot).Climb(jane, Foot, 2, then: Moves.Climb),
+                    f => f.Walk(tom, to: -3.6f, speed: 5))
                 .Face(jane, Face.Nervous).Sound(Sounds.Squeak).Move(jane, Foot, 0, seconds: 0.7f, Ease.InQuad).Face(jane, null)
                 .Skid(jane, -1, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
             right: film => film
@@ -37,7 +39,12 @@ public sealed class Level19() : Level(19)
                     f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 5).Jump(tom, 2.2f, Top, height: 0.6f))
                 .Play(tom, Moves.Cheer, seconds: 0.6f),
             wrong: film => film
-                .Give(jane, skis).Hide(skis).Appear(wornSkis, -1).Ride(wornSkis, jane).Play(jane, Moves.Crouch).Face(jane, Face.Sly)
+                .Give(jane, skis)
+                .Hide(skis)
+                .Appear(wornSkis, -1)
+                .Ride(wornSkis, jane)
+                .Play(jane, Moves.Crouch)
+                .Face(jane, Face.Sly)
                 .Move(jane, -1.8f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
                 .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top - 0.6f, seconds: 0.7f, Ease.OutQuad))
                 .Face(jane, null).Play(jane, Moves.Scared).Sound(Sounds.Question).Wait(0.5f).Play(tom, Moves.Scared)
@@ -58,7 +65,7 @@ public sealed class Level19() : Level(19)
                 .Ride(tom, mammoth).Ride(jane, mammoth).Face(jane, Face.Laughing).Face(tom, Face.Laughing)
                 .Sound(Sounds.Honk, pitch: 0.7f).Effect(Effects.Notes, 1.4f, 5).Squash(mammoth, 0.15f, seconds: 0.6f)
                 .Sound(Sounds.Boing)
-                .Together(f => f.Throw(mammoth, 5, Top, height: 3, seconds: 1, spin: 0), f => f.Pan(4.6f, 3.4f))
+                .Together(f => f.Throw(mammoth, 5, Top, height: 3, seconds: 1, spin: 0), f => f.Pan(4.6f, 4.2f))
                 .Sound(Sounds.Stomp).Effect(SnowPass.Powder, 5, Top).Effect(Effects.Confetti, 4, Top + 3).Quake()
                 .Sound(Sounds.Cheer).Wait(1));
     }
@@ -104,8 +111,8 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Pit, Pit, 0);
         var cover = set.Scenery(SnowPass.PitCover, Pit, 0);
         var block = set.Spare("ice-block", order: Depth.Props);
-        block.LocalScale = new(1.05f, 0.52f, 1);
-        var table = set.Prop("art/furniture/nightstand-1", 4.4f, scale: 0.6f);
+        block.LocalScale = new(1.08f, 0.66f, 1);
+        var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
 
@@ -117,7 +124,7 @@ public sealed class Level19() : Level(19)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
             won: film => film
                 .Drop(block, Pit, -2.6f).Sound(Sounds.Shatter).Play(tom, Moves.Look)
-                .Walk(jane, to: -0.8f).Skid(jane, 3.3f).Lift(jane, table).Face(jane, Face.Laughing)
+                .Walk(jane, to: -0.8f).Skid(jane, 3.4f).Lift(jane, table).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>The ogre holds the top of the pass, cold and all. They follow him past his guards into the cave where he thaws.</summary>
+/// <summary>
+/// The ogre holds the top of the pass, cold and all. They follow him past his guards into the cave where he thaws.
+/// </summary>
 public sealed class Level20() : Level(20)
 {
     public override Act[] Maps() => [Sneezes(), Guards(), WarmCave()];
@@ -39,7 +41,7 @@ public sealed class Level20() : Level(20)
         var jane = set.Jane(-6.8f);
         var pepper = set.Spare("pepper-pot", scale: 0.7f);
         var ball = set.Spare("snowball", scale: 0.4f);
-        var bigBall = set.Spare("snowball", scale: 2.3f);
+        var bigBall = set.Spare("snowball", scale: 2.6f, Depth.Props);
 
         return set.Pick(
             scene: film => film
@@ -51,7 +53,7 @@ public sealed class Level20() : Level(20)
                 .Give(jane, pepper).Toss(jane, pepper, Post - 1.2f, 4.6f, height: 1.5f, seconds: 0.5f, spin: -500)
                 .Effect(Effects.Smoke, pepper).Pop(pepper).Face(ogre, Face.Straining).Sound(Sounds.Rise)
                 .Repeat(2, f => f.Scale(ogre, 1.05f, seconds: 0.35f)).Face(ogre, null).Then(Sneeze)
-                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(0.35f, seconds: 0.6f)
+                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(seconds: 0.6f)
                 .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
@@ -107,11 +109,11 @@ public sealed class Level20() : Level(20)
     {
         const float Seat = 3.2f;
         var set = new Set(SnowPass.HotCave);
-        set.Scenery(SnowPass.Lava, 0, 0.4f);
+        set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
         set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
-        var crystal = set.Prop("art/treasures/crystal", 0.5f, 0.2f, scale: 0.7f, Depth.Front);
+        var crystal = set.Prop("art/treasures/crystal", 0, 0.2f, scale: 0.7f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.8f);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
@@ -129,8 +131,8 @@ public sealed class Level20() : Level(20)
                     .Move(stone, Seat, 6.4f, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, 6)
                     .Play(ogre, Moves.Hit, seconds: 0).Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
-                .Together(f => f.Run(ogre, to: Set.OffStage + 1, move: Moves.Flee), f => f.Walk(jane, to: -0.4f))
-                .Play(jane, Moves.Lift).Move(crystal, -0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+                .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee).Play(jane, Moves.PickUp, seconds: 0.35f)
+                .Play(jane, Moves.Lift).Move(crystal, -2, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

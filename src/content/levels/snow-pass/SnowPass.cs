@@ -35,6 +35,9 @@ public static class SnowPass
     public static ParticleStyle Steam =>
         Effects.Smoke with { Burst = 0, Rate = 4, Loops = true, Colors = [Color.White], Size = (60, 110) };
 
+    /// <summary>Starts with flakes already in the air. The long round keeps that first burst from coming again.</summary>
+    private static ParticleStyle Flurry => Effects.Snowfall with { Burst = 50, Duration = 3600 };
+
     /// <summary>Sky, peaks and a snowy road with the ruts of the cart.</summary>
     public static void Road(Set set)
     {
@@ -43,7 +46,7 @@ public static class SnowPass
         set.Cloud(4.4f, 7.6f, scale: 0.55f);
         set.Far($"{Folder}/far");
         set.Ground($"{Folder}/ground");
-        set.Emitter(Effects.Snowfall with { Burst = 50 }, 1, 7);
+        set.Emitter(Flurry, 1, 7);
     }
 
     /// <summary>The far side of the pass at sunset, with the King's castle in view.</summary>
@@ -69,7 +72,7 @@ public static class SnowPass
         set.Sky($"{Folder}/{kind}-roof");
         set.Far($"{Folder}/{kind}-far");
         set.Ground($"{Folder}/{kind}-floor");
-        var rising = Effects.Snowfall with { Burst = 14, Rate = 4, Direction = (70, 110), Speed = (20, 70), Colors = [motes] };
+        var rising = Flurry with { Burst = 14, Rate = 4, Direction = (70, 110), Speed = (20, 70), Colors = [motes] };
         set.Emitter(rising, 0, 5, Depth.Scenery + 1);
     }
 }
