@@ -58,7 +58,7 @@ public sealed class Level20() : Level(20)
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
             wrong: film => film
-                .Give(jane, ball, grip: 0.5f).Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
+                .Order(heap, Depth.Props - 1).Give(jane, ball, grip: 0.5f).Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
                 .Pop(ball).Play(jane, Moves.Laugh).Play(ogre, Moves.Guard, seconds: 0.6f)
                 .Play(ogre, Moves.Lift).Face(ogre, Face.Gloating).Appear(bigBall, Post - 0.4f, 7.6f)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.5f)
