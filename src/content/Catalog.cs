@@ -7,7 +7,7 @@ public static class Catalog
     public static void Boot()
     {
         Register();
-        Scenes.Load(BootScene.Name);
+        Stage.Add(BootScene.Splash());
     }
 
     public static void Register()

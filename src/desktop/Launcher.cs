@@ -12,6 +12,7 @@ public static class Launcher
         {
             // The data folder comes last of what can be refused, so that a refusal leaves nothing on disk.
             var (config, logLevel) = ReadConfig(options.ConfigFile);
+            RasterQueue.WarmUp();
             using var window = new GameWindow();
             using var surface = OpenSurface();
             using var folder = new DataFolderLock(options.DataFolder);

@@ -11,7 +11,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     private const int MinimisedWaitMilliseconds = 250;
 
     private readonly FramePacer pacer = new();
-    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly Stopwatch clock = new();
     private volatile bool isClosing;
     private bool isMinimised;
 
@@ -23,6 +23,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
+        clock.Start();
         while (!isClosing && !GameLoop.QuitRequested)
         {
             if (isMinimised)

@@ -10,11 +10,15 @@ public static class BootScene
 
     private const string LastFunnelStep = "106";
 
+    /// <summary>Puts a picture in the window before any of the work begins, and then loads this scene.</summary>
+    public static Node Splash() => Backdrop().WhenShown(() => Scenes.Load(Name));
+
     public static IEnumerable<Node> Build()
     {
         var patches = new AddressableAssetsManager();
         return
         [
+            Backdrop(),
             ServerNode.Build(),
             new Node(nameof(GlobalManager), new GlobalManager { manager = patches }, patches,
                 new LanguageController { languages = [Language.ENU, Language.CHS, Language.CHT] }),
@@ -22,7 +26,8 @@ public static class BootScene
             new Node(nameof(VibrationManager), new VibrationManager()),
             SoundScene.Build(),
             TutorialOverlay.Build(),
-            new Node("Canvas", new Canvas()).With(LoadingScreen.Backdrop()),
         ];
     }
+
+    private static Node Backdrop() => new Node("Canvas", new Canvas()).With(LoadingScreen.Backdrop());
 }

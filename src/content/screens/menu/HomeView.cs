@@ -8,7 +8,7 @@ public static class HomeView
     private const float Horizon = -110;
 
     public static Node Build() => Group("Home",
-        Picture("art/menu/sky").Stretched(),
+        Picture("art/menu/sky").At(Alignment.Top, 0, -550),
         Cloud(-380, 470, scale: 0.9f, speed: 14),
         Cloud(380, 700, scale: 0.8f, speed: 9),
         Cloud(120, 330, scale: 0.5f, speed: 6),

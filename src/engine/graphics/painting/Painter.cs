@@ -6,8 +6,10 @@ namespace Caldrin.Engine;
 public sealed partial class Painter
 {
     private const int MostTints = 256;
+    private const int BackdropPixels = 100_000;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
     private static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint imagePaint = new();
@@ -175,7 +177,8 @@ public sealed partial class Painter
         {
             Place(Flip);
             var source = new SKRect(uv.Left * size.X, (1 - uv.Top) * size.Y, uv.Right * size.X, (1 - uv.Bottom) * size.Y);
-            canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), Smooth, imagePaint);
+            var sampling = IsUnscaledBackdrop(source, area) ? Sharp : Smooth;
+            canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), sampling, imagePaint);
             return;
         }
 
@@ -217,6 +220,18 @@ public sealed partial class Painter
     {
         var matrix = Transform * worldToPixels;
         return MathF.Max(localSize.X * float.Hypot(matrix.M11, matrix.M12), localSize.Y * float.Hypot(matrix.M21, matrix.M22));
+    }
+
+    /// <summary>
+    /// Without a graphics card, smoothing is most of what a large picture costs; and one that is shown at its own size needs none.
+    /// </summary>
+    private bool IsUnscaledBackdrop(SKRect source, Rect area)
+    {
+        var matrix = Transform * worldToPixels;
+        var shown = Vector2.Abs(area.Size * new Vector2(matrix.M11, matrix.M22));
+        return source.Width * source.Height > BackdropPixels
+            && matrix.M12 == 0
+            && Vector2.Distance(shown, new Vector2(source.Width, source.Height)) < 1.5f;
     }
 
     private bool IsInView(Rect area)

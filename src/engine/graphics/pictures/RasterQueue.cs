@@ -7,11 +7,21 @@ public static class RasterQueue
 {
     private const int Threads = 3;
 
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
+          <linearGradient id="a"><stop offset="0" stop-color="#000"/><stop offset="1" stop-color="#fff"/></linearGradient>
+          <g stroke="#000" stroke-linecap="round"><rect width="8" height="8" fill="url(#a)"/><path d="M0 0q4 0 4 4"/><circle r="2"/></g>
+        </svg>
+        """;
+
     private static readonly TaskFactory Workers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Threads).ConcurrentScheduler);
     private static int unfinished;
 
     /// <summary>True when every picture loaded so far can be drawn without waiting for it.</summary>
     public static bool IsIdle => Volatile.Read(ref unfinished) == 0;
+
+    /// <summary>The SVG library's first drawing takes a fifth of a second, which can be spent while the window opens.</summary>
+    public static void WarmUp() => Add(() => new VectorTexture(Sample, 8, 8).ImageAt(1, exact: true));
 
     internal static Task<SKImage?> Add(Func<SKImage?> work)
     {
