@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>Everything that the game can load by name. Registering builds nothing, so it costs the start next to no time.</summary>
+/// <summary>
+/// Everything that the game can load by name. Registering builds nothing, so it costs the start next to no time.
+/// </summary>
 public static class Catalog
 {
     /// <summary>Starts the game on a host that has just begun.</summary>

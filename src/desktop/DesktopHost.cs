@@ -16,7 +16,9 @@ public sealed class DesktopHost(string dataFolder) : IHost
     private readonly DateTime startedAt = DateTime.UtcNow;
     private TimeSpan asleep;
 
-    /// <summary>The steady clock stands still while the machine sleeps, which shows as the wall clock pulling ahead of it.</summary>
+    /// <summary>
+    /// The steady clock stands still while the machine sleeps, which shows as the wall clock pulling ahead of it.
+    /// </summary>
     public TimeSpan RealTime
     {
         get

@@ -31,7 +31,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
 
         SDL_Rect desktop;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? desktop.h * ShareOfDesktopHeight : Screen.Height / 2;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? desktop.h * ShareOfDesktopHeight
+            : Screen.Height / 2;
         var width = (int)(height * Screen.Width / Screen.Height);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -57,7 +59,8 @@ public sealed unsafe class GameWindow : IDisposable
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
     /// <summary>From the coordinates of mouse events, which on a dense screen are not pixels.</summary>
-    public Vector2 ToScreen(float x, float y) => ScreenFit.For(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+    public Vector2 ToScreen(float x, float y) =>
+        ScreenFit.For(PixelSize).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
     public void SetIcon(PixelTexture icon)
     {

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Caldrin.Desktop;
 
-/// <summary>The machine's sound output. Each voice is a stream bound to the device, which mixes, scales and resamples them.</summary>
+/// <summary>
+/// The machine's sound output. Each voice is a stream bound to the device, which mixes, scales and resamples them.
+/// </summary>
 public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
 {
     private readonly SDL_AudioDeviceID device;
@@ -14,7 +16,8 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     /// <summary>Null when the machine has no sound: the game then runs silently.</summary>
     public static SoundDevice? Open()
     {
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) && SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) is var id and not 0)
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            && SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) is var id and not 0)
             return new SoundDevice(id);
         Log.Info($"Playing without sound: {SDL_GetError()}");
         return null;
@@ -50,7 +53,9 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
             if (!clip.Samples.IsCompleted || clip.Samples.Result is not { Length: > 0 } samples)
                 return;
 
-            var wanted = ((int)(SecondsAhead * clip.SampleRate) - (SDL_GetAudioStreamQueued(stream) / sizeof(float) / clip.Channels)) * clip.Channels;
+            var wanted = (
+                (int)(SecondsAhead * clip.SampleRate) - (
+                    SDL_GetAudioStreamQueued(stream) / sizeof(float) / clip.Channels)) * clip.Channels;
             while (wanted > 0 && (loops || next < samples.Length))
             {
                 next %= samples.Length;

@@ -5,7 +5,9 @@ using System.Runtime.CompilerServices;
 
 namespace Caldrin.Testing;
 
-/// <summary>A <see cref="RealGame"/>'s window as a person has it: a mouse, keys and the picture. Points are the game's own.</summary>
+/// <summary>
+/// A <see cref="RealGame"/>'s window as a person has it: a mouse, keys and the picture. Points are the game's own.
+/// </summary>
 internal sealed class RealWindow
 {
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(150);
@@ -75,11 +77,12 @@ internal sealed class RealWindow
 
     private string Run(params string[] arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("timeout", [$"{RealGame.Patience.TotalSeconds}", "xdotool", .. arguments])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = game.Display },
-        })!;
+        using var tool =
+            Process.Start(new ProcessStartInfo("timeout", [$"{RealGame.Patience.TotalSeconds}", "xdotool", .. arguments])
+            {
+                RedirectStandardOutput = true,
+                Environment = { ["DISPLAY"] = game.Display },
+            })!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);

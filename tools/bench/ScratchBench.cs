@@ -2,7 +2,9 @@ using Tessary.Caldrin;
 
 namespace Caldrin.Bench;
 
-/// <summary>A finger rubbing to and fro across a picture as large as the screen, with fresh pixels under it in every frame.</summary>
+/// <summary>
+/// A finger rubbing to and fro across a picture as large as the screen, with fresh pixels under it in every frame.
+/// </summary>
 internal static class ScratchBench
 {
     private const int FramesAcross = 20;

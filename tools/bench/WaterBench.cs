@@ -2,7 +2,9 @@ using Tessary.Caldrin;
 
 namespace Caldrin.Bench;
 
-/// <summary>The physics at its heaviest: every drop of a tap jostling in one cup. Five frames in six hold a physics step.</summary>
+/// <summary>
+/// The physics at its heaviest: every drop of a tap jostling in one cup. Five frames in six hold a physics step.
+/// </summary>
 internal static class WaterBench
 {
     public static FrameCosts Measure()

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Caldrin.Bench;
 
-/// <summary>The game in a window beside a bare one. Each scene is a fresh process, since starting is part of what is measured.</summary>
+/// <summary>
+/// The game in a window beside a bare one. Each scene is a fresh process, since starting is part of what is measured.
+/// </summary>
 internal static class WindowBench
 {
     public static void Print()

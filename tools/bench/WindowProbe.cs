@@ -6,9 +6,12 @@ namespace Caldrin.Bench;
 
 /// <summary>The moments are milliseconds since the process was launched.</summary>
 internal sealed record WindowReport(
-    double FirstPicture, double Clicked, double Ready, FrameCosts Frames, double Processor, double BytesPerFrame, double Megabytes);
+    double FirstPicture, double Clicked, double Ready, FrameCosts Frames,
+    double Processor, double BytesPerFrame, double Megabytes);
 
-/// <summary>Is told of every picture in a window. Once the scene is ready it measures some seconds of them, and reports.</summary>
+/// <summary>
+/// Is told of every picture in a window. Once the scene is ready it measures some seconds of them, and reports.
+/// </summary>
 internal sealed class WindowProbe(Func<bool> isReady)
 {
     public const string LaunchedVariable = "CALDRIN_BENCH_LAUNCHED";
@@ -18,7 +21,8 @@ internal sealed class WindowProbe(Func<bool> isReady)
     // What is allocated while a scene's first moves are loaded says nothing about a quiet frame.
     private const int SettlingFrames = Frames / 2;
 
-    private readonly long launched = long.Parse(Environment.GetEnvironmentVariable(LaunchedVariable)!, CultureInfo.InvariantCulture);
+    private readonly long launched =
+        long.Parse(Environment.GetEnvironmentVariable(LaunchedVariable)!, CultureInfo.InvariantCulture);
     private readonly List<double> times = new(Frames);
     private double firstPicture;
     private double clicked;

@@ -71,7 +71,8 @@ internal static class WindowScenes
         using var context = GRContext.CreateGl(
             GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindFunction(name)));
         var size = window.PixelSize;
-        using var target = new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, WindowSurface.StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        using var target =
+            new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, WindowSurface.StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         using var surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
         window.Show();

@@ -2,15 +2,27 @@ using System.CommandLine;
 using Caldrin.Desktop;
 using Caldrin.Workbench;
 
-var name = new Argument<string?>("scene") { Description = "The scene to open; without it they are listed.", Arity = ArgumentArity.ZeroOrOne };
-var png = new Option<string>("--png") { Description = "Writes the scene to this file in place of opening a window.", HelpName = "FILE" };
+var name = new Argument<string?>("scene")
+{
+    Description = "The scene to open; without it they are listed.",
+    Arity = ArgumentArity.ZeroOrOne,
+};
+var png = new Option<string>("--png")
+{
+    Description = "Writes the scene to this file in place of opening a window.",
+    HelpName = "FILE",
+};
 var at = new Option<float[]>("--at")
 {
     Description = "The seconds at which to take the picture; several make a strip.",
     AllowMultipleArgumentsPerToken = true,
     DefaultValueFactory = _ => [1],
 };
-var scale = new Option<float>("--scale") { Description = "The picture's size; 1 is 1080 by 1920.", DefaultValueFactory = _ => 0.5f };
+var scale = new Option<float>("--scale")
+{
+    Description = "The picture's size; 1 is 1080 by 1920.",
+    DefaultValueFactory = _ => 0.5f,
+};
 var strip = new Option<string[]>("--strip")
 {
     Description = "With --png: frames of each of a level's films, or more and larger ones of those named, such as 1-wrong.",

@@ -2,7 +2,9 @@ using static Tessary.Caldrin.StartupController;
 
 namespace Caldrin.Content;
 
-/// <summary>The loading screen and the tasks behind it, which check the save, read the tables, log in and open the menu.</summary>
+/// <summary>
+/// The loading screen and the tasks behind it, which check the save, read the tables, log in and open the menu.
+/// </summary>
 public static class StartScene
 {
     public const string Name = GlobalManager.StartScene;

@@ -2,7 +2,9 @@ using static Caldrin.Content.Ui;
 
 namespace Caldrin.Content;
 
-/// <summary>What the tutorial lays over every screen: the clerk and his words, the darkness with a window in it, and the hand.</summary>
+/// <summary>
+/// What the tutorial lays over every screen: the clerk and his words, the darkness with a window in it, and the hand.
+/// </summary>
 public static class TutorialOverlay
 {
     private const int SortingOrder = 800;
@@ -24,7 +26,9 @@ public static class TutorialOverlay
         """);
 
     private static readonly AnimatorGraph Entrance = new AnimatorGraph()
-        .State(Open, new AnimationClip().Alpha("", [(0, 0), (SlideSeconds, 1)]).OffsetX("Clerk", [(0, -500), (0.4f, 0, Ease.OutBack)]))
+        .State(
+            Open,
+            new AnimationClip().Alpha("", [(0, 0), (SlideSeconds, 1)]).OffsetX("Clerk", [(0, -500), (0.4f, 0, Ease.OutBack)]))
         .State("Closed", new AnimationClip().Alpha("", [(0, 1), (SlideSeconds, 0)]))
         .Transition(Open, "Closed", When.False(Open));
 

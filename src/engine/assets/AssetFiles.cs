@@ -18,7 +18,8 @@ public static class AssetFiles
     public static string? Find(string key, params ReadOnlySpan<string> extensions) =>
         FindPatched(key, extensions) ?? FindBuiltIn(key, extensions);
 
-    public static string? FindBuiltIn(string key, params ReadOnlySpan<string> extensions) => FindIn(BuiltInFolder, key, extensions);
+    public static string? FindBuiltIn(string key, params ReadOnlySpan<string> extensions) =>
+        FindIn(BuiltInFolder, key, extensions);
 
     public static string? FindPatched(string key, params ReadOnlySpan<string> extensions) =>
         GameLoop.IsRunning ? FindIn(PatchFolder, key, extensions) : null;

@@ -72,7 +72,8 @@ public static class Assets
         return handle;
     }
 
-    private static T? Read<T>(string key, FileFinder find) where T : class => Guarded(key, () => Reader<T>.Read?.Invoke(key, find));
+    private static T? Read<T>(string key, FileFinder find) where T : class =>
+        Guarded(key, () => Reader<T>.Read?.Invoke(key, find));
 
     private static T? Guarded<T>(string key, Func<T?> load) where T : class
     {

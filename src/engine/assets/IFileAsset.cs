@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>A kind of asset that is read from files. Implementing this is all it takes to be loadable through <see cref="Assets"/>.</summary>
+/// <summary>
+/// A kind of asset that is read from files. Implementing this is all it takes to be loadable through <see cref="Assets"/>.
+/// </summary>
 public interface IFileAsset<TSelf> where TSelf : class, IFileAsset<TSelf>
 {
     /// <summary>Reads the asset of that key through <paramref name="find"/>; null when there is none.</summary>

@@ -3,7 +3,9 @@ using NVorbis;
 
 namespace Caldrin.Engine;
 
-/// <summary>A sound from an Ogg Vorbis file. It is decoded, off the main thread, only when somebody is there to hear it.</summary>
+/// <summary>
+/// A sound from an Ogg Vorbis file. It is decoded, off the main thread, only when somebody is there to hear it.
+/// </summary>
 public sealed class AudioClip : IFileAsset<AudioClip>
 {
     // Where the format keeps these: the first two in the file's first page, the sample count in its last.

@@ -20,7 +20,9 @@ public sealed class PointerDispatcher
 
     public static PointerDispatcher Current => Shared.Value;
 
-    /// <summary>While off, nothing but a <see cref="Input.Modal"/> tree can be hit; a press under way still gets its release.</summary>
+    /// <summary>
+    /// While off, nothing but a <see cref="Input.Modal"/> tree can be hit; a press under way still gets its release.
+    /// </summary>
     public bool Enabled { get; set; } = true;
 
     public void Add(IRayCaster caster) => casters.Add(caster);
@@ -67,7 +69,8 @@ public sealed class PointerDispatcher
     {
         var input = Input.State;
         var hit = HitAt(input.Pointer);
-        (pointer.Position, pointer.Delta, pointer.Wheel, pointer.Target) = (input.Pointer, Input.PointerDelta, input.Wheel, hit?.Node);
+        (pointer.Position, pointer.Delta, pointer.Wheel, pointer.Target) =
+            (input.Pointer, Input.PointerDelta, input.Wheel, hit?.Node);
 
         Hover(ListenerFor<IHoverListener>(hit?.Node));
         if (input.Pressed)

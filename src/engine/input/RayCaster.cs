@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>Something under the pointer. The front-most has the deepest camera, the highest sorting and the least distance.</summary>
+/// <summary>
+/// Something under the pointer. The front-most has the deepest camera, the highest sorting and the least distance.
+/// </summary>
 public readonly record struct PointerHit(Node Node, Camera? Camera)
 {
     public int SortingLayer { get; init; }
@@ -16,7 +18,8 @@ public readonly record struct PointerHit(Node Node, Camera? Camera)
     /// <summary>Among hits that are otherwise equal, the highest is in front.</summary>
     public int Depth { get; init; }
 
-    internal (float, int, int, float, int) Rank => (Camera?.Depth ?? float.MaxValue, SortingLayer, SortingOrder, -Distance, Depth);
+    internal (float, int, int, float, int) Rank =>
+        (Camera?.Depth ?? float.MaxValue, SortingLayer, SortingOrder, -Distance, Depth);
 }
 
 /// <summary>Finds what lies under a point of the screen, for the <see cref="PointerDispatcher"/> that it is added to.</summary>

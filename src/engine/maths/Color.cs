@@ -42,7 +42,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
         if (digits.Length is 3 or 4)
             digits = string.Concat(digits.Select(digit => $"{digit}{digit}"));
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba))
+        if (digits.Length is not (6 or 8)
+            || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba))
             return false;
         color = Hex(rgba >> 8).WithAlpha((byte)rgba / 255f);
         return true;

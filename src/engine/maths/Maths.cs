@@ -22,7 +22,8 @@ public static class Maths
     public static float StepTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + (MathF.Sign(to - from) * maxStep);
 
-    public static Vector2 StepTowards(Vector2 from, Vector2 to, float maxStep) => StepTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
+    public static Vector2 StepTowards(Vector2 from, Vector2 to, float maxStep) =>
+        StepTowards(from.WithZ(0), to.WithZ(0), maxStep).XY();
 
     public static Vector3 StepTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + ((to - from).Unit() * maxStep);

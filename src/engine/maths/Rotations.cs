@@ -3,7 +3,8 @@ namespace Caldrin.Engine;
 /// <summary>Between quaternions and degrees. Euler angles turn about z, then x, then y.</summary>
 public static class Rotations
 {
-    public static Quaternion FromAngle(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
+    public static Quaternion FromAngle(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(degrees));
 
     /// <summary>The turn about z, from -180 to 180.</summary>
     public static float AngleOf(Quaternion q) => Degrees((q.W * q.Z) + (q.X * q.Y), 0.5f - (q.X * q.X) - (q.Z * q.Z));

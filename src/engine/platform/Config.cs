@@ -24,7 +24,7 @@ public sealed class Config
 
     internal static Config Current { get; set; } = new([]);
 
-    /// <exception cref="JsonException">The overrides are no JSON object, or give a value of another kind than its default.</exception>
+    /// <exception cref="JsonException">The overrides are no JSON object, or hold a value of the wrong kind.</exception>
     public static Config Load(string assetFolder, string? overrides = null)
     {
         var values = ParseObject(File.ReadAllText(Path.Combine(assetFolder, FileName)));

@@ -29,7 +29,8 @@ public enum FramePhase
 /// <summary>Runs one game at a time on a host, which calls <see cref="Step"/> sixty times a second.</summary>
 public static class GameLoop
 {
-    private static readonly PerGame<List<Action>[]> Systems = new(() => [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())]);
+    private static readonly PerGame<List<Action>[]> Systems =
+        new(() => [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())]);
     private static readonly PerGame<ConcurrentQueue<Action>> Posted = new(() => []);
 
     private static IHost? host;
@@ -86,7 +87,9 @@ public static class GameLoop
         Run(FramePhase.Layout, FramePhase.Layout);
     }
 
-    /// <summary>Tells the components that the game quits, destroys them, saves the settings and forgets every single instance.</summary>
+    /// <summary>
+    /// Tells the components that the game quits, destroys them, saves the settings and forgets every single instance.
+    /// </summary>
     public static void End()
     {
         if (!IsRunning)
@@ -127,7 +130,9 @@ public static class GameLoop
             Guard(action);
     }
 
-    /// <summary>Whatever woke in between starts before the next system runs, so that it is bound before it is first drawn.</summary>
+    /// <summary>
+    /// Whatever woke in between starts before the next system runs, so that it is bound before it is first drawn.
+    /// </summary>
     private static void Run(FramePhase first, FramePhase last)
     {
         for (var phase = first; phase <= last; phase++)

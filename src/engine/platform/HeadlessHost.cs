@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>A host without window or sound, whose clock moves only when told: the game runs flat out, the same way every time.</summary>
+/// <summary>
+/// A host without window or sound, whose clock moves only when told: the game runs flat out, the same way every time.
+/// </summary>
 public sealed class HeadlessHost(string dataFolder) : IHost
 {
     private long frames;

@@ -27,7 +27,9 @@ public static class PerGame
     }
 }
 
-/// <summary>A value made on first use and forgotten (disposed, if it can be) when the game ends. Keep it in a static field.</summary>
+/// <summary>
+/// A value made on first use and forgotten (disposed, if it can be) when the game ends. Keep it in a static field.
+/// </summary>
 public sealed class PerGame<T> where T : class
 {
     private readonly Func<T> create;

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Caldrin.Engine;
 
-/// <summary>The player's small choices, as integers and strings by key. Kept in the data folder and saved on quit at the latest.</summary>
+/// <summary>
+/// The player's small choices, as integers and strings by key. Kept in the data folder and saved on quit at the latest.
+/// </summary>
 public static class SettingsStore
 {
     public const string FileName = "settings.json";

@@ -63,11 +63,14 @@ public abstract class Component : SceneObject
             Routines.Current.Stop(this, steps: null);
     }
 
-    /// <summary>Calls once, after that much game time. Unlike a routine it outlasts deactivation, and ends with the component.</summary>
+    /// <summary>
+    /// Calls once, after that much game time. Unlike a routine it outlasts deactivation, and ends with the component.
+    /// </summary>
     public Routine After(float seconds, Action call) => Routines.Current.Schedule(this, call, seconds, period: null);
 
     /// <summary>Like <see cref="After"/>, and then again every <paramref name="period"/> seconds.</summary>
-    public Routine Every(float period, Action call, float firstDelay = 0) => Routines.Current.Schedule(this, call, firstDelay, period);
+    public Routine Every(float period, Action call, float firstDelay = 0) =>
+        Routines.Current.Schedule(this, call, firstDelay, period);
 
     public override void DestroyNow()
     {

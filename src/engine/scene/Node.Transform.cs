@@ -76,7 +76,9 @@ public sealed partial class Node
         set => Rotation = Rotations.FromEuler(value);
     }
 
-    /// <summary>The product of the scales from the root down: exact unless an unevenly scaled ancestor has a turned child.</summary>
+    /// <summary>
+    /// The product of the scales from the root down: exact unless an unevenly scaled ancestor has a turned child.
+    /// </summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);

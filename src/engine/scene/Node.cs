@@ -97,7 +97,9 @@ public sealed partial class Node : SceneObject
         return this;
     }
 
-    /// <summary>Moves the node to the end of another's children. With no parent, a node of the scene becomes one of its roots.</summary>
+    /// <summary>
+    /// Moves the node to the end of another's children. With no parent, a node of the scene becomes one of its roots.
+    /// </summary>
     public void SetParent(Node? parent, bool keepWorldPlacement = true)
     {
         if (parent == Parent || IsDestroyed)

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Caldrin.Engine;
 
-/// <summary>What nodes and components share: they can be destroyed, and then read as absent while keeping their identity.</summary>
+/// <summary>
+/// What nodes and components share: they can be destroyed, and then read as absent while keeping their identity.
+/// </summary>
 public abstract class SceneObject
 {
     public bool IsDestroyed { get; private protected set; }

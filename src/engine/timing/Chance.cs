@@ -33,6 +33,8 @@ public static class Chance
 
     public static float Range(float from, float to) => from + ((to - from) * Value);
 
-    /// <summary>From <paramref name="min"/> to just below <paramref name="limit"/>; <paramref name="min"/> when that is empty.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> to just below <paramref name="limit"/>; <paramref name="min"/> when that is empty.
+    /// </summary>
     public static int Range(int min, int limit) => limit <= min ? min : Shared.Value.Next(min, limit);
 }

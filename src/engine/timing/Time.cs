@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>The game's clocks, in seconds. Game time follows <see cref="Scale"/>; unscaled time counts frames; real time is the host's.</summary>
+/// <summary>
+/// The game's clocks, in seconds. Game time follows <see cref="Scale"/>; unscaled time counts frames; real time is the host's.
+/// </summary>
 public static class Time
 {
     public const int FramesPerSecond = 60;

@@ -102,7 +102,8 @@ public sealed class Canvas : Renderer, IRayCaster
     private static bool Covers(UiRect rect, Vector2 world) =>
         rect.Node.WorldScale is { X: not 0, Y: not 0 } && rect.Area.Contains(rect.Node.PointToLocal(world));
 
-    private bool Owns(Node node) => node.IsActive && (node == Node || node.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false });
+    private bool Owns(Node node) =>
+        node.IsActive && (node == Node || node.Get<Canvas>() is null or { Enabled: true, OverrideSorting: false });
 
     private void DrawTree(Painter painter, Node node, float alpha)
     {
@@ -143,7 +144,8 @@ public sealed class Canvas : Renderer, IRayCaster
                 return found;
         }
 
-        return node.Get<Graphic>() is { IsRunning: true, TakesPointer: true } graphic && Covers(graphic.Rect, world) ? node : null;
+        return node.Get<Graphic>() is { IsRunning: true, TakesPointer: true } graphic
+            && Covers(graphic.Rect, world) ? node : null;
     }
 }
 

@@ -16,5 +16,6 @@ public sealed class CanvasGroup : Component
         node is null ? 1 : AlphaOf(node.Parent) * (node.Get<CanvasGroup>() is { IsRunning: true } group ? group.Alpha : 1);
 
     internal static bool AllowsInteraction(Node? node) =>
-        node is null || (node.Get<CanvasGroup>() is not { IsRunning: true, Interactable: false } && AllowsInteraction(node.Parent));
+        node is null
+            || (node.Get<CanvasGroup>() is not { IsRunning: true, Interactable: false } && AllowsInteraction(node.Parent));
 }

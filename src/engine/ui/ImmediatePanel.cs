@@ -8,7 +8,13 @@ public abstract class ImmediatePanel : Renderer
 {
     private static readonly Color BoxColor = new(0.12f, 0.1f, 0.18f, 0.9f);
     private static readonly Color ControlColor = new(0.42f, 0.35f, 0.66f);
-    private static readonly TextFormat LeftText = new() { FontSize = 32, SmallestFontSize = 16, Alignment = Alignment.Left, IsRich = false };
+    private static readonly TextFormat LeftText = new()
+    {
+        FontSize = 32,
+        SmallestFontSize = 16,
+        Alignment = Alignment.Left,
+        IsRich = false,
+    };
     private static readonly TextFormat CenteredText = LeftText with { Alignment = Alignment.Center };
 
     private readonly List<Item> items = [];
@@ -20,7 +26,8 @@ public abstract class ImmediatePanel : Renderer
     public override Rect LocalBounds => Screen.Area;
 
     /// <summary>The texts shown in the last frame, with where they are on the screen.</summary>
-    public IEnumerable<(string Text, Rect Area)> Texts => items.Where(item => item.Text is not null).Select(item => (item.Text!, item.Area));
+    public IEnumerable<(string Text, Rect Area)> Texts =>
+        items.Where(item => item.Text is not null).Select(item => (item.Text!, item.Area));
 
     protected internal override bool IsSeenBy(Camera? camera) => camera is null;
 

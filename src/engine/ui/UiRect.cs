@@ -81,7 +81,8 @@ public sealed class UiRect : Component
     /// <summary>The point of the node's own space that lies under a point of the screen.</summary>
     public Vector2 ScreenToLocal(Vector2 screenPoint) => ScreenToLocal(screenPoint, Camera);
 
-    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) => Node.PointToLocal(camera?.ScreenToWorld(screenPoint) ?? screenPoint);
+    public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) =>
+        Node.PointToLocal(camera?.ScreenToWorld(screenPoint) ?? screenPoint);
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {

@@ -46,7 +46,9 @@ public sealed class FilesTests : IDisposable
 
         Assert.Equal("patched", Assets.Find<TextFile>("config")?.Text);
         Assert.Contains("logLevel", Assets.FindBuiltIn<TextFile>("config")?.Text);
-        Assert.All(["../secret", data["secret"], "x/../../secret", @"..\secret", ""], key => Assert.Null(Assets.Find<TextFile>(key)));
+        Assert.All(
+            ["../secret", data["secret"], "x/../../secret", @"..\secret", ""],
+            key => Assert.Null(Assets.Find<TextFile>(key)));
     }
 
     [Fact]

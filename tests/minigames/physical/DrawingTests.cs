@@ -83,7 +83,13 @@ public sealed class DrawingTests : IDisposable
         puzzle.Put("Bank", 4, -0.5f, Box(4));
         var jane = puzzle.Put("Jane", -4.5f, 0.5f, new CircleCollider(), Upright());
         puzzle.Root.Add(
-            new JoneMoveToRightCtr { lineRenderPre = puzzle.LineTemplate(), minLineLength = 20, joneTrans = jane, moveSpeed = 2 });
+            new JoneMoveToRightCtr
+            {
+                lineRenderPre = puzzle.LineTemplate(),
+                minLineLength = 20,
+                joneTrans = jane,
+                moveSpeed = 2,
+            });
         puzzle.Begin();
         puzzle.StaysUndecided(7);
         puzzle.Draw((-halfSpan, 1), (halfSpan, 1), (halfSpan, rightEndY));

@@ -51,7 +51,13 @@ public sealed class SmallPartTests : IDisposable
     {
         var food = puzzle.Hidden(puzzle.Root, "Food");
         var flight =
-            new FoodFly { flyTrans = food, initTrans = puzzle.Put("From", 2, 0), targetTrans = puzzle.Put("To", 4, 0), duration = 1 };
+            new FoodFly
+            {
+                flyTrans = food,
+                initTrans = puzzle.Put("From", 2, 0),
+                targetTrans = puzzle.Put("To", 4, 0),
+                duration = 1,
+            };
         puzzle.Root.Add(flight);
         puzzle.Begin();
         flight.StartMove();

@@ -28,7 +28,8 @@ public class IconTests
             .. Enum.GetValues<CurrencyType>().Select(PlayerCharacter.CurrencyIconName),
             .. GameDriver.Model<SkinViewModel>().SkinItems.Select(skin => skin.CurrencyIcon),
             .. GameDriver.Model<PlayerViewModel>().PlayerLevelItemModels.Select(level => level.TreasureBoxIcon),
-            .. GameStateManager.Instance.AdItemModelDic.Values.Select(offer => offer.FlyRewardIcon).Where(name => name.Length > 0),
+            .. GameStateManager.Instance.AdItemModelDic.Values.Select(offer => offer.FlyRewardIcon)
+            .Where(name => name.Length > 0),
         ]);
     }
 

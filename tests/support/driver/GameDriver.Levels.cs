@@ -41,7 +41,9 @@ public sealed partial class GameDriver
         return GamePlayController.Instance!.MiniGame!;
     }
 
-    /// <summary>Waits until a node can be tapped, sitting through any poster on the way as a player who wants its reward does.</summary>
+    /// <summary>
+    /// Waits until a node can be tapped, sitting through any poster on the way as a player who wants its reward does.
+    /// </summary>
     public void Await(string name) => Await(() => Reachable(name) is not null, $"\"{name}\" can be tapped");
 
     public void AwaitAndTap(string name)

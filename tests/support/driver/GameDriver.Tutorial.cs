@@ -27,7 +27,9 @@ public sealed partial class GameDriver
         Run(0.4f);
     }
 
-    /// <summary>Does whatever the tutorial asks, until it has asked nothing for a while: by default longer than a scene.</summary>
+    /// <summary>
+    /// Does whatever the tutorial asks, until it has asked nothing for a while: by default longer than a scene.
+    /// </summary>
     public void FollowTutorial(int quietSeconds = 20)
     {
         const int MostSteps = 20;

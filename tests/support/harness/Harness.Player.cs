@@ -10,7 +10,9 @@ public partial class Harness
     {
         if (node.Get<UiRect>() is { } rect)
             return rect.WorldToScreen(node.PointToWorld(rect.Area.Center.WithZ(0)));
-        var camera = Stage.FindAll<Camera>().Where(each => Layers.Contains(each.CullingMask, node.Layer)).MaxBy(each => each.Depth);
+        var camera = Stage.FindAll<Camera>()
+            .Where(each => Layers.Contains(each.CullingMask, node.Layer))
+            .MaxBy(each => each.Depth);
         return camera!.WorldToScreen(node.Position).XY();
     }
 

@@ -66,7 +66,10 @@ public partial class Harness : IDisposable
     /// For work on other threads and sockets: steps no faster than about real time, so that the game's time-outs stay fair,
     /// and fails after <paramref name="seconds"/> on the machine's clock.
     /// </summary>
-    public void UntilReal(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void UntilReal(
+        Func<bool> condition,
+        float seconds = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
@@ -107,7 +110,9 @@ public partial class Harness : IDisposable
             throw Failure("The game logged errors");
     }
 
-    /// <summary>Carries the errors logged so far, which usually explain it, so that disposing does not report them over it.</summary>
+    /// <summary>
+    /// Carries the errors logged so far, which usually explain it, so that disposing does not report them over it.
+    /// </summary>
     protected Exception Failure(string message)
     {
         lock (entries)

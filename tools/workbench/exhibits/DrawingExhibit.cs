@@ -22,7 +22,12 @@ internal static class DrawingExhibit
         Put(0, -2, new SpriteRenderer { Sprite = icon, Size = new(4, 4), MaskInteraction = MaskInteraction.VisibleInsideMask });
         Put(-0.8f, -2, new SpriteMask { Sprite = icon });
         Put(0.8f, -1.4f, new SpriteMask { Sprite = icon }).Angle = 45;
-        Put(0, -6, new WorldText { Text = "Words wrap, <color=#ffc53d>也可以用中文换行</color>，像這樣。", Style = style, Size = new(800, 400) });
+        Put(0, -6, new WorldText
+        {
+            Text = "Words wrap, <color=#ffc53d>也可以用中文换行</color>，像這樣。",
+            Style = style,
+            Size = new(800, 400),
+        });
     }
 
     private static Node Put(float x, float y, Component component) =>

@@ -17,7 +17,8 @@ public static class PuzzleExhibits
 
         // As in the game, a puzzle with water brings its own camera.
         var root = Assets.Load<Template>(puzzle.AssetName)!.Build();
-        var camera = new Node("Camera", new Camera { IsMain = true, Background = Palette.Ink }) { LocalPosition = new(0, 0, -10) };
+        var camera =
+            new Node("Camera", new Camera { IsMain = true, Background = Palette.Ink }) { LocalPosition = new(0, 0, -10) };
         if (root.GetInChildren<IWaterSpawner>() is null)
             Stage.Add(camera);
         Stage.Add(root);

@@ -38,7 +38,13 @@ public static partial class Ui
     public static Node Countdown(Words number, string sharePath, float size = 320)
     {
         var ring =
-            new Image { Sprite = SurfaceSprite("ring"), Color = Palette.Coral, Mode = ImageMode.Filled, FillMethod = FillMethod.Radial };
+            new Image
+            {
+                Sprite = SurfaceSprite("ring"),
+                Color = Palette.Coral,
+                Mode = ImageMode.Filled,
+                FillMethod = FillMethod.Radial,
+            };
         return Art("dial").Named("Countdown").Sized(size, size).With(
             Gauge(ring, sharePath).Sized(size, size),
             Body(number, size * 0.6f, size: (int)(size * 0.42f)));

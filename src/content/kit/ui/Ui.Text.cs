@@ -15,7 +15,12 @@ public static partial class Ui
         Words words, float width = 600, int size = 56, int lines = 1, Alignment alignment = Alignment.Center)
     {
         var style =
-            Lettering(size, alignment) with { OutlineWidth = 3.5f + (size / 13f), OutlineColor = Palette.Ink, ShadowDepth = size / 16f };
+            Lettering(size, alignment) with
+            {
+                OutlineWidth = 3.5f + (size / 13f),
+                OutlineColor = Palette.Ink,
+                ShadowDepth = size / 16f,
+            };
         return Lettered(new Label { Style = style, Color = Palette.Cream }, words, width, lines);
     }
 

@@ -48,7 +48,11 @@ public static class Wiring
 
     /// <summary>Binds each item of a list to a view of its own, which is already in its place.</summary>
     public static Node Seats(this Node container, string path, IEnumerable<Node> views) => container.With(
-        new ConstantViewContainer { content = container, viewItems = [.. views.Select(view => view.GetOrAdd<DataContext>().Node)] },
+        new ConstantViewContainer
+        {
+            content = container,
+            viewItems = [.. views.Select(view => view.GetOrAdd<DataContext>().Node)],
+        },
         new ConstantCollectionBinder { collectionPath = path });
 
     /// <summary>Plays the clip from its beginning each time a bound trigger is set, and then goes back to how it was.</summary>

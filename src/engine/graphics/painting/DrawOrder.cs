@@ -21,7 +21,8 @@ internal sealed class DrawOrder
     }
 
     /// <summary>A rank among siblings of the outermost sorting group; the last member is the place in the hierarchy.</summary>
-    private (int, int, float, int) RankOf(Sorted item) => (item.SortingLayer, item.SortingOrder, -item.Node.Position.Z, sequence++);
+    private (int, int, float, int) RankOf(Sorted item) =>
+        (item.SortingLayer, item.SortingOrder, -item.Node.Position.Z, sequence++);
 
     private void Visit(Node node, (int, int, float, int)? group)
     {
@@ -47,8 +48,12 @@ internal sealed class DrawOrder
             Visit(node.Children[i], group);
     }
 
-    internal readonly record struct Entry(Renderer Renderer, (int, int, float, int) Group, (int, int, float, int) Own) : IComparable<Entry>
+    internal readonly record struct Entry(
+        Renderer Renderer,
+        (int, int, float, int) Group,
+        (int, int, float, int) Own) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Group.CompareTo(other.Group) is not 0 and var order ? order : Own.CompareTo(other.Own);
+        public int CompareTo(Entry other) =>
+            Group.CompareTo(other.Group) is not 0 and var order ? order : Own.CompareTo(other.Own);
     }
 }

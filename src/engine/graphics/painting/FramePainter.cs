@@ -72,7 +72,8 @@ public sealed class FramePainter
 
     private void PaintTexture(Camera camera, RenderTexture target)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface =
+            SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         PaintView(surface, new Matrix3x2(1, 0, 0, -1, 0, target.Height), camera, new Rect(Vector2.Zero, target.Size));
         target.Image = surface.Snapshot();
     }
@@ -140,7 +141,8 @@ public sealed class FramePainter
     {
         Matrix3x2.Invert(toPixels, out var fromPixels);
         using var drawn = surface.Snapshot();
-        using var content = drawn.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, fromPixels.ToSkia());
+        using var content =
+            drawn.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKSamplingOptions.Default, fromPixels.ToSkia());
         using var shader = material.Apply(content);
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
         surface.Canvas.SetMatrix(toPixels.ToSkia());

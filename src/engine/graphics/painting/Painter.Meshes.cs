@@ -53,7 +53,9 @@ public sealed partial class Painter
 
         Color Lit(int[] face)
         {
-            var light = camera.IsOrthographic ? 1 : Maths.Lerp(DarkestShade, 1, (Vector3.Dot(NormalOf(world, face), TowardsLight) + 1) / 2);
+            var light = camera.IsOrthographic
+                ? 1
+                : Maths.Lerp(DarkestShade, 1, (Vector3.Dot(NormalOf(world, face), TowardsLight) + 1) / 2);
             return color * new Color(light, light, light);
         }
     }
@@ -65,7 +67,9 @@ public sealed partial class Painter
         SKVertexMode.Triangles,
         Array.ConvertAll(corners, corner => corner.Position.ToSkia()),
         Array.ConvertAll(corners, corner => mesh.Uvs.ElementAtOrDefault(corner.Index).ToSkia()),
-        Array.ConvertAll(corners, corner => (corner.Tint * (mesh.Colors.Count > 0 ? mesh.Colors[corner.Index] : Color.White)).ToSkia()));
+        Array.ConvertAll(
+            corners,
+            corner => (corner.Tint * (mesh.Colors.Count > 0 ? mesh.Colors[corner.Index] : Color.White)).ToSkia()));
 
     private void DrawVertices(SKVertices vertices, Texture? texture, Material? material)
     {
@@ -81,7 +85,8 @@ public sealed partial class Painter
         imagePaint.Shader = null;
     }
 
-    private SKShader? MeshShaderOf(Texture? texture) => texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12)) is { } image
+    private SKShader? MeshShaderOf(Texture? texture) =>
+        texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12)) is { } image
         ? ShaderOf(image, texture.Repeats, Matrix3x2.Identity)
         : null;
 

@@ -13,7 +13,12 @@ public sealed partial class Painter
     private static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint imagePaint = new();
-    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint shapePaint = new()
+    {
+        IsAntialias = true,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
@@ -60,7 +65,13 @@ public sealed partial class Painter
     }
 
     /// <summary>Stretches only the sprite's middle; a pixel of its border is <paramref name="pixelSize"/> wide.</summary>
-    public void DrawSliced(Sprite sprite, Rect area, float pixelSize, Color color, Material? material = null, bool fillCenter = true)
+    public void DrawSliced(
+        Sprite sprite,
+        Rect area,
+        float pixelSize,
+        Color color,
+        Material? material = null,
+        bool fillCenter = true)
     {
         if (sprite.Border == default)
         {
@@ -183,7 +194,8 @@ public sealed partial class Painter
         }
 
         Place();
-        var uvToArea = Matrix3x2.CreateTranslation(-uv.Min) * Matrix3x2.CreateScale(area.Size / uv.Size) * Matrix3x2.CreateTranslation(area.Min);
+        var uvToArea = Matrix3x2.CreateTranslation(-uv.Min) * Matrix3x2.CreateScale(
+            area.Size / uv.Size) * Matrix3x2.CreateTranslation(area.Min);
         using var content = ShaderOf(image, repeats, uvToArea);
         using var shader = material?.Shader is null ? null : material.Apply(content);
         imagePaint.Shader = shader ?? content;
@@ -223,7 +235,7 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// Without a graphics card, smoothing is most of what a large picture costs; and one that is shown at its own size needs none.
+    /// Without a graphics card, smoothing is most of what a large picture costs. Shown at its own size, it needs none.
     /// </summary>
     private bool IsUnscaledBackdrop(SKRect source, Rect area)
     {

@@ -21,11 +21,14 @@ public sealed class WindowSurface : IDisposable
     {
         // The loader answers for EGL too, even on GLX, and calling those functions without an EGL display crashes.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        context = (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new NotSupportedException("OpenGL 3.3 is needed");
+        context =
+            (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new NotSupportedException("OpenGL 3.3 is needed");
         context.SetResourceCacheLimit(TextureBudget);
     }
 
-    /// <summary>Lets pictures be rasterised at the right size as soon as they are loaded, before the first frame is drawn.</summary>
+    /// <summary>
+    /// Lets pictures be rasterised at the right size as soon as they are loaded, before the first frame is drawn.
+    /// </summary>
     public static void Expect(Vector2 pixelSize) => VectorTexture.WindowScale = ScreenFit.For(pixelSize).Scale;
 
     public void Paint(Vector2 pixelSize)
@@ -34,7 +37,8 @@ public sealed class WindowSurface : IDisposable
         {
             size = pixelSize;
             surface?.Dispose();
-            using var target = new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            using var target =
+                new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 

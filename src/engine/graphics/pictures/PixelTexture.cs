@@ -46,7 +46,8 @@ public sealed class PixelTexture(int width, int height) : Texture
         foreach (var (index, picture) in pictures.Index())
         {
             for (var y = 0; y < cellHeight; y++)
-                picture.Row(y).CopyTo(sheet.Row(((rows - 1 - (index / columns)) * cellHeight) + y)[(index % columns * cellWidth)..]);
+                picture.Row(y)
+                    .CopyTo(sheet.Row(((rows - 1 - (index / columns)) * cellHeight) + y)[(index % columns * cellWidth)..]);
         }
 
         return sheet;

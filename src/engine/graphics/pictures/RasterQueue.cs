@@ -10,11 +10,12 @@ public static class RasterQueue
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 8 8">
           <linearGradient id="a"><stop offset="0" stop-color="#000"/><stop offset="1" stop-color="#fff"/></linearGradient>
-          <g stroke="#000" stroke-linecap="round"><rect width="8" height="8" fill="url(#a)"/><path d="M0 0q4 0 4 4"/><circle r="2"/></g>
+          <g stroke="#000" stroke-linecap="round"><circle r="8" fill="url(#a)"/><path d="M0 0q4 0 4 4"/></g>
         </svg>
         """;
 
-    private static readonly TaskFactory Workers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Threads).ConcurrentScheduler);
+    private static readonly TaskFactory Workers =
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Threads).ConcurrentScheduler);
     private static int unfinished;
 
     /// <summary>True when every picture loaded so far can be drawn without waiting for it.</summary>

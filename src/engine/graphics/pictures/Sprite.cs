@@ -73,7 +73,9 @@ public sealed class Sprite(Texture texture) : IFileAsset<Sprite>
         return new Sprite(new VectorTexture(source, (int)width, (int)height) { Name = name })
         {
             Pivot = Numbers(root, "data-pivot") is [var x, var y] ? new Vector2(x / width, 1 - (y / height)) : new Vector2(0.5f),
-            Border = Numbers(root, "data-border") is [var left, var top, var right, var bottom] ? new Edges(left, bottom, right, top) : default,
+            Border = Numbers(root, "data-border") is [var left, var top, var right, var bottom]
+                ? new Edges(left, bottom, right, top)
+                : default,
         };
     }
 

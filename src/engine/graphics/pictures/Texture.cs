@@ -17,9 +17,12 @@ public abstract class Texture
     public bool Repeats { get; set; }
 
     /// <summary>An editable copy at the texture's own size.</summary>
-    public PixelTexture ReadPixels() => ImageAt(1, exact: true) is { } image ? PixelTexture.From(image) : new PixelTexture(Width, Height);
+    public PixelTexture ReadPixels() =>
+        ImageAt(1, exact: true) is { } image ? PixelTexture.From(image) : new PixelTexture(Width, Height);
 
-    /// <summary>The image for drawing one of this texture's pixels <paramref name="scale"/> pixels wide; null when it has none.</summary>
+    /// <summary>
+    /// The image for drawing one of this texture's pixels <paramref name="scale"/> pixels wide; null when it has none.
+    /// </summary>
     internal abstract SKImage? ImageAt(float scale, bool exact = false);
 }
 

@@ -32,7 +32,9 @@ internal sealed class VectorTexture : Texture
             Request(step: 0);
     }
 
-    /// <summary>Window pixels to a screen pixel; 0 while there is no window, when nothing is rasterised before it is drawn.</summary>
+    /// <summary>
+    /// Window pixels to a screen pixel; 0 while there is no window, when nothing is rasterised before it is drawn.
+    /// </summary>
     public static float WindowScale { get; set; }
 
     public override int Width { get; }
@@ -78,7 +80,8 @@ internal sealed class VectorTexture : Texture
                 picture ??= new SKSvg().FromSvg(source) ?? throw new InvalidDataException("It draws nothing");
 
             var size = Vector2.Max(Vector2.Round(Size * MathF.Min(scale, LongestSide / Math.Max(Width, Height))), Vector2.One);
-            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var surface =
+                SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Scale(size.X / Width, size.Y / Height);
             surface.Canvas.DrawPicture(picture);
             return surface.Snapshot();

@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>Something with a place in the one drawing order: by layer, then order, then from far to near, then by hierarchy.</summary>
+/// <summary>
+/// Something with a place in the one drawing order: by layer, then order, then from far to near, then by hierarchy.
+/// </summary>
 public abstract class Sorted : Component
 {
     public int SortingLayer { get; set; }
@@ -36,5 +38,6 @@ public abstract class Renderer : Sorted
     protected internal abstract void Draw(Painter painter);
 
     /// <summary>No camera stands for the overlay, which is drawn last, in screen pixels.</summary>
-    protected internal virtual bool IsSeenBy(Camera? camera) => camera is not null && Layers.Contains(camera.CullingMask, Node.Layer);
+    protected internal virtual bool IsSeenBy(Camera? camera) =>
+        camera is not null && Layers.Contains(camera.CullingMask, Node.Layer);
 }

@@ -12,7 +12,8 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     public bool FlipX { get; set; }
 
-    public override Rect LocalBounds => Sprite is null ? default : Size is { } size ? new Rect(-Sprite.Pivot * size, size) : Sprite.Bounds;
+    public override Rect LocalBounds =>
+        Sprite is null ? default : Size is { } size ? new Rect(-Sprite.Pivot * size, size) : Sprite.Bounds;
 
     protected internal override void Draw(Painter painter)
     {

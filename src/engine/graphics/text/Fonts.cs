@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Caldrin.Engine;
 
-/// <summary>The game's letters: a character that a font lacks comes from the fallback. Measures are shares of the font size.</summary>
+/// <summary>
+/// The game's letters: a character that a font lacks comes from the fallback. Measures are shares of the font size.
+/// </summary>
 internal static class Fonts
 {
     public const float LineHeight = 1.25f;

@@ -58,8 +58,11 @@ public sealed class TextLayout
         return true;
     }
 
-    /// <summary>The cell of the character at that index of the text, from the box's lower left corner; null inside a tag.</summary>
-    public Rect? CellOf(int textIndex) => letters.FindIndex(letter => letter.Index == textIndex) is >= 0 and var at ? cells[at] : null;
+    /// <summary>
+    /// The cell of the character at that index of the text, from the box's lower left corner; null inside a tag.
+    /// </summary>
+    public Rect? CellOf(int textIndex) =>
+        letters.FindIndex(letter => letter.Index == textIndex) is >= 0 and var at ? cells[at] : null;
 
     /// <summary>Returns whether the text fits without splitting a word.</summary>
     private bool BreakLines()
@@ -83,7 +86,8 @@ public sealed class TextLayout
         }
 
         lines.Add(Measure(start, letters.Count));
-        Size = new Vector2(lines.Max(line => line.Width), lines.Sum(Pitch) - Pitch(lines[^1]) + (lines[^1].Size * Fonts.LineHeight));
+        Size =
+            new Vector2(lines.Max(line => line.Width), lines.Sum(Pitch) - Pitch(lines[^1]) + (lines[^1].Size * Fonts.LineHeight));
         return Fits && !splitsWord;
     }
 
@@ -139,7 +143,8 @@ public sealed class TextLayout
         runs.ForEach(run => run.Blob.Dispose());
         runs.Clear();
         using var builder = new SKTextBlobBuilder();
-        foreach (var sameColor in Enumerable.Range(0, letters.Count).Where(i => !letters[i].IsBlank).GroupBy(i => letters[i].Color))
+        foreach (
+            var sameColor in Enumerable.Range(0, letters.Count).Where(i => !letters[i].IsBlank).GroupBy(i => letters[i].Color))
         {
             foreach (var run in sameColor.GroupBy(i => (letters[i].Glyph.Face, Size: cells[i].Height)))
             {

@@ -72,7 +72,10 @@ public sealed class Layout
             if (node.Components[i] is not (ILayoutElement element and Component { IsRunning: true }))
                 continue;
             var own = element.Measure(axis);
-            most = new Extent(MathF.Max(most.Min, own.Min), MathF.Max(most.Preferred, own.Preferred), MathF.Max(most.Flexible, own.Flexible));
+            most = new Extent(
+                MathF.Max(most.Min, own.Min),
+                MathF.Max(most.Preferred, own.Preferred),
+                MathF.Max(most.Flexible, own.Flexible));
         }
 
         most = node.Get<LayoutElement>() is { IsRunning: true } stated ? stated.Override(most, axis) : most;

@@ -41,7 +41,8 @@ public sealed class StackLayout : LayoutGroup
         foreach (var child in members)
         {
             var asked = ExtentOf(child, axis);
-            var length = float.Lerp(asked.Min, asked.Preferred, growth) + (spare > 0 ? spare * asked.Flexible / total.Flexible : 0);
+            var length =
+                float.Lerp(asked.Min, asked.Preferred, growth) + (spare > 0 ? spare * asked.Flexible / total.Flexible : 0);
             Place(child, axis, position, length);
             position += length + Spacing;
         }

@@ -9,7 +9,9 @@ public sealed class Dropdown : Control, IClickListener
 
     public Label? Caption { get; set; }
 
-    /// <summary>An inactive child, copied to show the list. Its one <see cref="Button"/>, with a label, is copied for each option.</summary>
+    /// <summary>
+    /// An inactive child, copied to show the list. Its one <see cref="Button"/>, with a label, is copied for each option.
+    /// </summary>
     public Node ListTemplate { get; set; } = null!;
 
     public IReadOnlyList<string> Options

@@ -81,7 +81,10 @@ public class Image : Graphic, ILayoutElement
     }
 
     public Extent Measure(Axis axis) =>
-        new(Preferred: Sprite is null ? 0 : (Mode == ImageMode.Sliced ? Sprite.Border.Total : Sprite.Size)[(int)axis] * PixelSize);
+        new(
+            Preferred: Sprite is null
+                ? 0
+                : (Mode == ImageMode.Sliced ? Sprite.Border.Total : Sprite.Size)[(int)axis] * PixelSize);
 
     protected override void Draw(Painter painter)
     {
@@ -109,7 +112,9 @@ public class Image : Graphic, ILayoutElement
         target.AddQuad(new Rect(area.At(part.Min), area.Size * share), part, Color);
     }
 
-    /// <summary>A fan with a vertex at every eighth of a turn, where the rectangle's corners and the middles of its sides are.</summary>
+    /// <summary>
+    /// A fan with a vertex at every eighth of a turn, where the rectangle's corners and the middles of its sides are.
+    /// </summary>
     private void FillSector(Mesh target, Rect area)
     {
         const int Eighths = 8;

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Caldrin.Engine;
 
-/// <summary>A text in a canvas. Its mesh, which only modifiers see, has one quad for each character of <see cref="Text"/>.</summary>
+/// <summary>
+/// A text in a canvas. Its mesh, which only modifiers see, has one quad for each character of <see cref="Text"/>.
+/// </summary>
 public class Label : Graphic, ILayoutElement
 {
     private readonly TextLayout layout = new();

@@ -1,6 +1,8 @@
 namespace Caldrin.Engine;
 
-/// <summary>Moves its content behind a viewport by drag, inertia and wheel. Dragged past an end, the content springs back.</summary>
+/// <summary>
+/// Moves its content behind a viewport by drag, inertia and wheel. Dragged past an end, the content springs back.
+/// </summary>
 public class ScrollView : UiComponent, IDragListener, IWheelListener
 {
     private const float SpeedKeptAfterASecond = 0.1f;
@@ -39,7 +41,9 @@ public class ScrollView : UiComponent, IDragListener, IWheelListener
         set
         {
             Layout.RebuildMarked();
-            Content.AnchoredPosition += (Hidden - (value * Travel)) * Axes * new Vector2(Travel.X > 0 ? 1 : 0, Travel.Y > 0 ? 1 : 0);
+            Content.AnchoredPosition += (Hidden - (value * Travel)) * Axes * new Vector2(
+                Travel.X > 0 ? 1 : 0,
+                Travel.Y > 0 ? 1 : 0);
             Velocity = Vector2.Zero;
         }
     }
@@ -56,7 +60,8 @@ public class ScrollView : UiComponent, IDragListener, IWheelListener
     private Vector2 Travel => (Content.Size * Content.Node.LocalScale.XY()) - Viewport.Size;
 
     /// <summary>How much of the content lies left of and below the viewport.</summary>
-    private Vector2 Hidden => Viewport.Area.Min - Content.Node.LocalPosition2D - (Content.Area.Min * Content.Node.LocalScale.XY());
+    private Vector2 Hidden =>
+        Viewport.Area.Min - Content.Node.LocalPosition2D - (Content.Area.Min * Content.Node.LocalScale.XY());
 
     /// <summary>The move that would bring the content back in bounds. Content that fits rests where its pivot says.</summary>
     private Vector2 Overshoot
