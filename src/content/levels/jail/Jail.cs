@@ -1,0 +1,53 @@
+namespace Caldrin.Content;
+
+/// <summary>The scenery of the third chapter: the town jail by lamplight, its yard, and the road outside at dawn.</summary>
+public static class Jail
+{
+    public const string Lintel = Folder + "/lintel";
+    public const string Bunk = Folder + "/bunk";
+    public const string Cobweb = Folder + "/cobweb";
+    public const string Chains = Folder + "/chains";
+    public const string Door = Folder + "/door";
+    public const string Doorway = Folder + "/doorway";
+    public const string Stove = Folder + "/stove";
+    public const string Shelf = Folder + "/shelf";
+    public const string Gallery = Folder + "/gallery";
+    public const string Drain = Folder + "/drain";
+    public const string Ripples = Folder + "/ripples";
+    public const string BellFrame = Folder + "/bell-frame";
+    public const string Gatehouse = Folder + "/gatehouse";
+    public const string Gate = Folder + "/gate";
+
+    private const string Folder = "art/scenery/jail";
+
+    /// <summary>Indoors: the night shows through barred windows high in the wall.</summary>
+    public static void Hall(Set set)
+    {
+        set.Sky($"{Folder}/night");
+        set.Far($"{Folder}/wall");
+        set.Ground($"{Folder}/flagstones");
+    }
+
+    public static void Yard(Set set)
+    {
+        set.Sky($"{Folder}/night");
+        set.Far($"{Folder}/rampart");
+        set.Ground($"{Folder}/cobbles");
+    }
+
+    public static void Outside(Set set)
+    {
+        set.Sky($"{Folder}/dawn");
+        set.Cloud(-2.4f, 9.6f, scale: 0.8f);
+        set.Cloud(3, 8.2f, scale: 0.55f);
+        set.Far($"{Folder}/mountains");
+        set.Ground($"{Folder}/road");
+    }
+
+    /// <summary>Hangs a lantern in a pool of wavering light.</summary>
+    public static void Lantern(Set set, float x, float y = 6)
+    {
+        set.Scenery($"{Folder}/glow", x, y).Pulsing(growth: 0.08f, period: 1.7f);
+        set.Scenery($"{Folder}/lantern", x, y);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Caldrin.Content;
+
+/// <summary>Locked up for the ogre's thefts, Jane and Tom lull the jailer to sleep and cast a key of their own.</summary>
+public sealed class Level11() : Level(11)
+{
+    private const float BarsX = 1;
+    private const float BarsHeight = 6.2f;
+    private const float StoolX = 3.7f;
+    private const float Seat = 1;
+
+    public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
+
+    public override Act Opening()
+    {
+        var (set, bars) = Cell(barsY: BarsHeight);
+        var tom = set.Actor(Cast.Tom, 6.6f);
+        var jane = set.Jane(8.8f);
+        var jailer = set.Actor(Cast.Jailer, 11.6f);
+
+        return set.Story(film => film
+            .Caption("Level11.Arrested")
+            .Face(tom, Face.Worried).Face(jane, Face.Stern)
+            .Together(
+                f => f.Walk(tom, to: -4, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
+                f => f.Walk(jane, to: -1.6f, speed: 4.6f).TurnRight(jane),
+                f => f.Walk(jailer, to: StoolX, move: Moves.March, then: Moves.Guard))
+            .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)
+            .Move(bars, BarsX, 0, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Clang).Effect(Effects.Dust, BarsX, 0)
+            .Play(jane, Moves.Surprised, seconds: 0).Face(tom, null).Play(tom, Moves.Scared).Quake()
+            .Say(jailer, "Level11.AllSay", Moves.Laugh)
+            .Caption("Level11.NoStay", seconds: 2.2f).Play(tom, Moves.Cry).Play(jane, Moves.Think, seconds: 2.2f));
+    }
+
+    private static Act WatchfulJailer()
+    {
+        var (set, bars) = Cell();
+        var jailer = set.Actor(Cast.Jailer, StoolX, move: Moves.Guard, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -4);
+        var jane = set.Jane(-1.6f);
+        var musicBox = set.Spare("music-box", scale: 0.75f);
+        var coffee = set.Spare("strong-coffee", scale: 0.7f);
+        var padlocks = Enumerable.Range(0, 4).Select(_ => set.Spare("padlock", scale: 0.8f)).ToArray();
+
+        return set.Pick(
+            scene: film => film
+                .Say(jailer, "Level11.Watching", seconds: 1.7f)
+                .Sound(Sounds.Snore).Play(jailer, Moves.Doze, seconds: 1)
+                .Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard)
+                .Play(tom, Moves.Think).Face(jane, Face.Sly).Say(jane, "Level11.Sleepy", Moves.Think),
+            right: film => film
+                .Face(jane, Face.Content).Give(jane, musicBox, grip: 0)
+                .Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3.4f).Wait(0.5f)
+                .Face(jailer, Face.Content).Play(jailer, Moves.Dance).Effect(Effects.Notes, 0.6f, 3.4f).Wait(1)
+                .Face(jailer, Face.Asleep).Play(jailer, Moves.Sit).Throw(jailer, StoolX, Seat, 0.6f, seconds: 0.35f, spin: 0)
+                .Sound(Sounds.Snore).Play(tom, Moves.Doze).Squash(jailer, 0.1f, seconds: 0.8f)
+                .Face(jane, Face.Stern).TurnLeft(jane).Wait(0.4f).Sound(Sounds.Surprise).Play(tom, Moves.Surprised),
+            wrong: film => film
+                .Face(jane, null).Give(jane, coffee).Play(jane, Moves.Give, seconds: 0.2f)
+                .Play(jailer, Moves.Hold).Throw(coffee, 2.6f, 2.2f, height: 0.6f, seconds: 0.35f, spin: 0)
+                .Sound(Sounds.Gulp).Turn(coffee, -70).Pop(coffee)
+                .Face(jailer, Face.Surprised).Sound(Sounds.Rise).Effect(Effects.Smoke, StoolX, 4.6f).Shake(jailer, 10, 0.6f)
+                .Play(jane, Moves.Scared).Play(tom, Moves.Scared)
+                .Then(f => padlocks.Index().Aggregate(f, (g, each) => Fasten(g, each.Item, each.Index)))
+                .Face(jailer, Face.Gloating).Play(jailer, Moves.Run).Play(jane, Moves.Sad).Play(tom, Moves.Cry)
+                .Say(jailer, "Level11.WideAwake", seconds: 1.4f));
+
+        Film Fasten(Film film, Node padlock, int index) => film
+            .Play(jailer, Moves.Run).Move(jailer, 2.6f, 0.5f * index, seconds: 0.1f)
+            .Move(padlock, BarsX + (index % 2 == 0 ? -0.35f : 0.35f), 0.4f + (1.3f * index), seconds: 0)
+            .Sound(Sounds.Clang, pitch: 1 + (0.15f * index))
+            .Together(f => f.Show(padlock, 0.2f), f => f.Shake(bars, 1, 0.2f), f => f.Move(jailer, StoolX, 0, seconds: 0.2f));
+    }
+
+    private static Act HomeMadeKey()
+    {
+        var (set, bars) = Cell();
+        var jailer = set.Actor(Cast.Jailer, StoolX, Seat, Moves.Sit, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -4, move: Moves.Worry);
+        var jane = set.Jane(-1.6f);
+        var key = set.Spare("key", scale: 0.7f);
+        var soap = set.Spare("art/puzzles/cell/soap", scale: 0.65f);
+        var spoon = set.Spare("art/puzzles/cell/spoon", scale: 0.65f);
+        var candle = set.Spare("art/puzzles/cell/candle", scale: 0.65f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Face(jailer, Face.Asleep).Sound(Sounds.Snore).Say(tom, "Level11.SitsOnKey", Moves.Point).Play(tom, Moves.Think)
+                .Sound(Sounds.Ding).Play(jane, Moves.Idea)
+                .Meanwhile(f => f.Appear(soap, -4, -0.6f).Appear(spoon, -2.6f, -0.6f).Appear(candle, -1.2f, -0.6f))
+                .Say(jane, "Level11.MakeOne", Moves.Proud),
+            won: film => film
+                .Hide(soap).Hide(spoon).Hide(candle).Give(jane, key, grip: 0.8f, angle: 90)
+                .Play(jane, Moves.Give).Sound(Sounds.Unlock).Hide(key)
+                .Sound(Sounds.Creak).Move(bars, BarsX, BarsHeight, seconds: 0.8f)
+                .Together(
+                    f => f.Walk(jane, to: 1, y: -0.3f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -1.6f, move: Moves.Sneak))
+                .Celebrate(jane, tom));
+    }
+
+    private static (Set Set, Node Bars) Cell(float barsY = 0)
+    {
+        var set = new Set(Jail.Hall);
+        set.Scenery(Jail.Bunk, -3.2f, 3.6f);
+        set.Scenery(Jail.Cobweb, -5.4f, 8.4f);
+        Jail.Lantern(set, 3.8f, 6.4f);
+        set.Prop("jailer-stool", StoolX, 0.1f);
+        var bars = set.Prop("cell-bars", BarsX, barsY);
+        set.Prop(Jail.Lintel, BarsX, BarsHeight + 0.2f);
+        return (set, bars);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Caldrin.Content;
+
+/// <summary>A sleepwalking zombie has the golden key to the corridor, and is about to wake the whole jail.</summary>
+public sealed class Level12() : Level(12)
+{
+    public override Act[] Maps() => [Sleepwalker(), GuardedDoor()];
+
+    private static Act Sleepwalker()
+    {
+        const float Stack = 4.2f;
+        const float Tier = 1.25f;
+        var set = new Set(Jail.Hall);
+        set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
+        set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
+        set.Scenery(Jail.Chains, 4, 5.4f);
+        Jail.Lantern(set, 0.9f, 6.4f);
+        Node[] buckets =
+        [
+            set.Prop("tin-bucket-upturned", Stack - 0.7f),
+            set.Prop("tin-bucket-upturned", Stack + 0.7f),
+            set.Prop("tin-bucket-upturned", Stack, Tier),
+            set.Prop("tin-bucket-upturned", Stack, 2 * Tier),
+        ];
+        var zombie = set.Actor(Cast.Zombie, -3, move: Moves.Shamble);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7.2f);
+        var key = set.Spare("golden-key", scale: 0.65f);
+        var pillow = set.Spare("pillow", scale: 0.8f, Depth.Props);
+        var peel = set.Spare("banana-peel", scale: 0.7f);
+
+        return set.Pick(
+            scene: film => film
+                .Hold(zombie, key, grip: 0.8f).Face(zombie, Face.Asleep).Sound(Sounds.Snore)
+                .Together(
+                    f => f.Walk(zombie, to: 0.7f, move: Moves.Shamble, speed: 2, then: Moves.Shamble),
+                    f => f.Walk(jane, to: -2.1f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -4.3f, move: Moves.Sneak))
+                .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
+                .Say(jane, "Level12.Bed", Moves.Think),
+            right: film => film
+                .Give(jane, pillow).Toss(jane, pillow, -0.4f, -0.1f, height: 2, seconds: 0.5f)
+                .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
+                .Meanwhile(f => f.Move(zombie, 1.9f, 0.2f, seconds: 0.3f))
+                .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
+                .Together(f => f.Throw(key, -1.2f, 2.2f, height: 3.5f), f => f.Squash(pillow))
+                .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),
+            wrong: film => film
+                .Give(jane, peel).Toss(jane, peel, 1.2f, -0.2f, height: 2, seconds: 0.5f)
+                .Sound(Sounds.Slide).Play(zombie, Moves.Tumble)
+                .Together(f => f.Move(zombie, 3.4f, 0, seconds: 0.35f, Ease.InQuad), f => f.Throw(peel, -0.4f, -0.6f, 1, 0.35f))
+                .Sound(Sounds.Crash).Effect(Effects.Stars, Stack, 2).Play(jane, Moves.Look).Play(tom, Moves.Look)
+                .Together(
+                    f => f.Quake().Play(zombie, Moves.Doze),
+                    f => f.Throw(buckets[0], 1, -0.7f, height: 3, spin: 450),
+                    f => f.Throw(buckets[1], 7, height: 4),
+                    f => Crown(f, buckets[2], jane, -2.1f, seconds: 0.9f),
+                    f => Crown(f, buckets[3], tom, -4.3f, seconds: 1.2f))
+                .Sound(Sounds.Alarm).Say(zombie, "Level12.FiveMinutes", seconds: 1.5f));
+
+        static Film Crown(Film film, Node bucket, Node victim, float x, float seconds) => film
+            .Meanwhile(f => f.Scale(bucket, 1.7f, seconds * 0.9f, Ease.Linear))
+            .Throw(bucket, x, 3.4f, height: 4.5f, seconds, spin: 720)
+            .Sound(Sounds.Clang).Wear(victim, bucket, grip: 0.7f).Play(victim, Moves.Dizzy);
+    }
+
+    private static Act GuardedDoor()
+    {
+        const float DoorX = 3.6f;
+        var set = new Set(Jail.Hall);
+        var door = set.Scenery(Jail.Door, DoorX, 0.6f);
+        set.Scenery(Jail.Chains, -0.4f, 4.6f);
+        Jail.Lantern(set, -3.4f);
+        set.Scenery(Jail.Gallery, 5.8f, 6.8f);
+        var keg = set.Prop("cellar-keg", 2.4f, 6.8f, order: Depth.Front);
+        var jailer = set.Actor(Cast.Jailer, Set.OffStage);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var key = set.Spare("golden-key", scale: 0.65f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Hold(jane, key)
+                .Together(
+                    f => f.Walk(jane, to: -1.6f, move: Moves.Carry, then: Moves.Hold),
+                    f => f.Walk(tom, to: -4),
+                    f => f.Wait(0.7f).Sound(Sounds.PoliceWhistle).Run(jailer, to: 2.4f, then: Moves.Guard))
+                .Play(tom, Moves.Scared).Say(jailer, "Level12.BackToBed", Moves.Angry)
+                .Play(jane, Moves.Look).Sound(Sounds.Creak).Shake(keg, seconds: 0.8f),
+            won: film => film
+                .Play(jailer, Moves.Look).Sound(Sounds.Fall).Move(keg, 2.4f, 4, seconds: 0.4f, Ease.InQuad)
+                .Sound(Sounds.Bonk).Effect(Effects.Splinters, keg).Hide(keg).Play(tom, Moves.Laugh)
+                .Play(jailer, Moves.Squashed).Walk(jailer, to: Set.OffStage, move: Moves.Dizzy, speed: 5)
+                .Run(jane, to: 1.2f, move: Moves.Carry).Play(jane, Moves.Give)
+                .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door).Celebrate(jane, tom));
+    }
+}

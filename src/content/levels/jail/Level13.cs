@@ -1,0 +1,103 @@
+namespace Caldrin.Content;
+
+/// <summary>The way out leads through the kitchen, where the jaileress fears mice and the mice have the toaster.</summary>
+public sealed class Level13() : Level(13)
+{
+    public override Act[] Maps() => [Kitchen(), Larder()];
+
+    private static Act Kitchen()
+    {
+        const float Post = 2.9f;
+
+        // The disguise is held far above its top, which brings it down from the crown to the nose.
+        const float OnTheNose = 1.05f;
+        var set = new Set(Jail.Hall);
+        set.Scenery(Jail.Stove, 0.2f, 0.6f);
+        set.Scenery(Jail.Shelf, -3.6f, 6.2f);
+        Jail.Lantern(set, 3.8f, 6.6f);
+        set.Prop("jailer-stool", 4.4f, 0.1f);
+        var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var mouse = set.Actor(Cast.Mouse, 6.4f, -0.8f);
+        var toy = set.Spare("clockwork-mouse", scale: 0.7f);
+        var disguise = set.Spare("false-moustache", scale: 0.85f);
+
+        return set.Pick(
+            scene: film => film
+                .Together(
+                    f => f.Walk(jane, to: -1.8f),
+                    f => f.Walk(tom, to: -4.1f),
+                    f => f.Wait(0.3f).Say(jaileress, "Level13.FearNothing", Moves.Proud))
+                .Meanwhile(f => f.Sound(Sounds.Squeak).Run(mouse, to: -6.6f))
+                .Wait(0.3f).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared).Throw(jaileress, 4.4f, 1.2f, 1.2f, 0.35f, spin: 0)
+                .Say(jaileress, "Level13.Eek", seconds: 1.2f)
+                .Jump(jaileress, Post, height: 0.6f, seconds: 0.3f)
+                .Face(jaileress, Face.Nervous).Play(jaileress, Moves.Guard).Face(jane, Face.Sly).Play(jane, Moves.Think),
+            right: film => film
+                .Give(jane, toy).Repeat(3, f => f.Sound(Sounds.Tick).Wait(0.15f))
+                .Throw(toy, -0.4f, -0.3f, height: 0.5f, seconds: 0.3f, spin: 0).Play(jane, Moves.Proud)
+                .Sound(Sounds.Squeak).Move(toy, 1.2f, -0.3f)
+                .Face(jaileress, null).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared)
+                .Throw(jaileress, Post, 0, height: 3.5f, seconds: 0.6f, spin: 0)
+                .Face(jane, null).Play(jane, Moves.Laugh).Play(tom, Moves.Laugh)
+                .Together(f => f.Run(jaileress, to: 9, move: Moves.Flee), f => f.Move(toy, 7, -0.3f, 1.1f, Ease.InSine))
+                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
+            wrong: film => film
+                .Face(jane, null).Wear(jane, disguise, OnTheNose).Sound(Sounds.Poof).Effect(Effects.Sparkles, jane)
+                .Face(jaileress, Face.Puzzled).Walk(jane, to: -0.4f, move: Moves.Strut, speed: 2, then: Moves.Proud)
+                .Say(jane, "Level13.Inspector", seconds: 1.5f)
+                .Face(jane, Face.Hurt).Sound(Sounds.Honk).Play(jane, Moves.Hit, seconds: 0)
+                .Throw(disguise, Post, 2.7f, height: 1.5f, seconds: 0.45f).Sound(Sounds.Pop).Wear(jaileress, disguise, OnTheNose)
+                .Face(jane, null).Play(jane, Moves.Worry).Play(tom, Moves.Laugh, seconds: 0.7f)
+                .Face(jaileress, null).Sound(Sounds.PoliceWhistle).Effect(Effects.Smoke, Post, 4.6f)
+                .Play(jaileress, Moves.Angry, seconds: 0.5f)
+                .Together(
+                    f => f.Run(tom, to: -10, move: Moves.Flee),
+                    f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
+                    f => f.Run(jaileress, to: -1, then: Moves.Angry)));
+    }
+
+    private static Act Larder()
+    {
+        const float MiceX = 2.7f;
+        const float Overhead = 1.5f;
+        var set = new Set(Jail.Hall);
+        set.Scenery(Jail.Shelf, 3.2f, 6.8f);
+        set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
+        set.Scenery("cellar-keg", 4.9f);
+        set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
+        Jail.Lantern(set, -2.6f, 6.4f);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7.2f);
+        var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
+        var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);
+        var plank = set.Spare("plank", scale: 0.8f);
+        var toast = set.Spare("toast", order: Depth.Front - 1);
+
+        return set.MiniGame(
+            scene: film => film
+                .Sound(Sounds.Squeak)
+                .Together(
+                    f => EachMouse(f, (g, mouse) => g.MoveBy(mouse, MiceX + 3, 0, 1.5f, Ease.Linear).Play(mouse, Moves.Lift)),
+                    f => f.MoveBy(toaster, MiceX + 3, 0, seconds: 1.5f, Ease.Linear),
+                    f => f.Wait(0.6f).Run(jane, to: -1.8f),
+                    f => f.Wait(0.6f).Run(tom, to: -4.1f))
+                .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
+                .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
+                .Sound(Sounds.Squeak).Say(toaster, "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),
+            won: film => film
+                .Play(jane, Moves.Lift).Play(tom, Moves.Look)
+                .Together(
+                    f => f.Throw(toaster, -1.8f, 4.3f, height: 3, seconds: 0.8f, spin: 360),
+                    f => f.Drop(plank, MiceX, 0.9f).Throw(plank, MiceX, -1, height: 0.8f, seconds: 0.4f, spin: 0),
+                    f => f.Wait(0.5f).Then(g => EachMouse(
+                        g, (h, mouse) => h.Face(mouse, null).Play(mouse, Moves.Squashed).Play(mouse, Moves.Dizzy))))
+                .Sound(Sounds.Ding).Squash(toaster).Move(toast, -1.8f, 4.6f, seconds: 0).Show(toast, seconds: 0)
+                .Throw(toast, -3.2f, 2.2f, height: 4, seconds: 0.9f).Hold(tom, toast).Sound(Sounds.Munch)
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+
+        Film EachMouse(Film film, Func<Film, Node, Film> action) =>
+            film.Together([.. mice.Select(mouse => (Script)(f => action(f, mouse)))]);
+    }
+}

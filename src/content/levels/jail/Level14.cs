@@ -1,0 +1,143 @@
+namespace Caldrin.Content;
+
+/// <summary>Past the crocodile in the drain and under the jailers' lamps, to the cellar where the mirror is kept.</summary>
+public sealed class Level14() : Level(14)
+{
+    public override Act[] Maps() => [Crocodile(), Lamps(), CellarDoor()];
+
+    private static Act Crocodile()
+    {
+        const float DrainX = 1.5f;
+        const float Water = -0.6f;
+        var set = new Set(Jail.Hall);
+        set.Scenery(Jail.Cobweb, -5.4f, 8.4f);
+        set.Scenery(Jail.Chains, 1.5f, 5.4f);
+        set.Scenery(Jail.Drain, DrainX, 0);
+        Jail.Lantern(set, -2.4f, 6.2f);
+        Jail.Lantern(set, 4.5f, 5.2f);
+        var crocodile = set.Prop("crocodile", DrainX, Water).Hidden();
+        set.Prop(Jail.Ripples, DrainX, Water, order: Depth.Front).Pulsing();
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var toffee = set.Spare("sticky-toffee", scale: 0.7f);
+        var duck = set.Spare("duck-float");
+        var carpet = set.Spare("flying-carpet", order: Depth.Props);
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water).Show(crocodile)
+                .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Repeat(3, Snap)
+                .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
+            right: film => film
+                .Give(jane, toffee).Toss(jane, toffee, DrainX, 2).Hide(toffee)
+                .Swap(crocodile, "crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile).Shake(crocodile, 10, seconds: 0.6f)
+                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: -1.9f).Then(g => HopAcross(g, tom))),
+            wrong: film => film
+                .Appear(duck, -4.2f, 0.7f).Ride(duck, tom).Play(tom, Moves.Proud, seconds: 0.4f)
+                .Hide(crocodile).Sound(Sounds.Bubbles).Play(jane, Moves.Worry)
+                .Jump(tom, DrainX, -1, height: 3).Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water)
+                .Play(tom, Moves.Wave, seconds: 0.8f)
+                .Sound(Sounds.Pop).Effect(Effects.Puff, duck).Sound(Sounds.Yelp).Play(tom, Moves.Tumble).Play(jane, Moves.Look)
+                .Meanwhile(f => f.Show(crocodile).Repeat(3, Snap))
+                .Sound(Sounds.Whistle).Throw(tom, 3.6f, 6, height: 1, seconds: 0.4f, spin: 360)
+                .Throw(tom, -2.6f, 6.5f, height: -2, seconds: 0.5f, spin: -360).Pop(duck)
+                .Together(f => f.Fall(tom, -1.4f, -0.4f), f => f.Wait(0.6f).Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy)),
+            video: film => film
+                .Sound(Sounds.Magic).Appear(carpet, -3, -0.2f).Ride(jane, carpet).Ride(tom, carpet)
+                .Play(jane, Moves.Sit).Play(tom, Moves.Sit).Face(jane, Face.Happy).Face(tom, Face.Laughing)
+                .Sound(Sounds.Rise).Move(carpet, -2.6f, 4.6f, seconds: 0.9f).Effect(Effects.Sparkles, carpet)
+                .Together(
+                    f => f.Move(carpet, DrainX, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),
+                    f => f.Wait(0.5f).Scale(crocodile, 1.2f, seconds: 0.2f).Repeat(2, Snap))
+                .Say(jane, "Level14.NoSnacks", Moves.Wave, seconds: 1.3f)
+                .Sound(Sounds.Whoosh).Move(carpet, 10, 3, seconds: 0.7f, Ease.InBack));
+
+        Film Snap(Film film) => film
+            .Swap(crocodile, "crocodile-shut").Sound(Sounds.Knock).Squash(crocodile, 0.1f, seconds: 0.2f)
+            .Swap(crocodile, "crocodile").Wait(0.2f);
+
+        Film HopAcross(Film film, Node who) => film
+            .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, DrainX, 3.7f, height: 2, seconds: 0.55f, spin: 0)
+            .Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile)).Throw(who, Set.OffStage, 0, height: 4, spin: 0);
+    }
+
+    private static Act Lamps()
+    {
+        const float GalleryY = 5.9f;
+        const float LampY = 5.2f;
+        const float FarAway = 0.6f;
+        var set = new Set(Jail.Hall);
+        var jailer = set.Actor(Cast.Jailer, -0.4f, GalleryY, Moves.Guard, scale: FarAway);
+        var jaileress = set.Actor(Cast.Jaileress, 2.4f, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
+        set.Scenery(Jail.Gallery, 0, GalleryY);
+        var nearBeam = Lamp(-0.4f);
+        var farBeam = Lamp(2.4f);
+        var lever = set.Scenery("wall-switch", 4.8f, 2.8f);
+        var jane = set.Jane(-8.4f, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -6.6f, scale: 0.85f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
+                .Together(f => f.Walk(tom, to: -2.6f, move: Moves.Sneak), f => f.Walk(jane, to: -4.4f, move: Moves.Sneak))
+                .Say(jane, "Level14.Switch", Moves.Point).Play(jane, Moves.Idle)
+                .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
+            won: film => film
+                .Hide(nearBeam).Walk(tom, to: 0.8f, move: Moves.Sneak, speed: 6).Show(nearBeam, seconds: 0)
+                .Hide(farBeam).Walk(tom, to: 3.8f, move: Moves.Sneak, speed: 6)
+                .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
+                .Tint(jailer, Palette.Violet, seconds: 0).Tint(jaileress, Palette.Violet, seconds: 0)
+                .Play(jailer, Moves.Scared).Play(jaileress, Moves.Scared).TurnLeft(tom).Play(tom, Moves.Proud)
+                .Together(
+                    f => f.Say(jailer, "Level14.Dark", seconds: 1.6f),
+                    f => f.Walk(jane, to: 1.6f, move: Moves.Strut, then: Moves.Happy)));
+
+        Node Lamp(float x)
+        {
+            var beam = set.Prop("lamp-beam", x, LampY, order: Depth.Front);
+            set.Prop("gallery-lamp", x, LampY, order: Depth.Front);
+            return beam;
+        }
+
+        static Film Blink(Film film, Node beam) => film.Sound(Sounds.Tick).Fade(beam, 0, 0.1f).Wait(0.4f).Fade(beam, 1, 0.1f);
+    }
+
+    private static Act CellarDoor()
+    {
+        const float DoorX = 2.6f;
+        const string Pieces = "art/puzzles/lenses";
+        var set = new Set(Jail.Hall);
+        var door = set.Scenery(Jail.Door, DoorX, 0.6f);
+        set.Scenery(Jail.Cobweb, -5.4f, 8.4f);
+        set.Scenery(Jail.Shelf, -3, 6);
+        set.Scenery("cellar-keg", 5.2f, 0.3f);
+        Jail.Lantern(set, 0.2f, 6.4f);
+        var mirror = set.Spare("standing-mirror", order: Depth.Props);
+        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -6.6f);
+        var key = set.Spare("key", scale: 0.7f);
+        var bow = set.Spare($"{Pieces}/key-bow");
+        var stem = set.Spare($"{Pieces}/key-stem");
+        var bit = set.Spare($"{Pieces}/key-bit");
+
+        return set.MiniGame(
+            scene: film => film
+                .Hold(tom, key)
+                .Meanwhile(f => f.Walk(jane, to: -3.8f))
+                .Walk(tom, to: -1.4f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
+                .Play(tom, Moves.Trip, seconds: 0).Sound(Sounds.Slide).Throw(key, 3, 0, height: 3, seconds: 0.6f)
+                .Sound(Sounds.Shatter).Effect(Effects.Stars, key).Hide(key).Play(jane, Moves.Surprised, seconds: 0)
+                .Together(f => Scatter(f, bow, -7, 3), f => Scatter(f, stem, 7, 5), f => Scatter(f, bit, -7, 8))
+                .Say(jane, "Level14.OhTom", Moves.Guard, seconds: 1.6f),
+            won: film => film
+                .Play(tom, Moves.Happy).Give(jane, key, grip: 0.8f, angle: 90)
+                .Toss(jane, key, DoorX - 0.8f, 2.4f, seconds: 0.5f).Hide(key)
+                .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Appear(mirror, DoorX, 0.3f).Effect(Effects.Sparkles, mirror)
+                .Walk(tom, to: 0.2f, then: Moves.Love).Say(jane, "Level14.Mirror", Moves.Happy, seconds: 1.5f)
+                .Celebrate(jane));
+
+        static Film Scatter(Film film, Node piece, float x, float y) =>
+            film.Move(piece, 3, 0.4f, seconds: 0).Show(piece, seconds: 0).Throw(piece, x, y, seconds: 0.8f, spin: 720);
+    }
+}

@@ -1,0 +1,154 @@
+namespace Caldrin.Content;
+
+/// <summary>The break-out: the jailers make their last stand in the yard, and the police own up to their mistake.</summary>
+public sealed class Level15() : Level(15)
+{
+    private const string FallenBell = "alarm-bell-fallen";
+    private const float BellGrip = 0.72f;
+
+    public override Act[] Maps() => [AlarmBell(), Rematch(), MainGate()];
+
+    public override Act Ending()
+    {
+        var set = new Set(Jail.Outside);
+        set.Scenery(Jail.Gatehouse, -5.4f);
+        set.Scenery("pass-signpost", 9.4f, scale: 1.3f);
+        var policewoman = set.Actor(Cast.Policewoman, 9.4f);
+        var policeman = set.Actor(Cast.Policeman, 7.2f);
+        var tom = set.Actor(Cast.Tom, -8.4f);
+        var jane = set.Jane(-6.2f);
+        var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
+
+        return set.Story(film => film
+            .Caption("Level15.Dawn", seconds: 2.2f).Hold(policeman, cheese, grip: 0.1f)
+            .Together(
+                f => f.Run(jane, to: -1.6f, then: Moves.Cheer),
+                f => f.Run(tom, to: -3.9f, then: Moves.Dance),
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.9f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Run(policewoman, to: 4.2f))
+            .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
+            .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
+            .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3, 2.6f).Hold(tom, cheese, grip: 0.1f)
+            .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
+            .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Point)
+            .Caption("Level15.Onward").TurnRight(policeman).Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
+            .Together(
+                f => f.Pan(7, seconds: 1.6f),
+                f => f.Run(jane, to: 17),
+                f => f.Run(tom, to: 15, move: Moves.Carry)));
+    }
+
+    private static Act AlarmBell()
+    {
+        const float BellX = 2.9f;
+        const float BellY = 5.5f;
+        var set = new Set(Jail.Yard);
+        set.Scenery(Jail.BellFrame, BellX, 0.4f);
+        set.Scenery("cellar-keg", -0.2f, scale: 0.8f);
+        Jail.Lantern(set, -3, 3.2f);
+        var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
+        var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
+        var jailer = set.Actor(Cast.Jailer, Set.OffStage);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var sock = set.Spare("woolly-sock", scale: 0.7f);
+        var slingshot = set.Spare("slingshot", scale: 0.7f);
+        var pebble = set.Spare("art/puzzles/pins/pebble");
+
+        return set.Pick(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -4.1f), f => f.Run(jailer, to: BellX))
+                .Play(tom, Moves.Scared).Meanwhile(f => f.Shake(rope, 4).Shake(bell, 3))
+                .Face(jailer, Face.Gloating).Say(jailer, "Level15.OneStep", Moves.Hold)
+                .Play(tom, Moves.Worry).Say(jane, "Level15.Muffle", Moves.Think),
+            right: film => film
+                .Give(jane, sock).Toss(jane, sock, BellX - 0.1f, BellY - 1.5f).Sound(Sounds.Pop).Ride(sock, bell)
+                .Then(Tug).Face(jailer, Face.Puzzled).Play(jailer, Moves.Look, seconds: 0.5f)
+                .Face(jailer, Face.Straining).Then(Tug)
+                .Sound(Sounds.Creak).Hide(sock).Hide(rope).Move(bell, BellX, 2.4f, seconds: 0.25f, Ease.InQuad)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, bell).Swap(bell, FallenBell).Wear(jailer, bell, BellGrip)
+                .Play(jane, Moves.Laugh).Play(tom, Moves.Laugh).Play(jailer, Moves.Dizzy).Quake()
+                .Walk(jailer, to: Set.OffStage, move: Moves.Shamble),
+            wrong: film => film
+                .Give(jane, slingshot).Face(jane, Face.Sly).Wait(0.3f)
+                .Move(pebble, -0.6f, 3.2f, seconds: 0).Show(pebble, seconds: 0).Sound(Sounds.Arrow)
+                .Move(pebble, BellX - 1, BellY + 1, seconds: 0.25f, Ease.Linear)
+                .Meanwhile(f => f.Throw(pebble, -7, 5)).Face(jane, null).Play(jane, Moves.Shiver).Play(tom, Moves.Shiver)
+                .Repeat(3, f => f.Sound(Sounds.Clang, pitch: 0.6f).Effect(Effects.Notes, bell).Together(
+                    g => g.Shake(bell, 18),
+                    g => g.Quake(0.3f),
+                    g => g.Shake(jane, 12),
+                    g => g.Shake(tom, 12)))
+                .Play(jane, Moves.Dizzy).Play(tom, Moves.Dizzy).Sound(Sounds.Alarm)
+                .Face(jailer, null).Say(jailer, "Level15.Thanks", Moves.Laugh, seconds: 1.6f));
+
+        Film Tug(Film film) => film
+            .Play(jailer, Moves.Pull).Sound(Sounds.Thump, pitch: 1.6f)
+            .Together(f => f.Shake(bell, 12, seconds: 0.6f), f => f.MoveBy(rope, 0, -0.3f, 0.2f).MoveBy(rope, 0, 0.3f, 0.2f));
+    }
+
+    private static Act Rematch()
+    {
+        const float Post = 2.4f;
+        var set = new Set(Jail.Yard);
+        set.Scenery("cellar-keg", 4.6f);
+        set.Scenery("cellar-keg", 4.6f, 2.6f, scale: 0.85f);
+        set.Scenery(Jail.Chains, -3, 1.2f, scale: 0.8f);
+        Jail.Lantern(set, 0.3f, 3.2f);
+        var bat = set.Prop("art/puzzles/pins/bat", 4.6f, 4.8f);
+        var jailer = set.Actor(Cast.Jailer, -1);
+        var bell = set.Spare(FallenBell);
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-7.2f);
+
+        return set.MiniGame(
+            scene: film => film
+                .Wear(jailer, bell, BellGrip)
+                .Together(
+                    f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
+                    f => f.Walk(jane, to: -1.8f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -4.1f, move: Moves.Sneak))
+                .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
+                .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
+                .Say(jailer, "Level15.Ears", Moves.Angry)
+                .Effect(Effects.Sparkles, bat).Sound(Sounds.Ding).Play(jane, Moves.Idea).Play(jane, Moves.Look),
+            won: film => film
+                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat).Play(jailer, Moves.Scared)
+                .Run(jane, to: 0).Play(jane, Moves.Swing, seconds: 0.4f)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
+                .Play(tom, Moves.Cheer).Throw(jailer, 9, 7, height: 3, seconds: 0.8f, spin: -720)
+                .Sound(Sounds.Crash).Quake().Play(jane, Moves.Proud, seconds: 0.7f));
+    }
+
+    private static Act MainGate()
+    {
+        const float GateX = 2.5f;
+        var set = new Set(Jail.Yard);
+        set.Scenery(Jail.Gatehouse, GateX);
+        var gate = set.Scenery(Jail.Gate, GateX);
+        Jail.Lantern(set, 0.2f, 5.8f);
+        Jail.Lantern(set, 4.8f, 5.8f);
+        var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
+        var jaileress = set.Actor(Cast.Jaileress, 4.2f, move: Moves.Guard, facesLeft: true);
+        var jailer = set.Actor(Cast.Jailer, 1.7f, move: Moves.Dizzy, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-6.6f);
+        var mug = set.Spare("art/puzzles/throws/mug");
+
+        return set.MiniGame(
+            scene: film => film
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
+                .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
+            won: film => film
+                .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
+                .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 4.2f, 0.7f))
+                .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
+                .Celebrate(jane, tom));
+
+        static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
+            .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
+            .Meanwhile(f => f.Throw(missile, x - 0.6f, -0.6f, height: 2))
+            .Play(victim, Moves.Squashed).Play(victim, Moves.Sit).Face(victim, Face.Dizzy);
+    }
+}
