@@ -20,13 +20,11 @@ public static class Jail
 
     private const string Folder = "art/scenery/jail";
 
-    /// <summary>Indoors: the night shows through barred windows high in the wall.</summary>
-    public static void Hall(Set set)
-    {
-        set.Sky($"{Folder}/night");
-        set.Far($"{Folder}/wall");
-        set.Ground($"{Folder}/flagstones");
-    }
+    public static void Hall(Set set) => Indoors(set, "wall");
+
+    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall");
+
+    public static void Cellar(Set set) => Indoors(set, "cellar-wall");
 
     public static void Yard(Set set)
     {
@@ -49,5 +47,13 @@ public static class Jail
     {
         set.Scenery($"{Folder}/glow", x, y).Pulsing(growth: 0.08f, period: 1.7f);
         set.Scenery($"{Folder}/lantern", x, y);
+    }
+
+    /// <summary>The night shows through barred windows high in the wall.</summary>
+    private static void Indoors(Set set, string wall)
+    {
+        set.Sky($"{Folder}/night");
+        set.Far($"{Folder}/{wall}");
+        set.Ground($"{Folder}/flagstones");
     }
 }

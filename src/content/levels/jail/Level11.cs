@@ -101,8 +101,8 @@ public sealed class Level11() : Level(11)
     private static (Set Set, Node Bars) Cell(float barsY = 0)
     {
         var set = new Set(Jail.Hall);
-        set.Scenery(Jail.Bunk, -3.2f, 3.6f);
-        set.Scenery(Jail.Cobweb, -5.4f, 8.4f);
+        set.Scenery(Jail.Bunk, -3.2f, 4.3f);
+        set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         Jail.Lantern(set, 3.8f, 6.4f);
         set.Prop("jailer-stool", StoolX, 0.1f);
         var bars = set.Prop("cell-bars", BarsX, barsY);

@@ -25,7 +25,7 @@ public sealed class Level12() : Level(12)
         var tom = set.Actor(Cast.Tom, -9.4f);
         var jane = set.Jane(-7.2f);
         var key = set.Spare("golden-key", scale: 0.65f);
-        var pillow = set.Spare("pillow", scale: 0.8f, Depth.Props);
+        var pillow = set.Spare("pillow", order: Depth.Props);
         var peel = set.Spare("banana-peel", scale: 0.7f);
 
         return set.Pick(
@@ -38,9 +38,9 @@ public sealed class Level12() : Level(12)
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
             right: film => film
-                .Give(jane, pillow).Toss(jane, pillow, -0.4f, -0.1f, height: 2, seconds: 0.5f)
+                .Give(jane, pillow).Toss(jane, pillow, 0.2f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                .Meanwhile(f => f.Move(zombie, 1.9f, 0.2f, seconds: 0.3f))
+                .Meanwhile(f => f.Move(zombie, 2.1f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
                 .Together(f => f.Throw(key, -1.2f, 2.2f, height: 3.5f), f => f.Squash(pillow))
                 .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),

@@ -3,16 +3,16 @@ namespace Caldrin.Content;
 /// <summary>The way out leads through the kitchen, where the jaileress fears mice and the mice have the toaster.</summary>
 public sealed class Level13() : Level(13)
 {
-    public override Act[] Maps() => [Kitchen(), Larder()];
+    public override Act[] Maps() => [FearlessJaileress(), Larder()];
 
-    private static Act Kitchen()
+    private static Act FearlessJaileress()
     {
         const float Post = 2.9f;
 
-        // The disguise is held far above its top, which brings it down from the crown to the nose.
+        // The disguise is gripped just above its top, which brings it down from the crown to the nose.
         const float OnTheNose = 1.05f;
-        var set = new Set(Jail.Hall);
-        set.Scenery(Jail.Stove, 0.2f, 0.6f);
+        var set = new Set(Jail.Kitchen);
+        set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
         Jail.Lantern(set, 3.8f, 6.6f);
         set.Prop("jailer-stool", 4.4f, 0.1f);
@@ -62,7 +62,7 @@ public sealed class Level13() : Level(13)
     {
         const float MiceX = 2.7f;
         const float Overhead = 1.5f;
-        var set = new Set(Jail.Hall);
+        var set = new Set(Jail.Kitchen);
         set.Scenery(Jail.Shelf, 3.2f, 6.8f);
         set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
         set.Scenery("cellar-keg", 4.9f);

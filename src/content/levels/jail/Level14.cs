@@ -9,8 +9,8 @@ public sealed class Level14() : Level(14)
     {
         const float DrainX = 1.5f;
         const float Water = -0.6f;
-        var set = new Set(Jail.Hall);
-        set.Scenery(Jail.Cobweb, -5.4f, 8.4f);
+        var set = new Set(Jail.Cellar);
+        set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Chains, 1.5f, 5.4f);
         set.Scenery(Jail.Drain, DrainX, 0);
         Jail.Lantern(set, -2.4f, 6.2f);
@@ -44,13 +44,14 @@ public sealed class Level14() : Level(14)
                 .Throw(tom, -2.6f, 6.5f, height: -2, seconds: 0.5f, spin: -360).Pop(duck)
                 .Together(f => f.Fall(tom, -1.4f, -0.4f), f => f.Wait(0.6f).Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy)),
             video: film => film
-                .Sound(Sounds.Magic).Appear(carpet, -3, -0.2f).Ride(jane, carpet).Ride(tom, carpet)
+                .Sound(Sounds.Magic).Appear(carpet, -3, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
                 .Play(jane, Moves.Sit).Play(tom, Moves.Sit).Face(jane, Face.Happy).Face(tom, Face.Laughing)
+                .Say(jane, "Level14.NoSnacks", seconds: 1.3f)
                 .Sound(Sounds.Rise).Move(carpet, -2.6f, 4.6f, seconds: 0.9f).Effect(Effects.Sparkles, carpet)
                 .Together(
                     f => f.Move(carpet, DrainX, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),
                     f => f.Wait(0.5f).Scale(crocodile, 1.2f, seconds: 0.2f).Repeat(2, Snap))
-                .Say(jane, "Level14.NoSnacks", Moves.Wave, seconds: 1.3f)
+                .Sound(Sounds.Growl).Shake(crocodile, seconds: 0.6f)
                 .Sound(Sounds.Whoosh).Move(carpet, 10, 3, seconds: 0.7f, Ease.InBack));
 
         Film Snap(Film film) => film
@@ -67,7 +68,7 @@ public sealed class Level14() : Level(14)
         const float GalleryY = 5.9f;
         const float LampY = 5.2f;
         const float FarAway = 0.6f;
-        var set = new Set(Jail.Hall);
+        var set = new Set(Jail.Cellar);
         var jailer = set.Actor(Cast.Jailer, -0.4f, GalleryY, Moves.Guard, scale: FarAway);
         var jaileress = set.Actor(Cast.Jaileress, 2.4f, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
         set.Scenery(Jail.Gallery, 0, GalleryY);
@@ -90,7 +91,7 @@ public sealed class Level14() : Level(14)
                 .Tint(jailer, Palette.Violet, seconds: 0).Tint(jaileress, Palette.Violet, seconds: 0)
                 .Play(jailer, Moves.Scared).Play(jaileress, Moves.Scared).TurnLeft(tom).Play(tom, Moves.Proud)
                 .Together(
-                    f => f.Say(jailer, "Level14.Dark", seconds: 1.6f),
+                    f => f.Say(tom, "Level14.LightsOut", seconds: 1.6f),
                     f => f.Walk(jane, to: 1.6f, move: Moves.Strut, then: Moves.Happy)));
 
         Node Lamp(float x)
@@ -107,9 +108,9 @@ public sealed class Level14() : Level(14)
     {
         const float DoorX = 2.6f;
         const string Pieces = "art/puzzles/lenses";
-        var set = new Set(Jail.Hall);
+        var set = new Set(Jail.Cellar);
         var door = set.Scenery(Jail.Door, DoorX, 0.6f);
-        set.Scenery(Jail.Cobweb, -5.4f, 8.4f);
+        set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Shelf, -3, 6);
         set.Scenery("cellar-keg", 5.2f, 0.3f);
         Jail.Lantern(set, 0.2f, 6.4f);
@@ -134,7 +135,7 @@ public sealed class Level14() : Level(14)
                 .Play(tom, Moves.Happy).Give(jane, key, grip: 0.8f, angle: 90)
                 .Toss(jane, key, DoorX - 0.8f, 2.4f, seconds: 0.5f).Hide(key)
                 .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Appear(mirror, DoorX, 0.3f).Effect(Effects.Sparkles, mirror)
-                .Walk(tom, to: 0.2f, then: Moves.Love).Say(jane, "Level14.Mirror", Moves.Happy, seconds: 1.5f)
+                .Walk(tom, to: -0.3f, then: Moves.Love).Say(jane, "Level14.Mirror", Moves.Happy, seconds: 1.5f)
                 .Celebrate(jane));
 
         static Film Scatter(Film film, Node piece, float x, float y) =>

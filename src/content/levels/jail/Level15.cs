@@ -4,7 +4,7 @@ namespace Caldrin.Content;
 public sealed class Level15() : Level(15)
 {
     private const string FallenBell = "alarm-bell-fallen";
-    private const float BellGrip = 0.72f;
+    private const float BellGrip = 0.55f;
 
     public override Act[] Maps() => [AlarmBell(), Rematch(), MainGate()];
 
@@ -45,7 +45,7 @@ public sealed class Level15() : Level(15)
         var set = new Set(Jail.Yard);
         set.Scenery(Jail.BellFrame, BellX, 0.4f);
         set.Scenery("cellar-keg", -0.2f, scale: 0.8f);
-        Jail.Lantern(set, -3, 3.2f);
+        Jail.Lantern(set, 0.8f, 4.6f);
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
@@ -94,7 +94,7 @@ public sealed class Level15() : Level(15)
         set.Scenery("cellar-keg", 4.6f);
         set.Scenery("cellar-keg", 4.6f, 2.6f, scale: 0.85f);
         set.Scenery(Jail.Chains, -3, 1.2f, scale: 0.8f);
-        Jail.Lantern(set, 0.3f, 3.2f);
+        Jail.Lantern(set, 0.5f, 2.2f);
         var bat = set.Prop("art/puzzles/pins/bat", 4.6f, 4.8f);
         var jailer = set.Actor(Cast.Jailer, -1);
         var bell = set.Spare(FallenBell);
