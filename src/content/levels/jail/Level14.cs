@@ -15,12 +15,12 @@ public sealed class Level14() : Level(14)
         set.Scenery(Jail.Drain, DrainX, 0);
         Jail.Lantern(set, -2.4f, 6.2f);
         Jail.Lantern(set, 4.5f, 5.2f);
-        var crocodile = set.Prop("crocodile", DrainX, Water).Hidden();
+        var crocodile = set.Prop("drain-crocodile", DrainX, Water).Hidden();
         set.Prop(Jail.Ripples, DrainX, Water, order: Depth.Front).Pulsing();
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-6.6f);
         var toffee = set.Spare("sticky-toffee", scale: 0.7f);
-        var duck = set.Spare("duck-float");
+        var brush = set.Spare("big-toothbrush", scale: 0.9f);
         var carpet = set.Spare("flying-carpet", order: Depth.Props);
 
         return set.Pick(
@@ -31,18 +31,19 @@ public sealed class Level14() : Level(14)
                 .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
             right: film => film
                 .Give(jane, toffee).Toss(jane, toffee, DrainX, 2).Hide(toffee)
-                .Swap(crocodile, "crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile).Shake(crocodile, 10, seconds: 0.6f)
+                .Swap(crocodile, "drain-crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile).Shake(crocodile, 10, seconds: 0.6f)
                 .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: -1.9f).Then(g => HopAcross(g, tom))),
             wrong: film => film
-                .Appear(duck, -4.2f, 0.7f).Ride(duck, tom).Play(tom, Moves.Proud, seconds: 0.4f)
-                .Hide(crocodile).Sound(Sounds.Bubbles).Play(jane, Moves.Worry)
-                .Jump(tom, DrainX, -1, height: 3).Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water)
-                .Play(tom, Moves.Wave, seconds: 0.8f)
-                .Sound(Sounds.Pop).Effect(Effects.Puff, duck).Sound(Sounds.Yelp).Play(tom, Moves.Tumble).Play(jane, Moves.Look)
-                .Meanwhile(f => f.Show(crocodile).Repeat(3, Snap))
-                .Sound(Sounds.Whistle).Throw(tom, 3.6f, 6, height: 1, seconds: 0.4f, spin: 360)
-                .Throw(tom, -2.6f, 6.5f, height: -2, seconds: 0.5f, spin: -360).Pop(duck)
-                .Together(f => f.Fall(tom, -1.4f, -0.4f), f => f.Wait(0.6f).Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy)),
+                .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, -1.3f, 0, seconds: 0.2f)
+                .Repeat(3, f => f.Sound(Sounds.Scratch).MoveBy(jane, 0.3f, 0, 0.12f).MoveBy(jane, -0.3f, 0, 0.12f))
+                .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, crocodile).Effect(Effects.Hearts, crocodile).Wait(0.6f)
+                .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Munch).Hide(brush)
+                .Face(jane, null).Play(jane, Moves.Float).Move(jane, 0.6f, 0.6f, seconds: 0.15f).Play(tom, Moves.Scared)
+                .Sound(Sounds.Growl).Together(f => f.Shake(crocodile, 20, seconds: 0.9f), f => f.Shake(jane, 25, seconds: 0.9f))
+                .Swap(crocodile, "drain-crocodile").Sound(Sounds.Whistle).Effect(Effects.Sparkles, crocodile)
+                .Together(
+                    f => f.Fall(jane, -2.6f, -0.4f, height: 5, seconds: 0.9f),
+                    f => f.Wait(0.85f).Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy)),
             video: film => film
                 .Sound(Sounds.Magic).Appear(carpet, -3, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
                 .Play(jane, Moves.Sit).Play(tom, Moves.Sit).Face(jane, Face.Happy).Face(tom, Face.Laughing)
@@ -55,8 +56,8 @@ public sealed class Level14() : Level(14)
                 .Sound(Sounds.Whoosh).Move(carpet, 10, 3, seconds: 0.7f, Ease.InBack));
 
         Film Snap(Film film) => film
-            .Swap(crocodile, "crocodile-shut").Sound(Sounds.Knock).Squash(crocodile, 0.1f, seconds: 0.2f)
-            .Swap(crocodile, "crocodile").Wait(0.2f);
+            .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Knock).Squash(crocodile, 0.1f, seconds: 0.2f)
+            .Swap(crocodile, "drain-crocodile").Wait(0.2f);
 
         Film HopAcross(Film film, Node who) => film
             .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, DrainX, 3.7f, height: 2, seconds: 0.55f, spin: 0)
