@@ -33,7 +33,13 @@ public static class SuccessScreen
                     TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150)
                         .Runs(nameof(ResultViewModel.NextLevelCommand))
                         .Teaches(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn)
-                        .Pulsing(0.04f),
+                        .Pulsing(0.04f)
+                        .HiddenWhen(nameof(ResultViewModel.IsGoldAssetBox)),
+                    // A chapter's ending plays only on the way home, so after its last level that is the way on.
+                    TextButton("EndingButton", Tone.Green, "Play.Continue", width: 408, height: 150)
+                        .Runs(nameof(ResultViewModel.BackMainUICommand))
+                        .Pulsing(0.04f)
+                        .ShownWhen(nameof(ResultViewModel.IsGoldAssetBox)),
                     IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand)))).At(0, -50),
             Confetti())
         .From(nameof(ResultViewModel))

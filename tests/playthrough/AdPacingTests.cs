@@ -1,0 +1,58 @@
+using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.Service;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Playthrough.Tests;
+
+/// <summary>When an interstitial may be shown.</summary>
+public sealed class AdPacingTests
+{
+    private static GameDataMgr Pacing => GameDataMgr.instance!;
+
+    [Fact]
+    public void Without_a_rule_neither_answer_has_a_long_run()
+    {
+        using var game = StartAtLevel(1);
+
+        var answers = string.Concat(Enumerable.Range(0, 500).Select(_ => Pacing.IsCanPlayAds() ? 'y' : 'n'));
+
+        Assert.DoesNotContain("yyyy", answers);
+        Assert.DoesNotContain("nnnnn", answers);
+    }
+
+    [Theory]
+    [InlineData(1, 7, false)]
+    [InlineData(3, 8, true)]
+    [InlineData(1, 10, false)]
+    public void The_ratio_rule_begins_at_its_level_and_spares_the_first_chapters_endings(int bucket, int level, bool shows)
+    {
+        using var game = StartInBucket(bucket, level);
+        Assert.False(Pacing.IsSameAdsType(new AdsPlayConfig { id = 2 }));
+        Assert.True(Pacing.IsSameAdsType(new AdsPlayConfig { id = bucket, delayTime = 8, initRatio = 100 }));
+
+        Assert.Equal(shows, Model<ResultViewModel>().RandomPlayAds(isResetStart: false));
+    }
+
+    [Fact]
+    public void The_time_rule_waits_out_its_delay_and_then_its_interval()
+    {
+        using var game = StartInBucket(2, level: 1);
+        Pacing.IsSameAdsType(new AdsPlayConfig { id = 2, delayTime = 10, invertalTime = 5 });
+
+        foreach (var (seconds, shows) in new[] { (8, false), (3, true), (3, false), (3, true) })
+        {
+            game.Run(seconds);
+            Assert.Equal(shows, Pacing.IsCanPlayAds());
+        }
+    }
+
+    private static GameDriver StartInBucket(int bucket, int level)
+    {
+        var game = StartAtLevel(level);
+        SettingsStore.SetInt("adsType", bucket);
+        Scenes.Load(Scenes.CurrentName);
+        game.Run(0.5f);
+        return game;
+    }
+}

@@ -1,0 +1,143 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.LocalServer;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Playthrough.Tests;
+
+/// <summary>The level's loop when a request fails, or a tap comes at an awkward moment.</summary>
+public sealed class LevelLoopTests
+{
+    private static ResultViewModel Result => Model<ResultViewModel>();
+
+    private static GamePlayController Loader => GamePlayController.Instance!;
+
+    [Fact]
+    public void A_refused_entry_does_not_block_the_next()
+    {
+        using var game = StartAtLevel(1);
+        var level = Levels.LevelItems[0];
+        level.NestData.LevelID = 999;
+        Levels.OnSelectLevel(level);
+        game.Run(1);
+        game.ForgiveErrors("999");
+        Assert.Equal(ScreenStates.MainMenu, GameDriver.Screen);
+
+        level.NestData.LevelID = 1;
+        game.Play();
+    }
+
+    [Fact]
+    public void Back_is_refused_before_a_restart_and_calls_off_a_result_that_is_due()
+    {
+        using var game = StartAtLevel(1);
+        game.Play();
+        game.Pick(0, CluesType.IsFalse);
+        game.Until(() => Map.ClueState == ClueState.No);
+        game.Back();
+        Assert.Equal(ScreenStates.GameMenu, GameDriver.Screen);
+
+        game.Until(() => Map.ClueState == ClueState.None || Harness.Reachable("PosterCloseButton") is not null);
+        game.Pick(0, CluesType.IsTrue);
+        game.Pick(1, CluesType.IsFalse);
+        game.Until(() => Map.ClueState == ClueState.No);
+        game.Back();
+        game.Run(2);
+        Assert.Equal(ScreenStates.MainMenu, GameDriver.Screen);
+    }
+
+    [Fact]
+    public void Back_calls_off_a_mini_game_that_is_still_loading()
+    {
+        using var game = StartAtLevel(2);
+        game.Play();
+        game.UntilCards(0);
+
+        GameDataMgr.instance!.LoadMiniGame(underCanvas: false, "MiniGames/Trapdoor", index: 1, activeTip: true);
+        Levels.BackMainUICommand.Execute();
+        game.Run(1);
+
+        Assert.Null(Loader.MiniGame);
+        Assert.Empty(GameDataMgr.instance.normalRoot.Children);
+    }
+
+    [Fact]
+    public void A_mini_game_stands_still_behind_its_skip_video_and_has_only_one_outcome()
+    {
+        using var game = StartAtLevel(2);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.Tap("SkipButton");
+        var before = Time.Elapsed;
+        game.Run(1);
+        Assert.Equal(before, Time.Elapsed);
+
+        MiniGameOutcome.Lose();
+        MiniGameOutcome.Win();
+        game.Run(3);
+
+        Assert.Equal((ScreenStates.FailPanel, "", 1f), (GameDriver.Screen, Box, Time.Scale));
+    }
+
+    [Fact]
+    public void A_paid_revive_shuts_out_the_video_and_its_coins_are_gone_at_the_next_loss()
+    {
+        using var game = StartAtLevel(4);
+        Levels.OnSelectLevel(Levels.LevelItems[0]);
+        game.Pick(0, CluesType.IsTrue);
+        game.Pick(1, CluesType.IsFalse);
+        game.AwaitAndTap("ReviveGoldButton");
+        game.Tap("ReviveVideoButton");
+        game.Run(0.3f);
+        Assert.True(Result.IsShowCostEff);
+        Assert.Null(Stage.Find("Poster"));
+
+        game.Pick(1, CluesType.IsFalse);
+        game.UntilScreen(ScreenStates.FailPanel);
+        Assert.False(Result.IsShowCostEff);
+    }
+
+    [Fact]
+    public void After_a_chapter_the_treasure_spares_the_outfit_offer_and_the_green_button_shows_the_ending()
+    {
+        using var game = StartAtLevel(5);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        Result.CloseCurrentBoxCommand.Execute();
+        game.Until(() => Box == ScreenStates.GetRewardMessageBox);
+        Assert.False(Result.GetAssetFlyDone);
+        game.Until(() => Result.GetAssetFlyDone);
+
+        game.Tap("DeclineButton");
+        game.Look("play/chapter-won");
+        Assert.Equal("", Box);
+        Assert.Null(Stage.Find("NextButton"));
+
+        game.Tap("EndingButton");
+        game.Run(1);
+        Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
+        game.Await("PlayButton");
+        game.CheckCounters();
+    }
+
+    [Theory]
+    [InlineData("YesButton", false)]
+    [InlineData("NoButton", true)]
+    public void A_pickup_goes_only_for_its_own_video(string answer, bool stays)
+    {
+        using var game = StartAtLevel(4);
+        var pickup = game.Add(new CollectableItem { adCategory = AdCategory.FreeGold });
+        pickup.OnClick(null!);
+        game.Tap(answer);
+        game.Run(6);
+
+        ClientService.Instance.ServerService.ViewAd(AdCategory.SpecialClue, isTutorial: false);
+        game.Run(6);
+
+        Assert.Equal(stays, pickup.Node.IsActive);
+        game.CheckCounters();
+    }
+}

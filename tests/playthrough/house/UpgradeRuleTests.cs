@@ -1,0 +1,60 @@
+using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.LocalServer;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Testing;
+
+/// <summary>What the house says when it refuses, and taps that come too soon.</summary>
+public class UpgradeRuleTests
+{
+    [Fact]
+    public void A_patch_is_held_at_its_milestone_at_once_and_does_not_blame_the_purse()
+    {
+        using var game = StartAtLevel(8);
+        game.Tap("GardenButton");
+        var bed = Model<AssetSystemViewModel_New>().GetRoomItemModel(0)!.RoomAssetPatchItemModels[0];
+        game.Improve(bed.ItemID, steps: 2);
+        game.Tap($"{bed.ItemID}UpgradeButton");
+        game.Until(() => bed.Level == 3);
+        game.Step(2);
+
+        game.Tap($"{bed.ItemID}UpgradeButton");
+        game.Run(0.4f);
+        Assert.Equal("That isn't unlocked yet.", TextOf("Toasts"));
+        game.Run(2);
+        Assert.Equal(3, bed.Level);
+    }
+
+    [Fact]
+    public void A_finished_piece_has_a_full_bar_and_no_price()
+    {
+        using var game = StartAtLevel(12);
+        game.OpenRooms();
+        game.Improve("Sofa", steps: 2);
+        game.Improve("Window", steps: 5);
+
+        var window = Model<AssetSystemViewModel>().CurRoom!.FurnitureAssetItemModels.Single(piece => piece.ItemID == "Window");
+        Assert.Equal((1f, "", int.MaxValue), (window.MinorLevelProgress, window.PaymentIcon, window.PaymentPrice));
+    }
+
+    [Fact]
+    public void A_treasure_tapped_while_a_room_loads_opens_nothing()
+    {
+        using var game = StartAtLevel(26);
+        var house = Model<AssetSystemViewModel>();
+        game.Until(() => house is { CurRoom: not null, IsLoading: false });
+        var treasure = house.GetRoomItemModel(2)!.TreasureAssetItemModels[0];
+        ClientService.Instance.ServerService.BuyItem(ItemType.TreasureAsset, treasure.ItemID, true);
+        game.Run(0.5f);
+
+        house.NextRoomCommand.Execute();
+        treasure.ClickAssetBox!.Execute();
+        game.Run(1);
+        Assert.Equal(ScreenStates.MainMenu, GameDriver.Screen);
+
+        treasure.ClickAssetBox.Execute();
+        game.UntilScreen(ScreenStates.AssetSystemPanel);
+        Assert.Equal(treasure.RoomID, house.CurRoom!.ItemID);
+    }
+}
