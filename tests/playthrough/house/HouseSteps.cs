@@ -1,5 +1,3 @@
-using System.Globalization;
-using Caldrin.Content;
 using Tessary.Caldrin;
 using Tessary.LocalServer;
 
@@ -41,14 +39,4 @@ internal static class HouseSteps
     public static bool Shows(string path) => Shown(path).Any();
 
     public static string? PictureOf(string path) => Shown(path).Single().GetInChildren<Image>()?.Sprite?.Name;
-
-    /// <summary>Lets every reward land and the counters come to rest, and compares them with the server's balances.</summary>
-    public static void CheckCounters(this GameDriver game)
-    {
-        game.Run(3);
-        Assert.Equal(GameDriver.Saved.Gold.ToString("N0", CultureInfo.InvariantCulture), GameDriver.TextOf(HeadPanel.Gold));
-        Assert.Equal(
-            GameDriver.Saved.Diamond.ToString("N0", CultureInfo.InvariantCulture),
-            GameDriver.TextOf(HeadPanel.Diamonds));
-    }
 }

@@ -56,6 +56,7 @@ public class OutfitTests
         game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");
         game.CheckCounters();
 
+        game.Await("NextRankButton");
         game.Drag(new(850, 1100), new(250, 1100));
         game.Look("player-level-3");
         Assert.Equal(540, Harness.ScreenPointOf(Shown("Rank").ElementAt(2)).X, tolerance: 2);
