@@ -31,7 +31,8 @@ public sealed class Level14() : Level(14)
                 .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
             right: film => film
                 .Give(jane, toffee).Toss(jane, toffee, DrainX, 2).Hide(toffee)
-                .Swap(crocodile, "drain-crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile).Shake(crocodile, 10, seconds: 0.6f)
+                .Swap(crocodile, "drain-crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile)
+                .Shake(crocodile, 10, seconds: 0.6f)
                 .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: -1.9f).Then(g => HopAcross(g, tom))),
             wrong: film => film
                 .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, -1.3f, 0, seconds: 0.2f)
