@@ -89,6 +89,7 @@ public static class SmallTables
                 ["Skin"] = Offer(ItemType.Skin, "5", CurrencyType.Gold, 100),
                 ["Dear"] = Offer(ItemType.Currency, "Purse", CurrencyType.Diamond, 9999),
                 ["Hollow"] = Offer(ItemType.Package, "Gone", CurrencyType.Gold, 100),
+                ["Lost"] = Offer(ItemType.TreasureAsset, "Gone", CurrencyType.Gold, 100),
                 ["Sale"] = Offer(ItemType.Package, "Sale", CurrencyType.CNY, 6),
                 ["Video"] = Offer(ItemType.Currency, "Purse", CurrencyType.Gold, 0, ShopType.ADShop),
             },

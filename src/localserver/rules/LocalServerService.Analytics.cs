@@ -25,7 +25,7 @@ public sealed partial class LocalServerService
             Report(count == FirstCountMilestone ? firstEvent : secondEvent);
     }
 
-    private static void ReportVideo(AdCategory category, int viewsEver)
+    private static void ADAnalytics(AdCategory category, bool validView)
     {
         var scene = category switch
         {
@@ -35,9 +35,8 @@ public sealed partial class LocalServerService
             > AdCategory.BuySkin and <= AdCategory.AssetFreeDiamond => "4",
             _ => null,
         };
-        if (scene is not null)
+        if (validView && scene is not null)
             Report(new adv_action { scene = scene });
-        ReportMilestone(viewsEver, AnalyticsEvent._5_ads, AnalyticsEvent._10_ads);
     }
 
     private void ReportLogin()

@@ -17,6 +17,9 @@ public sealed partial class LocalServerService
 
     public void EndMission() => objectiveManager.Reset();
 
+    /// <summary>The day's missions by id, of which there are none.</summary>
+    public Dictionary<int, MissionMessage> GenerateDailyMissions() => [];
+
     /// <summary>For <see cref="Mission.MissionCompleted"/>.</summary>
     public void HandleMissionCompleted(int missionID) => SaveAndPush(player, inventory, state);
 

@@ -38,6 +38,9 @@ public sealed partial class LocalServerService
         }
     }
 
+    /// <summary>Whether a package has given the player a lasting privilege. None that the shop sells does.</summary>
+    public bool CheckPackageFlag(PackageCategoryFlag flag) => false;
+
     private static InventoryResult GetInventoryOutOfMoneyError(CurrencyType currency)
     {
         if (currency == CurrencyType.Diamond)
@@ -56,6 +59,8 @@ public sealed partial class LocalServerService
         _ when offer.Category == ItemType.Package => PackageOf(offer) is not null,
         { ItemType: ItemType.Package } item => GameData.GetPackageItemData(item.ItemID) is not null,
         { ItemType: ItemType.Skin } item => TryParseSkin(item.ItemID, out var skinID) && GameData.GetSkinData(skinID) is not null,
+        { ItemType: ItemType.RoomAsset } item => GameData.GetRoomAssetData(item.ItemID) is not null,
+        { ItemType: ItemType.TreasureAsset } item => GameData.GetTreasureAssetData(item.ItemID) is not null,
         _ => true,
     };
 

@@ -21,6 +21,9 @@ public sealed partial class LocalServerService
         }
     }
 
+    /// <summary>For a view that was booked elsewhere: it only saves and pushes the player, whatever the category.</summary>
+    public void AddUpViewAd(AdCategory category) => SaveAndPush(player);
+
     private static ViewAdResult ViewResultOf(AdsResult result) => result switch
     {
         AdsResult.Finished => ViewAdResult.Finished,
@@ -73,7 +76,9 @@ public sealed partial class LocalServerService
 
         record.ViewCount++;
         record.TotalViewCount++;
-        ReportVideo(category, state.AdItemStates.Values.Sum(views => views.TotalViewCount));
+        ADAnalytics(category, validView: true);
+        var viewsEver = state.AdItemStates.Values.Sum(views => views.TotalViewCount);
+        ReportMilestone(viewsEver, AnalyticsEvent._5_ads, AnalyticsEvent._10_ads);
         record.NextViewTime = TimeUtility.Now() + item.CountDown;
         AddItems(item.RewardItems, 1);
         reply.EntryList = CopyForReply(item.RewardItems);

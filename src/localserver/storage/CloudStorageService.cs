@@ -113,15 +113,17 @@ public sealed class CloudStorageService : Component
         [package.player, package.inventory, package.state, package.version],
         patch => patch.sourceDocVersion != patch.targetDocVersion || !string.IsNullOrEmpty(patch.diff));
 
+    private static CloudPatchPackage CreatePatch(CloudDocumentPackage server, CloudDocumentPackage local) => new()
+    {
+        player = CalculatePatch(server.player, local.player),
+        inventory = CalculatePatch(server.inventory, local.inventory),
+        state = CalculatePatch(server.state, local.state),
+        version = CalculatePatch(server.version, local.version),
+    };
+
     private static bool SendPatch(CloudDocumentPackage server, CloudDocumentPackage local)
     {
-        var patch = new CloudPatchPackage
-        {
-            player = CalculatePatch(server.player, local.player),
-            inventory = CalculatePatch(server.inventory, local.inventory),
-            state = CalculatePatch(server.state, local.state),
-            version = CalculatePatch(server.version, local.version),
-        };
+        var patch = CreatePatch(server, local);
         if (!CheckChanged(patch))
             return false;
         Online.ServerService.SyncCloudDocument(patch);

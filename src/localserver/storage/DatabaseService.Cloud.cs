@@ -55,7 +55,7 @@ public sealed partial class DatabaseService
     {
         marked = Documents.All;
         if (HandOverMarked())
-            writer.WritePass();
+            writer.SaveDocuments();
     }
 
     private static CloudDocument Pack(object document, long docVersion)

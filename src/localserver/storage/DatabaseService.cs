@@ -36,7 +36,7 @@ public sealed partial class DatabaseService : IDisposable
     private DatabaseService()
     {
         writer = new SaveWriter(metadataFile);
-        worker = new WorkerThread(writer.WritePass);
+        worker = new WorkerThread(writer.SaveDocuments);
         worker.Start();
         GameLoop.On(FramePhase.Layout, EndFrame);
     }

@@ -35,7 +35,7 @@ internal sealed class SaveWriter(SaveFile metadataFile)
         }
     }
 
-    public void WritePass()
+    public void SaveDocuments()
     {
         lock (FileGate)
         {

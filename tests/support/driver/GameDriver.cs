@@ -18,6 +18,8 @@ public sealed partial class GameDriver : Harness
     /// <summary>The message box on top, or an empty text.</summary>
     public static string Box => MessageBoxManager.Instance?.CurrentOpenMSG ?? "";
 
+    public static bool IsAtMainMenu => Scenes.CurrentName == MenuScene.Name && Screen == ScreenStates.MainMenu;
+
     public static LevelViewModel Levels => Model<LevelViewModel>();
 
     /// <summary>The server's own document, against which what the screens show can be checked.</summary>
@@ -30,17 +32,23 @@ public sealed partial class GameDriver : Harness
     /// <summary>Runs up to the main menu, as a new player or, with a data folder, as the one who played there before.</summary>
     public static GameDriver Start(string? dataFolder = null, string? config = null, Action<HeadlessHost>? setUpHost = null)
     {
+        var game = Launch(dataFolder, config, setUpHost);
+        game.AwaitMenu();
+        return game;
+    }
+
+    /// <summary>Returns before the first frame, for a test of the start-up itself.</summary>
+    public static GameDriver Launch(string? dataFolder = null, string? config = null, Action<HeadlessHost>? setUpHost = null)
+    {
         var game = new GameDriver(dataFolder, config, setUpHost);
         Catalog.Boot();
-        game.AwaitMenu();
         return game;
     }
 
     /// <summary>A player who is through the tutorial and has won every level before this one.</summary>
     public static GameDriver StartAtLevel(int level, string? dataFolder = null, Action<HeadlessHost>? setUpHost = null)
     {
-        var game = new GameDriver(dataFolder, config: null, setUpHost);
-        Catalog.Boot();
+        var game = Launch(dataFolder, config: null, setUpHost);
 
         // Logged in, and before the menu looks at what has been saved.
         game.Until(() => TutorialManager.Instance?.HasFlag == true);
@@ -84,7 +92,7 @@ public sealed partial class GameDriver : Harness
 
     private void AwaitMenu()
     {
-        Until(() => Scenes.CurrentName == MenuScene.Name && Screen == ScreenStates.MainMenu, what: "the main menu");
+        Until(() => IsAtMainMenu, what: "the main menu");
         Step(2);
     }
 }
