@@ -107,7 +107,7 @@ public sealed partial class GameDriver
             "the result stands clear");
     }
 
-    private void Await(Func<bool> condition, string what)
+    public void Await(Func<bool> condition, string what)
     {
         while (true)
         {
