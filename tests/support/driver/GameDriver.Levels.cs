@@ -80,11 +80,19 @@ public sealed partial class GameDriver
         PuzzleRun.All.First(run => run.Puzzle == puzzle && run.Wins == wins).Play(this);
     }
 
-    /// <summary>From the result of one level into the next.</summary>
+    /// <summary>From the result of one level into the next, by way of the ending and the menu after a chapter.</summary>
     public void GoOn()
     {
         ClearResult();
-        AwaitAndTap("NextButton");
+        if (Reachable("EndingButton") is null)
+        {
+            AwaitAndTap("NextButton");
+        }
+        else
+        {
+            Tap("EndingButton");
+            AwaitAndTap("PlayButton");
+        }
         UntilScreen(ScreenStates.GameMenu);
     }
 
