@@ -131,6 +131,8 @@ public sealed partial class GameDataSet
             index.Clear();
             foreach (var row in rowsOf(Content))
             {
+                if (row is null)
+                    throw new InvalidDataException($"Table {Path} has an empty row");
                 if (!index.TryAdd(keyOf(row), row))
                     throw new InvalidDataException($"Table {Path} has two rows with the key {keyOf(row)}");
             }

@@ -52,7 +52,9 @@ public class Binding : IBinding
         if (target is null || string.IsNullOrEmpty(sourcePath) || string.IsNullOrEmpty(targetPath))
         {
             Log.Error(
-                target is null ? "target is null" : string.IsNullOrEmpty(sourcePath) ? "sourcePath is null" : "targetPath is null",
+                target is null
+                    ? "target is null"
+                    : string.IsNullOrEmpty(sourcePath) ? "sourcePath is null" : "targetPath is null",
                 target);
             return;
         }

@@ -57,7 +57,7 @@ public class DataContext : Component, IDataContext
 
         bindingList.Add(binding);
         if (source is not null)
-            binding.Bind(source);
+            Guard(binding, added => added.Bind(source));
     }
 
     public void AddBinding(IEnumerable<IBinding>? bindings)
@@ -84,21 +84,23 @@ public class DataContext : Component, IDataContext
 
     public override string ToString() => $"DataContext ({GetHashCode():X8})";
 
-    /// <summary>
-    /// A binding's first value may add or remove others, and one that fails must not keep the rest from binding.
-    /// </summary>
+    /// <summary>A binding's first value may add or remove others.</summary>
     private void ForEachBinding(Action<IBinding> action)
     {
         foreach (var binding in bindingList.ToArray().Where(bindingList.Contains))
+            Guard(binding, action);
+    }
+
+    /// <summary>A binding that fails must not keep the rest from binding.</summary>
+    private void Guard(IBinding binding, Action<IBinding> action)
+    {
+        try
         {
-            try
-            {
-                action(binding);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception, Node);
-            }
+            action(binding);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, Node);
         }
     }
 }

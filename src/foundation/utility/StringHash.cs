@@ -1,6 +1,8 @@
 namespace Tessary;
 
-/// <summary>A hash of a text that is the same on every run and machine: text ids and the names of cached images are made of it.</summary>
+/// <summary>
+/// A hash of a text that is the same on every run and machine: text ids and the names of cached images are made of it.
+/// </summary>
 public static class StringHash
 {
     public static int Of(string text)

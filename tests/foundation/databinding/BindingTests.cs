@@ -62,11 +62,14 @@ public sealed class BindingTests : BindingFixture
     [InlineData("Text", "Number", "FormatException")]
     public void A_binding_that_cannot_be_made_says_why_and_the_others_work(string path, string property, string error)
     {
-        (Context.Source, Source.Text, Source.Flag) = (null, "words", true);
+        (Source.Text, Source.Flag) = ("words", true);
         Context.AddBinding([new Binding(path, target, property), new Binding(nameof(Model.Flag), target, nameof(Model.Flag))]);
-        Context.Source = Source;
-
         Game.ExpectError(error);
+        Assert.True(target.Flag);
+
+        target.Flag = false;
+        Context.Source = Source;
+        Game.ForgiveErrors(error);
         Assert.True(target.Flag);
     }
 

@@ -28,7 +28,12 @@ public sealed class InputFieldBinder : ControlBinder<string>
         {
             inputField!.Validator = value is null or CharacterValidator
                 ? (CharacterValidator?)value
-                : (CharacterValidator?)Delegate.CreateDelegate(typeof(CharacterValidator), value, "Invoke", false, throwOnBindFailure: false);
+                : (CharacterValidator?)Delegate.CreateDelegate(
+                    typeof(CharacterValidator),
+                    value,
+                    "Invoke",
+                    false,
+                    throwOnBindFailure: false);
             if (value is not null && inputField.Validator is null)
                 Log.Error($"Convert to {nameof(CharacterValidator)} failed. delegate={value}", Node);
         }

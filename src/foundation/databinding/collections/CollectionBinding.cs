@@ -56,7 +56,8 @@ public class CollectionBinding : IBinding
 
         var reason = collection is null
             ? "collectionObject is null"
-            : $"collection source is not IEnumerable object. source={source}, sourcePath={sourcePath}, collectionSource={collection.GetType()}";
+            : $"collection source is not IEnumerable object. source={source}, sourcePath={sourcePath}, "
+                + $"collectionSource={collection.GetType()}";
         Log.Error($"Binding failed, {reason}", factory);
     }
 
@@ -104,11 +105,14 @@ public class CollectionBinding : IBinding
     {
         switch (e.Action)
         {
-            case NotifyCollectionChangedAction.Add or NotifyCollectionChangedAction.Remove or NotifyCollectionChangedAction.Replace:
+            case NotifyCollectionChangedAction.Add or NotifyCollectionChangedAction.Remove:
                 RemoveItems(e.OldItems);
                 AddItems(e.NewItems);
-                if (e.Action == NotifyCollectionChangedAction.Replace)
-                    ResetViewOrder(itemsSource!);
+                break;
+            case NotifyCollectionChangedAction.Replace:
+                RemoveItems(e.OldItems);
+                AddItems(e.NewItems);
+                ResetViewOrder(itemsSource!);
                 break;
             case NotifyCollectionChangedAction.Move:
                 ResetViewOrder(e.NewItems!);

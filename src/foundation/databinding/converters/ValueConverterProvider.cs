@@ -6,7 +6,12 @@ public sealed class ValueConverterProvider
     private static readonly PerGame<ValueConverterProvider> Shared = new(() => new ValueConverterProvider());
 
     private static readonly Type[] BuiltIn =
-        [.. typeof(IValueConverter).Assembly.GetExportedTypes().Where(type => type.IsAssignableTo(typeof(IValueConverter)) && RegistersItself(type))];
+
+        [
+            .. typeof(IValueConverter)
+            .Assembly.GetExportedTypes()
+            .Where(type => type.IsAssignableTo(typeof(IValueConverter)) && RegistersItself(type)),
+        ];
 
     private readonly Dictionary<string, IValueConverter> nameDictionary = [];
 
@@ -49,7 +54,8 @@ public sealed class ValueConverterProvider
             Log.Warning("Converter is null");
         else if (nameDictionary.ContainsKey(name) != mustExist)
             Log.Error(
-                $"{(mustExist ? "Unregistered converter" : "Converter is already added")}, sourceName={name}, type={converter.GetType()}");
+                $"{(mustExist ? "Unregistered converter" : "Converter is already added")}, "
+                + $"sourceName={name}, type={converter.GetType()}");
         else if (RegistersItself(converter.GetType()))
             Log.Error($"Converter {converter.GetType()} is auto registration");
         else
