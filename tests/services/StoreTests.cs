@@ -1,3 +1,5 @@
+using Tessary.LocalServer;
+
 namespace Caldrin.Services.Tests;
 
 public sealed class StoreTests : IDisposable
@@ -32,7 +34,7 @@ public sealed class StoreTests : IDisposable
         List<(PaymentEvent, string)> heard = [];
         payment.SetListener((happened, sku, _) => heard.Add((happened, sku)));
         payment.AddSku("gems");
-        libNativePayment.AddSku("gems");
+        GameDataSet.Instance.productDataDictionary["gems"] = new() { productName = "Gems", defaultPrice = 1.5m };
 
         payment.Buy("gems");
         payment.Buy("moon");
@@ -42,6 +44,6 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(
             [(PaymentEvent.Payment_Purchase_Sucess, "gems"), (PaymentEvent.Payment_Purchase_Failed, "moon")],
             heard[1..]);
-        Assert.NotNull(payment.GetSkuDetail("gems"));
+        Assert.True(payment.GetSkuDetail("gems") is { mSkuTitle: "Gems", mShowPrice: "$ 1.50" });
     }
 }

@@ -1,6 +1,8 @@
 namespace Tessary.Service;
 
-/// <summary>How often interstitials come for the players of one pacing bucket. The names are those of the downloaded file.</summary>
+/// <summary>
+/// How often interstitials come for the players of one pacing bucket. The names are those of the downloaded file.
+/// </summary>
 public sealed class AdsPlayConfig
 {
     public int id;

@@ -46,7 +46,8 @@ public sealed class AdvertisementManager
         currentProviderIndex = 0;
     }
 
-    public void IntializeData(IReadOnlyDictionary<string, AdvertisementItem> items) => AdNetworkProvider.Instance.IntializeData(items);
+    public void IntializeData(IReadOnlyDictionary<string, AdvertisementItem> items) =>
+        AdNetworkProvider.Instance.IntializeData(items);
 
     public void SetAdsPlayType(int value) => AdsPlayType = value;
 
@@ -73,7 +74,10 @@ public sealed class AdvertisementManager
         var now = Time.UnscaledElapsed;
         if (!Device.IsNetworkReachable || !IsReady)
         {
-            Refuse(callback, AdsResult.Failed, Device.IsNetworkReachable ? "CurrentProvider NotReady" : "NetworkReachability.NotReachable");
+            Refuse(
+                callback,
+                AdsResult.Failed,
+                Device.IsNetworkReachable ? "CurrentProvider NotReady" : "NetworkReachability.NotReachable");
         }
         else if (adType != AdsType.InterstitialAds)
         {

@@ -50,7 +50,8 @@ public sealed class AnalyticsManager : Component
 
     public void BonusCoin(double coin, int source) => currentProvider.BonusCoin(coin, source);
 
-    public void BonusItem(string item, int number, double price, int source) => currentProvider.BonusItem(item, number, price, source);
+    public void BonusItem(string item, int number, double price, int source) =>
+        currentProvider.BonusItem(item, number, price, source);
 
     public void StartLevel(string level) => currentProvider.StartLevel(level);
 

@@ -40,6 +40,9 @@ public sealed class AnalyticsManager
     private void OnAnalyticsCallback(string? service, string? key, string? message)
     {
         if (service is not null && Enum.IsDefined(typeof(AnalyticsType), service))
-            NativeCalls.Guard("AnalyticsManager", "onAnalyticsCallback", _ => callback?.Invoke(Enum.Parse<AnalyticsType>(service), key ?? "", message ?? ""));
+            NativeCalls.Guard(
+                "AnalyticsManager",
+                "onAnalyticsCallback",
+                _ => callback?.Invoke(Enum.Parse<AnalyticsType>(service), key ?? "", message ?? ""));
     }
 }

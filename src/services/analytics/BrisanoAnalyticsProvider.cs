@@ -4,7 +4,9 @@ using Tracker = BrisanoAnalytics.AnalyticsManager;
 
 namespace Tessary.Service;
 
-/// <summary>Sends analytics through the native SDK, which it starts: a name as a tracked event, a record as a flat report.</summary>
+/// <summary>
+/// Sends analytics through the native SDK, which it starts: a name as a tracked event, a record as a flat report.
+/// </summary>
 public sealed class BrisanoAnalyticsProvider : Component, IAnalyticsProvider
 {
     public const string loginEvent = "login";
@@ -32,7 +34,9 @@ public sealed class BrisanoAnalyticsProvider : Component, IAnalyticsProvider
     {
         if (obj is not (string or Enum))
         {
-            var fields = obj.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public).OrderBy(field => field.MetadataToken);
+            var fields = obj.GetType()
+                .GetFields(BindingFlags.Instance | BindingFlags.Public)
+                .OrderBy(field => field.MetadataToken);
             Report(obj.GetType().Name, [.. fields.Select(field => (field.Name, field.GetValue(obj)))]);
             return;
         }
@@ -51,9 +55,11 @@ public sealed class BrisanoAnalyticsProvider : Component, IAnalyticsProvider
 
     public void SetUserLevel(int level) => Report("setUserLevel", ("level", level));
 
-    public void BuyItem(string item, int number, double price) => Report("buyItem", ("itemID", item), ("number", number), ("price", price));
+    public void BuyItem(string item, int number, double price) =>
+        Report("buyItem", ("itemID", item), ("number", number), ("price", price));
 
-    public void UseItem(string item, int number, double price) => Report("useItem", ("itemID", item), ("number", number), ("price", price));
+    public void UseItem(string item, int number, double price) =>
+        Report("useItem", ("itemID", item), ("number", number), ("price", price));
 
     public void BonusCoin(double coin, int source) => Report("bonusCoin", ("coin", coin), ("source", source));
 
@@ -88,7 +94,9 @@ public sealed class BrisanoAnalyticsProvider : Component, IAnalyticsProvider
     /// <summary>A report of several members ends with "rank", which lists their order.</summary>
     private void Report(string name, params (string Name, object? Value)[] members)
     {
-        var description = members.ToDictionary(member => member.Name, member => Convert.ToString(member.Value, CultureInfo.InvariantCulture) ?? "");
+        var description = members.ToDictionary(
+            member => member.Name,
+            member => Convert.ToString(member.Value, CultureInfo.InvariantCulture) ?? "");
         if (members.Length > 1)
             description["rank"] = string.Join(',', members.Select(member => member.Name));
         SendEvent(name, description);

@@ -13,7 +13,8 @@ public class ComposedAnalyticsProvider(params List<IAnalyticsProvider> providers
 
     public void BonusCoin(double coin, int source) => providers.ForEach(to => to.BonusCoin(coin, source));
 
-    public void BonusItem(string item, int number, double price, int source) => providers.ForEach(to => to.BonusItem(item, number, price, source));
+    public void BonusItem(string item, int number, double price, int source) =>
+        providers.ForEach(to => to.BonusItem(item, number, price, source));
 
     public void StartLevel(string level) => providers.ForEach(to => to.StartLevel(level));
 

@@ -1,6 +1,8 @@
 namespace Tessary.Service;
 
-/// <summary>Reports each step of a new player's first run once for an installation, and is gone for good after the last.</summary>
+/// <summary>
+/// Reports each step of a new player's first run once for an installation, and is gone for good after the last.
+/// </summary>
 public sealed class RookfallAnalyticsController : Component
 {
     public const string PreString = "Version_1_";
@@ -27,7 +29,9 @@ public sealed class RookfallAnalyticsController : Component
             DestroyNow();
     }
 
-    /// <summary>Whether the step has yet to be reported; with <paramref name="setString"/>, it counts as reported from now on.</summary>
+    /// <summary>
+    /// Whether the step has yet to be reported; with <paramref name="setString"/>, it counts as reported from now on.
+    /// </summary>
     public bool NeedSendData(string analyticsStepid, bool setString)
     {
         var isNew = SettingsStore.GetString(PreString + analyticsStepid).Length == 0;

@@ -10,7 +10,9 @@ public sealed class VibrationManager : Component
 
     public static VibrationManager? Instance => SceneInstance<VibrationManager>.FindOrLog();
 
-    /// <summary>An older switch: it always reads true, and is stored inverted. The settings use <see cref="enabledVibration"/>.</summary>
+    /// <summary>
+    /// An older switch: it always reads true, and is stored inverted. The settings use <see cref="enabledVibration"/>.
+    /// </summary>
     public bool IsVibrationEnabled
     {
         get => true;
@@ -19,7 +21,8 @@ public sealed class VibrationManager : Component
 
     public void PlayVibration(string vibrationType)
     {
-        if (enabledVibration && vibrationType != VibrationType.None && setting.GetAndroidVibrationPreset(vibrationType) is { enable: true } preset)
+        if (enabledVibration && vibrationType != VibrationType.None
+            && setting.GetAndroidVibrationPreset(vibrationType) is { enable: true } preset)
             Java.Bridge.Call(Java.Vibrator, "StartShock", new[] { 0, preset.milliseconds }, NoRepeat);
     }
 

@@ -3,7 +3,9 @@ namespace Tessary.Service;
 /// <summary>Three texts from the SDK, on any thread.</summary>
 public delegate void NativeCallback(string? kind, string? value, string? description);
 
-/// <summary>The entries of the native SDK. Any of them may throw: the game calls them only through <see cref="NativeCalls"/>.</summary>
+/// <summary>
+/// The entries of the native SDK. Any of them may throw: the game calls them only through <see cref="NativeCalls"/>.
+/// </summary>
 public interface IZelSDK
 {
     void ZelSDKManager_SetReadWritePath(string path);

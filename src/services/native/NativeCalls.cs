@@ -1,6 +1,8 @@
 namespace Tessary.Service;
 
-/// <summary>The guard around every call into the SDK: a failure becomes a warning, so that the SDK can never break the game.</summary>
+/// <summary>
+/// The guard around every call into the SDK: a failure becomes a warning, so that the SDK can never break the game.
+/// </summary>
 public static class NativeCalls
 {
     private static readonly PerGame<IZelSDK> Shared = new(() => new ZelSDK());

@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
+using Tessary.LocalServer;
 
 namespace Tessary.Service;
 
 /// <summary>
 /// The SDK of a desktop: reports and events go to a file of JSON lines in the data folder and nowhere else, and purchases of
-/// the products added to it succeed without money.
+/// the products in the game's table, and of those added to it, succeed without money.
 /// </summary>
 public sealed class ZelSDK : IZelSDK
 {
@@ -13,7 +14,7 @@ public sealed class ZelSDK : IZelSDK
     private const long MaxFileBytes = 512 << 10;
     private const int InfoLevel = 2;
 
-    private readonly HashSet<string> skus = [];
+    private readonly Dictionary<string, ProductData> addedProducts = [];
     private readonly Queue<(string Kind, string Value, string Description)> paymentEvents = [];
     private RollingFile? file;
     private Action<int, string?>? log;
@@ -21,6 +22,8 @@ public sealed class ZelSDK : IZelSDK
     private NativeCallback? paymentListener;
     private int logLevel = int.MaxValue;
     private bool isDebugging;
+
+    private static Dictionary<string, ProductData> TableProducts => GameDataSet.Instance.productDataDictionary;
 
     public void ZelSDKManager_SetReadWritePath(string path) => file = new RollingFile(Path.Combine(path, FileName), MaxFileBytes);
 
@@ -72,22 +75,29 @@ public sealed class ZelSDK : IZelSDK
         paymentEvents.Enqueue(("BillingSupported", "", ""));
     }
 
-    public void ZelSDK_Payment_AddSku(string sku) => skus.Add(sku);
+    public void ZelSDK_Payment_AddSku(string sku) =>
+        addedProducts[sku] = new ProductData { productID = sku, productName = sku };
 
     public void ZelSDK_Payment_Buy(string sku) =>
-        paymentEvents.Enqueue(skus.Contains(sku) ? ("PurchaseSucceeded", sku, "") : ("PurchaseFailed", sku, "Unknown product"));
+        paymentEvents.Enqueue(
+            Find(sku) is not null ? ("PurchaseSucceeded", sku, "") : ("PurchaseFailed", sku, "Unknown product"));
 
-    public bool ZelSDK_Payment_IsSkuAvailable(string sku) => skus.Contains(sku);
+    public bool ZelSDK_Payment_IsSkuAvailable(string sku) => Find(sku) is not null;
 
-    public string? ZelSDK_Payment_GetSkuDetail_Title(string sku) => skus.Contains(sku) ? sku : null;
+    public string? ZelSDK_Payment_GetSkuDetail_Title(string sku) => Find(sku)?.productName;
 
-    public string? ZelSDK_Payment_GetSkuDetail_Price(string sku) => skus.Contains(sku) ? "$ 0.00" : null;
+    public string? ZelSDK_Payment_GetSkuDetail_Price(string sku) =>
+        Find(sku) is { } product ? DummyServiceProvider.PriceTextOf(product) : null;
 
-    public void ZelSDK_Payment_QuerryInventory(bool queryAll) => paymentEvents.Enqueue(("QueryInventorySucceeded", string.Join(',', skus), ""));
+    public void ZelSDK_Payment_QuerryInventory(bool queryAll) =>
+        paymentEvents.Enqueue(("QueryInventorySucceeded", string.Join(',', TableProducts.Keys.Union(addedProducts.Keys)), ""));
+
+    private ProductData? Find(string sku) => TableProducts.GetValueOrDefault(sku) ?? addedProducts.GetValueOrDefault(sku);
 
     private void Write(string kind, string name, JsonNode? content)
     {
-        var line = new JsonObject { ["time"] = Time.UtcNow, ["kind"] = kind, ["name"] = name, ["content"] = content }.ToJsonString();
+        var line =
+            new JsonObject { ["time"] = Time.UtcNow, ["kind"] = kind, ["name"] = name, ["content"] = content }.ToJsonString();
         file?.TryAppend(line);
         if (isDebugging || logLevel <= InfoLevel)
             log?.Invoke(InfoLevel, line);

@@ -26,7 +26,8 @@ public sealed class ZelSDKManager
     {
         return $"{{{string.Join(',', map?.Select(member => $"{Quote(member.Key)}:{Quote(member.Value)}") ?? [])}}}";
 
-        static string Quote(string? text) => $"\"{JsonEncodedText.Encode(text ?? "", JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
+        static string Quote(string? text) =>
+            $"\"{JsonEncodedText.Encode(text ?? "", JavaScriptEncoder.UnsafeRelaxedJsonEscaping)}\"";
     }
 
     public bool InitApp(ApplicationInformation information)
@@ -36,7 +37,8 @@ public sealed class ZelSDKManager
         return libNativeZelSDK.InitApp(information.ToJSON(), started => _isInited |= started);
     }
 
-    public void ReportData(string eventName, Description? description) => libNativeZelSDK.ReportData(eventName, DictionaryToJson(description));
+    public void ReportData(string eventName, Description? description) =>
+        libNativeZelSDK.ReportData(eventName, DictionaryToJson(description));
 
     public void ReportData(Description basicInfo, Description? description)
     {
@@ -95,7 +97,12 @@ public sealed class ZelSDKManager
         public string _createTime = "";
 
         public string ToJSON() =>
-            DictionaryToJson(new Dictionary<string, string> { ["zone"] = _zoneID, ["account"] = _userID, ["userCreateTime"] = _createTime });
+            DictionaryToJson(new Dictionary<string, string>
+            {
+                ["zone"] = _zoneID,
+                ["account"] = _userID,
+                ["userCreateTime"] = _createTime,
+            });
     }
 }
 

@@ -13,7 +13,8 @@ public static class libNativePayment
                 listener(kind, value, description);
         }));
 
-    public static void AddSku(string sku) => NativeCalls.Guard(Layer, "ZelPaymentManagerAddSku", sdk => sdk.ZelSDK_Payment_AddSku(sku));
+    public static void AddSku(string sku) =>
+        NativeCalls.Guard(Layer, "ZelPaymentManagerAddSku", sdk => sdk.ZelSDK_Payment_AddSku(sku));
 
     public static void Buy(string sku) => NativeCalls.Guard(Layer, "ZelSDK_Payment_Buy", sdk => sdk.ZelSDK_Payment_Buy(sku));
 

@@ -33,7 +33,10 @@ public static class libNativeZelSDK
         lock (mStaticLogCache)
         {
             if (pumped)
-                Guard("Update", static _ => mStaticLogCache.ForEach(static line => mOnZelSDKLogCallback?.Invoke(line.iLogLevel, line.sLogValue)));
+                Guard(
+                    "Update",
+                    static _ =>
+                        mStaticLogCache.ForEach(static line => mOnZelSDKLogCallback?.Invoke(line.iLogLevel, line.sLogValue)));
             mStaticLogCache.Clear();
         }
     }
@@ -50,14 +53,17 @@ public static class libNativeZelSDK
 
     public static void SetUserInfo(string json) => Guard("SetUserInfo", sdk => sdk.ZelSDKManager_SetUserInfo(json));
 
-    public static void OnApplicationPause(bool paused) => Guard("OnApplicationPause", sdk => sdk.ZelSDKManager_OnApplicationPause(paused));
+    public static void OnApplicationPause(bool paused) =>
+        Guard("OnApplicationPause", sdk => sdk.ZelSDKManager_OnApplicationPause(paused));
 
-    public static void ReportData(string eventName, string json) => Guard("ReportData", sdk => sdk.ZelSDK_DataReport_Send(eventName, json));
+    public static void ReportData(string eventName, string json) =>
+        Guard("ReportData", sdk => sdk.ZelSDK_DataReport_Send(eventName, json));
 
     public static void ReportPerformance(string url, string appID, string key, string eventName, string json) =>
         Guard("ReportData", sdk => sdk.ZelSDK_DataReport_Send_Performance(url, appID, key, eventName, json));
 
-    public static void MainThreadThrowable() => Guard("MainThreadThrowable", sdk => sdk.ZelSDK_CrashlyticsManager_MainThreadThrowable());
+    public static void MainThreadThrowable() =>
+        Guard("MainThreadThrowable", sdk => sdk.ZelSDK_CrashlyticsManager_MainThreadThrowable());
 
     public static void ThreadThrowable() => Guard("ThreadThrowable", sdk => sdk.ZelSDK_CrashlyticsManager_ThreadThrowable());
 
@@ -69,7 +75,8 @@ public static class libNativeZelSDK
             mStaticLogCache.Add(new NativeLogCache(level, text));
     });
 
-    private static bool Guard(string operation, Action<IZelSDK> call) => NativeCalls.Guard(nameof(libNativeZelSDK), operation, call);
+    private static bool Guard(string operation, Action<IZelSDK> call) =>
+        NativeCalls.Guard(nameof(libNativeZelSDK), operation, call);
 
     private readonly record struct NativeLogCache(int iLogLevel, string sLogValue);
 }

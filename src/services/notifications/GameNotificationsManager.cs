@@ -60,7 +60,9 @@ public sealed class GameNotificationsManager : Component
     public PendingNotification ScheduleNotification(GameNotification notification)
     {
         RequireChannels();
-        notification.Id ??= (int)Math.Min(Math.Abs((long)StringHash.Of(Time.LocalNow.ToString("yyMMddHHmmssffffff", CultureInfo.InvariantCulture))), int.MaxValue);
+        notification.Id ??= (int)Math.Min(
+            Math.Abs((long)StringHash.Of(Time.LocalNow.ToString("yyMMddHHmmssffffff", CultureInfo.InvariantCulture))),
+            int.MaxValue);
         pending.RemoveAll(each => each.Notification.Id == notification.Id);
         pending.Add(new PendingNotification(notification));
         return pending[^1];
@@ -84,13 +86,16 @@ public sealed class GameNotificationsManager : Component
 
     protected override void OnDestroyed() => Save();
 
-    private static bool IsDue(PendingNotification each) => each.Notification.DeliveryTime is not { } time || time <= Time.LocalNow;
+    private static bool IsDue(PendingNotification each) =>
+        each.Notification.DeliveryTime is not { } time || time <= Time.LocalNow;
 
     private static List<PendingNotification> Read()
     {
         try
         {
-            return (File.Exists(FilePath) ? JsonConvert.DeserializeObject<List<PendingNotification>>(File.ReadAllText(FilePath)) : null) ?? [];
+            if (!File.Exists(FilePath))
+                return [];
+            return JsonConvert.DeserializeObject<List<PendingNotification>>(File.ReadAllText(FilePath)) ?? [];
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {

@@ -26,7 +26,8 @@ public sealed class NotificationTest : Component
     private static void Send(int minutes)
     {
         var notification = Manager.CreateNotification();
-        (notification.Id, notification.Title, notification.DeliveryTime) = (1, $"{minutes}Min notification test", Time.LocalNow.AddMinutes(minutes));
+        (notification.Id, notification.Title, notification.DeliveryTime) =
+            (1, $"{minutes}Min notification test", Time.LocalNow.AddMinutes(minutes));
         Log.Info($"Send{minutes}MinutesNotifaction");
         Manager.ScheduleNotification(notification);
     }

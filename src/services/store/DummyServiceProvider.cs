@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Tessary.Service;
 
-/// <summary>A store without money: everything has its table price in dollars, and every purchase succeeds in the next frame.</summary>
+/// <summary>
+/// A store without money: everything has its table price in dollars, and every purchase succeeds in the next frame.
+/// </summary>
 public sealed class DummyServiceProvider : Component, IServiceProvider
 {
     public bool enableDebug;
@@ -14,7 +16,8 @@ public sealed class DummyServiceProvider : Component, IServiceProvider
 
     public bool IsReady => true;
 
-    public void Setup(IServiceProviderListener listener, ProductDataCollection products) => (this.listener, productCollection) = (listener, products);
+    public void Setup(IServiceProviderListener listener, ProductDataCollection products) =>
+        (this.listener, productCollection) = (listener, products);
 
     public bool CanPurchase(string productID) => true;
 
@@ -32,13 +35,13 @@ public sealed class DummyServiceProvider : Component, IServiceProvider
     }
 
     /// <summary>Empty for an unknown product.</summary>
-    public string GetLocalizedPriceString(string productID) => productCollection?.GetProductDataByProductID(productID) is { } product
-        ? FormattableString.Invariant($"$ {product.defaultPrice:F2}")
-        : "";
+    public string GetLocalizedPriceString(string productID) =>
+        productCollection?.GetProductDataByProductID(productID) is { } product ? PriceTextOf(product) : "";
 
     public string GetLocalizedCurrencyCode(string productID) => "USD";
 
-    public decimal GetLocalizedPrice(string productID) => productCollection?.GetProductDataByProductID(productID)?.defaultPrice ?? 0;
+    public decimal GetLocalizedPrice(string productID) =>
+        productCollection?.GetProductDataByProductID(productID)?.defaultPrice ?? 0;
 
     // This store has no account, pages or recorder behind it.
     public void Initialize() { }
@@ -54,6 +57,8 @@ public sealed class DummyServiceProvider : Component, IServiceProvider
     public void StopRecording() { }
 
     public void ExitGame() { }
+
+    internal static string PriceTextOf(ProductData product) => FormattableString.Invariant($"$ {product.defaultPrice:F2}");
 
     protected override void OnCreated() => Log.Info("Created DummyServiceProvider");
 }

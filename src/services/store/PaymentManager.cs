@@ -10,7 +10,9 @@ public enum PaymentEvent
     Payment_Purchase_Failed = 4,
 }
 
-/// <summary>Payment through the native SDK, which the shipped game does not use. Its user calls <see cref="Update"/> each frame.</summary>
+/// <summary>
+/// Payment through the native SDK, which the shipped game does not use. Its user calls <see cref="Update"/> each frame.
+/// </summary>
 public sealed class PaymentManager
 {
     private static readonly PerGame<PaymentManager> Shared = new(() => new PaymentManager());

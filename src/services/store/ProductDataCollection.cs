@@ -7,7 +7,8 @@ public sealed class ProductDataCollection
 
     public void AddProductData(ProductData product) => products.Add(product.productID, product);
 
-    public ProductData? GetProductDataByProductID(string productID) => products.GetValueOrDefault(productID) ?? Unknown(productID);
+    public ProductData? GetProductDataByProductID(string productID) =>
+        products.GetValueOrDefault(productID) ?? Unknown(productID);
 
     public ProductData? GetProductDataByIOSProductID(string storeID) =>
         products.Values.FirstOrDefault(product => product.appleAppStoreID == storeID) ?? Unknown(storeID);

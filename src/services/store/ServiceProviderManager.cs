@@ -45,7 +45,8 @@ public sealed class ServiceProviderManager : Component, IServiceProviderListener
         OnPurchaseFailed(args, reason);
     }
 
-    public string GetLocalizedPriceString(string? productID) => string.IsNullOrEmpty(productID) ? "" : CurrentSP.GetLocalizedPriceString(productID);
+    public string GetLocalizedPriceString(string? productID) =>
+        string.IsNullOrEmpty(productID) ? "" : CurrentSP.GetLocalizedPriceString(productID);
 
     public void RestorePurchases() => CurrentSP.RestorePurchases();
 

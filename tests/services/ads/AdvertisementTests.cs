@@ -53,6 +53,26 @@ public sealed class AdvertisementTests : IDisposable
     }
 
     [Fact]
+    public void A_network_that_throws_fails_the_request_and_is_tried_again_later()
+    {
+        game.Run(31);
+        network.IsBroken = true;
+        ShowInterstitial();
+        game.Run(2);
+        ShowVideo();
+        game.Run(2);
+        Assert.Equal([AdsResult.Failed, AdsResult.Failed], results);
+        Assert.False(Audio.IsPaused);
+        Assert.NotEqual(0, game.ForgiveErrors("The network is broken"));
+
+        network.IsBroken = false;
+        game.Run(11);
+        ShowVideo();
+        game.Run(2);
+        Assert.Equal([AdsResult.Failed, AdsResult.Failed, AdsResult.Finished], results);
+    }
+
+    [Fact]
     public void A_request_during_another_fails_at_once_and_leaves_that_one_alone()
     {
         game.Run(31);

@@ -9,6 +9,9 @@ internal sealed class ScriptedNetwork : Component, IAdNetwork
 
     public (AdEvent Happens, float After)[] Script { get; set; } = [(AdEvent.Rewarded, 1), (AdEvent.Closed, 1)];
 
+    /// <summary>Whether loading and showing throw.</summary>
+    public bool IsBroken { get; set; }
+
     public List<AdsType> Shown { get; } = [];
 
     public bool IsConsentKnown => true;
@@ -39,5 +42,10 @@ internal sealed class ScriptedNetwork : Component, IAdNetwork
 
     public void HideBanner(string placement) { }
 
-    private void Report(AdsType format, AdEvent happened, float delay) => After(delay, () => listeners[format](happened, "{}"));
+    private void Report(AdsType format, AdEvent happened, float delay)
+    {
+        if (IsBroken)
+            throw new InvalidOperationException("The network is broken");
+        After(delay, () => listeners[format](happened, "{}"));
+    }
 }

@@ -13,7 +13,9 @@ public interface ITessaryAdItem
     void Destroy(AdsType type);
 }
 
-/// <summary>A mediation over several networks, which the shipped game does not use: each format goes to the first that has an ad.</summary>
+/// <summary>
+/// A mediation over several networks, which the shipped game does not use: each format goes to the first that has an ad.
+/// </summary>
 public sealed class TessaryAdProvider(IReadOnlyDictionary<TessaryProviderItem, ITessaryAdItem> networks) : IAdProvider
 {
     private readonly Dictionary<AdsType, AdConfigUnit> units = [];
@@ -35,7 +37,8 @@ public sealed class TessaryAdProvider(IReadOnlyDictionary<TessaryProviderItem, I
             units[unit.adsType] = unit;
     }
 
-    public bool IsRewardVideoAvailable(string adGroupID) => Choose(AdsType.RewardedVideo).IsAvailable(AdsType.RewardedVideo);
+    public bool IsRewardVideoAvailable(string adGroupID) =>
+        IsReady && Choose(AdsType.RewardedVideo).IsAvailable(AdsType.RewardedVideo);
 
     public bool Show(string adGroupID, AdsType adsType)
     {

@@ -18,7 +18,9 @@ public enum AdsState
     Completed = Show | Rewarded | Closed,
 }
 
-/// <summary>Keeps one ad of each format loaded from the <see cref="Network"/>, and turns its reports into one result for each ad shown.</summary>
+/// <summary>
+/// Keeps one ad of each format loaded from the <see cref="Network"/>, and turns its reports into one result for each ad shown.
+/// </summary>
 public sealed class AdNetworkProvider : Component, IAdProvider
 {
     private const float ReloadSeconds = 10;
@@ -33,7 +35,8 @@ public sealed class AdNetworkProvider : Component, IAdProvider
     private static readonly Dictionary<string, string> BannerExtras =
         new() { ["width"] = $"{Screen.Width}", ["height"] = $"{Screen.Width / BannerAspect}" };
 
-    private static readonly Dictionary<string, string> VideoNetworkSettings = new("2 6 5 4 3 7 9 10 11 12".Split(' ').ToDictionary(id => id, _ => "{}"))
+    private static readonly string[] PlainNetworks = ["2", "6", "5", "4", "3", "7", "9", "10", "11", "12"];
+    private static readonly Dictionary<string, string> VideoNetworkSettings = new(PlainNetworks.ToDictionary(id => id, _ => "{}"))
     {
         ["13"] = """{"orientation":1,"isSoundEnable":true,"isBackButtonImmediatelyEnable":false}""",
         ["14"] = """{"enableConfirmationDialog":false,"enableResultsDialog":false}""",
@@ -118,7 +121,7 @@ public sealed class AdNetworkProvider : Component, IAdProvider
     public void CloseImmediately(string adSceneID)
     {
         if (sceneIDContainer.TryGetValue(adSceneID, out var placement))
-            Network.HideBanner(placement);
+            Guard(() => Network.HideBanner(placement));
     }
 
     public void LoadRewardedVideo()
@@ -147,15 +150,21 @@ public sealed class AdNetworkProvider : Component, IAdProvider
 
     protected override void OnCreated()
     {
-        var setup = new AdNetworkSetup(Config.Text("adAppID"), Config.Text("adAppKey"), Config.Text("adChannel"), Config.Text("adSubChannel"), enableDebug);
+        var setup = new AdNetworkSetup(
+            Config.Text("adAppID"),
+            Config.Text("adAppKey"),
+            Config.Text("adChannel"),
+            Config.Text("adSubChannel"),
+            enableDebug);
         setup.CustomMaps[""] = new() { ["app"] = "test_data" };
         setup.CustomMaps.TryAdd(video.Placement, new() { ["placement"] = "test_data_pl" });
-        Network.AskIfInEU(inEU =>
+        Guard(() => Network.AskIfInEU(inEU =>
         {
             if (inEU && !Network.IsConsentKnown)
                 Network.ShowConsentDialog();
-        });
-        Network.Start(setup, error => Trace(error is null ? "Ad network started" : $"Ad network failed to start: {error}"));
+        }));
+        Guard(() => Network.Start(
+            setup, error => Trace(error is null ? "Ad network started" : $"Ad network failed to start: {error}")));
         lastRefreshTime = Time.UnscaledElapsed;
     }
 
@@ -183,13 +192,36 @@ public sealed class AdNetworkProvider : Component, IAdProvider
         }
     }
 
-    private static bool HasAd(Slot slot) =>
-        slot.Status == AdLoadingStatus.LoadSuccess || (slot.Placement.Length > 0 && Network.IsReady(slot.Format, slot.Placement));
+    /// <summary>
+    /// Returns whether the network took the call. An exception that got out would leave a request unanswered and the sound off.
+    /// </summary>
+    private static bool Guard(Action call)
+    {
+        try
+        {
+            call();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+    }
 
-    private static void Present(Slot slot, Dictionary<string, string> extras)
+    private static bool HasAd(Slot slot)
+    {
+        var isReady = slot.Status == AdLoadingStatus.LoadSuccess;
+        if (!isReady && slot.Placement.Length > 0)
+            Guard(() => isReady = Network.IsReady(slot.Format, slot.Placement));
+        return isReady;
+    }
+
+    private void Present(Slot slot, Dictionary<string, string> extras)
     {
         slot.State = AdsState.Show;
-        Network.Show(slot.Format, slot.Placement, extras);
+        if (!Guard(() => Network.Show(slot.Format, slot.Placement, extras)))
+            Hear(slot, AdEvent.ShowFailed, "");
     }
 
     /// <summary>The state is cleared first: whoever hears the result may show the next ad at once.</summary>
@@ -209,19 +241,26 @@ public sealed class AdNetworkProvider : Component, IAdProvider
 
     private void Load(Slot slot, Dictionary<string, string> extras, string description)
     {
+        slot.Status = AdLoadingStatus.Loading;
+        if (Guard(() => RequestAd(slot, extras)))
+            Trace($"{description} {slot.Placement}");
+        else
+            slot.Status = AdLoadingStatus.LoadFail;
+    }
+
+    private void RequestAd(Slot slot, Dictionary<string, string> extras)
+    {
         if (!slot.HasListener)
         {
-            slot.HasListener = true;
             Network.SetListener(slot.Format, (happened, details) => Hear(slot, happened, details));
             if (slot == video)
                 Network.AddNetworkSettings(slot.Placement, VideoNetworkSettings);
+            slot.HasListener = true;
         }
 
         if (slot != interstitial)
             Network.Clean(slot.Format, slot.Placement);
-        slot.Status = AdLoadingStatus.Loading;
         Network.Load(slot.Format, slot.Placement, extras);
-        Trace($"{description} {slot.Placement}");
     }
 
     private void Hear(Slot slot, AdEvent happened, string details)
@@ -236,13 +275,16 @@ public sealed class AdNetworkProvider : Component, IAdProvider
             case AdEvent.LoadFailed:
                 slot.Status = AdLoadingStatus.LoadFail;
                 break;
-            case AdEvent.Rewarded:
+            case AdEvent.Rewarded when slot == video:
                 slot.State |= AdsState.Rewarded;
                 break;
             case AdEvent.Closed or AdEvent.ShowFailed when slot != banner:
                 slot.Status = AdLoadingStatus.None;
-                slot.State |= slot == interstitial && happened == AdEvent.Closed ? AdsState.Closed | AdsState.Rewarded : AdsState.Closed;
-                timeout = slot == video ? Time.RealElapsed : timeout;
+                slot.State |= AdsState.Closed;
+                if (slot == video)
+                    timeout = Time.RealElapsed;
+                else if (happened == AdEvent.Closed)
+                    slot.State |= AdsState.Rewarded;
                 break;
         }
     }

@@ -18,7 +18,9 @@ public sealed record AdNetworkSetup(string AppID, string AppKey, string Channel,
     public Dictionary<string, Dictionary<string, string>> CustomMaps { get; } = [];
 }
 
-/// <summary>An ad network. It reports on the main thread, in a later frame than the call; every show ends in a close or a failure.</summary>
+/// <summary>
+/// An ad network. It reports on the main thread, in a later frame than the call; every show ends in a close or a failure.
+/// </summary>
 public interface IAdNetwork
 {
     bool IsConsentKnown { get; }

@@ -70,7 +70,8 @@ public sealed class PosterAdNetwork : Component, IAdNetwork
         (banner, Screen.StripHeight) = (null, 0);
     }
 
-    private static Template? TemplateOf(AdsType format) => Assets.Find<Template>(format == AdsType.BannerAds ? BannerKey : PosterKey);
+    private static Template? TemplateOf(AdsType format) =>
+        Assets.Find<Template>(format == AdsType.BannerAds ? BannerKey : PosterKey);
 
     private void End(AdsType format, bool watched)
     {
@@ -79,5 +80,6 @@ public sealed class PosterAdNetwork : Component, IAdNetwork
         Report(format, AdEvent.Closed);
     }
 
-    private void Report(AdsType format, AdEvent happened) => After(0, () => listeners.GetValueOrDefault(format)?.Invoke(happened, "{}"));
+    private void Report(AdsType format, AdEvent happened) =>
+        After(0, () => listeners.GetValueOrDefault(format)?.Invoke(happened, "{}"));
 }

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tessary.Service;
 
-/// <summary>Loads the pictures of <see cref="LoadImageItem"/>s one at a time: from the disk cache, or else from the web into it.</summary>
+/// <summary>
+/// Loads the pictures of <see cref="LoadImageItem"/>s one at a time: from the disk cache, or else from the web into it.
+/// </summary>
 public sealed class LoadImageManager : Component
 {
     public bool enableDebug;
@@ -26,10 +28,8 @@ public sealed class LoadImageManager : Component
 
     public void UnregisterItem(LoadImageItem? item)
     {
-        if (item is null || !pendingItems.Remove(item) || item != currentItem)
-            return;
-        StopRoutine(load);
-        currentItem = null;
+        if (item is not null && pendingItems.Remove(item) && item == currentItem)
+            CancelLoad();
     }
 
     protected override void OnCreated()
@@ -38,12 +38,18 @@ public sealed class LoadImageManager : Component
         SceneInstance<LoadImageManager>.Register(this);
     }
 
-    protected override void OnDisabled() => currentItem = null;
+    protected override void OnDisabled() => CancelLoad();
 
     protected override void OnLateFrame()
     {
         if (currentItem is null && pendingItems.Count > 0)
             load = StartRoutine(Serve(currentItem = pendingItems[0]));
+    }
+
+    private void CancelLoad()
+    {
+        StopRoutine(load);
+        currentItem = null;
     }
 
     private IEnumerator Serve(LoadImageItem item)

@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Tessary.Service;
 
-/// <summary>Answers the game's Java calls on a desktop: the window's clipboard, a configured channel, and no other apps.</summary>
+/// <summary>
+/// Answers the game's Java calls on a desktop: the window's clipboard, a configured channel, and no other apps.
+/// </summary>
 public sealed class DesktopJavaBridge : IJavaBridge
 {
     private const string PackageManager = "packageManager";
@@ -17,7 +19,8 @@ public sealed class DesktopJavaBridge : IJavaBridge
                 Device.Clipboard = text;
                 return null;
             case (Java.Utility, "GetClipboard", []):
-                AndroidUtility.Instance.NotifyCallback(JsonConvert.SerializeObject(new JavaMessage("OnGetClipboard", Device.Clipboard)));
+                AndroidUtility.Instance.NotifyCallback(
+                    JsonConvert.SerializeObject(new JavaMessage("OnGetClipboard", Device.Clipboard)));
                 return null;
             case (Java.Utility, "GetChannelID", []):
                 return Config.Text("channelID");

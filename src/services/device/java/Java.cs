@@ -3,7 +3,9 @@ namespace Tessary.Service;
 /// <summary>A way to call the Java classes of a phone. Any call may throw.</summary>
 public interface IJavaBridge
 {
-    /// <summary>Calls a method on the single instance of the class named, or on an object that an earlier call returned.</summary>
+    /// <summary>
+    /// Calls a method on the single instance of the class named, or on an object that an earlier call returned.
+    /// </summary>
     object? Call(object target, string method, params object?[] arguments);
 
     void RunOnUiThread(Action action);
