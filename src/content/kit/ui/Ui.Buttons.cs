@@ -1,3 +1,5 @@
+using Tessary.Service;
+
 namespace Caldrin.Content;
 
 /// <summary>A button's colour, which says what kind of thing it does.</summary>
@@ -40,7 +42,8 @@ public static partial class Ui
             GreyFace = SurfaceSprite("button-grey"),
             GreyEdge = SurfaceSprite("button-grey-edge"),
         };
-        return Box(name, width, height, edge, face).With(new HitArea(), new Button(), new ClickSound(), look);
+        return Box(name, width, height, edge, face)
+            .With(new HitArea(), new Button(), new ClickSound(), new VibrationButton(), look);
     }
 
     public static Node TextButton(string name, Tone tone, Words words, float width = ButtonWidth, float height = ButtonHeight) =>
@@ -86,7 +89,7 @@ public static partial class Ui
     public static Node Tappable(this Node node)
     {
         (node.Get<Graphic>() ?? node.Add(new HitArea())).TakesPointer = true;
-        return node.With(new Button(), new ClickSound(), new Squeeze());
+        return node.With(new Button(), new ClickSound(), new VibrationButton(), new Squeeze());
     }
 
     /// <summary>Adds to the face of a thick button, so that they sink with it.</summary>
