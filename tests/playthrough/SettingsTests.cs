@@ -47,6 +47,21 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Buttons_vibrate_until_that_is_switched_off()
+    {
+        using var game = StartAtLevel(7);
+        game.Tap("SettingsButton");
+        Assert.Equal(1, Buzzes());
+
+        game.Tap("VibrationSwitch");
+        var before = Buzzes();
+        game.Tap("CloseButton");
+        Assert.Equal(before, Buzzes());
+
+        int Buzzes() => game.Logged.Count(entry => entry.Message == "Vibrate 20 ms");
+    }
+
+    [Fact]
     public void Configured_pages_have_buttons_and_the_social_one_a_badge_until_it_is_visited()
     {
         const string Pages = """

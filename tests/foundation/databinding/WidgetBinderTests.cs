@@ -37,6 +37,26 @@ public sealed class WidgetBinderTests : BindingFixture
         Assert.True(Source.Flag);
     }
 
+    [Fact]
+    public void A_dropdown_gets_its_options_before_its_value_and_it_and_a_scroll_view_write_back()
+    {
+        var dropdown = new Dropdown();
+        (Source.Items, Source.Number, Source.Point) = (new[] { "tea", "milk", "juice" }, 2, Vector2.UnitY);
+        Put(dropdown, new DropdownBinder { valuePath = nameof(Model.Number), stringOptionsPath = nameof(Model.Items) });
+        Assert.Equal(2, dropdown.Value);
+        dropdown.Value = 1;
+        Assert.Equal(1, Source.Number);
+
+        var view = Scroller(Axis.Y, 1000, new ScrollRectBinder { path = nameof(Model.Point) });
+        Game.Step(2);
+        Source.Point = new Vector2(0, 0.5f);
+        Game.Step(2);
+        Assert.Equal(325, view.Content.AnchoredPosition.Y, 0.1f);
+        view.Content.AnchoredPosition = new Vector2(0, 650);
+        Game.Step(2);
+        Assert.Equal(0, Source.Point.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData(UpdateSourceTrigger.ValueChanged, "AB")]
     [InlineData(UpdateSourceTrigger.EditEnd, null)]
