@@ -53,9 +53,8 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
             if (!clip.Samples.IsCompleted || clip.Samples.Result is not { Length: > 0 } samples)
                 return;
 
-            var wanted = (
-                (int)(SecondsAhead * clip.SampleRate) - (
-                    SDL_GetAudioStreamQueued(stream) / sizeof(float) / clip.Channels)) * clip.Channels;
+            var queued = SDL_GetAudioStreamQueued(stream) / sizeof(float) / clip.Channels;
+            var wanted = ((int)(SecondsAhead * clip.SampleRate) - queued) * clip.Channels;
             while (wanted > 0 && (loops || next < samples.Length))
             {
                 next %= samples.Length;

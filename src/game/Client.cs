@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Short names for what every view model reaches for. The menu scene's managers exist as long as its view models do.</summary>
+/// <summary>
+/// Short names for what every view model reaches for. The menu scene's managers exist as long as its view models do.
+/// </summary>
 internal static class Client
 {
     public static IServerService Server => ClientService.Instance.ServerService;
@@ -70,7 +72,8 @@ internal static class Client
         return true;
     }
 
-    public static bool IsUntaught(ConditionTutorialStage stage) => TutorialManager.Instance?.CheckConditionStageStateComplete(stage) == false;
+    public static bool IsUntaught(ConditionTutorialStage stage) =>
+        TutorialManager.Instance?.CheckConditionStageStateComplete(stage) == false;
 
     public static bool IsTeaching(GuideStepType step) => TutorialManager.Instance?.InTutorialStep(step) == true;
 }

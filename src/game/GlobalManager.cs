@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The first component to run. It outlives every scene, leads to the scene "Start", and sets up the client's mirrors.</summary>
+/// <summary>
+/// The first component to run. It outlives every scene, leads to the scene "Start", and sets up the client's mirrors.
+/// </summary>
 public sealed class GlobalManager : Component
 {
     public const string ReminderChannelId = "reminder_channel1";
@@ -14,7 +16,8 @@ public sealed class GlobalManager : Component
 
     private bool hasMirrors;
 
-    public static GlobalManager Instance => SceneInstance<GlobalManager>.Find() ?? SceneInstance<GlobalManager>.GetOrCreate(() => new());
+    public static GlobalManager Instance =>
+        SceneInstance<GlobalManager>.Find() ?? SceneInstance<GlobalManager>.GetOrCreate(() => new());
 
     /// <summary>Call it before asking the server for its documents.</summary>
     public void Init()

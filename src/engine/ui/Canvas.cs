@@ -144,8 +144,9 @@ public sealed class Canvas : Renderer, IRayCaster
                 return found;
         }
 
-        return node.Get<Graphic>() is { IsRunning: true, TakesPointer: true } graphic
-            && Covers(graphic.Rect, world) ? node : null;
+        return node.Get<Graphic>() is { IsRunning: true, TakesPointer: true } graphic && Covers(graphic.Rect, world)
+            ? node
+            : null;
     }
 }
 

@@ -79,12 +79,14 @@ public sealed class AdvertisementItemModel : LocalizedModel
 
     /// <summary>The tutorial's free gold needs no video.</summary>
     public bool TutorialClaim =>
-        Category == AdCategory.AssetFreeGold && TutorialManager.Instance?.InTutorialStage(ConditionTutorialStage.IntroAssetSystem) == true;
+        Category == AdCategory.AssetFreeGold
+            && TutorialManager.Instance?.InTutorialStage(ConditionTutorialStage.IntroAssetSystem) == true;
 
     public bool CanViewAd => TutorialClaim || (CurAvertisementState == AvertisementState.Normal && IsAdReady);
 
     public AvertisementState CurAvertisementState =>
-        (DailyCountZero ? AvertisementState.DailyCountZero : 0) | (EnableCountdown && IsCountDown ? AvertisementState.TimeDown : 0);
+        (DailyCountZero ? AvertisementState.DailyCountZero : 0)
+        | (EnableCountdown && IsCountDown ? AvertisementState.TimeDown : 0);
 
     public RewardItemModel? RewardItemModel { get; }
 
@@ -92,7 +94,8 @@ public sealed class AdvertisementItemModel : LocalizedModel
 
     public UIItemFlyManager.TargetType TargetType => RewardItemModel?.TargetType ?? UIItemFlyManager.TargetType.Gold;
 
-    public string FlyRewardIcon => RewardItemModel is null ? "" : TargetType == UIItemFlyManager.TargetType.Diamond ? "Icon_zuanshi" : "ICON_jinbi";
+    public string FlyRewardIcon =>
+        RewardItemModel is null ? "" : TargetType == UIItemFlyManager.TargetType.Diamond ? "Icon_zuanshi" : "ICON_jinbi";
 
     public int RewardAmount => RewardItemModel?.Amount ?? 0;
 

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The offers of free gold and diamonds for a video, and what the player sees after any video: a reward or a notice.</summary>
+/// <summary>
+/// The offers of free gold and diamonds for a video, and what the player sees after any video: a reward or a notice.
+/// </summary>
 public sealed class AdvertisementViewModel : BindableComponent
 {
     public const string BindingName = nameof(AdvertisementViewModel);
@@ -176,7 +178,9 @@ public sealed class AdvertisementViewModel : BindableComponent
         }
         else
         {
-            var box = category is AdCategory.FreeDiamond or AdCategory.AssetFreeDiamond ? OpenRewardBoxType.Two : OpenRewardBoxType.One;
+            var box = category is AdCategory.FreeDiamond or AdCategory.AssetFreeDiamond
+                ? OpenRewardBoxType.Two
+                : OpenRewardBoxType.One;
             rewards.ShowRewardAlreadyGet(replyMsg.EntryList, OpenRewardState.OpenAnim, OpenRewardType.NormalRewards, box);
         }
     }

@@ -10,7 +10,11 @@ public sealed class CollectableItem : Component, IClickListener
     {
         if (collected || Tables.GetAdvertisementItemData(adCategory)?.RewardItems is not [var reward, ..])
             return;
-        Boxes.Open(ScreenStates.GenericRewardMessageBox, new MessageBoxArgs { count = $"+{reward.Amount}", resultCallback = OnAnswer });
+        Boxes.Open(ScreenStates.GenericRewardMessageBox, new MessageBoxArgs
+        {
+            count = $"+{reward.Amount}",
+            resultCallback = OnAnswer,
+        });
     }
 
     protected override void OnDestroyed() => Replies.ReplyViewAdEvent -= OnReply;

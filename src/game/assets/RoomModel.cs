@@ -14,9 +14,16 @@ public abstract class RoomModel : LocalizedModel
     private readonly RoomAssetMessage nestMsg;
     private UpgradeMask? mask;
 
-    protected RoomModel(string itemID, string nameKey, string preRoomAsset, Payment? unlockPayment, List<Reward> rewards, int roomIndex)
+    protected RoomModel(
+        string itemID,
+        string nameKey,
+        string preRoomAsset,
+        Payment? unlockPayment,
+        List<Reward> rewards,
+        int roomIndex)
     {
-        (ItemID, this.nameKey, PreRoomAsset, this.unlockPayment, RoomIndex) = (itemID, nameKey, preRoomAsset, unlockPayment, roomIndex);
+        (ItemID, this.nameKey, PreRoomAsset, this.unlockPayment, RoomIndex) =
+            (itemID, nameKey, preRoomAsset, unlockPayment, roomIndex);
         nestMsg = BagManager.Instance.InventoryMsg.RoomAssetMessages.Find(itemID).Required(itemID);
         nestMsg.PropertyChanged += OnMessageChanged;
         RewardItemModels.AddRange(rewards.Select(reward => new RewardItemModel(reward)));
@@ -45,7 +52,8 @@ public abstract class RoomModel : LocalizedModel
 
     public string PreRoomAsset { get; }
 
-    public string PreRoomAssetItemName => PreRoomAsset.Length == 0 ? "" : Localized(Tables.GetRoomAssetData(PreRoomAsset)?.ItemName ?? "");
+    public string PreRoomAssetItemName =>
+        PreRoomAsset.Length == 0 ? "" : Localized(Tables.GetRoomAssetData(PreRoomAsset)?.ItemName ?? "");
 
     public string PaymentIcon => unlockPayment is null ? "" : PlayerCharacter.CurrencyIconName(unlockPayment.Currency);
 
@@ -61,7 +69,8 @@ public abstract class RoomModel : LocalizedModel
 
     public Vector2 MainLevelSumRectPos => new(ProgressBarLength * MainLevelSumProgress, 0);
 
-    public string MainLevelSumProgressFormat => MainLevelSumMax != 0 && MainLevelSum == MainLevelSumMax ? "MAX" : $"{MainLevelSum}/{MainLevelSumMax}";
+    public string MainLevelSumProgressFormat =>
+        MainLevelSumMax != 0 && MainLevelSum == MainLevelSumMax ? "MAX" : $"{MainLevelSum}/{MainLevelSumMax}";
 
     public bool AllFixDone => MainLevelSum >= MainLevelSumMax;
 
@@ -70,7 +79,8 @@ public abstract class RoomModel : LocalizedModel
     /// <summary>It can be unlocked for nothing.</summary>
     public bool CanUnlockRoom => PreRoom?.CanUnlockNextRoom ?? CurRoomAssetState == RoomAssetState.Lock;
 
-    public bool CanClaimFixDoneReward => CurRoomAssetState == RoomAssetState.Unlock && CurRewardState != MissionState.Claimed && AllFixDone;
+    public bool CanClaimFixDoneReward =>
+        CurRoomAssetState == RoomAssetState.Unlock && CurRewardState != MissionState.Claimed && AllFixDone;
 
     public Vector2 UpgradeMaskPos => mask?.pos.ToVector2() ?? Vector2.Zero;
 
@@ -101,7 +111,8 @@ public abstract class RoomModel : LocalizedModel
 
     public void RefreshCanUnlockNextRoomRedPoint() => SetBadge(BadgeType, $"{ItemID}_{NextRoomBadge}", CanUnlockNextRoom);
 
-    public virtual void RefreshCanClaimFixDoneRewardRedPoint() => SetBadge(BadgeType, $"{ItemID}_FinalReward", CanClaimFixDoneReward);
+    public virtual void RefreshCanClaimFixDoneRewardRedPoint() =>
+        SetBadge(BadgeType, $"{ItemID}_FinalReward", CanClaimFixDoneReward);
 
     public override void Release()
     {

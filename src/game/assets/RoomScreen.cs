@@ -77,9 +77,11 @@ public abstract class RoomScreen<TRoom, TTreasure> : ViewModelComponent where TR
     /// <summary>The first room for an unknown id.</summary>
     public int GetRoomIndexByItemID(string itemID) => Math.Max(IndexOf(itemID), 0);
 
-    public TRoom? GetRoomItemModel(int roomIndex) => RoomPerfabAddressableRefSort.ElementAtOrDefault(roomIndex) is { } entry ? ModelOf(entry) : null;
+    public TRoom? GetRoomItemModel(int roomIndex) =>
+        RoomPerfabAddressableRefSort.ElementAtOrDefault(roomIndex) is { } entry ? ModelOf(entry) : null;
 
-    public TTreasure? GetTreasureAssetItemModel(string itemID) => TreasureAssetItemModels.FirstOrDefault(treasure => treasure.ItemID == itemID);
+    public TTreasure? GetTreasureAssetItemModel(string itemID) =>
+        TreasureAssetItemModels.FirstOrDefault(treasure => treasure.ItemID == itemID);
 
     public void RefreshRedPoint()
     {
@@ -100,7 +102,8 @@ public abstract class RoomScreen<TRoom, TTreasure> : ViewModelComponent where TR
     protected int IndexOf(string roomID) => RoomPerfabAddressableRefSort.FindIndex(entry => entry.roomID == roomID);
 
     /// <summary>Loads the masks, then the list of rooms, and builds the rooms from both.</summary>
-    protected void LoadConfiguration<TMasks>(AssetReference<TMasks> masks, Action<TMasks> keep) where TMasks : class => Load(masks, loaded =>
+    protected void LoadConfiguration<TMasks>(AssetReference<TMasks> masks, Action<TMasks> keep) where TMasks : class =>
+        Load(masks, loaded =>
     {
         keep(loaded);
         Load(roomPerfabAddressableRefConfigRef, SetUp);

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Something in a room that is improved in paid steps, some of which change its look. A step is sent after its animation.</summary>
+/// <summary>
+/// Something in a room that is improved in paid steps, some of which change its look. A step is sent after its animation.
+/// </summary>
 public abstract class UpgradeModel : BindableObject
 {
     internal const float AnimationSeconds = 0.9f;

@@ -15,7 +15,9 @@ public enum RedPointType
     AssetSystem_New = 256,
 }
 
-/// <summary>The badges that mark what is new or claimable, as ids by type. Their owners work them out afresh on each run.</summary>
+/// <summary>
+/// The badges that mark what is new or claimable, as ids by type. Their owners work them out afresh on each run.
+/// </summary>
 public sealed class RedPointViewModel : ViewModelBase
 {
     private readonly Dictionary<RedPointType, List<string>> pointIDContainer = [];

@@ -17,6 +17,9 @@ public sealed partial class GameDataMgr
     private int adsValue = EvenChance;
     private int addValue = 25;
 
+    private static int? CurrentLevelID =>
+        ViewModelManager.Instance?.GetViewModel<LevelViewModel>()?.CurrentLevel?.NestData.LevelID;
+
     /// <summary>Takes the row if it is the one for this player's bucket.</summary>
     public bool IsSameAdsType(AdsPlayConfig cell)
     {
@@ -32,8 +35,7 @@ public sealed partial class GameDataMgr
     public bool IsCanPlayAds() => adsPlaySet switch
     {
         null => Roll(afterYes: adsValue > EvenChance ? EvenChance : adsValue - addValue),
-        { id: 1 or 3 } => ViewModelManager.Instance?.GetViewModel<LevelViewModel>()?.CurrentLevel?.NestData.LevelID >= adsPlaySet.delayTime
-            && Roll(afterYes: adsValue - addValue),
+        { id: 1 or 3 } => CurrentLevelID >= adsPlaySet.delayTime && Roll(afterYes: adsValue - addValue),
         { id: TimedBucket } => IsTimeFor(adsPlaySet),
         _ => false,
     };

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Hosts the mini-game that a clue opens, with its camera and skip button. Its other half paces the interstitials.</summary>
+/// <summary>
+/// Hosts the mini-game that a clue opens, with its camera and skip button. Its other half paces the interstitials.
+/// </summary>
 public sealed partial class GameDataMgr : Component
 {
     public Node miniCamObj = null!;
@@ -18,7 +20,9 @@ public sealed partial class GameDataMgr : Component
 
     public static GameDataMgr? instance => SceneInstance<GameDataMgr>.Registered;
 
-    /// <summary>The skip button shows whatever <paramref name="activeTip"/> says, so that no puzzle can hold a player up.</summary>
+    /// <summary>
+    /// The skip button shows whatever <paramref name="activeTip"/> says, so that no puzzle can hold a player up.
+    /// </summary>
     public void LoadMiniGame(bool underCanvas, string prefabPath, int index, bool activeTip)
     {
         mapIndex = index;

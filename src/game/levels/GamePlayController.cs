@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Puts a level, and a clue's mini-game, into the world and takes them out. A new one replaces the old once it has loaded.</summary>
+/// <summary>
+/// Puts a level, and a clue's mini-game, into the world and takes them out. A new one replaces the old once it has loaded.
+/// </summary>
 public sealed class GamePlayController : Component
 {
     /// <summary>The key that <see cref="DebugLoad"/> loads.</summary>
@@ -24,7 +26,8 @@ public sealed class GamePlayController : Component
         LoadLevel(itemModel.NestData.AssetName, Callback);
     }
 
-    public void LoadLevel(string assetsName, Action<bool> result) => Assets.InstantiateAsync(assetsName, parent).Completed += load =>
+    public void LoadLevel(string assetsName, Action<bool> result) =>
+        Assets.InstantiateAsync(assetsName, parent).Completed += load =>
     {
         if (load.Result is { } level)
         {

@@ -103,7 +103,8 @@ public sealed class LevelControl : Component
     }
 
     /// <summary>Where the main character is in the coordinates of the scene's "Canvas".</summary>
-    public Vector2 GetRolePos() => roleTrans is not null && fitCamera is not null && Stage.Find("Canvas")?.Get<UiRect>() is { } canvas
+    public Vector2 GetRolePos() =>
+        roleTrans is not null && fitCamera is not null && Stage.Find("Canvas")?.Get<UiRect>() is { } canvas
         ? canvas.ScreenToLocal(fitCamera.WorldToScreen(roleTrans.Position).XY())
         : Vector2.Zero;
 

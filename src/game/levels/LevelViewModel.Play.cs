@@ -1,6 +1,6 @@
 namespace Tessary.Caldrin;
 
-// The loop of a level: a scene's marker opens the clues, a pick starts its outcome, and that outcome's marker decides what follows.
+// The loop of a level: a scene's marker opens the clues, a pick starts its outcome, whose marker decides what follows.
 public sealed partial class LevelViewModel
 {
     private const float NextMapDelay = 0.75f;

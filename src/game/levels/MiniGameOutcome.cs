@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The one gate that a loaded mini-game's result passes: the first outcome or a skip closes it, so that none can follow.</summary>
+/// <summary>
+/// The one gate that a loaded mini-game's result passes: the first outcome or a skip closes it, so that none can follow.
+/// </summary>
 public static class MiniGameOutcome
 {
     static MiniGameOutcome() => PerGame.OnReset(Open);

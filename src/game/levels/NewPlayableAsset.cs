@@ -27,5 +27,6 @@ public sealed class NewPlayableBehaviour : ClipBehaviour
 {
     public TimeLineType timeLineType;
 
-    public override void OnPlay(ClipFrame frame) => ViewModelManager.Instance?.GetViewModel<LevelViewModel>()?.OnTimelineEnd(timeLineType);
+    public override void OnPlay(ClipFrame frame) =>
+        ViewModelManager.Instance?.GetViewModel<LevelViewModel>()?.OnTimelineEnd(timeLineType);
 }

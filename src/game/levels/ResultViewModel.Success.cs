@@ -109,7 +109,9 @@ public sealed partial class ResultViewModel
 
     /// <summary>The next level-up skin that the player has neither got nor declined; -1 when there is none.</summary>
     public int GetLockSkinID() => BagManager.Instance.SkinContainer.Values
-        .FirstOrDefault(skin => skin is { SkinType: SkinType.LevelUp, State: SkinState.Lock or SkinState.Unlock } && skin.NestData.ID > Me.LastNoNeedSkinID)
+        .FirstOrDefault(
+            skin => skin is { SkinType: SkinType.LevelUp, State: SkinState.Lock or SkinState.Unlock }
+                && skin.NestData.ID > Me.LastNoNeedSkinID)
         ?.NestData.ID ?? NoSkin;
 
     private void ReportWin()
@@ -138,9 +140,12 @@ public sealed partial class ResultViewModel
             BeginSkinProgress(level);
 
         Model<PlayerViewModel>().TryNotifyPropertyChanged(nameof(PlayerViewModel.CanUpLevel));
-        InFirstFinishSubLevel3ForceQuit = level.LevelID == TutorialLevel && IsUntaught(ConditionTutorialStage.FirstFinishSubLevel3ForceQuit);
+        InFirstFinishSubLevel3ForceQuit = level.LevelID == TutorialLevel
+            && IsUntaught(ConditionTutorialStage.FirstFinishSubLevel3ForceQuit);
         if (InFirstFinishSubLevel3ForceQuit)
-            Later(TutorialDelay, () => TutorialManager.Instance?.NotifyTutorial(GuideStepType.FirstFinishSubLevel3ForceQuit_CheckPoint));
+            Later(
+                TutorialDelay,
+                () => TutorialManager.Instance?.NotifyTutorial(GuideStepType.FirstFinishSubLevel3ForceQuit_CheckPoint));
         Levels.TryNotifyPropertyChanged(nameof(LevelViewModel.AssetSystemUnlock));
         if (level.LevelID % LevelsBetweenCloudSyncs == 0)
             CloudStorageService.Instance?.Sync();
@@ -179,7 +184,8 @@ public sealed partial class ResultViewModel
         var goal = (float)goalPercent / FullProgress;
         if (progress < goal)
         {
-            waitSkinEndTask = Later(ProgressStepSeconds, () => FillSkinProgress(MathF.Min(progress + ProgressStep, goal), goalPercent));
+            waitSkinEndTask =
+                Later(ProgressStepSeconds, () => FillSkinProgress(MathF.Min(progress + ProgressStep, goal), goalPercent));
         }
         else if (goalPercent == FullProgress)
         {

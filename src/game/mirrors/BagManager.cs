@@ -32,7 +32,8 @@ public sealed class BagManager
     /// <summary>-1 for a piece that has no entry.</summary>
     public int GetFurnitureAssetLevel(string itemID) => InventoryMsg.FurnitureAssetMessages.Find(itemID)?.MainLevel ?? -1;
 
-    public TreasureAssetState CheckTreasureState(string itemID) => GetAssetMessageByID(itemID)?.TreasureAssetState ?? TreasureAssetState.Lock;
+    public TreasureAssetState CheckTreasureState(string itemID) =>
+        GetAssetMessageByID(itemID)?.TreasureAssetState ?? TreasureAssetState.Lock;
 
     public TreasureAssetMessage? GetAssetMessageByID(string assetID) => InventoryMsg.TreasureAssetMessages.Find(assetID);
 

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The client's copy of the level and advertisement states, with a model for each level and offer in table order.</summary>
+/// <summary>
+/// The client's copy of the level and advertisement states, with a model for each level and offer in table order.
+/// </summary>
 public sealed class GameStateManager
 {
     private static readonly PerGame<GameStateManager> Shared = new(() => new GameStateManager());
@@ -16,7 +18,8 @@ public sealed class GameStateManager
     public OrderedDictionary<int, LevelItemModel> LevelContainer { get; } = [];
 
     /// <summary>The furthest level reached; null once all are completed.</summary>
-    public LevelItemModel? FirstUnlockedLevel => LevelContainer.Values.FirstOrDefault(level => level.State == LevelUnlockState.Unlock);
+    public LevelItemModel? FirstUnlockedLevel =>
+        LevelContainer.Values.FirstOrDefault(level => level.State == LevelUnlockState.Unlock);
 
     /// <summary>The id of <see cref="FirstUnlockedLevel"/>, or one past the last level.</summary>
     public int ReachedLevelID => FirstUnlockedLevel?.NestData.LevelID ?? (LevelContainer.Keys.LastOrDefault() + 1);

@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Reading the pushed dictionaries. Their entries stay the same objects across pushes, so only additions matter.</summary>
+/// <summary>
+/// Reading the pushed dictionaries. Their entries stay the same objects across pushes, so only additions matter.
+/// </summary>
 internal static class MirrorExtensions
 {
     public static IEnumerable<KeyValuePair<TKey, TValue>> Added<TKey, TValue>(this NotifyCollectionChangedEventArgs change) =>

@@ -108,7 +108,8 @@ public sealed class PlayerCharacter : BindableObject
     };
 
     public bool CheckADCluesPlay(string itemID) =>
-        Tables.GetLevelCluesData(itemID) is { type: CluesType.IsAds } clue && ((LevelCluesFlag)PlayerMsg.FlagState.CluesFlag).HasFlag(clue.flag);
+        Tables.GetLevelCluesData(itemID) is { type: CluesType.IsAds } clue
+            && ((LevelCluesFlag)PlayerMsg.FlagState.CluesFlag).HasFlag(clue.flag);
 
     private void OnPushPlayerDataEvent(NetBuffer buffer) => PlayerMsg.Deserialize(buffer);
 

@@ -83,7 +83,8 @@ public sealed class PlayerLevelItemModel : LocalizedModel
             return;
         var skin = new Reward(itemType, itemID, 1);
         if (result == InventoryResult.Success)
-            Model<GetRewardViewModel>().ShowRewardAlreadyGet(skin, OpenRewardState.AlreadyGet, OpenRewardType.Skin, OpenRewardBoxType.One);
+            Model<GetRewardViewModel>()
+                .ShowRewardAlreadyGet(skin, OpenRewardState.AlreadyGet, OpenRewardType.Skin, OpenRewardBoxType.One);
         else if (result == InventoryResult.AdNotReady)
             Toast(TranslationID.Ads_NotReady);
     }

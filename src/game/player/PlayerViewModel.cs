@@ -128,7 +128,8 @@ public sealed class PlayerViewModel : ViewModelBase
     }
 
     public bool CheckCanLevelUp() =>
-        Level < Tables.MaxPlayerLevel && Tables.GetPlayerLevelData(Level + 1) is { } next && GameStateManager.Instance.CheckLevelCompelete(next.NeedLevelDone);
+        Level < Tables.MaxPlayerLevel && Tables.GetPlayerLevelData(Level + 1) is { } next
+            && GameStateManager.Instance.CheckLevelCompelete(next.NeedLevelDone);
 
     public void TryNotifyPropertyChanged(string name) => NotifyPropertyChanged(name);
 
@@ -146,7 +147,9 @@ public sealed class PlayerViewModel : ViewModelBase
             Screens.PushState(ScreenStates.PlayerUpgradePanel);
     }
 
-    /// <summary>Jumps to the highest skin that can be claimed, or else to the player's level, once the list is laid out.</summary>
+    /// <summary>
+    /// Jumps to the highest skin that can be claimed, or else to the player's level, once the list is laid out.
+    /// </summary>
     private IEnumerator FocusOnOpening()
     {
         yield return null;
@@ -174,7 +177,12 @@ public sealed class PlayerViewModel : ViewModelBase
     {
         if (name != nameof(Level))
             return;
-        NotifyPropertiesChanged(nameof(Level), nameof(CurLevelItemModel), nameof(PreLevelItemModel), nameof(TreasureBoxVolumeAdd), nameof(CanUpLevel));
+        NotifyPropertiesChanged(
+            nameof(Level),
+            nameof(CurLevelItemModel),
+            nameof(PreLevelItemModel),
+            nameof(TreasureBoxVolumeAdd),
+            nameof(CanUpLevel));
         foreach (var row in PlayerLevelItemModels)
             row.NotifyPropertiesChanged(nameof(row.BattlePathState), nameof(row.UnlockSkinState));
     }

@@ -110,7 +110,11 @@ public sealed class GetRewardViewModel : ViewModelBase
     public void ShowRewardAlreadyGet(Reward reward, OpenRewardState state, OpenRewardType type, OpenRewardBoxType boxType) =>
         ShowRewardAlreadyGet([reward], state, type, boxType);
 
-    public void ShowRewardAlreadyGet(IEnumerable<Reward> rewards, OpenRewardState state, OpenRewardType type, OpenRewardBoxType boxType)
+    public void ShowRewardAlreadyGet(
+        IEnumerable<Reward> rewards,
+        OpenRewardState state,
+        OpenRewardType type,
+        OpenRewardBoxType boxType)
     {
         if (state is OpenRewardState.OpenAnim or OpenRewardState.AlreadyGet)
             AddRewardAndOpen(type, boxType, state, [.. rewards]);
@@ -126,7 +130,8 @@ public sealed class GetRewardViewModel : ViewModelBase
         foreach (var reward in rewards)
         {
             var showsAsHeap = reward is { ItemType: ItemType.Currency, ItemID: "Gold_One" or "Diamond_One" };
-            RewardItemModels.Add(new RewardItemModel(showsAsHeap ? new Reward(reward) { ItemID = $"{reward.ItemID}Heap" } : reward));
+            RewardItemModels.Add(
+                new RewardItemModel(showsAsHeap ? new Reward(reward) { ItemID = $"{reward.ItemID}Heap" } : reward));
         }
 
         if (type == OpenRewardType.Skin)
@@ -175,7 +180,8 @@ public sealed class GetRewardViewModel : ViewModelBase
         if (CurOpenRewardState == OpenRewardState.OpenAnim)
         {
             BoxAnimatorOpenTrigger.SetTrigger();
-            yield return Wait.Seconds(CurOpenRewardType == OpenRewardType.TreasureAsset ? treasureOpenAnimTime : normalOpenAnimTime);
+            yield return Wait.Seconds(
+                CurOpenRewardType == OpenRewardType.TreasureAsset ? treasureOpenAnimTime : normalOpenAnimTime);
             if (CurOpenRewardState == OpenRewardState.OpenAnim)
                 CurOpenRewardState = OpenRewardState.AlreadyGet;
         }

@@ -2,7 +2,9 @@ using Target = Tessary.Caldrin.UIItemFlyManager.TargetType;
 
 namespace Tessary.Caldrin;
 
-/// <summary>One reward on show, and where it flies. Its landing releases the counter, or puts the treasure in its place.</summary>
+/// <summary>
+/// One reward on show, and where it flies. Its landing releases the counter, or puts the treasure in its place.
+/// </summary>
 public sealed class RewardItemModel : BindableObject
 {
     public string? overidedName;
@@ -25,7 +27,8 @@ public sealed class RewardItemModel : BindableObject
                 break;
             case ItemType.Currency:
                 var currency = Tables.GetCurrencyItemData(reward.ItemID);
-                (ItemData, TargetType) = (currency, currency?.CurrencyType == CurrencyType.Diamond ? Target.Diamond : Target.Gold);
+                (ItemData, TargetType) =
+                    (currency, currency?.CurrencyType == CurrencyType.Diamond ? Target.Diamond : Target.Gold);
                 break;
             default:
                 Log.Warning("UnKnow Reward ItemType");
@@ -83,7 +86,9 @@ public sealed class RewardItemModel : BindableObject
         {
             Me.FreezeDiamonds(false);
         }
-        else if (TargetType == Target.TreasureAssetIDBinding && Model<AssetSystemViewModel>().GetTreasureAssetItemModel(ItemID) is { } treasure)
+        else if (
+            TargetType == Target.TreasureAssetIDBinding
+                && Model<AssetSystemViewModel>().GetTreasureAssetItemModel(ItemID) is { } treasure)
         {
             treasure.UnlockData();
             treasure.UnlockToOwnTrigger.SetTrigger();

@@ -1,13 +1,16 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Opens the game's community pages, in their own apps where there are any. The social page has a badge until it is visited.</summary>
+/// <summary>
+/// Opens the game's community pages, in their own apps where there are any. The social page has a badge until it is visited.
+/// </summary>
 public sealed class FeedbackViewModel : ViewModelComponent
 {
     private const string SocialApp = "com.facebook.katana";
     private const string ChatApp = "com.discord";
 
     /// <summary>False for good without a page to open.</summary>
-    public bool ShowOpenFBRedPoint => SocialPage.Length > 0 && Me.PlayerMsg.FlagState.OpenFBRedPointFlag == OpenFBRedPointFlag.Set;
+    public bool ShowOpenFBRedPoint =>
+        SocialPage.Length > 0 && Me.PlayerMsg.FlagState.OpenFBRedPointFlag == OpenFBRedPointFlag.Set;
 
     // The panel has no state of its own to open or close.
     public ICommand? OpenFeedback { get; private set; }
@@ -82,5 +85,6 @@ public sealed class FeedbackViewModel : ViewModelComponent
         Reports.UserData(scene: "4");
     }
 
-    private void RefreshBadge(object sender, string? name) => SetBadge(RedPointType.FBBtn, nameof(ShowOpenFBRedPoint), ShowOpenFBRedPoint);
+    private void RefreshBadge(object sender, string? name) =>
+        SetBadge(RedPointType.FBBtn, nameof(ShowOpenFBRedPoint), ShowOpenFBRedPoint);
 }

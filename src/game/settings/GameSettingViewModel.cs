@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>The switches for music, effects and vibration, the language, and the answers to the rating prompt. All are stored at once.</summary>
+/// <summary>
+/// The switches for music, effects and vibration, the language, and the answers to the rating prompt. All are stored at once.
+/// </summary>
 public sealed class GameSettingViewModel : ViewModelBase
 {
     /// <summary>The answer to the rating prompt: 0 none, 1 liked, 2 not liked, 3 later.</summary>
@@ -86,7 +88,8 @@ public sealed class GameSettingViewModel : ViewModelBase
     {
         isComment = SettingsStore.GetInt(nameof(isComment));
         var isFirstRun = !SettingConfig;
-        (SoundSwitch, EffectSwitch, VibrationSwitch) = (IsOn(nameof(SoundSwitch)), IsOn(nameof(EffectSwitch)), IsOn(nameof(VibrationSwitch)));
+        (SoundSwitch, EffectSwitch, VibrationSwitch) =
+            (IsOn(nameof(SoundSwitch)), IsOn(nameof(EffectSwitch)), IsOn(nameof(VibrationSwitch)));
 
         bool IsOn(string key) => isFirstRun || SettingsStore.GetInt(key) != 0;
     }

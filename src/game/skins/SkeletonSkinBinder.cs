@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Changes the skin, and optionally the whole rig, of the skeleton graphic on its node, a frame after they are bound.</summary>
+/// <summary>
+/// Changes the skin, and optionally the whole rig, of the skeleton graphic on its node, a frame after they are bound.
+/// </summary>
 public sealed class SkeletonSkinBinder : Binder
 {
     public string path = "";
@@ -58,7 +60,8 @@ public sealed class SkeletonSkinBinder : Binder
         yield return null;
         if (pendingRig is { } rig)
         {
-            (target!.InitialSkin, target.Data, target.StartingAnimation, pendingRig) = (skin, rig.dataAsset, rig.idleAnimName, null);
+            (target!.InitialSkin, target.Data, target.StartingAnimation, pendingRig) =
+                (skin, rig.dataAsset, rig.idleAnimName, null);
             target.Initialize();
         }
         else if (IsSkinDirty)

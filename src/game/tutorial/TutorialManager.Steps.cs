@@ -41,13 +41,16 @@ public sealed partial class TutorialManager : IClickListener
 
     public static string GetTutorialContent(GuideStepType step) => Localized($"{TutorialLoacalize}{step}");
 
-    public void SetCircleMaskMaterial(bool isCircle) => circleMask.Require<Image>().Material = isCircle ? circleMaterial : rectMaterial;
+    public void SetCircleMaskMaterial(bool isCircle) =>
+        circleMask.Require<Image>().Material = isCircle ? circleMaterial : rectMaterial;
 
     /// <summary>Shows any text; closing it runs <paramref name="callback"/> in place of advancing a step.</summary>
     public void ShowTutorialDialogue(Action? callback, string text, bool clerk)
     {
         DialogueCallback = callback;
-        var (panel, label, root) = clerk || investorContent is null ? (contentPanel, contentText, layout) : (investorContent, investorText, investorLayout);
+        var (panel, label, root) = clerk || investorContent is null
+            ? (contentPanel, contentText, layout)
+            : (investorContent, investorText, investorLayout);
         (currentContent, label!.Text, activeContentTime) = (panel, text, Time.UnscaledElapsed);
         panel.Node.SetActive(true);
         panel.SetBool(OpenPanel, true);

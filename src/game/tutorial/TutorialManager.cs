@@ -145,7 +145,8 @@ public sealed partial class TutorialManager : BindableComponent
     }
 
     private static bool IsOnScreen(TutorialStepConfig config) =>
-        ScreenManagerEx.Instance?.GetPeekStateName() == config.relateMenu && (MessageBoxManager.Instance?.CurrentOpenMSG ?? "") == config.relateMsgBox;
+        ScreenManagerEx.Instance?.GetPeekStateName() == config.relateMenu
+            && (MessageBoxManager.Instance?.CurrentOpenMSG ?? "") == config.relateMsgBox;
 
     private bool IsSpent(TutorialStepConfig config) => config.headConfig && CheckConditionStageStateComplete(config.stage);
 

@@ -6,7 +6,9 @@ public enum TutorialTaskType
     OnButton,
 }
 
-/// <summary>Plays one tutorial step as a task of a scripted sequence: it shows it, waits for a time or a button, and closes it.</summary>
+/// <summary>
+/// Plays one tutorial step as a task of a scripted sequence: it shows it, waits for a time or a button, and closes it.
+/// </summary>
 public sealed class TutorialTask : TaskComponent
 {
     public ulong tutorialStage;

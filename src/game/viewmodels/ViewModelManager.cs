@@ -63,7 +63,8 @@ public sealed class ViewModelManager : Component
     public double GetAnimationNumber(string key) => numberAnimationDic.GetValueOrDefault(key);
 
     public void CollectBehaviourViewModel() =>
-        behaviourViewModel = Stage.FindAll<BindableComponent>(includeInactive: true).FindAll(component => component is IViewModel);
+        behaviourViewModel = Stage.FindAll<BindableComponent>(includeInactive: true)
+            .FindAll(component => component is IViewModel);
 
     protected override void OnCreated()
     {

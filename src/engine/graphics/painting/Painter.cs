@@ -194,8 +194,9 @@ public sealed partial class Painter
         }
 
         Place();
-        var uvToArea = Matrix3x2.CreateTranslation(-uv.Min) * Matrix3x2.CreateScale(
-            area.Size / uv.Size) * Matrix3x2.CreateTranslation(area.Min);
+        var uvToArea = Matrix3x2.CreateTranslation(-uv.Min)
+            * Matrix3x2.CreateScale(area.Size / uv.Size)
+            * Matrix3x2.CreateTranslation(area.Min);
         using var content = ShaderOf(image, repeats, uvToArea);
         using var shader = material?.Shader is null ? null : material.Apply(content);
         imagePaint.Shader = shader ?? content;

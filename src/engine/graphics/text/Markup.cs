@@ -70,7 +70,8 @@ internal static class Markup
         }
 
         float? ScaleOf(string? size) =>
-            float.TryParse(size, CultureInfo.InvariantCulture, out var pixels)
-                && pixels is > 0 and < 1000 ? pixels / style.FontSize : null;
+            float.TryParse(size, CultureInfo.InvariantCulture, out var pixels) && pixels is > 0 and < 1000
+                ? pixels / style.FontSize
+                : null;
     }
 }

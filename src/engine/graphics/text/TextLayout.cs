@@ -143,8 +143,8 @@ public sealed class TextLayout
         runs.ForEach(run => run.Blob.Dispose());
         runs.Clear();
         using var builder = new SKTextBlobBuilder();
-        foreach (
-            var sameColor in Enumerable.Range(0, letters.Count).Where(i => !letters[i].IsBlank).GroupBy(i => letters[i].Color))
+        var inked = Enumerable.Range(0, letters.Count).Where(i => !letters[i].IsBlank);
+        foreach (var sameColor in inked.GroupBy(i => letters[i].Color))
         {
             foreach (var run in sameColor.GroupBy(i => (letters[i].Glyph.Face, Size: cells[i].Height)))
             {

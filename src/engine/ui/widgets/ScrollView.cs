@@ -41,9 +41,8 @@ public class ScrollView : UiComponent, IDragListener, IWheelListener
         set
         {
             Layout.RebuildMarked();
-            Content.AnchoredPosition += (Hidden - (value * Travel)) * Axes * new Vector2(
-                Travel.X > 0 ? 1 : 0,
-                Travel.Y > 0 ? 1 : 0);
+            var movable = Axes * new Vector2(Travel.X > 0 ? 1 : 0, Travel.Y > 0 ? 1 : 0);
+            Content.AnchoredPosition += (Hidden - (value * Travel)) * movable;
             Velocity = Vector2.Zero;
         }
     }

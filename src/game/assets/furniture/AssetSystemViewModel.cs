@@ -32,9 +32,12 @@ public sealed class AssetSystemViewModel() : RoomScreen<RoomAssetItemModel, Trea
     {
         foreach (var room in Tables.RoomAssetDataDictionary.Values)
         {
-            var masks = (roomFUpgradeMaskDataConfig?.roomFUpgradeMaskDatas.Find(each => each.rID == room.ItemID)).Required(room.ItemID);
+            var masks = (roomFUpgradeMaskDataConfig?.roomFUpgradeMaskDatas.Find(each => each.rID == room.ItemID))
+                .Required(room.ItemID);
             var index = IndexOf(room.ItemID);
-            RoomPerfabAddressableRefSort.ElementAtOrDefault(index).Required(room.ItemID).itemModel = new RoomAssetItemModel(room, masks, index);
+            RoomPerfabAddressableRefSort.ElementAtOrDefault(index)
+                .Required(room.ItemID)
+                .itemModel = new RoomAssetItemModel(room, masks, index);
         }
     }
 

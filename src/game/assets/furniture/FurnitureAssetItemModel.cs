@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>A piece of furniture. Each main level is a better picture, reached by minor steps, and may wait for other pieces.</summary>
+/// <summary>
+/// A piece of furniture. Each main level is a better picture, reached by minor steps, and may wait for other pieces.
+/// </summary>
 public sealed class FurnitureAssetItemModel : UpgradeModel
 {
     private readonly FurnitureAssetData nestData;
@@ -35,16 +37,19 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
 
     public override int MinorLevelMax => CurFurnitureAssetFixPay?.MinorLevelMax ?? 0;
 
-    public FurnitureAssetPreInfo? CurFurnitureAssetPreInfo => IsMaxMainLevel ? null : nestData.FixPreConditions.Find(each => each.MainLevel == MainLevel);
+    public FurnitureAssetPreInfo? CurFurnitureAssetPreInfo =>
+        IsMaxMainLevel ? null : nestData.FixPreConditions.Find(each => each.MainLevel == MainLevel);
 
-    public FurnitureAssetFixPay? CurFurnitureAssetFixPay => IsMaxMainLevel ? null : nestData.FixPayments.Find(each => each.MainLevel == MainLevel);
+    public FurnitureAssetFixPay? CurFurnitureAssetFixPay =>
+        IsMaxMainLevel ? null : nestData.FixPayments.Find(each => each.MainLevel == MainLevel);
 
     public Payment? CurFurnitureAssetFixPayment => CurFurnitureAssetFixPay?.UpPayments.GetValue(MinorLevel);
 
     public bool PaymentZero => NextPayment is null or { Price: 0 };
 
     public bool PreFASatisfy =>
-        CurFurnitureAssetPreInfo?.PreFALevels.TrueForAll(other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) >= other.MainLevel) ?? false;
+        CurFurnitureAssetPreInfo?.PreFALevels.TrueForAll(
+            other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) >= other.MainLevel) ?? false;
 
     internal override int LookCount => MainLevelMax;
 

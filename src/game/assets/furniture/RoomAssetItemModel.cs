@@ -13,7 +13,8 @@ public sealed class RoomAssetItemModel : RoomModel
         FurnitureAssetItemModels.AddRange(data.FurnitureAssets.Select(id => new FurnitureAssetItemModel(id)));
         foreach (var piece in FurnitureAssetItemModels)
             piece.OnStartUpgrade += OnStartUpgrade;
-        TreasureAssetItemModels.AddRange(data.TreasureAssets.Select(id => Model<AssetSystemViewModel>().GetTreasureAssetItemModel(id).Required(id)));
+        TreasureAssetItemModels.AddRange(
+            data.TreasureAssets.Select(id => Model<AssetSystemViewModel>().GetTreasureAssetItemModel(id).Required(id)));
         AdoptParts();
     }
 
@@ -49,6 +50,7 @@ public sealed class RoomAssetItemModel : RoomModel
     private void OnReplyClaim(RewardResult result, string roomID, List<Reward> rewards)
     {
         if (result == RewardResult.Success && roomID == ItemID)
-            Model<GetRewardViewModel>().ShowRewardAlreadyGet(rewards, OpenRewardState.OpenAnim, OpenRewardType.NormalRewards, OpenRewardBoxType.Two);
+            Model<GetRewardViewModel>()
+                .ShowRewardAlreadyGet(rewards, OpenRewardState.OpenAnim, OpenRewardType.NormalRewards, OpenRewardBoxType.Two);
     }
 }

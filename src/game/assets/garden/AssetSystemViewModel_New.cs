@@ -1,7 +1,8 @@
 namespace Tessary.Caldrin;
 
 /// <summary>The screen of the rooms of patches: the garden. It loads no templates; its screen holds the rooms.</summary>
-public sealed class AssetSystemViewModel_New() : RoomScreen<RoomAssetItemModel_New, TreasureAssetItemModel_New>(ScreenStates.AssetSystemPanel_New)
+public sealed class AssetSystemViewModel_New()
+    : RoomScreen<RoomAssetItemModel_New, TreasureAssetItemModel_New>(ScreenStates.AssetSystemPanel_New)
 {
     public RoomPUpgradeFogDataConfigRef roomPUpgradeFogDataConfigRef = null!;
 
@@ -9,7 +10,8 @@ public sealed class AssetSystemViewModel_New() : RoomScreen<RoomAssetItemModel_N
 
     public override void Initialize()
     {
-        TreasureAssetItemModels.AddRange(Tables.TreasureAssetDataDictionary.Keys.Select(id => new TreasureAssetItemModel_New(id)));
+        TreasureAssetItemModels.AddRange(
+            Tables.TreasureAssetDataDictionary.Keys.Select(id => new TreasureAssetItemModel_New(id)));
         LoadConfiguration(roomPUpgradeFogDataConfigRef, fogs => RoomPUpgradeFogDataConfig = fogs);
     }
 
@@ -19,7 +21,8 @@ public sealed class AssetSystemViewModel_New() : RoomScreen<RoomAssetItemModel_N
 
     public RoomPUpgradeFog? GetRoomPUpgradeFog(string rID, string pID) => RoomPUpgradeFogDataConfig?.GetRoomPUpgradeFog(rID, pID);
 
-    public RoomPLevelFogData? GetRoomPLevelFogData(string rID, string pID, int level) => RoomPUpgradeFogDataConfig?.GetRoomPLevelFogData(rID, pID, level);
+    public RoomPLevelFogData? GetRoomPLevelFogData(string rID, string pID, int level) =>
+        RoomPUpgradeFogDataConfig?.GetRoomPLevelFogData(rID, pID, level);
 
     protected override RoomAssetItemModel_New? ModelOf(RoomPrefabAddressableRef entry) => entry.itemModel_New;
 
@@ -28,7 +31,9 @@ public sealed class AssetSystemViewModel_New() : RoomScreen<RoomAssetItemModel_N
         foreach (var room in Tables.RoomAsDataDictionary.Values)
         {
             var index = IndexOf(room.ItemID);
-            RoomPerfabAddressableRefSort.ElementAtOrDefault(index).Required(room.ItemID).itemModel_New = new RoomAssetItemModel_New(room, index);
+            RoomPerfabAddressableRefSort.ElementAtOrDefault(index)
+                .Required(room.ItemID)
+                .itemModel_New = new RoomAssetItemModel_New(room, index);
         }
     }
 }

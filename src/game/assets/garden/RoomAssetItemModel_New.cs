@@ -16,7 +16,8 @@ public sealed class RoomAssetItemModel_New : RoomModel
             patch.LevelChanged += RefreshPatchWayLevelSatisfy;
         }
 
-        TreasureAssetItemModels.AddRange(data.TreasureAssets.Select(id => Model<AssetSystemViewModel_New>().GetTreasureAssetItemModel(id).Required(id)));
+        TreasureAssetItemModels.AddRange(
+            data.TreasureAssets.Select(id => Model<AssetSystemViewModel_New>().GetTreasureAssetItemModel(id).Required(id)));
         RefreshPatchWayLevelSatisfy();
         AdoptParts();
     }
@@ -36,7 +37,8 @@ public sealed class RoomAssetItemModel_New : RoomModel
 
     public override void RefreshCanClaimFixDoneRewardRedPoint() { }
 
-    public bool CheckFurnitureDisplay(string itemID) => RoomAssetPatchItemModels.Any(patch => patch.GetDisplayFurnitureAssets().Contains(itemID));
+    public bool CheckFurnitureDisplay(string itemID) =>
+        RoomAssetPatchItemModels.Any(patch => patch.GetDisplayFurnitureAssets().Contains(itemID));
 
     /// <summary>Lets each patch climb to the milestone that the hindmost is heading for, and no further.</summary>
     public void RefreshPatchWayLevelSatisfy()

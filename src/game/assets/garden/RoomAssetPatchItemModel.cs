@@ -80,7 +80,8 @@ public sealed class RoomAssetPatchItemModel : UpgradeModel
     public List<string> GetDisplayFurnitureAssets() => [.. GetCurRoomAsPatchChangeData()?.FurnitureAssets ?? []];
 
     /// <summary>The mask for the step to the next level.</summary>
-    public RoomPLevelFogData? GetRoomPLevelFogData() => Model<AssetSystemViewModel_New>().GetRoomPLevelFogData(RoomID, ItemID, Level + 1);
+    public RoomPLevelFogData? GetRoomPLevelFogData() =>
+        Model<AssetSystemViewModel_New>().GetRoomPLevelFogData(RoomID, ItemID, Level + 1);
 
     public override void Release()
     {

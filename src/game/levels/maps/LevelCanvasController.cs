@@ -2,7 +2,9 @@ using Newtonsoft.Json;
 
 namespace Tessary.Caldrin;
 
-/// <summary>Loads a page of the level map into its printer, and binds each level's widget to that level while it is in view.</summary>
+/// <summary>
+/// Loads a page of the level map into its printer, and binds each level's widget to that level while it is in view.
+/// </summary>
 public sealed class LevelCanvasController : Binder
 {
     /// <summary>Optional: the source of <see cref="DataIndex"/>.</summary>
@@ -78,7 +80,8 @@ public sealed class LevelCanvasController : Binder
     private void ParseMetadata()
     {
         MetadataDictionary.Clear();
-        foreach (var json in canvasPrinter.data?.nodeList.Select(node => node.metadata).Where(text => !string.IsNullOrEmpty(text)).Distinct() ?? [])
+        var texts = canvasPrinter.data?.nodeList.Select(node => node.metadata) ?? [];
+        foreach (var json in texts.Where(text => !string.IsNullOrEmpty(text)).Distinct())
             MetadataDictionary[json] = Parse(json);
     }
 

@@ -43,7 +43,8 @@ public sealed class NodeItemModel(BigNodeItemData nodeData) : NodeModel
 
     protected override IEnumerable<TreasureAssetItemModel> TreasuresOf(IEnumerable<LevelItemModel> levels)
     {
-        foreach (var reward in levels.SelectMany(level => level.NestData.FirstDoneRewards).Where(each => each.ItemType == ItemType.TreasureAsset))
+        var rewards = levels.SelectMany(level => level.NestData.FirstDoneRewards);
+        foreach (var reward in rewards.Where(each => each.ItemType == ItemType.TreasureAsset))
         {
             if (House?.GetTreasureAssetItemModel(reward.ItemID) is not { } treasure)
                 continue;
@@ -54,7 +55,8 @@ public sealed class NodeItemModel(BigNodeItemData nodeData) : NodeModel
 
     private static void VisitRoomOf(TreasureAssetItemModel treasure)
     {
-        if (treasure is not { CurTreasureAssetState: TreasureAssetState.Own, RoomID.Length: > 0 } || House is not { IsLoading: false } house)
+        if (treasure is not { CurTreasureAssetState: TreasureAssetState.Own, RoomID.Length: > 0 }
+            || House is not { IsLoading: false } house)
             return;
         var room = house.GetRoomIndexByItemID(treasure.RoomID);
         if (room == house.RoomIndex)

@@ -22,7 +22,9 @@ public abstract class MapModel : BindableObject
     public static Color HexToColor(string hex) => PlayerCharacter.HexToColor(hex);
 
     public virtual void RefreshCurrentLevel() =>
-        CurrentLevel = GameStateManager.Instance.FirstUnlockedLevel ?? CurrentLevel ?? GameStateManager.Instance.LevelContainer.Values.LastOrDefault();
+        CurrentLevel = GameStateManager.Instance.FirstUnlockedLevel
+            ?? CurrentLevel
+            ?? GameStateManager.Instance.LevelContainer.Values.LastOrDefault();
 }
 
 /// <summary>A model that shows one chapter at a time.</summary>
@@ -42,7 +44,10 @@ public abstract class NodeModel : MapModel, IViewModel
 
     public abstract string NodeBackName { get; }
 
-    public float Progress => Named?.levels is [var first, ..] levels ? Maths.Clamp01((float)(GameStateManager.Instance.ReachedLevelID - first) / levels.Count) : 0;
+    public float Progress =>
+        Named?.levels is [var first, ..] levels
+            ? Maths.Clamp01((float)(GameStateManager.Instance.ReachedLevelID - first) / levels.Count)
+            : 0;
 
     public Vector2 ProjressPos => new(Progress * progressLength, ProgressHeight);
 
@@ -90,7 +95,9 @@ public abstract class NodeModel : MapModel, IViewModel
         Shown = node;
         AssetItems.Clear();
         LevelItems.Clear();
-        LevelItems.AddRange(GameStateManager.Instance.LevelContainer.Values.Where(level => node?.levels.Contains(level.NestData.LevelID) == true));
+        LevelItems.AddRange(
+            GameStateManager.Instance.LevelContainer.Values.Where(
+                level => node?.levels.Contains(level.NestData.LevelID) == true));
         AssetItems.AddRange(TreasuresOf(LevelItems));
         NotifyAllPropertiesChanged();
     }

@@ -46,7 +46,8 @@ public sealed class NodeViewCtr : Component
             levelCell.Require<IDataContext>().Source = GameStateManager.Instance.LevelContainer.GetValueOrDefault(levelID);
     }
 
-    public void OnLevelBtn(int index) => OnSelectLevel(GameStateManager.Instance.LevelContainer.GetValueOrDefault(seleBigData!.levels[index]));
+    public void OnLevelBtn(int index) =>
+        OnSelectLevel(GameStateManager.Instance.LevelContainer.GetValueOrDefault(seleBigData!.levels[index]));
 
     public void OnSelectLevel(LevelItemModel? model) => Model<LevelViewModel>().OnSelectLevel(model);
 

@@ -161,7 +161,8 @@ public sealed class LevelItemModel : BindableObject
     public void OnGetAssetCommand()
     {
         if (WaggleAtrPath)
-            Model<GetRewardViewModel>().BuyTreasureAssetAndShow(GetAssetReward()!, NestData.IsEnd ? OpenRewardBoxType.Four : OpenRewardBoxType.Three);
+            Model<GetRewardViewModel>()
+                .BuyTreasureAssetAndShow(GetAssetReward()!, NestData.IsEnd ? OpenRewardBoxType.Four : OpenRewardBoxType.Three);
     }
 
     public void TryNotifyPropertyChanged(string name) => NotifyPropertyChanged(name);

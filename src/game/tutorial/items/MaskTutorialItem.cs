@@ -1,6 +1,8 @@
 namespace Tessary.Caldrin;
 
-/// <summary>Darkens the screen but for a window that closes in on its target, and passes the next tap to that target's button.</summary>
+/// <summary>
+/// Darkens the screen but for a window that closes in on its target, and passes the next tap to that target's button.
+/// </summary>
 public class MaskTutorialItem : TutorialItem
 {
     public Vector3 maskSizeMax;
@@ -66,7 +68,9 @@ public class MaskTutorialItem : TutorialItem
     }
 }
 
-/// <summary>A mask on every cell of a list, of which only the one whose bound id is <see cref="targetItemID"/> serves the step.</summary>
+/// <summary>
+/// A mask on every cell of a list, of which only the one whose bound id is <see cref="targetItemID"/> serves the step.
+/// </summary>
 public sealed class ChildMaskTutorialItem : MaskTutorialItem
 {
     public string path = "";

@@ -55,13 +55,18 @@ public abstract class TutorialItem : Binder, ITutorialBinder
         return Manager.circleMask.Require<UiRect>().ScreenToLocal(onScreen);
     }
 
-    protected static void PlaceHand(Node hand, Node target) => hand.Position = Manager.circleMask.PointToWorld(InMask(target).WithZ(0));
+    protected static void PlaceHand(Node hand, Node target) =>
+        hand.Position = Manager.circleMask.PointToWorld(InMask(target).WithZ(0));
 
-    /// <summary>Clicks the first of the nodes' buttons that the tap hit, and tells the manager. Returns whether there was one.</summary>
+    /// <summary>
+    /// Clicks the first of the nodes' buttons that the tap hit, and tells the manager. Returns whether there was one.
+    /// </summary>
     protected static bool ClickExactly(IEnumerable<Node> candidates, PointerEvent? tap)
     {
         var hit = candidates.Select(node => node.Get<Button>())
-            .FirstOrDefault(button => tap is not null && button is not null && button.Rect.Area.Contains(button.Rect.ScreenToLocal(tap.Position)));
+            .FirstOrDefault(
+                button => tap is not null && button is not null
+                    && button.Rect.Area.Contains(button.Rect.ScreenToLocal(tap.Position)));
         if (hit is null)
             return false;
         hit.Clicked.Raise();
