@@ -93,13 +93,19 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(2, OnBench().Count);
 
         PictureRuns.Combine(game, "nail", "soap", At(-3, -4));
+        Assert.Equal(["spoon", "candle"], Tipped());
         PictureRuns.Combine(game, "spoon", "candle", At(3, -4));
-        game.Tap("TipButton");
-        var tinted = bench.makeCellRoot.GetAllInChildren<SpriteRenderer>().Where(picture => picture.Color == Color.Red);
-        Assert.Equal(["mould", "tin"], tinted.Select(picture => picture.Node.Name));
+        Assert.Equal(["mould", "tin"], Tipped());
 
         var product = Stage.Add(new Node("Product", new Image(), new SetCompoundImg())).Require<Image>();
         Assert.Equal("key", product.Sprite!.Name);
+
+        IEnumerable<string> Tipped()
+        {
+            game.Tap("TipButton");
+            var tinted = bench.makeCellRoot.GetAllInChildren<SpriteRenderer>().Where(picture => picture.Color == Color.Red);
+            return tinted.Select(picture => picture.Node.Name);
+        }
 
         List<MakeCell> OnBench() => Stage.FindAll<MakeCell>()
             .FindAll(cell => cell.Node.Position.Y < 0 || cell.Node.Position.Y > 6);

@@ -53,11 +53,49 @@ public sealed class PuzzleTests : IDisposable
         bool? first = null;
         for (var i = 0; i < 25; i++)
         {
-            game.Drag([.. Enumerable.Range(0, Chance.Range(1, 4)).Select(_ => Screen.Area.At(new(Chance.Value, Chance.Value)))]);
+            game.Drag([.. Enumerable.Range(0, Chance.Range(1, 4)).Select(_ => Anywhere())]);
             first ??= MiniGameOutcome.IsWon;
             Assert.Equal(first, MiniGameOutcome.IsWon);
         }
     }
+
+    /// <summary>With their one stroke spent and no outcome, the player could only leave the level.</summary>
+    [Theory]
+    [InlineData("Bonk")]
+    [InlineData("Bridge")]
+    [InlineData("Blades")]
+    [InlineData("Roof")]
+    [InlineData("Throw")]
+    [InlineData("Mice")]
+    [InlineData("Jailers")]
+    public void No_scribble_leaves_the_player_stuck(string name)
+    {
+        List<int> stuck = [];
+        for (var seed = 0; seed < 20; seed++)
+        {
+            using var round = new Harness(setUpHost: host => host.RandomSeed = seed);
+            Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+            round.Step(2);
+            var isSpent = false;
+            Stage.Find<StrokeController>()!.StrokeFinished.Add(() => isSpent = true);
+            while (!isSpent)
+            {
+                var start = FollowLineMoveCtr.instance is { } thrower ? Harness.ScreenPointOf(thrower.initTrans) : Anywhere();
+                round.Drag([start, .. Enumerable.Range(0, Chance.Range(1, 6)).Select(_ => Anywhere())]);
+            }
+
+            for (var second = 0; second < 20 && MiniGameOutcome.IsOpen; second++)
+                round.Run(1);
+            if (!MiniGameOutcome.IsOpen)
+                continue;
+            stuck.Add(seed);
+            round.Screenshot($"puzzles/{name}-stuck-{seed}");
+        }
+
+        Assert.Empty(stuck);
+    }
+
+    private static Vector2 Anywhere() => Screen.Area.At(new(Chance.Value, Chance.Value));
 
     /// <summary>Waits out the time in which a hint may hold the player back.</summary>
     private void Open(string name)

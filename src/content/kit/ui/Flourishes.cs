@@ -41,6 +41,6 @@ public static class Flourishes
 
     private static Keyframes Swing(float rest, float peak, float period) => [(0, rest), (period / 2, peak), (period, rest)];
 
-    private static Node Playing(this Node node, AnimationClip clip) =>
+    internal static Node Playing(this Node node, AnimationClip clip) =>
         node.With(new Animator { Graph = new AnimatorGraph().State("Flourish", clip), UsesUnscaledTime = true });
 }

@@ -20,7 +20,14 @@ public static partial class PuzzleKit
 
     /// <summary>Has somebody take the outcome with one of two moves.</summary>
     public static Node Reacts(this Node person, string won = Moves.Cheer, string lost = Moves.Sad) =>
-        person.With(new OutcomeCue { won = won, lost = lost });
+        person.OnOutcome(isWon =>
+        {
+            var move = isWon ? won : lost;
+            person.Animate(move, loop: person.GetInChildren<ISkeletal>()!.Data!.Moves[move].Loops);
+        });
+
+    /// <summary>Hears, once, whether the puzzle was won.</summary>
+    public static Node OnOutcome(this Node node, Action<bool> ended) => node.With(new OutcomeCue { ended = ended });
 
     private sealed class TouchCue : Component, ICollisionListener, ITriggerListener
     {
@@ -38,16 +45,14 @@ public static partial class PuzzleKit
 
     private sealed class OutcomeCue : Component
     {
-        public string won = "";
-        public string lost = "";
+        public Action<bool>? ended;
 
         protected override void OnFrame()
         {
             if (MiniGameOutcome.IsWon is not { } isWon)
                 return;
             Enabled = false;
-            var move = isWon ? won : lost;
-            Node.Animate(move, loop: Node.GetInChildren<ISkeletal>()!.Data!.Moves[move].Loops);
+            ended?.Invoke(isWon);
         }
     }
 }

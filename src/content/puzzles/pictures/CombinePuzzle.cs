@@ -55,7 +55,20 @@ public sealed class CombinePuzzle : Puzzle
             newPlayTime = HintSeconds,
         });
         game.Tried.Wire(isMade => SoundScene.Play(isMade ? Sounds.Magic : Sounds.Knock));
+        game.Tried.Wire(isMade =>
+        {
+            if (isMade)
+                MoveTipOn(game);
+        });
         return root.WithTip(TipId);
+    }
+
+    /// <summary>The tip names the first recipe that can be followed, so those that have been go to the end of the list.</summary>
+    private static void MoveTipOn(MakeCtr game)
+    {
+        game.mekeSets = [.. game.mekeSets.OrderBy(recipe => game.makeCellRoot.Children[recipe.getID].IsActive)];
+        foreach (var picture in game.makeCellRoot.GetAllInChildren<SpriteRenderer>())
+            picture.Color = Color.White;
     }
 
     private static MakeCtr.MakeSet Recipe(Item product, Item one, Item other) => new((int)product, (int)one, (int)other);

@@ -21,7 +21,7 @@ public sealed class LensPuzzle : Puzzle
                 Thing("lenses/shed", 3, 2.4f, Depth.Scenery),
                 Thing(MapleStreet.Bush, 3.6f, -3.8f, Depth.Scenery, scale: 1.15f),
                 Thing(MapleStreet.Bush, -0.4f, 0.1f, Depth.Scenery, scale: 0.7f),
-                Person(Cast.Jane, -3.2f, -4.4f, Moves.Think, scale: 0.9f),
+                Person(Cast.Jane, -3.2f, -4.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Tray(game),
                 Counter(game, 0, -4.5f),
                 game.eyeTrans,

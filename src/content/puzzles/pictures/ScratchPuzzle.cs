@@ -17,11 +17,13 @@ public sealed class ScratchPuzzle : Puzzle
         return Widgets(
             Picture("art/scenery/maple-street/sky").At(0, 700),
             Picture(ArtKey("scratch/bushes")).At(0, 440),
-            Cast.InCanvas(Cast.Jane, Moves.Think).With(new EquippedSkin()).At(-300, 240),
-            Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240),
+            Cast.InCanvas(Cast.Jane, Moves.Think).With(new EquippedSkin()).At(-300, 240).Reacts(),
+            Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
             Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
-            Layer("scratch/leaves", takesPointer: false).With(leaves),
+            
+            // The leaves come back at every release, even the winning one.
+            Layer("scratch/leaves", takesPointer: false).With(leaves).OnOutcome(_ => leaves.Node.SetActive(false)),
             Picture(ArtKey("scratch/frame")).At(Alignment.Bottom, 0, 680),
             hint).Stretched();
     }

@@ -29,8 +29,8 @@ public sealed class SortPuzzle : Puzzle
         var root = new Node("Root").With(
             Thing("harbour/quay", order: Depth.Sky),
             Thing("art/scenery/cloud", -2, 6.6f, Depth.Far).With(new Drift { Speed = 0.15f }),
-            Behind(Person(Cast.Jane, -1.9f, 0.7f, Moves.Think, scale: 0.85f)),
-            Behind(Person(Cast.Sailor, 1.7f, 0.7f, Moves.Worry, scale: 0.85f, facesLeft: true)),
+            Behind(Person(Cast.Jane, -1.9f, 0.7f, Moves.Think, scale: 0.85f)).Reacts(),
+            Behind(Person(Cast.Sailor, 1.7f, 0.7f, Moves.Worry, scale: 0.85f, facesLeft: true)).Reacts(),
             new Node("Quay", quay) { Layer = Layers.IgnoreRaycast },
             Widgets(DraggingHand(1.1f, pieces[0].LocalPosition2D, crates[0].LocalPosition2D).UntilPressed()));
         var game = root.Add(new ClassifyCtr

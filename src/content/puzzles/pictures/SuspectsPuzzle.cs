@@ -27,6 +27,7 @@ public sealed class SuspectsPuzzle : Puzzle
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true)
                 .With(new EquippedSkin())
                 .At(390, -20)
+                .Reacts()
                 .As(out var jane),
             Group("Queue", [.. points.Select(point => point.Node), .. suspects]),
             front,

@@ -23,6 +23,7 @@ public static class FailScreen
                             Burst(Icons.Coin, size: 80).Sounding(Sounds.Coins).ShownWhen(nameof(ResultViewModel.IsShowCostEff))),
                     VideoButton("ReviveVideoButton", "Result.Free", OfferWidth).Runs(nameof(ResultViewModel.AdsCommand))),
                 LinkButton("NoThanksButton", "Result.NoThanks").Runs(nameof(ResultViewModel.NoThankCommand))))
+        .AfterTheLastMove()
         .From(nameof(ResultViewModel))
         .BackRuns(nameof(ResultViewModel.NoThankCommand))
         .Sounding(BelongToEffectAudio.OnLevelFail);

@@ -24,6 +24,7 @@ public static class MiniGameBoxes
                         .As(out var button))
                 .From(nameof(MiniStatisticViewModel)),
             Confetti())
+        .AfterTheLastMove()
         .BackPresses(button)
         .Sounding(Sounds.Cheer);
 

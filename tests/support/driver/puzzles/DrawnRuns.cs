@@ -15,12 +15,16 @@ public static class DrawnRuns
         .. Wins("Share", [(-1.15f, 0), (-1.15f, -4)], [(1.15f, 0), (1.15f, -4)]),
         Loses("Share", [(0, 0), (0, -4)], [(2, 0), (2, -4)]),
         .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
+        Win("Throw", FollowTheDots, "tip"),
         Loses("Throw", [Weapon, (4, -4)]),
         .. Wins("Mice", [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f), (4, 2)]),
+        Win("Mice", FollowTheDots, "tip"),
         Loses("Mice", [Weapon, (2.8f, -2.2f)]),
         .. Wins("Jailers", [Weapon, (0.4f, -0.4f), (3.2f, -0.3f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
+        Win("Jailers", FollowTheDots, "tip"),
         Loses("Jailers", [Weapon, (0.4f, -0.4f), (3.2f, -0.3f), (0, 1.2f), (0, 5)]),
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
+        Win("Snow", Strokes(default, [(-2.5f, -2.4f), (-2, 0), (3, 0), (4.3f, -2.4f)]), "won-wide"),
         Loses("Snow", [(-2.5f, -2.4f), (-2.5f, 1)]),
         Loses("Snow", [(-2, 0), (2, 0)]) with { How = "crushed" },
         .. Wins("Water", [(-3.8f, 2.6f), (0.6f, 0)]),
@@ -39,11 +43,11 @@ public static class DrawnRuns
         Lose("Walk", game => WalkTo(game, -1.9f)),
     ];
 
-    /// <summary>The strokes must win as they stand, and also from a hand that is a little off.</summary>
+    /// <summary>The strokes must win as they stand, and also from a hand that is a little off and a little late.</summary>
     private static PuzzleRun[] Wins(string puzzle, params (float, float)[][] strokes) =>
     [
         Win(puzzle, Strokes(default, strokes)),
-        Win(puzzle, Strokes(new(12, -10), strokes), "won-askew"),
+        Win(puzzle, (game => game.Step(23)) + Strokes(new(12, -10), strokes), "won-askew"),
     ];
 
     private static PuzzleRun Loses(string puzzle, params (float, float)[][] strokes) => Lose(puzzle, Strokes(default, strokes));
@@ -57,6 +61,12 @@ public static class DrawnRuns
             game.Drag([.. stroke.Select(point => At(point.X, point.Y) + shift)]);
         }
     };
+
+    private static void FollowTheDots(Harness game)
+    {
+        game.Tap("TipButton");
+        game.Drag([.. Stage.Find("DottedLine")!.Children.Select(Harness.ScreenPointOf)]);
+    }
 
     private static void SneakPastTheLamps(Harness game)
     {

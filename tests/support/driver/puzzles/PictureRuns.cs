@@ -11,6 +11,7 @@ public static class PictureRuns
         Win("Lens", game => Search(game, "hammer", "rope", "plank")),
         Win("Lens", FollowTips, how: "tip"),
         Win("Slots", game => Search(game, "cog-sun", "cog-coral", "cog-teal")),
+        Win("Slots", FollowTips, how: "tip"),
         Win("Lenses", game =>
         {
             foreach (var (lens, piece) in Stage.Find("Magnifiers")!.Children.Zip(["key-bow", "key-stem", "key-bit"]))

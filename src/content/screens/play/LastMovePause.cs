@@ -1,0 +1,42 @@
+using System.Collections;
+using Tessary.Caldrin;
+
+namespace Caldrin.Content;
+
+/// <summary>
+/// Most puzzles report at the very moment of the last hit. The pop-up that follows keeps out of sight for a moment, so that the
+/// player sees what they did; after a skip or a pick it shows at once.
+/// </summary>
+public static class LastMovePause
+{
+    private const float PauseSeconds = 0.9f;
+    private const float FadeSeconds = 0.16f;
+
+    /// <summary>On a pop-up's root, which takes the pointer from the puzzle meanwhile.</summary>
+    public static Node AfterTheLastMove(this Node popup)
+    {
+        var face = Ui.Group("Face", [.. popup.Children])
+            .With(new CanvasGroup())
+            .Playing(new AnimationClip().Alpha("", [(0, 0), (FadeSeconds, 1)]));
+        return popup.With(face).With(new HitArea(), new Pause { face = face });
+    }
+
+    private sealed class Pause : Component
+    {
+        public Node face = null!;
+
+        protected override void OnEnabled()
+        {
+            var wasPlayed = GamePlayController.Instance?.MiniGame is not null && MiniGameOutcome.IsWon is not null;
+            face.SetActive(!wasPlayed);
+            if (wasPlayed)
+                StartRoutine(ShowLater());
+        }
+
+        private IEnumerator ShowLater()
+        {
+            yield return Wait.RealSeconds(PauseSeconds);
+            face.SetActive(true);
+        }
+    }
+}
