@@ -1,0 +1,43 @@
+using Tessary.Caldrin;
+using Tessary.Data;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Playthrough.Tests;
+
+/// <summary>How a puzzle hands the screen back to its level.</summary>
+public sealed class PuzzleHostTests
+{
+    [Theory]
+    [InlineData(true, "ContinueButton")]
+    [InlineData(false, "NoThanksButton")]
+    public void The_last_move_stays_in_sight_for_a_moment(bool wins, string button)
+    {
+        using var game = PlayPuzzleOf(level: 2, wins);
+        game.Run(0.6f);
+        Assert.Null(Stage.Find(button));
+
+        game.Run(0.6f);
+        Assert.NotNull(Stage.Find(button));
+    }
+
+    [Fact]
+    public void The_water_puzzle_takes_its_camera_with_it_and_leaves_the_level_in_view()
+    {
+        using var game = PlayPuzzleOf(level: 18, wins: true);
+        game.AwaitAndTap("ContinueButton");
+        game.Run(0.5f);
+
+        var camera = Assert.Single(Stage.FindAll<Camera>());
+        Assert.True(camera.Node.IsWithin(GamePlayController.Instance!.curLevelCtr!.Node));
+    }
+
+    private static GameDriver PlayPuzzleOf(int level, bool wins)
+    {
+        var game = StartAtLevel(level);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.PlayMiniGame(wins);
+        game.Until(() => MiniGameOutcome.IsWon == wins, seconds: 20);
+        return game;
+    }
+}
