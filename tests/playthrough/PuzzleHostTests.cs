@@ -21,6 +21,18 @@ public sealed class PuzzleHostTests
     }
 
     [Fact]
+    public void That_moment_is_not_taken_from_the_time_to_decide_on_a_revive()
+    {
+        using var game = PlayPuzzleOf(level: 2, wins: false);
+        game.Await("NoThanksButton");
+
+        game.Run(ResultViewModel.maxDownTime - 0.5f);
+        Assert.Equal(ScreenStates.FailPanel, GameDriver.Screen);
+        game.Run(1);
+        Assert.NotEqual(ScreenStates.FailPanel, GameDriver.Screen);
+    }
+
+    [Fact]
     public void The_water_puzzle_takes_its_camera_with_it_and_leaves_the_level_in_view()
     {
         using var game = PlayPuzzleOf(level: 18, wins: true);

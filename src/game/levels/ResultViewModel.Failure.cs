@@ -66,6 +66,15 @@ public sealed partial class ResultViewModel
     /// <summary>The step that was waiting is kept, so that the countdown can go on.</summary>
     public void StopDownTime() => Cancel(countDownTask);
 
+    /// <summary>For a panel that comes into sight late: the player gets the whole time to decide.</summary>
+    public void RestartDownTime()
+    {
+        if (!OffersRevive)
+            return;
+        ForgetCountdown();
+        CountDownFrom(maxDownTime);
+    }
+
     private void ShowFailure()
     {
         isSendAds = isReviving = IsShowCostEff = false;

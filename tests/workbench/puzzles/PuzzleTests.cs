@@ -24,6 +24,7 @@ public sealed class PuzzleTests : IDisposable
         try
         {
             game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+            game.Run(0.7f);
         }
         finally
         {

@@ -8,6 +8,8 @@ public sealed class BladesPuzzle : ShieldPuzzle
 {
     private const float FloorY = -5;
 
+    private static readonly Vector2 Glance = new(4, 5);
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -46,11 +48,11 @@ public sealed class BladesPuzzle : ShieldPuzzle
                 .Turned(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)))
                 .With(new BoxCollider { Size = new(2, 0.3f) }, flight);
 
-            // A spent sword drops out of the picture, so that it cannot spend another.
+            // A spent sword glances off and drops out of the picture, so that it cannot spend another.
             sword.OnTouch(other =>
             {
                 sword.EnableColliders(false);
-                sword.LetFall();
+                sword.GetOrAdd<RigidBody>().Velocity = Glance with { X = MathF.CopySign(Glance.X, x) };
                 sparks.PlayAt(sword);
                 SoundScene.Play(other == tom ? Sounds.Yelp : Sounds.Clang);
             });

@@ -31,7 +31,7 @@ public sealed class SnowPuzzle : ShieldPuzzle
                 Ground(Places.Pass, FloorY),
                 Thing("snow/cloud", 0, CloudY, Depth.Front + 1).Pulsing(0.03f, 2.4f),
                 Person(Cast.Jane, -4.2f, FloorY, Moves.Worry, 0.55f).Reacts(lost: Moves.Cry),
-                
+
                 // He has no collider: by the rules, a shelter that touched him would vanish.
                 Person(Cast.Tom, 4.3f, FloorY, Moves.Shiver, 0.55f).Reacts(),
                 Flower("coral", -1.15f),

@@ -21,7 +21,7 @@ public sealed class ScratchPuzzle : Puzzle
             Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
             Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
-            
+
             // The leaves come back at every release, even the winning one.
             Layer("scratch/leaves", takesPointer: false).With(leaves).OnOutcome(_ => leaves.Node.SetActive(false)),
             Picture(ArtKey("scratch/frame")).At(Alignment.Bottom, 0, 680),

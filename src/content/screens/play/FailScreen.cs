@@ -23,7 +23,7 @@ public static class FailScreen
                             Burst(Icons.Coin, size: 80).Sounding(Sounds.Coins).ShownWhen(nameof(ResultViewModel.IsShowCostEff))),
                     VideoButton("ReviveVideoButton", "Result.Free", OfferWidth).Runs(nameof(ResultViewModel.AdsCommand))),
                 LinkButton("NoThanksButton", "Result.NoThanks").Runs(nameof(ResultViewModel.NoThankCommand))))
-        .AfterTheLastMove()
+        .AfterTheLastMove(() => ViewModelManager.Instance?.GetViewModel<ResultViewModel>()?.RestartDownTime())
         .From(nameof(ResultViewModel))
         .BackRuns(nameof(ResultViewModel.NoThankCommand))
         .Sounding(BelongToEffectAudio.OnLevelFail);

@@ -13,17 +13,18 @@ public static class LastMovePause
     private const float FadeSeconds = 0.16f;
 
     /// <summary>On a pop-up's root, which takes the pointer from the puzzle meanwhile.</summary>
-    public static Node AfterTheLastMove(this Node popup)
+    public static Node AfterTheLastMove(this Node popup, Action? whenPauseEnds = null)
     {
         var face = Ui.Group("Face", [.. popup.Children])
             .With(new CanvasGroup())
             .Playing(new AnimationClip().Alpha("", [(0, 0), (FadeSeconds, 1)]));
-        return popup.With(face).With(new HitArea(), new Pause { face = face });
+        return popup.With(face).With(new HitArea(), new Pause { face = face, ended = whenPauseEnds });
     }
 
     private sealed class Pause : Component
     {
         public Node face = null!;
+        public Action? ended;
 
         protected override void OnEnabled()
         {
@@ -37,6 +38,7 @@ public static class LastMovePause
         {
             yield return Wait.RealSeconds(PauseSeconds);
             face.SetActive(true);
+            ended?.Invoke();
         }
     }
 }
