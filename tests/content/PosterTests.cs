@@ -1,4 +1,3 @@
-using Tessary;
 using Tessary.Data;
 using Tessary.Service;
 

@@ -1,5 +1,4 @@
 using Tessary.Caldrin;
-using Tessary.Data;
 using Tessary.Service;
 using static Caldrin.Testing.GameDriver;
 

@@ -1,4 +1,3 @@
-using Caldrin.Content;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;

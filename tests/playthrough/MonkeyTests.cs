@@ -1,5 +1,4 @@
 using Tessary.Caldrin;
-using Tessary.Data;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;

@@ -1,5 +1,3 @@
-using Tessary;
-using Tessary.Caldrin;
 using Tessary.LocalServer;
 using static Tessary.Caldrin.DataPreloadTask;
 

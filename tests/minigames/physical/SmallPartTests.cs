@@ -1,5 +1,3 @@
-using static Tessary.Caldrin.Tests.Puzzle;
-
 namespace Tessary.Caldrin.Tests;
 
 public sealed class SmallPartTests : IDisposable

@@ -1,5 +1,4 @@
 using Caldrin.Content;
-using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;

@@ -1,4 +1,3 @@
-using Tessary.Caldrin;
 using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tessary.Caldrin;
 
 namespace Caldrin.Content;
 

@@ -1,5 +1,5 @@
-using Tessary.DataBinding;
 using Tessary.Caldrin;
+using Tessary.DataBinding;
 
 namespace Caldrin.GameMenu.CustomBinder;
 
