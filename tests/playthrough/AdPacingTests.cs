@@ -46,6 +46,23 @@ public sealed class AdPacingTests
         }
     }
 
+    [Fact]
+    public void Of_the_servers_rows_the_first_for_the_players_bucket_is_taken()
+    {
+        using var server = new ScriptedServer();
+        server.Serve("adsPlayTypeConfig.json", """
+            {"data": {
+                "1": {"id": 1, "initRatio": 0}, "2": null,
+                "3": {"id": 3, "initRatio": 100}, "4": {"id": 3, "delayTime": 99}}}
+            """);
+        using var game = Launch(config: $$"""{ "patch_list_cdn_path": "{{server.Address}}" }""");
+        SettingsStore.SetInt("adsType", 3);
+
+        game.UntilReal(() => IsAtMainMenu && Stage.FindAll<PlayAdsTask>() is [{ IsDone: true }]);
+
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Pacing.IsCanPlayAds()));
+    }
+
     private static GameDriver StartInBucket(int bucket, int level)
     {
         var game = StartAtLevel(level);

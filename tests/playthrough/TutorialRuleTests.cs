@@ -1,6 +1,7 @@
 using Caldrin.Content;
 using Tessary.Caldrin;
 using Tessary.Data;
+using Tessary.DataBinding;
 using static Caldrin.Testing.GameDriver;
 using static Tessary.Caldrin.TutorialManager;
 
@@ -10,10 +11,12 @@ namespace Caldrin.Playthrough.Tests;
 public sealed class TutorialRuleTests : IDisposable
 {
     private const ulong Lesson = 32;
+    private const string Playing = "Playing";
     private const GuideStepType First = GuideStepType.FirstGameAnim_PlayAnim;
     private const GuideStepType Second = GuideStepType.FirstGameAnim_PlayTimeLine;
 
     private readonly GameDriver game = StartAtLevel(4);
+    private readonly List<string> clicked = [];
 
     private static TutorialManager Manager => TutorialManager.Instance!;
 
@@ -124,6 +127,149 @@ public sealed class TutorialRuleTests : IDisposable
         Assert.True(again.IsDone);
     }
 
+    [Fact]
+    public void Binders_scale_or_animate_in_place_of_a_text_and_the_animation_waits_for_a_tap()
+    {
+        Teach(
+            new TutorialStepConfig { stepType = First, introStep = StepAction.Intro },
+            new TutorialStepConfig { stepType = Second, introStep = StepAction.Intro, checkPoint = true });
+        var (card, show) = (Place(Ui.Box("Card", 300, 300).With(new HitArea())), HiddenAnimator());
+        card.With(
+            new ScaleTutorialBinder { stepType = First, transforms = [card], scale = new(2) },
+            new AnimTutorialItem { stepType = Second, animators = [show], boolParam = Playing });
+        game.Step(2);
+
+        Manager.NotifyTutorial(First);
+        game.Run(2);
+        Assert.Equal((new Vector3(2), false, false), (card.LocalScale, Manager.contentPanel.Node.IsActive, IsLearnt));
+        Assert.True(show.Node.IsActive && show.GetBool(Playing));
+
+        game.Tap(card);
+        game.Run(1);
+        Assert.Equal((true, false), (IsLearnt, show.Node.IsActive));
+    }
+
+    [Fact]
+    public void Of_a_lists_cells_only_the_one_with_the_wanted_id_gets_the_hand_and_the_tap()
+    {
+        Teach(new TutorialStepConfig { stepType = First, introStep = StepAction.Interaction, checkPoint = true });
+        foreach (var cell in PlaceChoices().Children)
+        {
+            cell.With(new DataContext { Source = new Cell(cell.Name) }, new ChildMaskTutorialItem
+            {
+                stepType = First,
+                path = nameof(Cell.Id),
+                targetItemID = "Right",
+                focusTarget = cell,
+                relateButton = cell.Require<Button>(),
+            });
+        }
+
+        game.Step(2);
+        Manager.NotifyTutorial(First);
+        game.FollowHand("Right");
+
+        Assert.True(IsLearnt);
+        Assert.Equal(["Right"], clicked);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_choice_among_children_ignores_the_gap_between_them(bool isAnimated)
+    {
+        Teach(new TutorialStepConfig { stepType = First, introStep = StepAction.ExactInteraction, checkPoint = true });
+        var (row, show) = (PlaceChoices(), HiddenAnimator());
+        row.Add<Component>(isAnimated
+            ? new AnimExactChildTutorialItem { stepType = First, animator = show, boolParam = Playing }
+            : new ExactChildMaskTutorialItem { stepType = First, focusTarget = row });
+        game.Step(2);
+        Manager.NotifyTutorial(First);
+        game.Run(1);
+
+        game.Tap(row);
+        game.Run(1);
+        Assert.Equal((false, isAnimated), (IsLearnt, show.Node.IsActive));
+
+        game.Tap(row.Children[1]);
+        game.Run(1);
+        Assert.Equal((true, false, false), (IsLearnt, show.Node.IsActive, Manager.circleMask.IsActive));
+        Assert.Equal(["Right"], clicked);
+    }
+
+    [Fact]
+    public void A_lone_hand_and_a_register_act_only_until_their_stage_is_learnt()
+    {
+        Teach(new TutorialStepConfig { stepType = First, introStep = StepAction.Intro });
+        foreach (var isNew in new[] { true, false })
+        {
+            var (button, hand) = (PlaceChoices().Children[0], new Node("Hint"));
+            button.With(hand).Add(
+                new TutorialHandController { relateButton = button.Require<Button>(), tutorialHand = hand, tutorial = Lesson });
+            game.Add(new IntroTutorialRegister { guideStepType = First, stage = Lesson });
+            game.Run(1);
+            Assert.Equal((isNew, isNew), (hand.IsActive, Manager.InTutorialStep(First)));
+            if (isNew)
+                game.HearClerk();
+
+            game.Tap(button);
+            game.Run(0.5f);
+            Assert.Equal((true, false), (IsLearnt, hand.IsActive));
+        }
+    }
+
+    [Theory]
+    [InlineData(ScreenStates.SelectLevelMessageBox, "")]
+    [InlineData("", ScreenStates.SkinPanel)]
+    [InlineData("", "")]
+    public void An_unlock_notice_takes_its_steps_place_and_leads_on(string nextBox, string nextMenu)
+    {
+        Teach(
+            new TutorialStepConfig { stepType = First, introStep = StepAction.Intro, systemUnlock = true },
+            new TutorialStepConfig { stepType = Second, introStep = StepAction.Intro });
+        Manager.systemUnlockConfigs =
+        [
+            new()
+            {
+                stage = Lesson,
+                title = "Menu.ShopBuy",
+                description = "Skin.InShop",
+                introTip = "Menu.OK",
+                nextMessageBox = nextBox,
+                nextMenu = nextMenu,
+                nextStep = Second,
+            },
+        ];
+
+        Manager.TryNotifyTutorial(First, checkCompleted: true);
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Look("unlock-notice");
+        Assert.Equal((true, false), (IsLearnt, Manager.contentPanel.Node.IsActive));
+        game.Tap("YesButton");
+        game.Run(2);
+
+        Assert.Equal((nextBox, nextMenu == "" ? ScreenStates.MainMenu : nextMenu), (Box, GameDriver.Screen));
+        Assert.Equal(nextBox + nextMenu == "", Manager.InTutorialStep(Second));
+    }
+
+    /// <summary>Over the menu, and under the tutorial.</summary>
+    private Node Place(Node widget) => game.Add(new Canvas { SortingOrder = 700 }).Node.AddChild(widget);
+
+    private Node PlaceChoices()
+    {
+        var row = Place(Ui.Row(200, Ui.IconButton("Left", Icons.Star), Ui.IconButton("Right", Icons.Heart)));
+        foreach (var button in row.Children)
+            button.Require<Button>().Clicked.Add(() => clicked.Add(button.Name));
+        return row;
+    }
+
+    private Animator HiddenAnimator()
+    {
+        var animator = game.Add(new Animator());
+        animator.Node.SetActive(false);
+        return animator;
+    }
+
     private void Teach(params TutorialStepConfig[] steps)
     {
         Manager.Node.Destroy();
@@ -134,4 +280,6 @@ public sealed class TutorialRuleTests : IDisposable
         Manager.Init();
         game.Until(() => Manager.HasFlag);
     }
+
+    private sealed record Cell(string Id);
 }

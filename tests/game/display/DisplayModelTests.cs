@@ -88,4 +88,16 @@ public sealed class DisplayModelTests : IDisposable
         Assert.Equal("x25000", diamonds.AmountDesc);
         Assert.Equal(offer.PriceDesc, diamonds.CostCurrencyCount);
     }
+
+    [Fact]
+    public void An_ability_on_show_announces_the_description_of_a_value_handed_to_it()
+    {
+        var ability = new LWAbilityItemModel(new AbilityItemData { Description = "Skin.ByRank" });
+        var shown = "";
+        ability.PropertyChanged += (_, name) => shown = name == nameof(ability.Description) ? ability.Description : shown;
+
+        ability.CurrentValue = 4;
+
+        Assert.Equal("Player level 4", shown);
+    }
 }

@@ -39,6 +39,25 @@ public sealed class ListBinderTests : BindingFixture
         static string Initials(Node parent) => string.Concat(parent.Children.Select(view => view.Name[0]));
     }
 
+    [Fact]
+    public void A_new_view_has_a_layout_beyond_its_container_rebuilt()
+    {
+        var (list, probe) = (Put(), new RebuildCounter());
+        Put(new CustomCollectionBinder
+        {
+            collectionPath = nameof(Model.Items),
+            viewTemplate = ItemView(),
+            container = list,
+            layout = Put(probe),
+        });
+        Game.Step();
+        var before = probe.Rebuilds;
+
+        items.Add(new Model { Number = 7 });
+
+        Assert.Equal(("0 1 2 7", before + 1), (Shown(list), probe.Rebuilds));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -9,12 +9,16 @@ public sealed class ScrollBinderTests : BindingFixture
     [InlineData(-900, 0.25f, 725)]
     [InlineData(-900, 0, 725)]
     [InlineData(-50, 0.25f, 0)]
+    [InlineData(-900, 0.25f, 725, 0.5f)]
     public void A_focus_asked_for_while_hidden_ends_exactly_on_the_item_once_it_is_shown(
         float itemY,
         float seconds,
-        float expected)
+        float expected,
+        float viewportPivot = 1)
     {
-        var content = Scroller(Axis.Y, 2000).Content;
+        var view = Scroller(Axis.Y, 2000);
+        view.Rect.Pivot = new Vector2(0, viewportPivot);
+        var content = view.Content;
         var item = content.Node.AddChild(new Node("Item") { LocalPosition2D = new(0, itemY) });
         item.Add(new ScrollFocusBinder { path = nameof(Model.Flag), vertical = true, transitionTime = seconds });
         Game.Step();

@@ -162,4 +162,17 @@ public sealed class SmallEffectTests : IDisposable
         controller.Enabled = true;
         Assert.NotEqual(far, displace(far));
     }
+
+    [Fact]
+    public void A_debug_switch_bends_the_world_in_place_of_a_disabled_controller()
+    {
+        var controller = game.Add(new RenderController { bendController = new() { bendSize = new(10, -20) }, Enabled = false });
+        var (displace, far) = (BendController.CreateMaterial().Displace!, new Vector3(0, 0, 10));
+        var debug = game.Add(new DebugRenderController { controller = controller });
+        game.Step();
+        Assert.NotEqual(far, displace(far));
+
+        debug.Enabled = false;
+        Assert.Equal(far, displace(far));
+    }
 }

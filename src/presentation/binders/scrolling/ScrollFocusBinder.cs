@@ -47,7 +47,10 @@ public sealed class ScrollFocusBinder : Binder
         Layout.RebuildMarked();
 
         var axis = (int)(vertical ? Axis.Y : Axis.X);
-        var along = Math.Max(0, -Node.LocalPosition[axis] - (view.Viewport.Size[axis] / 2));
+
+        // Unscrolled content lies at the viewport's top or left edge, which is at 0 only when the pivot is there too.
+        var start = vertical ? view.Viewport.Area.Max.Y : view.Viewport.Area.Min.X;
+        var along = start + Math.Max(0, -Node.LocalPosition[axis] - (view.Viewport.Size[axis] / 2));
         var content = view.Content.Node;
         var (startPosition, targetPosition) = (content.LocalPosition, offset.WithElement(axis, along));
         for (var elapsed = Time.Delta; elapsed < transitionTime; elapsed += Time.Delta)
