@@ -20,6 +20,15 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void A_column_of_values_without_a_default_refuses_a_row_that_it_does_not_cover()
+    {
+        var column = JsonExtension.FromJson<DataColumn<int>>("""{ "entryList": [{ "rowEnd": 2, "value": 7 }] }""")!;
+
+        Assert.Equal(7, column.GetValue(2));
+        Assert.Throws<InvalidOperationException>(() => column.GetValue(3));
+    }
+
+    [Fact]
     public void Range_columns_take_the_first_entry_that_covers_the_row()
     {
         var numbers = JsonExtension.FromJson<IntDataColumn>("""

@@ -160,4 +160,21 @@ public sealed class WidgetBinderTests : BindingFixture
         Game.ExpectError("Invalid propery Nothing");
         Assert.Equal((Color.Green, 90), (label.Color, label.FontSize));
     }
+
+    [Fact]
+    public void One_flag_locks_controls_and_mutes_a_sound_and_a_scrollbar_binds_both_ways()
+    {
+        var (bar, sound) = (new Scrollbar(), new AudioSource());
+        Source.Amount = 0.25f;
+        Put(bar, new ScrollbarBinder { path = nameof(Model.Amount) });
+        Put(
+            sound,
+            new AudioSourceMuteBinder { path = nameof(Model.Flag), inverse = true },
+            new InteractableBinder { path = nameof(Model.Flag), targets = [bar] });
+        Assert.Equal((0.25f, false, true), (bar.Value, bar.Interactable, sound.IsMuted));
+
+        Source.Flag = true;
+        bar.Value = 0.75f;
+        Assert.Equal((0.75f, true, false), (Source.Amount, bar.Interactable, sound.IsMuted));
+    }
 }

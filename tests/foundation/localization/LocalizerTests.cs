@@ -28,6 +28,18 @@ public sealed class LocalizerTests : BindingFixture
     }
 
     [Fact]
+    public void Texts_in_the_world_follow_the_language()
+    {
+        var (plain, styled) = (new WorldText(), new WorldText());
+        Put(plain, new TextLocalizeNoUI { key = "Menu.Cancel" });
+        Put(styled, new ThreeDTextLocalize { key = "Menu.Quit" });
+        Assert.Equal(("Cancel", "Quit"), (plain.Text, styled.Text));
+
+        Localization.Instance.Language = Language.CHS;
+        Assert.Equal(("取消", "退出"), (plain.Text, styled.Text));
+    }
+
+    [Fact]
     public void An_unknown_key_is_reported_and_leaves_the_text()
     {
         var label = new Label { Text = "As built" };

@@ -6,6 +6,20 @@ public sealed class SmallPartTests : IDisposable
 
     public void Dispose() => puzzle.Dispose();
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, null)]
+    public void A_game_that_cannot_be_lost_reports_only_a_first_result_that_is_a_win(bool first, bool? outcome)
+    {
+        var game = puzzle.Root.Add(new BaseMiniGame());
+        puzzle.Begin();
+
+        game.SendResult(first);
+        game.SendResult(!first);
+
+        Assert.Equal(outcome, puzzle.IsWon);
+    }
+
     [Fact]
     public void A_prop_counts_once_and_the_last_one_shows_the_way_on()
     {

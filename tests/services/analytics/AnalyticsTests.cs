@@ -46,6 +46,25 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_sdks_own_entries_write_reports_and_hand_on_its_log_only_when_pumped()
+    {
+        using var game = new Harness();
+        var logged = new List<string>();
+        Assert.True(libNativeZelSDK.InitApp("{}", callback: null));
+        libNativeZelSDK.SetLogCallback((_, line) => logged.Add(line));
+        libNativeZelSDK.SetLogLevel(0);
+        libNativeZelSDK.SetDebug(true);
+
+        libNativeZelSDK.ReportData("sofa", """{"seats": "3"}""");
+        Assert.Empty(logged);
+        libNativeZelSDK.Update();
+        libNativeZelSDK.Update();
+
+        Assert.Contains("sofa", Assert.Single(logged));
+        Assert.Equal([("seats", "3")], Members(Lines()[^1]));
+    }
+
+    [Fact]
     public void The_funnel_reports_each_step_once_and_is_gone_for_good_after_the_last()
     {
         using var folder = new TemporaryFolder();

@@ -1,3 +1,5 @@
+using Tessary.DataBinding;
+
 namespace Caldrin.Services.Tests;
 
 public sealed class RemoteImageTests : IDisposable
@@ -31,6 +33,20 @@ public sealed class RemoteImageTests : IDisposable
 
         AwaitPicture(Ask(Cat));
         Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void A_bound_address_brings_its_picture()
+    {
+        var image = new Image();
+        Stage.Add(new Node(
+            "Portrait",
+            new DataContext { Source = new Portrait(Cat) },
+            image,
+            new LoadImageItem { imageIcon = image },
+            new LoadImageItemBinder { textSourcePath = nameof(Portrait.Address) }));
+
+        game.UntilReal(() => image.Sprite is not null && image.Sprite != placeholder);
     }
 
     [Fact]
@@ -80,4 +96,6 @@ public sealed class RemoteImageTests : IDisposable
     }
 
     private void AwaitPicture(LoadImageItem item) => game.UntilReal(() => item.imageIcon.Sprite?.Size.X == PictureWidth);
+
+    private sealed record Portrait(string Address);
 }
