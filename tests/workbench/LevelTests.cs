@@ -41,12 +41,25 @@ public sealed class LevelTests
 
     [Theory]
     [MemberData(nameof(Numbers))]
-    public void Every_line_is_in_the_language_tables(int number)
+    public void Every_line_can_be_written_and_fits_its_bubble_in_every_language(int number)
     {
+        const int Columns = 2;
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var lines = new Production(Level.All.Single(each => each.Number == number)).Lines.Distinct().ToList();
+        var page = Stage.Add(new Node("Page", new Canvas()));
+        foreach (var (index, key) in lines.Index())
+            page.AddChild(Ui.SpeechBubble(key).Scaled(0.8f).At(index % Columns == 0 ? -265 : 265, 720 - (index / Columns * 220)));
 
-        Assert.All(production.Lines, key => Assert.NotNull(Localization.Instance.Get(key)));
+        foreach (var language in new[] { Language.ENU, Language.CHS, Language.CHT })
+        {
+            Localization.Instance.SetLanguage(language);
+            game.Step(2);
+            game.Screenshot($"levels/words/{number:00}-{language}");
+
+            Assert.All(lines, key => Assert.NotNull(Localization.Instance.Get(key)));
+            Assert.Empty(Harness.ClippedTexts());
+            Assert.DoesNotContain(game.Logged, entry => entry.Message.StartsWith("No font has", StringComparison.Ordinal));
+        }
     }
 
     private static CluesType[] FilmedClues(Reel reel) => reel switch

@@ -19,7 +19,8 @@ public sealed class Production
 
     public Production(Level level)
     {
-        camera = new Camera { Background = Palette.Ink, CullingMask = Layers.Mask(LayerName) };
+        var setsAndPickups = Layers.Mask(LayerName) | Layers.Mask(Layers.IgnoreRaycast);
+        camera = new Camera { Background = Palette.Ink, CullingMask = setsAndPickups };
         curtain = new Node("Curtain", new SpriteRenderer
         {
             Sprite = Set.Picture("art/effects/curtain"),

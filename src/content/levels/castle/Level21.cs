@@ -20,7 +20,7 @@ public sealed class Level21() : Level(21)
 
         return set.Story(film => film
             .Order(king, Depth.Scenery - 1).Ride(sofa, cart).Ride(ogre, cart)
-            .Caption("Level21.Sunset").Ambience(Sounds.Rumble, 2)
+            .Caption("Level21.CartFirst").Ambience(Sounds.Rumble, 2)
             .Together(f => f.Pan(4.6f, zoom: 0.8f, seconds: 2), f => f.Move(cart, 5, 0, seconds: 2))
             .Say(king, "Level21.More", Moves.Cheer).Say(ogre, "Level21.SitDown", Moves.Sad)
             .Say(king, "Level21.NoSitting", Moves.Angry, seconds: 1.6f).Play(ogre, Moves.Push)
@@ -84,6 +84,7 @@ public sealed class Level21() : Level(21)
         set.Scenery(Castle.Rampart, 2.6f);
         set.Scenery(Castle.Banner, 3.8f, 4.9f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -4.4f, scale: 1.1f);
+        var desk = set.Scenery("art/furniture/desk-1", 0, 0.3f, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -6.6f);
         var jane = set.Jane(-9);
         var plan = set.Prop("castle-plan", 0, 3.6f, scale: 0.8f);
@@ -103,7 +104,8 @@ public sealed class Level21() : Level(21)
             won: film => film
                 .Together([.. scraps.Select(Gather)])
                 .Sound(Sounds.Magic).Effect(Effects.Sparkles, 0, Held).Show(plan)
-                .Play(tom, Moves.Happy).Say(jane, "Level21.ThroneRoom", Moves.Point)
+                .Play(tom, Moves.Happy).Say(jane, "Level21.ThroneRoom", Moves.Point, seconds: 1.7f)
+                .Pop(plan).Effect(Effects.Sparkles, desk).Say(tom, "Level21.Desk", Moves.Point, seconds: 1.2f)
                 .Celebrate(jane, tom));
 
         static Script Flutter(Node scrap, Vector2 to) => film => film

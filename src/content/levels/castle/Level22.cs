@@ -11,6 +11,7 @@ public sealed class Level22() : Level(22)
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Keep, 2.6f, 0.68f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -3, scale: 0.8f);
+        set.Pickup(-3.4f, 8.2f);
         set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
         var tom = set.Actor(Cast.Tom, -9);
@@ -50,10 +51,9 @@ public sealed class Level22() : Level(22)
     private static Act Guards()
     {
         const float Middle = -0.6f;
-        var set = new Set(Castle.Grounds);
-        set.Scenery(Castle.Rampart, -4.2f);
-        set.Scenery(Castle.Rampart, 4);
-        set.Scenery(Castle.Banner, -3, 4.9f, scale: 0.8f);
+        var set = new Set(Castle.Hall);
+        set.Scenery(Castle.Banner, 0, 8.8f);
+        set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);
         var armour = set.Prop(Castle.Armour, 1.2f, 0.4f, scale: 0.9f);
         var left = set.Actor(Cast.Soldier, -Set.OffStage);
         var right = set.Actor(Cast.Soldier, Set.OffStage, facesLeft: true);

@@ -38,7 +38,8 @@ public sealed class Level23() : Level(23)
                 .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
-                .Play(jane, Moves.Proud).Play(tom, Moves.Cheer).Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.4f)
+                .Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
+                .Meanwhile(f => f.Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)).Wait(0.5f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Appear(bellows, -0.5f, 0.8f).Play(jane, Moves.Push)
@@ -55,6 +56,7 @@ public sealed class Level23() : Level(23)
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.PanShelf, 2.7f, 9.7f, scale: 0.8f, flipped: true);
         set.Scenery(Castle.Doorway, 3, scale: 0.8f);
+        var table = set.Scenery("art/furniture/table-1", 3, scale: 0.75f);
         var dresser = set.Scenery("hoard-dresser", 3, scale: 1.2f);
         var upper = set.Scenery("hoard-dresser", 3, 2.9f, scale: 1.15f);
         var mice = new[] { 0.9f, 2.6f, 4.3f }.Select(x => set.Actor(Cast.Mouse, x, -0.3f, Moves.Sad, facesLeft: true)).ToArray();
@@ -64,15 +66,15 @@ public sealed class Level23() : Level(23)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -4))
+                .Together(f => f.Run(jane, to: -1.5f), f => f.Run(tom, to: -4))
                 .Say(jane, "Level23.WayUp", Moves.Shrug, seconds: 1.6f).Play(jane, Moves.Idle)
-                .Sound(Sounds.Squeak).Jump(mice[1], 2.5f, -0.3f, height: 1, seconds: 0.3f)
-                .Say(mice[1], "Level23.Cheese", Moves.Guard).Play(jane, Moves.Think).Play(tom, Moves.Think),
+                .Sound(Sounds.Squeak).Jump(mice[2], 4.2f, -0.3f, height: 1, seconds: 0.3f)
+                .Say(mice[2], "Level23.Cheese", Moves.Guard, seconds: 1.7f).Play(jane, Moves.Think).Play(tom, Moves.Think),
             won: film => film
                 .Together([.. mice.Zip(cheese, Feed)])
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Sound(Sounds.Slide).Ride(upper, dresser)
                 .Together([f => f.Move(dresser, 9, 0.5f, seconds: 1.3f, Ease.InSine), .. mice.Select(Shove)])
-                .Effect(Effects.Sparkles, 3, 3).Say(tom, "Level23.SecretDoor", Moves.Point, seconds: 1.3f)
+                .Effect(Effects.Sparkles, table).Say(tom, "Level23.SecretDoor", Moves.Point, seconds: 1.5f)
                 .Celebrate(jane, tom));
 
         static Script Feed(Node mouse, Node piece) => film => film

@@ -33,9 +33,10 @@ public sealed class Level24() : Level(24)
             right: film => film
                 .Appear(fan, 0).Ambience(Sounds.Wind, 1.8f).Meanwhile(f => f.Shake(fan, 4, seconds: 1.8f))
                 .Repeat(2, f => f.Effect(Effects.Dust, 1.4f, 1.6f).Shake(ghost, 8, seconds: 0.4f))
-                .Then(Unmask).Swap(ghost, "loose-bedsheet").Throw(ghost, 9, 8, height: 2, seconds: 0.8f)
-                .Play(tom, Moves.Laugh).Play(jane, Moves.Guard).Say(mice[^1], "Level24.Squeak", Moves.Wave, seconds: 1)
-                .Together([.. mice.Select(Scatter)]).Play(jane, Moves.Proud, seconds: 0.3f),
+                .Then(Unmask).Swap(ghost, "loose-bedsheet").Order(ghost, Depth.Front).Play(jane, Moves.Lift)
+                .Throw(ghost, -1.7f, 4.3f, height: 4, seconds: 0.8f).Sound(Sounds.Sparkle)
+                .Play(tom, Moves.Laugh).Say(mice[^1], "Level24.Squeak", Moves.Wave, seconds: 1)
+                .Together([.. mice.Select(Scatter)]).Face(jane, Face.Laughing),
             wrong: film => film
                 .Give(jane, candles).Play(tom, Moves.Happy).Wait(0.3f)
                 .Sound(Sounds.Roar).Show(shadow, seconds: 0.7f).Meanwhile(f => f.Quake())

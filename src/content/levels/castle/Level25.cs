@@ -69,14 +69,14 @@ public sealed class Level25() : Level(25)
                 .Say(ogre, "Level25.NoFurther", Moves.Roar, seconds: 1.2f)
                 .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
             right: film => film
-                .Drop(sofa, Post - 0.2f, -0.3f).Play(ogre, Moves.Surprised).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
+                .Drop(sofa, Post - 0.2f, -0.3f).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
                 .Meanwhile(f => f.Wait(0.4f).Order(sofa, Depth.Props))
                 .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post - 0.2f, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
                 .Together(
-                    f => f.Walk(jane, to: Set.OffStage, y: -0.6f, move: Moves.Sneak, speed: 6),
-                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.6f, move: Moves.Sneak, speed: 6)),
+                    f => f.Walk(jane, to: Set.OffStage, y: -0.6f, move: Moves.Sneak, speed: 7.5f),
+                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.6f, move: Moves.Sneak, speed: 7.5f)),
             wrong: film => film
                 .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: 0.2f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
@@ -136,11 +136,12 @@ public sealed class Level25() : Level(25)
         var jane = set.Jane(-8);
         var duster = set.Spare("feather-duster");
         var ladder = set.Spare("ladder", order: Depth.Props);
-        var crown = set.Spare("art/treasures/crown", scale: 0.55f);
+        var spareCrown = set.Prop("art/treasures/crown", Pile + 1.6f, Top - 0.1f, scale: 0.55f);
 
         return set.Pick(
             scene: film => film
                 .Pan(0, zoom: 0.8f, seconds: 0).Ride(bathtub, dresser).Ride(sofa, dresser).Ride(king, dresser)
+                .Ride(spareCrown, dresser)
                 .Together(f => f.Run(jane, to: -1.4f, then: Moves.Look), f => f.Run(tom, to: -4, then: Moves.Look))
                 .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
                 .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
@@ -149,20 +150,20 @@ public sealed class Level25() : Level(25)
                 .Give(jane, duster).Move(duster, 0.9f, 4.6f, seconds: 0.4f)
                 .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Shake(duster, 22, seconds: 0.4f))
                 .Pop(duster).Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
-                .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
+                .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub).Dismount(spareCrown)
                 .Together(
                     f => f.Throw(bathtub, 10, height: 3),
                     f => f.Throw(dresser, 11, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
-                    f => f.Move(crown, Pile, 9, seconds: 0).Show(crown, seconds: 0).Throw(crown, -4, 5, seconds: 1.1f))
-                .Wear(tom, crown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
+                    f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
+                .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film
-                .Drop(ladder, 0.3f).Run(jane, to: 0.3f).Climb(jane, 0.3f, 2.8f, then: Moves.Climb)
-                .Say(king, "Level25.NiceLadder", Moves.Love, seconds: 1.4f)
+                .Drop(ladder, 0.3f).Run(jane, to: 0.3f).Meanwhile(f => f.Climb(jane, 0.3f, 2.8f, then: Moves.Climb))
+                .Say(king, "Level25.NiceLadder", Moves.Love, seconds: 1.7f)
                 .Sound(Sounds.Whoosh).Play(king, Moves.Lift).Throw(ladder, Pile + 2.6f, 9.4f, height: 1, seconds: 0.4f, spin: 90)
-                .Face(king, Face.Gloating).Play(tom, Moves.Surprised).Face(jane, Face.Surprised).Wait(0.4f).Face(jane, null)
-                .Sound(Sounds.Fall).Fall(jane, -0.4f).Play(tom, Moves.Worry, seconds: 0.4f));
+                .Face(king, Face.Gloating).Face(jane, Face.Surprised).Play(tom, Moves.Surprised)
+                .Face(jane, null).Play(tom, Moves.Worry).Sound(Sounds.Fall).Fall(jane, -0.4f));
     }
 
     private static Set ThroneRoom()

@@ -1,6 +1,8 @@
 namespace Caldrin.Content;
 
-/// <summary>Locked up for the ogre's thefts, Jane and Tom lull the jailer to sleep and cast a key of their own.</summary>
+/// <summary>
+/// Locked up for the ogre's thefts, Jane and Tom lull the jailer to sleep, cast a key and take back their stool.
+/// </summary>
 public sealed class Level11() : Level(11)
 {
     private const float BarsX = 1;
@@ -12,7 +14,7 @@ public sealed class Level11() : Level(11)
 
     public override Act Opening()
     {
-        var (set, bars) = Cell(barsY: BarsHeight);
+        var (set, bars, _) = Cell(barsY: BarsHeight);
         var tom = set.Actor(Cast.Tom, 6.6f);
         var jane = set.Jane(8.8f);
         var jailer = set.Actor(Cast.Jailer, 11.6f);
@@ -33,7 +35,7 @@ public sealed class Level11() : Level(11)
 
     private static Act WatchfulJailer()
     {
-        var (set, bars) = Cell();
+        var (set, bars, _) = Cell();
         var jailer = set.Actor(Cast.Jailer, StoolX, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -4);
         var jane = set.Jane(-1.6f);
@@ -73,7 +75,7 @@ public sealed class Level11() : Level(11)
 
     private static Act HomeMadeKey()
     {
-        var (set, bars) = Cell();
+        var (set, bars, stool) = Cell();
         var jailer = set.Actor(Cast.Jailer, StoolX, Seat, Moves.Sit, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -4, move: Moves.Worry);
         var jane = set.Jane(-1.6f);
@@ -91,22 +93,25 @@ public sealed class Level11() : Level(11)
             won: film => film
                 .Hide(soap).Hide(spoon).Hide(candle).Give(jane, key, grip: 0.8f, angle: 90)
                 .Play(jane, Moves.Give).Sound(Sounds.Unlock).Hide(key)
-                .Sound(Sounds.Creak).Move(bars, BarsX, BarsHeight, seconds: 0.8f)
+                .Sound(Sounds.Creak).Move(bars, BarsX, BarsHeight, seconds: 0.4f)
                 .Together(
-                    f => f.Walk(jane, to: 1, y: -0.3f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -1.6f, move: Moves.Sneak))
-                .Celebrate(jane, tom));
+                    f => f.Walk(jane, to: 1, y: -0.3f, move: Moves.Sneak, then: Moves.Pull),
+                    f => f.Say(tom, "Level11.OurStool", Moves.Point, seconds: 1.3f))
+                .Sound(Sounds.Whoosh).Order(stool, Depth.Front).Lift(jane, stool).Face(jane, Face.Laughing)
+                .Sound(Sounds.Snore).Wait(0.5f)
+                .Move(jailer, StoolX, 0, seconds: 0.15f, Ease.InQuad).Sound(Sounds.Thump).Effect(Effects.Dust, StoolX, 0)
+                .Celebrate(tom));
     }
 
-    private static (Set Set, Node Bars) Cell(float barsY = 0)
+    private static (Set Set, Node Bars, Node Stool) Cell(float barsY = 0)
     {
         var set = new Set(Jail.Hall);
         set.Scenery(Jail.Bunk, -3.2f, 4.3f);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         Jail.Lantern(set, 3.8f, 6.4f);
-        set.Prop("jailer-stool", StoolX, 0.1f);
+        var stool = set.Prop("jailer-stool", StoolX, 0.1f);
         var bars = set.Prop("cell-bars", BarsX, barsY);
         set.Prop(Jail.Lintel, BarsX, BarsHeight + 0.2f);
-        return (set, bars);
+        return (set, bars, stool);
     }
 }

@@ -55,7 +55,7 @@ public sealed class Level12() : Level(12)
                     f => f.Throw(buckets[1], 7, height: 4),
                     f => Crown(f, buckets[2], jane, -2.1f, seconds: 0.9f),
                     f => Crown(f, buckets[3], tom, -4.3f, seconds: 1.2f))
-                .Sound(Sounds.Alarm).Say(zombie, "Level12.FiveMinutes", seconds: 1.5f));
+                .Sound(Sounds.Alarm).Say(zombie, "Level12.Morning", seconds: 1.5f));
 
         static Film Crown(Film film, Node bucket, Node victim, float x, float seconds) => film
             .Meanwhile(f => f.Scale(bucket, 1.7f, seconds * 0.9f, Ease.Linear))

@@ -15,7 +15,8 @@ public sealed class Level13() : Level(13)
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
         Jail.Lantern(set, 3.8f, 6.6f);
-        set.Prop("jailer-stool", 4.4f, 0.1f);
+        set.Prop("cellar-keg", 4.4f, 0.1f, scale: 0.55f);
+        set.Pickup(-3.6f, 8.4f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-6.6f);

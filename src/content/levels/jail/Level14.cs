@@ -128,10 +128,11 @@ public sealed class Level14() : Level(14)
             scene: film => film
                 .Hold(tom, key)
                 .Meanwhile(f => f.Walk(jane, to: -3.8f))
-                .Walk(tom, to: -1.4f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
+                .Run(tom, to: -1.4f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
                 .Play(tom, Moves.Trip, seconds: 0).Sound(Sounds.Slide).Throw(key, 3, 0, height: 3, seconds: 0.6f)
                 .Sound(Sounds.Shatter).Effect(Effects.Stars, key).Hide(key).Play(jane, Moves.Surprised, seconds: 0)
-                .Together(f => Scatter(f, bow, -7, 3), f => Scatter(f, stem, 7, 5), f => Scatter(f, bit, -7, 8))
+                .Meanwhile(f => Scatter(f, bow, -7, 3)).Meanwhile(f => Scatter(f, stem, 7, 5))
+                .Meanwhile(f => Scatter(f, bit, -7, 8)).Wait(0.5f)
                 .Say(jane, "Level14.OhTom", Moves.Guard, seconds: 1.6f),
             won: film => film
                 .Play(tom, Moves.Happy).Give(jane, key, grip: 0.8f, angle: 90)

@@ -63,12 +63,12 @@ public sealed class Level15() : Level(15)
                 .Play(tom, Moves.Worry).Say(jane, "Level15.Muffle", Moves.Think),
             right: film => film
                 .Give(jane, sock).Toss(jane, sock, BellX - 0.1f, BellY - 1.5f).Sound(Sounds.Pop).Ride(sock, bell)
-                .Then(Tug).Face(jailer, Face.Puzzled).Play(jailer, Moves.Look, seconds: 0.5f)
+                .Then(Tug).Face(jailer, Face.Puzzled).Play(jailer, Moves.Look, seconds: 0.3f)
                 .Face(jailer, Face.Straining).Then(Tug)
                 .Sound(Sounds.Creak).Hide(sock).Hide(rope).Move(bell, BellX, 2.4f, seconds: 0.25f, Ease.InQuad)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, bell).Swap(bell, FallenBell).Wear(jailer, bell, BellGrip)
                 .Play(jane, Moves.Laugh).Play(tom, Moves.Laugh).Play(jailer, Moves.Dizzy).Quake()
-                .Walk(jailer, to: Set.OffStage, move: Moves.Shamble),
+                .Walk(jailer, to: Set.OffStage, move: Moves.Shamble, speed: 6),
             wrong: film => film
                 .Give(jane, slingshot).Face(jane, Face.Sly).Wait(0.3f)
                 .Move(pebble, -0.6f, 3.2f, seconds: 0).Show(pebble, seconds: 0).Sound(Sounds.Arrow)

@@ -31,7 +31,7 @@ public sealed class Level02() : Level(2)
                     f => f.Run(tom, to: -4, then: Moves.Look),
                     f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
-                .Say(jane, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
+                .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
                 .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
             right: film => film
                 .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.6f, move: Moves.Sneak, speed: 2)
@@ -79,7 +79,7 @@ public sealed class Level02() : Level(2)
                 .Play(tom, Moves.Look).Sound(Sounds.Rise).Play(jane, Moves.Lift)
                 .Throw(jane, 3.8f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
                 .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, teapot)
-                .TurnLeft(jane).Face(jane, Face.Happy).Say(jane, "Level2.NotAChip", seconds: 1.5f)
+                .TurnLeft(jane).Face(jane, Face.Happy).Say(tom, "Level2.NotAChip", Moves.Happy, seconds: 1.5f)
                 .Celebrate(tom));
     }
 }

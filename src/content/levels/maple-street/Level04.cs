@@ -11,6 +11,7 @@ public sealed class Level04() : Level(4)
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
+        set.Pickup(0.4f, 8.2f);
         var ogre = set.Actor(Cast.Ogre, 3.9f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 1.3f);
         var cactus = set.Prop("potted-cactus", 1.6f, Top, scale: 0.7f);
@@ -34,10 +35,10 @@ public sealed class Level04() : Level(4)
                 .Together(f => f.Wait(0.4f).Walk(jane, to: 7.5f, move: Moves.Strut), f => f.Climb(tom, 3.2f, Top)),
             wrong: film => film
                 .Give(jane, balloon, grip: 0).Play(jane, Moves.Float).Play(tom, Moves.Wave).Sound(Sounds.Rise)
-                .Move(jane, -1.6f, 2.4f, seconds: 1).Wait(0.2f)
+                .Move(jane, -1.6f, 2.4f, seconds: 0.9f)
                 .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.2f, 0.9f, seconds: 0.7f)
                 .Sound(Sounds.Boom, pitch: 1.6f).Pop(balloon).Meanwhile(f => f.Shake(cactus, 20)).Face(jane, null)
-                .Play(tom, Moves.Surprised, seconds: 0).Fall(jane, -0.6f, height: 1.5f)
+                .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, -0.6f, height: 1.5f)).Wait(0.5f)
                 .Throw(cactus, -3.8f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
                 .Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy, seconds: 0.5f),
             video: film => film
@@ -64,9 +65,10 @@ public sealed class Level04() : Level(4)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -3.4f), f => f.Walk(tom, to: -5.8f))
-                .Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle)
-                .Run(tom, to: -1.6f).Jump(tom, 0.6f, -0.4f, height: 1.6f, seconds: 0.45f)
+                .Together(
+                    f => f.Run(jane, to: -3.4f).Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle),
+                    f => f.Wait(0.8f).Run(tom, to: -1.6f))
+                .Jump(tom, 0.6f, -0.4f, height: 1.6f, seconds: 0.45f)
                 .Sound(Sounds.Splash).Effect(Effects.Dust, 1, -0.3f).Move(mud, 1, 0, seconds: 0).Show(mud, seconds: 0)
                 .Throw(mud, 2.7f, 3.4f, height: 1, seconds: 0.3f).Hide(mud).Swap(map, "town-map-muddy").Shake(map, 3)
                 .TurnLeft(tom).Play(jane, Moves.Angry).Say(tom, "Level4.Oops", Moves.Shrug, seconds: 1.1f).Play(tom, Moves.Worry),
@@ -106,10 +108,10 @@ public sealed class Level04() : Level(4)
             wrong: film => film
                 .Appear(trampoline, 1.8f, -0.2f).Then(Topple)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Squash(trampoline, 0.4f)).Play(jane, Moves.Look).Play(tom, Moves.Look)
-                .Throw(vase, -3.8f, 5.8f, height: 7, seconds: 1.3f, spin: 540)
+                .Throw(vase, -3.8f, 5.8f, height: 6, seconds: 1, spin: 540)
                 .Sound(Sounds.Bonk).Scale(vase, 1.7f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
-                .Play(tom, Moves.Squashed).Play(jane, Moves.Surprised, seconds: 0)
-                .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 5).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))
+                .Play(jane, Moves.Surprised, seconds: 0).Squash(tom)
+                .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 7).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))
                 .Play(jane, Moves.Worry).Fall(tom, 1.6f, height: 0.6f, seconds: 0.3f));
 
         Film Topple(Film film) => film.Sound(Sounds.Creak).Turn(vase, 20).Sound(Sounds.Fall)

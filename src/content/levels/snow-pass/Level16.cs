@@ -1,9 +1,9 @@
 namespace Caldrin.Content;
 
-/// <summary>The cart's tracks lead into deep snow, and on to an ice cave where a soldier guards their mirror.</summary>
+/// <summary>The cart's tracks lead into deep snow, and on to an ice cave where a soldier guards their sink.</summary>
 public sealed class Level16() : Level(16)
 {
-    public override Act[] Maps() => [DeepSnow(), GuardedMirror()];
+    public override Act[] Maps() => [DeepSnow(), GuardedSink()];
 
     public override Act Opening()
     {
@@ -73,13 +73,13 @@ public sealed class Level16() : Level(16)
             .Move(actor, x, -0.1f, seconds: 0.2f, Ease.InQuad);
     }
 
-    private static Act GuardedMirror()
+    private static Act GuardedSink()
     {
         const float Ledge = 3.5f;
         var set = new Set(SnowPass.IceCave);
         set.Scenery("art/puzzles/pins/crystals", -4.4f, scale: 1.4f);
         set.Prop(SnowPass.Cliff, 1.6f, scale: Ledge / SnowPass.CliffTop);
-        var mirror = set.Prop("art/furniture/mirror-1", 4.3f, Ledge, scale: 0.9f);
+        var sink = set.Prop("art/furniture/sink-1", 4.4f, Ledge, scale: 0.6f);
         var soldier = set.Actor(Cast.Soldier, -Set.OffStage, -0.3f);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         var jane = set.Jane(-3.8f, move: Moves.Look);
@@ -87,18 +87,19 @@ public sealed class Level16() : Level(16)
 
         return set.MiniGame(
             scene: film => film
-                .Climb(tom, 1.2f, Ledge - 0.6f).Walk(tom, to: 2.6f, y: Ledge).Effect(Effects.Sparkles, mirror)
+                .Climb(tom, 1.2f, Ledge - 0.6f).Walk(tom, to: 2.6f, y: Ledge).Effect(Effects.Sparkles, sink)
                 .Together(
-                    f => f.Say(tom, "Level16.Mirror", Moves.Cheer, seconds: 1.4f),
+                    f => f.Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f),
                     f => f.Ambience(Sounds.Steps, 1.4f).Walk(soldier, to: 0, move: Moves.March, speed: 5.5f))
                 .TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             won: film => film
+                .Play(jane, Moves.Crouch, seconds: 0.25f)
                 .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
                 .Move(arrow, -1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).Walk(soldier, to: -Set.OffStage, move: Moves.Shamble, speed: 6)
-                .Together(f => f.Jump(tom, -1.2f), f => f.Wait(0.3f).Throw(mirror, 1.2f, -0.3f, height: 1.5f))
-                .Effect(Effects.Sparkles, mirror).Celebrate(jane, tom));
+                .Together(f => f.Jump(tom, -1.2f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
+                .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));
     }
 }

@@ -32,19 +32,16 @@ public sealed class Level19() : Level(19)
                 .Skid(jane, -1, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
             right: film => film
                 .Give(jane, axe).Run(jane, to: Foot - 0.3f)
-                .Repeat(3, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
-                    .Play(jane, Moves.Climb).MoveBy(jane, 0.1f, 1.2f, seconds: 0.25f))
+                .Meanwhile(f => f.Run(tom, to: Foot - 2.4f, then: Moves.Look))
+                .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
+                    .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, 1.8f, seconds: 0.3f))
                 .Together(
                     f => f.Jump(jane, 4.2f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
-                    f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 5).Jump(tom, 2.2f, Top, height: 0.6f))
-                .Play(tom, Moves.Cheer, seconds: 0.6f),
+                    f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 7).Jump(tom, 2.2f, Top, height: 0.6f))
+                .Play(tom, Moves.Cheer, seconds: 0.4f),
             wrong: film => film
-                .Give(jane, skis)
-                .Hide(skis)
-                .Appear(wornSkis, -1)
-                .Ride(wornSkis, jane)
-                .Play(jane, Moves.Crouch)
-                .Face(jane, Face.Sly)
+                .Give(jane, skis).Hide(skis).Meanwhile(f => f.Appear(wornSkis, -1)).Ride(wornSkis, jane)
+                .Play(jane, Moves.Crouch).Face(jane, Face.Sly)
                 .Move(jane, -1.8f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
                 .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top - 0.6f, seconds: 0.7f, Ease.OutQuad))
                 .Face(jane, null).Play(jane, Moves.Scared).Sound(Sounds.Question).Wait(0.5f).Play(tom, Moves.Scared)
@@ -53,8 +50,7 @@ public sealed class Level19() : Level(19)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, tom)
                 .Together(
                     f => f.Move(jane, -10, 0, seconds: 0.5f, Ease.Linear).Sound(Sounds.Crash).Effect(SnowPass.Powder, -5.4f, 1),
-                    f => f.Fall(tom, -1.6f, height: 4, seconds: 0.9f))
-                .Wait(0.5f),
+                    f => f.Fall(tom, -1.6f, height: 4, seconds: 0.9f)),
             video: film => film
                 .Sound(Sounds.Honk, pitch: 0.6f).TurnLeft(jane).TurnLeft(tom).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
                 .Repeat(2, f => f.Sound(Sounds.Stomp).Quake())
@@ -110,8 +106,8 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Pine, 3.9f, scale: 1.15f);
         set.Scenery(SnowPass.Pit, Pit, 0);
         var cover = set.Scenery(SnowPass.PitCover, Pit, 0);
-        var block = set.Spare("ice-block", order: Depth.Props);
-        block.LocalScale = new(1.08f, 0.66f, 1);
+        var block = set.Spare("art/puzzles/pins/stone-block", order: Depth.Props);
+        block.LocalScale = new(1.58f, 1.62f, 1);
         var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
@@ -123,7 +119,7 @@ public sealed class Level19() : Level(19)
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
             won: film => film
-                .Drop(block, Pit, -2.6f).Sound(Sounds.Shatter).Play(tom, Moves.Look)
+                .Drop(block, Pit, -2.6f).Sound(Sounds.Stomp).Play(tom, Moves.Look)
                 .Walk(jane, to: -0.8f).Skid(jane, 3.4f).Lift(jane, table).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, jane).Celebrate(tom));
     }

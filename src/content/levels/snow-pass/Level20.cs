@@ -58,7 +58,8 @@ public sealed class Level20() : Level(20)
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
             wrong: film => film
-                .Order(heap, Depth.Props - 1).Give(jane, ball, grip: 0.5f).Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
+                .Order(heap, Depth.Props - 1).Give(jane, ball, grip: 0.5f)
+                .Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
                 .Pop(ball).Play(jane, Moves.Laugh).Play(ogre, Moves.Guard, seconds: 0.6f)
                 .Play(ogre, Moves.Lift).Face(ogre, Face.Gloating).Appear(bigBall, Post - 0.4f, 7.6f)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.5f)
@@ -127,7 +128,7 @@ public sealed class Level20() : Level(20)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level20.Warm", Moves.Angry, seconds: 1.6f).Play(jane, Moves.Guard),
             won: film => film
-                .Repeat(3, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
+                .Repeat(2, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
                     .Move(stone, Seat, 6.4f, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, 6)
                     .Play(ogre, Moves.Hit, seconds: 0).Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
