@@ -78,6 +78,18 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(1, music.Volume);
     }
 
+    [Fact]
+    public void Generated_names_go_by_folder_then_format_then_name()
+    {
+        using var project = new TemporaryFolder();
+        foreach (var file in new[] { "MainMenuAudio/Amble.mp3", "Common/Bell.wav", "Common/Tap.mp3", "Common/Notes.txt" })
+            SafeFiles.Replace(project[$"Assets/Audio/{file}"], "");
+
+        var names = GameAudioManager.OutputAudioEnum(project.Path).Split('"').Where((_, index) => index % 2 == 1);
+
+        Assert.Equal(["Tap", "Bell", "Amble"], names);
+    }
+
     private static AudioSource Source(string name, float volume = 1) =>
         new Node(name).Add(new AudioSource { Clip = Assets.Load<AudioClip>("audio/menu-tune"), Volume = volume });
 
