@@ -38,10 +38,10 @@ public static class DownloadTasks
         ],
         languageData =
         [
-            DataItem.Of<TranslationKeyContainer>("Client/Languages_Key"),
-            DataItem.Of<TranslationValueContainer>($"Client/Languages_{Language.ENU}"),
-            DataItem.Of<TranslationValueContainer>($"Client/Languages_{Language.CHS}"),
-            DataItem.Of<TranslationValueContainer>($"Client/Languages_{Language.CHT}"),
+            DataItem.Of<TranslationKeyContainer>(Localization.KeyTablePath),
+            DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.ENU)),
+            DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.CHS)),
+            DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.CHT)),
         ],
     };
 }

@@ -53,6 +53,7 @@ public static class StartScene
         yield return new VerifyBaseAssetsTask();
         foreach (var task in DownloadTasks.BeforeLogin())
             yield return task;
+        yield return new VerifyTablesTask();
         yield return isOnline ? new GameLogin() : new StartLogin();
         yield return new CheckCloudStorage();
         yield return new SceneLoadingTask { sceneName = MenuScene.Name };

@@ -12,7 +12,7 @@ public sealed class AssetHandle<T> : IWaitable where T : class
 {
     private Action<AssetHandle<T>>? completed;
 
-    internal AssetHandle(string key) => Key = key;
+    internal AssetHandle() { }
 
     /// <summary>A listener added after the end is called at once.</summary>
     public event Action<AssetHandle<T>> Completed
@@ -26,8 +26,6 @@ public sealed class AssetHandle<T> : IWaitable where T : class
         }
         remove => completed -= value;
     }
-
-    public string Key { get; }
 
     public AssetStatus Status { get; private set; }
 

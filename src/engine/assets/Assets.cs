@@ -11,8 +11,6 @@ public static class Assets
     private static readonly PerGame<Dictionary<string, Lazy<object>>> Registered = new(() => []);
     private static readonly PerGame<Dictionary<(Type, string), Cached>> Cache = new(() => []);
 
-    public static IEnumerable<string> RegisteredKeys => Registered.Value.Keys;
-
     /// <summary>Registers a <see cref="Template"/>.</summary>
     public static void Register(string key, Func<Node> build) => RegisterObject(key, () => new Template(key, build));
 
@@ -67,7 +65,7 @@ public static class Assets
 
     private static AssetHandle<T> Later<T>(string key, Func<T?> load) where T : class
     {
-        var handle = new AssetHandle<T>(key);
+        var handle = new AssetHandle<T>();
         GameLoop.Post(() => handle.Complete(handle.IsReleased ? null : Guarded(key, load)));
         return handle;
     }
@@ -83,7 +81,9 @@ public static class Assets
         }
         catch (Exception exception)
         {
-            Log.Error($"Cannot load the asset {key}: {exception}");
+            // A damaged file needs no stack trace; a fault in the program does.
+            var isFileAtFault = exception is InvalidDataException || exception.IsFileFailure();
+            Log.Error($"Cannot load the asset {key}: {(isFileAtFault ? exception.Message : exception)}");
             return null;
         }
     }

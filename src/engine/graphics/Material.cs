@@ -9,8 +9,6 @@ namespace Caldrin.Engine;
 /// </summary>
 public sealed class Shader(string name, string source)
 {
-    public string Name => name;
-
     internal SKRuntimeEffect Effect => field ??=
         SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException($"Shader {name}: {errors}");
 }

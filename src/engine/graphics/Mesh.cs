@@ -8,8 +8,6 @@ namespace Caldrin.Engine;
 /// </summary>
 public sealed class Mesh
 {
-    public string Name { get; set; } = "";
-
     public List<Vector3> Vertices { get; } = [];
 
     /// <summary>One for each vertex, or none. (0, 0) is the texture's lower left corner and (1, 1) its upper right.</summary>

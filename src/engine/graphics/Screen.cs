@@ -44,6 +44,4 @@ public readonly record struct ScreenFit(float Scale, Vector2 TopLeft)
         var point = (windowPoint - TopLeft) / Scale;
         return point with { Y = Screen.Height - point.Y };
     }
-
-    public Vector2 ToWindow(Vector2 screenPoint) => Vector2.Transform(screenPoint, ScreenToWindow);
 }

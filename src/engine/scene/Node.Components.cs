@@ -47,8 +47,6 @@ public sealed partial class Node
     /// <summary>The nearest one on this node or above it, active or not.</summary>
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
-    public List<T> GetAllInParents<T>() where T : class => [.. GetAll<T>(), .. Parent?.GetAllInParents<T>() ?? []];
-
     /// <summary>The first one on this node or under it. Branches that are switched off are skipped unless asked for.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {

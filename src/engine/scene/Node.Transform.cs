@@ -81,12 +81,6 @@ public sealed partial class Node
     /// </summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
-
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-
     public Matrix4x4 LocalToWorld
     {
         get

@@ -5,17 +5,8 @@ public static class Scenes
 {
     private static readonly PerGame<Registry> Shared = new(() => new Registry());
 
-    /// <summary>Raised with the scene's name when its components have been created, before they start.</summary>
-    public static event Action<string>? Loaded
-    {
-        add => Shared.Value.Loaded += value;
-        remove => Shared.Value.Loaded -= value;
-    }
-
     /// <summary>Empty until the first scene is loaded.</summary>
     public static string CurrentName => Shared.Value.CurrentName;
-
-    public static IEnumerable<string> Names => Shared.Value.Builders.Keys;
 
     /// <summary><paramref name="build"/> returns the scene's roots, detached; they wake in that order.</summary>
     public static void Register(string name, Func<IEnumerable<Node>> build) => Shared.Value.Builders[name] = build;
@@ -55,7 +46,6 @@ public static class Scenes
         {
             Node.EnterStage(build().ToList());
             Log.Debug($"Loaded the scene {name}");
-            registry.Loaded?.Invoke(name);
         }
         catch (Exception exception)
         {
@@ -65,8 +55,6 @@ public static class Scenes
 
     private sealed class Registry
     {
-        public Action<string>? Loaded;
-
         public Dictionary<string, Func<IEnumerable<Node>>> Builders { get; } = [];
 
         public Queue<SceneLoad> Pending { get; } = [];

@@ -8,15 +8,6 @@ public static class Chance
     /// <summary>From 0 up to 1.</summary>
     public static float Value => Shared.Value.NextSingle();
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public static Vector3 OnUnitSphere
     {
         get

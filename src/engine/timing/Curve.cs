@@ -8,10 +8,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<CurveKey> Keys => keys;
-
-    public float Duration => keys.Length == 0 ? 0 : keys[^1].Time;
-
     public static Curve Constant(float value) => new(new CurveKey(0, value));
 
     public static Curve Linear(float startTime, float startValue, float endTime, float endValue)

@@ -61,9 +61,11 @@ public sealed class DataManager
         return null;
     }
 
-    public void PreLoad(string path, Type type, TextFile asset)
+    /// <summary><paramref name="check"/> sees the table first, and refuses it by throwing.</summary>
+    public void PreLoad(string path, Type type, TextFile asset, Action<object?>? check = null)
     {
         var table = Deserialize(path, type, asset);
+        check?.Invoke(table);
         if (dataDictionary.ContainsKey(path))
             Log.Warning($"Replace data {path}");
         dataDictionary[path] = table;

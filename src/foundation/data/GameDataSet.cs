@@ -10,6 +10,9 @@ public sealed partial class GameDataSet
 {
     private static readonly PerGame<GameDataSet> Shared = new(() => new GameDataSet());
 
+    // Set only in the throwaway set that tries out one table; all its other tables are empty.
+    private object? candidate;
+
     public static GameDataSet Instance => Shared.Value;
 
     public bool Initialized { get; private set; }
@@ -55,6 +58,10 @@ public sealed partial class GameDataSet
         LoadRoomTables();
         Initialized = true;
     }
+
+    /// <summary>Tries a table out before it is put to use. One that is no part of the set passes.</summary>
+    /// <exception cref="InvalidDataException">It has two rows with one key.</exception>
+    public static void Check(object? table) => new GameDataSet { candidate = table ?? new object() }.Init();
 
     /// <summary>Turns a column of short numbers such as "1.5K" into their values.</summary>
     public static void ConvertGold(ObjectListDataColumn<string>? srcData, out ListDataColumn<double> targetData)
@@ -119,8 +126,11 @@ public sealed partial class GameDataSet
         RoomAsPatchChangeDataDataList = [.. patches.Content.RoomAsPatchChangeDatas];
     }
 
-    private static Table<T> Open<T>(string path) where T : class =>
-        new(path, DataManager.Instance.Load<T>(path) ?? throw new InvalidDataException($"Table {path} could not be loaded"));
+    private Table<T> Open<T>(string path) where T : class, new()
+    {
+        var table = candidate is null ? DataManager.Instance.Load<T>(path) : candidate as T ?? new T();
+        return new(path, table ?? throw new InvalidDataException($"Table {path} could not be loaded"));
+    }
 
     private readonly record struct Table<T>(string Path, T Content)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json;
 using Tessary.Data;
 
 namespace Tessary;
@@ -9,6 +10,7 @@ public sealed class Localization
     /// <summary>The languages that a flag set is read for. <see cref="Language.VIE"/> is beyond it.</summary>
     public const int LanguageNumber = 10;
     public const string LanguagePrefsKey = "Tessary.Trux.Language";
+    public const string KeyTablePath = "Client/Languages_Key";
 
     private static readonly PerGame<Localization> Shared = new(() => new Localization());
 
@@ -48,6 +50,8 @@ public sealed class Localization
 
     public static List<Language> ConvertLanguageFlag(LanguageFlag flag) =>
         [.. Enumerable.Range(0, LanguageNumber).Where(bit => ((int)flag & (1 << bit)) != 0).Select(bit => (Language)bit)];
+
+    public static string ValueTablePath(Language language) => $"Client/Languages_{language}";
 
     public static string GetEnumKey(Enum value) => $"{value.GetType().Name}.{value}";
 
@@ -98,10 +102,24 @@ public sealed class Localization
         _ => Language.ENU,
     };
 
+    /// <summary>A damaged table counts as missing: the box that tells the player so must still be able to open.</summary>
+    private static T? Table<T>(string path) where T : class
+    {
+        try
+        {
+            return DataManager.Instance.Load<T>(path);
+        }
+        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+
     private void LoadKeys()
     {
         keyDictionary.Clear();
-        foreach (var entry in DataManager.Instance.Load<TranslationKeyContainer>("Client/Languages_Key")?.Keys ?? [])
+        foreach (var entry in Table<TranslationKeyContainer>(KeyTablePath)?.Keys ?? [])
             keyDictionary[entry.key] = entry.id;
     }
 
@@ -111,7 +129,7 @@ public sealed class Localization
         SettingsStore.SetInt(LanguagePrefsKey, (int)value);
         SettingsStore.Save();
         valueDictionary.Clear();
-        foreach (var entry in DataManager.Instance.Load<TranslationValueContainer>($"Client/Languages_{value}")?.Values ?? [])
+        foreach (var entry in Table<TranslationValueContainer>(ValueTablePath(value))?.Values ?? [])
             valueDictionary[entry.id] = entry.value;
     }
 }

@@ -141,7 +141,7 @@ public sealed class PaintingTests : UiFixture
         var fit = ScreenFit.For(new Vector2(1000, 960));
 
         AssertNear(new(0, Screen.Height), fit.ToScreen(new(230, 0)));
-        AssertNear(new(770, 960), fit.ToWindow(new(Screen.Width, 0)));
+        AssertNear(new(Screen.Width, 0), fit.ToScreen(new(770, 960)));
     }
 
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>

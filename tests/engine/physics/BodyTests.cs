@@ -136,10 +136,10 @@ public sealed class BodyTests : IDisposable
         {
             points.Add(points[^1] + kind switch
             {
-                0 => Chance.InsideUnitCircle,
+                0 => Chance.InsideUnitSphere.XY(),
                 1 => new Vector2(0, Chance.Range(-1f, 1f)),
-                2 => Chance.Range(0, 2) * Chance.InsideUnitCircle,
-                _ => Chance.InsideUnitCircle / 1000,
+                2 => Chance.Range(0, 2) * Chance.InsideUnitSphere.XY(),
+                _ => Chance.InsideUnitSphere.XY() / 1000,
             });
         }
 

@@ -67,7 +67,7 @@ public sealed class CuttingTests : IDisposable
         Cutter(new RigidBody { Mass = 12, GravityScale = 0 });
         puzzle.Begin();
         for (var cut = 0; cut < 40; cut++, puzzle.Step(3))
-            Sliceable.SliceAll(Chance.InsideUnitCircle * 5, Chance.InsideUnitCircle * 5, thickness: 0.1f);
+            Sliceable.SliceAll(Chance.InsideUnitSphere.XY() * 5, Chance.InsideUnitSphere.XY() * 5, thickness: 0.1f);
 
         var pieces = puzzle.Root.Children.Where(child => child.Name == "Weight").ToList();
         Assert.True(pieces.Count > 10);

@@ -20,6 +20,8 @@ public sealed class AssetTaskTests : UpgradeFixture
     [InlineData(OneCurrency + "0123456789abcdef0123456789abcdef", true, false)]
     [InlineData("""{"CurrencyItems": [""", false, true)]
     [InlineData("""{"CurrencyItems": [{"CurrencyType": "Beans"}]}""", false, true)]
+    [InlineData("""{"CurrencyItems": [{"ItemID": "Patched"}, {"ItemID": "Patched"}]}""", false, true)]
+    [InlineData("""{"CurrencyItems": [{"ItemID": "Patched"}, null]}""", false, true)]
     [InlineData("null", false, true)]
     [InlineData("", false, true)]
     public void A_downloaded_table_serves_unless_it_is_malformed(string? downloaded, bool serves, bool isLogged)

@@ -190,7 +190,10 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(GroupOf(0), GroupOf(4));
     }
 
-    private static Node GroupOf(int piece) => Stage.Find($"Piece{piece}")!.GetAllInParents<PingtuCell>()[^1].Node;
+    private static Node GroupOf(int piece) => Outermost(Stage.Find($"Piece{piece}")!);
+
+    private static Node Outermost(Node piece) =>
+        piece.Parent?.GetInParents<PingtuCell>() is { } holder ? Outermost(holder.Node) : piece;
 
     private T Open<T>(string puzzle) where T : class
     {

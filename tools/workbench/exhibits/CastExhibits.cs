@@ -8,6 +8,31 @@ internal static class CastExhibits
 
     private static readonly string[] MoveNames = [.. typeof(Moves).GetFields().Select(field => field.Name)];
 
+    private static readonly Dictionary<string, string> MoveSounds = new()
+    {
+        [Moves.Worry] = Sounds.Gulp,
+        [Moves.Think] = Sounds.Question,
+        [Moves.Talk] = Sounds.Talk,
+        [Moves.Cheer] = Sounds.Cheer,
+        [Moves.Laugh] = Sounds.Laugh,
+        [Moves.Angry] = Sounds.Growl,
+        [Moves.Scared] = Sounds.Yelp,
+        [Moves.Dizzy] = Sounds.Stars,
+        [Moves.Sleep] = Sounds.Snore,
+        [Moves.Walk] = Sounds.Steps,
+        [Moves.Run] = Sounds.Steps,
+        [Moves.March] = Sounds.Stomp,
+        [Moves.Swim] = Sounds.Splash,
+        [Moves.Jump] = Sounds.Jump,
+        [Moves.Throw] = Sounds.Whoosh,
+        [Moves.Idea] = Sounds.Ding,
+        [Moves.Surprised] = Sounds.Surprise,
+        [Moves.Roar] = Sounds.Roar,
+        [Moves.Hit] = Sounds.Bonk,
+        [Moves.Fall] = Sounds.Fall,
+        [Moves.Trip] = Sounds.Thump,
+    };
+
     [Exhibit("cast/everybody")]
     private static void Everybody()
     {
@@ -27,7 +52,7 @@ internal static class CastExhibits
         }
     }
 
-    /// <summary>Jane, Tom and the ogre go through every move together, and Jane through her skins.</summary>
+    /// <summary>Jane, Tom and the ogre go through every move together, with its sound, and Jane through her skins.</summary>
     [Exhibit("cast/rehearsal")]
     private static void Rehearsal()
     {
@@ -39,12 +64,17 @@ internal static class CastExhibits
         foreach (var (figure, place) in figures.Zip(places))
             Stage.Add(figure).Position2D = place;
 
+        var voice = caption.Node.Add(new AudioSource());
         var turn = 0;
         caption.Every(SecondsPerMove, () =>
         {
             caption.Text = MoveNames[turn % MoveNames.Length];
             foreach (var figure in figures)
                 figure.Require<SkeletonRenderer>().Play(caption.Text, Cast.Jane.Moves[caption.Text].Loops);
+
+            // A move without a sound of its own leaves room for that of the change of skin.
+            voice.Clip = Assets.Load<AudioClip>(MoveSounds.GetValueOrDefault(caption.Text, Sounds.Poof));
+            voice.Play();
             figures[0].Require<SkeletonRenderer>().Skeleton!.SetSkin(Cast.Jane.Skins[turn++ % Cast.Jane.Skins.Count].Name);
         });
     }

@@ -31,7 +31,7 @@ public sealed class ScratchPuzzle : Puzzle
     /// <summary>The brush takes screen pixels for the picture's, so it starts in the screen's corner.</summary>
     private static Node Layer(string picture, bool takesPointer)
     {
-        var texture = SpriteOf(picture)!.Texture;
+        var texture = SpriteOf(picture)?.Texture ?? new PixelTexture(1, 1);
         return Box(Path.GetFileName(picture), texture.Width, texture.Height)
             .With(new RawImage { Texture = texture, TakesPointer = takesPointer })
             .At(Alignment.BottomLeft, texture.Width / 2f, texture.Height / 2f);

@@ -65,8 +65,9 @@ public sealed class Sprite(Texture texture) : IFileAsset<Sprite>
     /// <summary>Reads only the root element's attributes: the drawing itself is parsed later, on another thread.</summary>
     public static Sprite FromSvg(string name, string source)
     {
-        var root = source[source.IndexOf("<svg", StringComparison.Ordinal)..];
-        root = root[..root.IndexOf('>')].ReplaceLineEndings(" ");
+        var start = source.IndexOf("<svg", StringComparison.Ordinal);
+        var end = start < 0 ? -1 : source.IndexOf('>', start);
+        var root = end < 0 ? throw new InvalidDataException("It is not an SVG file") : source[start..end].ReplaceLineEndings(" ");
         if (Numbers(root, "width") is not [> 0 and var width] || Numbers(root, "height") is not [> 0 and var height])
             throw new InvalidDataException("Its root element states no width and height");
 

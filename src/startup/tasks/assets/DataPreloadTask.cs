@@ -1,6 +1,7 @@
 using System.Collections;
-using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Tessary.Data;
+using Tessary.LocalServer;
 
 namespace Tessary.Caldrin;
 
@@ -17,6 +18,11 @@ public sealed class DataPreloadTask : TaskComponent
 
     public override void StartTask() => StartRoutine(PreLoadData());
 
+    /// <summary>A bare "null" reads without complaint as no table at all, and one in a list as a row that is not there.</summary>
+    private static bool HasHoles(TextFile table) =>
+        JToken.Parse(table.Text) is not JContainer root
+        || root.Descendants().Any(token => token is { Type: JTokenType.Null, Parent: JArray });
+
     private bool TryPreload(DataItem item)
     {
         var key = $"{DataManager.BaseDirectory}/{item.bundlePath}";
@@ -25,18 +31,17 @@ public sealed class DataPreloadTask : TaskComponent
             if (TextDataReader.ReadDownloaded(key) is not { } table)
                 return AssetFiles.FindBuiltIn(key, ".json", ".txt") is not null;
 
-            // An empty file or a bare "null" reads without complaint, as no table at all.
             var type = typeof(DataManager).Assembly.GetType(item.typeName) ?? Type.GetType(item.typeName);
-            if (type is null || table.Text.AsSpan().TrimStart() is not ['{' or '[', ..])
+            if (type is null || HasHoles(table))
                 return false;
-            DataManager.Instance.PreLoad(item.dataPath, type, table);
+            DataManager.Instance.PreLoad(item.dataPath, type, table, GameDataSet.Check);
             Log.Info($"Using the downloaded table {item.bundlePath}");
             hasNewTexts |= languageData.Contains(item);
             return true;
         }
         catch (Exception exception)
-            when (exception is JsonException or FormatException or OverflowException || exception.IsFileFailure())
         {
+            // Whatever a downloaded file makes its readers throw, the start must go on without it.
             Log.Warning(exception.Message);
             return false;
         }

@@ -1,0 +1,101 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+
+namespace Caldrin.Testing;
+
+/// <summary>The game on a copy of its assets, some of which are gone, garbled or cut short.</summary>
+public sealed class DamagedAssetTests : IDisposable
+{
+    private readonly TemporaryFolder assets = new();
+
+    public enum Harm
+    {
+        Missing,
+        Garbled,
+        CutShort,
+    }
+
+    public void Dispose() => assets.Dispose();
+
+    [Theory]
+    [InlineData("Common/LevelItemData", Harm.Missing)]
+    [InlineData("Common/SkinItemData", Harm.CutShort)]
+    [InlineData("Local/NewUserData", Harm.Garbled)]
+    [InlineData("Client/Languages_Key", Harm.CutShort)]
+    [InlineData("Client/Languages_ENU", Harm.Missing)]
+    [InlineData("Client/Languages_ENU", Harm.Garbled)]
+    public void Without_a_table_the_player_is_told_and_the_log_names_it(string table, Harm harm)
+    {
+        CopyAssets($"Data/{table}", harm);
+        using var game = new Harness(setUpHost: host => host.AssetFolder = assets.Path);
+        Catalog.Boot();
+
+        game.Until(() => GameDriver.Box == StartupQuestion.BoxName);
+        game.Run(1);
+        game.Screenshot("game/damaged-table");
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifyTablesTask.DamagedText);
+        Assert.Empty(Harness.ClippedTexts());
+        game.Tap("YesButton");
+
+        game.Until(() => GameLoop.QuitRequested);
+        game.ExpectError($"The game cannot start: Table {table}");
+        game.ForgiveErrors(table);
+    }
+
+    [Theory]
+    [InlineData("art/", Harm.Missing, "Missing Sprite")]
+    [InlineData("art/", Harm.Garbled, "It is not an SVG file")]
+    [InlineData("art/", Harm.CutShort, "Cannot draw the picture")]
+    [InlineData("audio/", Harm.Missing, "Missing AudioClip asset: audio/")]
+    [InlineData("audio/", Harm.Garbled, "It is not an Ogg file")]
+    [InlineData("audio/", Harm.CutShort, "It is cut short")]
+    public void Without_any_picture_or_sound_a_level_can_still_be_won_and_the_log_says_what_is_wrong(
+        string folder, Harm harm, string logged)
+    {
+        CopyAssets(folder, harm);
+        using var game = GameDriver.StartAtLevel(1, setUpHost: host => host.AssetFolder = assets.Path);
+
+        game.Play();
+        game.WinLevel();
+        game.Screenshot("game/damaged-assets");
+
+        game.ExpectError(logged);
+        Array.ForEach(["Missing ", "Cannot load the asset ", "Cannot draw the picture "], text => game.ForgiveErrors(text));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    // An open font is kept for the whole process, so each case asks for one of its own.
+    [Theory]
+    [InlineData(Harm.Missing)]
+    [InlineData(Harm.Garbled)]
+    public void A_text_in_a_lost_font_is_still_shown_and_the_log_names_the_font(Harm harm)
+    {
+        var key = $"fonts/{harm}";
+        CopyAssets("none", harm);
+        if (harm == Harm.Garbled)
+            File.WriteAllText(assets[$"{key}.ttf"], "garbled");
+        using var game = new Harness(setUpHost: host => host.AssetFolder = assets.Path);
+
+        var label = game.Add(new Label { Text = "Play", Style = new TextFormat { Font = new Font(key) } });
+
+        Assert.True(label.PreferredWidth > 0);
+        Assert.False(game.HasLogged("No font has the character"));
+        game.ExpectError($"Missing or damaged font: {key}");
+    }
+
+    private void CopyAssets(string harmedPrefix, Harm harm)
+    {
+        foreach (var file in Directory.EnumerateFiles(AssetFiles.ShippedFolder, "*", SearchOption.AllDirectories))
+        {
+            var key = Path.GetRelativePath(AssetFiles.ShippedFolder, file).Replace('\\', '/');
+            var isHarmed = key.StartsWith(harmedPrefix, StringComparison.Ordinal);
+            if (isHarmed && harm == Harm.Missing)
+                continue;
+            var bytes = File.ReadAllBytes(file);
+            if (isHarmed)
+                bytes = harm == Harm.Garbled ? "garbled"u8.ToArray() : bytes[..(bytes.Length / 2)];
+            Directory.CreateDirectory(Path.GetDirectoryName(assets[key])!);
+            File.WriteAllBytes(assets[key], bytes);
+        }
+    }
+}
