@@ -14,6 +14,10 @@ public sealed class WindowTests : IDisposable
     private static readonly Color Lawn = Color.Hex(0x6bc558);
     private static readonly Color Earth = Color.Hex(0xb97f52);
 
+    // By chance a poster comes between the level and its success panel.
+    private static readonly Color PosterBackdrop = Color.Hex(0x2e1b54);
+    private static readonly Vector2 PosterClose = new(978, 1818);
+
     private readonly TemporaryFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -28,7 +32,8 @@ public sealed class WindowTests : IDisposable
             window.Until(() => window.Shows(Palette.Leaf, FirstStep), () => window.Click(LeftCard));
 
             window.Resize(760, 600);
-            window.Until(() => SuccessPanel.All(point => window.Shows(Palette.Cream, point)), () => window.Click(RightCard));
+            window.Until(() => SuccessPanel.All(point => window.Shows(Palette.Cream, point)), () =>
+                window.Click(window.Shows(PosterBackdrop, new(30, 30)) ? PosterClose : RightCard));
 
             window.Until(() => window.Shows(Lawn, new(20, 40)), window.PressEscape);
             Assert.Equal(0, game.Quit());
