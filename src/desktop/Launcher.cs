@@ -30,7 +30,6 @@ public static class Launcher
                 if (Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
                     window.SetIcon(icon);
                 boot();
-                window.Show();
                 loop.Run();
             }
             finally

@@ -14,6 +14,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     private readonly Stopwatch clock = new();
     private volatile bool isClosing;
     private bool isMinimised;
+    private bool isShown;
 
     /// <summary>Raised after each picture with the time that its logic and drawing took.</summary>
     public event Action<TimeSpan>? Presented;
@@ -69,6 +70,11 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         for (var i = 0; i < due; i++)
             GameLoop.Step();
         surface.Paint(window.PixelSize);
+
+        // Not before its first picture is drawn, or it would open black.
+        if (!isShown)
+            window.Show();
+        isShown = true;
         window.Present();
         Presented?.Invoke(clock.Elapsed - began);
     }
