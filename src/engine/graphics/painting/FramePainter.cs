@@ -5,6 +5,8 @@ namespace Caldrin.Engine;
 /// <summary>Draws the whole stage on a surface of any size: the surround, every camera by depth, then the overlay.</summary>
 public sealed class FramePainter
 {
+    private const float RoundingSlack = 0.01f;
+
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -82,8 +84,13 @@ public sealed class FramePainter
     {
         var canvas = surface.Canvas;
         var depth = canvas.Save();
+
+        // Only whole pixels: one that is half in the picture would show a scene beside the panel that covers it.
+        var pixels = area.Transformed(toPixels);
+        var (from, to) = (Vector2.Round(pixels.Min), Vector2.Truncate(pixels.Max + new Vector2(RoundingSlack)));
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(from.X, from.Y, to.X, to.Y));
         canvas.SetMatrix(toPixels.ToSkia());
-        canvas.ClipRect(area.ToSkia());
         if (camera?.Background is { } background)
             canvas.Clear(background.ToSkia());
 
