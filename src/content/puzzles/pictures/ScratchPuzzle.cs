@@ -17,7 +17,7 @@ public sealed class ScratchPuzzle : Puzzle
         return Widgets(
             Picture("art/scenery/maple-street/sky").At(0, 700),
             Picture(ArtKey("scratch/bushes")).At(0, 440),
-            Cast.InCanvas(Cast.Jane, Moves.Think).With(new EquippedSkin()).At(-300, 240).Reacts(),
+            Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think }).At(-300, 240).Reacts(),
             Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
             Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
