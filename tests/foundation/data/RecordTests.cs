@@ -7,6 +7,15 @@ namespace Caldrin.Foundation.Tests;
 public sealed class RecordTests
 {
     [Fact]
+    public void A_column_of_fractions_runs_evenly_between_the_ends_of_its_range()
+    {
+        var column = JsonExtension.FromJson<FloatDataColumn>(
+            """{ "defaultValue": -1, "entryList": [{ "rowStart": 1, "rowEnd": 3, "startValue": 1, "endValue": 2 }] }""")!;
+
+        Assert.Equal([-1, 1, 1.5f, 2, -1], Enumerable.Range(0, 5).Select(row => column.GetValue(row)));
+    }
+
+    [Fact]
     public void A_list_column_falls_back_to_its_default_and_fails_without_one()
     {
         var column =

@@ -36,6 +36,14 @@ public sealed class DisplayModelTests : IDisposable
     }
 
     [Fact]
+    public void A_default_ability_is_worth_only_its_bonus()
+    {
+        var ability = new DefaultAbilityModel(new AbilityItemData { Description = "Play.Level" }) { AddValue = 3, Scale = 2 };
+
+        Assert.Equal((3, "Level 3"), (ability.TotalValue, ability.AddDesc));
+    }
+
+    [Fact]
     public void Achievements_follow_their_progress_and_sort_by_what_can_be_claimed()
     {
         MissionMessage[] messages = [new() { State = MissionState.Claimed }, new(), new() { State = MissionState.Completed }];

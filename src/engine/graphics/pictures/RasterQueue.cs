@@ -16,27 +16,9 @@ public static class RasterQueue
 
     private static readonly TaskFactory Workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Threads).ConcurrentScheduler);
-    private static int unfinished;
-
-    /// <summary>True when every picture loaded so far can be drawn without waiting for it.</summary>
-    public static bool IsIdle => Volatile.Read(ref unfinished) == 0;
 
     /// <summary>The SVG library's first drawing takes a fifth of a second, which can be spent while the window opens.</summary>
     public static void WarmUp() => Add(() => new VectorTexture(Sample, 8, 8).ImageAt(1, exact: true));
 
-    internal static Task<SKImage?> Add(Func<SKImage?> work)
-    {
-        Interlocked.Increment(ref unfinished);
-        return Workers.StartNew(() =>
-        {
-            try
-            {
-                return work();
-            }
-            finally
-            {
-                Interlocked.Decrement(ref unfinished);
-            }
-        });
-    }
+    internal static Task<SKImage?> Add(Func<SKImage?> work) => Workers.StartNew(work);
 }

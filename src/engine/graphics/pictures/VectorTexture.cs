@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -18,6 +19,7 @@ internal sealed class VectorTexture : Texture
 
     // The SVG library is not known to be safe on several threads, and one busy core leaves the others to the game.
     private static readonly Lock Library = new();
+    private static readonly ConditionalWeakTable<SKImage, Weight> Weights = [];
 
     private readonly string source;
     private readonly Task<SKImage?>?[] sizes = new Task<SKImage?>?[LargestStep - SmallestStep + 1];
@@ -72,6 +74,12 @@ internal sealed class VectorTexture : Texture
     private Task<SKImage?> Begin(float baseScale, int step) =>
         RasterQueue.Add(() => baseScale != BaseScale && lastUsed is { } old ? old : Rasterise(baseScale * MathF.Pow(2, step)));
 
+    private static SKImage Weighed(SKImage image)
+    {
+        Weights.Add(image, new Weight(image.Info.BytesSize64));
+        return image;
+    }
+
     private SKImage? Rasterise(float scale)
     {
         try
@@ -84,12 +92,25 @@ internal sealed class VectorTexture : Texture
                 SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
             surface.Canvas.Scale(size.X / Width, size.Y / Height);
             surface.Canvas.DrawPicture(picture);
-            return surface.Snapshot();
+            return Weighed(surface.Snapshot());
         }
         catch (Exception exception)
         {
             Log.Error($"Cannot draw the picture {Name}: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Tells the collector what an image's pixels weigh. The game makes so little garbage that the pictures of finished levels
+    /// would otherwise stay for hours.
+    /// </summary>
+    private sealed class Weight
+    {
+        private readonly long bytes;
+
+        public Weight(long bytes) => GC.AddMemoryPressure(this.bytes = bytes);
+
+        ~Weight() => GC.RemoveMemoryPressure(bytes);
     }
 }
