@@ -10,11 +10,14 @@ public static class Launcher
     {
         try
         {
-            // The data folder comes last of what can be refused, so that a refusal leaves nothing on disk.
-            var (config, logLevel) = ReadConfig(options.ConfigFile);
+            // Opening the window is most of the start, so other work is done beside it.
+            var reading = Task.Run(() => ReadConfig(options.ConfigFile));
             RasterQueue.WarmUp();
             using var window = new GameWindow();
             using var surface = OpenSurface();
+            var (config, logLevel) = reading.GetAwaiter().GetResult();
+
+            // The data folder comes last of what can be refused, so that a refusal leaves nothing on disk.
             using var folder = new DataFolderLock(options.DataFolder);
 
             var host = new DesktopHost(folder.Folder);
@@ -27,8 +30,6 @@ public static class Launcher
             try
             {
                 WindowSurface.Expect(window.PixelSize);
-                if (Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
-                    window.SetIcon(icon);
                 boot();
                 loop.Run();
             }

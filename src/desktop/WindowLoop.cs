@@ -72,11 +72,14 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         surface.Paint(window.PixelSize);
 
         // Not before its first picture is drawn, or it would open black.
-        if (!isShown)
+        var isFirst = !isShown;
+        if (isFirst)
             window.Show();
         isShown = true;
         window.Present();
         Presented?.Invoke(clock.Elapsed - began);
+        if (isFirst && Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
+            window.SetIcon(icon);
     }
 
     private void Handle(in SDL_Event happened)
