@@ -81,7 +81,7 @@ public sealed class CutMeshCtr : MiniGameController, IMiniGame
     private bool IsFair(Node piece)
     {
         var share = piece.Require<RigidBody>().Mass / totalweight;
-        Log.Info($"{share}");
+        Log.Debug($"{share}");
         return (double)share is >= SmallestShare and <= LargestShare;
     }
 }

@@ -6,6 +6,6 @@ public sealed class CutMeshCtrEX : Component
     public void Method()
     {
         foreach (var child in Node.Children)
-            Log.Info(child.Name);
+            Log.Debug(child.Name);
     }
 }

@@ -31,7 +31,7 @@ public sealed class WeightJuge : Component, ITriggerListener
     {
         index += mass;
         var share = index / weight;
-        Log.Info($"{share}");
+        Log.Debug($"{share}");
         if (share >= TippingShare)
             stick.Get<Hinge>()?.Enabled = false;
     }

@@ -34,7 +34,7 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
                 PullLineCtr.instance?.PlayTimeLine();
                 break;
             case (BridgePuzzle, _, Stroke.SolidName):
-                Log.Info("删除过桥线的rd");
+                Log.Debug("删除过桥线的rd");
                 other.Node.Get<RigidBody>()?.DestroyNow();
                 break;
             case (BatPuzzle, _, "water_fire" or "water_sui"):

@@ -27,11 +27,11 @@ public sealed class TomControl : Component
 
     public void SetSexChange(bool isGirl)
     {
-        Log.Info($"{isJane}:{isGirl}");
+        Log.Debug($"{isJane}:{isGirl}");
         if (isJane == isGirl)
             return;
         (isJane, previousPath) = (isGirl, isGirl ? janePath : prefabPath);
-        Log.Info(previousPath);
+        Log.Debug(previousPath);
         StartRoutine(Load(previousPath));
     }
 

@@ -14,7 +14,7 @@ public sealed class WeaFly : Component, ICollisionListener, ITriggerListener
 
     public void SetMove(bool isMove) => this.isMove = isMove;
 
-    public void OnTriggerEnter(Collider other) => Log.Info($"col:{other.Node.Name}");
+    public void OnTriggerEnter(Collider other) => Log.Debug($"col:{other.Node.Name}");
 
     public void OnCollisionEnter(Collision other)
     {
@@ -25,7 +25,7 @@ public sealed class WeaFly : Component, ICollisionListener, ITriggerListener
         if (other.Node.Name == "Tom" || (isShield && isTom))
         {
             isMove = false;
-            Log.Info("tom挨刀子了，游戏失败0");
+            Log.Debug("tom挨刀子了，游戏失败0");
             LineProtectCtr.instance?.FailResult();
         }
         else if (isShield)

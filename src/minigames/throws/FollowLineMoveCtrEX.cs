@@ -27,7 +27,7 @@ public sealed class FollowLineMoveCtrEX : ThrowController
         if (chosen < 0)
             return false;
         weanum = chosen;
-        Log.Info(weaandstart[chosen].startPos.Name);
+        Log.Debug(weaandstart[chosen].startPos.Name);
         return true;
     }
 

@@ -27,7 +27,7 @@ public sealed class LineWaterCtr : StrokeController
         HideHint();
         var area = Physics.ColliderAt(point)?.Node.Name;
         if (area is not null)
-            Log.Info(area);
+            Log.Debug(area);
         return IsInArea(point);
     }
 

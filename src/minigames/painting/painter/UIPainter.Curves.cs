@@ -93,7 +93,7 @@ public partial class UIPainter
         var making = Lap();
         for (var i = 0; i < Trials; i++)
             IsNearBezier(new Vector2(Chance.Range(0f, 80f), Chance.Range(0f, 30f)), first, second, rad: 10);
-        Log.Info($"Drawing took {making}  {Lap()}");
+        Log.Debug($"Drawing took {making}  {Lap()}");
 
         Vector2 Lap()
         {

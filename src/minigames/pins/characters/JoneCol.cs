@@ -25,7 +25,7 @@ public sealed class JoneCol : DoorSeeker, ICollisionListener, ITriggerListener
 
     public void OnCollisionEnter(Collision other)
     {
-        Log.Info($"{isDie}");
+        Log.Debug($"{isDie}");
         if (IsSendResult)
             return;
         switch (other.Node.Name)

@@ -21,7 +21,7 @@ public sealed class JoneCol_07 : DoorSeeker, ICollisionListener, ITriggerListene
     {
         if (IsSendResult || rayInitTrans.NameSeen(rayDir) is not { } seen)
             return;
-        Log.Info(seen);
+        Log.Debug(seen);
         if (seen != "blockCell2")
             Walk();
     }

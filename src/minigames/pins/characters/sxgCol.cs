@@ -32,7 +32,7 @@ public sealed class sxgCol : Component, ICollisionListener, ITriggerListener
             return false;
         if (tarName is null || rayInitTrans?.NameSeen(rayDir) != tarName)
         {
-            Log.Info("sxg Col NuLL");
+            Log.Debug("sxg Col NuLL");
             return false;
         }
 
