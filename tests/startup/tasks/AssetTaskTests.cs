@@ -57,7 +57,10 @@ public sealed class AssetTaskTests : UpgradeFixture
 
         Array.ForEach(names, name => Ship(name, "second"));
         Ship("bundleMD5File.json", """{"md5Data": {"a/same": "1", "changed": "2"}}""");
-        Complete(new VerifyBaseAssetsTask { localFilePath = [.. names] });
+        var second = new VerifyBaseAssetsTask { configData = new() { localFilePath = [.. names] } };
+        second.CopyData();
+        second.configData.localFilePath.Clear();
+        Complete(second);
 
         Assert.Equal(["first", "second", "second"], names.Select(Installed));
         Assert.Equal(2, Game.ForgiveErrors("MD5 for file unlisted not found"));
