@@ -16,7 +16,8 @@ public sealed class JianTouCtr_16 : Component, ICollisionListener, ITriggerListe
     private bool isToTar;
     private bool isDeath;
 
-    public void IsCanToTar() => isToTar |= !isDeath && rayInitTrans.NameSeen(rayDir) is "JinCha" or StrContClass.tom or StrContClass.oni;
+    public void IsCanToTar() =>
+        isToTar |= !isDeath && rayInitTrans.NameSeen(rayDir) is "JinCha" or StrContClass.tom or StrContClass.oni;
 
     public void OnCollisionEnter(Collision other)
     {
