@@ -55,6 +55,7 @@ public sealed class MonkeyTests
             }
             left = (game.Host.Now, Progress);
             frames += game.Host.Frames;
+            TestContext.Current.TestOutputHelper?.WriteLine($"Left {GameDriver.Screen} with {Progress}");
         }
 
         TestContext.Current.TestOutputHelper?.WriteLine($"Played {frames:N0} frames");
