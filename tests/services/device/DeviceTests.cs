@@ -44,6 +44,20 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(("奶酪", "奶酪", "desktop"), (game.Host.Clipboard, read, SystemUtility.Instance.GetChannelID()));
     }
 
+    [Fact]
+    public void Without_a_phone_the_clipboard_reads_empty_and_the_channel_is_a_test_one()
+    {
+        var utility = new SystemUtility(new DummyUtility()) { EnableDebug = true };
+        string? read = null;
+
+        utility.SetClipboard("sofa");
+        utility.GetClipboard(text => read = text);
+
+        Assert.Equal(("", "Test"), (read, utility.GetChannelID()));
+        Assert.NotEqual("sofa", game.Host.Clipboard);
+        Assert.True(game.HasLogged("SetClipboard, text=sofa") && game.HasLogged("GetChannelID: Test"));
+    }
+
     [Theory]
     [InlineData("2.10.5", 21005)]
     [InlineData("1.0", 0)]
