@@ -31,6 +31,8 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public string Clipboard { get; set; } = "";
 
+    public bool KeepsScreenOn { get; set; }
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);

@@ -23,6 +23,16 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_stays_on_once_the_vibration_service_is_there()
+    {
+        Assert.False(game.Host.KeepsScreenOn);
+
+        game.Add(new VibrationManager());
+
+        Assert.True(game.Host.KeepsScreenOn);
+    }
+
+    [Fact]
     public void A_vibrating_button_works_without_a_vibration_manager()
     {
         var button = Stage.Add(new Node("Button", new Button(), new VibrationButton())).Require<Button>();
