@@ -82,6 +82,9 @@ public sealed class ConnectionController : Component
     {
         if (DisableNetwork)
             return;
+
+        // No pause is needed between the two: shutting down ends the peer's threads before it returns, and the next start
+        // builds a new peer with a socket of its own.
         if (CurrentState != NetworkState.Disconnected)
             HangUp();
         if (!ConnectAgain())
