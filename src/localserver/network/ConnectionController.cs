@@ -83,8 +83,7 @@ public sealed class ConnectionController : Component
         if (DisableNetwork)
             return;
 
-        // No pause is needed between the two: shutting down ends the peer's threads before it returns, and the next start
-        // builds a new peer with a socket of its own.
+        // No pause is needed between hanging up and calling again: each start builds a new peer on a fresh socket.
         if (CurrentState != NetworkState.Disconnected)
             HangUp();
         if (!ConnectAgain())
