@@ -6,6 +6,8 @@ namespace Caldrin.Desktop;
 /// <summary>The native window with its OpenGL context. It stays hidden until <see cref="Show"/>.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    private const string RefusalTitle = "Caldrin cannot start";
+
     private const string Title = "Caldrin";
     private const float ShareOfDesktopHeight = 0.9f;
     private const int SmallestWidth = 180;
@@ -57,6 +59,13 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>
+    /// Says why the game cannot start in a box of the system's own, for a player who did not start it from a terminal, and
+    /// returns once it is closed. Without a display it shows nothing.
+    /// </summary>
+    public static void ShowRefusal(string reason) => SDL_ShowSimpleMessageBox(
+        SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, $"{char.ToUpperInvariant(reason[0])}{reason.TrimEnd('.')[1..]}.", null);
 
     /// <summary>From the coordinates of mouse events, which on a dense screen are not pixels.</summary>
     public Vector2 ToScreen(float x, float y) =>

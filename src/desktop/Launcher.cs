@@ -43,6 +43,7 @@ public static class Launcher
         catch (CannotStartException refusal)
         {
             Console.Error.WriteLine($"Caldrin: {refusal.Message}");
+            GameWindow.ShowRefusal(refusal.Message);
             return 1;
         }
     }
