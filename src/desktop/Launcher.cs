@@ -59,7 +59,10 @@ public static class Launcher
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException || exception.IsFileFailure())
         {
-            throw new CannotStartException($"cannot read the configuration {file ?? Config.FileName}: {exception.Message}");
+            // The player chose only the one given on the command line; the shipped one is part of the installation.
+            throw new CannotStartException(file is null
+                ? $"the game's {Config.FileName} is missing or damaged, so please install the game again ({exception.Message})"
+                : $"cannot read the configuration {file}: {exception.Message}");
         }
     }
 
