@@ -47,7 +47,10 @@ public static class Garden
                     [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
                 HouseHeader.Build(Icon(Icons.Flower, 104)),
                 Renovation.Celebration())
-            .With(new DataContext(), new AssetRoomDataContextRegist_New { roomID = RoomId });
+            .With(
+                new DataContext(),
+                new AssetRoomDataContextRegist_New { roomID = RoomId },
+                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] });
     }
 
     private static Node Cloud(float x, float y, float period) => Picture("art/rooms/cloud").At(x, y).Bobbing(height: 18, period);
