@@ -1,4 +1,6 @@
 using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.LocalServer;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -17,6 +19,11 @@ public sealed class PickupTests
     public void A_coin_stays_when_declined_and_pays_once_for_a_video_and_the_level_goes_on(int level)
     {
         using var game = StartAtLevel(level);
+
+        // The menu's free gold has a cool-down of its own, which the coin does not wait for.
+        var freeGold = GameStateManager.Instance.GetAdvertisementItemModel(AdCategory.FreeGold)!;
+        ClientService.Instance.ServerService.ViewAd(AdCategory.FreeGold, isTutorial: false);
+        game.Until(() => freeGold.IsCountDown);
         game.Play();
         game.UntilCards(0);
         var before = Saved.Gold;
@@ -29,8 +36,11 @@ public sealed class PickupTests
         Assert.Equal(before, Saved.Gold);
 
         game.Tap("YesButton");
-        game.Until(() => Saved.Gold != before);
-        game.Look("pickup-paid");
+        game.UntilBox(ScreenStates.GetRewardMessageBox);
+        Assert.Equal(before + Pay, Saved.Gold);
+        game.AwaitAndTap("CollectButton");
+        game.Look("pickup-paid", 0.3f);
+        game.UntilBox("");
         game.Run(3);
         Assert.Equal((before + Pay, before + Pay), (Saved.Gold, Gold));
         Assert.Null(Harness.Reachable(Coin));

@@ -15,11 +15,16 @@ public static class Garden
     [
         new("RoseArch", -265, -70, 480, 640),
         new(OgreSofa, 265, -130, 520, 600),
-        new("Weeds", -265, -165, 500, 300),
         new("Tulips", -265, -165, 500, 300),
-        new("Puddle", 190, -440, 560, 280),
         new("Pond", 190, -440, 560, 280),
     ];
+
+    /// <summary>How each patch looks before its first milestone, which is no milestone of its own and adds no star.</summary>
+    private static readonly Dictionary<string, Spot> Bare = new()
+    {
+        ["FlowerBed"] = new("Weeds", -265, -165, 500, 300),
+        ["Lawn"] = new("Puddle", 190, -440, 560, 280),
+    };
 
     public static IReadOnlyList<Spot> Patches { get; } =
         [new("FlowerBed", -265, -165, 520, 720), new("Lawn", 230, -440, 620, 860)];
@@ -52,7 +57,11 @@ public static class Garden
         var ids = RowOf(patch).FurnitureAssets;
         var things = Things.Where(spot => ids.Contains(spot.Id))
             .ToDictionary(spot => spot.Id, spot => Thing(spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y }));
-        var ground = Box(patch.Id, 0, 0, [.. things.Values]).At(patch.X, patch.Y)
+        var bare = Bare[patch.Id] with { X = Bare[patch.Id].X - patch.X, Y = Bare[patch.Id].Y - patch.Y };
+        var untouched = bare.Still($"art/garden/{bare.Id.ToLowerInvariant()}")
+            .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), 0);
+        var ground = Box(patch.Id, 0, 0, [untouched, .. things.Values])
+            .At(patch.X, patch.Y)
             .Seats(nameof(RoomAssetPatchItemModel.FurnitureAssetItemModels), ids.Select(id => things[id]));
         return Renovation.WorkedOn(ground, height: 140);
     }

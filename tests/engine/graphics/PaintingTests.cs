@@ -144,6 +144,36 @@ public sealed class PaintingTests : UiFixture
         AssertNear(new(Screen.Width, 0), fit.ToScreen(new(770, 960)));
     }
 
+    [Theory]
+    [InlineData(4000, 320)]
+    [InlineData(180, 4000)]
+    [InlineData(640, 640)]
+    public void A_window_of_any_shape_draws_the_screen_in_its_middle_at_its_own_scale(int width, int height)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Flag });
+        Game.Host.Resize(new(width, height));
+        Game.Step();
+
+        var picture = Game.Host.PaintWindow();
+        var (middle, flagQuarter) = (new Vector2(width, height) / 2, ScreenFit.For(new(width, height)).Scale * 50);
+        string At(Vector2 point) => picture[(int)point.X, (int)point.Y] switch
+        {
+            (255, 0, 0, _) => "R",
+            (0, 255, 0, _) => "G",
+            (0, 0, 255, _) => "B",
+            (0, 0, 0, _) => "K",
+            var other => other.ToString(),
+        };
+
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.Equal("RBGK", string.Concat(
+            At(middle + new Vector2(0, flagQuarter)),
+            At(middle - new Vector2(0, flagQuarter)),
+            At(middle + new Vector2(flagQuarter * 6, 0)),
+            At(Vector2.One)));
+        AssertNear(Middle, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
+    }
+
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>
         picture[(int)((Middle.X + fromMiddle.X) * Scale), (int)((Middle.Y + fromMiddle.Y) * Scale)];
 

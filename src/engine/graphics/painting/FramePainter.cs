@@ -21,12 +21,12 @@ public sealed class FramePainter
     public static PixelTexture TakePicture(float scale = 0.5f)
     {
         ScaleWithoutWindow = scale;
-        var size = Vector2.Round(new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * scale);
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        new FramePainter().Paint(surface, size);
-        using var image = surface.Snapshot();
-        return PixelTexture.From(image);
+        return PaintOffscreen(Vector2.Round(new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * scale));
     }
+
+    /// <summary>Draws the stage on the processor as a window of that many pixels shows it, with the surround.</summary>
+    public static PixelTexture PaintWindow(Vector2 windowSize) =>
+        PaintOffscreen(Vector2.Max(Vector2.Round(windowSize), Vector2.One));
 
     internal void Paint(SKSurface surface, Vector2 size)
     {
@@ -50,6 +50,14 @@ public sealed class FramePainter
         }
 
         PaintView(surface, fit.ScreenToWindow, camera: null, picture);
+    }
+
+    private static PixelTexture PaintOffscreen(Vector2 size)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        new FramePainter().Paint(surface, size);
+        using var image = surface.Snapshot();
+        return PixelTexture.From(image);
     }
 
     private void PaintSurround(SKCanvas canvas, ScreenFit fit, Vector2 size, Rect picture)
