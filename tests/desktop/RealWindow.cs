@@ -82,11 +82,13 @@ internal sealed class RealWindow
             Process.Start(new ProcessStartInfo("timeout", [$"{RealGame.Patience.TotalSeconds}", "xdotool", .. arguments])
             {
                 RedirectStandardOutput = true,
+                RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = display },
             })!;
+        var complaint = tool.StandardError.ReadToEndAsync();
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
+        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} answered {tool.ExitCode}: {complaint.Result}");
         return output;
     }
 

@@ -51,17 +51,33 @@ public sealed class RefusalTests : IDisposable
     /// <summary>Waits for the box that says why, and closes it as a player does.</summary>
     private static void CloseBox(string display)
     {
-        // The tool cannot read the title of the system's box, which comes in an unusual encoding, so the box is the window
-        // that a search by class finds and a search by name does not.
-        string[] Windows(string by) => RealWindow.Xdotool(display, "search", "--onlyvisible", "--maxdepth", "1", by, "")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string? box = null;
+        // A search by name misses the box, whose title comes in an unusual encoding, and other programs may open windows
+        // of their own beside the game (a session bus, say), so each visible window's title is read in turn.
         var watch = Stopwatch.StartNew();
-        while ((box = Windows("--class").Except(Windows("--name")).FirstOrDefault()) is null)
+        string? box;
+        while ((box = VisibleWindows(display).FirstOrDefault(window => TitleOf(display, window) == "Caldrin cannot start")) is null)
         {
             Assert.True(watch.Elapsed < RealGame.Patience, "No box said why the game cannot start");
             Thread.Sleep(100);
         }
         RealWindow.Xdotool(display, "windowfocus", "--sync", box, "key", "Return");
+    }
+
+    private static string[] VisibleWindows(string display) =>
+        RealWindow.Xdotool(display, "search", "--onlyvisible", "--maxdepth", "1", "--class", "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>A window may close between the search and this question, so a failure here is no title.</summary>
+    private static string TitleOf(string display, string window)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", ["getwindowname", window])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display },
+        })!;
+        var title = tool.StandardOutput.ReadToEnd().Trim();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? title : "";
     }
 }
