@@ -55,6 +55,8 @@ public static class StartScene
             yield return task;
         yield return new VerifyTablesTask();
         yield return isOnline ? new GameLogin() : new StartLogin();
+        if (!isOnline)
+            yield return new VerifySaveTask();
         yield return new CheckCloudStorage();
         yield return new SceneLoadingTask { sceneName = MenuScene.Name };
     }
