@@ -37,7 +37,7 @@ public sealed class RefusalTests : IDisposable
                 Environment = { ["DISPLAY"] = each.Display, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy" },
             })!;
             if (each.HasBox)
-                CloseBox(each.Display);
+                CloseBox(each.Display, refused);
             var hasEnded = refused.WaitForExit(RealGame.Patience);
             refused.Kill();
 
@@ -48,20 +48,22 @@ public sealed class RefusalTests : IDisposable
         Assert.Equal(0, running.Quit());
     }
 
-    /// <summary>Waits for the box that says why, and closes it as a player does.</summary>
-    private static void CloseBox(string display)
+    /// <summary>Waits for the box that says why, and closes it as a player does, until the program has ended.</summary>
+    private static void CloseBox(string display, Process refused)
     {
         // The tool cannot read the title of the system's box, which comes in an unusual encoding, so the box is the window
         // that a search by class finds and a search by name does not.
-        string[] Windows(string by) => RealWindow.Xdotool(display, "search", "--onlyvisible", "--maxdepth", "1", by, "")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        string? box = null;
-        var watch = Stopwatch.StartNew();
-        while ((box = Windows("--class").Except(Windows("--name")).FirstOrDefault()) is null)
+        string[] Windows(string by) => RealWindow.TryXdotool(display, "search", "--onlyvisible", "--maxdepth", "1", by, "")
+            .Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var wasSeen = false;
+        for (var watch = Stopwatch.StartNew(); !refused.HasExited && watch.Elapsed < RealGame.Patience; Thread.Sleep(100))
         {
-            Assert.True(watch.Elapsed < RealGame.Patience, "No box said why the game cannot start");
-            Thread.Sleep(100);
+            if (Windows("--class").Except(Windows("--name")).FirstOrDefault() is not { } box)
+                continue;
+            wasSeen = true;
+            RealWindow.TryXdotool(display, "windowfocus", box, "key", "Return");
         }
-        RealWindow.Xdotool(display, "windowfocus", "--sync", box, "key", "Return");
+
+        Assert.True(wasSeen, "No box said why the game cannot start");
     }
 }
