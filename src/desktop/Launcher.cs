@@ -5,14 +5,18 @@ namespace Caldrin.Desktop;
 /// <summary>Sets up the desktop host and runs one game on it.</summary>
 public static class Launcher
 {
-    /// <summary>Returns the exit code. <paramref name="boot"/> puts the first scene on the stage.</summary>
-    public static int Run(Options options, Action boot, Action<TimeSpan>? presented = null)
+    /// <summary>
+    /// Returns the exit code. <paramref name="boot"/> puts the first scene on the stage; <paramref name="warmUp"/> starts
+    /// the game's own work beside the opening window.
+    /// </summary>
+    public static int Run(Options options, Action boot, Action<TimeSpan>? presented = null, Action? warmUp = null)
     {
         try
         {
             // Opening the window is most of the start, so other work is done beside it.
             var reading = Task.Run(() => ReadConfig(options.ConfigFile));
             RasterQueue.WarmUp();
+            warmUp?.Invoke();
             using var window = new GameWindow();
             using var surface = OpenSurface();
             var (config, logLevel) = reading.GetAwaiter().GetResult();

@@ -34,6 +34,8 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public string Clipboard { get; set; } = "";
 
+    public bool KeepsScreenOn { get; set; }
+
     public List<Uri> OpenedAddresses { get; } = [];
 
     /// <summary>
