@@ -37,7 +37,7 @@ public sealed class RefusalTests : IDisposable
                 Environment = { ["DISPLAY"] = each.Display, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy" },
             })!;
             if (each.HasBox)
-                CloseBox(each.Display);
+                CloseBox(each.Display, refused);
             var hasEnded = refused.WaitForExit(RealGame.Patience);
             refused.Kill();
 
@@ -48,36 +48,23 @@ public sealed class RefusalTests : IDisposable
         Assert.Equal(0, running.Quit());
     }
 
-    /// <summary>Waits for the box that says why, and closes it as a player does.</summary>
-    private static void CloseBox(string display)
+    /// <summary>Waits for the box that says why, and closes it as a player does, until the program has ended.</summary>
+    private static void CloseBox(string display, Process refused)
     {
         // A search by name misses the box, whose title comes in an unusual encoding, and other programs may open windows
-        // of their own beside the game (a session bus, say), so each visible window's title is read in turn.
-        var watch = Stopwatch.StartNew();
-        string? box;
-        while ((box = VisibleWindows(display).FirstOrDefault(window => TitleOf(display, window) == "Caldrin cannot start")) is null)
+        // of their own beside the game, so each visible window's title is read in turn.
+        string? Box() => RealWindow.TryXdotool(display, "search", "--onlyvisible", "--maxdepth", "1", "--class", "").Output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(window => RealWindow.TryXdotool(display, "getwindowname", window).Output.Trim() == "Caldrin cannot start");
+        var wasSeen = false;
+        for (var watch = Stopwatch.StartNew(); !refused.HasExited && watch.Elapsed < RealGame.Patience; Thread.Sleep(100))
         {
-            Assert.True(watch.Elapsed < RealGame.Patience, "No box said why the game cannot start");
-            Thread.Sleep(100);
+            if (Box() is not { } box)
+                continue;
+            wasSeen = true;
+            RealWindow.TryXdotool(display, "windowfocus", box, "key", "Return");
         }
-        RealWindow.Xdotool(display, "windowfocus", "--sync", box, "key", "Return");
-    }
 
-    private static string[] VisibleWindows(string display) =>
-        RealWindow.Xdotool(display, "search", "--onlyvisible", "--maxdepth", "1", "--class", "")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
-
-    /// <summary>A window may close between the search and this question, so a failure here is no title.</summary>
-    private static string TitleOf(string display, string window)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", ["getwindowname", window])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display },
-        })!;
-        var title = tool.StandardOutput.ReadToEnd().Trim();
-        tool.WaitForExit();
-        return tool.ExitCode == 0 ? title : "";
+        Assert.True(wasSeen, "No box said why the game cannot start");
     }
 }
