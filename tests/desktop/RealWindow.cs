@@ -75,17 +75,20 @@ internal sealed class RealWindow
         area = new Rect(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    private string Run(params string[] arguments)
+    /// <summary>Runs the tool on a display, fails unless it succeeds, and returns what it printed.</summary>
+    public static string Xdotool(string display, params string[] arguments)
     {
         using var tool =
             Process.Start(new ProcessStartInfo("timeout", [$"{RealGame.Patience.TotalSeconds}", "xdotool", .. arguments])
             {
                 RedirectStandardOutput = true,
-                Environment = { ["DISPLAY"] = game.Display },
+                Environment = { ["DISPLAY"] = display },
             })!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
         return output;
     }
+
+    private string Run(params string[] arguments) => Xdotool(game.Display, arguments);
 }

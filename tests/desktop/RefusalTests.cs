@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Caldrin.Testing;
 
-/// <summary>What keeps the program from starting gets one line, an exit code, and leaves the disk alone.</summary>
+/// <summary>
+/// What keeps the program from starting gets one line, a box where there is a display, an exit code, and leaves the disk alone.
+/// </summary>
 public sealed class RefusalTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
@@ -16,14 +18,15 @@ public sealed class RefusalTests : IDisposable
         File.WriteAllText(folder["broken.json"], "{ nothing");
         using var running = new RealGame("--data-dir", folder["taken"], "--config", folder["debug.json"]);
         running.WaitForLog("Loaded the scene");
-        (string Display, string[] Arguments, string Says)[] cases =
+        // A mistake on the command line is only for whoever typed it.
+        (string Display, string[] Arguments, string Says, bool HasBox)[] cases =
         [
-            (running.Display, ["--data-dir", folder["new"], "--nonsense"], "--nonsense"),
-            (running.Display, ["--data-dir", folder["new"], "--config", folder["missing.json"]], "configuration"),
-            (running.Display, ["--data-dir", folder["new"], "--config", folder["broken.json"]], "configuration"),
-            (running.Display, ["--data-dir", folder["broken.json/under-a-file"]], "under-a-file"),
-            (running.Display, ["--data-dir", folder["taken"]], "taken"),
-            ("", ["--data-dir", folder["new"]], "display"),
+            (running.Display, ["--data-dir", folder["new"], "--nonsense"], "--nonsense", false),
+            (running.Display, ["--data-dir", folder["new"], "--config", folder["missing.json"]], "configuration", true),
+            (running.Display, ["--data-dir", folder["new"], "--config", folder["broken.json"]], "configuration", true),
+            (running.Display, ["--data-dir", folder["broken.json/under-a-file"]], "under-a-file", true),
+            (running.Display, ["--data-dir", folder["taken"]], "already running", true),
+            ("", ["--data-dir", folder["new"]], "display", false),
         ];
 
         Assert.All(cases, each =>
@@ -33,6 +36,8 @@ public sealed class RefusalTests : IDisposable
                 RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = each.Display, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy" },
             })!;
+            if (each.HasBox)
+                CloseBox(each.Display);
             var hasEnded = refused.WaitForExit(RealGame.Patience);
             refused.Kill();
 
@@ -41,5 +46,22 @@ public sealed class RefusalTests : IDisposable
             Assert.False(Directory.Exists(folder["new"]));
         });
         Assert.Equal(0, running.Quit());
+    }
+
+    /// <summary>Waits for the box that says why, and closes it as a player does.</summary>
+    private static void CloseBox(string display)
+    {
+        // The tool cannot read the title of the system's box, which comes in an unusual encoding, so the box is the window
+        // that a search by class finds and a search by name does not.
+        string[] Windows(string by) => RealWindow.Xdotool(display, "search", "--onlyvisible", "--maxdepth", "1", by, "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string? box = null;
+        var watch = Stopwatch.StartNew();
+        while ((box = Windows("--class").Except(Windows("--name")).FirstOrDefault()) is null)
+        {
+            Assert.True(watch.Elapsed < RealGame.Patience, "No box said why the game cannot start");
+            Thread.Sleep(100);
+        }
+        RealWindow.Xdotool(display, "windowfocus", "--sync", box, "key", "Return");
     }
 }

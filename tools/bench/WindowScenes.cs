@@ -28,13 +28,17 @@ internal static class WindowScenes
     };
 
     private static int RunGame(string dataFolder, Action boot, WindowProbe probe, Action? eachPicture = null) =>
-        Launcher.Run(new Options(dataFolder), boot, took =>
-        {
-            probe.Presented(took);
-            eachPicture?.Invoke();
-            if (probe.IsDone)
-                GameLoop.RequestQuit();
-        });
+        Launcher.Run(
+            new Options(dataFolder),
+            boot,
+            took =>
+            {
+                probe.Presented(took);
+                eachPicture?.Invoke();
+                if (probe.IsDone)
+                    GameLoop.RequestQuit();
+            },
+            Catalog.WarmUp);
 
     private static int RunLevel(string dataFolder)
     {

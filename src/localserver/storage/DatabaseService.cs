@@ -102,6 +102,7 @@ public sealed partial class DatabaseService : IDisposable
     {
         // In a second load within one run, the files must first catch up with the documents.
         Shutdown();
+        writer.FinishInterruptedPass([playerFile, inventoryFile, stateFile, versionFile]);
         var isNewPlayer = !TryLoadSave();
         if (isNewPlayer)
             CreateNewSave();

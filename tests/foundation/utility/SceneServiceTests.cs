@@ -69,7 +69,10 @@ public sealed class SceneServiceTests : IDisposable
     [Fact]
     public void The_time_scale_is_the_product_of_its_factors()
     {
+        Assert.Null(TimeController.GetInstance());
+        Assert.True(game.HasLogged("Can not find TimeController instance"));
         var time = game.Add(new TimeController());
+        Assert.Same(time, TimeController.GetInstance());
         time.SetTimeScale("hit", 0.5f);
         time.SetTimeScale("menu", 0);
         time.SetTimeScale("menu", 0.5f);
