@@ -49,6 +49,13 @@ public sealed class DesktopHost(string dataFolder) : IHost
         set => SDL_SetClipboardText(value);
     }
 
+    /// <summary>The window lets the screen saver in until the game asks otherwise.</summary>
+    public bool KeepsScreenOn
+    {
+        get => !SDL_ScreenSaverEnabled();
+        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
     public void OpenAddress(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))

@@ -47,6 +47,7 @@ public static class Launcher
         catch (CannotStartException refusal)
         {
             Console.Error.WriteLine($"Caldrin: {refusal.Message}");
+            GameWindow.ShowRefusal(refusal.Message);
             return 1;
         }
     }
@@ -62,7 +63,10 @@ public static class Launcher
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException || exception.IsFileFailure())
         {
-            throw new CannotStartException($"cannot read the configuration {file ?? Config.FileName}: {exception.Message}");
+            // The player chose only the one given on the command line; the shipped one is part of the installation.
+            throw new CannotStartException(file is null
+                ? $"the game's {Config.FileName} is missing or damaged, so please install the game again ({exception.Message})"
+                : $"cannot read the configuration {file}: {exception.Message}");
         }
     }
 

@@ -90,6 +90,7 @@ public static class SmallTables
                 ["Dear"] = Offer(ItemType.Currency, "Purse", CurrencyType.Diamond, 9999),
                 ["Hollow"] = Offer(ItemType.Package, "Gone", CurrencyType.Gold, 100),
                 ["Lost"] = Offer(ItemType.TreasureAsset, "Gone", CurrencyType.Gold, 100),
+                ["Wand"] = Offer(ItemType.SpecialItem, "Wand", CurrencyType.Gold, 100),
                 ["Sale"] = Offer(ItemType.Package, "Sale", CurrencyType.CNY, 6),
                 ["Video"] = Offer(ItemType.Currency, "Purse", CurrencyType.Gold, 0, ShopType.ADShop),
             },

@@ -139,4 +139,21 @@ public sealed class LevelLoopTests
         Assert.Equal(stays, pickup.Node.IsActive);
         game.CheckCounters();
     }
+
+    [Fact]
+    public void The_banner_and_resume_places_of_a_scene_show_nothing()
+    {
+        using var game = StartAtLevel(4);
+        var banner = game.Add(new BannerController());
+        var resume = game.Add(new ResumeAdController { category = AdCategory.FreeGold });
+        game.Run(1);
+        resume.OpenBackGameAd();
+        banner.CloseBanner();
+        banner.Node.Destroy();
+        game.Run(1);
+
+        Assert.Same(Tessary.Service.AdvertisementManager.Instance, banner.adManager);
+        Assert.Equal("", Box);
+        game.CheckCounters();
+    }
 }

@@ -1,4 +1,6 @@
 using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.LocalServer;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -17,6 +19,11 @@ public sealed class PickupTests
     public void A_coin_stays_when_declined_and_pays_once_for_a_video_and_the_level_goes_on(int level)
     {
         using var game = StartAtLevel(level);
+
+        // The menu's free gold has a cool-down of its own, which the coin does not wait for.
+        var freeGold = GameStateManager.Instance.GetAdvertisementItemModel(AdCategory.FreeGold)!;
+        ClientService.Instance.ServerService.ViewAd(AdCategory.FreeGold, isTutorial: false);
+        game.Until(() => freeGold.IsCountDown);
         game.Play();
         game.UntilCards(0);
         var before = Saved.Gold;
@@ -29,11 +36,35 @@ public sealed class PickupTests
         Assert.Equal(before, Saved.Gold);
 
         game.Tap("YesButton");
-        game.Until(() => Saved.Gold != before);
-        game.Look("pickup-paid");
+        game.UntilBox(ScreenStates.GetRewardMessageBox);
+        Assert.Equal(before + Pay, Saved.Gold);
+        game.AwaitAndTap("CollectButton");
+        game.Look("pickup-paid", 0.3f);
+        game.UntilBox("");
         game.Run(3);
         Assert.Equal((before + Pay, before + Pay), (Saved.Gold, Gold));
         Assert.Null(Harness.Reachable(Coin));
         game.WinLevel();
     }
+
+    [Fact]
+    public void A_coin_whose_video_is_refused_stays_and_says_so_once()
+    {
+        using var game = StartAtLevel(4);
+        (Offer.EnableDailyCount, Offer.DailyCount) = (true, 0);
+        game.Play();
+        game.UntilCards(0);
+
+        game.Tap(Coin);
+        game.UntilBox(ScreenStates.GenericRewardMessageBox);
+        game.Tap("YesButton");
+        game.Until(() => ToastController.Instance!.ItemList.Count > 0);
+        game.Step(5);
+
+        Assert.Single(ToastController.Instance!.ItemList);
+        game.Run(2.5f);
+        Assert.NotNull(Harness.Reachable(Coin));
+    }
+
+    private static AdvertisementItem Offer => GameDataSet.Instance.GetAdvertisementItemData(AdCategory.FullScreen)!;
 }

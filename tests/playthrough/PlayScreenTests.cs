@@ -54,6 +54,7 @@ public sealed class PlayScreenTests : IDisposable
         game.AwaitAndTap("DoubleButton");
         game.Until(() => TextOf(HeadPanel.Gold) == $"{before + (2 * paid)}");
         Assert.Null(Stage.Find("DoubleButton"));
+        Assert.Equal($"+{2 * paid}", TextOf("Amount"));
 
         MessageBoxManager.Instance!.Open(ScreenStates.GetAssetBox, ScreenStates.DummyMsgboxArgs);
         game.Look("play/treasure");

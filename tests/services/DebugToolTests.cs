@@ -31,11 +31,12 @@ public sealed class DebugToolTests : IDisposable
     }
 
     [Fact]
-    public void A_trial_reminder_is_delivered_after_its_minutes()
+    public void A_trial_reminder_is_delivered_after_its_minutes_and_a_later_one_takes_the_place_of_the_first()
     {
         game.Add(new GameNotificationsManager());
         var tool = game.Add(new NotificationTest());
         game.Step();
+        tool.Send1MinutesNotifaction();
         tool.Send5MinutesNotifaction();
 
         foreach (var isDue in new[] { false, true })
@@ -44,6 +45,8 @@ public sealed class DebugToolTests : IDisposable
             game.Step(3);
             Assert.Equal(isDue, game.HasLogged("Delivered 5Min"));
         }
+
+        Assert.False(game.HasLogged("Delivered 1Min"));
     }
 
     private void TapText(ImmediatePanel panel, string text)

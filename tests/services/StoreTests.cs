@@ -12,7 +12,8 @@ public sealed class StoreTests : IDisposable
     public void Purchases_of_one_frame_are_each_confirmed_later_and_in_order()
     {
         var store = game.Add(new ServiceProviderManager());
-        store.Products.AddProductData(new ProductData { productID = "gems", defaultPrice = 0.99m });
+        var gems = new ProductData { productID = "gems", appleAppStoreID = "store.gems", defaultPrice = 0.99m };
+        store.Products.AddProductData(gems);
         store.Init();
         List<PurchaseArgs> confirmed = [];
         store.PurchaseSucceeded += confirmed.Add;
@@ -24,6 +25,9 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(purchases, confirmed, ReferenceEqualityComparer.Instance);
         Assert.Equal(("$ 0.99", ""), (store.GetLocalizedPriceString("gems"), store.GetLocalizedPriceString("")));
+        Assert.Same(gems, store.Products.GetProductDataByIOSProductID("store.gems"));
+        Assert.Null(store.Products.GetProductDataByIOSProductID("gems"));
+        Assert.True(game.HasLogged("Invalid product ID gems"));
     }
 
     [Fact]
@@ -38,12 +42,14 @@ public sealed class StoreTests : IDisposable
 
         payment.Buy("gems");
         payment.Buy("moon");
+        libNativePayment.QuerryInventory();
         game.Step(12);
         payment.Update();
 
         Assert.Equal(
             [(PaymentEvent.Payment_Purchase_Sucess, "gems"), (PaymentEvent.Payment_Purchase_Failed, "moon")],
-            heard[1..]);
+            heard[1..3]);
+        Assert.Equal(PaymentEvent.Payment_Inventory_Refreshed, heard[^1].Item1);
         Assert.True(payment.GetSkuDetail("gems") is { mSkuTitle: "Gems", mShowPrice: "$ 1.50" });
     }
 }

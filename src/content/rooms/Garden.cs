@@ -15,11 +15,16 @@ public static class Garden
     [
         new("RoseArch", -265, -70, 480, 640),
         new(OgreSofa, 265, -130, 520, 600),
-        new("Weeds", -265, -165, 500, 300),
         new("Tulips", -265, -165, 500, 300),
-        new("Puddle", 190, -440, 560, 280),
         new("Pond", 190, -440, 560, 280),
     ];
+
+    /// <summary>How each patch looks before its first milestone, which is no milestone of its own and adds no star.</summary>
+    private static readonly Dictionary<string, Spot> Bare = new()
+    {
+        ["FlowerBed"] = new("Weeds", -265, -165, 500, 300),
+        ["Lawn"] = new("Puddle", 190, -440, 560, 280),
+    };
 
     public static IReadOnlyList<Spot> Patches { get; } =
         [new("FlowerBed", -265, -165, 520, 720), new("Lawn", 230, -440, 620, 860)];
@@ -42,7 +47,10 @@ public static class Garden
                     [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
                 HouseHeader.Build(Icon(Icons.Flower, 104)),
                 Renovation.Celebration())
-            .With(new DataContext(), new AssetRoomDataContextRegist_New { roomID = RoomId });
+            .With(
+                new DataContext(),
+                new AssetRoomDataContextRegist_New { roomID = RoomId },
+                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] });
     }
 
     private static Node Cloud(float x, float y, float period) => Picture("art/rooms/cloud").At(x, y).Bobbing(height: 18, period);
@@ -50,11 +58,16 @@ public static class Garden
     private static Node Patch(Spot patch)
     {
         var ids = RowOf(patch).FurnitureAssets;
-        var things = Things.Where(spot => ids.Contains(spot.Id))
-            .ToDictionary(spot => spot.Id, spot => Thing(spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y }));
-        var ground = Box(patch.Id, 0, 0, [.. things.Values]).At(patch.X, patch.Y)
+        var things = Things.Where(spot => ids.Contains(spot.Id)).ToDictionary(spot => spot.Id, spot => Thing(OnPatch(spot)));
+        var bare = OnPatch(Bare[patch.Id]);
+        var untouched = bare.Still($"art/garden/{bare.Id.ToLowerInvariant()}")
+            .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), 0);
+        var ground = Box(patch.Id, 0, 0, [untouched, .. things.Values])
+            .At(patch.X, patch.Y)
             .Seats(nameof(RoomAssetPatchItemModel.FurnitureAssetItemModels), ids.Select(id => things[id]));
         return Renovation.WorkedOn(ground, height: 140);
+
+        Spot OnPatch(Spot spot) => spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y };
     }
 
     private static Node Thing(Spot spot)

@@ -13,6 +13,10 @@ public sealed record Spot(string Id, float X, float Y, float Width, float Height
 
     public Vector2 Middle => new(X, Y - ShadowRoom + (Height / 2));
 
+    /// <summary>The same with a picture that does not change.</summary>
+    public Node Still(string picture) =>
+        Ui.Box(Id, 0, 0, Ui.Picture(picture).Sized(Width, Height).At(0, Middle.Y - Y)).At(X, Y);
+
     /// <summary>A node on the foot, so that it squashes and springs from there, with a bound picture on it.</summary>
     public Node Showing(string iconPath) => Ui.Box(Id, 0, 0,
             Ui.BoundIcon(iconPath, UIFlyItemBinder.AssetSystemConverter).Sized(Width, Height).At(0, Middle.Y - Y))

@@ -46,6 +46,7 @@ public static class StartScene
 
     private static IEnumerable<Component> Tasks(bool isOnline)
     {
+        var toMenu = new SceneLoadingTask { sceneName = MenuScene.Name };
         // First, because the login would replace a save that it cannot read.
         yield return new VerifyGameDoc();
         if (isOnline)
@@ -54,9 +55,11 @@ public static class StartScene
         foreach (var task in DownloadTasks.BeforeLogin())
             yield return task;
         yield return new VerifyTablesTask();
-        yield return isOnline ? new GameLogin() : new StartLogin();
+        yield return isOnline ? new GameLogin { loadingTask = toMenu } : new StartLogin();
+        if (!isOnline)
+            yield return new VerifySaveTask();
         yield return new CheckCloudStorage();
-        yield return new SceneLoadingTask { sceneName = MenuScene.Name };
+        yield return toMenu;
     }
 
     /// <summary>In the menu scene the view models do this.</summary>

@@ -25,6 +25,13 @@ public static class Device
         set => GameLoop.Host.Clipboard = value;
     }
 
+    /// <inheritdoc cref="IHost.KeepsScreenOn"/>
+    public static bool KeepsScreenOn
+    {
+        get => GameLoop.Host.KeepsScreenOn;
+        set => GameLoop.Host.KeepsScreenOn = value;
+    }
+
     /// <summary>Made once for each data folder. It serves as a credential, so it comes from the cryptographic source.</summary>
     public static string Id
     {

@@ -8,6 +8,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
     private long frames;
     private TimeSpan skipped;
 
+    /// <summary>The frames run so far.</summary>
+    public long Frames => frames;
+
     public TimeSpan RealTime => skipped + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / Time.FramesPerSecond);
 
     /// <summary>What the wall clock showed when this host was made.</summary>
@@ -31,7 +34,15 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public string Clipboard { get; set; } = "";
 
+    public bool KeepsScreenOn { get; set; }
+
     public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>
+    /// The window's size in pixels, as the desktop reads it before each picture; none until <see cref="Resize"/>, and then
+    /// the game draws only when a picture is asked for, at the picture's own scale.
+    /// </summary>
+    public Vector2? WindowSize { get; private set; }
 
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
 
@@ -44,4 +55,22 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     /// <summary>Lets real time pass without a frame, as when the machine sleeps.</summary>
     public void Skip(TimeSpan duration) => skipped += duration;
+
+    /// <summary>
+    /// Gives the game a window of that many pixels, or a new size for it, as when the player drags its edge: what is
+    /// loaded from then on is made for that size, and <see cref="WindowToScreen"/> maps its pointer events.
+    /// </summary>
+    public void Resize(Vector2 pixelSize)
+    {
+        WindowSize = pixelSize;
+        WindowSurface.Expect(pixelSize);
+    }
+
+    /// <summary>From a point in the window, counted in pixels down from its top left corner, as mouse events come.</summary>
+    public Vector2 WindowToScreen(Vector2 windowPoint) =>
+        ScreenFit.For(WindowSize ?? throw new InvalidOperationException("The host has no window")).ToScreen(windowPoint);
+
+    /// <summary>Draws the window, surround and all, as the desktop draws it after each frame.</summary>
+    public PixelTexture PaintWindow() =>
+        FramePainter.PaintWindow(WindowSize ?? throw new InvalidOperationException("The host has no window"));
 }

@@ -24,6 +24,9 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>Whether the screen stays lit, and the screen saver away, while nobody touches anything.</summary>
+    bool KeepsScreenOn { get; set; }
+
     /// <summary>Shows a web page in the player's browser.</summary>
     void OpenAddress(Uri address);
 }

@@ -134,6 +134,7 @@ public sealed partial class ResultViewModel
         Model<BookViewModel>().RefreshData();
 
         IsShowDoubleAds = data.isFirst;
+        MutipleGold = MutipleDiamond = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
         if (data.isFirst)
@@ -211,6 +212,12 @@ public sealed partial class ResultViewModel
         IsShowDoubleAds = false;
         if (type != RewardMutipleType.LevelSuccess)
             return;
+
+        // The panel goes on to say what the level has paid in all.
+        if (MutipleGold != "")
+            AddGoldCount = MutipleGold;
+        if (MutipleDiamond != "")
+            AddDiamondCount = $"x{MutipleDiamond}";
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
     }

@@ -82,6 +82,8 @@ public sealed class ConnectionController : Component
     {
         if (DisableNetwork)
             return;
+
+        // No pause is needed between hanging up and calling again: each start builds a new peer on a fresh socket.
         if (CurrentState != NetworkState.Disconnected)
             HangUp();
         if (!ConnectAgain())

@@ -52,7 +52,7 @@ public sealed partial class LocalServerService
     private static PackageItemData? PackageOf(ShopItemData offer) =>
         offer.Category == ItemType.Package ? GameData.GetPackageItemData(offer.ItemRef.ItemID) : null;
 
-    /// <summary>Nobody is charged for a row that is not there.</summary>
+    /// <summary>Nobody is charged for a row that is not there, nor for a kind of item that no grant gives.</summary>
     private static bool IsDeliverable(ShopItemData offer) => offer.ItemRef switch
     {
         { ItemType: ItemType.Currency } item => GameData.GetCurrencyItemData(item.ItemID) is not null,
@@ -61,7 +61,7 @@ public sealed partial class LocalServerService
         { ItemType: ItemType.Skin } item => TryParseSkin(item.ItemID, out var skinID) && GameData.GetSkinData(skinID) is not null,
         { ItemType: ItemType.RoomAsset } item => GameData.GetRoomAssetData(item.ItemID) is not null,
         { ItemType: ItemType.TreasureAsset } item => GameData.GetTreasureAssetData(item.ItemID) is not null,
-        _ => true,
+        _ => false,
     };
 
     /// <summary>The offer that a product stands for; null, with a line in the log, for any other product.</summary>

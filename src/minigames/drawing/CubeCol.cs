@@ -77,12 +77,13 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
     {
         switch (other.Name)
         {
-            case "Oni" when !isCol:
+            case StrContClass.oni when !isCol:
                 isCol = true;
                 other.EnableColliders(false);
                 DrawLine.instance?.PlayWin(true);
                 break;
-            case "Floor" or "Tom":
+            // Touching Tom loses as well: the one stroke is spent, and nothing else could end the puzzle.
+            case StrContClass.floor or StrContClass.tom:
                 GetLost();
                 break;
             case Sliceable.PieceName:

@@ -10,7 +10,7 @@ public sealed class StoneAddRigid : Component, ICollisionListener
 
     public void OnCollisionEnter(Collision other)
     {
-        if (other.Node.Name == "Tom")
+        if (other.Node.Name == StrContClass.tom)
             PullLineCtr.instance?.ShowEndResult(false);
         else if (other.Node.Name == Stroke.SolidName)
             After(timer, () => PullLineCtr.instance?.ShowEndResult(true));

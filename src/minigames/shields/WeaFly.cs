@@ -22,7 +22,7 @@ public sealed class WeaFly : Component, ICollisionListener, ITriggerListener
             return;
         isCol = true;
         var isShield = other.Node.Name == Stroke.SolidName;
-        if (other.Node.Name == "Tom" || (isShield && isTom))
+        if (other.Node.Name == StrContClass.tom || (isShield && isTom))
         {
             isMove = false;
             Log.Debug("tom挨刀子了，游戏失败0");

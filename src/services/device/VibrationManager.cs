@@ -26,7 +26,13 @@ public sealed class VibrationManager : Component
             Java.Bridge.Call(Java.Vibrator, "StartShock", new[] { 0, preset.milliseconds }, NoRepeat);
     }
 
-    protected override void OnCreated() => SceneInstance<VibrationManager>.Register(this);
+    protected override void OnCreated()
+    {
+        SceneInstance<VibrationManager>.Register(this);
+
+        // A player who watches a film or thinks over a puzzle may touch nothing for a long while.
+        Device.KeepsScreenOn = true;
+    }
 
     protected override void OnStart()
     {

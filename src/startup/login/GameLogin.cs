@@ -18,7 +18,11 @@ public sealed class GameLogin : BindableComponent, ITask
     public string messageBoxName = "MessageBoxYesNoPanel";
     public Node? store;
 
+    /// <summary>The list's scene load, which this login points at the menu when it completes.</summary>
+    public SceneLoadingTask? loadingTask;
+
     private const string ServerIndexKey = "Velmora.ServerIndex";
+    private const string MenuScene = "MainMenu";
     private const int ShownIdLength = 4;
 
     private static readonly EngineLogger Logger = new(typeof(GameLogin));
@@ -81,6 +85,7 @@ public sealed class GameLogin : BindableComponent, ITask
     protected override void OnDestroyed()
     {
         timeout.Stop();
+        ClientService.Instance.ReplyGetTutorialFlagEvent -= OnReplyGetTutorialFlag;
         BindingManager.Instance.RemoveSource(this);
         Online.ReplyGetServerVersionEvent -= OnReplyGetServerVersion;
         Online.ReplyLoginEvent -= OnReplyLogin;
@@ -235,8 +240,29 @@ public sealed class GameLogin : BindableComponent, ITask
         CurrentState = State.EnterGame;
         StopTimeout();
         LocalServerService.Instance.BeginGame();
-        TutorialManager.Instance?.Init();
+        if (TutorialManager.Instance is not { } tutorial)
+        {
+            Instance_ReplyGetTriggerTutorialStateEvent(0);
+            return;
+        }
+
+        // The menu opens by the tutorial's saved stages, so the login ends when they are known.
+        ClientService.Instance.ReplyGetTutorialFlagEvent += OnReplyGetTutorialFlag;
+        tutorial.Init();
+    }
+
+    /// <summary>The last step of either road: the list goes on to the menu.</summary>
+    public void Instance_ReplyGetTriggerTutorialStateEvent(uint state)
+    {
+        Logger.Debug("Enter game, tutorial stages {0}", state);
+        loadingTask?.sceneName = MenuScene;
         IsDone = true;
+    }
+
+    private void OnReplyGetTutorialFlag(ulong flag)
+    {
+        ClientService.Instance.ReplyGetTutorialFlagEvent -= OnReplyGetTutorialFlag;
+        Instance_ReplyGetTriggerTutorialStateEvent((uint)flag);
     }
 
     private void StopTimeout()

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Caldrin.Engine.Tests;
 
 public sealed class PaintingTests : UiFixture
@@ -123,6 +125,48 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal("R", Seen((0, 0)));
     }
 
+    [Fact]
+    public void Drawing_only_the_changes_gives_the_picture_drawn_whole()
+    {
+        var size = new Vector2(108, 192);
+        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        var painter = new FramePainter();
+        var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
+        var line = Game.Add(new LineRenderer { Width = 0.3f, Color = Color.Red, Points = { new(-3, -6, 0), new(3, -4, 0) } });
+        var label = new Label { Text = "One", Color = Color.Black };
+        var box = Box(Root, 400, 100, new Image { Color = Color.Blue });
+        Box(box.Node, 300, 80, label);
+
+        Action[] changes =
+        [
+            () => { },
+            () => sprite.Node.Position2D = new(2.3f, 1.7f),
+            () => sprite.Node.EulerAngles = new(0, 0, 30),
+            () => label.Text = "Two",
+            () => box.AnchoredPosition = new(-200, 400),
+            () => line.Points[1] = new(-1, 5, 0),
+            () => sprite.SortingOrder = -1,
+            () => box.Node.SetActive(false),
+            () => camera.Background = Color.White,
+        ];
+        foreach (var (step, change) in changes.Index())
+        {
+            change();
+            Game.Step();
+            painter.PaintChanges(kept, size);
+            using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            new FramePainter().Paint(whole, size);
+            using var keptPicture = kept.Snapshot();
+            using var wholePicture = whole.Snapshot();
+
+            // A clip can round a slanted edge's smoothing a little differently; a stale pixel is far off.
+            var differences = PixelTexture.From(wholePicture).Pixels.Zip(PixelTexture.From(keptPicture).Pixels)
+                .Count(pair => Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G)
+                    + Math.Abs(pair.First.B - pair.Second.B) > 48);
+            Assert.True(differences == 0, $"{differences} pixels differ after change {step}");
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -142,6 +186,36 @@ public sealed class PaintingTests : UiFixture
 
         AssertNear(new(0, Screen.Height), fit.ToScreen(new(230, 0)));
         AssertNear(new(Screen.Width, 0), fit.ToScreen(new(770, 960)));
+    }
+
+    [Theory]
+    [InlineData(4000, 320)]
+    [InlineData(180, 4000)]
+    [InlineData(640, 640)]
+    public void A_window_of_any_shape_draws_the_screen_in_its_middle_at_its_own_scale(int width, int height)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Flag });
+        Game.Host.Resize(new(width, height));
+        Game.Step();
+
+        var picture = Game.Host.PaintWindow();
+        var (middle, flagQuarter) = (new Vector2(width, height) / 2, ScreenFit.For(new(width, height)).Scale * 50);
+        string At(Vector2 point) => picture[(int)point.X, (int)point.Y] switch
+        {
+            (255, 0, 0, _) => "R",
+            (0, 255, 0, _) => "G",
+            (0, 0, 255, _) => "B",
+            (0, 0, 0, _) => "K",
+            var other => other.ToString(),
+        };
+
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.Equal("RBGK", string.Concat(
+            At(middle + new Vector2(0, flagQuarter)),
+            At(middle - new Vector2(0, flagQuarter)),
+            At(middle + new Vector2(flagQuarter * 6, 0)),
+            At(Vector2.One)));
+        AssertNear(Middle, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
     }
 
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>

@@ -46,6 +46,25 @@ public sealed class MessageCodecTests
                 Assert.Equal(0, received.Position);
             });
 
+    [Fact]
+    public void A_changed_key_is_read_only_by_a_peer_with_the_same_key()
+    {
+        var sender = new MessageCodec("key") { EnableCompression = false };
+        sender.SetEncryptionKey("session");
+        byte[] body = [.. "a body of two blocks"u8];
+
+        string Received(MessageCodec receiver)
+        {
+            var message = new NetBuffer(body);
+            sender.EncodeMessage(message);
+            receiver.DecodeMessage(message);
+            return Convert.ToHexString(message.Bytes);
+        }
+
+        Assert.Equal(Convert.ToHexString(body), Received(new MessageCodec("session")));
+        Assert.NotEqual(Convert.ToHexString(body), Received(new MessageCodec("key")));
+    }
+
     [Theory]
     [InlineData(65535, MessageCodec.ControlFlag.Compression | MessageCodec.ControlFlag.Encryption)]
     [InlineData(65536, MessageCodec.ControlFlag.Encryption)]

@@ -78,5 +78,27 @@ public sealed class DataManagerTests : IDisposable
         Assert.Equal([new(LogSeverity.Warning, "Warn|Tessary.LocalServer.GameDataSet|Invalid itemID {lead}")], game.Logged);
     }
 
+    [Fact]
+    public void A_room_patch_milestone_is_the_first_of_its_level_and_short_numbers_become_values()
+    {
+        var data = GameDataSet.Instance;
+        Preload<AsSystemContainer>("Common/AsSystemData", """
+            { "RoomAsDatas": [{ "ItemID": "Attic" }], "RoomAsPatchChangeDatas": [
+              { "ItemID": "Roof", "Level": 1, "FurnitureAssets": ["Tiles"] },
+              { "ItemID": "Roof", "Level": 2, "FurnitureAssets": ["Chimney"] },
+              { "ItemID": "Roof", "Level": 2, "FurnitureAssets": ["Vane"] }] }
+            """);
+        data.Init();
+
+        Assert.Equal(["Chimney"], data.GetRoomAsPatchChangeData("Roof", 2)!.FurnitureAssets);
+        Assert.Null(data.GetRoomAsPatchChangeData("Roof", 3));
+        Assert.Equal(("Attic", null), (data.GetRoomAsData("Attic")?.ItemID, data.GetFragmentItemData("Attic")));
+
+        GameDataSet.ConvertGold(new() { rowStart = 2, defaultValue = "2M", valueList = ["1.5K", "300"] }, out var gold);
+        Assert.Equal((2, 2e6, 1500, 300), (gold.rowStart, gold.GetValue(9), gold.GetValue(2), gold.GetValue(3)));
+        GameDataSet.ConvertGold(null, out var none);
+        Assert.Empty(none.valueList);
+    }
+
     private static void Preload<T>(string path, string json) => Tables.PreLoad(path, typeof(T), new TextFile(path, json));
 }

@@ -52,6 +52,20 @@ public sealed class BindingTests : BindingFixture
         Assert.Equal("second", target.Text);
     }
 
+    [Fact]
+    public void A_dotted_path_is_read_and_written_to_its_end_and_a_gap_on_the_way_gives_nothing()
+    {
+        Assert.Equal((null, false), (BindingUtility.GetNestedPropertyValue(Source, "Child.Text"), SetChildText()));
+
+        Source.Child = new Model { Text = "old" };
+        Assert.True(SetChildText());
+        Assert.Equal("new", BindingUtility.GetNestedPropertyValue(Source, "Child.Text"));
+        Assert.Contains("Failed to find property Child.Nothing", Assert.Throws<ArgumentException>(
+            () => BindingUtility.SetNestedPropertyValue(Source, "Child.Nothing", 1)).Message);
+
+        bool SetChildText() => BindingUtility.SetNestedPropertyValue(Source, "Child.Text", "new");
+    }
+
     [Theory]
     [InlineData("Nothing", "Text", "Invalid source path Nothing")]
     [InlineData("text", "Text", "Invalid source path text")]

@@ -82,6 +82,25 @@ public sealed class LocalizationTests
     }
 
     [Fact]
+    public void The_trial_switch_steps_through_the_offered_languages_and_leaves_a_single_one_alone()
+    {
+        using var game = new Harness();
+        var controller = game.Add(new LanguageController { languages = [Language.ENU, Language.CHS] });
+        var changes = 0;
+        Localization.Instance.Language = Language.ENU;
+        Localization.Instance.LanguageChanged += () => changes++;
+
+        controller.DoTestChangeLanguage();
+        Assert.Equal((Language.CHS, 1), (Localization.Instance.Language, changes));
+        controller.DoTestChangeLanguage();
+        Assert.Equal((Language.ENU, 2), (Localization.Instance.Language, changes));
+
+        controller.languages = [Language.ENU];
+        controller.DoTestChangeLanguage();
+        Assert.Equal(2, changes);
+    }
+
+    [Fact]
     public void The_two_language_switch_stores_only_a_choice_that_was_made()
     {
         using var game = new Harness();
@@ -94,6 +113,7 @@ public sealed class LocalizationTests
 
         manager.NextLanguage(Language.ENU);
         Assert.Equal((Language.CHS, "简体中文"), (Localization.Instance.Language, manager.currentName));
+        Assert.Equal(Language.CHS, manager.GetCurrenttype(Language.ENU));
         Assert.Equal((int)Language.CHS, SettingsStore.GetInt(GameLanguageManager.LanguageKey, fallback: -1));
     }
 }

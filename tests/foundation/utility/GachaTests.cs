@@ -8,9 +8,31 @@ public sealed class GachaTests
     [Fact]
     public void A_number_picks_the_entry_whose_stretch_it_falls_into()
     {
-        var box = new AdsGachabox([new() { Weight = 1 }, new() { Weight = 0 }, new() { Weight = 2 }, new() { Weight = 3 }]);
+        int[] weights = [1, 0, 2, 3];
+        int?[] picked = [1, 2, 2, 3, 3, 3, null];
+        var ads = new AdsGachabox(weights.Select(weight => new AdGachaboxEntry { Weight = weight }));
+        var wheel = new LuckSpinGachabox(weights.Select(weight => new LuckSpinEntry { Weight = weight }), new());
 
-        Assert.Equal([1, 2, 2, 3, 3, 3, null], Enumerable.Range(0, 7).Select(number => box.DrawNormalItem(number)?.Weight));
+        Assert.Equal(picked, Enumerable.Range(0, 7).Select(number => ads.DrawNormalItem(number)?.Weight));
+        Assert.Equal(picked, Enumerable.Range(0, 7).Select(number => wheel.DrawNormalItem(number)?.Weight));
+    }
+
+    [Fact]
+    public void A_rebuilt_wheel_spins_by_its_new_weights_and_a_segment_keeps_its_first_reward()
+    {
+        LuckSpinEntry gold = new() { Weight = 1, ItemType = ItemType.Currency, ItemID = "Gold", Amount = 50 };
+        LuckSpinEntry gem = new() { Weight = 1, ItemType = ItemType.Currency, ItemID = "Diamond", Amount = 2 };
+        var wheel = new LuckSpinGachabox([gold, gem], new() { ItemName = "Wheel" });
+        var reward = gold.Reward;
+
+        gold.Weight = 3;
+        gold.Amount = 80;
+        Assert.Same(gem, wheel.DrawNormalItem(1));
+        wheel.RebuildGachaBox();
+
+        Assert.Equal((4, gold, gem), (wheel.TotalWeight, wheel.DrawNormalItem(2), wheel.DrawNormalItem(3)));
+        Assert.Equal((50, "Wheel"), (gold.Reward.Amount, wheel.Config.ItemName));
+        Assert.Same(reward, gold.Reward);
     }
 
     [Fact]

@@ -22,6 +22,13 @@ public sealed class JsonTests
     }
 
     [Theory]
+    [InlineData(999, "999")]
+    [InlineData(12345, "12.3K")]
+    [InlineData(long.MaxValue, "9.2Q")]
+    public void Whole_gold_numbers_below_a_thousand_have_no_decimal(long number, string text) =>
+        Assert.Equal(text, GoldNumberJsonConverter.ConvertWholeNumberToString(number, 1000));
+
+    [Theory]
     [InlineData("1.5K", 1500)]
     [InlineData("1,000.0K", 1e6)]
     [InlineData("1.5Q", 1.5e18)]

@@ -39,4 +39,35 @@ public sealed class PoolAndListTests : IDisposable
         Assert.Equal((2, 0), (numbers.GetRandomFilterValue([1, 3]), numbers.GetRandomFilterValue(numbers)));
         Assert.Equal([1, 3, 4], numbers.Diff([2, 4]));
     }
+
+    [Fact]
+    public void Scene_objects_compare_as_the_engine_does_and_a_destroyed_one_counts_as_absent()
+    {
+        var (a, b, gone) = (Stage.Add(new Node("a")), Stage.Add(new Node("b")), Stage.Add(new Node("gone")));
+        gone.Destroy();
+        game.Step();
+
+        Assert.True(new[] { a, null }.ArrayEqual([a, b]));
+        Assert.False(new[] { a, b }.ArrayEqual([a, null]));
+        Assert.True(new[] { a, gone }.ArrayEqual([a, b]));
+        Assert.False(new[] { a }.ArrayEqual([a, b]));
+        Assert.True(new[] { a, b }.ArrayContains(b));
+        Assert.False(new[] { a, gone }.ArrayContains(gone) || new[] { a }.ArrayContains(null));
+    }
+
+    [Fact]
+    public void An_array_is_kept_when_its_length_will_do_and_an_empty_list_gives_nothing()
+    {
+        int[] five = [1, 2, 3, 4, 5];
+
+        Assert.Same(five, five.EnsureLength(3, ensureAtLeast: true));
+        Assert.Equal(new int[3], five.EnsureLength(3, ensureAtLeast: false));
+        Assert.Equal(new int[2], ((int[]?)null).EnsureLength(2, ensureAtLeast: true));
+        Assert.Equal((0, 0), (Array.Empty<int>().FirstObject(), Array.Empty<int>().LastObject()));
+        Assert.Equal((1, 5), (five.FirstObject(), five.LastObject()));
+
+        var keys = new Dictionary<string, int> { ["tea"] = 1, ["jam"] = 2 };
+        Assert.Contains(keys.RandomObjectKey(), keys.Keys);
+        Assert.Equal(["jam", "tea"], keys.RandomObjectKey(2, repeatRandom: false)!.Order());
+    }
 }

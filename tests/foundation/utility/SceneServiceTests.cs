@@ -46,9 +46,33 @@ public sealed class SceneServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_listener_that_throws_ends_the_delivery_and_what_it_held_up_comes_after_what_was_queued_meanwhile()
+    {
+        var (bus, heard) = (game.Add(new EventManager()), new List<int>());
+        bus.AddListener<NewLevelReached>(reached =>
+        {
+            heard.Add(reached.levelNumber);
+            if (reached.levelNumber == 1 && heard.Count == 1)
+                throw new InvalidOperationException("The level is missing");
+        });
+        foreach (var level in new[] { 1, 2 })
+            bus.QueueEvent(new NewLevelReached(level));
+
+        game.Step();
+        bus.QueueEvent(new NewLevelReached(3));
+        game.Step(2);
+
+        Assert.Equal([1, 3, 2], heard);
+        game.ExpectError("The level is missing");
+    }
+
+    [Fact]
     public void The_time_scale_is_the_product_of_its_factors()
     {
+        Assert.Null(TimeController.GetInstance());
+        Assert.True(game.HasLogged("Can not find TimeController instance"));
         var time = game.Add(new TimeController());
+        Assert.Same(time, TimeController.GetInstance());
         time.SetTimeScale("hit", 0.5f);
         time.SetTimeScale("menu", 0);
         time.SetTimeScale("menu", 0.5f);

@@ -30,6 +30,7 @@ public sealed class StateMachineTests : IDisposable
         machine.Update();
 
         Assert.Equal(state, machine.CurrentStateName);
+        Assert.Same(machine.GetStateByName(state.Split("::")[0]), machine.CurrentState);
     }
 
     [Fact]

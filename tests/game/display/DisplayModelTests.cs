@@ -1,5 +1,6 @@
 using Tessary.Caldrin;
 using Tessary.Data;
+using Tessary.DataBinding;
 using Tessary.LocalServer;
 
 namespace Caldrin.Testing;
@@ -65,6 +66,20 @@ public sealed class DisplayModelTests : IDisposable
         Assert.Equal(
             [MissionState.Completed, MissionState.Uncompleted, MissionState.Claimed],
             models.Select(model => model.State));
+    }
+
+    [Fact]
+    public void A_mission_without_progress_is_uncompleted_and_follows_its_message_once_it_has_one()
+    {
+        var row = new MissionItemData { MissionID = 7 };
+        var message = new MissionMessage { MissionID = 7, State = MissionState.Claimed };
+
+        Assert.Equal((MissionState.Uncompleted, null), (new MissionItemModel(row).State, new MissionItemModel(row).NestMessage));
+        var mission = new MissionItemModel(row, message);
+        Assert.Equal((row, MissionState.Claimed), (mission.NestData, mission.State));
+        message.State = MissionState.Completed;
+        Assert.Equal(MissionState.Completed, mission.State);
+        Assert.IsAssignableFrom<BindableObject>(new ProgressItemModel());
     }
 
     [Fact]

@@ -83,6 +83,28 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void Reconnecting_hangs_up_and_calls_again_at_once_unless_the_game_is_offline()
+    {
+        online.LogIn();
+        var hangUps = 0;
+        Connection.Disconnected += () => hangUps++;
+
+        Connection.Reconnect();
+        Assert.Equal((1, NetworkState.Reconnecting), (hangUps, Connection.CurrentState));
+        Game.UntilReal(() => Session.CurrentState == SessionState.Login);
+        Assert.Equal(["Connected", "Reconnected"], online.Events);
+
+        Game.Host.IsNetworkReachable = false;
+        Connection.Reconnect();
+        Assert.Equal(["Connected", "Reconnected", "ReconnectionFailed"], online.Events);
+
+        (Game.Host.IsNetworkReachable, Connection.DisableNetwork) = (true, true);
+        Connection.Reconnect();
+        Game.Run(30);
+        Assert.Equal((NetworkState.Disconnected, 3), (Connection.CurrentState, online.Events.Count));
+    }
+
+    [Fact]
     public void A_pause_hangs_up_and_its_end_connects_only_where_that_is_possible_and_allowed()
     {
         GameLoop.SetPaused(false);

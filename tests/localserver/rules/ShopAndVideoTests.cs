@@ -34,6 +34,7 @@ public sealed class ShopAndVideoTests : IDisposable
     [InlineData("Dear", InventoryResult.NotEnoughRuble, 0, 0)]
     [InlineData("Hollow", InventoryResult.InvalidItemID, 0, 0)]
     [InlineData("Lost", InventoryResult.InvalidItemID, 0, 0)]
+    [InlineData("Wand", InventoryResult.InvalidItemID, 0, 0)]
     [InlineData("Unknown", InventoryResult.InvalidItemID, 0, 0)]
     public void An_offer_delivers_exactly_when_it_charges(string id, InventoryResult result, int gold, int diamonds)
     {

@@ -101,6 +101,18 @@ public sealed class MeshCutTests : IDisposable
         game.ExpectError("Please Assign a material on the inspector");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_outline_is_measured_by_its_x_and_y_whichever_way_it_winds(bool isClockwise)
+    {
+        List<Vector3> outline = [new(0, 0, 0), new(2, 0, 5), new(2, 3, 1), new(0, 3, 7)];
+        if (isClockwise)
+            outline.Reverse();
+
+        Assert.Equal(6, MeshCut.CalculateArea(outline), 4);
+    }
+
     private static Node Solid(Vector3 size) => new("Solid", new MeshRenderer { Mesh = Mesh.Box(size) }, new MeshCollider());
 
     private static Mesh MeshOf(Node node) => node.Require<MeshRenderer>().Mesh!;

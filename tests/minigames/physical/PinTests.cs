@@ -141,6 +141,26 @@ public sealed class PinTests : IDisposable
         Assert.True(puzzle.Outcome() && guard.isDeath);
     }
 
+    [Theory]
+    [InlineData(20, false, true, true)]
+    [InlineData(20, true, true, null)]
+    [InlineData(20, false, false, null)]
+    [InlineData(7, false, true, null)]
+    public void The_boulder_puzzle_is_won_at_its_end_when_no_guard_can_reach_his_victim(
+        int miniGameID, bool victimInSight, bool isEnd, bool? won)
+    {
+        var jane = puzzle.Put("Jane", victimInSight ? -2 : 4, 0, Box(), Fixed());
+        var (seeing, felled) = (Guard("JinCha", 2, 0, jane), Guard("JinCha", 3, 3, jane));
+        felled.isDeath = true;
+        var controller = puzzle.Root.Add(new PullLineCtr { miniGameID = miniGameID, sxgCols = [felled, seeing] });
+        puzzle.Begin();
+
+        controller.CheckSXGAttJone(isEnd);
+        puzzle.Run(0.5f);
+        Assert.Equal(won, puzzle.IsWon);
+        Assert.Equal((miniGameID == 20 && victimInSight, false), (seeing.Node.Position.X < 1.9f, felled.Node.Position.X < 2.9f));
+    }
+
     [Fact]
     public void Jane_crosses_the_pit_on_the_stone()
     {

@@ -13,6 +13,7 @@ public class GardenTests
         game.Tap("GardenButton");
         game.Look("garden-0");
         Assert.Equal("weeds", PictureOf("Weeds"));
+        Assert.Equal("0/4", TextOf("RoomProgress"));
 
         game.Improve("FlowerBed", steps: 4);
         Assert.Equal(3, Inventory.RoomAssetPatchMessages["FlowerBed"].Level);
@@ -21,12 +22,14 @@ public class GardenTests
 
         game.Improve("Lawn", steps: 3);
         game.Look("garden-1");
+        Assert.Equal("2/4", TextOf("RoomProgress"));
         Assert.True(Shows("FlowerBedUpgradeButton/Face/Badge"));
 
         game.Improve("FlowerBed", steps: 3);
         game.Improve("Lawn", steps: 3);
         game.CheckCounters();
         game.Look("garden-2");
+        Assert.Equal("MAX", TextOf("RoomProgress"));
         Assert.True(Shows("RoseArch") && Shows("OgreSofa/Ogre"));
         Assert.Equal(0, Model<RedPointViewModel>().GetRedPointNumber(RedPointType.AssetSystem_New));
 

@@ -13,6 +13,11 @@ public class RoomsTests
     public void The_house_is_restored_room_by_room_from_what_the_levels_pay()
     {
         using var game = StartAtLevel(25);
+
+        // Pieces of locked rooms have badges too, so the tile does not count them.
+        Assert.True(Model<RedPointViewModel>().GetRedPointNumber(RedPointType.AssetSystem) > 5);
+        Assert.Equal("!", Shown("RoomsButton/Face/Badges/Badge").Single().GetInChildren<Label>()!.Text);
+        game.Look("menu/house-badges");
         game.OpenRooms();
         foreach (var plan in RoomPlan.All)
         {

@@ -39,6 +39,24 @@ public class UpgradeRuleTests
     }
 
     [Fact]
+    public void A_step_fills_the_bar_from_where_it_stood()
+    {
+        using var game = StartAtLevel(12);
+        game.OpenRooms();
+        var sofa = Model<AssetSystemViewModel>().CurRoom!.FurnitureAssetItemModels.Single(piece => piece.ItemID == "Sofa");
+        var fill = Stage.Nodes().Single(node => node.Name == "Fill" && node.IsActiveInScene
+            && node.Path.Contains("SofaUpgradeButton", StringComparison.Ordinal)).Require<Image>();
+        Assert.Equal(0, fill.FillAmount);
+
+        game.Tap("SofaUpgradeButton");
+        game.Until(() => sofa.MinorLevel == 1);
+        game.Step(6);
+        Assert.InRange(fill.FillAmount, 0.01f, 0.49f);
+        game.Run(1);
+        Assert.Equal(0.5f, fill.FillAmount);
+    }
+
+    [Fact]
     public void A_treasure_tapped_while_a_room_loads_opens_nothing()
     {
         using var game = StartAtLevel(26);

@@ -62,10 +62,21 @@ public sealed class GraphicHelperTests : IDisposable
         game.Step(4);
         Assert.Equal((200, 100), (text.Rect.Size.X, backdrop.Size.Y));
 
+        // It wraps, and then narrows to the least width that holds as few lines as the bound does.
         text.Text = "A line that is far too long to stay one line";
         game.Step(4);
-        Assert.Equal(new Vector2(300, text.PreferredHeight), text.Rect.Size);
+        var width = text.Rect.Size.X;
+        Assert.Equal(LinesIn(300), text.Lines.LineCount);
+        Assert.InRange(width, 200, 299);
+        Assert.Equal(LinesIn(300) + 1, LinesIn(width - 3));
         Assert.Equal(new Vector2(340, text.PreferredHeight + 20), backdrop.Size);
+
+        int LinesIn(float bound)
+        {
+            var layout = new TextLayout();
+            layout.Update(text.Text, text.Style, new Vector2(bound, float.PositiveInfinity));
+            return layout.LineCount;
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Tessary.DataBinding;
+
 namespace Caldrin.Services.Tests;
 
 public sealed class AdvertisementTests : IDisposable
@@ -130,6 +132,23 @@ public sealed class AdvertisementTests : IDisposable
         Assert.Equal([AdsResult.Failed, AdsResult.Failed, AdsResult.NetworkNotReachable, AdsResult.Failed], results);
         Assert.False(Audio.IsPaused);
         Assert.Empty(network.Shown);
+    }
+
+    [Fact]
+    public void The_trial_component_asks_for_a_full_screen_advertisement_that_this_network_leaves_alone()
+    {
+        game.Run(31);
+        var trial = game.Add(new AdvertisementTest());
+        game.Step();
+        var source = Assert.IsType<AdvertisementTest>(BindingManager.Instance.GetSource(nameof(AdvertisementTest)));
+        Assert.Same(trial, source);
+
+        source.ShowShowFullScreenCommand.Execute();
+        game.Run(2);
+        Assert.Equal((0, false), (network.Shown.Count, Audio.IsPaused));
+
+        trial.DestroyNow();
+        Assert.Null(BindingManager.Instance.GetSource(nameof(AdvertisementTest)));
     }
 
     private void ShowVideo() => Ads.Show(Scene, AdsType.RewardedVideo, results.Add);

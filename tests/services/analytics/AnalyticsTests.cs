@@ -62,6 +62,9 @@ public sealed class AnalyticsTests
 
         Assert.Contains("sofa", Assert.Single(logged));
         Assert.Equal([("seats", "3")], Members(Lines()[^1]));
+
+        ZelSDKManager.Instance.SetUserInformation(new() { _zoneID = "7", _userID = "ada", _createTime = "1999" });
+        Assert.Equal([("zone", "7"), ("account", "ada"), ("userCreateTime", "1999")], Members(Lines()[^1]));
     }
 
     [Fact]

@@ -23,6 +23,16 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_stays_on_once_the_vibration_service_is_there()
+    {
+        Assert.False(game.Host.KeepsScreenOn);
+
+        game.Add(new VibrationManager());
+
+        Assert.True(game.Host.KeepsScreenOn);
+    }
+
+    [Fact]
     public void A_vibrating_button_works_without_a_vibration_manager()
     {
         var button = Stage.Add(new Node("Button", new Button(), new VibrationButton())).Require<Button>();
@@ -42,6 +52,20 @@ public sealed class DeviceTests : IDisposable
         game.Step(2);
 
         Assert.Equal(("奶酪", "奶酪", "desktop"), (game.Host.Clipboard, read, SystemUtility.Instance.GetChannelID()));
+    }
+
+    [Fact]
+    public void Without_a_phone_the_clipboard_reads_empty_and_the_channel_is_a_test_one()
+    {
+        var utility = new SystemUtility(new DummyUtility()) { EnableDebug = true };
+        string? read = null;
+
+        utility.SetClipboard("sofa");
+        utility.GetClipboard(text => read = text);
+
+        Assert.Equal(("", "Test"), (read, utility.GetChannelID()));
+        Assert.NotEqual("sofa", game.Host.Clipboard);
+        Assert.True(game.HasLogged("SetClipboard, text=sofa") && game.HasLogged("GetChannelID: Test"));
     }
 
     [Theory]

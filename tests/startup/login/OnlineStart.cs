@@ -56,11 +56,13 @@ public sealed class OnlineStart : Harness
         var node = new Node("Start");
         node.Add(new MessageBoxManager());
         node.Add(new MasterServer { cdnUrl = cdnUrl });
-        Login = new GameLogin();
+        // The login names the scene that its road leads to.
+        var toMenu = new SceneLoadingTask();
+        Login = new GameLogin { loadingTask = toMenu };
         Component[] tasks =
             [new VerifyGameDoc(), new DownloadConfigTask { timeoutSeconds = configTimeout }, Login, new CheckCloudStorage()];
         if (!stopsBeforeMenu)
-            tasks = [.. tasks, new SceneLoadingTask { sceneName = MenuScene }];
+            tasks = [.. tasks, toMenu];
         var startup = new StartupController
         {
             configs = [.. tasks.Select(task => new StartupController.TaskConfig { worker = NodeOf(task), weight = 1 })]

@@ -130,6 +130,18 @@ public sealed class SaveCheckTests : OnlineFixture
         return package;
     }
 
+    [Fact]
+    public void The_restart_for_tools_brings_the_game_up_again_on_the_same_save()
+    {
+        using var game = StartToTheCheck();
+        var logins = OnlineStart.Player.TotalLoginTime;
+
+        CheckCloudStorage.Test();
+        game.UntilReal(() => game.Starts == 2 && game.Login.IsDone);
+
+        Assert.Equal((SavedGold, logins + 1), (PlayerCharacter.Instance.PlayerMsg.Gold, OnlineStart.Player.TotalLoginTime));
+    }
+
     /// <summary>Drives the comparison as a build with a cloud copy would.</summary>
     private static void Compare(OnlineStart game)
     {

@@ -2,6 +2,7 @@ using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.Service;
+using ZEL;
 using static Tessary.Caldrin.DataPreloadTask;
 
 namespace Caldrin.Testing;
@@ -57,7 +58,10 @@ public sealed class AssetTaskTests : UpgradeFixture
 
         Array.ForEach(names, name => Ship(name, "second"));
         Ship("bundleMD5File.json", """{"md5Data": {"a/same": "1", "changed": "2"}}""");
-        Complete(new VerifyBaseAssetsTask { localFilePath = [.. names] });
+        var second = new VerifyBaseAssetsTask { configData = new() { localFilePath = [.. names] } };
+        second.CopyData();
+        second.configData.localFilePath.Clear();
+        Complete(second);
 
         Assert.Equal(["first", "second", "second"], names.Select(Installed));
         Assert.Equal(2, Game.ForgiveErrors("MD5 for file unlisted not found"));
@@ -102,6 +106,17 @@ public sealed class AssetTaskTests : UpgradeFixture
         Complete(new LoadAnalyticsConfigTask());
 
         Assert.Equal((entries, isOnline ? 1 : 0), (BrisanoAnalyticsProvider.Instance.EventFilter.Count, Server.Requests.Count));
+    }
+
+    [Fact]
+    public void The_sample_settings_files_read_back_as_settings()
+    {
+        Game.Add(new LoadAnalyticsConfigTask()).GenerateJsonText();
+        Game.Add(new PlayAdsTask()).GenerateJsonText();
+        var (analytics, ads) = (Game.Logged[^2].Message, Game.Logged[^1].Message);
+
+        Assert.Equal(50, LenientJson.Parse<AnalyticConfig>(analytics)!.data["adv_action"]);
+        Assert.Equal([1, 2], LenientJson.Parse<AdsPlayConfigData>(ads)!.data.Keys);
     }
 
     private void Complete(TaskComponent task)

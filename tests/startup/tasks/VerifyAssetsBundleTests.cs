@@ -17,9 +17,14 @@ public sealed class VerifyAssetsBundleTests : UpgradeFixture
         Game.Step(10);
         Assert.Empty(Server.Requests);
 
-        Assert.True(StartAgain().IsDone);
+        var second = StartAgain();
+        Assert.True(second.IsDone);
 
         Assert.Equal(("file", "patched"), (Installed("listed"), Installed("note.txt")));
+        var requests = Server.Requests.Count;
+        second.ClearPlayerPref();
+        Assert.True(StartAgain().IsDone);
+        Assert.Equal(requests, Server.Requests.Count);
     }
 
     [Theory]

@@ -89,7 +89,7 @@ public sealed class Set
     /// <summary>A floating coin that offers gold for a video when it is tapped.</summary>
     public Node Pickup(float x, float y) => Prop(Icons.Coin, x, y, order: Depth.Front)
         .Named("Pickup")
-        .With(new CircleCollider { Radius = 0.8f, IsTrigger = true }, new CollectableItem { adCategory = AdCategory.FreeGold })
+        .With(new CircleCollider { Radius = 0.8f, IsTrigger = true }, new CollectableItem { adCategory = AdCategory.FullScreen })
         .Bobbing(height: 0.15f);
 
     /// <summary>Adds any other node.</summary>

@@ -8,15 +8,15 @@ public sealed class Level23() : Level(23)
     private static Act Porridge()
     {
         const float Fireplace = 1.9f;
-        const float TomsPlace = -4.1f;
+        const float TomsPlace = -3.7f;
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.Hearth, Fireplace);
         var fire = set.Scenery("hearth-fire", Fireplace, 0.7f);
         set.Scenery("hearth-logs", Fireplace);
         var pot = set.Prop("porridge-pot", Fireplace, 1.7f, scale: 0.9f);
         var flood = set.Prop("porridge-flood", Fireplace + 0.8f, -0.5f, scale: 0.5f);
-        set.Prop("hoard-dresser", 4.8f, 0.2f, scale: 0.7f);
-        var cook = set.Actor(Cast.Baker, 4.4f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
+        set.Prop("hoard-dresser", 4.4f, 0.2f, scale: 0.7f);
+        var cook = set.Actor(Cast.Baker, 3.8f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
         var can = set.Spare("watering-can", scale: 0.8f);

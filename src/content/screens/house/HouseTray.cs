@@ -11,6 +11,7 @@ public static class HouseTray
     private const float CardsY = 282;
     private const float CardHeight = 290;
     private const string IsFinished = nameof(UpgradeModel.IsMaxMainLevel);
+    private const float StepSeconds = 0.4f;
 
     /// <param name="modelsPath">The bound list of pieces or patches.</param>
     /// <param name="cards">One for each, in the list's order.</param>
@@ -18,7 +19,7 @@ public static class HouseTray
 
     public static Node FurnitureCard(string id) => UpgradeCard(
         id, width: 200, nameof(FurnitureAssetItemModel.PreFASatisfy),
-        () => BoundIcon(nameof(FurnitureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter));
+        () => BoundIcon(nameof(FurnitureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter), animated: true);
 
     public static Node PatchCard(string id, string picture) =>
         UpgradeCard(id, width: 400, nameof(RoomAssetPatchItemModel.PatchWayLevelSatisfy), () => Picture($"art/garden/{picture}"));
@@ -54,15 +55,14 @@ public static class HouseTray
     private static Node Tray(Node content) => Box("Cards", 0, 0, content).At(Alignment.Bottom, 0, CardsY);
 
     /// <summary>It shows a lock in place of the price while it has to wait for the others.</summary>
-    private static Node UpgradeCard(string id, float width, string isItsTurnPath, Func<Node> picture)
+    private static Node UpgradeCard(string id, float width, string isItsTurnPath, Func<Node> picture, bool animated = false)
     {
         var cost = Number(nameof(UpgradeModel.PaymentPrice));
         var price = Row(4,
             BoundIcon(nameof(UpgradeModel.PaymentIcon), UIFlyItemBinder.RewardConverter, 52),
             Caption(cost, width: 104, size: 44).ShownWhen(nameof(UpgradeModel.UpGradeCanPay)),
             Caption(cost, width: 104, size: 44).Tinted(Palette.Coral).HiddenWhen(nameof(UpgradeModel.UpGradeCanPay)));
-        var steps = ProgressBar(
-            nameof(UpgradeModel.MinorLevelProgress), width - 40, Palette.Leaf, Bound(nameof(UpgradeModel.MinorLevelFormat)));
+        var steps = StepBar(width - 40, animated);
         var button = ThickButton($"{id}UpgradeButton", Tone.Yellow, width, CardHeight,
             Plate(Palette.Cream, width - 36, 150, picture().Sized(width - 56, 116).At(0, 10)).At(0, 44),
             steps.Scaled(0.8f).At(0, -36),
@@ -75,6 +75,30 @@ public static class HouseTray
             button.Runs(nameof(UpgradeModel.UpgradeCommand)).HiddenWhen(IsFinished),
             Card(width, CardHeight, picture().Sized(width - 44, 160).At(0, 40), Icon(Icons.Tick, 76).At(0, -84))
                 .ShownWhen(IsFinished));
+    }
+
+    /// <summary>
+    /// The steps towards the next look. A piece of furniture says where its bar stood before a step, so that the bar can
+    /// grow from there; a patch does not, and its bar is simply set.
+    /// </summary>
+    private static Node StepBar(float width, bool animated)
+    {
+        var label = Bound(nameof(UpgradeModel.MinorLevelFormat));
+        if (!animated)
+            return ProgressBar(nameof(UpgradeModel.MinorLevelProgress), width, Palette.Leaf, label);
+        var bar = ProgressBar(null, width, Palette.Leaf, label);
+        bar.Find("Fill")!.Add(new ChangeableValueAutoBinder
+        {
+            componentType = ChangeableValueAutoBinder.ComponentType.ImageFill,
+            valueType = ChangeableValueAutoBinder.ValueType.Float,
+            triggerType = ChangeableValueAutoBinder.TriggerType.AnimationTrigger,
+            startValuePath = nameof(UpgradeModel.PreMinorLevelProgress),
+            targetValuePath = nameof(UpgradeModel.MinorLevelProgress),
+            triggerPath = nameof(UpgradeModel.MinorLevelProgressTrigger),
+            duration = StepSeconds,
+            initOnChange = true,
+        });
+        return bar;
     }
 
     /// <summary>Says what it pays, or else how long it is until the next video.</summary>

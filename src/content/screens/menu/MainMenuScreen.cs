@@ -54,8 +54,11 @@ public static class MainMenuScreen
         const string IsOpen = nameof(LevelViewModel.AssetSystemUnlock);
         var locked = TileButton($"Locked{name}Button", Icons.Lock, text, TileWidth)
             .Runs(nameof(LevelViewModel.SelectAssetNewCommand));
+
+        // Pieces of rooms that are still locked count among the badges, so a number would promise more than is on offer.
+        var open = TileButton($"{name}Button", icon, text, TileWidth).OnFace(MarkFor(badge));
         return Box(name, TileWidth, 200,
-            Group("Open", wire(Tile($"{name}Button", icon, text, badge))).ShownWhen(IsOpen),
+            Group("Open", wire(open)).ShownWhen(IsOpen),
             locked.HiddenWhen(IsOpen));
     }
 
@@ -68,6 +71,11 @@ public static class MainMenuScreen
             targets = [badge],
             numberText = badge.GetInChildren<Label>(includeInactive: true),
         });
+
+    /// <summary>A badge that only says that there is something to do.</summary>
+    private static Node MarkFor(RedPointType type) => Group("Badges", Badge().As(out var badge).Hidden())
+        .From(nameof(RedPointViewModel))
+        .With(new ComplexRedPointBinder { path = nameof(RedPointViewModel.PointValue), acceptRedPoint = [type], targets = [badge] });
 
     private static Node PlayerLevel() => Side("PlayerLevelButton", Medal(), "Main.Rank")
         .With(Badge().ShownWhen(nameof(PlayerViewModel.CanUpLevel)))

@@ -11,6 +11,10 @@ public static class LevelPicker
 
     private const int LevelsInAChapter = 5;
     private const float ChestRoom = 28;
+
+    // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them.
+    private const float TitleWidth = 316;
+    private const float TitleLeft = -12;
     private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
 
     public static Node Build()
@@ -55,13 +59,13 @@ public static class LevelPicker
             BoundIcon(Picture, UIFlyItemBinder.AssetSystemConverter).Sized(774, 200),
             Plate(Palette.Violet.WithAlpha(0.35f), 774, 200, Icon(Icons.Lock, 120).At(-280, 0))
                 .ShownIn(Picture, NodeItemModel.LockedBackground),
-            Line(nameof(NodeItemModel.NumbericName), size: 36).At(0, 64),
-            Line(nameof(NodeItemModel.NodeName), size: 46).At(0, 8),
+            Line(nameof(NodeItemModel.NumbericName), size: 36).At(TitleLeft, 64),
+            Line(nameof(NodeItemModel.NodeName), size: 46).At(TitleLeft, 8),
             ProgressBar(nameof(NodeItemModel.Progress), 460, Palette.Sun).Scaled(0.7f).At(-10, -58),
             Row(4).Lists(nameof(NodeItemModel.AssetItems), TreasureSlot()).At(Alignment.Right, -120, 0));
         return Column(0, banner.Named("Node").Tappable()).Named("Chapter").With(new DataContext());
 
-        static Node Line(string path, int size) => Caption(Bound(path), width: 340, size, alignment: Alignment.Left);
+        static Node Line(string path, int size) => Caption(Bound(path), TitleWidth, size, alignment: Alignment.Left);
     }
 
     /// <summary>A claimed treasure lands here, and from then on leads to its room.</summary>

@@ -14,9 +14,6 @@ public class CallClip(Action call) : ClipAsset
 /// <summary>Starts a skeleton's move, which goes on after the clip until another is started.</summary>
 public sealed class SkeletonClip(ISkeletal actor, string move, bool loop) : CallClip(() => actor.Play(move, loop));
 
-/// <summary>Starts a sound, which plays to its end whatever the clip's length.</summary>
-public sealed class SoundClip(AudioSource source) : CallClip(source.Play);
-
 /// <summary>
 /// Changes something bit by bit. <paramref name="begin"/> runs when the clip starts, so it can note how things stand; what it
 /// returns is given the eased progress every frame.

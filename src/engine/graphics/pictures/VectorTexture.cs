@@ -27,6 +27,9 @@ internal sealed class VectorTexture : Texture
     private SKImage? lastUsed;
     private float scaleOfSizes;
 
+    // Each game starts without a window, until its host says how large it is.
+    static VectorTexture() => PerGame.OnReset(() => WindowScale = 0);
+
     public VectorTexture(string source, int width, int height)
     {
         (this.source, Width, Height) = (source, width, height);

@@ -13,7 +13,8 @@ public sealed class EventManager : Component
     public bool enableDebug;
 
     private readonly List<Listener> listeners = [];
-    private readonly Queue<IGameEvent> queue = [];
+    private Queue<IGameEvent> eventReadQueue = [];
+    private Queue<IGameEvent> eventWriteQueue = [];
 
     public static EventManager? Instance => SceneInstance<EventManager>.FindOrLog();
 
@@ -49,7 +50,7 @@ public sealed class EventManager : Component
     {
         var isHeard = ChainFor(gameEvent).Count > 0;
         if (isHeard)
-            queue.Enqueue(gameEvent);
+            eventWriteQueue.Enqueue(gameEvent);
         else if (enableDebug)
             Log.Warning($"EventManager: QueueEvent failed due to no listeners for event: {gameEvent.GetType().FullName}");
         return isHeard;
@@ -59,11 +60,15 @@ public sealed class EventManager : Component
 
     protected override void OnDisabled() => SceneInstance<EventManager>.Unregister(this);
 
+    /// <summary>
+    /// What the listeners queue meanwhile waits for the next frame. When a listener throws, the events that it kept from
+    /// their listeners come after those that were queued in the meantime.
+    /// </summary>
     protected override void OnFrame()
     {
-        // What the listeners queue waits for the next frame.
-        for (var left = queue.Count; left > 0; left--)
-            TriggerEvent(queue.Dequeue());
+        (eventReadQueue, eventWriteQueue) = (eventWriteQueue, eventReadQueue);
+        while (eventReadQueue.TryDequeue(out var gameEvent))
+            TriggerEvent(gameEvent);
     }
 
     private List<Listener> ChainFor(IGameEvent gameEvent) =>

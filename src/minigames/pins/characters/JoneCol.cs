@@ -44,7 +44,7 @@ public sealed class JoneCol : DoorSeeker, ICollisionListener, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        var isGuard = other.Node.Name is "JinCha" or "Oni" && other.Node.Get<sxgCol>() is not { isDeath: true };
+        var isGuard = other.Node.Name is "JinCha" or StrContClass.oni && other.Node.Get<sxgCol>() is not { isDeath: true };
         if (IsSendResult || isDie || !(isGuard || other.Node.Name == "water_fire"))
             return;
         isDie = true;

@@ -22,7 +22,7 @@ public sealed class OniCol_5 : Component, ITriggerListener
             Node.Animate(hitName);
             Node.EnableColliders(false);
         }
-        else if (other.Node.Name == "Tom")
+        else if (other.Node.Name == StrContClass.tom)
         {
             Node.Animate(happyName);
         }

@@ -16,27 +16,28 @@ public sealed class JianTouCtr_16 : Component, ICollisionListener, ITriggerListe
     private bool isToTar;
     private bool isDeath;
 
-    public void IsCanToTar() => isToTar |= !isDeath && rayInitTrans.NameSeen(rayDir) is "JinCha" or "Tom" or "Oni";
+    public void IsCanToTar() =>
+        isToTar |= !isDeath && rayInitTrans.NameSeen(rayDir) is "JinCha" or StrContClass.tom or StrContClass.oni;
 
     public void OnCollisionEnter(Collision other)
     {
         var name = other.Node.Name;
         if (name == "FloorCol" && Node.Get<RigidBody>() is { } body)
             Land(body);
-        if (!isToTar || name is not ("JinCha" or "Tom" or "WallCol"))
+        if (!isToTar || name is not ("JinCha" or StrContClass.tom or "WallCol"))
             return;
 
         isToTar = false;
         Drop();
         if (name == "JinCha")
             other.Node.Get<sxgCol>()?.ColJiantou();
-        else if (name == "Tom")
+        else if (name == StrContClass.tom)
             other.Node.Get<TomCtr_16>()?.ColJiantou();
     }
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!isToTar || other.Node.Name != "Oni")
+        if (!isToTar || other.Node.Name != StrContClass.oni)
             return;
         Drop();
         other.Node.Get<sxgCol>()?.ColJiantou();

@@ -20,6 +20,7 @@ public sealed class BackgroundMeshRenderer : Component
         var shared = meshRenderer.Material;
         meshRenderer.Material = new Material(shared?.Shader)
         {
+            // The picture's own alpha comes with it: no texture is kept apart for transparency.
             Texture = sprite.Texture,
             Color = shared?.Color ?? Color.White,
             Displace = shared?.Displace,

@@ -21,6 +21,7 @@ public sealed class SliceFillImage : Image
             return;
         }
 
+        // A sprite is a whole picture, never trimmed by packing, so the grid's outer lines are the control's own edges.
         var area = Rect.Area;
         var inner = (Sprite.Border * PixelSize).FitInto(area.Size).Shrink(area);
         var innerPixels = Sprite.Border.Shrink(new Rect(Vector2.Zero, Sprite.Size));

@@ -16,7 +16,7 @@ public sealed class ScreenManagerInitState : Component
             return;
 
         ScreenManagerEx.Instance?.SetStateStackMemento(memento);
-        if (memento.messageBox is "LevelBeginMessagebox" or "GachaboxMessagebox")
+        if (memento.messageBox is MainMenuStateName.LevelBeginMessagebox or MainMenuStateName.GachaboxMessagebox)
             MessageBoxManager.Instance?.PendingOpen(memento.messageBox, new MessageBoxArgs());
         else if (!string.IsNullOrEmpty(memento.messageBox))
             MessageBoxManager.Instance?.Open(memento.messageBox, new MessageBoxArgs());

@@ -25,8 +25,19 @@ public sealed class SplashController : Component
             Scenes.Load(NextScene);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => ResetAction();
+
+    protected override void OnFrame()
     {
+        timer.Update();
+        while (current is not null && timer.Exceed(current.time + current.duration))
+            Advance();
+    }
+
+    /// <summary>Times the actions one after the other, and runs the first.</summary>
+    private void ResetAction()
+    {
+        pendingActionList.Clear();
         var totalTimer = 0f;
         foreach (var action in actions)
         {
@@ -36,14 +47,8 @@ public sealed class SplashController : Component
 
         foreach (var action in actions.OrderBy(action => action.time))
             pendingActionList.Enqueue(action);
+        current = null;
         Advance();
-    }
-
-    protected override void OnFrame()
-    {
-        timer.Update();
-        while (current is not null && timer.Exceed(current.time + current.duration))
-            Advance();
     }
 
     private void Advance()
