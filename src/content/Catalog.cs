@@ -12,6 +12,16 @@ public static class Catalog
         Stage.Add(BootScene.Splash());
     }
 
+    /// <summary>
+    /// Starts, on other threads, what the start would do later on the main thread and that needs no game: the people's
+    /// moves and the first read of each table. Call it before the window opens, which keeps the main thread waiting.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = Task.Run(() => MoveLibrary.All);
+        _ = Task.Run(DownloadTasks.ReadBuiltInTables);
+    }
+
     public static void Register()
     {
         Screen.SurroundColor = Color.Hex(0x3b2a4a);

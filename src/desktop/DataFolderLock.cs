@@ -19,7 +19,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (IOException exception) when (HeldCodes.Contains(exception.HResult))
         {
-            throw new CannotStartException($"another running copy is using the data folder {folder}");
+            throw new CannotStartException($"the game is already running with its saves in {folder}; close that window first");
         }
         catch (Exception exception) when (exception.IsFileFailure() || exception is ArgumentException)
         {

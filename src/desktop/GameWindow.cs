@@ -6,7 +6,10 @@ namespace Caldrin.Desktop;
 /// <summary>The native window with its OpenGL context. It stays hidden until <see cref="Show"/>.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
+    private const string RefusalTitle = "Caldrin cannot start";
+
     private const string Title = "Caldrin";
+    private const int RefusalLineLength = 60;
     private const float ShareOfDesktopHeight = 0.9f;
     private const int SmallestWidth = 180;
 
@@ -57,6 +60,30 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    /// <summary>
+    /// Says why the game cannot start in a box of the system's own, for a player who did not start it from a terminal, and
+    /// returns once it is closed. Without a display it shows nothing.
+    /// </summary>
+    public static void ShowRefusal(string reason)
+    {
+        var sentence = $"{char.ToUpperInvariant(reason[0])}{reason.TrimEnd('.')[1..]}.";
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, RefusalTitle, Wrapped(sentence), null);
+    }
+
+    /// <summary>The system's box does not wrap its text, and a long reason would run off a small screen.</summary>
+    private static string Wrapped(string text)
+    {
+        var lines = new List<string> { "" };
+        foreach (var word in text.Split(' '))
+        {
+            if (lines[^1].Length > 0 && lines[^1].Length + 1 + word.Length > RefusalLineLength)
+                lines.Add("");
+            lines[^1] = lines[^1].Length == 0 ? word : $"{lines[^1]} {word}";
+        }
+
+        return string.Join('\n', lines);
+    }
 
     /// <summary>From the coordinates of mouse events, which on a dense screen are not pixels.</summary>
     public Vector2 ToScreen(float x, float y) =>

@@ -5,14 +5,18 @@ namespace Caldrin.Desktop;
 /// <summary>Sets up the desktop host and runs one game on it.</summary>
 public static class Launcher
 {
-    /// <summary>Returns the exit code. <paramref name="boot"/> puts the first scene on the stage.</summary>
-    public static int Run(Options options, Action boot, Action<TimeSpan>? presented = null)
+    /// <summary>
+    /// Returns the exit code. <paramref name="boot"/> puts the first scene on the stage; <paramref name="warmUp"/> starts
+    /// the game's own work beside the opening window.
+    /// </summary>
+    public static int Run(Options options, Action boot, Action<TimeSpan>? presented = null, Action? warmUp = null)
     {
         try
         {
             // Opening the window is most of the start, so other work is done beside it.
             var reading = Task.Run(() => ReadConfig(options.ConfigFile));
             RasterQueue.WarmUp();
+            warmUp?.Invoke();
             using var window = new GameWindow();
             using var surface = OpenSurface();
             var (config, logLevel) = reading.GetAwaiter().GetResult();
@@ -43,6 +47,7 @@ public static class Launcher
         catch (CannotStartException refusal)
         {
             Console.Error.WriteLine($"Caldrin: {refusal.Message}");
+            GameWindow.ShowRefusal(refusal.Message);
             return 1;
         }
     }
@@ -58,7 +63,10 @@ public static class Launcher
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException || exception.IsFileFailure())
         {
-            throw new CannotStartException($"cannot read the configuration {file ?? Config.FileName}: {exception.Message}");
+            // The player chose only the one given on the command line; the shipped one is part of the installation.
+            throw new CannotStartException(file is null
+                ? $"the game's {Config.FileName} is missing or damaged, so please install the game again ({exception.Message})"
+                : $"cannot read the configuration {file}: {exception.Message}");
         }
     }
 

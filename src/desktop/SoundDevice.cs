@@ -26,7 +26,7 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     public IVoice? Start(AudioClip clip, float position)
     {
         finishing.RemoveAll(voice => voice.DisposeIfDrained());
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = clip.Channels, freq = clip.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = clip.Channels, freq = clip.SampleRate };
         var stream = SDL_CreateAudioStream(&format, null);
         if (stream is not null && SDL_BindAudioStream(device, stream))
             return new Voice(this, stream, clip, (int)(position * clip.SampleRate) * clip.Channels);
@@ -53,14 +53,14 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
             if (!clip.Samples.IsCompleted || clip.Samples.Result is not { Length: > 0 } samples)
                 return;
 
-            var queued = SDL_GetAudioStreamQueued(stream) / sizeof(float) / clip.Channels;
+            var queued = SDL_GetAudioStreamQueued(stream) / sizeof(short) / clip.Channels;
             var wanted = ((int)(SecondsAhead * clip.SampleRate) - queued) * clip.Channels;
             while (wanted > 0 && (loops || next < samples.Length))
             {
                 next %= samples.Length;
                 var count = Math.Min(wanted, samples.Length - next);
-                fixed (float* first = &samples[next])
-                    SDL_PutAudioStreamData(stream, (nint)first, count * sizeof(float));
+                fixed (short* first = &samples[next])
+                    SDL_PutAudioStreamData(stream, (nint)first, count * sizeof(short));
                 (next, wanted) = (next + count, wanted - count);
             }
         }

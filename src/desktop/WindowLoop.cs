@@ -114,7 +114,13 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 SetMinimised(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+
+            // A hidden or covered window is as good as minimised; before its first picture it is hidden on purpose.
+            case SDL_EventType.SDL_EVENT_WINDOW_HIDDEN or SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED when isShown:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 SetMinimised(false);
                 break;
         }

@@ -75,17 +75,30 @@ internal sealed class RealWindow
         area = new Rect(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
     }
 
-    private string Run(params string[] arguments)
+    /// <summary>Runs the tool on a display, fails unless it succeeds, and returns what it printed.</summary>
+    public static string Xdotool(string display, params string[] arguments)
+    {
+        var (exitCode, output) = TryXdotool(display, arguments);
+        Assert.True(exitCode == 0, $"xdotool {string.Join(' ', arguments)} answered {exitCode}");
+        return output;
+    }
+
+    /// <summary>Runs the tool on a display, and returns its exit code and what it printed.</summary>
+    public static (int ExitCode, string Output) TryXdotool(string display, params string[] arguments)
     {
         using var tool =
             Process.Start(new ProcessStartInfo("timeout", [$"{RealGame.Patience.TotalSeconds}", "xdotool", .. arguments])
             {
                 RedirectStandardOutput = true,
-                Environment = { ["DISPLAY"] = game.Display },
+                RedirectStandardError = true,
+                Environment = { ["DISPLAY"] = display },
             })!;
+        var complaint = tool.StandardError.ReadToEndAsync();
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
-        return output;
+        complaint.Wait();
+        return (tool.ExitCode, output);
     }
+
+    private string Run(params string[] arguments) => Xdotool(game.Display, arguments);
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Caldrin.Testing;
 
-/// <summary>What keeps the program from starting gets one line, an exit code, and leaves the disk alone.</summary>
+/// <summary>
+/// What keeps the program from starting gets one line, a box where there is a display, an exit code, and leaves the disk alone.
+/// </summary>
 public sealed class RefusalTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
@@ -16,14 +18,15 @@ public sealed class RefusalTests : IDisposable
         File.WriteAllText(folder["broken.json"], "{ nothing");
         using var running = new RealGame("--data-dir", folder["taken"], "--config", folder["debug.json"]);
         running.WaitForLog("Loaded the scene");
-        (string Display, string[] Arguments, string Says)[] cases =
+        // A mistake on the command line is only for whoever typed it.
+        (string Display, string[] Arguments, string Says, bool HasBox)[] cases =
         [
-            (running.Display, ["--data-dir", folder["new"], "--nonsense"], "--nonsense"),
-            (running.Display, ["--data-dir", folder["new"], "--config", folder["missing.json"]], "configuration"),
-            (running.Display, ["--data-dir", folder["new"], "--config", folder["broken.json"]], "configuration"),
-            (running.Display, ["--data-dir", folder["broken.json/under-a-file"]], "under-a-file"),
-            (running.Display, ["--data-dir", folder["taken"]], "taken"),
-            ("", ["--data-dir", folder["new"]], "display"),
+            (running.Display, ["--data-dir", folder["new"], "--nonsense"], "--nonsense", false),
+            (running.Display, ["--data-dir", folder["new"], "--config", folder["missing.json"]], "configuration", true),
+            (running.Display, ["--data-dir", folder["new"], "--config", folder["broken.json"]], "configuration", true),
+            (running.Display, ["--data-dir", folder["broken.json/under-a-file"]], "under-a-file", true),
+            (running.Display, ["--data-dir", folder["taken"]], "already running", true),
+            ("", ["--data-dir", folder["new"]], "display", false),
         ];
 
         Assert.All(cases, each =>
@@ -33,6 +36,8 @@ public sealed class RefusalTests : IDisposable
                 RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = each.Display, ["WAYLAND_DISPLAY"] = "", ["SDL_AUDIO_DRIVER"] = "dummy" },
             })!;
+            if (each.HasBox)
+                CloseBox(each.Display, refused);
             var hasEnded = refused.WaitForExit(RealGame.Patience);
             refused.Kill();
 
@@ -41,5 +46,25 @@ public sealed class RefusalTests : IDisposable
             Assert.False(Directory.Exists(folder["new"]));
         });
         Assert.Equal(0, running.Quit());
+    }
+
+    /// <summary>Waits for the box that says why, and closes it as a player does, until the program has ended.</summary>
+    private static void CloseBox(string display, Process refused)
+    {
+        // A search by name misses the box, whose title comes in an unusual encoding, and other programs may open windows
+        // of their own beside the game, so each visible window's title is read in turn.
+        string? Box() => RealWindow.TryXdotool(display, "search", "--onlyvisible", "--maxdepth", "1", "--class", "").Output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .FirstOrDefault(window => RealWindow.TryXdotool(display, "getwindowname", window).Output.Trim() == "Caldrin cannot start");
+        var wasSeen = false;
+        for (var watch = Stopwatch.StartNew(); !refused.HasExited && watch.Elapsed < RealGame.Patience; Thread.Sleep(100))
+        {
+            if (Box() is not { } box)
+                continue;
+            wasSeen = true;
+            RealWindow.TryXdotool(display, "windowfocus", box, "key", "Return");
+        }
+
+        Assert.True(wasSeen, "No box said why the game cannot start");
     }
 }

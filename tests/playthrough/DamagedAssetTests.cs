@@ -1,5 +1,6 @@
 using Caldrin.Content;
 using Tessary.Caldrin;
+using Tessary.LocalServer;
 
 namespace Caldrin.Testing;
 
@@ -81,6 +82,50 @@ public sealed class DamagedAssetTests : IDisposable
         Assert.True(label.PreferredWidth > 0);
         Assert.False(game.HasLogged("No font has the character"));
         game.ExpectError($"Missing or damaged font: {key}");
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_set_aside_and_the_player_is_told_before_a_new_game()
+    {
+        using var data = new TemporaryFolder();
+        GameDriver.StartAtLevel(3, data.Path).Dispose();
+        Array.ForEach(["Player.json", "_Player.json"], name => File.WriteAllText(data[name], "garbled"));
+
+        using var game = GameDriver.Launch(data.Path);
+        game.UntilBox(StartupQuestion.BoxName);
+        game.Run(1);
+        var kept = Assert.Single(Directory.GetDirectories(data[DatabaseService.SetAsideFolder]));
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == string.Format(VerifySaveTask.SetAsideText, kept));
+        game.Screenshot("game/save-set-aside");
+        Assert.Empty(Harness.ClippedTexts());
+        game.Tap("YesButton");
+
+        game.Until(() => GameDriver.IsAtMainMenu);
+        Assert.Equal(1, GameStateManager.Instance.ReachedLevelID);
+        game.ForgiveErrors("corrupted");
+        game.ForgiveErrors("too short");
+    }
+
+    [Fact]
+    public void A_player_whose_progress_cannot_be_written_is_told_and_may_play_on()
+    {
+        using var data = new TemporaryFolder();
+        GameDriver.Start(data.Path).Dispose();
+
+        // A folder in the place of a file stops its writing, as a full disk does.
+        DirectoryInfo[] obstacles = [.. new[] { VerifySaveTask.ProbeName, "Player.json.tmp" }.Select(name => Directory.CreateDirectory(data[name]))];
+        using var game = GameDriver.Launch(data.Path);
+        game.UntilBox(StartupQuestion.BoxName);
+        game.Run(1);
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifySaveTask.CannotSaveText);
+        game.Screenshot("game/cannot-save");
+        Assert.Empty(Harness.ClippedTexts());
+        game.Tap("YesButton");
+
+        game.Until(() => GameDriver.IsAtMainMenu);
+        game.Run(1);
+        game.ExpectError("Player.json could not be written");
+        Array.ForEach(obstacles, obstacle => obstacle.Delete());
     }
 
     private void CopyAssets(string harmedPrefix, Harm harm)

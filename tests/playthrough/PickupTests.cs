@@ -46,4 +46,25 @@ public sealed class PickupTests
         Assert.Null(Harness.Reachable(Coin));
         game.WinLevel();
     }
+
+    [Fact]
+    public void A_coin_whose_video_is_refused_stays_and_says_so_once()
+    {
+        using var game = StartAtLevel(4);
+        (Offer.EnableDailyCount, Offer.DailyCount) = (true, 0);
+        game.Play();
+        game.UntilCards(0);
+
+        game.Tap(Coin);
+        game.UntilBox(ScreenStates.GenericRewardMessageBox);
+        game.Tap("YesButton");
+        game.Until(() => ToastController.Instance!.ItemList.Count > 0);
+        game.Step(5);
+
+        Assert.Single(ToastController.Instance!.ItemList);
+        game.Run(2.5f);
+        Assert.NotNull(Harness.Reachable(Coin));
+    }
+
+    private static AdvertisementItem Offer => GameDataSet.Instance.GetAdvertisementItemData(AdCategory.FullScreen)!;
 }

@@ -11,6 +11,9 @@ internal static class Table
         Console.WriteLine($"  {what,-56}{value,9:F2} {unit,-5}{aim,9:F2}{(misses ? "  MISS" : "")}");
     }
 
+    /// <summary>A line of information, with no aim.</summary>
+    public static void Note(string what, string value) => Console.WriteLine($"  {what,-56}{value,20}");
+
     public static void Frames(string what, FrameCosts costs, double aim, double? nearlyWorstAim = null)
     {
         Line($"{what}: median frame", costs.Median, "ms", aim);

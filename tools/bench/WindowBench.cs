@@ -11,12 +11,13 @@ internal static class WindowBench
     public static void Print()
     {
         using var folder = new TemporaryFolder();
-        GameDriver.StartAtLevel(WindowScenes.HeavyLevel, folder.Path).Dispose();
+        GameDriver.StartAtLevel(WindowScenes.ReturningLevel, folder.Path).Dispose();
 
         // The first run only fills the system's file and shader caches.
         Measure(WindowScenes.Menu, folder);
         var (bare, sprites) = (Measure(WindowScenes.Bare, folder), Measure(WindowScenes.Sprites, folder));
-        var (menu, level) = (Measure(WindowScenes.Menu, folder), Measure(WindowScenes.Level, folder));
+        var (menu, hidden) = (Measure(WindowScenes.Menu, folder), Measure(WindowScenes.Hidden, folder));
+        var (heaviest, level) = MeasureOpenings();
 
         Table.Heading("In a window");
         Table.Line("Bare window: first picture", bare.FirstPicture, "ms");
@@ -28,12 +29,32 @@ internal static class WindowBench
         Table.Line("From Play to the level's first frame", level.Ready - level.Clicked, "ms", aim: 150);
         Table.Frames("300 sprites and 30 labels", sprites.Frames, aim: 6);
         Table.Frames("The menu", menu.Frames, aim: 6, nearlyWorstAim: 12);
-        Table.Frames("A level's opening", level.Frames, aim: 6, nearlyWorstAim: 12);
-        Table.Line("A level's opening: worst frame", level.Frames.Worst, "ms", aim: 50);
+        Table.Frames($"The heaviest opening, level {heaviest}'s", level.Frames, aim: 6, nearlyWorstAim: 12);
+        Table.Line($"The heaviest opening, level {heaviest}'s: worst frame", level.Frames.Worst, "ms", aim: 50);
         Table.Line("Processor on the idle menu, against the bare window", menu.Processor / bare.Processor, "x", aim: 1.5);
+        Table.Line("Processor on the menu with its window hidden", hidden.Processor, "%", aim: 1);
         Table.Line("Allocated in a frame of the sprites", sprites.BytesPerFrame, "B", aim: 0);
         Table.Line("Allocated in a frame of the idle menu", menu.BytesPerFrame, "B", aim: 1024);
         Table.Line("Resident memory in a level, against the bare window", level.Megabytes / bare.Megabytes, "x", aim: 2);
+    }
+
+    /// <summary>Opens each sampled level from a save just before it, and keeps the one with the slowest frames.</summary>
+    private static (int Level, WindowReport Report) MeasureOpenings()
+    {
+        Table.Heading("Level openings, to find the heaviest");
+        var openings = new List<(int Level, WindowReport Report)>();
+        foreach (var level in WindowScenes.SampledLevels)
+        {
+            using var folder = new TemporaryFolder();
+            GameDriver.StartAtLevel(level, folder.Path).Dispose();
+            var report = Measure(WindowScenes.Level, folder);
+            var costs = report.Frames;
+            Table.Note($"Level {level}: median, 99th percentile and worst frame",
+                $"{costs.Median:F1}, {costs.NearlyWorst:F1}, {costs.Worst:F1} ms");
+            openings.Add((level, report));
+        }
+
+        return openings.MaxBy(opening => opening.Report.Frames.Median + opening.Report.Frames.NearlyWorst);
     }
 
     private static WindowReport Measure(string scene, TemporaryFolder folder)

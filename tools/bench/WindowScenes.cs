@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Caldrin.Content;
 using Caldrin.Desktop;
 using SkiaSharp;
@@ -13,9 +14,17 @@ internal static class WindowScenes
     public const string Sprites = "sprites";
     public const string Menu = "menu";
     public const string Level = "level";
+    public const string Hidden = "hidden";
 
-    /// <summary>It opens a chapter, with a crowd before three depths of scenery.</summary>
-    public const int HeavyLevel = 6;
+    /// <summary>The level whose save the menu is measured with: the player has won the first chapter.</summary>
+    public const int ReturningLevel = 6;
+
+    /// <summary>The openings searched for the heaviest scene: the first and last level of each chapter.</summary>
+    public static readonly int[] SampledLevels = [2, 5, 6, 10, 11, 15, 16, 20, 21, 25];
+
+    // Long enough for the loop to see that the window is gone, and for the measure to be more than the odd wake-up.
+    private static readonly TimeSpan HiddenSettling = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan HiddenMeasure = TimeSpan.FromSeconds(4);
 
     private const int FramesBeforeClick = 60;
 
@@ -24,17 +33,22 @@ internal static class WindowScenes
         Bare => RunBare(),
         Sprites => RunGame(dataFolder, AddSprites, new WindowProbe(() => true)),
         Menu => RunGame(dataFolder, Catalog.Boot, new WindowProbe(() => GameDriver.Screen == ScreenStates.MainMenu)),
+        Hidden => RunHidden(dataFolder),
         _ => RunLevel(dataFolder),
     };
 
     private static int RunGame(string dataFolder, Action boot, WindowProbe probe, Action? eachPicture = null) =>
-        Launcher.Run(new Options(dataFolder), boot, took =>
-        {
-            probe.Presented(took);
-            eachPicture?.Invoke();
-            if (probe.IsDone)
-                GameLoop.RequestQuit();
-        });
+        Launcher.Run(
+            new Options(dataFolder),
+            boot,
+            took =>
+            {
+                probe.Presented(took);
+                eachPicture?.Invoke();
+                if (probe.IsDone)
+                    GameLoop.RequestQuit();
+            },
+            Catalog.WarmUp);
 
     private static int RunLevel(string dataFolder)
     {
@@ -47,6 +61,28 @@ internal static class WindowScenes
             Input.PushPointerDown(play);
             Input.PushPointerUp(play);
             probe.NoteClick();
+        });
+    }
+
+    /// <summary>The menu, then its window unmapped as a window manager does to minimise it; measures the processor then.</summary>
+    private static int RunHidden(string dataFolder)
+    {
+        var menuFrames = 0;
+        return Launcher.Run(new Options(dataFolder), Catalog.Boot, _ =>
+        {
+            if (GameDriver.Screen != ScreenStates.MainMenu || ++menuFrames != FramesBeforeClick)
+                return;
+            using var unmap = Process.Start("xdotool", ["search", "--sync", "--name", "^Caldrin$", "windowunmap"]);
+            unmap.WaitForExit();
+            Task.Run(() =>
+            {
+                Thread.Sleep(HiddenSettling);
+                var (began, processor) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
+                Thread.Sleep(HiddenMeasure);
+                var share = (Environment.CpuUsage.TotalTime - processor) / Stopwatch.GetElapsedTime(began);
+                Console.WriteLine(JsonSerializer.Serialize(new WindowReport(0, 0, 0, default, 100 * share, 0, 0)));
+                GameLoop.RequestQuit();
+            });
         });
     }
 

@@ -14,9 +14,11 @@ public static class FurnishedRoom
         var pieces = plan.Pieces.ToDictionary(spot => spot.Id, Piece);
         const string Furniture = nameof(RoomAssetItemModel.FurnitureAssetItemModels);
         const string State = nameof(RoomModel.CurRoomAssetState);
+        var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
+        var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
         return Box(plan.Id, Screen.Width, Screen.Height,
                 Picture(plan.Backdrop),
-                Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id])),
+                furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
                 Renovation.Resident(plan.Resident),
                 Renovation.Fog(),
@@ -25,7 +27,7 @@ public static class FurnishedRoom
                 RoomCover.Build().ShownIn(State, RoomAssetState.Lock),
                 HouseHeader.Build(RoomReward()),
                 Renovation.Celebration())
-            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id });
+            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes);
     }
 
     private static Node Piece(Spot spot) =>

@@ -47,7 +47,10 @@ public static class Garden
                     [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
                 HouseHeader.Build(Icon(Icons.Flower, 104)),
                 Renovation.Celebration())
-            .With(new DataContext(), new AssetRoomDataContextRegist_New { roomID = RoomId });
+            .With(
+                new DataContext(),
+                new AssetRoomDataContextRegist_New { roomID = RoomId },
+                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] });
     }
 
     private static Node Cloud(float x, float y, float period) => Picture("art/rooms/cloud").At(x, y).Bobbing(height: 18, period);
@@ -55,15 +58,16 @@ public static class Garden
     private static Node Patch(Spot patch)
     {
         var ids = RowOf(patch).FurnitureAssets;
-        var things = Things.Where(spot => ids.Contains(spot.Id))
-            .ToDictionary(spot => spot.Id, spot => Thing(spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y }));
-        var bare = Bare[patch.Id] with { X = Bare[patch.Id].X - patch.X, Y = Bare[patch.Id].Y - patch.Y };
+        var things = Things.Where(spot => ids.Contains(spot.Id)).ToDictionary(spot => spot.Id, spot => Thing(OnPatch(spot)));
+        var bare = OnPatch(Bare[patch.Id]);
         var untouched = bare.Still($"art/garden/{bare.Id.ToLowerInvariant()}")
             .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), 0);
         var ground = Box(patch.Id, 0, 0, [untouched, .. things.Values])
             .At(patch.X, patch.Y)
             .Seats(nameof(RoomAssetPatchItemModel.FurnitureAssetItemModels), ids.Select(id => things[id]));
         return Renovation.WorkedOn(ground, height: 140);
+
+        Spot OnPatch(Spot spot) => spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y };
     }
 
     private static Node Thing(Spot spot)

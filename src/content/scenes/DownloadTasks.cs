@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tessary.LocalServer;
 using static Tessary.Caldrin.DataPreloadTask;
 
@@ -8,6 +9,36 @@ namespace Caldrin.Content;
 /// </summary>
 public static class DownloadTasks
 {
+    /// <summary>
+    /// The tables that the start hands to the data manager, a downloaded one in place of the built-in.
+    /// </summary>
+    private static readonly DataItem[] Tables =
+    [
+        DataItem.Of<KPIContainer>("Common/KPIConfig"),
+        DataItem.Of<CurrencyItemContainer>("Common/CurrencyItems"),
+        DataItem.Of<MissionContainer>("Common/MissionData"),
+        DataItem.Of<FragmentItemContainer>("Common/FragmentItems"),
+        DataItem.Of<PackageItemContainer>("Common/PackageItemData"),
+        DataItem.Of<AdvertisementContainer>("Common/AdvertisementData"),
+        DataItem.Of<ShopItemContainer>("Common/ShopItems"),
+        DataItem.Of<ProductContainer>("Common/ProductData"),
+        DataItem.Of<PlayerLevelDataContainer>("Common/PlayerLevelData"),
+        DataItem.Of<LevelDataContainer>("Common/LevelItemData"),
+        DataItem.Of<RewardMutipleDataContainer>("Common/RewardMutipleData"),
+        DataItem.Of<SkinItemContainer>("Common/SkinItemData"),
+        DataItem.Of<AssetSystemContainer>("Common/AssetSystemData"),
+        DataItem.Of<AsSystemContainer>("Common/AsSystemData"),
+        DataItem.Of<NewUserData>(NewUserData.TablePath),
+    ];
+
+    private static readonly DataItem[] Translations =
+    [
+        DataItem.Of<TranslationKeyContainer>(Localization.KeyTablePath),
+        DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.ENU)),
+        DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.CHS)),
+        DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.CHT)),
+    ];
+
     private static bool HasPatchServer => AddressableAssetsManager.VersionData.BuiltIn().patch_list_cdn_path.Length > 0;
 
     /// <summary>For the start scene, before the login reads the tables. Earlier patches serve with or without a server.</summary>
@@ -16,32 +47,28 @@ public static class DownloadTasks
     /// <summary>For the menu scene, which has the ad pacing, and where their waits hold nothing up.</summary>
     public static TaskComponent[] InMenu() => HasPatchServer ? [new PlayAdsTask(), new LoadAnalyticsConfigTask()] : [];
 
-    private static DataPreloadTask Preload() => new()
+    /// <summary>
+    /// Reads every built-in table once and forgets it. The first read of a kind of table costs tenfold the next, for the
+    /// reader learns the kind's shape; done on another thread while the window opens, that is off the way to the menu.
+    /// A missing or damaged table is passed over here.
+    /// </summary>
+    public static void ReadBuiltInTables()
     {
-        dataList =
-        [
-            DataItem.Of<KPIContainer>("Common/KPIConfig"),
-            DataItem.Of<CurrencyItemContainer>("Common/CurrencyItems"),
-            DataItem.Of<MissionContainer>("Common/MissionData"),
-            DataItem.Of<FragmentItemContainer>("Common/FragmentItems"),
-            DataItem.Of<PackageItemContainer>("Common/PackageItemData"),
-            DataItem.Of<AdvertisementContainer>("Common/AdvertisementData"),
-            DataItem.Of<ShopItemContainer>("Common/ShopItems"),
-            DataItem.Of<ProductContainer>("Common/ProductData"),
-            DataItem.Of<PlayerLevelDataContainer>("Common/PlayerLevelData"),
-            DataItem.Of<LevelDataContainer>("Common/LevelItemData"),
-            DataItem.Of<RewardMutipleDataContainer>("Common/RewardMutipleData"),
-            DataItem.Of<SkinItemContainer>("Common/SkinItemData"),
-            DataItem.Of<AssetSystemContainer>("Common/AssetSystemData"),
-            DataItem.Of<AsSystemContainer>("Common/AsSystemData"),
-            DataItem.Of<NewUserData>(NewUserData.TablePath),
-        ],
-        languageData =
-        [
-            DataItem.Of<TranslationKeyContainer>(Localization.KeyTablePath),
-            DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.ENU)),
-            DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.CHS)),
-            DataItem.Of<TranslationValueContainer>(Localization.ValueTablePath(Language.CHT)),
-        ],
-    };
+        var reader = new DataManager();
+        foreach (var item in Tables.Concat(Translations))
+        {
+            if (AssetFiles.FindBuiltIn($"{DataManager.BaseDirectory}/{item.bundlePath}", ".json", ".txt") is null)
+                continue;
+            try
+            {
+                reader.LoadData(item.dataPath, Type.GetType(item.typeName, throwOnError: true)!);
+            }
+            catch (JsonException)
+            {
+                // Told of when it is read for use.
+            }
+        }
+    }
+
+    private static DataPreloadTask Preload() => new() { dataList = [.. Tables], languageData = [.. Translations] };
 }

@@ -18,7 +18,14 @@ public static class MenuScene
         Node[] panels = [.. menu.Panels, .. house.Panels, .. play.Panels, .. boxes];
         var canvas = new Node("Canvas", new Canvas()).With([.. panels, .. play.Overlays]);
 
-        var viewModels = house.ViewModels.With(new TreasureBoxViewModel(), new FeedbackViewModel(), new AdvertisementViewModel());
+        // The banner is the advertisement view model's, and no advertisement greets a returning player; the two stand-ins
+        // mark where a screen would switch either.
+        var viewModels = house.ViewModels.With(
+            new TreasureBoxViewModel(),
+            new FeedbackViewModel(),
+            new AdvertisementViewModel(),
+            new BannerController(),
+            new ResumeAdController { category = AdCategory.Interstitial });
         var managers = new Node("Screens",
             new ScreenManagerEx
             {

@@ -56,6 +56,8 @@ public static class StartScene
             yield return task;
         yield return new VerifyTablesTask();
         yield return isOnline ? new GameLogin { loadingTask = toMenu } : new StartLogin();
+        if (!isOnline)
+            yield return new VerifySaveTask();
         yield return new CheckCloudStorage();
         yield return toMenu;
     }

@@ -53,7 +53,7 @@ public static class Tutorial
     /// The menu scene's first root: the opening must be under way before the view models ask for the hand on Play, which then
     /// waits its turn. By then the saved stages have arrived.
     /// </summary>
-    public static Node Opening() => new(nameof(Opening), new OpeningCue());
+    public static Node Opening() => new(nameof(Opening), new OpeningCue(), new SceneTutorialBinder());
 
     private static ConditionTutorialConfig Stage(ConditionTutorialStage stage, params TutorialStepConfig[] steps) =>
         new((ulong)stage, steps);

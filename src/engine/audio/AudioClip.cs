@@ -4,7 +4,9 @@ using NVorbis;
 namespace Caldrin.Engine;
 
 /// <summary>
-/// A sound from an Ogg Vorbis file. It is decoded, off the main thread, only when somebody is there to hear it.
+/// A sound from an Ogg Vorbis file. It is decoded, off the main thread, only when somebody is there to hear it: the clips
+/// one after the other in the order they were loaded, so that the start is not crowded, and a clip that is wanted before
+/// its turn at once.
 /// </summary>
 public sealed class AudioClip : IFileAsset<AudioClip>
 {
@@ -18,11 +20,20 @@ public sealed class AudioClip : IFileAsset<AudioClip>
     private const int LastPageFlag = 4;
     private const int PageHeaderLength = 27;
 
+    // What the decoder reads at a time, before it is narrowed to 16 bits.
+    private const int ChunkLength = 4096;
+
+    // Decoding every clip at once would take most of the machine in the first second.
+    private static readonly Lock QueueLock = new();
+    private static Task queue = Task.CompletedTask;
+
     private readonly byte[] ogg;
+    private readonly Lazy<short[]> decoded;
 
     private AudioClip(string name, byte[] ogg)
     {
         (Name, this.ogg) = (name, ogg);
+        decoded = new Lazy<short[]>(Decode);
         if (!ogg.AsSpan().StartsWith("OggS"u8))
             throw new InvalidDataException("It is not an Ogg file");
         var lastPage = ogg.AsSpan().LastIndexOf("OggS\0"u8);
@@ -34,7 +45,7 @@ public sealed class AudioClip : IFileAsset<AudioClip>
         if (Channels == 0 || SampleRate <= 0 || Duration <= 0)
             throw new InvalidDataException("It holds no sound");
         if (Audio.Output is not null)
-            _ = Samples;
+            Queue();
     }
 
     public string Name { get; }
@@ -45,8 +56,12 @@ public sealed class AudioClip : IFileAsset<AudioClip>
 
     public int SampleRate { get; }
 
-    /// <summary>The channels interleaved; empty for a damaged file.</summary>
-    public Task<float[]> Samples => field ??= Task.Run(Decode);
+    /// <summary>
+    /// The channels interleaved, as 16-bit samples, which take half the memory of floats and are all that the files hold;
+    /// empty for a damaged file.
+    /// </summary>
+    public Task<short[]> Samples =>
+        field ??= decoded.IsValueCreated ? Task.FromResult(decoded.Value) : Task.Run(() => decoded.Value);
 
     public static AudioClip? Read(string key, FileFinder find) =>
         find(key, ".ogg") is { } path ? new AudioClip(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path)) : null;
@@ -60,13 +75,28 @@ public sealed class AudioClip : IFileAsset<AudioClip>
         return rest.Length >= segments && rest.Length >= segments + rest[..segments].ToArray().Sum(length => length);
     }
 
-    private float[] Decode()
+    private void Queue()
+    {
+        lock (QueueLock)
+            queue = queue.ContinueWith(_ => decoded.Value, TaskScheduler.Default);
+    }
+
+    private short[] Decode()
     {
         try
         {
             using var reader = new VorbisReader(new MemoryStream(ogg));
-            var samples = new float[reader.TotalSamples * reader.Channels];
-            reader.ReadSamples(samples, 0, samples.Length);
+            var samples = new short[reader.TotalSamples * reader.Channels];
+            var chunk = new float[ChunkLength];
+            for (var done = 0; done < samples.Length;)
+            {
+                var read = reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - done));
+                if (read == 0)
+                    break;
+                foreach (var sample in chunk.AsSpan(0, read))
+                    samples[done++] = (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
+            }
+
             return samples;
         }
         catch (Exception exception)

@@ -30,9 +30,10 @@ public sealed class CollectableItem : Component, IClickListener
     private void OnReply(ViewAdResult result, ViewAdReplyMessage reply)
     {
         Replies.ReplyViewAdEvent -= OnReply;
+        // A failed video gets one notice, and the advertisement view model gives it wherever it is in the scene.
         if (result == ViewAdResult.Finished)
             Node.SetActive(false);
-        else
+        else if (AdvertisementViewModel.Instance is null)
             Toast(TranslationID.Ads_NotReady);
     }
 }

@@ -77,6 +77,12 @@ public sealed partial class DatabaseService : IDisposable
     /// <summary>A save pass is running.</summary>
     public bool DoingWork => writer.IsWriting;
 
+    /// <summary>The last pass left something unwritten, or nothing is written because an old save is in the way.</summary>
+    public bool IsFailingToSave => writer.HasFailed || isSavingBarred;
+
+    /// <summary>Where the save that could not be loaded has been kept, if this start had to set one aside.</summary>
+    public string? SetAsideIn { get; private set; }
+
     internal GameSaveManager SaveManager { get; set; } = new(new GameSaveV1());
 
     /// <summary>A document's file is named after its class. This works before any save has been loaded.</summary>
@@ -102,6 +108,7 @@ public sealed partial class DatabaseService : IDisposable
     {
         // In a second load within one run, the files must first catch up with the documents.
         Shutdown();
+        writer.FinishInterruptedPass([playerFile, inventoryFile, stateFile, versionFile]);
         var isNewPlayer = !TryLoadSave();
         if (isNewPlayer)
             CreateNewSave();
@@ -243,8 +250,10 @@ public sealed partial class DatabaseService : IDisposable
         {
             foreach (var file in new[] { playerFile, inventoryFile, stateFile, versionFile, metadataFile })
                 file.PreserveIn(folder);
-            if (Directory.Exists(folder))
-                Log.Warning($"The save could not be loaded. Its files are kept in {folder}");
+            if (!Directory.Exists(folder))
+                return;
+            SetAsideIn = folder;
+            Log.Warning($"The save could not be loaded. Its files are kept in {folder}");
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {

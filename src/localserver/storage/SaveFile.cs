@@ -20,6 +20,11 @@ public sealed class SaveFile(string path, EncryptionService encryption)
     /// <summary>The document from the file, or failing that from the backup.</summary>
     public T? Load<T>() where T : class => TryLoad<T>(path) ?? TryLoad<T>(BackupPath);
 
+    /// <summary>A pass left content beside the file that it did not put in place.</summary>
+    internal bool HasStaged => File.Exists(StagingPath);
+
+    internal bool IsStagedIntact => IsIntact(StagingPath);
+
     /// <summary>Writes the new content beside the file, all the way to the disk.</summary>
     internal void Stage(string json)
     {
@@ -38,6 +43,8 @@ public sealed class SaveFile(string path, EncryptionService encryption)
             SafeFiles.Replace(BackupPath, File.ReadAllBytes(StagingPath));
         File.Move(StagingPath, path, overwrite: true);
     }
+
+    internal void DropStaged() => File.Delete(StagingPath);
 
     /// <summary>Keeps whatever there is of the file and its backup in another folder.</summary>
     internal void PreserveIn(string folder)

@@ -8,6 +8,9 @@ namespace Tessary.LocalServer;
 /// </summary>
 internal sealed class SaveWriter(SaveFile metadataFile)
 {
+    /// <summary>Beside the files from the moment that a pass has staged all of them until it has put them all in place.</summary>
+    public const string ReadyMarkName = "Staged.ready";
+
     private static readonly EngineLogger Logger = new(typeof(SaveWriter));
 
     private readonly Lock waitingGate = new();
@@ -32,6 +35,24 @@ internal sealed class SaveWriter(SaveFile metadataFile)
         {
             waiting.RemoveAll(old => entries.Exists(entry => entry.File == old.File));
             waiting.AddRange(entries);
+        }
+    }
+
+    private string ReadyMarkPath => Path.Combine(Path.GetDirectoryName(metadataFile.Path)!, ReadyMarkName);
+
+    /// <summary>
+    /// Finishes a pass that the process did not live to finish, if it had staged everything, so that no document is left a pass
+    /// behind another. A pass cut short while staging is dropped, and the files keep the last finished one.
+    /// </summary>
+    public void FinishInterruptedPass(IEnumerable<SaveFile> files)
+    {
+        lock (FileGate)
+        {
+            var isReady = File.Exists(ReadyMarkPath);
+            foreach (var file in files.Append(metadataFile).Where(file => file.HasStaged))
+                Try(file, isReady && file.IsStagedIntact ? file.Commit : file.DropStaged);
+            if (isReady)
+                Try(metadataFile, () => File.Delete(ReadyMarkPath));
         }
     }
 
@@ -74,11 +95,20 @@ internal sealed class SaveWriter(SaveFile metadataFile)
         var staged = entries.FindAll(entry => Try(entry.File, () => entry.File.Stage(entry.Json)));
         staged.ForEach(entry => entry.Count(Metadata));
         var isMetadataStaged = Try(metadataFile, () => metadataFile.Stage(JsonExtension.ToJson(Metadata)));
+        var isMarked = Try(metadataFile, MarkReady);
 
         var written = staged.FindAll(entry => Try(entry.File, entry.File.Commit));
         var isMetadataWritten = isMetadataStaged && Try(metadataFile, metadataFile.Commit);
+        if (isMarked)
+            Try(metadataFile, () => File.Delete(ReadyMarkPath));
         PutBack(entries.Except(written));
         return isMetadataWritten && written.Count == entries.Count;
+    }
+
+    private void MarkReady()
+    {
+        using var mark = File.Create(ReadyMarkPath);
+        mark.Flush(flushToDisk: true);
     }
 
     private List<Entry> TakeWaiting()

@@ -6,6 +6,7 @@ public static class StartupQuestion
     public const string BoxName = "TipTextBox";
 
     private const string QuitText = "Quit";
+    private const string OkText = "确定";
 
     /// <summary>Offers one way on, and quitting.</summary>
     public static void AskOrQuit(string message, string yesText, Action goOn) => Open(new MessageBoxArgs
@@ -20,6 +21,15 @@ public static class StartupQuestion
             else if (result == MessageBoxResult.No)
                 GameLoop.RequestQuit();
         },
+    });
+
+    /// <summary>Tells the player something, and goes on however the box is closed.</summary>
+    public static void Tell(string message, Action goOn) => Open(new MessageBoxArgs
+    {
+        messageText = Translated(message),
+        yesText = Translated(OkText),
+        onlyYesButton = true,
+        resultCallback = _ => goOn(),
     });
 
     /// <summary>Says why, and quits however the box is closed.</summary>

@@ -13,7 +13,8 @@ public sealed class SoundFileTests
         {
             var samples = await clip.Samples;
             Assert.Equal(clip.Duration, (float)samples.Length / clip.Channels / clip.SampleRate, 0.01f);
-            Assert.True(samples.Max(MathF.Abs) is > 0.05f and < 0.7f, $"{clip.Name} is too quiet or too loud");
+            var loudest = samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue;
+            Assert.True(loudest is > 0.05f and < 0.7f, $"{clip.Name} is too quiet or too loud");
         }
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Caldrin.Engine.Tests;
 
 public sealed class PaintingTests : UiFixture
@@ -121,6 +123,48 @@ public sealed class PaintingTests : UiFixture
 
         texture.Upload();
         Assert.Equal("R", Seen((0, 0)));
+    }
+
+    [Fact]
+    public void Drawing_only_the_changes_gives_the_picture_drawn_whole()
+    {
+        var size = new Vector2(108, 192);
+        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        var painter = new FramePainter();
+        var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
+        var line = Game.Add(new LineRenderer { Width = 0.3f, Color = Color.Red, Points = { new(-3, -6, 0), new(3, -4, 0) } });
+        var label = new Label { Text = "One", Color = Color.Black };
+        var box = Box(Root, 400, 100, new Image { Color = Color.Blue });
+        Box(box.Node, 300, 80, label);
+
+        Action[] changes =
+        [
+            () => { },
+            () => sprite.Node.Position2D = new(2.3f, 1.7f),
+            () => sprite.Node.EulerAngles = new(0, 0, 30),
+            () => label.Text = "Two",
+            () => box.AnchoredPosition = new(-200, 400),
+            () => line.Points[1] = new(-1, 5, 0),
+            () => sprite.SortingOrder = -1,
+            () => box.Node.SetActive(false),
+            () => camera.Background = Color.White,
+        ];
+        foreach (var (step, change) in changes.Index())
+        {
+            change();
+            Game.Step();
+            painter.PaintChanges(kept, size);
+            using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+            new FramePainter().Paint(whole, size);
+            using var keptPicture = kept.Snapshot();
+            using var wholePicture = whole.Snapshot();
+
+            // A clip can round a slanted edge's smoothing a little differently; a stale pixel is far off.
+            var differences = PixelTexture.From(wholePicture).Pixels.Zip(PixelTexture.From(keptPicture).Pixels)
+                .Count(pair => Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G)
+                    + Math.Abs(pair.First.B - pair.Second.B) > 48);
+            Assert.True(differences == 0, $"{differences} pixels differ after change {step}");
+        }
     }
 
     [Theory]

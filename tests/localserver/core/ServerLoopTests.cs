@@ -94,5 +94,21 @@ public sealed class ServerLoopTests
 
         TimeUtility.OneDay = TimeSpan.FromHours(1);
         Assert.False(TimeUtility.IsSameDay(sunday.AddMinutes(59), sunday.AddMinutes(60)));
+
+        // These go by the calendar whatever the length of a day.
+        Assert.True(TimeUtility.IsSameDayTimeSpan(sunday, monday.AddTicks(-1)) && !TimeUtility.IsSameDayTimeSpan(sunday, monday));
+        Assert.Equal((1, -1), (TimeUtility.DaysSpan(monday.AddMinutes(-1), monday), TimeUtility.DaysSpan(monday, sunday)));
+        var truncated = TimeUtility.TruncateMillisecond(new DateTime(2030, 6, 2, 15, 30, 20, 999, DateTimeKind.Local).AddTicks(9));
+        Assert.Equal((new DateTime(2030, 6, 2, 15, 30, 20), DateTimeKind.Local), (truncated, truncated.Kind));
+    }
+
+    [Fact]
+    public void The_rules_read_the_time_of_the_host()
+    {
+        using var game = new Harness(setUpHost: host => host.StartTime = new(2030, 6, 3, 10, 0, 5, TimeSpan.FromHours(2)));
+
+        Assert.Equal(new DateTime(2030, 6, 3), TimeUtility.SignNow());
+        Assert.Equal(new DateTime(2030, 6, 3, 10, 0, 5), TimeUtility.Now());
+        Assert.Equal((uint)new DateTimeOffset(2030, 6, 3, 8, 0, 5, TimeSpan.Zero).ToUnixTimeSeconds(), TimeUtility.UnixNow());
     }
 }

@@ -134,8 +134,30 @@ public sealed class LevelRulesTests : IDisposable
         game.Ask(server => server.StatisticKPIData(KPIType.CollectGold, 9));
         Assert.Equal((4, MissionState.Uncompleted), (progress.CurrentValue, progress.State));
 
+        // An achievement counts for the missions that count achievements.
+        var achievements = new MissionMessage { MissionID = 9 };
+        ServerGame.Rules.objectiveManager.AddObjective(
+            new Mission(achievements, KPIType.CompletedAchievement, KPIValueOperation.Add, KPICompleteFunction.Equal, 1));
+        mission.MissionCompleted += ServerGame.Rules.HandleAchievementMissionCompleted;
+
         game.Ask(server => server.EnterLevel(5));
         game.Ask(server => server.EnterLevel(6));
         Assert.Equal((5, MissionState.Completed, 8), (progress.CurrentValue, progress.State, Assert.Single(completed)));
+        Assert.Equal((1, MissionState.Completed), (achievements.CurrentValue, achievements.State));
+    }
+
+    [Fact]
+    public void An_objective_is_found_by_its_very_record_and_removed_once()
+    {
+        var manager = ServerGame.Rules.objectiveManager;
+        MissionMessage record = new() { MissionID = 3 }, twin = new() { MissionID = 3 };
+        var idle = new Mission(record, KPIType.CollectGold, KPIValueOperation.Add, KPICompleteFunction.Never, 1);
+        manager.AddObjective(idle);
+
+        Assert.Equal((idle, null), (manager.FindWithTag(record), manager.FindWithTag(twin)));
+        Assert.Equal((true, false), (manager.RemoveObjective(idle), manager.RemoveObjective(idle)));
+        manager.AddObjective(idle);
+        ServerGame.Rules.BeginMission();
+        Assert.Null(manager.FindWithTag(record));
     }
 }

@@ -8,7 +8,7 @@ public sealed class KilledWhileSavingTests
     private const int Kills = 30;
 
     [Fact]
-    public void Whenever_the_process_is_killed_every_document_loads_whole_and_no_finished_pass_is_lost()
+    public void Whenever_the_process_is_killed_every_document_loads_whole_from_one_pass_and_no_finished_pass_is_lost()
     {
         using var data = new TemporaryFolder();
         var random = new Random(1);
@@ -23,6 +23,7 @@ public sealed class KilledWhileSavingTests
             long[] counts =
                 [database.playerDoc.Gold, database.inventoryDoc.SkinlStates[1].UnLockIndex, (long)database.stateDoc.TutorialFlag];
             Assert.All(counts, count => Assert.InRange(count, finished, long.MaxValue));
+            Assert.Single(counts.Distinct());
         }
     }
 

@@ -70,6 +70,33 @@ public sealed class SaveTests : IDisposable
         Assert.False(Directory.Exists(data[DatabaseService.SetAsideFolder]));
     }
 
+    [Theory]
+    [InlineData("between renames", LevelUnlockState.Completed, 200)]
+    [InlineData("while staging", LevelUnlockState.Unlock, 100)]
+    [InlineData("with a torn stage", LevelUnlockState.Unlock, 200)]
+    public void A_pass_cut_short_is_finished_at_the_next_start_if_it_had_staged_everything(
+        string when, LevelUnlockState secondLevel, int gold)
+    {
+        SaveAWin();
+        var (firstPlayer, firstState) = (File.ReadAllBytes(data["Player.json"]), File.ReadAllBytes(data["State.json"]));
+        using (var game = new ServerGame(data.Path))
+            game.Win(2);
+
+        // The second pass's state is beside the first pass's. Its player is in place, or else still the first.
+        File.Copy(data["State.json"], data["State.json.tmp"]);
+        File.WriteAllBytes(data["State.json"], firstState);
+        if (when == "while staging")
+            File.WriteAllBytes(data["Player.json"], firstPlayer);
+        else
+            File.Create(data[SaveWriter.ReadyMarkName]).Dispose();
+        if (when == "with a torn stage")
+            Inflict(Damage.Truncated, "State.json.tmp");
+
+        using (var game = new ServerGame(data.Path))
+            Assert.Equal((secondLevel, gold), (game.StateCopy.LevelStates[2].State, game.Gains.Gold));
+        Assert.False(File.Exists(data["State.json.tmp"]) || File.Exists(data[SaveWriter.ReadyMarkName]));
+    }
+
     [Fact]
     public void Losing_the_counters_altogether_costs_nothing_else()
     {

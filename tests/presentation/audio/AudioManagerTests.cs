@@ -68,6 +68,64 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Silencing_leaves_the_switches_alone_and_keeps_the_music_from_coming_back_until_resumed()
+    {
+        AudioSource music = Source("BGM1"), tick = Source("OnRightTick");
+        var audio = Manager(music, tick);
+        game.Step();
+        Assert.True(music.IsPlaying);
+
+        audio.MuteAllAudio();
+        music.Stop();
+        audio.PlaySingleAudio("OnRightTick");
+        game.Step();
+        Assert.Equal((false, true, false, true), (music.IsPlaying, music.IsMuted, tick.IsPlaying, tick.IsMuted));
+        Assert.Equal((true, true), (audio.SoundSwitch, audio.EffectSwitch));
+
+        audio.ResumeAllAudio();
+        game.Step();
+        Assert.Equal((true, false, false), (music.IsPlaying, music.IsMuted, tick.IsMuted));
+    }
+
+    [Fact]
+    public void A_playing_sound_starts_over_only_when_interrupted()
+    {
+        var tick = Source("OnRightTick");
+        var audio = Manager(tick);
+        audio.PlayRandomPitchAudio("OnRightTick");
+        var pitch = tick.Pitch;
+        game.Run(0.5f);
+
+        audio.PlayRandomPitchAudio("OnRightTick");
+        audio.PlayAudioIgnorePause("OnRightTick");
+        Assert.InRange(pitch, 0.5f, 1);
+        Assert.Equal(pitch, tick.Pitch);
+        Assert.True(tick.Position > 0);
+
+        audio.InterruptPlaySingleAudio("OnRightTick");
+        Assert.Equal((true, 0f), (tick.IsPlaying, tick.Position));
+    }
+
+    [Fact]
+    public void A_swell_dies_away_and_faded_out_music_comes_back_at_full_volume()
+    {
+        AudioSource music = Source("BGM1"), cheer = Source("OnLevelSuccess");
+        var audio = Manager(music, cheer);
+        game.Step();
+        audio.SetMusicVolumeSwitch(0.5f);
+        Assert.Equal((0.5f, 1f), (music.Volume, cheer.Volume));
+
+        audio.FadeOutBgm();
+        audio.FadeInOutAudio(0.5f, 0.5f, waitTime: 0.5f, "OnLevelSuccess");
+        game.Run(1);
+        Assert.Equal((1f, true), (cheer.Volume, cheer.IsPlaying));
+        game.Run(1.2f);
+        Assert.Equal((0f, false), (cheer.Volume, cheer.IsPlaying));
+        Assert.Equal((1f, true), (music.Volume, music.IsPlaying));
+        Assert.InRange(music.Position, 0, 0.3f);
+    }
+
+    [Fact]
     public void A_dip_holds_its_lowest_volume_and_returns()
     {
         var music = Source("BGM1");

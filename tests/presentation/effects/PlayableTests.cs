@@ -77,6 +77,20 @@ public sealed class PlayableTests : IDisposable
         Assert.Same(first, pool.CreateFx(fixedCount));
         Assert.Single(puffs, puff => puff.IsDestroyed);
 
+        // The whole copy goes to the layer, and the copy itself hears that it has started.
+        Template preview = new("Preview", () => Effect().With(new Starter()).With(new Node("Glow")));
+        pool.RegisterTemplate(preview, 1);
+        var shown = pool.SkillPreviewCreateFx(preview, Vector3.One, Quaternion.Identity, layer: 5)!;
+        var glow = shown.Find("Glow")!;
+        Assert.Equal((true, Vector3.One, 5, 1), (glow.IsActiveInScene, shown.Position, glow.Layer, shown.Require<Starter>().Starts));
+
         static Node Effect() => new("Effect", new ParticleDestroyer { duration = 1 });
+    }
+
+    private sealed class Starter : Component, IEffectInitListener
+    {
+        public int Starts { get; private set; }
+
+        public void Init() => Starts++;
     }
 }

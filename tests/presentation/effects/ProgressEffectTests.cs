@@ -54,6 +54,19 @@ public sealed class ProgressEffectTests : IDisposable
         Assert.Equal((fill, false, "+7"), (bar.Progress, bar.DoingWork, bar.ExpAddDesc));
     }
 
+    [Fact]
+    public void Cancelling_shows_the_targets_at_once_and_clearing_hides_the_gain()
+    {
+        bar.DoLevelChangeAnimation(30, 3, 250);
+        game.Step(5);
+        Assert.Equal(("+250", 1), (bar.ExpAddDesc, bar.ViewLevel));
+
+        bar.CancelAllEffect();
+        Assert.Equal((3, "30/300"), (bar.ViewLevel, bar.ExpDesc));
+        bar.ClearState();
+        Assert.Equal("", bar.ExpAddDesc);
+    }
+
     private sealed class Player : BindableObject
     {
         public int Level { get; set => SetProperty(ref field, value); }

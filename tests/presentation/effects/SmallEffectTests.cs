@@ -21,6 +21,15 @@ public sealed class SmallEffectTests : IDisposable
         game.Run(2.1f);
         scores.EnableMissItem();
         Assert.Equal((first, "txt_miss", false), (Assert.Single(scores.ScoreAddItemlist), first.IconName, first.EnableIcon));
+
+        List<string> fired = [];
+        scores.KnockAnimation.SetEvent += () => fired.Add("knock");
+        scores.AnimationTrigger.SetEvent += () => fired.Add("perfect");
+        scores.PlayKnockAnimation(2.1f);
+        Assert.Equal(3, scores.PerfectCollectionScore);
+        scores.PlayPerfectCollection(-0.5f);
+        Assert.Equal(["knock", "perfect"], fired);
+        Assert.Equal(0, scores.PerfectCollectionScore);
     }
 
     [Fact]
@@ -93,6 +102,16 @@ public sealed class SmallEffectTests : IDisposable
             game.Run(0.3f);
             Assert.False(node.IsActive || star.IsActive);
         }
+
+        var arriving = new Node("Arriving");
+        var fadeIn = arriving.Add(
+            new CanvasGroupFadeIn { curve = Curve.Linear(0, 0, 1, 1), duration = 1, canvasGroup = arriving.Add<CanvasGroup>() });
+        Stage.Add(arriving);
+        game.Run(0.5f);
+        fadeIn.TriggerFadeIn();
+        Assert.Equal(0, fadeIn.canvasGroup.Alpha);
+        game.Run(1.1f);
+        Assert.Equal((1, true), (fadeIn.canvasGroup.Alpha, fadeIn.Node.IsActive));
     }
 
     [Theory]
@@ -161,6 +180,16 @@ public sealed class SmallEffectTests : IDisposable
         Assert.Equal(far, displace(far));
         controller.Enabled = true;
         Assert.NotEqual(far, displace(far));
+
+        // The reference shape works in the unscaled strength.
+        Assert.Equal(new Vector3(250, -2000, 10), bend.TransformPoint(far));
+        controller.bendAnimator = controller.Node.Add<Animator>();
+        int[] turns = [.. Enum.GetValues<RenderController.BendDirection>().Select(direction =>
+        {
+            controller.SetBendDirection(direction);
+            return controller.bendAnimator.GetInteger("Horizontal");
+        })];
+        Assert.Equal([0, 0, -1, 1, 0], turns);
     }
 
     [Fact]

@@ -22,6 +22,20 @@ public sealed class MessageBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_cleared_queue_opens_nothing_after_the_box_that_it_shows()
+    {
+        Boxes.PendingOpen("Ask", game.Question("later"), 5);
+        Boxes.PendingOpen("Gone", game.Question("first"), 1);
+        game.Settle();
+        Boxes.ClearPendingOpen();
+        Boxes.ClosePending("Gone", isCallback: true, MessageBoxResult.Yes);
+        game.Settle();
+
+        Assert.Equal(["first: Yes"], game.Answers);
+        Assert.Equal(("", "Home"), (Boxes.CurrentOpenMSG, game.Shown));
+    }
+
+    [Fact]
     public void A_box_over_a_queued_one_answers_for_itself_and_closing_by_name_lets_the_queue_go_on()
     {
         Boxes.PendingOpen("Kept", game.Question("queued"));

@@ -93,6 +93,18 @@ public sealed class ScreenManagerTests
         game.Screens.SetInputState("TutorialStep", false);
         game.Screens.SetInputState("EnterLevel", true);
         Assert.Null(Harness.Reachable("Home/Yes"));
+        game.Screens.LogInputFlag();
+        Assert.True(game.HasLogged("TutorialStep"));
+
+        // A panel switched by hand comes and goes like any other, and gives the pointer back.
+        game.Screens.TogglePanel("Ask");
+        game.Screens.SetInputState("TutorialStep", true);
+        game.Settle();
+        Assert.Equal("Home Ask", game.Shown);
+        game.Screens.TogglePanel("Ask");
+        game.Settle();
+        Assert.Equal("Home", game.Shown);
+        Assert.NotNull(Harness.Reachable("Home/Yes"));
 
         game.Screens.Node.DestroyNow();
         Assert.True(PointerDispatcher.Current.Enabled);
@@ -105,8 +117,15 @@ public sealed class ScreenManagerTests
         game.Screens.SetStateStackMemento(new StateMemento { stateList = ["Home", "Map", "Shop"] });
         game.Tap("Shop/No");
         game.Settle();
-
         Assert.Equal(("Home Map", "Map"), (game.Stack, game.Shown));
+
+        var restored = 0;
+        Action restore = () => restored++;
+        game.Screens.RegisterMementoStateEvent("Map", restore);
+        game.Screens.RestoreMementoState("Map");
+        game.Screens.UnregisterMementoStateEvent("Map", restore);
+        game.Screens.RestoreMementoState("Map");
+        Assert.Equal(1, restored);
     }
 
     [Fact]

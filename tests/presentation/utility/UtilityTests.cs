@@ -14,6 +14,19 @@ public sealed class UtilityTests
         Assert.Equal(inside, MathUtility.CheckPointInTriangle(new(x, y, 0), Vector3.Zero, new(4, 0, 0), new(0, 4, 0)));
 
     [Fact]
+    public void A_timer_ends_on_its_duration_and_bounds_hold_at_their_edges()
+    {
+        var timer = new Timer(2);
+        for (var step = 0; step < 3; step++)
+            timer.Update(0.5f);
+        timer.IncreaseTimer(0.5f);
+
+        Assert.Equal((true, 1f, false, true), (timer.IsEnd, timer.NormalizedTime, timer.NormalizedExceed(1), timer.Exceed(2)));
+        Assert.Equal((5L, 9L, 7L), (MathUtility.ClampLong(5, 5, 9), MathUtility.ClampLong(12, 5, 9), MathUtility.ClampLong(7, 5, 9)));
+        Assert.Equal((true, false), (MathUtility.Approximately(1, 1.0005f, 0.001f), MathUtility.Approximately(1, 1.5, 0.5)));
+    }
+
+    [Fact]
     public void A_shuffle_reaches_every_order()
     {
         using var game = new Harness();

@@ -2,12 +2,11 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Small movements that keep a screen alive. Each starts again whenever its node is shown. Two that move the same thing, such as
-/// a pop and a pulse, need a node each; so does a slide or a bob inside a row or column.
+/// a pop and a pulse, need a node each; so does a bob inside a row or column.
 /// </summary>
 public static class Flourishes
 {
     private const float PopSeconds = 0.36f;
-    private const float SlideSeconds = 0.45f;
 
     /// <summary>Springs up from a smaller size.</summary>
     public static Node PoppingIn(this Node node, float delay = 0, float from = 0)
@@ -15,11 +14,6 @@ public static class Flourishes
         var size = node.LocalScale.X;
         return node.Playing(new AnimationClip().Scale("", [(delay, from * size), (delay + PopSeconds, size, Ease.OutBack)]));
     }
-
-    /// <summary>Arrives from that far away.</summary>
-    public static Node SlidingIn(this Node node, float x, float y, float delay = 0) => node.Playing(new AnimationClip()
-        .OffsetX("", [(delay, x), (delay + SlideSeconds, 0, Ease.OutBack)])
-        .OffsetY("", [(delay, y), (delay + SlideSeconds, 0, Ease.OutBack)]));
 
     public static Node Pulsing(this Node node, float growth = 0.05f, float period = 1.4f)
     {

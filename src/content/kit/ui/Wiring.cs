@@ -34,9 +34,6 @@ public static class Wiring
         configs = [.. states.Select(state => new StringSelector.Config($"{state}", node))],
     });
 
-    public static Node ShownAbove(this Node node, string numberPath, int limit) =>
-        node.With(new IntSelector { path = numberPath, testFunction = TestFunction.Less, configs = [new(limit, node)] });
-
     /// <summary>
     /// Fills this row, column or grid with a copy of <paramref name="view"/> for each item, bound to that item.
     /// </summary>

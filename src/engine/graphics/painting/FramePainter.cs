@@ -11,6 +11,10 @@ public sealed class FramePainter
     private readonly DrawOrder order = new();
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
+    private readonly Damage damage = new();
+    private readonly SKRegion changed = new();
+    private readonly SKPictureRecorder recorder = new();
+    private SKSurface? keptOn;
 
     internal FramePainter() { }
 
@@ -28,9 +32,62 @@ public sealed class FramePainter
     public static PixelTexture PaintWindow(Vector2 windowSize) =>
         PaintOffscreen(Vector2.Max(Vector2.Round(windowSize), Vector2.One));
 
+    /// <summary>
+    /// Draws only what changed since the last picture on this surface, which keeps its pixels from one to the next; a
+    /// post pass, which may read any pixel, has the whole picture drawn.
+    /// Returns the rows that changed, empty when nothing did.
+    /// </summary>
+    internal SKRectI PaintChanges(SKSurface surface, Vector2 size)
+    {
+        var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
+        if (surface != keptOn)
+        {
+            keptOn = surface;
+            damage.Forget();
+        }
+
+        if (Camera.All.Exists(static camera => camera.PostPass is { Shader: not null }))
+        {
+            damage.Forget();
+            Paint(surface, size);
+            return whole;
+        }
+
+        damage.Begin();
+        painter.Damage = damage;
+        try
+        {
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y));
+            Paint(canvas, surface: null, size);
+        }
+        finally
+        {
+            painter.Damage = null;
+        }
+
+        using var picture = recorder.EndRecording();
+        damage.Compare(whole, changed);
+        if (changed.IsEmpty)
+            return SKRectI.Empty;
+
+        var target = surface.Canvas;
+        target.Save();
+        target.ClipRegion(changed);
+        target.DrawPicture(picture);
+        target.Restore();
+        var bounds = changed.Bounds;
+        return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
+    }
+
     internal void Paint(SKSurface surface, Vector2 size)
     {
-        var canvas = surface.Canvas;
+        damage.Forget();
+        Paint(surface.Canvas, surface, size);
+    }
+
+    /// <param name="surface">What <paramref name="canvas"/> draws on, if a post pass can read it back.</param>
+    private void Paint(SKCanvas canvas, SKSurface? surface, Vector2 size)
+    {
         var fit = ScreenFit.For(size);
         var picture = new Rect(0, -Screen.StripHeight, Screen.Width, Screen.Height + Screen.StripHeight);
         order.Gather();
@@ -46,10 +103,10 @@ public sealed class FramePainter
         foreach (var camera in Camera.All)
         {
             if (camera.Target is null)
-                PaintView(surface, fit.ScreenToWindow, camera, Screen.Area);
+                PaintView(canvas, surface, fit.ScreenToWindow, camera, Screen.Area);
         }
 
-        PaintView(surface, fit.ScreenToWindow, camera: null, picture);
+        PaintView(canvas, surface, fit.ScreenToWindow, camera: null, picture);
     }
 
     private static PixelTexture PaintOffscreen(Vector2 size)
@@ -62,6 +119,7 @@ public sealed class FramePainter
 
     private void PaintSurround(SKCanvas canvas, ScreenFit fit, Vector2 size, Rect picture)
     {
+        painter.Damage?.Add(canvas, SKRect.Create(size.X, size.Y), subject: null, Screen.SurroundColor.GetHashCode());
         canvas.Clear(Screen.SurroundColor.ToSkia());
         var window = Rect.FromCorners(fit.ToScreen(Vector2.Zero), fit.ToScreen(size));
         if (Screen.SurroundTile is not { } tile || fit.TopLeft.Length() < 2)
@@ -84,13 +142,18 @@ public sealed class FramePainter
     {
         using var surface =
             SKSurface.Create(new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        PaintView(surface, new Matrix3x2(1, 0, 0, -1, 0, target.Height), camera, new Rect(Vector2.Zero, target.Size));
+
+        // The texture's picture changes as a whole, where it is drawn, so its own calls need no noting.
+        var noted = painter.Damage;
+        painter.Damage = null;
+        var flipped = new Matrix3x2(1, 0, 0, -1, 0, target.Height);
+        PaintView(surface.Canvas, surface, flipped, camera, new Rect(Vector2.Zero, target.Size));
+        painter.Damage = noted;
         target.Image = surface.Snapshot();
     }
 
-    private void PaintView(SKSurface surface, Matrix3x2 toPixels, Camera? camera, Rect area)
+    private void PaintView(SKCanvas canvas, SKSurface? surface, Matrix3x2 toPixels, Camera? camera, Rect area)
     {
-        var canvas = surface.Canvas;
         var depth = canvas.Save();
 
         // Only whole pixels: one that is half in the picture would show a scene beside the panel that covers it.
@@ -100,7 +163,12 @@ public sealed class FramePainter
         canvas.ClipRect(new SKRect(from.X, from.Y, to.X, to.Y));
         canvas.SetMatrix(toPixels.ToSkia());
         if (camera?.Background is { } background)
+        {
+            canvas.ResetMatrix();
+            painter.Damage?.Add(canvas, new SKRect(from.X, from.Y, to.X, to.Y), subject: null, background.GetHashCode());
+            canvas.SetMatrix(toPixels.ToSkia());
             canvas.Clear(background.ToSkia());
+        }
 
         painter.Begin(canvas, toPixels, camera);
         foreach (var entry in order.Renderers)
@@ -109,7 +177,7 @@ public sealed class FramePainter
                 Draw(canvas, entry.Renderer);
         }
 
-        if (camera?.PostPass is { Shader: not null } material)
+        if (camera?.PostPass is { Shader: not null } material && surface is not null)
             Redraw(surface, toPixels, material, area);
         canvas.RestoreToCount(depth);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -26,7 +27,7 @@ public sealed partial class Painter
         }
 
         Place();
-        DrawVertices(vertices, texture, material);
+        DrawVertices(vertices, texture, material, BoundsOf(mesh.Vertices), isFresh: false);
     }
 
     internal void DrawProjected(Mesh mesh, int subMesh, Matrix4x4 toWorld, Material? material)
@@ -47,7 +48,7 @@ public sealed partial class Painter
 
         using var vertices = Prepare(mesh, corners);
         canvas.SetMatrix(screenToPixels.ToSkia());
-        DrawVertices(vertices, material?.Texture, material);
+        DrawVertices(vertices, material?.Texture, material, BoundsOf(seen), isFresh: true);
 
         bool IsVisible(int[] face) => face.All(index => seen[index].Z > 0) && NormalOf(seen, face).Z < 0;
 
@@ -71,7 +72,15 @@ public sealed partial class Painter
             corners,
             corner => (corner.Tint * (mesh.Colors.Count > 0 ? mesh.Colors[corner.Index] : Color.White)).ToSkia()));
 
-    private void DrawVertices(SKVertices vertices, Texture? texture, Material? material)
+    private static SKRect BoundsOf(List<Vector3> points)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+            (min, max) = (Vector2.Min(min, point.XY()), Vector2.Max(max, point.XY()));
+        return points.Count == 0 ? SKRect.Empty : new SKRect(min.X, min.Y, max.X, max.Y);
+    }
+
+    private void DrawVertices(SKVertices vertices, Texture? texture, Material? material, SKRect bounds, bool isFresh)
     {
         using var colors = MeshShaderOf(texture);
         using var greys = MeshShaderOf(material?.AlphaTexture);
@@ -81,6 +90,8 @@ public sealed partial class Painter
         using var shader = content is null || material?.Shader is null ? null : material.Apply(content);
         Tint(Color.White);
         imagePaint.Shader = shader ?? content;
+        var image = texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12));
+        Note(bounds, vertices, RuntimeHelpers.GetHashCode(image), isFresh || shader is not null || opacity is not null);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, imagePaint);
         imagePaint.Shader = null;
     }

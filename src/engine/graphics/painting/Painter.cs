@@ -33,6 +33,9 @@ public sealed partial class Painter
     /// <summary>Multiplies the alpha of everything drawn.</summary>
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Where the calls are noted, when only what changed since the last picture is to be drawn.</summary>
+    internal Damage? Damage { get; set; }
+
     /// <summary>Null in the overlay, whose world is the screen.</summary>
     public Camera? Camera { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed partial class Painter
         shapePaint.Color = shader is null ? color.ToSkia() : SKColors.White;
         shapePaint.Shader = shader;
         shapePaint.IsAntialias = cornerRadius > 0;
+        Note(area.ToSkia(), subject: null, HashCode.Combine(shapePaint.Color, cornerRadius), isFresh: shader is not null);
         canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, shapePaint);
         shapePaint.IsAntialias = true;
         shapePaint.Shader = null;
@@ -93,18 +97,22 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>A line with round ends and corners, drawn a segment at a time.</summary>
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
     {
-        if (points.IsEmpty)
-            return;
-        Place();
-        shapePaint.Style = SKPaintStyle.Stroke;
-        shapePaint.StrokeWidth = width;
+        // Each segment is a rounded rectangle along it. Without a graphics card a stroked path is many times dearer.
+        shapePaint.Style = SKPaintStyle.Fill;
         shapePaint.Color = Shade(color, null).ToSkia();
+        var radius = width / 2;
         for (var i = Math.Min(1, points.Length - 1); i < points.Length; i++)
         {
-            var from = points[Math.Max(i - 1, 0)];
-            canvas.DrawLine(from.X, from.Y, points[i].X, points[i].Y, shapePaint);
+            var (from, to) = (points[Math.Max(i - 1, 0)].XY(), points[i].XY());
+            var length = Vector2.Distance(from, to);
+            var along = length > 0 ? (to - from) / length : Vector2.UnitX;
+            Place(new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y));
+            var capsule = new SKRect(-radius, -radius, length + radius, radius);
+            Note(capsule, subject: null, HashCode.Combine(shapePaint.Color, radius));
+            canvas.DrawRoundRect(capsule, radius, radius, shapePaint);
         }
     }
 
@@ -126,8 +134,8 @@ public sealed partial class Painter
             foreach (var (blob, _) in layout.Runs)
             {
                 if (style.ShadowDepth > 0)
-                    canvas.DrawText(blob, corner.X, (style.ShadowDepth * shrink) - corner.Y, shapePaint);
-                canvas.DrawText(blob, corner.X, -corner.Y, shapePaint);
+                    DrawBlob(blob, corner.X, (style.ShadowDepth * shrink) - corner.Y);
+                DrawBlob(blob, corner.X, -corner.Y);
             }
         }
 
@@ -135,7 +143,7 @@ public sealed partial class Painter
         foreach (var (blob, tagged) in layout.Runs)
         {
             shapePaint.Color = (tagged is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia();
-            canvas.DrawText(blob, corner.X, -corner.Y, shapePaint);
+            DrawBlob(blob, corner.X, -corner.Y);
         }
     }
 
@@ -168,7 +176,25 @@ public sealed partial class Painter
     internal void BeginLayer(Rect area, SKPaint? blend = null)
     {
         Place();
+        Note(area.ToSkia(), blend, hash: 0);
         canvas.SaveLayer(area.ToSkia(), blend);
+    }
+
+    /// <summary>Notes a call that is about to be made on the canvas as it is now placed.</summary>
+    private void Note(SKRect local, object? subject, int hash, bool isFresh = false) =>
+        Damage?.Add(canvas, local, subject, hash, isFresh);
+
+    private void DrawBlob(SKTextBlob blob, float x, float y)
+    {
+        if (Damage is not null)
+        {
+            var bounds = blob.Bounds;
+            bounds.Offset(x, y);
+            bounds.Inflate(shapePaint.StrokeWidth, shapePaint.StrokeWidth);
+            Note(bounds, blob, HashCode.Combine(shapePaint.Color, shapePaint.Style, shapePaint.StrokeWidth, x, y));
+        }
+
+        canvas.DrawText(blob, x, y, shapePaint);
     }
 
     private static Rect Slice(Rect outer, Rect inner, int cell)
@@ -189,7 +215,9 @@ public sealed partial class Painter
             Place(Flip);
             var source = new SKRect(uv.Left * size.X, (1 - uv.Top) * size.Y, uv.Right * size.X, (1 - uv.Bottom) * size.Y);
             var sampling = IsUnscaledBackdrop(source, area) ? Sharp : Smooth;
-            canvas.DrawImage(image, source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom), sampling, imagePaint);
+            var target = new SKRect(area.Left, -area.Top, area.Right, -area.Bottom);
+            Note(target, image, HashCode.Combine(source, sampling == Sharp, imagePaint.Color, currentTint));
+            canvas.DrawImage(image, source, target, sampling, imagePaint);
             return;
         }
 
@@ -200,6 +228,7 @@ public sealed partial class Painter
         using var content = ShaderOf(image, repeats, uvToArea);
         using var shader = material?.Shader is null ? null : material.Apply(content);
         imagePaint.Shader = shader ?? content;
+        Note(area.ToSkia(), image, HashCode.Combine(uvToArea, repeats, imagePaint.Color, currentTint), isFresh: shader is not null);
         canvas.DrawRect(area.ToSkia(), imagePaint);
         imagePaint.Shader = null;
     }

@@ -11,7 +11,8 @@ public sealed class WindowSurface : IDisposable
     private const long TextureBudget = 128 << 20;
 
     private readonly FramePainter painter = new();
-    private readonly GRContext context;
+    private readonly GRContext? context;
+    private readonly ProcessorPresenter? presenter;
     private SKSurface? surface;
     private Vector2 size;
 
@@ -19,12 +20,20 @@ public sealed class WindowSurface : IDisposable
     /// <exception cref="NotSupportedException">The context is not one that can be drawn with.</exception>
     public WindowSurface(Func<string, nint> findFunction)
     {
+        // Where OpenGL runs on the processor anyway, the drawing library's own rasteriser is the faster of the two.
+        presenter = ProcessorPresenter.ForSoftwareOpenGl(findFunction);
+        if (presenter is not null)
+            return;
+
         // The loader answers for EGL too, even on GLX, and calling those functions without an EGL display crashes.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         context =
             (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new NotSupportedException("OpenGL 3.3 is needed");
         context.SetResourceCacheLimit(TextureBudget);
     }
+
+    /// <summary>Whether the picture is drawn on the processor and copied to the window, rather than drawn by OpenGL.</summary>
+    public bool DrawsOnProcessor => presenter is not null;
 
     /// <summary>
     /// Lets pictures be rasterised at the right size as soon as they are loaded, before the first frame is drawn.
@@ -37,20 +46,37 @@ public sealed class WindowSurface : IDisposable
         {
             size = pixelSize;
             surface?.Dispose();
-            using var target =
-                new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
-            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            surface = presenter is null ? OpenGlSurface() : ProcessorSurface();
         }
 
         Expect(size);
-        painter.Paint(surface, size);
-        context.Flush();
+        if (presenter is null)
+        {
+            painter.Paint(surface, size);
+            context!.Flush();
+            return;
+        }
+
+        var changed = painter.PaintChanges(surface, size);
+        using var pixels = surface.PeekPixels();
+        presenter.Present(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, changed);
     }
 
     public void Dispose()
     {
         VectorTexture.WindowScale = 0;
         surface?.Dispose();
-        context.Dispose();
+        presenter?.Dispose();
+        context?.Dispose();
     }
+
+    private SKSurface OpenGlSurface()
+    {
+        using var target =
+            new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    private SKSurface ProcessorSurface() =>
+        SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
 }

@@ -47,18 +47,6 @@ public sealed class StringSelector : Binder
     public sealed record Config(string value, params Node[] targets);
 }
 
-public enum TestFunction
-{
-    Never,
-    Less,
-    LessEqual,
-    Greater,
-    GreaterEqual,
-    Equal,
-    NotEqual,
-    Always,
-}
-
 /// <summary>Shows the nodes of every entry whose value, on the left, passes the test against a bound number.</summary>
 public sealed class IntSelector : Binder
 {
@@ -81,16 +69,7 @@ public sealed class IntSelector : Binder
         Bind(path, nameof(IntValue));
     }
 
-    private bool TestValue(int left, int right) => testFunction switch
-    {
-        TestFunction.Less => left < right,
-        TestFunction.LessEqual => left <= right,
-        TestFunction.Greater => left > right,
-        TestFunction.GreaterEqual => left >= right,
-        TestFunction.Equal => left == right,
-        TestFunction.NotEqual => left != right,
-        _ => testFunction == TestFunction.Always,
-    };
+    private bool TestValue(int left, int right) => testFunction.Passes(left, right);
 
     [Copied]
     public sealed record Config(int value, params Node[] targets);

@@ -1,4 +1,5 @@
 using Tessary.Data;
+using Tessary.DataBinding;
 
 namespace Tessary.LocalServer;
 
@@ -76,16 +77,7 @@ public sealed class Mission : IObjective
     {
         if (!Enum.IsDefined(completeFunction))
             Logger.Error("Unsupported function {0}", completeFunction);
-        return completeFunction switch
-        {
-            KPICompleteFunction.Less => current < target,
-            KPICompleteFunction.LessEqual => current <= target,
-            KPICompleteFunction.Greater => current > target,
-            KPICompleteFunction.GreaterEqual => current >= target,
-            KPICompleteFunction.Equal => current == target,
-            KPICompleteFunction.NotEqual => current != target,
-            KPICompleteFunction.Always => true,
-            _ => false,
-        };
+        // The goal's list is the selectors' list, number for number.
+        return ((TestFunction)completeFunction).Passes(current, target);
     }
 }

@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+/// <summary>
+/// Finds the part of a picture that changed since the last one, from what was drawn in each. A picture is a sequence of
+/// drawing calls, each touching only the pixels within its bounds, so where the two sequences differ only at some places
+/// the pixels outside those calls' bounds, old and new, are as they were.
+/// </summary>
+internal sealed class Damage
+{
+    // Smoothing and edge softening reach a little past a call's exact bounds.
+    private const int Bleed = 2;
+
+    private List<Call> previous = [];
+    private List<Call> current = [];
+    private bool isWhole = true;
+
+    /// <summary>Starts to note the calls of a new picture.</summary>
+    public void Begin()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+    }
+
+    /// <summary>The next picture is drawn whole, as after a change of size or a picture that was not noted.</summary>
+    public void Forget() => isWhole = true;
+
+    /// <summary>
+    /// A call of the picture. <paramref name="subject"/> is what it draws, compared by identity; <paramref name="hash"/>
+    /// stands for the rest of its arguments, and <paramref name="isFresh"/> for a call that may differ each time anyway.
+    /// </summary>
+    public void Add(SKCanvas canvas, SKRect local, object? subject, int hash, bool isFresh = false)
+    {
+        var matrix = canvas.TotalMatrix;
+        var clip = canvas.DeviceClipBounds;
+        var bounds = SKRectI.Ceiling(matrix.MapRect(local), outwards: true);
+        bounds.Inflate(Bleed, Bleed);
+        bounds.Intersect(clip);
+        var everything = new HashCode();
+        everything.Add(hash);
+        everything.Add(clip);
+        everything.Add(HashCode.Combine(matrix.ScaleX, matrix.SkewX, matrix.TransX, matrix.SkewY, matrix.ScaleY, matrix.TransY));
+        everything.Add(HashCode.Combine(matrix.Persp0, matrix.Persp1, matrix.Persp2));
+        current.Add(new Call(subject, everything.ToHashCode(), bounds, isFresh));
+    }
+
+    /// <summary>Sets <paramref name="changed"/> to the part of the picture whose pixels may differ from the last one's.</summary>
+    public void Compare(SKRectI whole, SKRegion changed)
+    {
+        changed.SetEmpty();
+        if (isWhole)
+        {
+            isWhole = false;
+            changed.SetRect(whole);
+            return;
+        }
+
+        for (var i = 0; i < Math.Max(previous.Count, current.Count); i++)
+        {
+            var (before, after) = (i < previous.Count ? previous[i] : default, i < current.Count ? current[i] : default);
+            if (before.IsSameAs(after))
+                continue;
+            changed.Op(before.Bounds, SKRegionOperation.Union);
+            changed.Op(after.Bounds, SKRegionOperation.Union);
+        }
+
+        changed.Op(whole, SKRegionOperation.Intersect);
+    }
+
+    private readonly record struct Call(object? Subject, int Hash, SKRectI Bounds, bool IsFresh)
+    {
+        public bool IsSameAs(Call other) =>
+            !IsFresh && !other.IsFresh && ReferenceEquals(Subject, other.Subject) && Hash == other.Hash && Bounds == other.Bounds;
+    }
+}

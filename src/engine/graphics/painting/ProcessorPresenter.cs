@@ -1,0 +1,140 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+/// <summary>
+/// Puts a picture drawn on the processor into the current OpenGL context's window: one upload and one copy a frame.
+/// For an OpenGL that itself runs on the processor, where drawing through it costs many times what the drawing library's
+/// own rasteriser does.
+/// </summary>
+internal sealed unsafe class ProcessorPresenter : IDisposable
+{
+    private const int Texture2D = 0x0DE1;
+    private const int Rgba = 0x1908;
+    private const int Rgba8 = 0x8058;
+    private const int UnsignedByte = 0x1401;
+    private const int MinFilter = 0x2801;
+    private const int MagFilter = 0x2800;
+    private const int Nearest = 0x2600;
+    private const int UnpackRowLength = 0x0CF2;
+    private const int UnpackAlignment = 0x0CF5;
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorAttachment0 = 0x8CE0;
+    private const uint ColorBufferBit = 0x4000;
+    private const int Renderer = 0x1F01;
+
+    private readonly delegate* unmanaged<int, uint*, void> genTextures;
+    private readonly delegate* unmanaged<int, uint*, void> deleteTextures;
+    private readonly delegate* unmanaged<int, uint, void> bindTexture;
+    private readonly delegate* unmanaged<int, int, int, void> texParameteri;
+    private readonly delegate* unmanaged<int, int, void> pixelStorei;
+    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
+    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
+    private readonly delegate* unmanaged<int, uint*, void> genFramebuffers;
+    private readonly delegate* unmanaged<int, uint*, void> deleteFramebuffers;
+    private readonly delegate* unmanaged<int, uint, void> bindFramebuffer;
+    private readonly delegate* unmanaged<int, int, int, uint, int, void> framebufferTexture2D;
+    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> blitFramebuffer;
+    private uint texture;
+    private uint framebuffer;
+    private (int Width, int Height) size;
+
+    private ProcessorPresenter(Func<string, nint> findFunction)
+    {
+        genTextures = (delegate* unmanaged<int, uint*, void>)findFunction("glGenTextures");
+        deleteTextures = (delegate* unmanaged<int, uint*, void>)findFunction("glDeleteTextures");
+        bindTexture = (delegate* unmanaged<int, uint, void>)findFunction("glBindTexture");
+        texParameteri = (delegate* unmanaged<int, int, int, void>)findFunction("glTexParameteri");
+        pixelStorei = (delegate* unmanaged<int, int, void>)findFunction("glPixelStorei");
+        texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)findFunction("glTexImage2D");
+        texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)findFunction("glTexSubImage2D");
+        genFramebuffers = (delegate* unmanaged<int, uint*, void>)findFunction("glGenFramebuffers");
+        deleteFramebuffers = (delegate* unmanaged<int, uint*, void>)findFunction("glDeleteFramebuffers");
+        bindFramebuffer = (delegate* unmanaged<int, uint, void>)findFunction("glBindFramebuffer");
+        framebufferTexture2D = (delegate* unmanaged<int, int, int, uint, int, void>)findFunction("glFramebufferTexture2D");
+        blitFramebuffer =
+            (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)findFunction("glBlitFramebuffer");
+    }
+
+    /// <summary>A presenter when the context's OpenGL is drawn on the processor and has what is needed, otherwise null.</summary>
+    public static ProcessorPresenter? ForSoftwareOpenGl(Func<string, nint> findFunction)
+    {
+        var getString = (delegate* unmanaged<int, byte*>)findFunction("glGetString");
+        var name = getString is null ? null : getString(Renderer);
+        if (name is null || !IsSoftware(new string((sbyte*)name)))
+            return null;
+        var presenter = new ProcessorPresenter(findFunction);
+        return presenter.HasAllFunctions ? presenter : null;
+    }
+
+    /// <summary>The names that the usual software implementations of OpenGL give as their renderer.</summary>
+    internal static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Copies the pixels, whose first row is the top one, into the window's back buffer. Only the rows in
+    /// <paramref name="changed"/> differ from the last ones given.
+    /// </summary>
+    public void Present(nint pixels, int width, int height, int rowBytes, SKRectI changed)
+    {
+        if (size != (width, height))
+        {
+            Resize(width, height);
+            changed = new SKRectI(0, 0, width, height);
+        }
+
+        bindTexture(Texture2D, texture);
+        pixelStorei(UnpackRowLength, rowBytes / 4);
+        pixelStorei(UnpackAlignment, 4);
+        if (!changed.IsEmpty)
+        {
+            var first = (byte*)pixels + ((long)changed.Top * rowBytes);
+            texSubImage2D(Texture2D, 0, 0, changed.Top, width, changed.Height, Rgba, UnsignedByte, first);
+        }
+
+        bindFramebuffer(ReadFramebuffer, framebuffer);
+        bindFramebuffer(DrawFramebuffer, 0);
+        blitFramebuffer(0, 0, width, height, 0, height, width, 0, ColorBufferBit, Nearest);
+        bindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    public void Dispose()
+    {
+        var (ownTexture, ownFramebuffer) = (texture, framebuffer);
+        if (ownFramebuffer != 0)
+            deleteFramebuffers(1, &ownFramebuffer);
+        if (ownTexture != 0)
+            deleteTextures(1, &ownTexture);
+    }
+
+    private bool HasAllFunctions =>
+        genTextures is not null && deleteTextures is not null && bindTexture is not null && texParameteri is not null
+        && pixelStorei is not null && texImage2D is not null && texSubImage2D is not null && genFramebuffers is not null
+        && deleteFramebuffers is not null && bindFramebuffer is not null && framebufferTexture2D is not null
+        && blitFramebuffer is not null;
+
+    private void Resize(int width, int height)
+    {
+        size = (width, height);
+        uint made;
+        if (texture == 0)
+        {
+            genTextures(1, &made);
+            texture = made;
+            genFramebuffers(1, &made);
+            framebuffer = made;
+        }
+
+        bindTexture(Texture2D, texture);
+        texParameteri(Texture2D, MinFilter, Nearest);
+        texParameteri(Texture2D, MagFilter, Nearest);
+        texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        bindFramebuffer(ReadFramebuffer, framebuffer);
+        framebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, texture, 0);
+        bindFramebuffer(ReadFramebuffer, 0);
+    }
+}
