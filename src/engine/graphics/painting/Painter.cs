@@ -100,11 +100,14 @@ public sealed partial class Painter
     /// <summary>A line with round ends and corners, drawn a segment at a time.</summary>
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
     {
+        if (points.IsEmpty)
+            return;
+
         // Each segment is a rounded rectangle along it. Without a graphics card a stroked path is many times dearer.
         shapePaint.Style = SKPaintStyle.Fill;
         shapePaint.Color = Shade(color, null).ToSkia();
         var radius = width / 2;
-        for (var i = Math.Min(1, points.Length - 1); i < points.Length; i++)
+        for (var i = points.Length > 1 ? 1 : 0; i < points.Length; i++)
         {
             var (from, to) = (points[Math.Max(i - 1, 0)].XY(), points[i].XY());
             var length = Vector2.Distance(from, to);
