@@ -26,7 +26,7 @@ public sealed class SuspectsPuzzle : Puzzle
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true)
                 .With(new EquippedSkin())
-                .At(390, -20)
+                .At(355, -20)
                 .Reacts()
                 .As(out var jane),
             Group("Queue", [.. points.Select(point => point.Node), .. suspects]),
