@@ -77,8 +77,6 @@ public sealed class Camera : Component
     /// <summary>The viewport runs from 0 to 1 across the picture.</summary>
     public Vector3 WorldToViewport(Vector3 world) => WorldToScreen(world) / PixelSize.WithZ(1);
 
-    public Vector3 ViewportToWorld(Vector3 viewport) => ScreenToWorld(viewport * PixelSize.WithZ(1));
-
     public Ray ScreenToRay(Vector2 screen)
     {
         var origin = ScreenToWorld(screen.WithZ(0));
