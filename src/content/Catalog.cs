@@ -13,11 +13,13 @@ public static class Catalog
     }
 
     /// <summary>
-    /// Starts, on other threads, what the start would do later on the main thread and that needs no game: the people's
-    /// moves and the first read of each table. Call it before the window opens, which keeps the main thread waiting.
+    /// Starts, on other threads, what the start would do later on the main thread and that needs no game: finding the levels
+    /// and puzzles among the types, the people's moves and the first read of each table. Call it before the window opens,
+    /// which keeps the main thread waiting.
     /// </summary>
     public static void WarmUp()
     {
+        _ = Task.Run(() => (Level.All, Puzzle.All));
         _ = Task.Run(() => MoveLibrary.All);
         _ = Task.Run(DownloadTasks.ReadBuiltInTables);
     }

@@ -77,7 +77,7 @@ public sealed class DamagedAssetTests : IDisposable
             File.WriteAllText(assets[$"{key}.ttf"], "garbled");
         using var game = new Harness(setUpHost: host => host.AssetFolder = assets.Path);
 
-        var label = game.Add(new Label { Text = "Play", Style = new TextFormat { Font = new Font(key) } });
+        var label = game.Add(new Label { Text = "Level 25: 1,250!", Style = new TextFormat { Font = new Font(key) } });
 
         Assert.True(label.PreferredWidth > 0);
         Assert.False(game.HasLogged("No font has the character"));
