@@ -100,6 +100,9 @@ public sealed partial class Painter
     /// <summary>A line with round ends and corners, drawn a segment at a time.</summary>
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
     {
+        if (points.IsEmpty)
+            return;
+
         // Each segment is a rounded rectangle along it. Without a graphics card a stroked path is many times dearer.
         shapePaint.Style = SKPaintStyle.Fill;
         shapePaint.Color = Shade(color, null).ToSkia();
