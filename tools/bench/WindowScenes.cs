@@ -22,8 +22,9 @@ internal static class WindowScenes
     /// <summary>The openings searched for the heaviest scene: the first and last level of each chapter.</summary>
     public static readonly int[] SampledLevels = [2, 5, 6, 10, 11, 15, 16, 20, 21, 25];
 
-    // Long enough for the loop to see that the window is gone, and for the measure to be more than the odd wake-up.
-    private static readonly TimeSpan HiddenSettling = TimeSpan.FromSeconds(1);
+    // Long enough for the loop to see that the window is gone and for work begun before to end, and for the measure to be
+    // more than the odd wake-up.
+    private static readonly TimeSpan HiddenSettling = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan HiddenMeasure = TimeSpan.FromSeconds(4);
 
     private const int FramesBeforeClick = 60;

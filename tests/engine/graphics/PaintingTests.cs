@@ -130,7 +130,7 @@ public sealed class PaintingTests : UiFixture
     {
         var size = new Vector2(108, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        var painter = new FramePainter();
+        using var painter = new FramePainter();
         var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
         var line = Game.Add(new LineRenderer { Width = 0.3f, Color = Color.Red, Points = { new(-3, -6, 0), new(3, -4, 0) } });
         var label = new Label { Text = "One", Color = Color.Black };
@@ -155,7 +155,8 @@ public sealed class PaintingTests : UiFixture
             Game.Step();
             painter.PaintChanges(kept, size);
             using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-            new FramePainter().Paint(whole, size);
+            using var wholePainter = new FramePainter();
+            wholePainter.Paint(whole, size);
             using var keptPicture = kept.Snapshot();
             using var wholePicture = whole.Snapshot();
 

@@ -65,7 +65,7 @@ public sealed class SmallTaskTests : IDisposable
         screens.Question!.ClickYes();
         game.Step(2);
         Assert.Equal(
-            ("NetworkNotReachable", "Retry", false), (screens.Question!.MessageText, screens.Question.YesText, task.IsDone));
+            ("The network cannot be reached.", "Retry", false), (screens.Question!.MessageText, screens.Question.YesText, task.IsDone));
 
         game.Host.IsNetworkReachable = true;
         screens.Question.ClickYes();

@@ -58,7 +58,7 @@ public sealed class VerifyAssetsBundleTests : UpgradeFixture
 
         var task = StartAgain();
         var question = screens.Question!;
-        Assert.Equal(("Download Patch Data Failed", "Cancel", "Quit"), (question.MessageText, question.YesText, question.NoText));
+        Assert.Equal(("The update could not be downloaded.", "Cancel", "Quit"), (question.MessageText, question.YesText, question.NoText));
         (goesOn ? question.YesCommand : question.NoCommand).Execute();
 
         Assert.Equal((goesOn, !goesOn), (task.IsDone, GameLoop.QuitRequested));
@@ -73,7 +73,7 @@ public sealed class VerifyAssetsBundleTests : UpgradeFixture
         Start();
 
         var task = StartAgain(new() { allDown = true });
-        Assert.Equal(("Bundle Data UpgradeFailed", true), (screens.Question!.MessageText, screens.Question.OnlyYesButton));
+        Assert.Equal(("The game's files could not be updated.", true), (screens.Question!.MessageText, screens.Question.OnlyYesButton));
         screens.Question.ClickYes();
 
         Assert.Equal((false, true), (task.IsDone, GameLoop.QuitRequested));

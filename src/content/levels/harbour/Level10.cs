@@ -59,7 +59,7 @@ public sealed class Level10() : Level(10)
             scene: film => film
                 .Together(
                     f => f.Run(tom, to: -1.2f, then: Moves.Guard),
-                    f => f.Run(jane, to: -3.8f),
+                    f => f.Run(jane, to: -3.6f),
                     f => f.Say(ogre, "Level10.NoPassengers", Moves.Roar, seconds: 1.3f))
                 .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Crouch)
                 .Together(
@@ -70,7 +70,7 @@ public sealed class Level10() : Level(10)
                 .Meanwhile(f => f.Throw(second, 2.6f, 2.1f, height: 1, seconds: 0.5f, spin: 360))
                 .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
-                .Appear(pogo, -3.3f).Play(jane, Moves.Hold).Move(jane, -3.8f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
+                .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),

@@ -12,9 +12,13 @@ internal sealed class Damage
     // Smoothing and edge softening reach a little past a call's exact bounds.
     private const int Bleed = 2;
 
+    // The changed area is measured on a grid of cells this many pixels wide.
+    private const int Cell = 16;
+
     private List<Call> previous = [];
     private List<Call> current = [];
     private bool isWhole = true;
+    private bool[] cells = [];
 
     /// <summary>Starts to note the calls of a new picture.</summary>
     public void Begin()
@@ -45,17 +49,25 @@ internal sealed class Damage
         current.Add(new Call(subject, everything.ToHashCode(), bounds, isFresh));
     }
 
-    /// <summary>Sets <paramref name="changed"/> to the part of the picture whose pixels may differ from the last one's.</summary>
-    public void Compare(SKRectI whole, SKRegion changed)
+    /// <summary>
+    /// Sets <paramref name="changed"/> to the part of the picture whose pixels may differ from the last one's. Returns its
+    /// area, a little more at its edges.
+    /// </summary>
+    public float Compare(SKRectI whole, SKRegion changed)
     {
         changed.SetEmpty();
         if (isWhole)
         {
             isWhole = false;
             changed.SetRect(whole);
-            return;
+            return (float)whole.Width * whole.Height;
         }
 
+        var (columns, rows) = ((whole.Width / Cell) + 1, (whole.Height / Cell) + 1);
+        if (cells.Length != columns * rows)
+            cells = new bool[columns * rows];
+        Array.Clear(cells);
+        var count = 0;
         for (var i = 0; i < Math.Max(previous.Count, current.Count); i++)
         {
             var (before, after) = (i < previous.Count ? previous[i] : default, i < current.Count ? current[i] : default);
@@ -63,9 +75,31 @@ internal sealed class Damage
                 continue;
             changed.Op(before.Bounds, SKRegionOperation.Union);
             changed.Op(after.Bounds, SKRegionOperation.Union);
+            count += Mark(before.Bounds, whole, columns) + Mark(after.Bounds, whole, columns);
         }
 
         changed.Op(whole, SKRegionOperation.Intersect);
+        return count * Cell * Cell;
+    }
+
+    /// <summary>Marks the cells under the bounds, and returns how many were not marked before.</summary>
+    private int Mark(SKRectI bounds, SKRectI whole, int columns)
+    {
+        bounds.Intersect(whole);
+        if (bounds.IsEmpty)
+            return 0;
+        var added = 0;
+        for (var row = bounds.Top / Cell; row <= (bounds.Bottom - 1) / Cell; row++)
+        {
+            for (var column = bounds.Left / Cell; column <= (bounds.Right - 1) / Cell; column++)
+            {
+                ref var cell = ref cells[(row * columns) + column];
+                added += cell ? 0 : 1;
+                cell = true;
+            }
+        }
+
+        return added;
     }
 
     private readonly record struct Call(object? Subject, int Hash, SKRectI Bounds, bool IsFresh)

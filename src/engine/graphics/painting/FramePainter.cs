@@ -3,9 +3,15 @@ using SkiaSharp;
 namespace Caldrin.Engine;
 
 /// <summary>Draws the whole stage on a surface of any size: the surround, every camera by depth, then the overlay.</summary>
-public sealed class FramePainter
+public sealed class FramePainter : IDisposable
 {
     private const float RoundingSlack = 0.01f;
+
+    // A frame that changes more than this share of the window is a busy one.
+    private const float BusyShare = 0.6f;
+
+    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
+    private const int QuietFramesBeforeKeeping = 30;
 
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
@@ -15,6 +21,9 @@ public sealed class FramePainter
     private readonly SKRegion changed = new();
     private readonly SKPictureRecorder recorder = new();
     private SKSurface? keptOn;
+    private Bands? bands;
+    private bool keptIsStale;
+    private int quietFrames;
 
     internal FramePainter() { }
 
@@ -33,24 +42,27 @@ public sealed class FramePainter
         PaintOffscreen(Vector2.Max(Vector2.Round(windowSize), Vector2.One));
 
     /// <summary>
-    /// Draws only what changed since the last picture on this surface, which keeps its pixels from one to the next; a
-    /// post pass, which may read any pixel, has the whole picture drawn.
-    /// Returns the rows that changed, empty when nothing did.
+    /// Draws only what changed since the last picture on <paramref name="kept"/>, which keeps its pixels from one to the
+    /// next. While much changes from frame to frame, pictures go on <paramref name="busy"/> whole instead, if there is
+    /// one: the processor's OpenGL shares that among all processors. A post pass, which may read any pixel, has the
+    /// whole picture drawn directly. Returns the rows of <paramref name="kept"/> that changed, empty when none did, or
+    /// null when the picture went on <paramref name="busy"/>.
     /// </summary>
-    internal SKRectI PaintChanges(SKSurface surface, Vector2 size)
+    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null)
     {
         var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
-        if (surface != keptOn)
+        var wholeArea = size.X * size.Y;
+        if (kept != keptOn)
         {
-            keptOn = surface;
-            damage.Forget();
+            bands?.Dispose();
+            (keptOn, bands, keptIsStale) = (kept, null, true);
         }
 
         if (Camera.All.Exists(static camera => camera.PostPass is { Shader: not null }))
         {
-            damage.Forget();
-            Paint(surface, size);
-            return whole;
+            Paint(busy ?? kept, size);
+            keptIsStale = busy is not null;
+            return busy is null ? whole : null;
         }
 
         damage.Begin();
@@ -66,18 +78,30 @@ public sealed class FramePainter
         }
 
         using var picture = recorder.EndRecording();
-        damage.Compare(whole, changed);
+        var changedArea = damage.Compare(whole, changed);
+        quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
+        if (busy is not null && quietFrames < QuietFramesBeforeKeeping)
+        {
+            busy.Canvas.DrawPicture(picture);
+            keptIsStale = true;
+            return null;
+        }
+
+        if (keptIsStale)
+        {
+            (keptIsStale, changedArea) = (false, wholeArea);
+            changed.SetRect(whole);
+        }
+
         if (changed.IsEmpty)
             return SKRectI.Empty;
-
-        var target = surface.Canvas;
-        target.Save();
-        target.ClipRegion(changed);
-        target.DrawPicture(picture);
-        target.Restore();
+        bands ??= new Bands(kept);
+        bands.Play(picture, changed, changedArea);
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }
+
+    public void Dispose() => bands?.Dispose();
 
     internal void Paint(SKSurface surface, Vector2 size)
     {
@@ -112,7 +136,8 @@ public sealed class FramePainter
     private static PixelTexture PaintOffscreen(Vector2 size)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-        new FramePainter().Paint(surface, size);
+        using var painter = new FramePainter();
+        painter.Paint(surface, size);
         using var image = surface.Snapshot();
         return PixelTexture.From(image);
     }

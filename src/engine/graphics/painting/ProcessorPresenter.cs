@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Caldrin.Engine;
 
 /// <summary>
-/// Puts a picture drawn on the processor into the current OpenGL context's window: one upload and one copy a frame.
-/// For an OpenGL that itself runs on the processor, where drawing through it costs many times what the drawing library's
-/// own rasteriser does.
+/// Puts a picture drawn on the processor into the current OpenGL context's window: an upload of the rows that changed,
+/// and one copy a frame. For an OpenGL that itself runs on the processor, where a quiet scene costs less drawn by the
+/// drawing library, only where it changed.
 /// </summary>
 internal sealed unsafe class ProcessorPresenter : IDisposable
 {
@@ -23,7 +23,11 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     private const int ColorAttachment0 = 0x8CE0;
     private const uint ColorBufferBit = 0x4000;
     private const int Renderer = 0x1F01;
+    private const int ScissorTest = 0x0C11;
+    private const int PixelUnpackBuffer = 0x88EC;
 
+    private readonly delegate* unmanaged<int, void> disable;
+    private readonly delegate* unmanaged<int, uint, void> bindBuffer;
     private readonly delegate* unmanaged<int, uint*, void> genTextures;
     private readonly delegate* unmanaged<int, uint*, void> deleteTextures;
     private readonly delegate* unmanaged<int, uint, void> bindTexture;
@@ -42,6 +46,8 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
 
     private ProcessorPresenter(Func<string, nint> findFunction)
     {
+        disable = (delegate* unmanaged<int, void>)findFunction("glDisable");
+        bindBuffer = (delegate* unmanaged<int, uint, void>)findFunction("glBindBuffer");
         genTextures = (delegate* unmanaged<int, uint*, void>)findFunction("glGenTextures");
         deleteTextures = (delegate* unmanaged<int, uint*, void>)findFunction("glDeleteTextures");
         bindTexture = (delegate* unmanaged<int, uint, void>)findFunction("glBindTexture");
@@ -87,6 +93,9 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
             changed = new SKRectI(0, 0, width, height);
         }
 
+        // The drawing library may have left a buffer bound for uploads, and the scissor on.
+        bindBuffer(PixelUnpackBuffer, 0);
+        disable(ScissorTest);
         bindTexture(Texture2D, texture);
         pixelStorei(UnpackRowLength, rowBytes / 4);
         pixelStorei(UnpackAlignment, 4);
@@ -112,7 +121,7 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     }
 
     private bool HasAllFunctions =>
-        genTextures is not null && deleteTextures is not null && bindTexture is not null && texParameteri is not null
+        disable is not null && bindBuffer is not null && genTextures is not null && deleteTextures is not null && bindTexture is not null && texParameteri is not null
         && pixelStorei is not null && texImage2D is not null && texSubImage2D is not null && genFramebuffers is not null
         && deleteFramebuffers is not null && bindFramebuffer is not null && framebufferTexture2D is not null
         && blitFramebuffer is not null;

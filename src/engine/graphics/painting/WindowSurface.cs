@@ -11,19 +11,19 @@ public sealed class WindowSurface : IDisposable
     private const long TextureBudget = 128 << 20;
 
     private readonly FramePainter painter = new();
-    private readonly GRContext? context;
+    private readonly GRContext context;
     private readonly ProcessorPresenter? presenter;
     private SKSurface? surface;
+    private SKSurface? kept;
     private Vector2 size;
 
     /// <param name="findFunction">Gives the address of an OpenGL function by name.</param>
     /// <exception cref="NotSupportedException">The context is not one that can be drawn with.</exception>
     public WindowSurface(Func<string, nint> findFunction)
     {
-        // Where OpenGL runs on the processor anyway, the drawing library's own rasteriser is the faster of the two.
+        // Where OpenGL runs on the processor, a quiet scene is cheapest drawn by the drawing library's own rasteriser,
+        // where only what changed is drawn again.
         presenter = ProcessorPresenter.ForSoftwareOpenGl(findFunction);
-        if (presenter is not null)
-            return;
 
         // The loader answers for EGL too, even on GLX, and calling those functions without an EGL display crashes.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
@@ -31,9 +31,6 @@ public sealed class WindowSurface : IDisposable
             (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new NotSupportedException("OpenGL 3.3 is needed");
         context.SetResourceCacheLimit(TextureBudget);
     }
-
-    /// <summary>Whether the picture is drawn on the processor and copied to the window, rather than drawn by OpenGL.</summary>
-    public bool DrawsOnProcessor => presenter is not null;
 
     /// <summary>
     /// Lets pictures be rasterised at the right size as soon as they are loaded, before the first frame is drawn.
@@ -46,28 +43,40 @@ public sealed class WindowSurface : IDisposable
         {
             size = pixelSize;
             surface?.Dispose();
-            surface = presenter is null ? OpenGlSurface() : ProcessorSurface();
+            kept?.Dispose();
+            surface = OpenGlSurface();
+            kept = presenter is null ? null : ProcessorSurface();
         }
 
         Expect(size);
-        if (presenter is null)
+        if (presenter is null || kept is null)
         {
             painter.Paint(surface, size);
-            context!.Flush();
+            context.Flush();
             return;
         }
 
-        var changed = painter.PaintChanges(surface, size);
-        using var pixels = surface.PeekPixels();
+        if (painter.PaintChanges(kept, size, busy: surface) is not { } changed)
+        {
+            context.Flush();
+            return;
+        }
+
+        using var pixels = kept.PeekPixels();
         presenter.Present(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, changed);
+
+        // The drawing library keeps its own record of OpenGL's state, which the copy changed behind its back.
+        context.ResetContext();
     }
 
     public void Dispose()
     {
         VectorTexture.WindowScale = 0;
+        painter.Dispose();
         surface?.Dispose();
+        kept?.Dispose();
         presenter?.Dispose();
-        context?.Dispose();
+        context.Dispose();
     }
 
     private SKSurface OpenGlSurface()

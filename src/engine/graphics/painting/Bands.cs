@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+/// <summary>
+/// Plays a picture into horizontal bands of a surface's pixels at once, one band to a processor. A picture is immutable,
+/// and each band writes only its own rows, so they need no lock.
+/// </summary>
+internal sealed class Bands : IDisposable
+{
+    /// <summary>
+    /// Below this share of the window, a change is drawn on one thread. Each band walks the whole picture, so sharing a
+    /// small change costs more processor time than it saves in waiting: sharing is for the frames that redraw most of it.
+    /// </summary>
+    private const float SmallestShared = 0.4f;
+
+    private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    private readonly SKSurface[] surfaces;
+    private readonly int[] tops;
+    private readonly int[] heights;
+    private readonly SKRegion[] clips;
+    private readonly Thread[] workers;
+    private readonly SemaphoreSlim[] starts;
+    private readonly CountdownEvent done = new(0);
+    private readonly SKRectI whole;
+    private SKPicture? playing;
+    private bool isClosing;
+
+    public Bands(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        var height = (pixels.Height + Count - 1) / Count;
+        tops = [.. Enumerable.Range(0, Count).Select(band => Math.Min(band * height, pixels.Height - 1))];
+        heights = [.. tops.Select(top => Math.Max(Math.Min(height, pixels.Height - top), 1))];
+        surfaces = [.. tops.Select((top, band) => SKSurface.Create(
+            new SKImageInfo(pixels.Width, heights[band], pixels.ColorType, pixels.AlphaType),
+            pixels.GetPixels() + (top * pixels.RowBytes),
+            pixels.RowBytes))];
+        clips = [.. tops.Select(_ => new SKRegion())];
+        starts = [.. tops.Select(_ => new SemaphoreSlim(0))];
+        workers = [.. Enumerable.Range(1, Count - 1).Select(band => new Thread(() => Work(band))
+        {
+            IsBackground = true,
+            Name = $"Drawing band {band}",
+        })];
+        foreach (var worker in workers)
+            worker.Start();
+    }
+
+    /// <summary>
+    /// Draws the picture where it lies in <paramref name="changed"/>, and returns when every band is done.
+    /// <paramref name="changedArea"/> need only be about right.
+    /// </summary>
+    public void Play(SKPicture picture, SKRegion changed, float changedArea)
+    {
+        var isSmall = changedArea < SmallestShared * whole.Width * whole.Height;
+        for (var band = 0; band < Count; band++)
+        {
+            clips[band].SetRegion(changed);
+            clips[band].Op(new SKRectI(0, tops[band], whole.Right, tops[band] + heights[band]), SKRegionOperation.Intersect);
+            clips[band].Translate(0, -tops[band]);
+        }
+
+        if (isSmall || Count == 1)
+        {
+            for (var band = 0; band < Count; band++)
+                Draw(picture, band);
+            return;
+        }
+
+        playing = picture;
+        done.Reset(Count - 1);
+        foreach (var start in starts.AsSpan(1))
+            start.Release();
+        Draw(picture, 0);
+        done.Wait();
+        playing = null;
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        foreach (var start in starts.AsSpan(1))
+            start.Release();
+        foreach (var worker in workers)
+            worker.Join();
+        foreach (var surface in surfaces)
+            surface.Dispose();
+        foreach (var clip in clips)
+            clip.Dispose();
+        done.Dispose();
+    }
+
+    private void Work(int band)
+    {
+        while (true)
+        {
+            starts[band].Wait();
+            if (isClosing)
+                return;
+            try
+            {
+                Draw(playing!, band);
+            }
+            finally
+            {
+                done.Signal();
+            }
+        }
+    }
+
+    private void Draw(SKPicture picture, int band)
+    {
+        if (clips[band].IsEmpty)
+            return;
+        var canvas = surfaces[band].Canvas;
+        canvas.Save();
+        canvas.ClipRegion(clips[band]);
+        canvas.Translate(0, -tops[band]);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+}
