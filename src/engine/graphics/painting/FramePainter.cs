@@ -65,24 +65,26 @@ public sealed class FramePainter : IDisposable
             return busy is null ? whole : null;
         }
 
+        // While the scene is busy it is drawn straight away, and only noted to see when it quietens.
+        var staysBusy = busy is not null && quietFrames < QuietFramesBeforeKeeping;
         damage.Begin();
         painter.Damage = damage;
         try
         {
-            var canvas = recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y));
-            Paint(canvas, surface: null, size);
+            Paint(staysBusy ? busy!.Canvas : recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y)), surface: null, size);
         }
         finally
         {
             painter.Damage = null;
         }
 
-        using var picture = recorder.EndRecording();
+        using var picture = staysBusy ? null : recorder.EndRecording();
         var changedArea = damage.Compare(whole, changed);
         quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
-        if (busy is not null && quietFrames < QuietFramesBeforeKeeping)
+        if (picture is null || (busy is not null && quietFrames == 0))
         {
-            busy.Canvas.DrawPicture(picture);
+            if (picture is not null)
+                busy!.Canvas.DrawPicture(picture);
             keptIsStale = true;
             return null;
         }
