@@ -34,7 +34,13 @@ public sealed class SaveTests : IDisposable
         using (new ServerGame(data.Path, config))
         {
             string[] paths =
-                [Database.PlayerDocPath, Database.InventoryDocPath, Database.StateDocPath, Database.VersionDocPath, Database.MetadataDocPath];
+            [
+                Database.PlayerDocPath,
+                Database.InventoryDocPath,
+                Database.StateDocPath,
+                Database.VersionDocPath,
+                Database.MetadataDocPath,
+            ];
             Assert.Equal(FileNames.Select(name => data[name]), paths);
         }
 
