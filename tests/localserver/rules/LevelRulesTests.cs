@@ -147,6 +147,30 @@ public sealed class LevelRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_completed_mission_and_a_counted_video_save_and_push_their_documents()
+    {
+        int[] pushes = [0, 0, 0];
+        ServerGame.Client.PushPlayerDataEvent += _ => pushes[0]++;
+        ServerGame.Client.PushInventoryDataEvent += _ => pushes[1]++;
+        ServerGame.Client.PushStateDataEvent += _ => pushes[2]++;
+        var mission = new Mission(
+            new MissionMessage { MissionID = 4 },
+            KPIType.CollectGold,
+            KPIValueOperation.Add,
+            KPICompleteFunction.GreaterEqual,
+            10);
+        mission.MissionCompleted += ServerGame.Rules.HandleMissionCompleted;
+        ServerGame.Rules.objectiveManager.AddObjective(mission);
+
+        // The mission pushes all three documents; the statistic itself then pushes the state once more.
+        game.Ask(server => server.StatisticKPIData(KPIType.CollectGold, 10));
+        Assert.Equal([1, 1, 2], pushes);
+        ServerGame.Rules.AddUpViewAd(AdCategory.FreeGold);
+        Assert.Equal([2, 1, 2], pushes);
+        Assert.Empty(ServerGame.Rules.GenerateDailyMissions());
+    }
+
+    [Fact]
     public void An_objective_is_found_by_its_very_record_and_removed_once()
     {
         var manager = ServerGame.Rules.objectiveManager;

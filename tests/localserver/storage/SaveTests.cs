@@ -31,7 +31,18 @@ public sealed class SaveTests : IDisposable
     {
         var config = JsonExtension.ToJson(
             new { useEncryption = isEncrypted, password = "a", passwordSalt = "b", ivPassword = "c", ivSalt = "d" });
-        new ServerGame(data.Path, config).Dispose();
+        using (new ServerGame(data.Path, config))
+        {
+            string[] paths =
+            [
+                Database.PlayerDocPath,
+                Database.InventoryDocPath,
+                Database.StateDocPath,
+                Database.VersionDocPath,
+                Database.MetadataDocPath,
+            ];
+            Assert.Equal(FileNames.Select(name => data[name]), paths);
+        }
 
         Assert.All(AllFiles, name => Assert.True(File.Exists(data[name])));
         Assert.Equal("""{"saveVersion":"1.0.0"}""", Open("Version.json"));
