@@ -1,4 +1,6 @@
+using Newtonsoft.Json;
 using Tessary.Caldrin;
+using Tessary.LocalServer;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -33,7 +35,7 @@ public sealed class MonkeyTests
             StartAtLevel(levelOrNewGame, folder.Path).Dispose();
 
         var frames = 0L;
-        (DateTimeOffset Time, (long, long, int) Progress)? left = null;
+        (DateTimeOffset Time, Held Progress)? left = null;
         for (var round = 0; round < Rounds; round++)
         {
             using var game = Start(folder.Path, setUpHost: host =>
@@ -55,13 +57,18 @@ public sealed class MonkeyTests
             }
             left = (game.Host.Now, Progress);
             frames += game.Host.Frames;
-            TestContext.Current.TestOutputHelper?.WriteLine($"Left {GameDriver.Screen} with {Progress}");
+            TestContext.Current.TestOutputHelper?.WriteLine(
+                $"Left {GameDriver.Screen} with {Progress.Gold} gold, {Progress.Diamond} diamonds at level {Progress.ReachedLevel}");
         }
 
         TestContext.Current.TestOutputHelper?.WriteLine($"Played {frames:N0} frames");
     }
 
-    private static (long, long, int) Progress => (Saved.Gold, Saved.Diamond, GameStateManager.Instance.ReachedLevelID);
+    /// <summary>What a restart must keep: the purse, the furthest level, and everything owned (rooms, pieces, skins, treasures).</summary>
+    private static Held Progress => new(
+        Saved.Gold, Saved.Diamond, GameStateManager.Instance.ReachedLevelID, JsonConvert.SerializeObject(DatabaseService.Instance.inventoryDoc));
+
+    private sealed record Held(long Gold, long Diamond, int ReachedLevel, string Belongings);
 
     private static int? Setting(string name) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : null;
