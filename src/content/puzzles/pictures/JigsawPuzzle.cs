@@ -52,7 +52,7 @@ public sealed class JigsawPuzzle : Puzzle
         var neighbours = Enumerable.Range(0, Columns * Rows)
             .Where(
                 other => Math.Abs((other % Columns) - (piece % Columns)) + Math.Abs((other / Columns) - (piece / Columns)) == 1);
-        return Box($"Piece{piece}", PieceSize.X, PieceSize.Y, Picture(ArtKey($"jigsaw/piece-{piece}")))
+        return Box($"Piece{piece}", PieceSize.X, PieceSize.Y, Picture(ArtKey($"jigsaw/tile-{piece}")))
             .With(new HitArea(), new PingtuCell { selfTrans = home })
             .With([.. neighbours.Select(other => Edge(piece, other))])
             .At(Scattered[piece].X, Scattered[piece].Y);
