@@ -67,6 +67,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     [InlineData("not a zip", "Uncompress Failed")]
     [InlineData("empty zip", "Uncompress Failed")]
     [InlineData("escaping zip", "Uncompress Failed")]
+    [InlineData("zip bomb", "Uncompress Failed")]
     public void A_bad_patch_installs_nothing_and_a_good_one_follows(string fault, string error)
     {
         OfferPatch(fault switch
@@ -74,6 +75,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
             "not a zip" => Served.Bytes("not a zip"),
             "empty zip" => Served.Zip(),
             "escaping zip" => Served.Zip(("first", "!"), ("../../../escaped", "!")),
+            "zip bomb" => Served.Bomb(ZEL.Download.UnZipHelper.MaxUnpackedBytes + 1),
             _ => Patch,
         });
         if (fault == "wrong digest")
