@@ -18,8 +18,8 @@ public sealed class TrivialPlayTests
     }
 
     /// <summary>
-    /// What a puzzle's idea is made of: a bridge is a straight line, a cut is a straight swipe, Scratch is won by rubbing, a
-    /// lean-to is a shelter that stands on the ground, and the volley has as many throws as the player likes.
+    /// What a puzzle's idea is made of: a bridge is a straight line, a cut is a straight swipe, Scratch is won by rubbing, and a
+    /// lean-to is a shelter that stands on the ground.
     /// </summary>
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
@@ -30,7 +30,6 @@ public sealed class TrivialPlayTests
         ["Roof"] = Gesture.Leaning,
         ["Snow"] = Gesture.Leaning,
         ["Scratch"] = Gesture.Scribble,
-        ["Volley"] = Gesture.Scribble,
     };
 
     public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];
