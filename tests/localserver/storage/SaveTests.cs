@@ -188,6 +188,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_write_that_fails_for_another_reason_than_the_disk_is_known_to_have_failed()
+    {
+        // A key of a size that the cipher refuses fails every write, not by any fault of the files.
+        using var game = new ServerGame(data.Path, """{ "keySize": 7 }""");
+
+        game.Win(1);
+
+        game.UntilReal(() => Database.IsFailingToSave);
+        EncryptionService.Instance.Init(new byte[32], new byte[EncryptionService.IvSize]);
+        game.Host.Skip(TimeSpan.FromSeconds(5));
+        game.UntilReal(() => !Database.IsFailingToSave);
+        game.ExpectError("Player.json could not be written");
+        game.ForgiveErrors();
+    }
+
+    [Fact]
     public void Saving_goes_on_after_the_server_was_shut_down_and_built_again()
     {
         using (var game = new ServerGame(data.Path))
