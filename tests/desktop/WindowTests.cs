@@ -1,4 +1,5 @@
 using Caldrin.Content;
+using Tessary.LocalServer;
 
 namespace Caldrin.Testing;
 
@@ -22,9 +23,14 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_new_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way()
+    /// <param name="isReturning">The player has a save, written by the build that runs these tests, with the tutorial done.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way(bool isReturning)
     {
+        if (isReturning)
+            GameDriver.StartAtLevel(1, folder.Path).Dispose();
         using (var game = new RealGame("--data-dir", folder.Path))
         {
             var window = new RealWindow(game);
@@ -39,6 +45,8 @@ public sealed class WindowTests : IDisposable
             Assert.Equal(0, game.Quit());
             Assert.DoesNotContain(game.Logged, line => line.Contains("Error", StringComparison.Ordinal));
         }
+
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, DatabaseService.SetAsideFolder)), "The save was not read");
 
         using var nextDay = GameDriver.Start(folder.Path);
         Assert.Equal("Level 2", GameDriver.TextOf("PlayButton"));
