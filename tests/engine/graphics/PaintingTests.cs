@@ -193,7 +193,9 @@ public sealed class PaintingTests : UiFixture
     [InlineData(4000, 320)]
     [InlineData(180, 4000)]
     [InlineData(640, 640)]
-    public void A_window_of_any_shape_draws_the_screen_in_its_middle_at_its_own_scale(int width, int height)
+    public void A_window_of_any_shape_draws_the_screen_in_its_middle_at_its_own_scale_and_its_scene_dimmed_around(
+        int width,
+        int height)
     {
         Game.Add(new SpriteRenderer { Sprite = Flag });
         Game.Host.Resize(new(width, height));
@@ -207,16 +209,17 @@ public sealed class PaintingTests : UiFixture
             (0, 255, 0, _) => "G",
             (0, 0, 255, _) => "B",
             (0, 0, 0, _) => "K",
+            (0, > 60 and < 200, 0, _) => "g",
             var other => other.ToString(),
         };
 
         Assert.Equal((width, height), (picture.Width, picture.Height));
-        Assert.Equal("RBGK", string.Concat(
+        Assert.Equal("RBGg", string.Concat(
             At(middle + new Vector2(0, flagQuarter)),
             At(middle - new Vector2(0, flagQuarter)),
             At(middle + new Vector2(flagQuarter * 6, 0)),
             At(Vector2.One)));
-        AssertNear(Middle, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
+        AssertNear(Screen.Size / 2, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
     }
 
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>

@@ -66,8 +66,11 @@ public sealed class Set
     public Node Scenery(string picture, float x, float y = 0.5f, float scale = 1, bool flipped = false) =>
         Prop(picture, x, y, scale, Depth.Scenery, flipped);
 
-    /// <summary>A picture that covers the screen above the ground, with its pivot at the set's origin.</summary>
-    public void Sky(string picture) => Backdrop.AddChild(Flat(picture, Depth.Sky));
+    /// <summary>
+    /// A picture that covers the screen above the ground, with its pivot at the set's origin, and goes on past its edges on
+    /// a taller or wider screen.
+    /// </summary>
+    public void Sky(string picture) => Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading());
 
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
     public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);

@@ -12,6 +12,12 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     public bool FlipX { get; set; }
 
+    /// <summary>
+    /// Scenery that fills whatever its camera sees: beyond its edges it goes on mirrored at the sides, and with its top and
+    /// bottom rows above and below.
+    /// </summary>
+    public bool Spreads { get; set; }
+
     public override Rect LocalBounds =>
         Sprite is null ? default : Size is { } size ? new Rect(-Sprite.Pivot * size, size) : Sprite.Bounds;
 
@@ -21,7 +27,9 @@ public sealed class SpriteRenderer : Renderer, IColored
             return;
         if (FlipX)
             painter.Transform = Matrix3x2.CreateScale(-1, 1) * painter.Transform;
-        if (Size is null)
+        if (Spreads)
+            painter.DrawSpread(Sprite, LocalBounds, Color);
+        else if (Size is null)
             painter.DrawSprite(Sprite, LocalBounds, Color, Material);
         else
             painter.DrawSliced(Sprite, LocalBounds, 1 / Sprite.PixelsPerUnit, Color, Material);
