@@ -22,7 +22,7 @@ public sealed class WindowShapeTests
         Assert.Equal((screenWidth, screenHeight), (Caldrin.Engine.Screen.Width, Caldrin.Engine.Screen.Height));
 
         game.Look($"{name}-menu");
-        foreach (var place in new[] { "Levels", "Skins", "Rooms" })
+        foreach (var place in new[] { "Levels", "Skins", "Rooms", "Garden", "PlayerLevel", "Free" })
         {
             game.Tap($"{place}Button");
             game.Look($"{name}-{place.ToLowerInvariant()}");

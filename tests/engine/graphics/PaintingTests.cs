@@ -13,6 +13,13 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // Two units on a side: red on the left and blue on the right.
+    private static readonly Sprite Halves = Sprite.FromSvg("halves", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+          <path d="M0 0h100v200H0z" fill="#f00"/><path d="M100 0h100v200H100z" fill="#00f"/>
+        </svg>
+        """);
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -28,6 +35,20 @@ public sealed class PaintingTests : UiFixture
 
         Assert.Equal("RRR", Seen((-300, 50), (0, 50), (300, 50)));
         Assert.Equal("BBB", Seen((-300, -50), (0, -50), (300, -50)));
+    }
+
+    [Theory]
+    [InlineData(Spread.None, "GGG")]
+    [InlineData(Spread.Mirrored, "BRR")]
+    [InlineData(Spread.Drawn, "BBR")]
+    public void Scenery_goes_on_past_its_sides_mirrored_or_drawn_on_and_past_its_ends_by_its_end_rows(Spread spread, string seen)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = spread });
+        Assert.Equal(seen, Seen((150, 0), (250, 0), (-50, 400)));
+
+        // Over the whole canvas, so over the sprite too.
+        Box(Root, 200, 200, new Image { Sprite = Halves, Spread = spread }).AnchoredPosition = new(0, -600);
+        Assert.Equal(seen, Seen((150, -600), (250, -600), (-50, -900)));
     }
 
     [Fact]

@@ -70,7 +70,11 @@ public sealed class Set
     /// A picture that covers the screen above the ground, with its pivot at the set's origin, and goes on past its edges on
     /// a taller or wider screen.
     /// </summary>
-    public void Sky(string picture) => Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading());
+    /// <param name="spread">
+    /// How it goes on past its sides: an open sky by its side columns, so that nothing in it shows twice; a wall mirrored.
+    /// </param>
+    public void Sky(string picture, Spread spread = Spread.Drawn) =>
+        Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
     public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);

@@ -52,12 +52,12 @@ public static class Placement
     }
 
     /// <summary>A picture of scenery that fills the screen, whatever its shape, beyond its own edges.</summary>
-    public static Node Spreading(this Node node)
+    public static Node Spreading(this Node node, Spread spread = Spread.Mirrored)
     {
         if (node.Get<Image>() is { } image)
-            image.Spreads = true;
+            image.Spread = spread;
         else
-            node.Require<SpriteRenderer>().Spreads = true;
+            node.Require<SpriteRenderer>().Spread = spread;
         return node;
     }
 

@@ -31,7 +31,7 @@ public sealed class WindowPuzzle : Puzzle
         next.Require<Button>().Clicked.Wire(Finish);
 
         return Widgets(
-                Picture(ArtKey("harbour/warehouse")).Tinted(Night),
+                Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading(),
                 light,
                 door,
                 Picture(ArtKey("lenses/tray")).With(found).At(0, -630),

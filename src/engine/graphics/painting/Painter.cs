@@ -59,10 +59,11 @@ public sealed partial class Painter
         DrawTexture(sprite.Texture, area, Rect.Unit, color, material);
 
     /// <summary>
-    /// Draws a sprite on its area and spreads it over the rest of the view: mirrored past its sides, and its top and bottom
-    /// rows drawn on above and below it. So scenery made for one shape of screen fills a screen of any other.
+    /// Draws a sprite on its area and spreads it over the rest of the view, past its sides as <paramref name="spread"/>
+    /// says, and with its top and bottom rows drawn on above and below it. So scenery made for one shape of screen fills
+    /// a screen of any other.
     /// </summary>
-    public void DrawSpread(Sprite sprite, Rect area, Color color)
+    public void DrawSpread(Sprite sprite, Rect area, Color color, Spread spread)
     {
         DrawSprite(sprite, area, color);
         color = Shade(color, material: null);
@@ -79,11 +80,12 @@ public sealed partial class Painter
         var pixelsToArea = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1)
             * Matrix3x2.CreateScale(area.Size)
             * Matrix3x2.CreateTranslation(area.Min);
-        using var shader = image.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia());
+        var sides = spread == Spread.Mirrored ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
+        using var shader = image.ToShader(sides, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia());
         canvas.Save();
         canvas.ClipRect(area.ToSkia(), SKClipOperation.Difference);
         imagePaint.Shader = shader;
-        Note(view.ToSkia(), image, HashCode.Combine(pixelsToArea, imagePaint.Color, currentTint));
+        Note(view.ToSkia(), image, HashCode.Combine(pixelsToArea, sides, imagePaint.Color, currentTint));
         canvas.DrawRect(view.ToSkia(), imagePaint);
         imagePaint.Shader = null;
         canvas.Restore();

@@ -12,11 +12,8 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     public bool FlipX { get; set; }
 
-    /// <summary>
-    /// Scenery that fills whatever its camera sees: beyond its edges it goes on mirrored at the sides, and with its top and
-    /// bottom rows above and below.
-    /// </summary>
-    public bool Spreads { get; set; }
+    /// <summary>For scenery that fills whatever its camera sees, whatever the screen's shape.</summary>
+    public Spread Spread { get; set; }
 
     public override Rect LocalBounds =>
         Sprite is null ? default : Size is { } size ? new Rect(-Sprite.Pivot * size, size) : Sprite.Bounds;
@@ -27,8 +24,8 @@ public sealed class SpriteRenderer : Renderer, IColored
             return;
         if (FlipX)
             painter.Transform = Matrix3x2.CreateScale(-1, 1) * painter.Transform;
-        if (Spreads)
-            painter.DrawSpread(Sprite, LocalBounds, Color);
+        if (Spread != Spread.None)
+            painter.DrawSpread(Sprite, LocalBounds, Color, Spread);
         else if (Size is null)
             painter.DrawSprite(Sprite, LocalBounds, Color, Material);
         else

@@ -37,11 +37,8 @@ public class Image : Graphic, ILayoutElement
 
     public bool KeepsAspect { get; set; }
 
-    /// <summary>
-    /// Scenery that fills the rest of its canvas too: beyond its edges it goes on mirrored at the sides, and with its top
-    /// and bottom rows above and below.
-    /// </summary>
-    public bool Spreads { get; set; }
+    /// <summary>For scenery that fills the rest of its canvas too, whatever the screen's shape.</summary>
+    public Spread Spread { get; set; }
 
     /// <summary>For a sprite that is bound late: nothing is drawn in place of the plain rectangle.</summary>
     public bool HidesWhenEmpty { get; set; }
@@ -96,8 +93,8 @@ public class Image : Graphic, ILayoutElement
     {
         if (Sprite is not null && Mode == ImageMode.Sliced)
             painter.DrawSliced(Sprite, Rect.Area, PixelSize, Color, Material, FillCenter);
-        else if (Sprite is not null && Spreads)
-            painter.DrawSpread(Sprite, DrawnArea, Color);
+        else if (Sprite is not null && Spread != Spread.None)
+            painter.DrawSpread(Sprite, DrawnArea, Color, Spread);
         else if (Sprite is not null)
             painter.DrawSprite(Sprite, DrawnArea, Color, Material);
         else if (!HidesWhenEmpty)
