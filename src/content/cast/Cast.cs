@@ -18,16 +18,18 @@ public static class Cast
         new("policeman", "shoe-black") { Body = "police", Sleeves = 0x5b82d6, Trousers = Navy };
     private static readonly Costume Guard = new("jailer", "boot-black") { Sleeves = 0x8a9a7b, Trousers = 0x6d7a63 };
 
-    /// <summary>Her skins are "Jane_1" to "Jane_6": everyday, sailor, detective, winter, knight and princess.</summary>
-    public static SkeletonData Jane => Once(nameof(Jane), name => Rig.Build(
-        name,
-        Physique.Person,
+    /// <summary>Her skins, in the order that the game hands them out: everyday, detective, sailor, winter, knight, princess.</summary>
+    internal static readonly (string Name, Costume Costume)[] JaneOutfits =
+    [
         ("Jane_1", new("jane", "boot-yellow")),
-        ("Jane_2", new("jane-sailor", "boot-red") { Sleeves = White, SleeveLength = 0.3f }),
-        ("Jane_3", new("jane-detective", "boot-brown") { Sleeves = 0xd9b579, Trousers = 0x55486b }),
+        ("Jane_2", new("jane-detective", "boot-brown") { Sleeves = 0xd9b579, Trousers = 0x55486b }),
+        ("Jane_3", new("jane-sailor", "boot-red") { Sleeves = White, SleeveLength = 0.3f }),
         ("Jane_4", new("jane-winter", "boot-fur") { Sleeves = 0x6cc9f0, Trousers = Navy }),
         ("Jane_5", new("jane-knight", "boot-steel") { Sleeves = Steel, Trousers = 0x8f9ab5 }),
-        ("Jane_6", new("jane-princess", "shoe-pink") { Sleeves = 0xff9ec4, SleeveLength = 0.3f })));
+        ("Jane_6", new("jane-princess", "shoe-pink") { Sleeves = 0xff9ec4, SleeveLength = 0.3f }),
+    ];
+
+    public static SkeletonData Jane => Once(nameof(Jane), name => Rig.Build(name, Physique.Person, JaneOutfits));
 
     public static SkeletonData Tom => Person(nameof(Tom), new("tom", "shoe-white") { Sleeves = 0xffc53d, Trousers = Navy });
 

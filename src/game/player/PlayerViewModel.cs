@@ -171,6 +171,9 @@ public sealed class PlayerViewModel : ViewModelBase
             return;
         UpgradeTrigger.SetTrigger();
         Model<TreasureBoxViewModel>()?.TreasureBoxItemModel?.UpgradeTrigger.SetTrigger();
+
+        // The row slides on to the level just reached, where its outfit waits to be claimed.
+        Step(Level - 1 - PlayerLevelItemIndex);
     }
 
     private void OnPlayerChanged(object sender, string? name)

@@ -38,7 +38,7 @@ public class OutfitTests
     }
 
     [Fact]
-    public void A_player_level_is_claimed_and_then_its_outfit()
+    public void A_player_level_is_claimed_and_then_its_outfit_on_the_page_that_the_row_moves_on_to()
     {
         using var game = StartAtLevel(6);
         game.Tap("PlayerLevelButton");
@@ -49,7 +49,9 @@ public class OutfitTests
         Assert.Equal(2, Saved.Level);
         Assert.False(Shows("LevelUpButton"));
 
-        game.Tap("NextRankButton");
+        // The row has moved on to the level just reached.
+        game.Run(0.5f);
+        Assert.Equal(540, Harness.ScreenPointOf(Shown("Rank").ElementAt(1)).X, tolerance: 2);
         game.Look("player-level-2");
         game.Tap("ClaimOutfitButton");
         game.Tap("WearButton");

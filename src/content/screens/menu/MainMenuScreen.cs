@@ -82,8 +82,10 @@ public static class MainMenuScreen
         .From(nameof(PlayerViewModel))
         .Runs(nameof(PlayerViewModel.OpenPlayerLevelPanel));
 
-    private static Node Medal() =>
-        Icon(Icons.Star, 140).With(Caption(Bound(nameof(PlayerViewModel.Level)), 100, size: 52).At(0, -6));
+    /// <summary>The player level's numeral, written as the level's own pages write it.</summary>
+    private static Node Medal() => Icon(Icons.Star, 140)
+        .With(Caption(Bound(nameof(PlayerLevelItemModel.StatusString)), 100, size: 52).At(0, -6)
+            .Inside(nameof(PlayerViewModel.CurLevelItemModel)));
 
     private static Node FreeVideos() => Side("FreeButton", Icon(Icons.Gift, 132).Wiggling(period: 4), "Main.Free")
         .From(nameof(AdvertisementViewModel))
