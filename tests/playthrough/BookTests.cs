@@ -12,10 +12,20 @@ public sealed class BookTests
 
     private static RoomAssetItemModel FirstRoom => Model<AssetSystemViewModel>().GetRoomItemModel(0)!;
 
-    [Fact]
-    public void A_new_game_is_played_to_its_end_and_its_gold_restores_the_first_room_during_the_second_chapter()
+    /// <summary>Without a window, and in a wide and a tall one, whose pointer goes through the window's pixels.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1200, 600)]
+    [InlineData(450, 1050)]
+    public void A_new_game_is_played_to_its_end_and_its_gold_restores_the_first_room_during_the_second_chapter(
+        int windowWidth,
+        int windowHeight)
     {
-        using var game = Start();
+        using var game = Start(setUpHost: host =>
+        {
+            if (windowWidth > 0)
+                host.Resize(new(windowWidth, windowHeight));
+        });
         game.TakeTutorial();
         var (finishedAfter, gold, diamonds) = (0, Saved.Gold, Saved.Diamond);
 
@@ -36,7 +46,7 @@ public sealed class BookTests
         Assert.Equal((gold, diamonds), (Saved.Gold, Saved.Diamond));
         Assert.InRange(finishedAfter, 6, 10);
         Assert.Equal("Play again", TextOf("PlayButton"));
-        game.Look("menu/finished");
+        game.Look(windowWidth == 0 ? "menu/finished" : $"window/{windowWidth}x{windowHeight}-finished");
     }
 
     [Theory]

@@ -32,6 +32,12 @@ public sealed class WindowShapeTests
         game.Tap("SettingsButton");
         game.Look($"{name}-settings");
         game.Tap("CloseButton");
+        game.Tap("FreeButton");
+        game.Tap("GoldVideoButton");
+        game.Run(0.5f);
+        game.Look($"{name}-poster", settleSeconds: 0.5f);
+        game.Await("DiamondVideoButton");
+        game.Tap("CloseButton");
 
         game.Play();
         game.UntilCards(0);
