@@ -41,6 +41,7 @@ public sealed class PaintingTests : UiFixture
     [InlineData(Spread.None, "GGG")]
     [InlineData(Spread.Mirrored, "BRR")]
     [InlineData(Spread.Drawn, "BBR")]
+    [InlineData(Spread.Ends, "GGR")]
     public void Scenery_goes_on_past_its_sides_mirrored_or_drawn_on_and_past_its_ends_by_its_end_rows(Spread spread, string seen)
     {
         Game.Add(new SpriteRenderer { Sprite = Halves, Spread = spread });

@@ -79,8 +79,11 @@ public sealed class Set
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
     public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);
 
-    /// <summary>A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27.</summary>
-    public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground);
+    /// <summary>
+    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27; on a taller screen its
+    /// bottom row goes on down.
+    /// </summary>
+    public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground, Spread.Ends);
 
     public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
     {
@@ -120,9 +123,9 @@ public sealed class Set
             Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
             .Scaled(scale);
 
-    private static LoopMove Row(Node parent, string picture, int order)
+    private static LoopMove Row(Node parent, string picture, int order, Spread spread = Spread.None)
     {
-        var tiles = Array.ConvertAll(TilePlaces, _ => Flat(picture, order));
+        var tiles = Array.ConvertAll(TilePlaces, _ => Flat(picture, order).Spreading(spread));
         foreach (var (tile, place) in tiles.Zip(TilePlaces))
             tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
         return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });

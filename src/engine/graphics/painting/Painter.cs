@@ -72,6 +72,8 @@ public sealed partial class Painter
             return;
         var clip = canvas.DeviceClipBounds;
         var view = new Rect(clip.Left, clip.Top, clip.Width, clip.Height).Transformed(toLocal);
+        if (spread == Spread.Ends)
+            view = view with { X = area.X, Width = area.Width };
         if (area.Union(view) == area || texture.ImageAt(PixelsPer(area.Size / texture.Size)) is not { } image)
             return;
 

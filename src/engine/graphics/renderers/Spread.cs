@@ -14,4 +14,7 @@ public enum Spread
 
     /// <summary>Past its sides its side columns are drawn on, for a picture with something whole near its edge.</summary>
     Drawn,
+
+    /// <summary>Only above and below, for a tile in a row of them.</summary>
+    Ends,
 }
