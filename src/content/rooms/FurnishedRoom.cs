@@ -16,7 +16,7 @@ public static class FurnishedRoom
         const string State = nameof(RoomModel.CurRoomAssetState);
         var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
         var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
-        return Box(plan.Id, Screen.Width, Screen.Height,
+        return Group(plan.Id,
                 Picture(plan.Backdrop).Spreading(),
                 furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
