@@ -104,7 +104,7 @@ public sealed partial class ResultViewModel
         if (IsTeaching(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn))
             BackMainUICommand.Execute();
         else
-            Levels.OnNextLevel();
+            AfterDueAds(Levels.OnNextLevel);
     }
 
     /// <summary>The next level-up skin that the player has neither got nor declined; -1 when there is none.</summary>
@@ -121,7 +121,7 @@ public sealed partial class ResultViewModel
         isShowGetAsset = false;
         Me.SetLockCurrencuData(true, true);
         Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
-        RandomPlayAds(isResetStart: false);
+        isAdsDue = MayPlayAds();
     }
 
     private void OnReplyStatisticGame(LevelEndMessage data)
