@@ -57,6 +57,8 @@ public static class Launcher
         try
         {
             var config = Config.Load(AssetFiles.ShippedFolder, file is null ? null : File.ReadAllText(file));
+            if (ConfigRules.Problem(config) is { } problem)
+                throw new JsonException(problem);
             return Enum.TryParse<LogSeverity>(config.Get<string>("logLevel"), ignoreCase: true, out var level)
                 ? (config, level)
                 : throw new JsonException($"\"logLevel\" must be one of {string.Join(", ", Enum.GetNames<LogSeverity>())}");

@@ -16,6 +16,7 @@ public sealed class RefusalTests : IDisposable
     {
         File.WriteAllText(folder["debug.json"], """{ "logLevel": "Debug" }""");
         File.WriteAllText(folder["broken.json"], "{ nothing");
+        File.WriteAllText(folder["mode.json"], """{ "serverMode": 7 }""");
         using var running = new RealGame("--data-dir", folder["taken"], "--config", folder["debug.json"]);
         running.WaitForLog("Loaded the scene");
         // A mistake on the command line is only for whoever typed it.
@@ -24,6 +25,7 @@ public sealed class RefusalTests : IDisposable
             (running.Display, ["--data-dir", folder["new"], "--nonsense"], "--nonsense", false),
             (running.Display, ["--data-dir", folder["new"], "--config", folder["missing.json"]], "configuration", true),
             (running.Display, ["--data-dir", folder["new"], "--config", folder["broken.json"]], "configuration", true),
+            (running.Display, ["--data-dir", folder["new"], "--config", folder["mode.json"]], "\"serverMode\" must be 0 or 1", true),
             (running.Display, ["--data-dir", folder["broken.json/under-a-file"]], "under-a-file", true),
             (running.Display, ["--data-dir", folder["taken"]], "already running", true),
             ("", ["--data-dir", folder["new"]], "display", false),

@@ -51,15 +51,21 @@ public sealed class OnlineTests : IDisposable
     }
 
     [Theory]
-    [InlineData("no configuration server")]
-    [InlineData("refused")]
-    [InlineData("silent")]
-    public void Without_a_server_that_answers_the_game_is_played_offline(string how)
+    [InlineData("no configuration server", 1)]
+    [InlineData("refused", 1)]
+    [InlineData("silent", 1)]
+    [InlineData("none configured", 0)]
+    [InlineData("no configuration server", 0)]
+    [InlineData("refused", 0)]
+    [InlineData("silent", 0)]
+    public void Without_a_server_that_answers_the_game_is_played_offline(string how, int serverMode)
     {
         var gold = SaveAtLevel(2);
         peer.RefusesConnections = how == "refused";
         peer.Fault = ("Login", PeerFault.Silence);
-        using var game = LaunchOnline(how == "no configuration server" ? ScriptedServer.DeadAddress : null);
+        using var game = LaunchOnline(
+            how switch { "no configuration server" => ScriptedServer.DeadAddress, "none configured" => "", _ => null },
+            serverMode);
 
         game.UntilReal(() => IsAtMainMenu || peer.Requests.Contains("Login"));
         game.UntilScreen(ScreenStates.MainMenu);
@@ -184,6 +190,6 @@ public sealed class OnlineTests : IDisposable
         return Gold;
     }
 
-    private GameDriver LaunchOnline(string? cdnUrl = null) =>
-        Launch(data.Path, $$"""{ "cdnUrl": "{{(cdnUrl ?? configServer.Address).TrimEnd('/')}}" }""");
+    private GameDriver LaunchOnline(string? cdnUrl = null, int serverMode = 1) => Launch(
+        data.Path, $$"""{ "cdnUrl": "{{(cdnUrl ?? configServer.Address).TrimEnd('/')}}", "serverMode": {{serverMode}} }""");
 }

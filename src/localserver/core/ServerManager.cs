@@ -32,6 +32,9 @@ public sealed class ServerManager : Component
 
     public IServer? ServerInstance { get; set; }
 
+    /// <summary>The rules run in this process.</summary>
+    public bool ServesLocally => ServerInstance is LocalServer;
+
     public void Init()
     {
         if (!Enum.IsDefined(serverMode))
@@ -42,6 +45,20 @@ public sealed class ServerManager : Component
 
         ServerInstance = serverMode == ServerMode.LocalServer ? new LocalServer() : new RemoteServer();
         ServerInstance.Init();
+    }
+
+    /// <summary>
+    /// Has the rules in this process serve the game from now on, as every offline road needs whatever the mode. Returns
+    /// whether the server changed: the requests made before went to the remote one and are lost.
+    /// </summary>
+    public bool ServeLocally()
+    {
+        if (ServesLocally)
+            return false;
+        Log.Info("Playing offline with the rules in the game");
+        ServerInstance = new LocalServer();
+        ServerInstance.Init();
+        return true;
     }
 
     protected override void OnCreated()

@@ -11,6 +11,9 @@ public sealed class EncryptionService : Component
 {
     public const int HmacSize = HMACSHA1.HashSizeInBytes;
 
+    /// <summary>The only size that the cipher's blocks, and so its IV, can have.</summary>
+    public const int IvSize = 16;
+
     public string password = "";
     public string passwordSalt = "";
     public string ivPassword = "";
@@ -29,6 +32,9 @@ public sealed class EncryptionService : Component
 
     /// <summary>Null, with a line in the log, in a scene that lacks the <see cref="ServerNode"/>.</summary>
     public static EncryptionService Instance => SceneInstance<EncryptionService>.FindOrLog()!;
+
+    /// <summary>Whether the cipher takes a key of this many bytes.</summary>
+    public static bool IsKeySize(int bytes) => bytes is 16 or 24 or 32;
 
     public void Init(byte[] key, byte[] iv) => (this.key, this.iv) = (key, iv);
 

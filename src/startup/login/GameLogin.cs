@@ -120,7 +120,11 @@ public sealed class GameLogin : BindableComponent, ITask
         var hasServer = InitNetwork(MasterServer.Instance?.currentConfig);
         yield return StartLogin.RequestDocuments();
         Connection.DisableNetwork = false;
-        if (!hasServer || !Connection.Connect())
+
+        // The online services share reply ids with the game's own requests, so they are spoken only beside the local rules.
+        if (hasServer && !ServerManager.Instance.ServesLocally)
+            Log.Warning("The login to a game server needs serverMode 1");
+        if (!hasServer || !ServerManager.Instance.ServesLocally || !Connection.Connect())
             ChangeToOffline();
     }
 
@@ -228,6 +232,15 @@ public sealed class GameLogin : BindableComponent, ITask
 
     private void ChangeToOffline()
     {
+        if (ServerManager.Instance.ServeLocally())
+        {
+            // The mirrors are there already; the new server is asked in the order of the login's own requests.
+            var server = ClientService.Instance.ServerService;
+            server.GetInventoryData();
+            server.GetPlayerData();
+            server.GetStateData();
+        }
+
         EnterGame();
         Connection.DisableNetwork = true;
         Connection.Disconnect();
@@ -239,7 +252,8 @@ public sealed class GameLogin : BindableComponent, ITask
             return;
         CurrentState = State.EnterGame;
         StopTimeout();
-        LocalServerService.Instance.BeginGame();
+        if (ServerManager.Instance.ServesLocally)
+            LocalServerService.Instance.BeginGame();
         if (TutorialManager.Instance is not { } tutorial)
         {
             Instance_ReplyGetTriggerTutorialStateEvent(0);

@@ -33,6 +33,7 @@ public sealed class StartLogin : BindableComponent, ITask
     private IEnumerator LoadingAsync()
     {
         NetworkCore.Instance.Init();
+        ServerManager.Instance.ServeLocally();
         yield return RequestDocuments();
         LocalServerService.Instance.BeginGame();
         TutorialManager.Instance?.Init();

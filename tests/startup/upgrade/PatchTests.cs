@@ -1,4 +1,5 @@
 using Tessary.Caldrin;
+using ZEL.ASyncIO;
 using static Tessary.Caldrin.AddressableAssetsManager;
 
 namespace Caldrin.Testing;
@@ -67,6 +68,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
     [InlineData("not a zip", "Uncompress Failed")]
     [InlineData("empty zip", "Uncompress Failed")]
     [InlineData("escaping zip", "Uncompress Failed")]
+    [InlineData("zip bomb", "Uncompress Failed")]
     public void A_bad_patch_installs_nothing_and_a_good_one_follows(string fault, string error)
     {
         OfferPatch(fault switch
@@ -74,6 +76,7 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
             "not a zip" => Served.Bytes("not a zip"),
             "empty zip" => Served.Zip(),
             "escaping zip" => Served.Zip(("first", "!"), ("../../../escaped", "!")),
+            "zip bomb" => Served.Bomb(ZEL.Download.UnZipHelper.MaxUnpackedBytes + 1),
             _ => Patch,
         });
         if (fault == "wrong digest")
@@ -93,6 +96,39 @@ public sealed class PatchTests : UpgradeFixture, IAssetUpgradeHandler
         OfferPatch(Patch);
         Assert.Equal(MessageCode.DownloadPatch, RunPatch());
         Assert.Equal(2, FilesIn("assets").Length);
+    }
+
+    [Theory]
+    [InlineData("trickles")]
+    [InlineData("stops")]
+    [InlineData("claims too much")]
+    public void A_server_too_slow_or_too_large_fails_the_patch_soon(string how)
+    {
+        OfferPatch(Patch);
+        var served = Served.WithTrailer(Patch);
+        if (how == "trickles")
+            Server.ServeTrickle(Served.PatchPath, served, TimeSpan.FromMilliseconds(50));
+        else if (how == "stops")
+            Server.ServeHeld(Served.PatchPath, served);
+        else
+            Server.Serve("patch_list.json", Served.PatchList(Patch, [Server.Address]).Replace($"\"size\":{served.Length}", "\"size\":2000000000"));
+        var (grace, stall) = (FileTransfer.SlowStartGrace, FileTransfer.NoProgressLimit);
+        (FileTransfer.SlowStartGrace, FileTransfer.NoProgressLimit) = (TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+
+        try
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(MessageCode.PatchFailed, RunPatch());
+            Assert.InRange(watch.Elapsed.TotalSeconds, 0, 10);
+        }
+        finally
+        {
+            (FileTransfer.SlowStartGrace, FileTransfer.NoProgressLimit) = (grace, stall);
+        }
+
+        Game.ExpectError(how == "claims too much" ? "larger than any patch" : "timed out");
+        Assert.Equal(how == "claims too much" ? 1 : 4, Server.Requests.Count);
+        Assert.Empty(FilesIn("assets"));
     }
 
     [Fact]

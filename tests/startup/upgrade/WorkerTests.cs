@@ -100,6 +100,36 @@ public sealed class WorkerTests : UpgradeFixture
     }
 
     [Theory]
+    [InlineData("declares too much")]
+    [InlineData("fills the disk")]
+    public void An_archive_that_unpacks_too_much_fails_and_leaves_nothing(string how)
+    {
+        File.WriteAllBytes(Data("bomb.zip"), how switch
+        {
+            "declares too much" => Served.Bomb(UnZipHelper.MaxUnpackedBytes + 1),
+            _ => Served.Bomb(3 << 20),
+        });
+        if (how == "fills the disk")
+            UnZipHelper.FreeSpace = _ => UnZipHelper.KeptFreeBytes + (2 << 20);
+        List<string> results = [];
+        UnZipHelper.Instance.GlobalCallback += (result, files, _) => results.Add($"{result} {files.Count}");
+
+        try
+        {
+            UnZipHelper.Instance.UnZipFile(Data("bomb.zip"), Data("out/"), 0, null);
+            Game.UntilReal(() => results.Count == 1);
+        }
+        finally
+        {
+            UnZipHelper.FreeSpace = UnZipHelper.DiskFreeSpace;
+        }
+
+        Assert.Equal(["Failed 0"], results);
+        Assert.Empty(FilesIn("out"));
+        Game.ExpectError(how == "fills the disk" ? "the disk has only" : "bytes");
+    }
+
+    [Theory]
     [InlineData(new int[0], 5, 0)]
     [InlineData(new[] { 5 }, 1, 0)]
     [InlineData(new[] { 1, 5 }, 9, 2)]

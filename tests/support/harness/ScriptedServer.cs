@@ -43,6 +43,18 @@ public sealed class ScriptedServer : IDisposable
         await client.WriteAsync(body.AsMemory(body.Length / 2));
     };
 
+    /// <summary>Claims the whole body and then sends it a byte at a time, one every <paramref name="interval"/>.</summary>
+    public void ServeTrickle(string path, byte[] body, TimeSpan interval) => answers[path] = async client =>
+    {
+        await client.WriteAsync(Head("200 OK", body.Length));
+        foreach (var piece in body)
+        {
+            await client.WriteAsync(new[] { piece }, closing.Token);
+            await client.FlushAsync(closing.Token);
+            await Task.Delay(interval, closing.Token);
+        }
+    };
+
     /// <summary>Hangs up halfway through the body.</summary>
     public void ServeCut(string path, byte[] body) => answers[path] = client => SendFirstHalf(client, body);
 

@@ -35,6 +35,21 @@ public static class Served
         return bytes.ToArray();
     }
 
+    /// <summary>One entry of <paramref name="size"/> zero bytes, packed tight: a small archive that unpacks to a great deal.</summary>
+    public static byte[] Bomb(long size)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            using var content = archive.CreateEntry("zeros", CompressionLevel.SmallestSize).Open();
+            var zeros = new byte[1 << 20];
+            for (var left = size; left > 0; left -= zeros.Length)
+                content.Write(zeros, 0, (int)Math.Min(left, zeros.Length));
+        }
+
+        return bytes.ToArray();
+    }
+
     /// <summary>
     /// A list that offers the zip, served at <see cref="PatchPath"/> with its trailer, after two that do not fit.
     /// </summary>

@@ -15,14 +15,19 @@ public abstract class CuttingPuzzle : Puzzle
             SortingOrder = Depth.Front,
         });
 
-    /// <summary>Adds the shape, the knife, and a hand that shows a swipe.</summary>
-    protected static Node Cut(Node root, CutMeshCtr controller, Vector2 hintFrom, Vector2 hintTo)
+    /// <summary>
+    /// Adds the shape, the knife, and a hand that shows a swipe. The tip button lays out the cuts that win in dots, until
+    /// the next swipe.
+    /// </summary>
+    protected static Node Cut(Node root, CutMeshCtr controller, Vector2 hintFrom, Vector2 hintTo, params (Vector2 From, Vector2 To)[] cuts)
     {
         var slicer = new SwipeSlicer
         {
             cutMeshCtr = controller,
             indicatorPrefab = new Template("Slash", () => Thing("parts/slash", order: Depth.Effects)),
+            tipObj = new Node("Tip").With([.. cuts.Select(cut => DottedLine(cut.From, cut.To))]),
         };
+        root.WithHint(slicer.tipObj);
         slicer.Sliced.Wire(() => SoundScene.Play(Sounds.Cut));
         return root.With(controller, slicer).With(controller.Weight, Widgets(DraggingHand(1, hintFrom, hintTo).UntilPressed()));
     }

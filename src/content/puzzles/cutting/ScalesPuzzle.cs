@@ -52,7 +52,14 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Person(Cast.Mouse, -4.4f, FloorY, Moves.Love, 0.9f).Reacts(),
             pan,
             gauge);
-        return Cut(root, new CutMeshCtr { Weight = cheese }, new(-3.2f, CheeseY), new(3.2f, CheeseY));
+        // The hand cuts through the middle, which is not enough; the tip cuts close under the nail.
+        var underTheNail = CheeseY + NailHeight - 0.5f;
+        return Cut(
+            root,
+            new CutMeshCtr { Weight = cheese },
+            new(-3.2f, CheeseY),
+            new(3.2f, CheeseY),
+            (new(-3.2f, underTheNail), new(3.2f, underTheNail)));
     }
 
     private static Hinge Pivot(float x) => new() { Anchor = new(x, BeamThickness / 2) };

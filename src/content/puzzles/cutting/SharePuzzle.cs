@@ -24,7 +24,13 @@ public sealed class SharePuzzle : CuttingPuzzle
             Diner(Cast.Tom, 2.8f, Moves.Love, Moves.Cry),
             Thing("share/table", 0, FloorY, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
-        return Cut(root, controller, new(-1.15f, PieY + 2), new(-1.15f, PieY - 2));
+        return Cut(
+            root,
+            controller,
+            new(-1.15f, PieY + 2),
+            new(-1.15f, PieY - 2),
+            (new(-1.15f, PieY + 2), new(-1.15f, PieY - 2)),
+            (new(1.15f, PieY + 2), new(1.15f, PieY - 2)));
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>

@@ -13,14 +13,11 @@ public sealed class BladesPuzzle : ShieldPuzzle
     {
         var root = new Node(Name);
         var sparks = root.Effect(Effects.Sparkles);
-        var tom = Tom(0, FloorY, Moves.Scared, Moves.KnockedOut);
         var chest = Place("Aim", 0, FloorY + 1.3f);
-        var controller = new LineProtectCtr
-        {
-            tomSa = tom.Require<SkeletonRenderer>(),
-            tomHappyName = Moves.Cheer,
-            weaFlys = [Sword(-3.3f, 0.4f), Sword(3.3f, 1.4f), Sword(0.3f, 4.6f)],
-        };
+        var controller = new LineProtectCtr { tomHappyName = Moves.Cheer };
+        var tom = Tom(controller, 0, FloorY, Moves.Scared, Moves.KnockedOut);
+        controller.tomSa = tom.Require<SkeletonRenderer>();
+        controller.weaFlys = [Sword(-3.3f, 0.4f), Sword(3.3f, 1.4f), Sword(0.3f, 4.6f)];
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));
         return root.With(
             Ground(Places.Castle, FloorY),

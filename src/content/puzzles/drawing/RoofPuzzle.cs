@@ -31,7 +31,7 @@ public sealed class RoofPuzzle : ShieldPuzzle
                 Thing("roof/cliff", -0.45f, CliffY, Depth.Scenery),
                 Person(Cast.Ogre, -1.7f, CliffY, Moves.Push, 0.55f).Reacts(won: Moves.Angry, lost: Moves.Laugh),
                 Person(Cast.Jane, -3.7f, FloorY, Moves.Scared, 0.55f).Reacts(),
-                Tom(BoulderX, FloorY, Moves.Look, Moves.KnockedOut),
+                Tom(controller, BoulderX, FloorY, Moves.Look, Moves.KnockedOut),
                 boulder)
             .DrawnOn(
                 controller,

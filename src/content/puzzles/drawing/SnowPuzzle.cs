@@ -43,7 +43,17 @@ public sealed class SnowPuzzle : ShieldPuzzle
             .With(new CubeCol { miniGameID = Rules, fx = petals });
     }
 
-    private static Node Flake() => new Node("Flake", new SnowMove { speed = 3.6f }).With(
+    /// <summary>
+    /// The wind whirls each flake one way or the other, so that a cover must come down to the ground on both sides of the
+    /// flowers: a plank leant over them lets the snow in underneath.
+    /// </summary>
+    private static Node Flake() => new Node("Flake", new SnowMove { speed = 3.6f, dic = Gust() }).With(
         Thing("snow/flake", order: Depth.Front).Named("SnowCell").Spinning(4)
             .With(new CircleCollider { Radius = 0.2f, IsTrigger = true }, new CubeCol { miniGameID = Rules }));
+
+    private static Vector3 Gust()
+    {
+        const float Drift = 0.4f;
+        return Vector3.Normalize(new(Chance.Value < 0.5f ? -Drift : Drift, -1, 0));
+    }
 }

@@ -2,9 +2,18 @@ namespace Caldrin.Content;
 
 public static partial class PuzzleKit
 {
-    /// <summary>Adds a controller that is played by drawing, with a pen of that colour and a hand that draws the hint.</summary>
+    /// <summary>
+    /// Adds a controller that is played by drawing, with a pen of that colour and a hand that draws the hint. Unless the
+    /// controller has a tip already, its tip button lays the hint's path out in dots to be traced, until the stroke is done.
+    /// </summary>
     public static Node DrawnOn(this Node root, StrokeController controller, Color ink, params Vector2[] hint)
     {
+        if (controller.tipObj is null)
+        {
+            controller.tipObj = DottedLine(hint);
+            root.WithHint(controller.tipObj);
+        }
+
         const float HintSeconds = 1.6f;
 
         // The path of a throw is too thin for a dark rim.

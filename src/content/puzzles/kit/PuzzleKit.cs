@@ -44,6 +44,23 @@ public static partial class PuzzleKit
         return root.With(new MinisGameViewModel { tipBtn = button.Require<Button>(), MiniGameSets = [new(id, root, true)] });
     }
 
+    /// <summary>
+    /// Gives a puzzle whose rules keep no tip of their own a tip button, which shows the scene's picture of the way on. Most
+    /// such pictures go again at the next press, or when the controller that they belong to takes them away.
+    /// </summary>
+    public static Node WithHint(this Node root, Action show)
+    {
+        var canvas = root.GetInChildren<Canvas>()?.Node ?? root.AddChild(Widgets());
+        canvas.AddChild(GameMenuScreen.TipButton()).Require<Button>().Clicked.Add(show);
+        return root;
+    }
+
+    /// <inheritdoc cref="WithHint(Node, Action)"/>
+    public static Node WithHint(this Node root, Node hint) => root.With(hint.Hidden()).WithHint(() => hint.SetActive(true));
+
+    /// <summary>A pulsing arrow that points down at a place in the world, for a tip.</summary>
+    public static Node Pointer(float x, float y) => Thing("parts/target", x, y, Depth.Words).Named("Tip").Pulsing(0.2f, 0.9f);
+
     /// <summary>A hand, for <see cref="Widgets"/>, that drags along a path of world points over and over.</summary>
     public static Node DraggingHand(float seconds, params Vector2[] path)
     {

@@ -75,6 +75,13 @@ internal static class LensKit
         return Place("Counter", x, y).With(game.tipText);
     }
 
+    /// <summary>A tip that points at each of the hidden things, until the next press.</summary>
+    public static Node PointsAt(this Node root, params Node[] secrets)
+    {
+        var tip = new Node("Tips").With([.. secrets.Select(secret => Pointer(secret.Position.X, secret.Position.Y + 0.9f))]);
+        return root.WithHint(tip.UntilPressed());
+    }
+
     public static Node Hint(Node lens, float toX, float toY) =>
         Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
 }

@@ -32,6 +32,7 @@ public sealed class LensesPuzzle : Puzzle
                 game.eyeTransRoot,
                 Hint(first, -0.7f, -0.5f))
             .With(game.lookTrans)
-            .With(game.trueObjs);
+            .With(game.trueObjs)
+            .PointsAt(game.lookTrans);
     }
 }

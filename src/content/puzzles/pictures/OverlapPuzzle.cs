@@ -26,6 +26,7 @@ public sealed class OverlapPuzzle : Puzzle
                 Tray(game),
                 game.eyeTransRoot,
                 Hint(red, -0.4f, 2))
-            .With([.. game.lookTrans, .. game.jointTrans]);
+            .With([.. game.lookTrans, .. game.jointTrans])
+            .PointsAt([.. game.lookTrans, game.jointTrans[0]]);
     }
 }

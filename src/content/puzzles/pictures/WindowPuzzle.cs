@@ -9,6 +9,12 @@ public sealed class WindowPuzzle : Puzzle
     private const float LightSize = 440;
     private const float DoorTravel = 300;
 
+    /// <summary>The lowest that the middle of the light goes, so that it stays clear of the tray and the button.</summary>
+    private const float LightLowest = -270;
+
+    /// <summary>Where a clue's tick sits on its picture.</summary>
+    private static readonly Vector2 TickPlace = new(70, -60);
+
     private static readonly Color Night = Color.Hex(0x55508f);
 
     protected override Node Build()
@@ -18,8 +24,12 @@ public sealed class WindowPuzzle : Puzzle
         Node[] found = [.. clues.Select((clue, i) => Found(clue.Name).At((i - 1) * 250, 0))];
         var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).At(-120, 220);
         var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip()), Picture(ArtKey("harbour/light")))
-            .With(new HitArea(), new DragMask { maskTrans = lit })
+            .With(new HitArea(), new DragMask { maskTrans = lit }, new HighAbove { lit = lit })
             .At(120, -220);
+
+        // A clue once found keeps its tick in the dark too, where the lit copy does not show it.
+        Node[] ticks = [.. clues.Select(clue => Icon(Icons.Tick, 90).Named("Tick").At(clue.X + TickPlace.X, clue.Y + TickPlace.Y).Hidden())];
+        var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
         var door = Picture(ArtKey("harbour/door"))
             .Named("SlidingDoor")
@@ -37,13 +47,58 @@ public sealed class WindowPuzzle : Puzzle
                 Picture(ArtKey("lenses/tray")).With(found).At(0, -630),
                 next,
                 DraggingHand(1.2f, new(1.2f, -2.2f), new(-1.6f, 0.4f)).UntilPressed())
+            .With(ticks)
+            .With(hand)
             .With(new LookProp
             {
                 trueObjs = found,
                 selBtns = [.. buttons.Select(button => button.Require<Button>())],
                 nextBtn = next.Require<Button>(),
             })
-            .Stretched();
+            .With(new Ticking { found = found, ticks = ticks })
+            .Stretched()
+            .WithHint(() =>
+            {
+                // The tip points at the first clue that is still to be found.
+                if (Array.FindIndex(found, clue => !clue.IsActive) is not (>= 0 and var first))
+                    return;
+                hand.At(clues[first].X, clues[first].Y);
+                hand.SetActive(true);
+            });
+    }
+
+    /// <summary>Shows the tick of each clue that has been found.</summary>
+    private sealed class Ticking : Component
+    {
+        public Node[] found = [];
+        public Node[] ticks = [];
+
+        protected override void OnFrame()
+        {
+            for (var i = 0; i < found.Length; i++)
+            {
+                if (found[i].IsActive && !ticks[i].IsActive)
+                    ticks[i].SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>Keeps the light above the tray, with the scene seen through it where it was.</summary>
+    private sealed class HighAbove : UiComponent, IDragListener
+    {
+        public Node lit = null!;
+
+        private Vector3 litAt;
+
+        public void OnDragBegin(PointerEvent pointer) => litAt = lit.Position;
+
+        public void OnDrag(PointerEvent pointer)
+        {
+            if (Rect.AnchoredPosition.Y >= LightLowest)
+                return;
+            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = LightLowest };
+            lit.Position = litAt;
+        }
     }
 
     /// <summary>Its first child is the tick that a tap shows.</summary>

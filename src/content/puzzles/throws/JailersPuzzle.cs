@@ -2,19 +2,28 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>One jailer stands behind a wall, under a heavy shield. The other keeps watch from the gallery.</summary>
+/// <summary>
+/// One jailer dozes in a walled nook, under a heavy shield that hangs in the only gap of its roof. The other keeps watch from
+/// the gallery. No throw reaches the one in the nook except by way of the shield.
+/// </summary>
 public sealed class JailersPuzzle : ThrowingPuzzle
 {
     private const int Rules = FollowCol.JailersPuzzle;
     private const float JailerX = 3.4f;
+    private const float NookLeft = 1.5f;
+    private const float RoofTop = -0.5f;
+
+    /// <summary>A little wider than the shield, which falls through it, and too narrow for the mug to pass it by.</summary>
+    private const float GapHalfWidth = 0.95f;
 
     protected override Node Build()
     {
         var judge = new FollowCol { miniGameID = Rules, blockCount = 2 };
-        var shield = Thing("throws/shield", JailerX, -0.9f, Depth.Front)
+        var shieldY = RoofTop - (BeamThickness / 2);
+        var shield = Thing("throws/shield", JailerX, shieldY, Depth.Front)
             .Named("Shield")
             .With(new CircleCollider { Radius = 0.8f });
-        var rope = Rope(new(JailerX, -0.4f), new(JailerX, 2));
+        var rope = Rope(new(JailerX, shieldY + 0.5f), new(JailerX, 2));
         shield.OnTouch(_ => rope.SetActive(false)).SoundsOn(Wall, Sounds.Clang);
 
         // Once he is down, the shield must not come to rest where his head was.
@@ -23,7 +32,9 @@ public sealed class JailersPuzzle : ThrowingPuzzle
 
         var root = new Node(Name).With(
             Setting(Places.Jail, FloorY, Wall),
-            Blocking(Post("stone", 1.5f, FloorY, -1.5f)),
+            Blocking(Post("stone", NookLeft, FloorY, RoofTop)),
+            Blocking(Ledge("stone", NookLeft - (BeamThickness / 2), JailerX - GapHalfWidth, RoofTop)),
+            Blocking(Ledge("stone", JailerX + GapHalfWidth, 5.8f, RoofTop)),
             Blocking(Ledge("stone", 1.2f, 5.8f, 2.3f)),
             Blocking(Ledge("stone", -5.8f, -1.6f, 2.6f)),
             Blocking(Ledge("stone", -5.8f, -2.6f, -0.6f)),
@@ -35,8 +46,8 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             root,
             "throws/mug",
             judge,
-            new(0.4f, -0.4f),
-            new(3.2f, -0.3f),
+            new(-0.6f, 0.1f),
+            new(JailerX, 0.1f),
             new(0, 1.2f),
             new(-0.5f, 3.8f),
             new(-3.6f, 4.2f));

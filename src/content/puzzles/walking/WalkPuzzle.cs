@@ -9,6 +9,11 @@ public sealed class WalkPuzzle : Puzzle
     private const float GalleryY = 2.2f;
     private const string Danger = "block";
 
+    /// <summary>How far before a light Tom can wait for it to go out.</summary>
+    private const float SafeDistance = 1.4f;
+
+    private static readonly (float X, float Awake, float Asleep)[] Watches = [(-1.9f, 2.2f, 1.8f), (1.6f, 1.5f, 1.4f)];
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -41,16 +46,22 @@ public sealed class WalkPuzzle : Puzzle
         return root.With(controller).With(
             Setting(Places.Jail, FloorY),
             Ledge("stone", -5.8f, 5.8f, GalleryY),
-            Watch(Cast.Jailer, -1.9f, awake: 2.2f, asleep: 1.8f),
-            Watch(Cast.Jaileress, 1.6f, awake: 1.5f, asleep: 1.4f),
+            Watch(Cast.Jailer, Watches[0]),
+            Watch(Cast.Jaileress, Watches[1]),
             door,
             end,
             tom,
-            Widgets(button, hint));
+            Widgets(button, hint))
+            .WithHint(WaitingPlaces().UntilPressed());
     }
 
-    private static Node Watch(SkeletonData who, float x, float awake, float asleep)
+    /// <summary>The tip: where to stop and wait for the light ahead to go out.</summary>
+    private static Node WaitingPlaces() =>
+        new Node("Tips").With([.. Watches.Select(watch => Pointer(watch.X - SafeDistance, FloorY + 3))]);
+
+    private static Node Watch(SkeletonData who, (float X, float Awake, float Asleep) watch)
     {
+        var (x, awake, asleep) = watch;
         var jailer = Person(who, 0, 0, Moves.Guard, 0.6f, facesLeft: true);
         var light = Thing("walk/light", 0, -1.2f, Depth.Front).Named(Danger)
             .With(new BoxCollider { Size = new(1.1f, 3.4f), Offset = new(0, -1.8f), IsTrigger = true });

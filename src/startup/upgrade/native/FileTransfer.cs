@@ -10,6 +10,12 @@ internal sealed class FileTransfer(ulong task, FileDownloadInfoForMarshal file, 
     private const int ShortestTimeoutMs = 2000;
     private const int BufferSize = 64 * 1024;
 
+    /// <summary>A server that sends nothing for this long has stopped, whatever time the whole file still has.</summary>
+    internal static TimeSpan NoProgressLimit { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long a transfer may lag behind its slowest rate before it counts as too slow, for a slow start.</summary>
+    internal static TimeSpan SlowStartGrace { get; set; } = TimeSpan.FromSeconds(10);
+
     private long received;
     private long total = file.fileSize;
 
@@ -86,19 +92,31 @@ internal sealed class FileTransfer(ulong task, FileDownloadInfoForMarshal file, 
         part.Flush(flushToDisk: true);
     }
 
+    /// <summary>
+    /// Fails as timed out when the whole time-out is spent, when the server sends nothing for a while, or when the bytes fall
+    /// behind the slowest rate that the caller accepts. The time-out is the size over that rate, so the two give it back;
+    /// without it a server that claims a huge file and trickles it would hold the download for the whole time-out.
+    /// </summary>
     private async Task Copy(Stream body, Stream part, Func<Task> resumed, CancellationTokenSource deadline)
     {
         var buffer = new byte[BufferSize];
         var timeLeft = AtLeastShortest(file.timtout);
+        var bytesPerMs = file.fileSize > 0 && file.timtout > 0 ? (double)file.fileSize / file.timtout : 0;
+        var waited = TimeSpan.Zero;
         while (true)
         {
             // Only the time spent waiting for the server counts, not that of a pause.
             deadline.CancelAfter(Timeout.Infinite);
             await resumed().WaitAsync(deadline.Token);
-            deadline.CancelAfter(timeLeft > TimeSpan.Zero ? timeLeft : TimeSpan.Zero);
+            var allowed = timeLeft < NoProgressLimit ? timeLeft : NoProgressLimit;
+            if (bytesPerMs > 0 && SlowStartGrace + TimeSpan.FromMilliseconds(Received / bytesPerMs) - waited is var behind
+                && behind < allowed)
+                allowed = behind;
+            deadline.CancelAfter(allowed > TimeSpan.Zero ? allowed : TimeSpan.Zero);
             var began = Stopwatch.GetTimestamp();
             var count = await body.ReadAsync(buffer, deadline.Token);
-            timeLeft -= Stopwatch.GetElapsedTime(began);
+            var spent = Stopwatch.GetElapsedTime(began);
+            (timeLeft, waited) = (timeLeft - spent, waited + spent);
 
             if (count == 0)
                 return;

@@ -72,6 +72,8 @@ public sealed partial class UpgradePatch : DownloadPipeline<UpgradePatch>
 
         if (zip is null)
             Refuse(context, "The list has no patch for this version");
+        else if (zip.size > UnZipHelper.MaxUnpackedBytes)
+            Refuse(context, "The patch is larger than any patch can unpack to"); // and the size sets how long it may take
         else if (name.Contains('/') || SafeFiles.Inside(TempZipPath, name) is null)
             Refuse(context, "The version does not give a plain file name");
         else

@@ -3,10 +3,20 @@ using System.IO.Compression;
 namespace ZEL.Download;
 
 /// <summary>
-/// Unpacks zip archives on a thread of its own, the urgent ones first. No entry can land outside the destination.
+/// Unpacks zip archives on a thread of its own, the urgent ones first. No entry can land outside the destination, and no
+/// archive may unpack to more than <see cref="MaxUnpackedBytes"/> or fill the disk: such an archive fails and leaves nothing.
 /// </summary>
 public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
 {
+    /// <summary>
+    /// Some forty times everything that the game ships. A patch replaces the game's files, so anything larger is no patch but
+    /// an archive built to fill the disk, after which the saves could not be written.
+    /// </summary>
+    public const long MaxUnpackedBytes = 256L << 20;
+
+    /// <summary>Left free on the disk after unpacking, for the saves and the log.</summary>
+    public const long KeptFreeBytes = 64L << 20;
+
     private const int BufferSize = 4096;
 
     private readonly byte[] buffer = new byte[BufferSize];
@@ -50,6 +60,11 @@ public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
         archives.Add(item, waiting => PlaceAmong(waiting.ConvertAll(each => each.priority), priority));
     }
 
+    /// <summary>The bytes free for the folder; a test may pretend that the disk is fuller.</summary>
+    internal static Func<string, long> FreeSpace { get; set; } = DiskFreeSpace;
+
+    internal static long DiskFreeSpace(string folder) => new DriveInfo(Path.GetFullPath(folder)).AvailableFreeSpace;
+
     /// <summary>The archives already queued are still unpacked.</summary>
     public void StopThread() => archives.Stop();
 
@@ -87,7 +102,9 @@ public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
             using var file = File.OpenRead(item.src);
             Interlocked.Exchange(ref m_totalSize, file.Length);
             using var archive = new ZipArchive(file, ZipArchiveMode.Read);
-            foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
+            var entries = archive.Entries.Where(entry => !entry.FullName.EndsWith('/')).ToList();
+            CheckRoom(entries.Sum(entry => entry.Length), item.desc);
+            foreach (var entry in entries)
             {
                 var target = SafeFiles.Inside(item.desc, entry.FullName)
                     ?? throw new InvalidDataException($"The entry {entry.FullName} leads outside the destination");
@@ -101,7 +118,36 @@ public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
         {
             item.result = UnZipResult.Failed;
             ILog.Error("UnZipHelper work thread:", item.src, exception.Message, " ", exception.StackTrace);
+            RemoveUnpacked(item.unzipFileList);
         }
+    }
+
+    /// <summary>The sizes are those that the archive declares; <see cref="Extract"/> holds each entry to its own.</summary>
+    private static void CheckRoom(long declared, string destination)
+    {
+        if (declared > MaxUnpackedBytes)
+            throw new InvalidDataException($"The archive would unpack to {declared} bytes, more than the {MaxUnpackedBytes} allowed");
+        Directory.CreateDirectory(destination);
+        if (FreeSpace(destination) is var free && declared > free - KeptFreeBytes)
+            throw new IOException($"The archive would unpack to {declared} bytes, and the disk has only {free} free");
+    }
+
+    /// <summary>What a failed archive wrote is of no use, and may be most of the disk.</summary>
+    private static void RemoveUnpacked(List<string> files)
+    {
+        foreach (var file in files)
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                ILog.Error("Cannot delete ", file, ": ", exception.Message);
+            }
+        }
+
+        files.Clear();
     }
 
     private void Extract(ZipArchiveEntry entry, string target)
@@ -109,8 +155,12 @@ public sealed class UnZipHelper : ZELSingleton<UnZipHelper>
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         using var packed = entry.Open();
         using var unpacked = File.Create(target);
+        var written = 0L;
         while (packed.Read(buffer) is var count and > 0)
         {
+            // The declared size was what the room was checked for, so an entry that holds more is refused at that size.
+            if ((written += count) > entry.Length)
+                throw new InvalidDataException($"The entry {entry.FullName} holds more than the {entry.Length} bytes it declares");
             unpacked.Write(buffer, 0, count);
             Interlocked.Add(ref m_currentSize, BufferSize);
         }

@@ -115,11 +115,41 @@ public sealed partial class PinRoom
     /// <summary>The puzzle's root. Its tip button points at the first pin of the solution that is still in.</summary>
     public Node Finish(params BlockCellCtr[] solution) => Finish([.. solution.Select(pin => pin.Node)]);
 
-    /// <summary>For a solution with other steps than pins: each is a node that is switched off once the step is taken.</summary>
+    /// <summary>
+    /// For a solution with other steps than pins: each is a node that is switched off once the step is taken. A tip shows
+    /// the hand on the next step and numbers the steps that are left, so that it tells more than the opening's hand.
+    /// </summary>
     public Node Finish(params Node[] solution)
     {
-        Controller.tipObjs = [.. solution.Select(step => Hand(step).Hidden())];
+        Controller.tipObjs =
+        [
+            .. solution.Select((step, next) => Hand(step)
+                .With([.. solution.Index().Skip(next).Select(later => StepNumber(later.Index + 1, later.Item))])
+                .Hidden()),
+        ];
         return set.Root.With(Controller).WithTip(TipId);
+    }
+
+    /// <summary>A number just beside a step, level whatever the angle of the hand that holds it.</summary>
+    private static Node StepNumber(int number, Node step)
+    {
+        var label = new Node("StepNumber", new WorldText
+        {
+            Text = $"{number}",
+            Color = Palette.Coral,
+            Style = new TextFormat { FontSize = 110, OutlineWidth = 10, OutlineColor = Palette.Cream },
+            SortingOrder = Depth.Words + 1,
+        });
+        return label.With(new SitsBeside { step = step });
+    }
+
+    private sealed class SitsBeside : Component
+    {
+        private static readonly Vector2 Offset = new(0, 0.75f);
+
+        public Node step = null!;
+
+        protected override void OnStart() => (Node.Position2D, Node.Angle) = (step.Position2D + Offset, 0);
     }
 
     private static Node Panel(string picture, Rect area, Color color, int order) =>
