@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -16,11 +18,31 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     /// <summary>Null when the machine has no sound: the game then runs silently.</summary>
     public static SoundDevice? Open()
     {
+        QuietSoundLibrary();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             && SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) is var id and not 0)
             return new SoundDevice(id);
         Log.Info($"Playing without sound: {SDL_GetError()}");
         return null;
+    }
+
+    /// <summary>
+    /// On Linux the sound library writes each step of a failed search for a device to the error stream, eight lines on a
+    /// machine without sound. The game says in one line of its own that it plays without sound, so those are dropped.
+    /// </summary>
+    private static void QuietSoundLibrary()
+    {
+        if (OperatingSystem.IsLinux()
+            && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            _ = ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(
+                &IgnoreSoundLibraryError);
+    }
+
+    // The library passes the values of its format after these, which a handler that does not format may leave unread.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreSoundLibraryError(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     public IVoice? Start(AudioClip clip, float position)

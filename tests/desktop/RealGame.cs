@@ -14,6 +14,12 @@ internal sealed class RealGame : IDisposable
     private readonly Process game;
 
     public RealGame(params string[] arguments)
+        : this(new Dictionary<string, string>(), arguments)
+    {
+    }
+
+    /// <param name="environment">Replaces the variables that the game gets by default.</param>
+    public RealGame(Dictionary<string, string> environment, params string[] arguments)
     {
         // The server picks a free display number and prints it once it is ready.
         display = Process.Start(new ProcessStartInfo(
@@ -23,11 +29,14 @@ internal sealed class RealGame : IDisposable
         })!;
         Display = $":{display.StandardOutput.ReadLine()}";
 
-        game = Process.Start(new ProcessStartInfo(Program, arguments)
+        var start = new ProcessStartInfo(Program, arguments)
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = Display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        })!;
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        game = Process.Start(start)!;
         game.ErrorDataReceived += (_, line) => log.Enqueue(line.Data ?? "");
         game.BeginErrorReadLine();
     }

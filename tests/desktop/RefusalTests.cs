@@ -44,11 +44,18 @@ public sealed class RefusalTests : IDisposable
             refused.Kill();
 
             Assert.True(hasEnded && refused.ExitCode != 0);
-            Assert.Contains(each.Says, Assert.Single(refused.StandardError.ReadToEnd().Trim().Split('\n')));
+            Assert.Contains(each.Says, Assert.Single(OwnLines(refused.StandardError.ReadToEnd())));
             Assert.False(Directory.Exists(folder["new"]));
         });
         Assert.Equal(0, running.Quit());
     }
+
+    /// <summary>
+    /// The program's own lines begin with its name. The libraries below it may add lines of their own on some machines (one
+    /// without a runtime folder for its desktop session, or without sound), which say nothing of the game.
+    /// </summary>
+    private static string[] OwnLines(string errors) =>
+        [.. errors.Split('\n').Where(line => line.StartsWith($"{Path.GetFileName(RealGame.Program)}: ", StringComparison.Ordinal))];
 
     /// <summary>Waits for the box that says why, and closes it as a player does, until the program has ended.</summary>
     private static void CloseBox(string display, Process refused)

@@ -29,6 +29,22 @@ public sealed class SoundDeviceTests
         game.UntilReal(() => LatestIsSilent(recording) == false);
     }
 
+    [Fact]
+    public void Without_a_sound_card_the_game_plays_silently_and_the_error_stream_holds_only_its_own_lines()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["debug.json"], """{ "logLevel": "Debug" }""");
+        using var running = new RealGame(
+            new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "alsa", ["ALSA_CARD"] = "99" },
+            ["--data-dir", folder["data"], "--config", folder["debug.json"]]);
+
+        running.WaitForLog("Loaded the scene");
+
+        Assert.True(running.HasLogged("Playing without sound"));
+        Assert.All(running.Logged, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:", line));
+        Assert.Equal(0, running.Quit());
+    }
+
     /// <summary>Null until enough has been written.</summary>
     private static bool? LatestIsSilent(string recording)
     {

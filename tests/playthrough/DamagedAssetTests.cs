@@ -84,24 +84,33 @@ public sealed class DamagedAssetTests : IDisposable
         game.ExpectError($"Missing or damaged font: {key}");
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_read_is_set_aside_and_the_player_is_told_before_a_new_game()
+    [Theory]
+    [InlineData("Player.json")]
+    [InlineData("all")]
+    public void A_save_that_cannot_be_read_is_set_aside_and_the_player_is_told_what_was_lost(string damaged)
     {
         using var data = new TemporaryFolder();
         GameDriver.StartAtLevel(3, data.Path).Dispose();
-        Array.ForEach(["Player.json", "_Player.json"], name => File.WriteAllText(data[name], "garbled"));
+        string[] files = damaged == "all" ? ["Player", "Inventory", "State", "Version"] : ["Player"];
+        foreach (var name in files)
+            Array.ForEach([$"{name}.json", $"_{name}.json"], file => File.WriteAllText(data[file], "garbled"));
 
         using var game = GameDriver.Launch(data.Path);
         game.UntilBox(StartupQuestion.BoxName);
         game.Run(1);
         var kept = Assert.Single(Directory.GetDirectories(data[DatabaseService.SetAsideFolder]));
-        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == string.Format(VerifySaveTask.SetAsideText, kept));
-        game.Screenshot("game/save-set-aside");
+        var notice = damaged == "all"
+            ? VerifySaveTask.SetAsideText
+            : $"{VerifySaveTask.LostText["Player"]}\n{VerifySaveTask.PartKeptText}";
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == notice);
+        Assert.DoesNotContain(Stage.FindAll<Label>(), label => label.Text.Contains(data.Path, StringComparison.Ordinal));
+        game.Screenshot(damaged == "all" ? "game/save-set-aside" : "game/save-partly-lost");
         Assert.Empty(Harness.ClippedTexts());
-        game.Tap("YesButton");
+        game.Tap("NoButton");
 
         game.Until(() => GameDriver.IsAtMainMenu);
-        Assert.Equal(1, GameStateManager.Instance.ReachedLevelID);
+        Assert.Equal(kept, Device.Clipboard);
+        Assert.Equal(damaged == "all" ? 1 : 3, GameStateManager.Instance.ReachedLevelID);
         game.ForgiveErrors("corrupted");
         game.ForgiveErrors("too short");
     }

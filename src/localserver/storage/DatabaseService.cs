@@ -83,6 +83,12 @@ public sealed partial class DatabaseService : IDisposable
     /// <summary>Where the save that could not be loaded has been kept, if this start had to set one aside.</summary>
     public string? SetAsideIn { get; private set; }
 
+    /// <summary>
+    /// The documents (named as their classes) that this start could not read and began anew: all four when a new game took
+    /// the save's place, some when the others were kept.
+    /// </summary>
+    public IReadOnlyList<string> LostDocuments { get; private set; } = [];
+
     internal GameSaveManager SaveManager { get; set; } = new(new GameSaveV1());
 
     /// <summary>A document's file is named after its class. This works before any save has been loaded.</summary>
@@ -109,11 +115,12 @@ public sealed partial class DatabaseService : IDisposable
         // In a second load within one run, the files must first catch up with the documents.
         Shutdown();
         writer.FinishInterruptedPass([playerFile, inventoryFile, stateFile, versionFile]);
+        LostDocuments = [];
         var isNewPlayer = !TryLoadSave();
         if (isNewPlayer)
             CreateNewSave();
         worker.Start();
-        return isNewPlayer;
+        return isNewPlayer || LostDocuments.Contains(nameof(Player));
     }
 
     /// <summary>Writes what has been marked and ends the worker, until the next <see cref="Load"/>.</summary>
@@ -184,33 +191,62 @@ public sealed partial class DatabaseService : IDisposable
         return false;
     }
 
+    /// <summary>Whether there is a save at all: a first run has none of its files.</summary>
     private bool VerifyFile()
     {
-        var missing = Array.Find([versionFile, playerFile, inventoryFile, stateFile], file => !file.Exists);
-        if (missing is not null)
-            Logger.Debug("File {0} not exist", missing.Path);
-        return missing is null;
+        var missing = Array.FindAll([versionFile, playerFile, inventoryFile, stateFile], file => !file.Exists);
+        foreach (var file in missing)
+            Logger.Debug("File {0} not exist", file.Path);
+        return missing.Length < 4;
     }
 
     private bool LoadData()
     {
-        if (versionFile.Load<Version>() is not { } version)
-            return false;
-        versionDoc = version;
-
         // Four counters are not worth a whole game.
         writer.Metadata = metadataFile.Load<Metadata>() ?? new Metadata();
-        if (version.saveVersion != Version.CurrentVersion)
+        var version = versionFile.Load<Version>();
+        if (version is not null && version.saveVersion != Version.CurrentVersion)
+        {
+            versionDoc = version;
             return UpgradeSave();
-        var saved = (playerFile.Load<Player>(), inventoryFile.Load<Inventory>(), stateFile.Load<State>());
-        if (saved is not ({ } player, { } inventory, { } state))
+        }
+
+        var (player, inventory, state) = (playerFile.Load<Player>(), inventoryFile.Load<Inventory>(), stateFile.Load<State>());
+        if (version is null && player is null && inventory is null && state is null)
             return false;
-        (playerDoc, inventoryDoc, stateDoc) = (player, inventory, state);
+        if (version is null || player is null || inventory is null || state is null)
+        {
+            KeepWhatIsLeft(version, player, inventory, state);
+            return true;
+        }
+
+        (versionDoc, playerDoc, inventoryDoc, stateDoc) = (version, player, inventory, state);
 
         // The other documents are written at every start, which mends their files; this one only ever by this.
         if (!versionFile.IsSound)
             Update(versionDoc);
         return true;
+    }
+
+    /// <summary>
+    /// Begins anew only the documents that could not be read, since each of the others still holds what the player won: gold
+    /// is not lost with the levels, nor the levels with the small version file. The damaged save is kept as a whole first.
+    /// </summary>
+    private void KeepWhatIsLeft(Version? version, Player? player, Inventory? inventory, State? state)
+    {
+        var fresh = NewUserDocuments();
+        SetOldFilesAside();
+        LostDocuments =
+        [
+            .. version is null ? [nameof(Version)] : Array.Empty<string>(),
+            .. player is null ? [nameof(Player)] : Array.Empty<string>(),
+            .. inventory is null ? [nameof(Inventory)] : Array.Empty<string>(),
+            .. state is null ? [nameof(State)] : Array.Empty<string>(),
+        ];
+        Log.Warning($"Part of the save could not be read and begins anew: {string.Join(", ", LostDocuments)}");
+        (versionDoc, playerDoc) = (version ?? fresh.version, player ?? fresh.player);
+        (inventoryDoc, stateDoc) = (inventory ?? fresh.inventory, state ?? fresh.state);
+        marked = Documents.All;
     }
 
     private bool UpgradeSave()
@@ -226,16 +262,19 @@ public sealed partial class DatabaseService : IDisposable
     private void CreateNewSave()
     {
         Logger.Debug("Create new save files.");
-        var table = DataManager.Instance.Load<NewUserData>(NewUserData.TablePath)
-            ?? throw new InvalidDataException($"Table {NewUserData.TablePath} could not be loaded");
+        var fresh = NewUserDocuments();
         SetOldFilesAside();
-
-        // The table is shared, and must still describe a new player the next time.
-        var fresh = JsonExtension.Clone<NewUserData>(table);
         (playerDoc, inventoryDoc, stateDoc, versionDoc) = (fresh.player, fresh.inventory, fresh.state, fresh.version);
         writer.Metadata = new Metadata();
         marked = Documents.All;
+        if (SetAsideIn is not null)
+            LostDocuments = [nameof(Version), nameof(Player), nameof(Inventory), nameof(State)];
     }
+
+    /// <summary>A copy: the table is shared, and must still describe a new player the next time.</summary>
+    private static NewUserData NewUserDocuments() => JsonExtension.Clone<NewUserData>(
+        DataManager.Instance.Load<NewUserData>(NewUserData.TablePath)
+            ?? throw new InvalidDataException($"Table {NewUserData.TablePath} could not be loaded"));
 
     private void SetOldFilesAside()
     {

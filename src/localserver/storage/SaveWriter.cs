@@ -82,8 +82,9 @@ internal sealed class SaveWriter(SaveFile metadataFile)
             step();
             return true;
         }
-        catch (Exception exception) when (exception.IsFileFailure())
+        catch (Exception exception)
         {
+            // Not only the disk: whatever keeps a document from its file leaves it waiting, and the game saying so.
             Logger.Error("File {0} could not be written: {1}", file.Path, exception.Message);
             return false;
         }

@@ -32,6 +32,23 @@ public static class StartupQuestion
         resultCallback = _ => goOn(),
     });
 
+    /// <summary>
+    /// Tells the player something, with a second button that puts <paramref name="copied"/> on the clipboard, so that a path
+    /// need not be read off the screen. Goes on however the box is closed.
+    /// </summary>
+    public static void TellOfferingCopy(string message, string copyText, string copied, Action goOn) => Open(new MessageBoxArgs
+    {
+        messageText = Translated(message),
+        yesText = Translated(OkText),
+        noText = Translated(copyText),
+        resultCallback = result =>
+        {
+            if (result == MessageBoxResult.No)
+                Device.Clipboard = copied;
+            goOn();
+        },
+    });
+
     /// <summary>Says why, and quits however the box is closed.</summary>
     public static void TellAndQuit(string message) => Open(new MessageBoxArgs
     {

@@ -9,8 +9,24 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class VerifySaveTask : TaskComponent
 {
+    // The folder is named as the player finds it, inside the data folder; its whole path goes only to the clipboard.
     public const string SetAsideText =
-        "Your saved game could not be read, so a new game begins. The old save is kept in the folder {0}.";
+        "Your saved game could not be read, so a new game begins. The old save is kept in the folder UnreadableSaves, in " +
+        "the game's data folder.";
+
+    public const string PartKeptText =
+        "Everything else in your saved game is kept. The damaged save is kept in the folder UnreadableSaves, in the game's " +
+        "data folder.";
+
+    public const string CopyPathText = "Copy path";
+
+    /// <summary>What each document holds, in the player's words. The small version document holds nothing of theirs.</summary>
+    public static readonly IReadOnlyDictionary<string, string> LostText = new Dictionary<string, string>
+    {
+        [nameof(Player)] = "Your gold, diamonds and rank could not be read, and begin anew.",
+        [nameof(Inventory)] = "Your outfits, rooms and treasures could not be read, and begin anew.",
+        [nameof(State)] = "The levels you have won could not be read, and begin anew.",
+    };
 
     public const string CannotSaveText =
         "Your progress cannot be saved: the disk may be full, or the game's folder read-only. You can play on, but what you " +
@@ -43,13 +59,22 @@ public sealed class VerifySaveTask : TaskComponent
         }
     }
 
+    /// <summary>Null when nothing of the player's was lost.</summary>
+    private static string? LossNotice(IReadOnlyList<string> lost)
+    {
+        var parts = LostText.Where(part => lost.Contains(part.Key)).Select(part => StartupQuestion.Translated(part.Value)).ToList();
+        if (parts.Count == LostText.Count)
+            return StartupQuestion.Translated(SetAsideText);
+        return parts.Count == 0 ? null : string.Join("\n", [.. parts, StartupQuestion.Translated(PartKeptText)]);
+    }
+
     private IEnumerator Verify()
     {
         var database = DatabaseService.Instance;
-        if (database.SetAsideIn is { } folder)
+        if (database.SetAsideIn is { } folder && LossNotice(database.LostDocuments) is { } notice)
         {
             var done = false;
-            StartupQuestion.Tell(string.Format(StartupQuestion.Translated(SetAsideText), folder), () => done = true);
+            StartupQuestion.TellOfferingCopy(notice, CopyPathText, folder, () => done = true);
             yield return Wait.Until(() => done);
         }
 

@@ -12,7 +12,11 @@ public sealed class StateMachineTests : IDisposable
     {
         var moving = new CompositeState<List<string>>(story, machine, "Moving");
         moving.Init([new Told(story, machine, "Walk"), new Told(story, machine, "Run")], "Walk");
-        machine.StateChanged += (before, after) => story.Add($"{before ?? "nothing"}>{after}");
+        machine.StateChanged += (before, after) =>
+        {
+            Assert.Equal((machine.PreviousStateName, machine.CurrentStateName), (before, after));
+            story.Add($"{before ?? "nothing"}>{after}");
+        };
         machine.Init([new Told(story, machine, "Idle"), new Told(story, machine, "Asleep"), moving], "Idle");
     }
 
@@ -41,7 +45,7 @@ public sealed class StateMachineTests : IDisposable
 
         Assert.Equal(
             "+Idle nothing>Idle -Idle +Walk -Walk +Run Idle>Moving::Run "
-            + "-Run +Walk Moving::Run>Moving::Walk -Walk +Idle Moving::Walk>Idle",
+            + "-Run +Walk Moving::Walk>Moving::Walk -Walk +Idle Moving>Idle",
             string.Join(' ', story));
         Assert.Equal(2, game.ForgiveErrors("Invalid state name: "));
     }

@@ -141,6 +141,33 @@ public sealed class SaveTests : IDisposable
         Assert.All(old, file => Assert.Equal(file.Value, File.ReadAllBytes(Path.Combine(kept, file.Key))));
     }
 
+    [Theory]
+    [InlineData("Version.json")]
+    [InlineData("Player.json")]
+    [InlineData("Inventory.json")]
+    [InlineData("State.json")]
+    public void Losing_both_copies_of_one_document_begins_only_that_one_anew(string name)
+    {
+        SaveAWin();
+        Inflict(Damage.ByteFlipped, name);
+        Inflict(Damage.Deleted, $"_{name}");
+        var damaged = File.ReadAllBytes(data[name]);
+
+        using (var game = new ServerGame(data.Path))
+        {
+            game.ForgiveErrors();
+            Assert.Equal([Path.GetFileNameWithoutExtension(name)], Database.LostDocuments);
+            Assert.Equal(name == "Player.json" ? 0 : 100, game.Gains.Gold);
+            Assert.Equal(name != "State.json", Database.stateDoc.GetLevelState(1)?.State == LevelUnlockState.Completed);
+        }
+
+        var kept = Assert.Single(Directory.GetDirectories(data[DatabaseService.SetAsideFolder]));
+        Assert.Equal(damaged, File.ReadAllBytes(Path.Combine(kept, name)));
+        using var next = new ServerGame(data.Path);
+        Assert.Empty(Database.LostDocuments);
+        Assert.Equal(name == "Player.json" ? 0 : 100, next.Gains.Gold);
+    }
+
     [Fact]
     public void An_unreadable_save_that_cannot_be_set_aside_is_not_overwritten()
     {
@@ -183,6 +210,22 @@ public sealed class SaveTests : IDisposable
         obstacle.Delete();
         game.Host.Skip(TimeSpan.FromSeconds(5));
         game.UntilReal(() => Saved<Player>()?.Gold == SmallTables.StartingGold + 100);
+        game.ExpectError("Player.json could not be written");
+        game.ForgiveErrors();
+    }
+
+    [Fact]
+    public void A_write_that_fails_for_another_reason_than_the_disk_is_known_to_have_failed()
+    {
+        // A key of a size that the cipher refuses fails every write, not by any fault of the files.
+        using var game = new ServerGame(data.Path, """{ "keySize": 7 }""");
+
+        game.Win(1);
+
+        game.UntilReal(() => Database.IsFailingToSave);
+        EncryptionService.Instance.Init(new byte[32], new byte[EncryptionService.IvSize]);
+        game.Host.Skip(TimeSpan.FromSeconds(5));
+        game.UntilReal(() => !Database.IsFailingToSave);
         game.ExpectError("Player.json could not be written");
         game.ForgiveErrors();
     }

@@ -195,6 +195,24 @@ public sealed class PictureRuleTests : IDisposable
     private static Node Outermost(Node piece) =>
         piece.Parent?.GetInParents<PingtuCell>() is { } holder ? Outermost(holder.Node) : piece;
 
+    [Fact]
+    public void The_light_falls_on_the_door_which_slides_from_under_it_and_stays_above_the_tray()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        var doors = Stage.FindAll<LineDrag>().Select(drag => drag.Node).ToList();
+        game.Drag(At("Light"), Harness.ScreenPointOf(doors[0]));
+        game.Screenshot("puzzles/Window-door-lit");
+        Assert.Equal(doors[1], Harness.Reachable("SlidingDoor"));
+
+        game.Drag(Harness.ScreenPointOf(doors[1]), At(-3, 2.9f));
+        game.Step(2);
+        Assert.All(doors, door => Assert.True(door.Position.X < 0));
+
+        game.Drag(At("Light"), At(0, -9));
+        Assert.True(At("Light").Y - At("tray").Y > 340, "The light is down on the tray");
+    }
+
     private T Open<T>(string puzzle) where T : class
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{puzzle}").Show();

@@ -25,7 +25,7 @@ public abstract class CuttingPuzzle : Puzzle
         {
             cutMeshCtr = controller,
             indicatorPrefab = new Template("Slash", () => Thing("parts/slash", order: Depth.Effects)),
-            tipObj = new Node("Tip").With([.. cuts.Select(cut => DottedLine(cut.From, cut.To))]),
+            tipObj = new Node("Tip").With([.. cuts.Select(cut => DottedLine(Depth.Effects, cut.From, cut.To))]),
         };
         root.WithHint(slicer.tipObj);
         slicer.Sliced.Wire(() => SoundScene.Play(Sounds.Cut));

@@ -35,9 +35,8 @@ public sealed class BridgePuzzle : Puzzle
             joneTrans = jane,
             moveSpeed = 2.1f,
             walkName = Moves.Walk,
-            tipObj = DottedLine(span),
         };
-        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, jane, controller.tipObj)
+        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, jane)
             .DrawnOn(controller, Palette.Wood, span);
     }
 

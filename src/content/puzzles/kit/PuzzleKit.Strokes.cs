@@ -28,7 +28,10 @@ public static partial class PuzzleKit
     }
 
     /// <summary>A dotted line along a path.</summary>
-    public static Node DottedLine(params Vector2[] path)
+    public static Node DottedLine(params Vector2[] path) => DottedLine(Depth.Front, path);
+
+    /// <summary>A dotted line along a path, drawn at that order.</summary>
+    public static Node DottedLine(int order, params Vector2[] path)
     {
         const float Spacing = 0.45f;
         var line = new Node("DottedLine");
@@ -38,7 +41,7 @@ public static partial class PuzzleKit
             for (var dot = 0; dot < dots; dot++)
             {
                 var place = Vector2.Lerp(from, to, dot / dots);
-                line.AddChild(Thing("parts/dot", place.X, place.Y, Depth.Front));
+                line.AddChild(Thing("parts/dot", place.X, place.Y, order));
             }
         }
 

@@ -14,32 +14,31 @@ public sealed class ScratchPuzzle : Puzzle
         var hint = DraggingHand(3, new(-3.8f, 2.4f), new(3.8f, 1), new(-3.8f, -1.4f), new(3.8f, -3.6f), new(-3.8f, -6));
         var leaves = new EraseHandlerChild { brushRadius = Brush };
         var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint };
-        var dirt = Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound());
-        var litter = Layer("scratch/leaves", takesPointer: false).With(leaves).OnOutcome(_ => leaves.Node.SetActive(false));
+        var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();
         return Widgets(
             Picture("art/scenery/maple-street/sky").At(0, 700),
             Picture(ArtKey("scratch/bushes")).At(0, 440),
             Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think }).At(-300, 240).Reacts(),
             Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
-            dirt,
+            Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
 
             // The leaves come back at every release, even the winning one.
-            litter,
+            Layer("scratch/leaves", takesPointer: false).With(leaves).OnOutcome(_ => leaves.Node.SetActive(false)),
+            peek,
             Picture(ArtKey("scratch/frame")).At(Alignment.Bottom, 0, 680),
-            hint).Stretched().WithHint(() => Peek(dirt, litter));
+            hint).Stretched().WithHint(() => Peek(peek));
     }
 
-    /// <summary>The tip: the mud thins for a moment, and shows what the map holds under it.</summary>
-    private static void Peek(params Node[] layers)
+    /// <summary>The tip: for a moment the mud thins, and the map shows what it holds under it.</summary>
+    private static void Peek(Node map)
     {
-        const float Thin = 0.3f, Fade = 0.4f, Hold = 1.6f;
-        foreach (var layer in layers)
-        {
-            var image = layer.Require<RawImage>();
-            new Tween(1, Thin, Fade, alpha => image.Color = Color.White.WithAlpha(alpha)).Start();
-            new Tween(Thin, 1, Fade, alpha => image.Color = Color.White.WithAlpha(alpha)) { Delay = Fade + Hold }.Start();
-        }
+        const float Seen = 0.7f, Fade = 0.4f, Hold = 1.6f;
+        var image = map.Require<Image>();
+        image.Color = Color.White.WithAlpha(0);
+        map.SetActive(true);
+        new Tween(0, Seen, Fade, alpha => image.Color = Color.White.WithAlpha(alpha)).Start();
+        new Tween(Seen, 0, Fade, alpha => image.Color = Color.White.WithAlpha(alpha)) { Delay = Fade + Hold }.Start();
     }
 
     /// <summary>The brush takes screen pixels for the picture's, so it starts in the screen's corner.</summary>

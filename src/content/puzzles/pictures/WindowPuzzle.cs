@@ -22,7 +22,10 @@ public sealed class WindowPuzzle : Puzzle
         (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -280, -330)];
         Node[] buttons = [.. clues.Select(clue => Clue(clue.Name).At(clue.X, clue.Y))];
         Node[] found = [.. clues.Select((clue, i) => Found(clue.Name).At((i - 1) * 250, 0))];
-        var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).At(-120, 220);
+        // The door is drawn twice, dark and lit, so that the light falls on it like on the rest; either can be slid.
+        var door = Door().Tinted(Night);
+        var litDoor = Door();
+        var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-120, 220);
         var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip()), Picture(ArtKey("harbour/light")))
             .With(new HitArea(), new DragMask { maskTrans = lit }, new HighAbove { lit = lit })
             .At(120, -220);
@@ -31,31 +34,24 @@ public sealed class WindowPuzzle : Puzzle
         Node[] ticks = [.. clues.Select(clue => Icon(Icons.Tick, 90).Named("Tick").At(clue.X + TickPlace.X, clue.Y + TickPlace.Y).Hidden())];
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
-        var door = Picture(ArtKey("harbour/door"))
-            .Named("SlidingDoor")
-            .At(DoorTravel, 290)
-            .With(new LineDrag { left = -DoorTravel, right = DoorTravel });
-        door.Require<Image>().TakesPointer = true;
 
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, -400).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
 
-        return Widgets(
-                Picture(ArtKey("harbour/warehouse")).Tinted(Night),
-                light,
-                door,
+        return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night), door, light)
+            .With(ticks)
+            .With(
                 Picture(ArtKey("lenses/tray")).With(found).At(0, -630),
                 next,
-                DraggingHand(1.2f, new(1.2f, -2.2f), new(-1.6f, 0.4f)).UntilPressed())
-            .With(ticks)
-            .With(hand)
+                DraggingHand(1.2f, new(1.2f, -2.2f), new(-1.6f, 0.4f)).UntilPressed(),
+                hand)
             .With(new LookProp
             {
                 trueObjs = found,
                 selBtns = [.. buttons.Select(button => button.Require<Button>())],
                 nextBtn = next.Require<Button>(),
             })
-            .With(new Ticking { found = found, ticks = ticks })
+            .With(new Ticking { found = found, ticks = ticks }, new SlidingTogether { doors = [door, litDoor] })
             .Stretched()
             .WithHint(() =>
             {
@@ -83,6 +79,28 @@ public sealed class WindowPuzzle : Puzzle
         }
     }
 
+    /// <summary>Keeps the two pictures of the door where the one that was slid last has gone.</summary>
+    private sealed class SlidingTogether : Component
+    {
+        public Node[] doors = [];
+
+        private float x = DoorTravel;
+
+        protected override void OnFrame()
+        {
+            if (Array.Find(doors, door => Place(door) != x) is not { } moved)
+                return;
+            x = Place(moved);
+            foreach (var door in doors)
+            {
+                var rect = door.Require<UiRect>();
+                rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+            }
+        }
+
+        private static float Place(Node door) => door.Require<UiRect>().AnchoredPosition.X;
+    }
+
     /// <summary>Keeps the light above the tray, with the scene seen through it where it was.</summary>
     private sealed class HighAbove : UiComponent, IDragListener
     {
@@ -99,6 +117,16 @@ public sealed class WindowPuzzle : Puzzle
             Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = LightLowest };
             lit.Position = litAt;
         }
+    }
+
+    private static Node Door()
+    {
+        var door = Picture(ArtKey("harbour/door"))
+            .Named("SlidingDoor")
+            .At(DoorTravel, 290)
+            .With(new LineDrag { left = -DoorTravel, right = DoorTravel });
+        door.Require<Image>().TakesPointer = true;
+        return door;
     }
 
     /// <summary>Its first child is the tick that a tap shows.</summary>

@@ -9,6 +9,9 @@ public sealed class VolleyPuzzle : Puzzle
     private const float FloorY = -5.6f;
     private const string Apple = "Wea";
 
+    /// <summary>Solid wood, which stops an apple: the throws must find the gaps, and no scribble reaches every mouse.</summary>
+    private const string Rafter = "Rafter";
+
     private static readonly Vector2[] Rafters =
         [new(-2.9f, -0.8f), new(2.9f, -0.2f), new(0, 2), new(-2.9f, 4.2f), new(2.2f, 4.8f)];
 
@@ -16,10 +19,15 @@ public sealed class VolleyPuzzle : Puzzle
     {
         var root = new Node(Name);
         var judge = new FollowCol { miniGameID = Rules, blockCount = Rafters.Length, hitEff = root.Effect(Effects.Stars) };
+        var splat = root.Effect(Effects.Splinters with { Colors = [Palette.Coral] });
         judge.Hit.Wire(() => SoundScene.Play(Sounds.Squeak));
         root.With(Setting(Places.Castle, FloorY), new Node("Judge", judge));
         foreach (var (i, rafter) in Rafters.Index())
-            root.With(Ledge("wood", rafter.X - 1.9f, rafter.X + 1.9f, rafter.Y), Mouse(rafter, pace: 1 + (i * 0.22f)));
+        {
+            root.With(
+                Ledge("wood", rafter.X - 1.9f, rafter.X + 1.9f, rafter.Y).Named(Rafter).AsObstacle(),
+                Mouse(rafter, pace: 1 + (i * 0.22f)));
+        }
 
         var controller = new FollowLineMoveCtrEX
         {
@@ -30,14 +38,18 @@ public sealed class VolleyPuzzle : Puzzle
         controller.Landed.Wire(() =>
         {
             foreach (var (mark, apple) in controller.weaandstart)
+            {
                 apple.Position = mark.Position;
+                apple.SetActive(true);
+            }
         });
         return root.DrawnOn(
             controller,
             Palette.Coral,
             controller.weaandstart[0].startPos.LocalPosition2D,
-            new(-1.2f, -0.1f),
-            new(-4.4f, -0.1f));
+            new(0, -2),
+            new(0, 0.1f),
+            new(-4.4f, 0.1f));
 
         Node Mouse(Vector2 rafter, float pace) => Place("Mouse", rafter.X, rafter.Y)
             .With(new BoxCollider { Size = new(1.1f, 1.4f), Offset = new(0, 0.7f) }, new CubeCol
@@ -54,6 +66,16 @@ public sealed class VolleyPuzzle : Puzzle
             var mark = Thing("parts/start", x, y).Pulsing(0.12f);
             var apple = Thing("throws/apple", x, y, Depth.Front + 1).Named(Apple)
                 .With(new CircleCollider { Radius = 0.45f, IsTrigger = true });
+
+            // An apple that meets a rafter is squashed; the next is in the basket when its flight would have ended.
+            apple.OnTouch(other =>
+            {
+                if (other.Name != Rafter)
+                    return;
+                splat.PlayAt(apple);
+                SoundScene.Play(Sounds.Thump);
+                apple.SetActive(false);
+            });
             var person = Person(who, side * 4.1f, FloorY, Moves.Hold, 0.6f, facesLeft: side > 0).Reacts();
             root.With(person, Thing("throws/basket", x, FloorY), mark, apple);
             return new(mark, apple);

@@ -57,7 +57,7 @@ public sealed class WalkPuzzle : Puzzle
 
     /// <summary>The tip: where to stop and wait for the light ahead to go out.</summary>
     private static Node WaitingPlaces() =>
-        new Node("Tips").With([.. Watches.Select(watch => Pointer(watch.X - SafeDistance, FloorY + 3))]);
+        new Node("Tips").With([.. Watches.Select(watch => Pointer(watch.X - SafeDistance, FloorY + 2.8f))]);
 
     private static Node Watch(SkeletonData who, (float X, float Awake, float Asleep) watch)
     {

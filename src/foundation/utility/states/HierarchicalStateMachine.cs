@@ -9,7 +9,10 @@ public sealed class HierarchicalStateMachine(bool enableDebug, object? owner)
     private Dictionary<string, IState> nameDictionary = [];
     private (string Name, bool IsReplaceable)? pendingStateChange;
 
-    /// <summary>The hierarchical names before and after. Before the first state, there is none.</summary>
+    /// <summary>
+    /// The hierarchical names of <see cref="PreviousState"/> and <see cref="CurrentState"/> after a change. Before the first
+    /// state, there is none.
+    /// </summary>
     public event Action<string?, string>? StateChanged;
 
     public IState? CurrentState { get; private set; }
@@ -79,7 +82,6 @@ public sealed class HierarchicalStateMachine(bool enableDebug, object? owner)
         if (Find(nameDictionary, parts.Length is 1 or 2 ? parts[0] : name) is not { } next)
             return;
 
-        // A composite state forgets its sub-state when it is left, so its name is taken first.
         var previousName = CurrentStateName;
         PreviousState = CurrentState;
         if (parts.Length == 2 && next != CurrentState)
@@ -94,6 +96,9 @@ public sealed class HierarchicalStateMachine(bool enableDebug, object? owner)
 
         if (parts.Length == 2)
             next.OnStateChange(parts[1]);
-        StateChanged?.Invoke(previousName, CurrentStateName!);
+
+        // The previous state's name as it stands now: a composite that was left has forgotten its sub-state, and one changed
+        // within is the current state itself.
+        StateChanged?.Invoke(PreviousStateName, CurrentStateName!);
     }
 }

@@ -1,0 +1,126 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+using static Caldrin.Testing.PuzzleRun;
+
+namespace Caldrin.Workbench.Tests;
+
+/// <summary>Every puzzle has a tip, and none gives itself up to a gesture that skips the idea that its scene sets up.</summary>
+public sealed class TrivialPlayTests
+{
+    [Flags]
+    public enum Gesture
+    {
+        None = 0,
+        Flat = 1,
+        Upright = 2,
+        Leaning = 4,
+        Scribble = 8,
+    }
+
+    /// <summary>
+    /// What a puzzle's idea is made of: a bridge is a straight line, a cut is a straight swipe, Scratch is won by rubbing, and a
+    /// lean-to is a shelter that stands on the ground.
+    /// </summary>
+    private static readonly Dictionary<string, Gesture> Idea = new()
+    {
+        ["Bridge"] = Gesture.Flat | Gesture.Leaning,
+        ["Bonk"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Scales"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Roof"] = Gesture.Leaning,
+        ["Snow"] = Gesture.Leaning,
+        ["Scratch"] = Gesture.Scribble,
+    };
+
+    public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_puzzle_is_won_by_no_straight_line_or_scribble_that_skips_its_idea(string name)
+    {
+        var allowed = Idea.GetValueOrDefault(name);
+        List<string> wins = [];
+        foreach (var (kind, label, play) in Gestures().Where(gesture => !allowed.HasFlag(gesture.Kind)))
+        {
+            using var game = Open(name);
+            play(game);
+            for (var second = 0; second < 14 && MiniGameOutcome.IsWon is null; second++)
+                game.Run(1);
+            if (MiniGameOutcome.IsWon != true)
+                continue;
+            wins.Add($"{kind} {label}");
+            game.Screenshot($"puzzles/{name}-won-by-{label}");
+        }
+
+        Assert.Empty(wins);
+    }
+
+    /// <summary>
+    /// The tip must put something on the screen that was not there and that the opening's hint did not show, or tint what
+    /// is there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Every_puzzle_has_a_tip_that_shows_something_new(string name)
+    {
+        using var game = Open(name);
+        game.Run(2);
+        var opening = Stage.FindAll<MiniGameController>().Select(controller => controller.newPlayObj).ToHashSet();
+        var before = Stage.Nodes().ToHashSet();
+        var tints = Stage.FindAll<IColored>().ToDictionary(picture => picture, picture => picture.Color);
+
+        game.Tap("TipButton");
+        game.Step(3);
+        var shown = Stage.Nodes()
+            .Where(node => !before.Contains(node) && !opening.Contains(node))
+            .Select(node => node.Name)
+            .Concat(tints.Where(tint => tint.Key.Color != tint.Value).Select(tint => $"{tint.Key} tinted"))
+            .ToList();
+        game.Screenshot($"puzzles/{name}-tip");
+
+        Assert.NotEmpty(shown);
+    }
+
+    private static Harness Open(string name)
+    {
+        var game = new Harness();
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+        game.Run(1.5f);
+        return game;
+    }
+
+    /// <summary>Throws must begin at their mark, so the lines and scribbles are tried from there as well.</summary>
+    private static IEnumerable<(Gesture Kind, string Label, Action<Harness> Play)> Gestures()
+    {
+        foreach (var y in (float[])[-4, -1, 2, 5])
+            yield return (Gesture.Flat, $"flat-{y}", game => game.Drag(At(-5, y), At(5, y)));
+        foreach (var x in (float[])[-3, 0, 3])
+            yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
+        yield return (Gesture.Leaning, "leaning-up", game => game.Drag(At(-5, -6), At(5, 6)));
+        yield return (Gesture.Leaning, "leaning-down", game => game.Drag(At(-5, 6), At(5, -6)));
+        foreach (var (x, y) in ((float, float)[])[(5, 6), (0, 6), (5, 0), (5, -4)])
+            yield return (Gesture.Leaning, $"thrown-to-{x},{y}", game => game.Drag(Mark(), At(x, y)));
+        yield return (Gesture.Scribble, "zigzag-down", game => game.Drag([.. ZigZag(6.5f, -1.1f)]));
+        yield return (Gesture.Scribble, "zigzag-up", game => game.Drag([.. ZigZag(-6.5f, 1.1f)]));
+        yield return (Gesture.Scribble, "circles", game => game.Drag([.. Enumerable.Range(0, 60).Select(Circling)]));
+        yield return (Gesture.Scribble, "thrown-zigzag-down", game => game.Drag([Mark(), .. ZigZag(6.5f, -1.1f)]));
+        yield return (Gesture.Scribble, "thrown-zigzag-up", game => game.Drag([Mark(), .. ZigZag(-6, 1.1f)]));
+        yield return (Gesture.Scribble, "thrown-through-targets", game => game.Drag([Mark(), .. Targets()]));
+        yield return (Gesture.Scribble, "thrown-through-targets-downwards", game => game.Drag([Mark(), .. Targets().Reverse()]));
+    }
+
+    private static IEnumerable<Vector2> ZigZag(float fromY, float step) =>
+        Enumerable.Range(0, 12).Select(i => At(i % 2 == 0 ? -5 : 5, fromY + (i * step)));
+
+    private static Vector2 Circling(int i) => At(3 * MathF.Cos(i * 0.5f), 3 * MathF.Sin(i * 0.5f));
+
+    private static Vector2 Mark() => FollowLineMoveCtr.instance is { } thrower ? Harness.ScreenPointOf(thrower.initTrans)
+        : FollowLineMoveCtrEX.instance is { } volley ? Harness.ScreenPointOf(volley.weaandstart[0].startPos)
+        : At(-5, 0);
+
+    /// <summary>Whatever wears a target marker, from the bottom up.</summary>
+    private static IEnumerable<Vector2> Targets() => Stage.Nodes()
+        .Where(node => node.IsActive && node.Name == "target" && node.Parent is not null)
+        .Select(node => Harness.ScreenPointOf(node.Parent!))
+        .OrderBy(point => point.Y);
+}
