@@ -137,6 +137,36 @@ public sealed class DamagedAssetTests : IDisposable
         Array.ForEach(obstacles, obstacle => obstacle.Delete());
     }
 
+    [Fact]
+    public void A_player_whose_progress_stops_being_written_during_play_is_told_once_a_time()
+    {
+        using var data = new TemporaryFolder();
+        using var game = GameDriver.StartAtLevel(2, data.Path);
+        var obstacle = Directory.CreateDirectory(data["Player.json.tmp"]);
+
+        // As any change of gold does; the failing pass is then tried again every few seconds.
+        DatabaseService.Instance.Update(GameDriver.Saved);
+        game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Run(1);
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifySaveTask.CannotSaveText);
+        game.Screenshot("game/cannot-save-in-play");
+        Assert.Empty(Harness.ClippedTexts());
+        game.Tap("YesButton");
+        game.Run(10);
+        Assert.Equal("", GameDriver.Box);
+
+        obstacle.Delete();
+        game.UntilReal(() => !DatabaseService.Instance.IsFailingToSave);
+        Directory.CreateDirectory(data["Player.json.tmp"]);
+        DatabaseService.Instance.Update(GameDriver.Saved);
+        game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Tap("YesButton");
+        Directory.Delete(data["Player.json.tmp"]);
+        game.ExpectError("Player.json could not be written");
+    }
+
     private void CopyAssets(string harmedPrefix, Harm harm)
     {
         foreach (var file in Directory.EnumerateFiles(AssetFiles.ShippedFolder, "*", SearchOption.AllDirectories))

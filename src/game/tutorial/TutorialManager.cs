@@ -51,6 +51,9 @@ public sealed partial class TutorialManager : BindableComponent
             Server.SetTutorialFlag(conditionTutorialFlag | stage);
     }
 
+    /// <summary>A step is on screen and takes the pointer; a parked one waits unseen.</summary>
+    public bool IsGuiding => currentConfig is not null && !isParked;
+
     public bool InTutorialStep(GuideStepType step) => currentConfig?.stepType == step;
 
     public bool InTutorialStage(ConditionTutorialStage stage) => currentConfig?.stage == (ulong)stage;
