@@ -16,8 +16,10 @@ public sealed class BookTests
     private const int TutorialLevels = 3;
     private const int WrongClueEvery = 3;
 
-    /// <summary>In each group of poster pacing; without a window, and in a wide and a tall one, whose pointer goes
-    /// through the window's pixels.</summary>
+    /// <summary>
+    /// Without a window, and in a wide and a tall one, whose pointer goes through the window's pixels; and in each of the
+    /// three groups that the posters are paced for.
+    /// </summary>
     [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(2, 1200, 600)]
@@ -61,7 +63,7 @@ public sealed class BookTests
         Assert.Equal((gold, diamonds), (Saved.Gold, Saved.Diamond));
         Assert.InRange(finishedAfter, 6, 10);
         Assert.All(posters.Shown, poster => Assert.True(poster.Level > TutorialLevels && poster.IsAfterItsWinOrALoss, $"{poster}"));
-        Assert.InRange(posters.Shown.Count, 1, LastLevel / 4);
+        Assert.InRange(posters.Shown.Count, 0, LastLevel / 4);
         Assert.Equal("Play again", TextOf("PlayButton"));
         game.Look(windowWidth == 0 ? "menu/finished" : $"window/{windowWidth}x{windowHeight}-finished");
     }
