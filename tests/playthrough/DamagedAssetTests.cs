@@ -142,7 +142,8 @@ public sealed class DamagedAssetTests : IDisposable
     {
         using var data = new TemporaryFolder();
         using var game = GameDriver.StartAtLevel(2, data.Path);
-        var obstacle = Directory.CreateDirectory(data["Player.json.tmp"]);
+        var obstacle = data["Player.json.tmp"];
+        game.UntilReal(() => Blocks(obstacle));
 
         // As any change of gold does; the failing pass is then tried again every few seconds.
         DatabaseService.Instance.Update(GameDriver.Saved);
@@ -156,15 +157,29 @@ public sealed class DamagedAssetTests : IDisposable
         game.Run(10);
         Assert.Equal("", GameDriver.Box);
 
-        obstacle.Delete();
+        Directory.Delete(obstacle);
         game.UntilReal(() => !DatabaseService.Instance.IsFailingToSave);
-        Directory.CreateDirectory(data["Player.json.tmp"]);
+        game.UntilReal(() => Blocks(obstacle));
         DatabaseService.Instance.Update(GameDriver.Saved);
         game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
         game.UntilBox(ScreenStates.TipTextBox);
         game.Tap("YesButton");
-        Directory.Delete(data["Player.json.tmp"]);
+        Directory.Delete(obstacle);
         game.ExpectError("Player.json could not be written");
+    }
+
+    /// <summary>A folder in the place of a file stops its writing, once the save is not writing that file itself.</summary>
+    private static bool Blocks(string file)
+    {
+        try
+        {
+            Directory.CreateDirectory(file);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private void CopyAssets(string harmedPrefix, Harm harm)
