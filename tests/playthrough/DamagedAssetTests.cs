@@ -168,6 +168,26 @@ public sealed class DamagedAssetTests : IDisposable
         game.ExpectError("Player.json could not be written");
     }
 
+    [Fact]
+    public void A_failing_save_is_told_when_the_tutorial_lets_go_of_the_pointer()
+    {
+        using var data = new TemporaryFolder();
+        using var game = GameDriver.Start(data.Path);
+        var obstacle = data["Player.json.tmp"];
+        game.UntilReal(() => Blocks(obstacle));
+
+        DatabaseService.Instance.Update(GameDriver.Saved);
+        game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
+        game.Run(2);
+        Assert.True(TutorialManager.Instance!.IsGuiding);
+        Assert.Equal("", GameDriver.Box);
+        game.FollowTutorial();
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Tap("YesButton");
+        Directory.Delete(obstacle);
+        game.ForgiveErrors("could not be written");
+    }
+
     /// <summary>A folder in the place of a file stops its writing, once the save is not writing that file itself.</summary>
     private static bool Blocks(string file)
     {
