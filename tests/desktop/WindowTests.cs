@@ -16,14 +16,14 @@ public sealed class WindowTests : IDisposable
 
     // By chance a poster comes between the level and its success panel.
     private static readonly Color PosterBackdrop = Color.Hex(0x2e1b54);
-    private static readonly Vector2 PosterClose = new(978, 1818);
+    private static readonly Vector2 PosterClose = new(100, 110);
 
     private readonly TemporaryFolder folder = new();
 
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_new_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way()
+    public void A_new_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way_and_opens_where_it_was_left()
     {
         using (var game = new RealGame("--data-dir", folder.Path))
         {
@@ -33,11 +33,17 @@ public sealed class WindowTests : IDisposable
 
             window.Resize(760, 600);
             window.Until(() => SuccessPanel.All(point => window.Shows(Palette.Cream, point)), () =>
-                window.Click(window.Shows(PosterBackdrop, new(30, 30)) ? PosterClose : RightCard));
+                window.Click(window.Shows(PosterBackdrop, new(30, 30)) ? window.FromTopRight(PosterClose) : RightCard));
 
             window.Until(() => window.Shows(Lawn, new(20, 40)), window.PressEscape);
             Assert.Equal(0, game.Quit());
             Assert.DoesNotContain(game.Logged, line => line.Contains("Error", StringComparison.Ordinal));
+        }
+
+        using (var again = new RealGame("--data-dir", folder.Path))
+        {
+            Assert.Equal(new Rect(0, 0, 760, 600), new RealWindow(again).Area);
+            Assert.Equal(0, again.Quit());
         }
 
         using var nextDay = GameDriver.Start(folder.Path);

@@ -12,7 +12,7 @@ public sealed class AdPacingTests
     [Fact]
     public void Without_a_rule_neither_answer_has_a_long_run()
     {
-        using var game = StartAtLevel(1);
+        using var game = Start(config: """{ "adsPlayTypeConfig": { "data": {} } }""");
 
         var answers = string.Concat(Enumerable.Range(0, 500).Select(_ => Pacing.IsCanPlayAds() ? 'y' : 'n'));
 

@@ -7,13 +7,13 @@ public static partial class PuzzleKit
     /// <summary>One of the <see cref="Places"/>, with a solid floor at a height between -6.8 and -2.</summary>
     public static Node Setting(string place, float floorY, string floorName = "Ground") => new Node("Setting").With(
         Backdrop(place, floorY),
-        Thing($"{place}-floor", 0, floorY, Depth.Ground).Named(floorName)
+        Thing($"{place}-floor", 0, floorY, Depth.Ground).Spreading().Named(floorName)
             .With(new BoxCollider { Size = new(30, 10), Offset = new(0, -5) }));
 
-    /// <summary>What lies behind the floor, with clouds if that is out of doors.</summary>
+    /// <summary>What lies behind the floor, with clouds if that is out of doors; it fills a screen of any shape.</summary>
     public static Node Backdrop(string place, float floorY)
     {
-        var backdrop = Thing(place, 0, floorY, Depth.Sky);
+        var backdrop = Thing(place, 0, floorY, Depth.Sky).Spreading();
         return place is Places.Jail or Places.Castle ? backdrop : backdrop.With(Cloud(-2.5f, 6.2f, 0.9f), Cloud(3, 4, 0.55f));
 
         Node Cloud(float x, float y, float scale) =>

@@ -28,7 +28,7 @@ public sealed class CombinePuzzle : Puzzle
         var items = Enum.GetValues<Item>();
         var hint = DraggingHand(1, PlaceOf(Item.Soap), new(-1, -3.6f));
         var root = new Node("Root").With(
-            Thing("cell/wall", order: Depth.Sky),
+            Thing("cell/wall", order: Depth.Sky).Spreading(),
             new Node("Shadows").With([.. items.Where(IsProduct).Select(Shadow)]),
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),

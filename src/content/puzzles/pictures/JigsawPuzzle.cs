@@ -32,7 +32,7 @@ public sealed class JigsawPuzzle : Puzzle
         Node[] homes =
             [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = HomeOf(piece) })];
         return Widgets(
-                Picture(ArtKey("jigsaw/table")),
+                Picture(ArtKey("jigsaw/table")).Spreading(Spread.Drawn),
                 Picture(ArtKey("jigsaw/plan")).Named("TipImg").Tinted(Color.White.WithAlpha(0.55f)).PoppingIn().Hidden(),
                 Group("Homes", homes),
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),

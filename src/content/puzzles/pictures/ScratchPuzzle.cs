@@ -16,8 +16,8 @@ public sealed class ScratchPuzzle : Puzzle
         var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint };
         var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();
         return Widgets(
-            Picture("art/scenery/maple-street/sky").At(0, 700),
-            Picture(ArtKey("scratch/bushes")).At(0, 440),
+            Picture("art/scenery/maple-street/sky").At(0, 700).Spreading(),
+            Picture(ArtKey("scratch/bushes")).At(0, 440).Spreading(),
             Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think }).At(-300, 240).Reacts(),
             Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),

@@ -38,7 +38,7 @@ public sealed class WindowPuzzle : Puzzle
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, -400).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
 
-        return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night), door, light)
+        return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading(), door, light)
             .With(ticks)
             .With(
                 Picture(ArtKey("lenses/tray")).With(found).At(0, -630),
