@@ -42,7 +42,7 @@ public static partial class PuzzleKit
     {
         const float Inset = 0.55f;
         const float MostApart = 3.2f;
-        const float HalfScreen = Screen.Width / Screen.PixelsPerUnit / 2;
+        const float HalfScreen = Screen.DesignWidth / Screen.PixelsPerUnit / 2;
         var (from, to) = (Math.Max(left, -HalfScreen) + Inset, Math.Min(right, HalfScreen) - Inset);
         if (to - from < 0.4f)
             yield break;
