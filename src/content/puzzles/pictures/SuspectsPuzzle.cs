@@ -24,9 +24,10 @@ public sealed class SuspectsPuzzle : Puzzle
             Picture(ArtKey("harbour/quay")).Spreading(),
             Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
-            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true)
+            // Beside the officer, clear of the way that the suspects walk in along.
+            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
                 .With(new EquippedSkin())
-                .At(355, -20)
+                .At(-40, 10)
                 .Reacts()
                 .As(out var jane),
             Group("Queue", [.. points.Select(point => point.Node), .. suspects]),
