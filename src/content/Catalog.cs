@@ -27,7 +27,6 @@ public static class Catalog
     public static void Register()
     {
         Screen.SurroundColor = Color.Hex(0x3b2a4a);
-        Screen.SurroundTile = Assets.Load<Sprite>("art/window/surround");
         Scenes.Register(BootScene.Name, BootScene.Build);
         Scenes.Register(StartScene.Name, StartScene.Build);
         Scenes.Register(MenuScene.Name, MenuScene.Build);

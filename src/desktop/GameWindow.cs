@@ -36,16 +36,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Rect desktop;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
             ? desktop.h * ShareOfDesktopHeight
-            : Screen.Height / 2;
-        var width = (int)(height * Screen.Width / Screen.Height);
+            : Screen.DesignHeight / 2;
+        var width = (int)(height * Screen.DesignWidth / Screen.DesignHeight);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        window = SDL_CreateWindow(Title, width, width * Screen.Height / Screen.Width, Flags);
+        window = SDL_CreateWindow(Title, width, width * Screen.DesignHeight / Screen.DesignWidth, Flags);
         Require(window is not null, "cannot open a window");
         context = SDL_GL_CreateContext(window);
         Require(context is not null, "OpenGL 3.3 is not available");
         SDL_GL_SetSwapInterval(1);
-        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestWidth * Screen.Height / Screen.Width);
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestWidth);
         SDL_StartTextInput(window);
     }
 
@@ -56,6 +56,39 @@ public sealed unsafe class GameWindow : IDisposable
             int width, height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>
+    /// Where the window is on the desktop and how large, in the desktop's coordinates, as it would be when restored;
+    /// setting it keeps the window on a display that is there now, and within it.
+    /// </summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            int x, y, width, height;
+            SDL_GetWindowPosition(window, &x, &y);
+            SDL_GetWindowSize(window, &width, &height);
+            var isMaximised = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+            return new WindowPlace(x, y, width, height, isMaximised);
+        }
+        set
+        {
+            var wanted = new SDL_Rect { x = value.X, y = value.Y, w = value.Width, h = value.Height };
+            SDL_Rect usable;
+            if (value.Width < SmallestWidth || value.Height < SmallestWidth
+                || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForRect(&wanted), &usable))
+                return;
+
+            // A display that has gone, or become smaller, leaves the window where it can be seen and reached.
+            var (width, height) = (Math.Min(value.Width, usable.w), Math.Min(value.Height, usable.h));
+            var x = Math.Clamp(value.X, usable.x, usable.x + usable.w - width);
+            var y = Math.Clamp(value.Y, usable.y, usable.y + usable.h - height);
+            SDL_SetWindowSize(window, width, height);
+            SDL_SetWindowPosition(window, x, y);
+            if (value.IsMaximised)
+                SDL_MaximizeWindow(window);
         }
     }
 

@@ -33,12 +33,16 @@ public static class Launcher
             Audio.Output = sound;
             try
             {
+                // The window is still hidden, so it opens where the player left it without a jump.
+                if (WindowPlace.Remembered() is { } place)
+                    window.Place = place;
                 WindowSurface.Expect(window.PixelSize);
                 boot();
                 loop.Run();
             }
             finally
             {
+                window.Place.Remember();
                 GameLoop.End();
             }
 

@@ -67,6 +67,9 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         var due = pacer.TakeDueFrames(began);
         if (due == 0)
             return;
+
+        // The screen takes a new shape between frames, never within one.
+        WindowSurface.Expect(window.PixelSize);
         for (var i = 0; i < due; i++)
             GameLoop.Step();
         surface.Paint(window.PixelSize);

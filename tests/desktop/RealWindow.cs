@@ -6,7 +6,8 @@ using System.Runtime.CompilerServices;
 namespace Caldrin.Testing;
 
 /// <summary>
-/// A <see cref="RealGame"/>'s window as a person has it: a mouse, keys and the picture. Points are the game's own.
+/// A <see cref="RealGame"/>'s window as a person has it: a mouse, keys and the picture. Points are those of the screen
+/// that the game is laid out for, and stay as far from its middle on a screen of the window's own shape.
 /// </summary>
 internal sealed class RealWindow
 {
@@ -22,6 +23,15 @@ internal sealed class RealWindow
         id = Run("search", "--sync", "--onlyvisible", "--name", "^Caldrin$").Trim();
         Measure();
     }
+
+    /// <summary>Where the window is on the display and how large.</summary>
+    public Rect Area => area;
+
+    /// <summary>The screen that the game takes in a window of this shape.</summary>
+    private Vector2 ScreenSize => Screen.SizeFor(area.Width / area.Height);
+
+    /// <summary>A point at this distance from the screen's top right corner, whatever the screen's shape.</summary>
+    public Vector2 FromTopRight(Vector2 distance) => (Screen.DesignSize / 2) + (ScreenSize / 2) - distance;
 
     public void Click(Vector2 point)
     {
@@ -62,8 +72,9 @@ internal sealed class RealWindow
 
     private (int X, int Y) OnDisplay(Vector2 point)
     {
-        var scale = Math.Min(area.Width / Screen.Width, area.Height / Screen.Height);
-        var fromMiddle = (point - (Screen.Size / 2)) * scale;
+        var screen = ScreenSize;
+        var scale = Math.Min(area.Width / screen.X, area.Height / screen.Y);
+        var fromMiddle = (point - (Screen.DesignSize / 2)) * scale;
         return ((int)(area.Center.X + fromMiddle.X), (int)(area.Center.Y - fromMiddle.Y));
     }
 

@@ -17,7 +17,7 @@ public sealed class WindowTests : IDisposable
 
     // By chance a poster comes between the level and its success panel.
     private static readonly Color PosterBackdrop = Color.Hex(0x2e1b54);
-    private static readonly Vector2 PosterClose = new(978, 1818);
+    private static readonly Vector2 PosterClose = new(100, 110);
 
     private readonly TemporaryFolder folder = new();
 
@@ -27,7 +27,8 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way(bool isReturning)
+    public void A_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way_and_opens_where_it_was_left(
+        bool isReturning)
     {
         if (isReturning)
             GameDriver.StartAtLevel(1, folder.Path).Dispose();
@@ -39,7 +40,7 @@ public sealed class WindowTests : IDisposable
 
             window.Resize(760, 600);
             window.Until(() => SuccessPanel.All(point => window.Shows(Palette.Cream, point)), () =>
-                window.Click(window.Shows(PosterBackdrop, new(30, 30)) ? PosterClose : RightCard));
+                window.Click(window.Shows(PosterBackdrop, new(30, 30)) ? window.FromTopRight(PosterClose) : RightCard));
 
             window.Until(() => window.Shows(Lawn, new(20, 40)), window.PressEscape);
             Assert.Equal(0, game.Quit());
@@ -47,6 +48,11 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.False(Directory.Exists(Path.Combine(folder.Path, DatabaseService.SetAsideFolder)), "The save was not read");
+        using (var again = new RealGame("--data-dir", folder.Path))
+        {
+            Assert.Equal(new Rect(0, 0, 760, 600), new RealWindow(again).Area);
+            Assert.Equal(0, again.Quit());
+        }
 
         using var nextDay = GameDriver.Start(folder.Path);
         Assert.Equal("Level 2", GameDriver.TextOf("PlayButton"));

@@ -1,5 +1,6 @@
 using Tessary.Caldrin;
 using Tessary.Data;
+using Tessary.Service;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -12,17 +13,43 @@ public sealed class BookTests
 
     private static RoomAssetItemModel FirstRoom => Model<AssetSystemViewModel>().GetRoomItemModel(0)!;
 
-    [Fact]
-    public void A_new_game_is_played_to_its_end_and_its_gold_restores_the_first_room_during_the_second_chapter()
+    private const int TutorialLevels = 3;
+    private const int WrongClueEvery = 3;
+
+    /// <summary>
+    /// Without a window, and in a wide and a tall one, whose pointer goes through the window's pixels; and in each of the
+    /// three groups that the posters are paced for.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 1200, 600)]
+    [InlineData(3, 450, 1050)]
+    public void A_new_game_is_played_to_its_end_with_few_posters_and_its_gold_restores_the_first_room_in_the_second_chapter(
+        int adsGroup,
+        int windowWidth,
+        int windowHeight)
     {
-        using var game = Start();
+        using var data = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(data.Path, SettingsStore.FileName), $$"""{ "adsType": {{adsGroup}} }""");
+        using var game = Start(data.Path, setUpHost: host =>
+        {
+            if (windowWidth > 0)
+                host.Resize(new(windowWidth, windowHeight));
+        });
+        var posters = game.Add(new PosterLog());
         game.TakeTutorial();
         var (finishedAfter, gold, diamonds) = (0, Saved.Gold, Saved.Diamond);
 
-        for (var level = 4; level <= LastLevel; level++)
+        for (var level = TutorialLevels + 1; level <= LastLevel; level++)
         {
             game.Play();
             Assert.Equal(level, GameDriver.Level.NestData.LevelID);
+            if (level % WrongClueEvery == 0 && GameDriver.Level.SubLevelItems[0].ClueItemModels is not [{ IsMiniGame: true }])
+            {
+                game.Pick(0, CluesType.IsFalse);
+                game.Await(() => !Map.EnableSelection, "the level begins again");
+            }
+
             game.WinLevel();
             (gold, diamonds) = (gold + Pay("Gold"), diamonds + Pay("Diamond"));
             game.ClearResult();
@@ -35,8 +62,10 @@ public sealed class BookTests
 
         Assert.Equal((gold, diamonds), (Saved.Gold, Saved.Diamond));
         Assert.InRange(finishedAfter, 6, 10);
+        Assert.All(posters.Shown, poster => Assert.True(poster.Level > TutorialLevels && poster.IsAfterItsWinOrALoss, $"{poster}"));
+        Assert.InRange(posters.Shown.Count, 0, LastLevel / 4);
         Assert.Equal("Play again", TextOf("PlayButton"));
-        game.Look("menu/finished");
+        game.Look(windowWidth == 0 ? "menu/finished" : $"window/{windowWidth}x{windowHeight}-finished");
     }
 
     [Theory]
@@ -66,6 +95,34 @@ public sealed class BookTests
         }
 
         game.UntilSuccess();
+    }
+
+    /// <summary>Notes each poster as it comes up: after which level, and whether its win panel or a lost map came first.</summary>
+    private sealed class PosterLog : Component
+    {
+        // A panel that has stood this long has been seen; a poster that comes up with it would cut it off.
+        private const float SeenSeconds = 1;
+
+        private Poster? current;
+        private float panelSince = float.MaxValue;
+
+        public List<(int Level, bool IsAfterItsWinOrALoss)> Shown { get; } = [];
+
+        protected override void OnFrame()
+        {
+            var now = Time.UnscaledElapsed;
+            var isPanelUp = GameDriver.Screen == ScreenStates.SuccessPanel;
+            panelSince = isPanelUp ? Math.Min(panelSince, now) : float.MaxValue;
+            var poster = Stage.Find<Poster>();
+            if (poster is not null && poster != current)
+            {
+                var level = Levels.CurrentLevel;
+                var isPanelSeen = isPanelUp && now - panelSince >= SeenSeconds;
+                Shown.Add((level?.NestData.LevelID ?? 0, isPanelSeen || level?.IsResultFail == true));
+            }
+
+            current = poster;
+        }
     }
 
     private static int Pay(string currency) => GameDriver.Level.NestData.FirstDoneRewards

@@ -31,7 +31,7 @@ public sealed class TutorialTests
         using var next = Start(folder.Path);
         next.Run(3);
         Assert.Equal((gold, "Level 4"), (Gold, TextOf("PlayButton")));
-        Assert.Equal(1, Model<AssetSystemViewModel>().GetRoomItemModel(0)!.FurnitureAssetItemModels[0].MinorLevel);
+        Assert.Equal(1, Model<AssetSystemViewModel>().GetRoomItemModel(0)!.FurnitureAssetItemModels[0].MainLevel);
         next.Play();
     }
 

@@ -5,11 +5,14 @@ namespace Caldrin.Workbench;
 /// <summary>Takes pictures of an exhibit without a display.</summary>
 public static class Photographer
 {
-    public static int Write(string dataFolder, string file, Func<HeadlessHost, PixelTexture?> take)
+    /// <param name="window">The window to draw, surround and all; without one, the screen alone.</param>
+    public static int Write(string dataFolder, string file, Vector2? window, Func<HeadlessHost, PixelTexture?> take)
     {
         var host = new HeadlessHost(dataFolder);
         using var log = new LogOutput(host, LogSeverity.Warning);
         GameLoop.Begin(host, Config.Load(host.AssetFolder));
+        if (window is { } size)
+            host.Resize(size);
         var picture = take(host);
         GameLoop.End();
         if (picture is null)
@@ -58,7 +61,7 @@ public static class Photographer
             do
                 host.Step();
             while (Time.UnscaledElapsed < start + time);
-            frames.Add(FramePainter.TakePicture(scale));
+            frames.Add(host.WindowSize is null ? FramePainter.TakePicture(scale) : host.PaintWindow());
         }
 
         return frames;

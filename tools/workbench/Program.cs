@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Caldrin.Desktop;
 using Caldrin.Workbench;
 
@@ -29,7 +30,12 @@ var strip = new Option<string[]>("--strip")
     Arity = ArgumentArity.ZeroOrMore,
     AllowMultipleArgumentsPerToken = true,
 };
-var command = new RootCommand("Opens one scene of the game alone.") { name, png, at, scale, strip };
+var window = new Option<string?>("--window")
+{
+    Description = "With --png: draws the scene as a window of this many pixels shows it, surround and all, such as 1200x600.",
+    HelpName = "WIDTHxHEIGHT",
+};
+var command = new RootCommand("Opens one scene of the game alone.") { name, png, at, scale, strip, window };
 
 command.SetAction(parsed =>
 {
@@ -50,7 +56,10 @@ command.SetAction(parsed =>
     {
         if (parsed.GetValue(png) is not { } file)
             return Launcher.Run(new Options(dataFolder.FullName), exhibit.Show);
-        return Photographer.Write(dataFolder.FullName, file, host => parsed.GetResult(strip) is null
+        var windowSize = parsed.GetValue(window)?.Split('x') is [var width, var height]
+            ? new Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
+            : (Vector2?)null;
+        return Photographer.Write(dataFolder.FullName, file, windowSize, host => parsed.GetResult(strip) is null
             ? Photographer.At(host, exhibit, parsed.GetValue(at)!, parsed.GetValue(scale))
             : Photographer.Strips(host, exhibit, parsed.GetValue(strip) ?? []));
     }

@@ -16,8 +16,8 @@ public static class FurnishedRoom
         const string State = nameof(RoomModel.CurRoomAssetState);
         var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
         var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
-        return Box(plan.Id, Screen.Width, Screen.Height,
-                Picture(plan.Backdrop),
+        return Group(plan.Id,
+                Picture(plan.Backdrop).Spreading(),
                 furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
                 Renovation.Resident(plan.Resident),

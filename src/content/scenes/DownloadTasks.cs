@@ -45,8 +45,12 @@ public static class DownloadTasks
     /// <summary>For the start scene, before the login reads the tables. Earlier patches serve with or without a server.</summary>
     public static TaskComponent[] BeforeLogin() => HasPatchServer ? [new VerifyAssetsBundle(), Preload()] : [Preload()];
 
-    /// <summary>For the menu scene, which has the ad pacing, and where their waits hold nothing up.</summary>
-    public static TaskComponent[] InMenu() => HasPatchServer ? [new PlayAdsTask(), new LoadAnalyticsConfigTask()] : [];
+    /// <summary>
+    /// For the menu scene, which has the ad pacing, and where their waits hold nothing up. The pacing's rows are built in
+    /// as well, so that its task runs with or without a server.
+    /// </summary>
+    public static TaskComponent[] InMenu() =>
+        HasPatchServer ? [new PlayAdsTask(), new LoadAnalyticsConfigTask()] : [new PlayAdsTask()];
 
     /// <summary>
     /// Reads every built-in table once and forgets it. The first read of a kind of table costs tenfold the next, for the

@@ -39,7 +39,8 @@ public static class MenuScene
             {
                 behaviourViewModel = [.. viewModels.GetAllInChildren<BindableComponent>(true).Where(each => each is IViewModel)],
             },
-            new ScreenManagerInitState());
+            new ScreenManagerInitState(),
+            new SaveFailureNotice());
 
         List<Node> roots = [Tutorial.Opening(), Stages(play.SkipButton), viewModels, managers, canvas];
         if (DownloadTasks.InMenu() is { Length: > 0 } tasks)
@@ -52,7 +53,8 @@ public static class MenuScene
         var levels = new Node("Levels") { LocalPosition = new(0, LevelDepth, 0) };
         var (miniGames, miniGameCanvas) = (new Node("MiniGames"), new Node("MiniGameCanvas", new Canvas { SortingOrder = -1 }));
         var camera = new Node("MiniGameCamera",
-            new Camera { IsMain = true, Background = Palette.Ink, CullingMask = ~Layers.Mask(Production.LayerName) })
+            new Camera { IsMain = true, Background = Palette.Ink, CullingMask = ~Layers.Mask(Production.LayerName) },
+            new CameraAspectRatio { fitValue = Screen.DesignHeight / Screen.PixelsPerUnit / 2 })
         {
             LocalPosition = new(0, 0, -CameraDistance),
         };

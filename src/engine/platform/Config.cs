@@ -44,6 +44,11 @@ public sealed class Config
 
     public static bool Flag(string key) => Current.Get<bool>(key);
 
+    /// <summary>A value that is an object of its own, as JSON text for a reader of its shape.</summary>
+    public static string Json(string key) => Current.values[key] is JsonObject stored
+        ? stored.ToJsonString()
+        : throw new KeyNotFoundException($"The configuration has no object named \"{key}\"");
+
     /// <summary>For the host, which needs some values before a game runs.</summary>
     public T Get<T>(string key) => values[key] is JsonValue stored && stored.TryGetValue(out T? value)
         ? value

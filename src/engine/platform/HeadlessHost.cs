@@ -57,8 +57,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
     public void Skip(TimeSpan duration) => skipped += duration;
 
     /// <summary>
-    /// Gives the game a window of that many pixels, or a new size for it, as when the player drags its edge: what is
-    /// loaded from then on is made for that size, and <see cref="WindowToScreen"/> maps its pointer events.
+    /// Gives the game a window of that many pixels, or a new size for it, as when the player drags its edge: the screen
+    /// takes its shape, what is loaded from then on is made for its size, and <see cref="WindowToScreen"/> maps its
+    /// pointer events.
     /// </summary>
     public void Resize(Vector2 pixelSize)
     {

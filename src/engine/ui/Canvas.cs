@@ -26,8 +26,8 @@ public sealed class Canvas : Renderer, IRayCaster
 
     public bool OverrideSorting { get; set; }
 
-    /// <summary>The width that the screen has in the canvas's own units.</summary>
-    public float ReferenceWidth { get; set; } = Screen.Width;
+    /// <summary>The width that the screen has in the canvas's own units; by default the screen's own, of any shape.</summary>
+    public float? ReferenceWidth { get; set; }
 
     public bool TakesPointer { get; set; } = true;
 
@@ -50,7 +50,7 @@ public sealed class Canvas : Renderer, IRayCaster
         if (Mode == CanvasMode.InWorld || Root != this)
             return;
         var rect = Node.Require<UiRect>();
-        rect.SizeDelta = Screen.Size * (ReferenceWidth / Screen.Width);
+        rect.SizeDelta = Screen.Size * ((ReferenceWidth ?? Screen.Width) / Screen.Width);
         var center = (Screen.Size / 2).WithZ(ViewCamera is null ? 0 : PlaneDistance);
         var top = center with { Y = Screen.Height };
         if (ViewCamera is { } camera)

@@ -8,6 +8,7 @@ public abstract class RoomModel : LocalizedModel
 {
     internal const float ProgressBarLength = 510;
     internal const string NextRoomBadge = "CanUnlockNextRoom";
+    private const string CompleteKey = "House.Complete";
 
     private readonly string nameKey;
     private readonly Payment? unlockPayment;
@@ -72,6 +73,10 @@ public abstract class RoomModel : LocalizedModel
     public string MainLevelSumProgressFormat =>
         MainLevelSumMax != 0 && MainLevelSum == MainLevelSumMax ? "MAX" : $"{MainLevelSum}/{MainLevelSumMax}";
 
+    /// <summary>The count as the header shows it, where a restored room's mark is in the player's language.</summary>
+    public string MainLevelSumProgressText =>
+        MainLevelSumMax != 0 && MainLevelSum == MainLevelSumMax ? Localized(CompleteKey) : MainLevelSumProgressFormat;
+
     public bool AllFixDone => MainLevelSum >= MainLevelSumMax;
 
     public bool CanUnlockNextRoom => AllFixDone && NextRoom?.CurRoomAssetState == RoomAssetState.Lock;
@@ -130,7 +135,8 @@ public abstract class RoomModel : LocalizedModel
 
     protected abstract void RefreshScreenBadge();
 
-    protected override void OnLanguageChanged() => NotifyPropertiesChanged(nameof(ItemName), nameof(PreRoomAssetItemName));
+    protected override void OnLanguageChanged() =>
+        NotifyPropertiesChanged(nameof(ItemName), nameof(PreRoomAssetItemName), nameof(MainLevelSumProgressText));
 
     /// <summary>The last step of a constructor, once the parts and treasures are there.</summary>
     protected void AdoptParts()
@@ -193,7 +199,10 @@ public abstract class RoomModel : LocalizedModel
         NextRoom?.NotifyPropertyChanged(nameof(CanUnlockRoom));
         if (AllFixDone)
             FixDoneTrigger.SetTrigger();
-        NotifyPropertiesChanged(nameof(MainLevelSumProgress), nameof(MainLevelSumProgressFormat));
+        NotifyPropertiesChanged(
+            nameof(MainLevelSumProgress),
+            nameof(MainLevelSumProgressFormat),
+            nameof(MainLevelSumProgressText));
         RefreshNextRoom();
         NotifyPropertiesChanged(nameof(CanClaimFixDoneReward), nameof(MainLevelSumRectPos));
         RefreshCanClaimFixDoneRewardRedPoint();

@@ -33,6 +33,7 @@ public sealed class LevelControl : Component
     private Node? mainObj;
     private LevelViewModel? vm;
     private float gameTime;
+    private float fittedAspect;
 
     /// <summary>The one created last.</summary>
     public static LevelControl? instance => SceneInstance<LevelControl>.Registered;
@@ -120,13 +121,26 @@ public sealed class LevelControl : Component
 
         if ((fitCamera = Node.GetInChildren<Camera>(includeInactive: true)) is null)
             return;
-        if (autoFitScreen && fitCamera.IsOrthographic)
-            fitCamera.OrthographicSize = fitValue * origine * Screen.Height / Screen.Width;
+        FitCamera();
         fitCamera.Node.Add(new ColliderRayCaster { EventMask = Layers.Mask(Layers.IgnoreRaycast) });
         fitCamera.CullingMask |= Layers.Mask(Layers.IgnoreRaycast);
     }
 
-    protected override void OnFrame() => gameTime += Time.Delta;
+    protected override void OnFrame()
+    {
+        gameTime += Time.Delta;
+
+        // A window that the player drags to a new shape takes the level's view with it.
+        if (Screen.Aspect != fittedAspect)
+            FitCamera();
+    }
+
+    private void FitCamera()
+    {
+        fittedAspect = Screen.Aspect;
+        if (autoFitScreen && fitCamera is { IsOrthographic: true })
+            fitCamera.OrthographicSize = CameraAspectRatio.SizeFor(fitValue, origine);
+    }
 
     protected override void OnDestroyed() => Follow(null);
 

@@ -5,6 +5,7 @@ public sealed partial class ResultViewModel
 {
     private const string HiddenSkin = "Tom_Shadow";
     private const int NoSkin = -1;
+    private const char DiamondSign = 'x';
     private const int FullProgress = 100;
     private const float ProgressBarWidth = 500;
     private const float ProgressStep = 0.005f;
@@ -21,7 +22,18 @@ public sealed partial class ResultViewModel
 
     public string AddGoldCount { get; set => SetProperty(ref field, value); } = "";
 
-    public string AddDiamondCount { get; set => SetProperty(ref field, value); } = "";
+    public string AddDiamondCount
+    {
+        get;
+        set
+        {
+            if (SetProperty(ref field, value))
+                NotifyPropertyChanged(nameof(AddDiamondNumber));
+        }
+    } = "";
+
+    /// <summary>The diamonds without their multiplication sign, so that the panel can write every gain alike.</summary>
+    public string AddDiamondNumber => AddDiamondCount.TrimStart(DiamondSign);
 
     public string AddBossDiamondCount { get; set => SetProperty(ref field, value); } = "";
 
@@ -104,7 +116,7 @@ public sealed partial class ResultViewModel
         if (IsTeaching(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn))
             BackMainUICommand.Execute();
         else
-            Levels.OnNextLevel();
+            AfterDueAds(Levels.OnNextLevel);
     }
 
     /// <summary>The next level-up skin that the player has neither got nor declined; -1 when there is none.</summary>
@@ -121,7 +133,7 @@ public sealed partial class ResultViewModel
         isShowGetAsset = false;
         Me.SetLockCurrencuData(true, true);
         Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
-        RandomPlayAds(isResetStart: false);
+        isAdsDue = MayPlayAds();
     }
 
     private void OnReplyStatisticGame(LevelEndMessage data)
@@ -164,7 +176,7 @@ public sealed partial class ResultViewModel
         if (currency.CurrencyType == CurrencyType.Gold)
             (AddGoldCount, MutipleGold) = (Digits(amount), doubled ?? MutipleGold);
         else if (currency.ItemID == "Diamond_One")
-            (IsShowDiamond, AddDiamondCount, MutipleDiamond) = (true, $"x{Digits(amount)}", doubled ?? MutipleDiamond);
+            (IsShowDiamond, AddDiamondCount, MutipleDiamond) = (true, $"{DiamondSign}{Digits(amount)}", doubled ?? MutipleDiamond);
         else if (currency.ItemID == "Diamond_Boss")
             (IsShowBossDiamond, AddBossDiamondCount) = (true, Digits(amount));
     }
@@ -217,7 +229,7 @@ public sealed partial class ResultViewModel
         if (MutipleGold != "")
             AddGoldCount = MutipleGold;
         if (MutipleDiamond != "")
-            AddDiamondCount = $"x{MutipleDiamond}";
+            AddDiamondCount = $"{DiamondSign}{MutipleDiamond}";
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
     }

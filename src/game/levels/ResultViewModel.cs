@@ -5,14 +5,17 @@ public sealed partial class ResultViewModel : ViewModelBase
 {
     private bool isWin;
 
+    // The pacing has granted an interstitial at this win, which waits so that it never hides the win itself.
+    private bool isAdsDue;
+
     public ResultViewModel()
     {
-        ResetCommand = new RelayCommand(() =>
+        ResetCommand = new RelayCommand(() => AfterDueAds(() =>
         {
             Me.SetLockCurrencuData(false, false);
             Levels.ResetCurrentLevel();
-        });
-        BackMainUICommand = new RelayCommand(BackMianUi);
+        }));
+        BackMainUICommand = new RelayCommand(() => AfterDueAds(BackMianUi));
         NoThankCommand = new RelayCommand(NoThank);
         CostCoinCommand = new RelayCommand(OnCostCoin);
         AdsCommand = new RelayCommand(OnAds);
@@ -46,7 +49,7 @@ public sealed partial class ResultViewModel : ViewModelBase
 
     public void ShowResult(bool IsWin)
     {
-        isWin = IsWin;
+        (isWin, isAdsDue) = (IsWin, false);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
             ReportWin();
@@ -77,18 +80,46 @@ public sealed partial class ResultViewModel : ViewModelBase
     /// <param name="isResetStart">Restarts the level when it closes.</param>
     public bool RandomPlayAds(bool isResetStart)
     {
-        if (Levels.CurrentLevel?.NestData.LevelID is 5 or 10 || GameDataMgr.instance?.IsCanPlayAds() != true)
+        if (!MayPlayAds())
             return false;
+        PlayAds(isResetStart ? Levels.ResetCurrentLevel : null);
+        return true;
+    }
+
+    /// <summary>
+    /// Asks the pacing only outside the tutorial, whatever the player's group: a new player meets no poster while being shown
+    /// how to play, however slowly they go, and the pacing's chance and clock are left as they stand.
+    /// </summary>
+    private bool MayPlayAds() =>
+        !IsInTutorial && Levels.CurrentLevel?.NestData.LevelID is not (5 or 10) && GameDataMgr.instance?.IsCanPlayAds() == true;
+
+    /// <summary>Shows the interstitial, and then does what the player asked for when it closes, whatever became of it.</summary>
+    private static void PlayAds(Action? then)
+    {
         if (Tables.GetAdvertisementItemData(AdCategory.Interstitial) is not { } interstitial)
-            return false;
+        {
+            then?.Invoke();
+            return;
+        }
 
         AdvertisementManager.Instance.ShowImmediately(interstitial.AdSceneID, interstitial.ItemAdsType, result =>
         {
             if (result == AdsResult.Finished)
                 Reports.Send(new adv_action { scene = "99" });
-            if (isResetStart)
-                Levels.ResetCurrentLevel();
+            then?.Invoke();
         });
-        return true;
+    }
+
+    /// <summary>A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel.</summary>
+    private void AfterDueAds(Action leave)
+    {
+        if (!isAdsDue || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
+        {
+            leave();
+            return;
+        }
+
+        isAdsDue = false;
+        PlayAds(leave);
     }
 }

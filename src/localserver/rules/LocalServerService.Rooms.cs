@@ -109,6 +109,10 @@ public sealed partial class LocalServerService
     private InventoryResult BuyFurnitureStep(FurnitureAssetData piece, FurnitureAssetMessage record)
     {
         var steps = piece.FixPayments.Find(entry => entry.MainLevel == record.MainLevel);
+
+        // A save from when this level took more steps may stand past its last one: it is on that last step.
+        if (steps is { MinorLevelMax: > 0 } && record.MinorLevel >= steps.MinorLevelMax)
+            record.MinorLevel = steps.MinorLevelMax - 1;
         if (steps?.UpPayments.GetValue(record.MinorLevel) is not { } payment)
             return NoStepFrom(record.MainLevel, piece.MainLevelMax);
         var isStepLeft = record.MinorLevel < steps.MinorLevelMax;

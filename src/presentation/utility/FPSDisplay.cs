@@ -3,7 +3,7 @@ namespace Tessary.Caldrin;
 /// <summary>Writes the frame rate at the top of the screen, in every scene.</summary>
 public sealed class FPSDisplay : ImmediatePanel
 {
-    private static readonly Rect Place = new(Screen.Width / 2, 0, 100, 100);
+    private static Rect Place => new(Screen.Width / 2, 0, 100, 100);
 
     /// <summary>Real seconds between two readings.</summary>
     public float m_UpdateShowDeltaTime = 0.01f;

@@ -13,6 +13,13 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // Two units on a side: red on the left and blue on the right.
+    private static readonly Sprite Halves = Sprite.FromSvg("halves", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+          <path d="M0 0h100v200H0z" fill="#f00"/><path d="M100 0h100v200H100z" fill="#00f"/>
+        </svg>
+        """);
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -28,6 +35,21 @@ public sealed class PaintingTests : UiFixture
 
         Assert.Equal("RRR", Seen((-300, 50), (0, 50), (300, 50)));
         Assert.Equal("BBB", Seen((-300, -50), (0, -50), (300, -50)));
+    }
+
+    [Theory]
+    [InlineData(Spread.None, "GGG")]
+    [InlineData(Spread.Mirrored, "BRR")]
+    [InlineData(Spread.Drawn, "BBR")]
+    [InlineData(Spread.Ends, "GGR")]
+    public void Scenery_goes_on_past_its_sides_mirrored_or_drawn_on_and_past_its_ends_by_its_end_rows(Spread spread, string seen)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = spread });
+        Assert.Equal(seen, Seen((150, 0), (250, 0), (-50, 400)));
+
+        // Over the whole canvas, so over the sprite too.
+        Box(Root, 200, 200, new Image { Sprite = Halves, Spread = spread }).AnchoredPosition = new(0, -600);
+        Assert.Equal(seen, Seen((150, -600), (250, -600), (-50, -900)));
     }
 
     [Fact]
@@ -193,7 +215,9 @@ public sealed class PaintingTests : UiFixture
     [InlineData(4000, 320)]
     [InlineData(180, 4000)]
     [InlineData(640, 640)]
-    public void A_window_of_any_shape_draws_the_screen_in_its_middle_at_its_own_scale(int width, int height)
+    public void A_window_of_any_shape_draws_the_screen_in_its_middle_at_its_own_scale_and_its_scene_dimmed_around(
+        int width,
+        int height)
     {
         Game.Add(new SpriteRenderer { Sprite = Flag });
         Game.Host.Resize(new(width, height));
@@ -207,16 +231,17 @@ public sealed class PaintingTests : UiFixture
             (0, 255, 0, _) => "G",
             (0, 0, 255, _) => "B",
             (0, 0, 0, _) => "K",
+            (0, > 60 and < 200, 0, _) => "g",
             var other => other.ToString(),
         };
 
         Assert.Equal((width, height), (picture.Width, picture.Height));
-        Assert.Equal("RBGK", string.Concat(
+        Assert.Equal("RBGg", string.Concat(
             At(middle + new Vector2(0, flagQuarter)),
             At(middle - new Vector2(0, flagQuarter)),
             At(middle + new Vector2(flagQuarter * 6, 0)),
             At(Vector2.One)));
-        AssertNear(Middle, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
+        AssertNear(Screen.Size / 2, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
     }
 
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>

@@ -26,6 +26,17 @@ public sealed class HouseRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_saved_past_the_last_step_of_its_level_pays_for_that_step_and_climbs()
+    {
+        var rug = ServerGame.Database.inventoryDoc.FurnitureAssetMessages["Rug"];
+        rug.MinorLevel = 5;
+
+        game.Expect(Upgrade("Rug"), InventoryResult.Success);
+
+        Assert.Equal((1, 0, -20), (rug.MainLevel, rug.MinorLevel, game.Gains.Gold));
+    }
+
+    [Fact]
     public void A_finished_room_pays_once_and_opens_the_next_for_free()
     {
         game.Expect(Claim, RewardResult.Fail);

@@ -29,7 +29,7 @@ public class GardenTests
         game.Improve("Lawn", steps: 3);
         game.CheckCounters();
         game.Look("garden-2");
-        Assert.Equal("MAX", TextOf("RoomProgress"));
+        Assert.Equal("Complete", TextOf("RoomProgress"));
         Assert.True(Shows("RoseArch") && Shows("OgreSofa/Ogre"));
         Assert.Equal(0, Model<RedPointViewModel>().GetRedPointNumber(RedPointType.AssetSystem_New));
 

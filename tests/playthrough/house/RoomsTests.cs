@@ -24,10 +24,10 @@ public class RoomsTests
             if (plan != RoomPlan.All[0])
                 OpenNextRoom(game, plan.Id);
             game.Look($"rooms-{plan.Id}-0");
-            ImproveAll(game, plan, toLevel: 1, steps: 2);
+            ImproveAll(game, plan, toLevel: 1);
             Assert.Equal("5/10", TextOf("RoomProgress"));
             Assert.False(Shows("ClaimRoomButton"));
-            ImproveAll(game, plan, toLevel: 2, steps: 3);
+            ImproveAll(game, plan, toLevel: 2);
             ClaimReward(game, plan.Id);
         }
 
@@ -42,7 +42,6 @@ public class RoomsTests
     {
         using var game = StartAtLevel(4);
         game.OpenRooms();
-        game.Improve("Window");
         game.Tap("WindowUpgradeButton");
         game.Look("rooms-at-work", settleSeconds: 0.7f);
         game.Look("rooms-revealed", settleSeconds: 0.65f);
@@ -53,12 +52,12 @@ public class RoomsTests
         Assert.Equal(gold, Saved.Gold);
         Assert.False(HasBadge("Window"));
 
-        game.Improve("Sofa", steps: 2);
+        game.Improve("Sofa");
         Assert.True(HasBadge("Window"));
 
-        game.Improve("Window", steps: 3);
+        game.Improve("Window");
         foreach (var piece in new[] { "Table", "Lamp", "Bookcase", "Sofa" })
-            game.Improve(piece, steps: 2);
+            game.Improve(piece);
         game.Look("rooms-out-of-gold");
         Assert.False(HasBadge("Table"));
         game.CheckCounters();
@@ -66,7 +65,6 @@ public class RoomsTests
         gold = Saved.Gold;
         WatchOffer(game, "FreeGoldButton");
         Assert.Equal(gold + 100, Saved.Gold);
-        Assert.True(HasBadge("Table"));
         Assert.StartsWith("00:00:", TextOf("FreeGoldButton"));
 
         var diamonds = Saved.Diamond;
@@ -76,6 +74,9 @@ public class RoomsTests
 
         game.Run(60);
         Assert.Equal("+100", TextOf("FreeGoldButton"));
+        Assert.False(HasBadge("Sofa"));
+        WatchOffer(game, "FreeGoldButton");
+        Assert.True(HasBadge("Sofa"));
     }
 
     [Fact]
@@ -104,11 +105,12 @@ public class RoomsTests
 
     private static bool HasBadge(string piece) => Shows($"{piece}UpgradeButton/Face/Badge");
 
-    private static void ImproveAll(GameDriver game, RoomPlan plan, int toLevel, int steps)
+    /// <summary>Each paid step is a new look of the piece, and a star more for the room.</summary>
+    private static void ImproveAll(GameDriver game, RoomPlan plan, int toLevel)
     {
         foreach (var piece in plan.Pieces)
         {
-            game.Improve(piece.Id, steps);
+            game.Improve(piece.Id);
             Assert.Equal(toLevel, HouseSteps.Inventory.FurnitureAssetMessages[piece.Id].MainLevel);
             Assert.EndsWith($"-{toLevel}", PictureOf($"Furniture/{piece.Id}"));
         }

@@ -31,8 +31,8 @@ public class UpgradeRuleTests
     {
         using var game = StartAtLevel(12);
         game.OpenRooms();
-        game.Improve("Sofa", steps: 2);
-        game.Improve("Window", steps: 5);
+        game.Improve("Sofa");
+        game.Improve("Window", steps: 2);
 
         var window = Model<AssetSystemViewModel>().CurRoom!.FurnitureAssetItemModels.Single(piece => piece.ItemID == "Window");
         Assert.Equal((1f, "", int.MaxValue), (window.MinorLevelProgress, window.PaymentIcon, window.PaymentPrice));
@@ -49,11 +49,12 @@ public class UpgradeRuleTests
         Assert.Equal(0, fill.FillAmount);
 
         game.Tap("SofaUpgradeButton");
-        game.Until(() => sofa.MinorLevel == 1);
+        game.Until(() => sofa.MainLevel == 1);
         game.Step(6);
         Assert.InRange(fill.FillAmount, 0.01f, 0.49f);
         game.Run(1);
         Assert.Equal(0.5f, fill.FillAmount);
+        Assert.Equal("1/2", TextOf("SofaUpgradeButton"));
     }
 
     [Fact]

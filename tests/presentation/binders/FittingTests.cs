@@ -8,6 +8,7 @@ public sealed class FittingTests : BindingFixture
     [Theory]
     [InlineData(true, 0.5625f, 8)]
     [InlineData(true, 0.75f, 10.667f)]
+    [InlineData(true, 0.5f, 8)]
     [InlineData(false, 0.75f, 5)]
     public void A_flat_camera_keeps_the_width_that_its_scene_was_made_for(bool isOrthographic, float madeFor, float size)
     {
@@ -16,6 +17,33 @@ public sealed class FittingTests : BindingFixture
         Game.Step();
 
         Assert.Equal(size, camera.OrthographicSize, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0.5660378f, 0)]
+    [InlineData(0.75f, 1)]
+    [InlineData(0.6583f, 0.5f)]
+    [InlineData(0.4f, 0)]
+    [InlineData(1.5f, 1)]
+    public void A_screen_is_matched_by_width_up_to_about_1080_by_1908_and_by_height_from_3_by_4(float aspect, float match) =>
+        Assert.Equal(match, CanvasResolutionSolver.MatchFor(aspect), 0.01f);
+
+    [Theory]
+    [InlineData(9, 21, 1080, 2520)]
+    [InlineData(9, 16, 1080, 1920)]
+    [InlineData(10, 16, 1117, 1787)]
+    [InlineData(3, 4, 1440, 1920)]
+    [InlineData(2, 1, 1440, 1920)]
+    [InlineData(1, 5, 1080, 2520)]
+    public void The_screen_takes_the_design_size_matched_to_the_window_shape_within_what_phones_and_tablets_have(
+        int width,
+        int height,
+        int screenWidth,
+        int screenHeight)
+    {
+        Screen.Fit(new Vector2(width, height) * 100);
+
+        Assert.Equal(new Vector2(screenWidth, screenHeight), Screen.Size);
     }
 
     [Fact]

@@ -115,7 +115,7 @@ public sealed class GraphicHelperTests : IDisposable
         for (var frame = 0; frame < 600; frame++, game.Step())
         {
             var covered = strips.Select(strip => strip.WorldArea).Aggregate((all, next) => all.Union(next));
-            Assert.True(covered is { Left: <= 0, Right: >= Screen.Width, Width: < 3001 }, $"{covered}");
+            Assert.True(covered is { Left: <= 0, Right: >= Screen.DesignWidth, Width: < 3001 }, $"{covered}");
         }
     }
 

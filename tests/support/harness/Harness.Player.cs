@@ -5,6 +5,9 @@ public partial class Harness
 {
     private const float DragStep = 25;
 
+    // A point that went through a window's pixels comes back this close.
+    private const float PointerSlack = 0.01f;
+
     /// <summary>The middle of a node's rectangle, or its position, as the camera that draws it sees it.</summary>
     public static Vector2 ScreenPointOf(Node node)
     {
@@ -60,21 +63,32 @@ public partial class Harness
 
     public void Press(Vector2 point)
     {
-        Input.PushPointerDown(point);
+        Input.PushPointerDown(ThroughWindow(point));
         Step();
     }
 
     /// <summary>Moves the pointer at a hand's speed.</summary>
     public void MoveTo(Vector2 point)
     {
-        for (var at = Input.Pointer; at != point; Step())
-            Input.PushPointerMove(at = Maths.StepTowards(at, point, DragStep));
+        for (var at = Input.Pointer; Vector2.Distance(at, point) > PointerSlack; Step())
+            Input.PushPointerMove(at = ThroughWindow(Maths.StepTowards(at, point, DragStep)));
     }
 
     public void Release()
     {
         Input.PushPointerUp(Input.Pointer);
         Step();
+    }
+
+    /// <summary>
+    /// With a window, a point of the screen goes to the window's pixel under it and back, as a mouse event would come.
+    /// </summary>
+    private Vector2 ThroughWindow(Vector2 point)
+    {
+        if (Host.WindowSize is not { } size)
+            return point;
+        var fit = ScreenFit.For(size);
+        return Host.WindowToScreen(fit.ToWindow(point));
     }
 
     public void Drag(params ReadOnlySpan<Vector2> path)
@@ -109,7 +123,8 @@ public partial class Harness
     public void Back() => PressKey(Key.Back);
 
     /// <summary>Draws the screen and leaves it in artifacts/screens, for a person to look at.</summary>
-    public PixelTexture Screenshot(string name, float scale = 0.5f) => Keep(name, FramePainter.TakePicture(scale));
+    public PixelTexture Screenshot(string name, float scale = 0.5f) =>
+        Keep(name, Host.WindowSize is null ? FramePainter.TakePicture(scale) : Host.PaintWindow());
 
     public static PixelTexture Keep(string name, PixelTexture picture)
     {

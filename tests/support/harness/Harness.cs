@@ -26,6 +26,10 @@ public partial class Harness : IDisposable
         setUpHost?.Invoke(Host);
         Log.Written += Record;
         GameLoop.Begin(Host, Config.Load(Host.AssetFolder, config));
+
+        // A new game starts on the design's screen; a window given before it begins gives it its own shape.
+        if (Host.WindowSize is { } window)
+            Host.Resize(window);
     }
 
     public HeadlessHost Host { get; }

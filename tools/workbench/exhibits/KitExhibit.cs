@@ -22,7 +22,7 @@ internal static class KitExhibit
         PointingHand().At(-130, 0),
         Row(24,
             PriceButton("Buy", Icons.Coin, Literal("300"), width: 340, height: 136),
-            TextButton("Skip", Tone.Violet, Literal("以后再说"), width: 320, height: 136),
+            TextButton("Skip", Tone.Violet, Literal("Later"), width: 320, height: 136),
             TextButton("Locked", Tone.Green, Icon(Icons.Lock), Literal("Open"), 320, 136).Runs(nameof(Sample.Refused)))
             .At(0, -240),
         TextButton("Play", Tone.Green, Literal("Level 4"), height: 190).At(0, -480).Pulsing(),
@@ -46,7 +46,7 @@ internal static class KitExhibit
     [Exhibit("kit/list")]
     private static void List() => Show(Popup("List", Window(Literal("Treasures"),
         Row(24, Icon(Icons.Music), Body(Literal("Music"), 380, alignment: Alignment.Left), Switch("Music", nameof(Sample.Music))),
-        Row(24, Icon(Icons.Sound), Body(Literal("音效"), 380, alignment: Alignment.Left), Switch("Sound", nameof(Sample.Sound))),
+        Row(24, Icon(Icons.Sound), Body(Literal("Sounds"), 380, alignment: Alignment.Left), Switch("Sound", nameof(Sample.Sound))),
         Well(780, 560, Scroller(780, 550, Grid(3, new(228, 260), 20, [.. IconCards()]))),
         Countdown(Literal("3"), nameof(Sample.Share)))));
 

@@ -24,7 +24,8 @@ public sealed class Production
         curtain = new Node("Curtain", new SpriteRenderer
         {
             Sprite = Set.Picture("art/effects/curtain"),
-            Size = 1.2f * Screen.Size / Screen.PixelsPerUnit,
+            // Square, and larger than the tallest and the widest screen, so that it covers every shape of window.
+            Size = new Vector2(1.4f * Screen.DesignHeight / Screen.PixelsPerUnit),
             Color = Palette.Ink,
             SortingOrder = Depth.Curtain,
         });

@@ -66,14 +66,24 @@ public sealed class Set
     public Node Scenery(string picture, float x, float y = 0.5f, float scale = 1, bool flipped = false) =>
         Prop(picture, x, y, scale, Depth.Scenery, flipped);
 
-    /// <summary>A picture that covers the screen above the ground, with its pivot at the set's origin.</summary>
-    public void Sky(string picture) => Backdrop.AddChild(Flat(picture, Depth.Sky));
+    /// <summary>
+    /// A picture that covers the screen above the ground, with its pivot at the set's origin, and goes on past its edges on
+    /// a taller or wider screen.
+    /// </summary>
+    /// <param name="spread">
+    /// How it goes on past its sides: an open sky by its side columns, so that nothing in it shows twice; a wall mirrored.
+    /// </param>
+    public void Sky(string picture, Spread spread = Spread.Drawn) =>
+        Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
     public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);
 
-    /// <summary>A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27.</summary>
-    public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground);
+    /// <summary>
+    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27; on a taller screen its
+    /// bottom row goes on down.
+    /// </summary>
+    public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground, Spread.Ends);
 
     public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
     {
@@ -113,9 +123,9 @@ public sealed class Set
             Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
             .Scaled(scale);
 
-    private static LoopMove Row(Node parent, string picture, int order)
+    private static LoopMove Row(Node parent, string picture, int order, Spread spread = Spread.None)
     {
-        var tiles = Array.ConvertAll(TilePlaces, _ => Flat(picture, order));
+        var tiles = Array.ConvertAll(TilePlaces, _ => Flat(picture, order).Spreading(spread));
         foreach (var (tile, place) in tiles.Zip(TilePlaces))
             tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
         return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });

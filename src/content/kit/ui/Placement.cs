@@ -51,6 +51,16 @@ public static class Placement
         return node;
     }
 
+    /// <summary>A picture of scenery that fills the screen, whatever its shape, beyond its own edges.</summary>
+    public static Node Spreading(this Node node, Spread spread = Spread.Mirrored)
+    {
+        if (node.Get<Image>() is { } image)
+            image.Spread = spread;
+        else
+            node.Require<SpriteRenderer>().Spread = spread;
+        return node;
+    }
+
     /// <summary>Switched off until something switches it on.</summary>
     public static Node Hidden(this Node node)
     {

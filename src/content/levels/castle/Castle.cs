@@ -32,7 +32,7 @@ public static class Castle
     /// <summary>Pillars, tall windows and a red carpet.</summary>
     public static void Hall(Set set)
     {
-        set.Sky($"{Folder}/hall-wall");
+        set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
         set.Far($"{Folder}/hall-far");
         set.Ground($"{Folder}/hall-floor");
     }
@@ -40,7 +40,7 @@ public static class Castle
     /// <summary>The same vaults over a tiled floor, with pans on the wall.</summary>
     public static void Kitchen(Set set)
     {
-        set.Sky($"{Folder}/hall-wall");
+        set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
         set.Far($"{Folder}/hall-far");
         set.Ground($"{Folder}/kitchen-floor");
         set.Scenery(PanShelf, -2.7f, 9.7f, scale: 0.8f);

@@ -30,7 +30,7 @@ public static class Harbour
 
     public static void InsideWarehouse(Set set)
     {
-        set.Sky($"{Folder}/warehouse-wall");
+        set.Sky($"{Folder}/warehouse-wall", Spread.Mirrored);
         set.Ground($"{Folder}/warehouse-floor");
     }
 

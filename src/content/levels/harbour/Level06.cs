@@ -37,7 +37,8 @@ public sealed class Level06() : Level(6)
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
         set.Scenery(Harbour.Bollard, 1.1f, 0.2f, scale: 1.4f);
-        var barrier = set.Prop("quay-barrier", 1.1f, 1.8f, order: Depth.Front);
+        // Behind the sailor, who guards it, rather than through him.
+        var barrier = set.Prop("quay-barrier", 1.1f, 1.8f);
         var sailor = set.Actor(Cast.Sailor, 3.3f, 0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);

@@ -58,7 +58,6 @@ public sealed class Level03() : Level(3)
         var ogre = set.Actor(Cast.Ogre, 3, move: Moves.Dance, facesLeft: true);
         var jane = set.Jane(-9);
         var tom = set.Actor(Cast.Tom, -6.6f);
-        var pot = set.Spare("flowerpot");
 
         return set.MiniGame(
             scene: film => film
@@ -68,9 +67,9 @@ public sealed class Level03() : Level(3)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
+            // Whatever the player drew has just landed on him: he comes back still seeing stars.
             won: film => film
-                .Drop(pot, 3, 5.7f).Sound(Sounds.Bonk).Effect(Effects.Stars, 3, 6)
-                .Wear(ogre, pot, grip: 0.1f).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
+                .Effect(Effects.Stars, 3, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
                 .Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));

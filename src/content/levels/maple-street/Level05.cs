@@ -5,6 +5,7 @@ public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
     private const float Brook = 1.4f;
+    private const float OgreX = 2.9f;
 
     public override Act[] Maps() => [Pumpkins(), BrokenBridge(), Crossing()];
 
@@ -38,7 +39,8 @@ public sealed class Level05() : Level(5)
         set.Scenery(MapleStreet.Fence, 2.4f);
         set.Scenery(MapleStreet.Maple, -5.4f);
         set.Prop("pumpkin", 0.6f, 0.4f, scale: 0.5f);
-        var ogre = set.Actor(Cast.Ogre, 3.5f, facesLeft: true);
+        // Far enough in that his raised arm stays on the screen.
+        var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
         set.Prop("pumpkin", 5.2f, -0.7f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -9);
@@ -48,7 +50,7 @@ public sealed class Level05() : Level(5)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.9f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
                 .Lift(ogre, pumpkin).Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
                 .Say(jane, "Level5.SendItBack", Moves.Guard),
@@ -58,7 +60,7 @@ public sealed class Level05() : Level(5)
                     f => f.Throw(pumpkin, 0.4f, 2, height: 1.5f, seconds: 0.6f, spin: 360),
                     f => f.Wait(0.2f).Play(jane, Moves.Swing, seconds: 0.4f))
                 .Sound(Sounds.Clang).Effect(Effects.Stars, 0, 3).Play(ogre, Moves.Surprised, seconds: 0).Play(tom, Moves.Look)
-                .Throw(pumpkin, 3.5f, 4.4f, height: 5, seconds: 0.9f, spin: -720)
+                .Throw(pumpkin, OgreX, 4.4f, height: 5, seconds: 0.9f, spin: -720)
                 .Scale(pumpkin, 1.25f, seconds: 0).Then(f => Crown(f, ogre))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 0.5f)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee),

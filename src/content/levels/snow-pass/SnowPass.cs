@@ -69,7 +69,7 @@ public static class SnowPass
 
     private static void Cave(Set set, string kind, Color motes)
     {
-        set.Sky($"{Folder}/{kind}-roof");
+        set.Sky($"{Folder}/{kind}-roof", Spread.Mirrored);
         set.Far($"{Folder}/{kind}-far");
         set.Ground($"{Folder}/{kind}-floor");
         var rising = Flurry with { Burst = 14, Rate = 4, Direction = (70, 110), Speed = (20, 70), Colors = [motes] };

@@ -14,6 +14,11 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     private const float CheeseMass = 4;
     private const float NailHeight = 1.4f;
 
+    /// <summary>The kitchen's rafter, from which the cheese hangs like a ham.</summary>
+    private const float CeilingY = 7.8f;
+
+    private const float GuardHeight = 7.3f;
+
     protected override Node Build()
     {
         const int Corners = 24;
@@ -40,12 +45,13 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             SoundScene.Play(Sounds.Munch);
         });
         root.With(
+            Thing("scales/stand", 0, PanY - (BeamThickness / 2), Depth.Props - 2),
             Side(-1),
             Side(1),
-            Ledge("wood", -2.9f, 2.9f, 6.9f),
-            Rope(new(0, 6.6f), new(0, CheeseY + NailHeight)),
+            Beam("wood", 0, CeilingY, 11.6f, 0.6f),
+            Rope(new(0, CeilingY), new(0, CheeseY + NailHeight)),
             Thing("scales/nail", 0, CheeseY + NailHeight, Depth.Front + 1),
-            Thing("scales/dial", 3.8f, 0.3f).With(Thing("scales/needle").With(new Needle())),
+            Thing("scales/dial", HalfPan, -3.4f).With(Thing("scales/needle").With(new Needle())),
             Person(Cast.Jane, 4, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
             Person(Cast.Mouse, -1, FloorY, Moves.Reach, 0.9f).Reacts(),
             Person(Cast.Mouse, 1.4f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
@@ -64,10 +70,15 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     private static Hinge Pivot(float x) => new() { Anchor = new(x, BeamThickness / 2) };
 
-    /// <summary>An upright of the frame. It is solid only above the pan, where it keeps the pieces from falling past.</summary>
+    /// <summary>
+    /// A guard rail of the pan, which keeps the pieces from falling past it. The columns under the pan are the scales' own
+    /// stand, so that nothing stands between the rails and the floor that could read as a frame to hang from.
+    /// </summary>
     private static Node Side(int side) => Place("Side", side * (HalfPan + 0.2f), PanY)
         .With(new BoxCollider { Size = new(0.5f, 7), Offset = new(0, 3.8f), Friction = 0 })
-        .With(Post("wood", 0, FloorY - PanY, 7.8f));
+        .With(
+            Beam("brass", 0, (GuardHeight + BeamThickness) / 2, 0.26f, GuardHeight - BeamThickness),
+            Thing("scales/finial", 0, GuardHeight));
 
     /// <summary>Swings from left to right with the share of the cheese that has been weighed.</summary>
     private sealed class Needle : Component

@@ -14,7 +14,7 @@ public sealed class BridgePuzzle : Puzzle
     {
         var root = new Node(Name);
         var splash = root.Effect(Effects.Splash);
-        var jane = Place("Walker", -4.3f, BankY)
+        var jane = Place("Walker", -3.8f, BankY)
             .With(new CircleCollider { Radius = 0.6f, Offset = new(0, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
             .With(Person(Cast.Jane, 0, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)

@@ -47,7 +47,7 @@ public sealed class WaterPuzzle : Puzzle
         return new Node(Name, new HintCamera { camera = camera }).With(
                 new Node("Camera", camera) { LocalPosition = new(0, 0, -10) },
                 Backdrop(Places.Pass, FloorY),
-                Thing($"{Places.Pass}-floor", 0, FloorY, Depth.Ground),
+                Thing($"{Places.Pass}-floor", 0, FloorY, Depth.Ground).Spreading(),
                 Thing("water/spout", Spout.X, Spout.Y),
                 Steam(Spout.X, FloorY),
                 Post("ice", TubX + 2.1f, FloorY, -1.6f).AsObstacle(),

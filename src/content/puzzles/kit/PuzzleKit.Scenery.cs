@@ -7,13 +7,13 @@ public static partial class PuzzleKit
     /// <summary>One of the <see cref="Places"/>, with a solid floor at a height between -6.8 and -2.</summary>
     public static Node Setting(string place, float floorY, string floorName = "Ground") => new Node("Setting").With(
         Backdrop(place, floorY),
-        Thing($"{place}-floor", 0, floorY, Depth.Ground).Named(floorName)
+        Thing($"{place}-floor", 0, floorY, Depth.Ground).Spreading().Named(floorName)
             .With(new BoxCollider { Size = new(30, 10), Offset = new(0, -5) }));
 
-    /// <summary>What lies behind the floor, with clouds if that is out of doors.</summary>
+    /// <summary>What lies behind the floor, with clouds if that is out of doors; it fills a screen of any shape.</summary>
     public static Node Backdrop(string place, float floorY)
     {
-        var backdrop = Thing(place, 0, floorY, Depth.Sky);
+        var backdrop = Thing(place, 0, floorY, Depth.Sky).Spreading();
         return place is Places.Jail or Places.Castle ? backdrop : backdrop.With(Cloud(-2.5f, 6.2f, 0.9f), Cloud(3, 4, 0.55f));
 
         Node Cloud(float x, float y, float scale) =>
@@ -28,9 +28,33 @@ public static partial class PuzzleKit
         return beam;
     }
 
-    /// <summary>A <see cref="Beam"/> to stand on.</summary>
-    public static Node Ledge(string stuff, float left, float right, float top) =>
-        Beam(stuff, (left + right) / 2, top - (BeamThickness / 2), right - left);
+    /// <summary>A <see cref="Beam"/> to stand on, held up where the picture has supports for its stuff.</summary>
+    public static Node Ledge(string stuff, float left, float right, float top)
+    {
+        var ledge = Beam(stuff, (left + right) / 2, top - (BeamThickness / 2), right - left);
+        return SpriteOf($"parts/{stuff}-{SupportOf(stuff)}") is null
+            ? ledge
+            : ledge.With([.. Supports(left, right).Select(x => Support(stuff, x - ledge.LocalPosition2D.X))]);
+    }
+
+    /// <summary>A shelf's supports stand a little in from its ends, and no further apart than a reach of stone allows.</summary>
+    private static IEnumerable<float> Supports(float left, float right)
+    {
+        const float Inset = 0.55f;
+        const float MostApart = 3.2f;
+        const float HalfScreen = Screen.DesignWidth / Screen.PixelsPerUnit / 2;
+        var (from, to) = (Math.Max(left, -HalfScreen) + Inset, Math.Min(right, HalfScreen) - Inset);
+        if (to - from < 0.4f)
+            yield break;
+        var count = (int)MathF.Ceiling((to - from) / MostApart) + 1;
+        for (var i = 0; i < count; i++)
+            yield return from + ((to - from) * i / (count - 1));
+    }
+
+    private static string SupportOf(string stuff) => stuff == "stone" ? "corbel" : "bracket";
+
+    private static Node Support(string stuff, float x) =>
+        Thing($"parts/{stuff}-{SupportOf(stuff)}", x, -BeamThickness / 2, Depth.Props - 2);
 
     /// <summary>An upright <see cref="Beam"/>.</summary>
     public static Node Post(string stuff, float x, float bottom, float top) =>

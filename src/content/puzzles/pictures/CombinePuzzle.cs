@@ -28,7 +28,7 @@ public sealed class CombinePuzzle : Puzzle
         var items = Enum.GetValues<Item>();
         var hint = DraggingHand(1, PlaceOf(Item.Soap), new(-1, -3.6f));
         var root = new Node("Root").With(
-            Thing("cell/wall", order: Depth.Sky),
+            Thing("cell/wall", order: Depth.Sky).Spreading(),
             new Node("Shadows").With([.. items.Where(IsProduct).Select(Shadow)]),
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),
@@ -98,10 +98,13 @@ public sealed class CombinePuzzle : Puzzle
         return IsProduct(item) ? cell.Hidden() : cell;
     }
 
+    /// <summary>
+    /// The things are drawn to be known at a glance, so a shelf's place says nothing in words; it is kept, empty, for the
+    /// controller, which shows a product's place with the product.
+    /// </summary>
     private static Node Label(Item item)
     {
-        var place = (PlaceOf(item) * Screen.PixelsPerUnit) - new Vector2(0, 128);
-        var label = Ui.Caption($"Combine.{item}", width: 240, size: 42).At(place.X, place.Y);
-        return IsProduct(item) ? label.PoppingIn().Hidden() : label;
+        var label = Ui.Box(item.ToString(), 0, 0);
+        return IsProduct(item) ? label.Hidden() : label;
     }
 }

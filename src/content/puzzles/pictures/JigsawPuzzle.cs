@@ -32,12 +32,12 @@ public sealed class JigsawPuzzle : Puzzle
         Node[] homes =
             [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = HomeOf(piece) })];
         return Widgets(
-                Picture(ArtKey("jigsaw/table")),
+                Picture(ArtKey("jigsaw/table")).Spreading(Spread.Drawn),
                 Picture(ArtKey("jigsaw/plan")).Named("TipImg").Tinted(Color.White.WithAlpha(0.55f)).PoppingIn().Hidden(),
                 Group("Homes", homes),
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),
                 Hint(piece: 4, beside: 5))
-            .With(game)
+            .With(game, new SettlingOnThePlan())
             .WithTip(TipId)
             .Stretched();
     }
@@ -67,4 +67,24 @@ public sealed class JigsawPuzzle : Puzzle
         {
             LocalPosition2D = (HomeOf(other) - HomeOf(piece)) / 2,
         };
+
+    /// <summary>
+    /// Slides the finished picture onto the faded plan, which is where it belongs: the pieces join wherever they were laid.
+    /// </summary>
+    private sealed class SettlingOnThePlan : Component
+    {
+        /// <summary>Pixels a second.</summary>
+        private const float Pace = 1600;
+
+        protected override void OnFrame()
+        {
+            if (Node.Find("PingTuRoot") is not { Children: [var group] } || group.Get<PingtuCell>() is not { } piece)
+                return;
+            var rect = group.Require<UiRect>();
+            var home = piece.selfTrans.LocalPosition2D;
+            var way = home - rect.AnchoredPosition;
+            var step = Pace * Time.Delta;
+            rect.AnchoredPosition = way.Length() <= step ? home : rect.AnchoredPosition + (Vector2.Normalize(way) * step);
+        }
+    }
 }

@@ -15,7 +15,7 @@ public sealed class LensPuzzle : Puzzle
             tipObj = TipRing(),
         };
         return Root(game,
-                Thing("lenses/garden", order: Depth.Sky),
+                Thing("lenses/garden", order: Depth.Sky).Spreading(),
                 Thing("art/scenery/cloud", 1.5f, 6.4f, Depth.Far).With(new Drift { Speed = 0.15f }),
                 Thing(MapleStreet.AppleTree, -3.4f, 0.2f, Depth.Scenery),
                 Thing("lenses/shed", 3, 2.4f, Depth.Scenery),

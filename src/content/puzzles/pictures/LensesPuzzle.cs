@@ -24,7 +24,7 @@ public sealed class LensesPuzzle : Puzzle
             trueObjs = [Tick(0, 0), Tick(0, 0), Tick(0.1f, 1.5f).Sounding(Sounds.Unlock)],
         };
         return Root(game,
-                Thing("lenses/cellar", order: Depth.Sky),
+                Thing("lenses/cellar", order: Depth.Sky).Spreading(),
                 Person(Cast.Jane, -3.8f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
                 keyhole,

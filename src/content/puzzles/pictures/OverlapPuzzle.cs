@@ -20,7 +20,7 @@ public sealed class OverlapPuzzle : Puzzle
             propSprite = SpriteOf("lenses/key"),
         };
         return Root(game,
-                Thing("lenses/gallery", order: Depth.Sky),
+                Thing("lenses/gallery", order: Depth.Sky).Spreading(),
                 Person(Cast.King, 0, 1.35f, Moves.Proud, scale: 0.8f),
                 Person(Cast.Jane, -3.55f, -4.7f, Moves.Look, scale: 0.9f).Reacts(),
                 Tray(game),

@@ -8,6 +8,8 @@ public sealed class ScratchPuzzle : Puzzle
 {
     /// <summary>Wide enough for four or five sweeps to do it.</summary>
     private const int Brush = 190;
+    private const float PeopleScale = 0.8f;
+    private const float PeopleY = 390;
 
     protected override Node Build()
     {
@@ -16,10 +18,11 @@ public sealed class ScratchPuzzle : Puzzle
         var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint };
         var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();
         return Widgets(
-            Picture("art/scenery/maple-street/sky").At(0, 700),
-            Picture(ArtKey("scratch/bushes")).At(0, 440),
-            Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think }).At(-300, 240).Reacts(),
-            Cast.InCanvas(Cast.Tom, Moves.Worry, facesLeft: true).At(310, 240).Reacts(),
+            Picture("art/scenery/maple-street/sky").At(0, 700).Spreading(),
+            Picture(ArtKey("scratch/bushes")).At(0, 440).Spreading(),
+            // They stand on the verge above the board, whole, where its top edge cuts nobody in half.
+            Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think, scale = PeopleScale }).At(-300, PeopleY).Reacts(),
+            Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(310, PeopleY).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
             Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
 

@@ -28,7 +28,7 @@ public sealed class SlotsPuzzle : Puzzle
         game.playableDirector = new Director { Timeline = Raising(portcullis, [fixedCogs[0], .. game.tarTrans, fixedCogs[1]]) };
 
         return Root(game,
-                Thing("lenses/courtyard", 0, -1.7f, Depth.Sky),
+                Thing("lenses/courtyard", 0, -1.7f, Depth.Sky).Spreading(),
                 portcullis,
                 Thing("lenses/gatehouse", order: Depth.Ground),
                 Person(Cast.Jane, -3.55f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),

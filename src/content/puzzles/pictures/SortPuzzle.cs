@@ -27,7 +27,7 @@ public sealed class SortPuzzle : Puzzle
         // Keeps the cargo from being left under the game's buttons.
         var quay = new BoxCollider { Size = new(10, 13.4f), Offset = new(0, -0.7f), IsTrigger = true };
         var root = new Node("Root").With(
-            Thing("harbour/quay", order: Depth.Sky),
+            Thing("harbour/quay", order: Depth.Sky).Spreading(),
             Thing("art/scenery/cloud", -2, 6.6f, Depth.Far).With(new Drift { Speed = 0.15f }),
             Behind(Person(Cast.Jane, -1.9f, 0.7f, Moves.Think, scale: 0.85f)).Reacts(),
             Behind(Person(Cast.Sailor, 1.7f, 0.7f, Moves.Worry, scale: 0.85f, facesLeft: true)).Reacts(),

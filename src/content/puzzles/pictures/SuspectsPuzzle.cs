@@ -21,12 +21,13 @@ public sealed class SuspectsPuzzle : Puzzle
         Node[] crosses = [.. lineUp.Select(_ => Icon(Icons.Cross, 84).PoppingIn().Sounding(Sounds.Wrong).Hidden())];
 
         var root = Widgets(
-            Picture(ArtKey("harbour/quay")),
+            Picture(ArtKey("harbour/quay")).Spreading(),
             Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
-            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f, facesLeft: true)
+            // Beside the officer, clear of the way that the suspects walk in along.
+            Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
                 .With(new EquippedSkin())
-                .At(355, -20)
+                .At(-40, 10)
                 .Reacts()
                 .As(out var jane),
             Group("Queue", [.. points.Select(point => point.Node), .. suspects]),
@@ -65,7 +66,8 @@ public sealed class SuspectsPuzzle : Puzzle
 
     private static Node Suspect(SkeletonData who, string wears, UiRect[] points, Node front)
     {
-        var suspect = Cast.InCanvas(who, scale: 1.05f, facesLeft: true).At(720, -220);
+        // Past the right edge of the widest screen, until each walks in.
+        var suspect = Cast.InCanvas(who, scale: 1.05f, facesLeft: true).At(Alignment.Right, 260, -220);
         return suspect
             .WhenShown(() => suspect.Require<SkeletonGraphic>().Skeleton?.Wear(SpriteOf($"harbour/{wears}")))
             .With(new GuiltyRoleMove

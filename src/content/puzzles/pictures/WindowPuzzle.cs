@@ -19,7 +19,7 @@ public sealed class WindowPuzzle : Puzzle
 
     protected override Node Build()
     {
-        (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -280, -330)];
+        (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -330, -220)];
         Node[] buttons = [.. clues.Select(clue => Clue(clue.Name).At(clue.X, clue.Y))];
         Node[] found = [.. clues.Select((clue, i) => Found(clue.Name).At((i - 1) * 250, 0))];
         // The door is drawn twice, dark and lit, so that the light falls on it like on the rest; either can be slid.
@@ -38,8 +38,10 @@ public sealed class WindowPuzzle : Puzzle
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, -400).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
 
-        return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night), door, light)
+        // The ticks in the dark lie under the door, which hides a found clue's tick with the clue when it is slid over it.
+        return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading())
             .With(ticks)
+            .With(door, light)
             .With(
                 Picture(ArtKey("lenses/tray")).With(found).At(0, -630),
                 next,

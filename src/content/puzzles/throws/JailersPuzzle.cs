@@ -27,7 +27,8 @@ public sealed class JailersPuzzle : ThrowingPuzzle
         shield.OnTouch(_ => rope.SetActive(false)).SoundsOn(Wall, Sounds.Clang);
 
         // Once he is down, the shield must not come to rest where his head was.
-        var jailer = Enemy("NanYuZu_1", Cast.Jailer, JailerX, FloorY).With(new CubeCol { miniGameID = Rules, fc = judge });
+        // He dozes facing the wall of the nook, so that he falls with his head in the nook and not off the screen.
+        var jailer = Enemy("NanYuZu_1", Cast.Jailer, JailerX, FloorY, facesLeft: false).With(new CubeCol { miniGameID = Rules, fc = judge });
         jailer.OnTouch(_ => jailer.EnableColliders(false));
 
         var root = new Node(Name).With(
@@ -38,7 +39,7 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             Blocking(Ledge("stone", 1.2f, 5.8f, 2.3f)),
             Blocking(Ledge("stone", -5.8f, -1.6f, 2.6f)),
             Blocking(Ledge("stone", -5.8f, -2.6f, -0.6f)),
-            Enemy("NvYuZu", Cast.Jaileress, -3.6f, 2.6f),
+            Enemy("NvYuZu", Cast.Jaileress, -3.2f, 2.6f),
             jailer,
             rope,
             shield);

@@ -10,7 +10,9 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
     protected override Node Build()
     {
         var root = new Node(Name);
-        var soldier = Enemy("Privates", Cast.Soldier, 4.1f, FloorY);
+
+        // Each stands far enough from the edge to be seen whole when he lies on his back.
+        var soldier = Enemy("Privates", Cast.Soldier, 3.7f, FloorY);
         var barrel = Thing("throws/barrel", 0.8f, FloorY).Named("ZaYaoTong").AsObstacle();
         var judge = new FollowCol { blockCount = 3, bombRangeOni = [soldier], bombEff = root.Effect(Effects.Blast) };
         judge.bombEff.Node.LocalPosition2D = new(1.6f, FloorY + 1);
@@ -21,8 +23,8 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Blocking(Ledge("wood", 1.7f, 5.8f, -1.35f)),
             Blocking(Ledge("wood", -5.8f, -2.2f, 2)),
             Rope(new(-2.5f, 1.8f), new(-2.5f, 10)),
-            Enemy("NanJinCha", Cast.Policeman, 3.8f, -1.35f),
-            Enemy("NvJinCha", Cast.Policewoman, -3.7f, 2),
+            Enemy("NanJinCha", Cast.Policeman, 3.3f, -1.35f),
+            Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
             barrel);
         Thrown(

@@ -15,10 +15,13 @@ public abstract class ThrowingPuzzle : Puzzle
 
     protected static Vector2 Start => new(-2.9f, -3.3f);
 
-    /// <summary>An enemy under a marker, which is the first child so that a hit hides it.</summary>
-    protected static Node Enemy(string name, SkeletonData who, float x, float y) => Place(name, x, y)
+    /// <summary>
+    /// An enemy under a marker, which is the first child so that a hit hides it. It faces the middle unless told otherwise;
+    /// knocked out, it falls on its back, away from where it faces.
+    /// </summary>
+    protected static Node Enemy(string name, SkeletonData who, float x, float y, bool? facesLeft = null) => Place(name, x, y)
         .With(new BoxCollider { Size = new(1.3f, 2.6f), Offset = new(0, 1.3f) })
-        .With(Marker(3), Person(who, 0, 0, Moves.Guard, PersonScale, facesLeft: x > 0));
+        .With(Marker(3), Person(who, 0, 0, Moves.Guard, PersonScale, facesLeft ?? x > 0));
 
     internal static Node Marker(float height) => Thing("parts/target", 0, height, Depth.Front).Pulsing(0.2f, 0.9f);
 

@@ -7,7 +7,7 @@ namespace Caldrin.Content;
 public static class HouseHeader
 {
     private const float BarWidth = AssetSystemViewModel.progressBarLength;
-    private const string Count = nameof(RoomModel.MainLevelSumProgressFormat);
+    private const string Count = nameof(RoomModel.MainLevelSumProgressText);
     private const float BarY = -358;
 
     /// <param name="goal">What waits at the end of the bar.</param>

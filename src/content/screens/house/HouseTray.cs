@@ -78,23 +78,22 @@ public static class HouseTray
     }
 
     /// <summary>
-    /// The steps towards the next look. A piece of furniture says where its bar stood before a step, so that the bar can
-    /// grow from there; a patch does not, and its bar is simply set.
+    /// A patch's steps towards its next look. Each step of a piece of furniture is a look of its own, so its bar counts its
+    /// looks, and grows from where it stood before a step.
     /// </summary>
     private static Node StepBar(float width, bool animated)
     {
-        var label = Bound(nameof(UpgradeModel.MinorLevelFormat));
         if (!animated)
-            return ProgressBar(nameof(UpgradeModel.MinorLevelProgress), width, Palette.Leaf, label);
-        var bar = ProgressBar(null, width, Palette.Leaf, label);
+            return ProgressBar(nameof(UpgradeModel.MinorLevelProgress), width, Palette.Leaf, Bound(nameof(UpgradeModel.MinorLevelFormat)));
+        var bar = ProgressBar(null, width, Palette.Leaf, Bound(nameof(FurnitureAssetItemModel.MainLevelFormat)));
         bar.Find("Fill")!.Add(new ChangeableValueAutoBinder
         {
             componentType = ChangeableValueAutoBinder.ComponentType.ImageFill,
             valueType = ChangeableValueAutoBinder.ValueType.Float,
             triggerType = ChangeableValueAutoBinder.TriggerType.AnimationTrigger,
-            startValuePath = nameof(UpgradeModel.PreMinorLevelProgress),
-            targetValuePath = nameof(UpgradeModel.MinorLevelProgress),
-            triggerPath = nameof(UpgradeModel.MinorLevelProgressTrigger),
+            startValuePath = nameof(FurnitureAssetItemModel.PreMainLevelProgress),
+            targetValuePath = nameof(FurnitureAssetItemModel.MainLevelProgress),
+            triggerPath = nameof(FurnitureAssetItemModel.MainLevelProgressTrigger),
             duration = StepSeconds,
             initOnChange = true,
         });

@@ -8,11 +8,11 @@ public static class HomeView
     private const float Horizon = -110;
 
     public static Node Build() => Group("Home",
-        Picture("art/menu/sky").At(Alignment.Top, 0, -550),
+        Picture("art/menu/sky").At(Alignment.Top, 0, -550).Spreading(),
         Cloud(-380, 470, scale: 0.9f, speed: 14),
         Cloud(380, 700, scale: 0.8f, speed: 9),
         Cloud(120, 330, scale: 0.5f, speed: 6),
-        Standing("art/menu/lawn", 0, Horizon),
+        Standing("art/menu/lawn", 0, Horizon).Spreading(),
         Standing(MapleStreet.AppleTree, -470, Horizon - 30, scale: 0.7f),
         Standing(MapleStreet.Maple, 480, Horizon - 24, scale: 0.64f),
         Standing(MapleStreet.House, 0, Horizon - 16, scale: 0.68f),

@@ -11,7 +11,10 @@ public static class SuccessScreen
     private const float OutfitBarWidth = 500;
     private const float PayDelay = 0.7f;
 
-    public static Node Build(out Node homeButton) => Popup(ScreenStates.SuccessPanel,
+    public static Node Build(out Node homeButton)
+    {
+        var fading = new CanvasGroup();
+        return Popup(ScreenStates.SuccessPanel,
             Window("Result.Won",
                 Halo(
                     400,
@@ -40,16 +43,20 @@ public static class SuccessScreen
                         .Runs(nameof(ResultViewModel.BackMainUICommand))
                         .Pulsing(0.04f)
                         .ShownWhen(nameof(ResultViewModel.IsGoldAssetBox)),
-                    IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand)))).At(0, -50),
+                    IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand))))
+                .With(fading)
+                .At(0, -50),
             Confetti())
         .From(nameof(ResultViewModel))
+        .With(new MakesWayForBoxes { window = fading })
         .BackRuns(nameof(ResultViewModel.BackMainUICommand))
         .Sounding(BelongToEffectAudio.OnLevelSuccess);
+    }
 
     private static Node Earnings() => Well(740, 140, Row(56,
         Earned(Icons.Coin, TargetType.Gold, Bound(nameof(ResultViewModel.AddGoldCount), "+{0}"),
             nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone)),
-        Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondCount)),
+        Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondNumber), "+{0}"),
                 nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone))
             .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
         Earned(Icons.DiamondHeap1, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),

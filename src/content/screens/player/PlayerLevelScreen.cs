@@ -14,7 +14,7 @@ public static class PlayerLevelScreen
     private const string Arrows = nameof(PlayerViewModel.ArrowState);
 
     public static Node Build() => Panel(ScreenStates.PlayerLevelPanel,
-            Picture("art/screens/winding-road").With(new HitArea()),
+            Picture("art/screens/winding-road").Spreading().With(new HitArea()),
             Ribbon("Player.Title").At(Alignment.Top, 0, -250),
             Pages().At(0, PagesY),
             IconButton("PreviousRankButton", Icons.Back).At(-452, PagesY).Runs(nameof(PlayerViewModel.PreLevelCommand))

@@ -7,7 +7,7 @@ namespace Caldrin.Content;
 public static class PlayerUpgradeScreen
 {
     public static Node Build() => Panel(ScreenStates.PlayerUpgradePanel,
-            Picture("art/screens/winding-road"),
+            Picture("art/screens/winding-road").Spreading(),
             Shade(opacity: 0.5f),
             Window("Player.LevelUp",
                 Column(10,

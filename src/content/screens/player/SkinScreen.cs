@@ -11,7 +11,7 @@ public static class SkinScreen
     private static readonly Vector2 CellSize = new(316, 430);
 
     public static Node Build() => Panel(ScreenStates.SkinPanel,
-            Picture("art/screens/dressing-room").With(new HitArea()),
+            Picture("art/screens/dressing-room").Spreading().With(new HitArea()),
             Ribbon("Skins.Title", width: 620).At(Alignment.Top, 0, -250),
             Model().At(0, 64),
             Grid(3, CellSize, 20).Lists(nameof(SkinViewModel.SkinItems), Cell()).At(Alignment.Bottom, 0, 478),

@@ -13,6 +13,16 @@ public sealed class FramePainter : IDisposable
     // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
     private const int QuietFramesBeforeKeeping = 30;
 
+    // The scene spread over the surround is drawn at this share of the screen's size, then shrunk by this share again,
+    // which leaves its colours and none of its shapes; it reaches a little past the window, so that no edge shows.
+    private const float SpreadDetail = 1 / 8f;
+    private const float SpreadSoftness = 1 / 6f;
+    private const float SpreadOverscan = 1.15f;
+    private const byte SpreadDimming = 110;
+
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions Widening = new(SKCubicResampler.Mitchell);
+
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -21,6 +31,8 @@ public sealed class FramePainter : IDisposable
     private readonly SKRegion changed = new();
     private readonly SKPictureRecorder recorder = new();
     private SKSurface? keptOn;
+    private SKSurface? spread;
+    private SKSurface? blurred;
     private Bands? bands;
     private bool keptIsStale;
     private int quietFrames;
@@ -103,7 +115,12 @@ public sealed class FramePainter : IDisposable
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }
 
-    public void Dispose() => bands?.Dispose();
+    public void Dispose()
+    {
+        bands?.Dispose();
+        spread?.Dispose();
+        blurred?.Dispose();
+    }
 
     internal void Paint(SKSurface surface, Vector2 size)
     {
@@ -117,14 +134,14 @@ public sealed class FramePainter : IDisposable
         var fit = ScreenFit.For(size);
         var picture = new Rect(0, -Screen.StripHeight, Screen.Width, Screen.Height + Screen.StripHeight);
         order.Gather();
-        PaintSurround(canvas, fit, size, picture);
-
         Camera.All.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         foreach (var camera in Camera.All)
         {
             if (camera.Target is { } target)
                 PaintTexture(camera, target);
         }
+
+        PaintSurround(canvas, fit, size, picture);
 
         foreach (var camera in Camera.All)
         {
@@ -148,21 +165,72 @@ public sealed class FramePainter : IDisposable
     {
         painter.Damage?.Add(canvas, SKRect.Create(size.X, size.Y), subject: null, Screen.SurroundColor.GetHashCode());
         canvas.Clear(Screen.SurroundColor.ToSkia());
-        var window = Rect.FromCorners(fit.ToScreen(Vector2.Zero), fit.ToScreen(size));
-        if (Screen.SurroundTile is not { } tile || fit.TopLeft.Length() < 2)
+        if (fit.TopLeft.Length() < 2)
             return;
 
-        painter.Begin(canvas, fit.ScreenToWindow, camera: null);
-        (painter.Transform, painter.Opacity) = (Matrix3x2.Identity, 1);
-        for (var y = MathF.Floor(window.Bottom / tile.Size.Y) * tile.Size.Y; y < window.Top; y += tile.Size.Y)
+        var depth = canvas.Save();
+        canvas.ClipRect(picture.Transformed(fit.ScreenToWindow).ToSkia(), SKClipOperation.Difference);
+        PaintSpread(canvas, fit, size);
+        canvas.RestoreToCount(depth);
+    }
+
+    /// <summary>
+    /// Spreads the scene itself over the surround: drawn small, then large enough to cover the window, so that only its
+    /// colours remain, and dimmed so that the picture stands out from it.
+    /// </summary>
+    private void PaintSpread(SKCanvas canvas, ScreenFit fit, Vector2 size)
+    {
+        var screen = Screen.Size;
+        var small = Vector2.Max(Vector2.Round(screen * SpreadDetail), Vector2.One);
+        if (spread is null || spread.Canvas.DeviceClipBounds.Size != new SKSizeI((int)small.X, (int)small.Y))
         {
-            for (var x = MathF.Floor(window.Left / tile.Size.X) * tile.Size.X; x < window.Right; x += tile.Size.X)
-            {
-                var area = new Rect(new Vector2(x, y), tile.Size);
-                if (picture.Union(area) != picture)
-                    painter.DrawSprite(tile, area, Color.White);
-            }
+            spread?.Dispose();
+            spread = SKSurface.Create(new SKImageInfo((int)small.X, (int)small.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            blurred?.Dispose();
+            blurred = SKSurface.Create(new SKImageInfo(
+                Math.Max((int)(small.X * SpreadSoftness), 1), Math.Max((int)(small.Y * SpreadSoftness), 1),
+                SKColorType.Rgba8888, SKAlphaType.Premul));
         }
+
+        // What is drawn here is not what the window shows, so it must not count as the window's calls.
+        var noted = painter.Damage;
+        painter.Damage = null;
+        spread.Canvas.Clear(Screen.SurroundColor.ToSkia());
+        var toSmall = new Matrix3x2(small.X / screen.X, 0, 0, -small.Y / screen.Y, 0, small.Y);
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target is null)
+                PaintView(spread.Canvas, surface: null, toSmall, camera, Screen.Area);
+        }
+
+        PaintView(spread.Canvas, surface: null, toSmall, camera: null, Screen.Area);
+        painter.Damage = noted;
+
+        using var drawn = spread.Snapshot();
+        var soft = blurred!.Canvas;
+        soft.Clear();
+        soft.DrawImage(drawn, soft.DeviceClipBounds, Shrinking);
+        using var colours = blurred.Snapshot();
+
+        // The picture's own middle stays the middle of the spread, and it covers the window however far that reaches.
+        var middle = fit.ToWindow(screen / 2);
+        var cover = MathF.Max(
+            2 * MathF.Max(middle.X, size.X - middle.X) / screen.X,
+            2 * MathF.Max(middle.Y, size.Y - middle.Y) / screen.Y) * SpreadOverscan;
+        var (from, to) = (middle - (screen * cover / 2), middle + (screen * cover / 2));
+        var area = new SKRect(from.X, from.Y, to.X, to.Y);
+        painter.Damage?.Add(canvas, area, subject: null, HashOf(colours), isFresh: false);
+        canvas.DrawImage(colours, area, Widening);
+        using var dim = new SKPaint { Color = Screen.SurroundColor.ToSkia().WithAlpha(SpreadDimming) };
+        canvas.DrawRect(area, dim);
+    }
+
+    private static int HashOf(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        var hash = new HashCode();
+        hash.AddBytes(pixels.GetPixelSpan());
+        return hash.ToHashCode();
     }
 
     private void PaintTexture(Camera camera, RenderTexture target)

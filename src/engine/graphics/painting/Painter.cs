@@ -58,6 +58,41 @@ public sealed partial class Painter
     public void DrawSprite(Sprite sprite, Rect area, Color color, Material? material = null) =>
         DrawTexture(sprite.Texture, area, Rect.Unit, color, material);
 
+    /// <summary>
+    /// Draws a sprite on its area and spreads it over the rest of the view, past its sides as <paramref name="spread"/>
+    /// says, and with its top and bottom rows drawn on above and below it. So scenery made for one shape of screen fills
+    /// a screen of any other.
+    /// </summary>
+    public void DrawSpread(Sprite sprite, Rect area, Color color, Spread spread)
+    {
+        DrawSprite(sprite, area, color);
+        color = Shade(color, material: null);
+        var texture = sprite.Texture;
+        if (color.A <= 0 || area.Width <= 0 || area.Height <= 0 || !Matrix3x2.Invert(Transform * worldToPixels, out var toLocal))
+            return;
+        var clip = canvas.DeviceClipBounds;
+        var view = new Rect(clip.Left, clip.Top, clip.Width, clip.Height).Transformed(toLocal);
+        if (spread == Spread.Ends)
+            view = view with { X = area.X, Width = area.Width };
+        if (area.Union(view) == area || texture.ImageAt(PixelsPer(area.Size / texture.Size)) is not { } image)
+            return;
+
+        Tint(color);
+        Place();
+        var pixelsToArea = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1)
+            * Matrix3x2.CreateScale(area.Size)
+            * Matrix3x2.CreateTranslation(area.Min);
+        var sides = spread == Spread.Mirrored ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
+        using var shader = image.ToShader(sides, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia());
+        canvas.Save();
+        canvas.ClipRect(area.ToSkia(), SKClipOperation.Difference);
+        imagePaint.Shader = shader;
+        Note(view.ToSkia(), image, HashCode.Combine(pixelsToArea, sides, imagePaint.Color, currentTint));
+        canvas.DrawRect(view.ToSkia(), imagePaint);
+        imagePaint.Shader = null;
+        canvas.Restore();
+    }
+
     /// <summary>Stretches the part <paramref name="uv"/> of a texture over an area.</summary>
     public void DrawTexture(Texture texture, Rect area, Rect uv, Color color, Material? material = null)
     {

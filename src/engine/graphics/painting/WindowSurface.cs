@@ -33,9 +33,14 @@ public sealed class WindowSurface : IDisposable
     }
 
     /// <summary>
-    /// Lets pictures be rasterised at the right size as soon as they are loaded, before the first frame is drawn.
+    /// Gives the screen the window's shape, and lets pictures be rasterised at the right size as soon as they are loaded,
+    /// before the first frame is drawn.
     /// </summary>
-    public static void Expect(Vector2 pixelSize) => VectorTexture.WindowScale = ScreenFit.For(pixelSize).Scale;
+    public static void Expect(Vector2 pixelSize)
+    {
+        Screen.Fit(pixelSize);
+        VectorTexture.WindowScale = ScreenFit.For(pixelSize).Scale;
+    }
 
     public void Paint(Vector2 pixelSize)
     {

@@ -12,6 +12,9 @@ public sealed class SpriteRenderer : Renderer, IColored
 
     public bool FlipX { get; set; }
 
+    /// <summary>For scenery that fills whatever its camera sees, whatever the screen's shape.</summary>
+    public Spread Spread { get; set; }
+
     public override Rect LocalBounds =>
         Sprite is null ? default : Size is { } size ? new Rect(-Sprite.Pivot * size, size) : Sprite.Bounds;
 
@@ -21,7 +24,9 @@ public sealed class SpriteRenderer : Renderer, IColored
             return;
         if (FlipX)
             painter.Transform = Matrix3x2.CreateScale(-1, 1) * painter.Transform;
-        if (Size is null)
+        if (Spread != Spread.None)
+            painter.DrawSpread(Sprite, LocalBounds, Color, Spread);
+        else if (Size is null)
             painter.DrawSprite(Sprite, LocalBounds, Color, Material);
         else
             painter.DrawSliced(Sprite, LocalBounds, 1 / Sprite.PixelsPerUnit, Color, Material);

@@ -37,6 +37,9 @@ public class Image : Graphic, ILayoutElement
 
     public bool KeepsAspect { get; set; }
 
+    /// <summary>For scenery that fills the rest of its canvas too, whatever the screen's shape.</summary>
+    public Spread Spread { get; set; }
+
     /// <summary>For a sprite that is bound late: nothing is drawn in place of the plain rectangle.</summary>
     public bool HidesWhenEmpty { get; set; }
 
@@ -90,6 +93,8 @@ public class Image : Graphic, ILayoutElement
     {
         if (Sprite is not null && Mode == ImageMode.Sliced)
             painter.DrawSliced(Sprite, Rect.Area, PixelSize, Color, Material, FillCenter);
+        else if (Sprite is not null && Spread != Spread.None)
+            painter.DrawSpread(Sprite, DrawnArea, Color, Spread);
         else if (Sprite is not null)
             painter.DrawSprite(Sprite, DrawnArea, Color, Material);
         else if (!HidesWhenEmpty)

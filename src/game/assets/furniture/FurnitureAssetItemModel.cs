@@ -18,6 +18,7 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
         nestMsg = BagManager.Instance.InventoryMsg.FurnitureAssetMessages.Find(ItemID).Required(ItemID);
         nestMsg.PropertyChanged += OnMessageChanged;
         PreMinorLevelProgress = MinorLevelProgress;
+        PreMainLevelProgress = MainLevelProgress;
     }
 
     /// <summary>With the id, the minor level and its maximum.</summary>
@@ -32,6 +33,16 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
     public int MainLevelMax => nestData.MainLevelMax;
 
     public override bool IsMaxMainLevel => MainLevel >= MainLevelMax;
+
+    /// <summary>The looks reached of all, which the piece's card counts: each of its paid steps is a new look.</summary>
+    public string MainLevelFormat => $"{MainLevel}/{MainLevelMax}";
+
+    public float MainLevelProgress => MainLevelMax == 0 ? 1 : (float)MainLevel / MainLevelMax;
+
+    /// <summary>Where the count of looks stood before the latest one.</summary>
+    public float PreMainLevelProgress { get; private set; }
+
+    public AnimatorTrigger MainLevelProgressTrigger { get; } = new();
 
     public override int MinorLevel => nestMsg.MinorLevel;
 
@@ -80,6 +91,9 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
         {
             NotifyPropertiesChanged(nameof(MainLevel), nameof(Icon), nameof(MainLevelMax), nameof(IsMaxMainLevel));
             NotifyPropertiesChanged(nameof(MinorLevelProgress), nameof(MinorLevelFormat));
+            NotifyPropertiesChanged(nameof(MainLevelFormat), nameof(PreMainLevelProgress), nameof(MainLevelProgress));
+            MainLevelProgressTrigger.SetTrigger();
+            PreMainLevelProgress = MainLevelProgress;
             CelebrateNewLook();
         }
         else if (name == nameof(MinorLevel))

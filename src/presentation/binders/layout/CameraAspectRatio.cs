@@ -9,9 +9,33 @@ public sealed class CameraAspectRatio : Component
     /// <summary>The camera's size on that screen.</summary>
     public float fitValue = 9.576181f;
 
+    private Camera? fitCamera;
+    private float fittedAspect;
+
+    /// <summary>
+    /// The orthographic size that shows the whole of a screen of the shape <paramref name="original"/>: its width on a
+    /// taller screen, and its height on a wider one, whose sides show more of the scene. Kept to the width alone, a wider
+    /// screen would lose the top and bottom of what the scene was made to show, under the buttons at the screen's edges.
+    /// </summary>
+    public static float SizeFor(float fitValue, float original) => fitValue * MathF.Max(original / Screen.Aspect, 1);
+
     protected override void OnStart()
     {
-        if (Node.Get<Camera>() is { IsOrthographic: true } fitCamera)
-            fitCamera.OrthographicSize = fitValue * (original * Screen.Height / Screen.Width);
+        fitCamera = Node.Get<Camera>();
+        Fit();
+    }
+
+    // A phone keeps its shape; a window that the player drags takes a new one, which the view follows.
+    protected override void OnFrame()
+    {
+        if (fitCamera is not null && Screen.Aspect != fittedAspect)
+            Fit();
+    }
+
+    private void Fit()
+    {
+        fittedAspect = Screen.Aspect;
+        if (fitCamera is { IsOrthographic: true })
+            fitCamera.OrthographicSize = SizeFor(fitValue, original);
     }
 }

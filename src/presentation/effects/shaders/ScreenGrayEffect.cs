@@ -7,11 +7,14 @@ public sealed class ScreenGrayEffect : Component
 {
     private const string Blend = "_Blend";
 
+    // The middle of the screen, which a window of another shape moves.
+    private const string Middle = "_Middle";
+
     private static readonly Shader Grayscale = Graying("Hidden/Grayscale", where: "1.0");
 
     private static readonly Shader CircleGrayscale = Graying(
         "Hidden/CircleGrayscale",
-        where: $"smoothstep(380.0, 520.0, distance(position, float2({Screen.Width / 2}, {Screen.Height / 2})))");
+        where: $"smoothstep(380.0, 520.0, distance(position, {Middle}.xy))");
 
     /// <summary>From 0, which changes nothing, to 1.</summary>
     public float blend;
@@ -38,6 +41,7 @@ public sealed class ScreenGrayEffect : Component
     protected override void OnLateFrame()
     {
         currentMaterial?.Set(Blend, blend);
+        currentMaterial?.Set(Middle, new Vector4(Screen.Size / 2, 0, 0));
         Node.Get<Camera>()?.PostPass = blend == 0 ? null : currentMaterial;
     }
 
@@ -46,6 +50,7 @@ public sealed class ScreenGrayEffect : Component
     private static Shader Graying(string name, string where) => new(name, $$"""
         uniform shader content;
         uniform float4 {{Blend}};
+        uniform float4 {{Middle}};
 
         half4 main(float2 position) {
             half4 color = content.eval(position);

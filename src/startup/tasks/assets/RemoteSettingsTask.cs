@@ -4,12 +4,15 @@ using ZEL;
 namespace Tessary.Caldrin;
 
 /// <summary>
-/// Fetches one optional settings file from the patch list's folder. Every failure just leaves the defaults in place.
+/// Fetches one optional settings file from the patch list's folder. Every failure just leaves the defaults in place: the
+/// built-in settings where there are some.
 /// </summary>
 public abstract class RemoteSettingsTask<TSettings>(string fileName) : TaskComponent where TSettings : class
 {
     public override void StartTask()
     {
+        if (BuiltIn() is { } settings)
+            Apply(settings);
         var folder = AddressableAssetsManager.VersionData.BuiltIn().patch_list_cdn_path;
         if (Device.IsNetworkReachable && folder.Length > 0)
             StartRoutine(Fetch(folder + fileName));
@@ -23,6 +26,9 @@ public abstract class RemoteSettingsTask<TSettings>(string fileName) : TaskCompo
     protected abstract void Apply(TSettings settings);
 
     protected abstract TSettings Sample();
+
+    /// <summary>What serves until a download replaces it, and without a server at all.</summary>
+    protected virtual TSettings? BuiltIn() => null;
 
     private IEnumerator Fetch(string address)
     {

@@ -1,0 +1,20 @@
+namespace Caldrin.Engine;
+
+/// <summary>
+/// How a picture of scenery goes on past its edges, to fill a screen of another shape than the one it was drawn for.
+/// Above and below, its top and bottom rows are drawn on.
+/// </summary>
+public enum Spread
+{
+    /// <summary>It ends at its edges.</summary>
+    None,
+
+    /// <summary>Past its sides it goes on mirrored, as a landscape or a wall would.</summary>
+    Mirrored,
+
+    /// <summary>Past its sides its side columns are drawn on, for a picture with something whole near its edge.</summary>
+    Drawn,
+
+    /// <summary>Only above and below, for a tile in a row of them.</summary>
+    Ends,
+}

@@ -1,0 +1,52 @@
+using Tessary.Data;
+using static Caldrin.Testing.GameDriver;
+
+namespace Caldrin.Playthrough.Tests;
+
+/// <summary>The game in windows of other shapes than the one that its screens were drawn for.</summary>
+public sealed class WindowShapeTests
+{
+    [Theory]
+    [InlineData(420, 1000, 1080, 2520)]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(768, 1024, 1440, 1920)]
+    [InlineData(1200, 600, 1440, 1920)]
+    public void Every_screen_takes_the_window_shape_that_a_phone_or_tablet_has_and_spreads_its_scene_beyond_it(
+        int width,
+        int height,
+        int screenWidth,
+        int screenHeight)
+    {
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
+        var name = $"window/{width}x{height}";
+        Assert.Equal((screenWidth, screenHeight), (Caldrin.Engine.Screen.Width, Caldrin.Engine.Screen.Height));
+
+        game.Look($"{name}-menu");
+        foreach (var place in new[] { "Levels", "Skins", "Rooms", "Garden", "PlayerLevel", "Free" })
+        {
+            game.Tap($"{place}Button");
+            game.Look($"{name}-{place.ToLowerInvariant()}");
+            game.Tap("CloseButton");
+        }
+
+        game.Tap("SettingsButton");
+        game.Look($"{name}-settings");
+        game.Tap("CloseButton");
+        game.Tap("FreeButton");
+        game.Tap("GoldVideoButton");
+        game.Run(0.5f);
+        game.Look($"{name}-poster", settleSeconds: 0.5f);
+        game.Await("DiamondVideoButton");
+        game.Tap("CloseButton");
+
+        game.Play();
+        game.UntilCards(0);
+        game.Look($"{name}-pick");
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.Look($"{name}-puzzle", settleSeconds: 1);
+        game.WinMap(1);
+        game.UntilSuccess();
+        game.Look($"{name}-success", 1);
+    }
+}
