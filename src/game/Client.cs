@@ -76,4 +76,7 @@ internal static class Client
         TutorialManager.Instance?.CheckConditionStageStateComplete(stage) == false;
 
     public static bool IsTeaching(GuideStepType step) => TutorialManager.Instance?.InTutorialStep(step) == true;
+
+    /// <summary>The player has yet to finish the tutorial.</summary>
+    public static bool IsInTutorial => TutorialManager.Instance?.IsUnderway == true;
 }

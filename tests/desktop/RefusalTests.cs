@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 
 namespace Caldrin.Testing;
 
 /// <summary>
 /// What keeps the program from starting gets one line, a box where there is a display, an exit code, and leaves the disk alone.
 /// </summary>
-public sealed class RefusalTests : IDisposable
+public sealed partial class RefusalTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
@@ -51,11 +52,15 @@ public sealed class RefusalTests : IDisposable
     }
 
     /// <summary>
-    /// The program's own lines begin with its name. The libraries below it may add lines of their own on some machines (one
-    /// without a runtime folder for its desktop session, or without sound), which say nothing of the game.
+    /// The program's own lines: its refusal, which begins with its name, and its log, which begins with the time. The libraries
+    /// below it may add lines of their own on some machines (one without a runtime folder for its desktop session, or without
+    /// sound), which say nothing of the game.
     /// </summary>
-    private static string[] OwnLines(string errors) =>
-        [.. errors.Split('\n').Where(line => line.StartsWith($"{Path.GetFileName(RealGame.Program)}: ", StringComparison.Ordinal))];
+    private static string[] OwnLines(string errors) => [.. errors.Split('\n').Where(line =>
+        line.StartsWith($"{Path.GetFileName(RealGame.Program)}: ", StringComparison.Ordinal) || LogLine().IsMatch(line))];
+
+    [GeneratedRegex(@"^\d{4}-\d\d-\d\d \d\d:\d\d:")]
+    private static partial Regex LogLine();
 
     /// <summary>Waits for the box that says why, and closes it as a player does, until the program has ended.</summary>
     private static void CloseBox(string display, Process refused)

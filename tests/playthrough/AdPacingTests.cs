@@ -46,6 +46,23 @@ public sealed class AdPacingTests
         }
     }
 
+    /// <summary>The time rule alone would let a slow new player meet one: here it says yes from the first second.</summary>
+    [Fact]
+    public void No_group_shows_a_poster_during_the_tutorial_and_the_time_rule_goes_on_after_it()
+    {
+        using var data = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(data.Path, SettingsStore.FileName), """{ "adsType": 2 }""");
+        using var game = Start(data.Path, config: """
+            { "adsPlayTypeConfig": { "data": { "2": { "id": 2, "delayTime": 0, "invertalTime": 0, "initRatio": 0 } } } }
+            """);
+        var posters = game.Add(new PosterCount());
+
+        game.TakeTutorial();
+
+        Assert.Equal(0, posters.Count);
+        Assert.True(Model<ResultViewModel>().RandomPlayAds(isResetStart: false));
+    }
+
     [Fact]
     public void Of_the_servers_rows_the_first_for_the_players_bucket_is_taken()
     {
@@ -61,6 +78,21 @@ public sealed class AdPacingTests
         game.UntilReal(() => IsAtMainMenu && Stage.FindAll<PlayAdsTask>() is [{ IsDone: true }]);
 
         Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Pacing.IsCanPlayAds()));
+    }
+
+    private sealed class PosterCount : Component
+    {
+        private Poster? current;
+
+        public int Count { get; private set; }
+
+        protected override void OnFrame()
+        {
+            var poster = Stage.Find<Poster>();
+            if (poster is not null && poster != current)
+                Count++;
+            current = poster;
+        }
     }
 
     private static GameDriver StartInBucket(int bucket, int level)

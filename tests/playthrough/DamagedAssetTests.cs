@@ -137,6 +137,71 @@ public sealed class DamagedAssetTests : IDisposable
         Array.ForEach(obstacles, obstacle => obstacle.Delete());
     }
 
+    [Fact]
+    public void A_player_whose_progress_stops_being_written_during_play_is_told_once_a_time()
+    {
+        using var data = new TemporaryFolder();
+        using var game = GameDriver.StartAtLevel(2, data.Path);
+        var obstacle = data["Player.json.tmp"];
+        game.UntilReal(() => Blocks(obstacle));
+
+        // As any change of gold does; the failing pass is then tried again every few seconds.
+        DatabaseService.Instance.Update(GameDriver.Saved);
+        game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Run(1);
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifySaveTask.CannotSaveText);
+        game.Screenshot("game/cannot-save-in-play");
+        Assert.Empty(Harness.ClippedTexts());
+        game.Tap("YesButton");
+        game.Run(10);
+        Assert.Equal("", GameDriver.Box);
+
+        Directory.Delete(obstacle);
+        game.UntilReal(() => !DatabaseService.Instance.IsFailingToSave);
+        game.UntilReal(() => Blocks(obstacle));
+        DatabaseService.Instance.Update(GameDriver.Saved);
+        game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Tap("YesButton");
+        Directory.Delete(obstacle);
+        game.ExpectError("Player.json could not be written");
+    }
+
+    [Fact]
+    public void A_failing_save_is_told_when_the_tutorial_lets_go_of_the_pointer()
+    {
+        using var data = new TemporaryFolder();
+        using var game = GameDriver.Start(data.Path);
+        var obstacle = data["Player.json.tmp"];
+        game.UntilReal(() => Blocks(obstacle));
+
+        DatabaseService.Instance.Update(GameDriver.Saved);
+        game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
+        game.Run(2);
+        Assert.True(TutorialManager.Instance!.IsGuiding);
+        Assert.Equal("", GameDriver.Box);
+        game.FollowTutorial();
+        game.UntilBox(ScreenStates.TipTextBox);
+        game.Tap("YesButton");
+        Directory.Delete(obstacle);
+        game.ForgiveErrors("could not be written");
+    }
+
+    /// <summary>A folder in the place of a file stops its writing, once the save is not writing that file itself.</summary>
+    private static bool Blocks(string file)
+    {
+        try
+        {
+            Directory.CreateDirectory(file);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     private void CopyAssets(string harmedPrefix, Harm harm)
     {
         foreach (var file in Directory.EnumerateFiles(AssetFiles.ShippedFolder, "*", SearchOption.AllDirectories))

@@ -6,6 +6,15 @@ namespace Caldrin.Testing;
 
 public class SettingsTests
 {
+    private const string Pages = """
+
+        {
+            "storePageUrl": "https://store.example/",
+            "socialPageUrl": "https://social.example/",
+            "chatCommunityUrl": "https://chat.example/",
+        }
+        """;
+
     [Theory]
     [InlineData("NextLanguageButton", "简体中文", "客厅")]
     [InlineData("LastLanguageButton", "繁體中文", "客廳")]
@@ -46,6 +55,29 @@ public class SettingsTests
         Assert.True(Shown("EffectsSwitch").Single().Require<Toggle>().IsOn);
     }
 
+    /// <summary>Every page of the settings, in each language, in the tallest and the widest shape that the screen takes.</summary>
+    [Theory]
+    [InlineData(420, 1000)]
+    [InlineData(1200, 600)]
+    public void The_settings_and_their_pages_fit_every_language_in_a_tall_and_a_wide_window(int width, int height)
+    {
+        using var folder = new TemporaryFolder();
+        StartAtLevel(6, folder.Path).Dispose();
+        using var game = Start(folder.Path, Pages, host => host.Resize(new(width, height)));
+        game.Tap("SettingsButton");
+        foreach (var language in new[] { "english", "simplified", "traditional" })
+        {
+            game.Look($"window/{width}x{height}-settings-{language}");
+            var settings = Shown("Window").Single().Require<CanvasGroup>();
+            game.Tap("RateButton");
+            game.Look($"window/{width}x{height}-rate-{language}");
+            Assert.Equal(0, settings.Alpha);
+            game.Tap("LaterButton");
+            game.UntilBox(ScreenStates.SetMessageBox);
+            game.Tap("NextLanguageButton");
+        }
+    }
+
     [Fact]
     public void Buttons_vibrate_until_that_is_switched_off()
     {
@@ -64,14 +96,6 @@ public class SettingsTests
     [Fact]
     public void Configured_pages_have_buttons_and_the_social_one_a_badge_until_it_is_visited()
     {
-        const string Pages = """
-
-            {
-                "storePageUrl": "https://store.example/",
-                "socialPageUrl": "https://social.example/",
-                "chatCommunityUrl": "https://chat.example/",
-            }
-            """;
         using var folder = new TemporaryFolder();
         using (var first = StartAtLevel(6, folder.Path))
             Assert.False(Shows("SettingsButton/Face/Badges/Badge"));

@@ -13,7 +13,7 @@ internal static class BookBench
         var (watch, began) = (Stopwatch.StartNew(), Time.UnscaledElapsed);
         var first = Pass(game);
         Table.Line("The whole book, times real time", (Time.UnscaledElapsed - began) / watch.Elapsed.TotalSeconds, "x", 30, true);
-        Table.Line("More resident memory after a second pass", 100.0 * (Pass(game) - first) / first, "%", aim: 5);
+        Table.Line("More resident memory after a second pass", 100.0 * (Pass(game) - first) / first, "%", aim: 2);
     }
 
     /// <summary>Returns the resident memory at its end.</summary>

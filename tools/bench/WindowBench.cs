@@ -24,18 +24,20 @@ internal static class WindowBench
         Table.Line("Bare window: median frame", bare.Frames.Median, "ms");
         Table.Line("Bare window: processor", bare.Processor, "%");
         Table.Line("Bare window: resident memory", bare.Megabytes, "MB");
-        Table.Line("First picture, against the bare window", menu.FirstPicture / bare.FirstPicture, "x", aim: 1.3);
-        Table.Line("Menu ready, against the bare window's first picture", menu.Ready / bare.FirstPicture, "x", aim: 3);
-        Table.Line("From Play to the level's first frame", level.Ready - level.Clicked, "ms", aim: 150);
-        Table.Frames("300 sprites and 30 labels", sprites.Frames, aim: 6);
+        Table.Line("First picture, against the bare window", menu.FirstPicture / bare.FirstPicture, "x", aim: 1);
+        Table.Line("Menu ready, against the bare window's first picture", menu.Ready / bare.FirstPicture, "x", aim: 2);
+        Table.Note("First picture and menu ready", $"{menu.FirstPicture:F0}, {menu.Ready:F0} ms");
+        Table.Line("From Play to the level's first frame", level.Ready - level.Clicked, "ms", aim: 100);
+        Table.Frames("300 sprites and 30 labels", sprites.Frames, aim: 4);
         Table.Frames("The menu", menu.Frames, aim: 6, nearlyWorstAim: 12);
         Table.Frames($"The heaviest opening, level {heaviest}'s", level.Frames, aim: 6, nearlyWorstAim: 12);
-        Table.Line($"The heaviest opening, level {heaviest}'s: worst frame", level.Frames.Worst, "ms", aim: 50);
-        Table.Line("Processor on the idle menu, against the bare window", menu.Processor / bare.Processor, "x", aim: 1.5);
+        Table.Line($"The heaviest opening, level {heaviest}'s: worst frame", level.Frames.Worst, "ms", aim: 16);
+        Table.Line("Processor on the idle menu, against the bare window", menu.Processor / bare.Processor, "x", aim: 1);
         Table.Line("Processor on the menu with its window hidden", hidden.Processor, "%", aim: 1);
         Table.Line("Allocated in a frame of the sprites", sprites.BytesPerFrame, "B", aim: 0);
         Table.Line("Allocated in a frame of the idle menu", menu.BytesPerFrame, "B", aim: 1024);
-        Table.Line("Resident memory in a level, against the bare window", level.Megabytes / bare.Megabytes, "x", aim: 2);
+        Table.Line("Resident memory in a level, against the bare window", level.Megabytes / bare.Megabytes, "x", aim: 1.5);
+        Table.Line("Resident memory on the menu", menu.Megabytes, "MB");
     }
 
     /// <summary>Opens each sampled level from a save just before it, and keeps the one with the slowest frames.</summary>
@@ -65,6 +67,6 @@ internal static class WindowBench
             RedirectStandardOutput = true,
             Environment = { [WindowProbe.LaunchedVariable] = $"{launched}", ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
-        return JsonSerializer.Deserialize<WindowReport>(process.StandardOutput.ReadToEnd())!;
+        return JsonSerializer.Deserialize(process.StandardOutput.ReadToEnd(), ReportJson.Default.WindowReport)!;
     }
 }

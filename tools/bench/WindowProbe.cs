@@ -58,6 +58,7 @@ internal sealed class WindowProbe(Func<bool> isReady)
         var processor = 100 * (Environment.CpuUsage.TotalTime - settled.Processor).TotalMilliseconds / (Now - settled.At);
         var megabytes = Environment.WorkingSet / 1e6;
         Console.WriteLine(JsonSerializer.Serialize(
-            new WindowReport(firstPicture, clicked, ready, FrameCosts.Of(times), processor, bytes, megabytes)));
+            new WindowReport(firstPicture, clicked, ready, FrameCosts.Of(times), processor, bytes, megabytes),
+            ReportJson.Default.WindowReport));
     }
 }

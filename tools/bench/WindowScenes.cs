@@ -81,7 +81,7 @@ internal static class WindowScenes
                 var (began, processor) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
                 Thread.Sleep(HiddenMeasure);
                 var share = (Environment.CpuUsage.TotalTime - processor) / Stopwatch.GetElapsedTime(began);
-                Console.WriteLine(JsonSerializer.Serialize(new WindowReport(0, 0, 0, default, 100 * share, 0, 0)));
+                Console.WriteLine(JsonSerializer.Serialize(new WindowReport(0, 0, 0, default, 100 * share, 0, 0), ReportJson.Default.WindowReport));
                 GameLoop.RequestQuit();
             });
         });

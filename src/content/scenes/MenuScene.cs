@@ -39,7 +39,8 @@ public static class MenuScene
             {
                 behaviourViewModel = [.. viewModels.GetAllInChildren<BindableComponent>(true).Where(each => each is IViewModel)],
             },
-            new ScreenManagerInitState());
+            new ScreenManagerInitState(),
+            new SaveFailureNotice());
 
         List<Node> roots = [Tutorial.Opening(), Stages(play.SkipButton), viewModels, managers, canvas];
         if (DownloadTasks.InMenu() is { Length: > 0 } tasks)

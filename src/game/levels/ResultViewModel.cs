@@ -86,8 +86,12 @@ public sealed partial class ResultViewModel : ViewModelBase
         return true;
     }
 
+    /// <summary>
+    /// Asks the pacing only outside the tutorial, whatever the player's group: a new player meets no poster while being shown
+    /// how to play, however slowly they go, and the pacing's chance and clock are left as they stand.
+    /// </summary>
     private bool MayPlayAds() =>
-        Levels.CurrentLevel?.NestData.LevelID is not (5 or 10) && GameDataMgr.instance?.IsCanPlayAds() == true;
+        !IsInTutorial && Levels.CurrentLevel?.NestData.LevelID is not (5 or 10) && GameDataMgr.instance?.IsCanPlayAds() == true;
 
     /// <summary>Shows the interstitial, and then does what the player asked for when it closes, whatever became of it.</summary>
     private static void PlayAds(Action? then)

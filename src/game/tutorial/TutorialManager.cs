@@ -42,6 +42,9 @@ public sealed partial class TutorialManager : BindableComponent
 
     public bool CheckConditionStageStateComplete(ulong stage) => disableTutorial || (stage & conditionTutorialFlag) != 0;
 
+    /// <summary>A stage of the tutorial is still to come or under way; until the server has answered, every one is.</summary>
+    public bool IsUnderway => tutorialConfigs.Any(config => !CheckConditionStageStateComplete(config.stage));
+
     public void SaveConditonTutorialState(ConditionTutorialStage stage) => SaveConditonTutorialState((ulong)stage);
 
     /// <summary>The stage counts as complete once the server has answered.</summary>
@@ -50,6 +53,9 @@ public sealed partial class TutorialManager : BindableComponent
         if ((stage & conditionTutorialFlag) == 0)
             Server.SetTutorialFlag(conditionTutorialFlag | stage);
     }
+
+    /// <summary>A step is on screen and takes the pointer; a parked one waits unseen.</summary>
+    public bool IsGuiding => currentConfig is not null && !isParked;
 
     public bool InTutorialStep(GuideStepType step) => currentConfig?.stepType == step;
 

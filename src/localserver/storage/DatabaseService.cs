@@ -54,6 +54,9 @@ public sealed partial class DatabaseService : IDisposable
 
     public static DatabaseService Instance => Shared.Value;
 
+    /// <summary>This game has a save: asking for <see cref="Instance"/> makes none.</summary>
+    public static bool IsLoaded => Shared.IsCreated;
+
     public Player playerDoc { get; internal set; } = new();
 
     public Inventory inventoryDoc { get; internal set; } = new();

@@ -28,9 +28,7 @@ public sealed class VerifySaveTask : TaskComponent
         [nameof(State)] = "The levels you have won could not be read, and begin anew.",
     };
 
-    public const string CannotSaveText =
-        "Your progress cannot be saved: the disk may be full, or the game's folder read-only. You can play on, but what you " +
-        "win may be lost.";
+    public const string CannotSaveText = SaveFailureNotice.Text;
 
     /// <summary>In the data folder, for a moment: a file whose place a test can take to stand for a full disk.</summary>
     public const string ProbeName = "write-test.tmp";
@@ -79,7 +77,10 @@ public sealed class VerifySaveTask : TaskComponent
         }
 
         if (database.IsFailingToSave || !CanWrite(Device.DataFolder))
+        {
+            SaveFailureNotice.Told();
             StartupQuestion.AskOrQuit(CannotSaveText, PlayOnText, Finish);
+        }
         else
             Finish();
     }

@@ -11,9 +11,13 @@ public sealed class MakesWayForBoxes : Component
 
     public CanvasGroup window = null!;
 
+    /// <summary>The box whose window this is, when it is one, which does not make way for itself.</summary>
+    public string own = "";
+
     protected override void OnFrame()
     {
         var isCovered = MessageBoxManager.Instance is { CurrentOpenMSG: { Length: > 0 } name } boxes
+            && name != own
             && boxes.GetMessageBoxItem(name)?.panel?.FindInTree("Window", includeInactive: false) is { IsActiveInScene: true };
         var step = Time.UnscaledDelta / FadeSeconds;
         window.Alpha = Maths.Clamp01(window.Alpha + (isCovered ? -step : step));

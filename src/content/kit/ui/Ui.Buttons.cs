@@ -103,12 +103,12 @@ public static partial class Ui
     public static Node Switch(string name, string flagPath)
     {
         var (on, knob) = (Art("switch-on"), Art("knob"));
-        return Box(name, 180, 104, Art("switch-off"), on, knob).With(
+        return Box(name, 208, 108, Art("switch-off"), on, knob).With(
             new HitArea(),
             new Toggle(),
             new ToggleBinder { path = flagPath },
             new ClickSound(),
-            new SlidingKnob { Knob = knob, OnTrack = on.Require<Image>(), Travel = 46 });
+            new SlidingKnob { Knob = knob, OnTrack = on.Require<Image>(), Travel = 52 });
     }
 
     /// <summary>The picture keeps its size; the words take the room that they need of the rest.</summary>

@@ -8,6 +8,8 @@ public static class SettingsBox
 {
     private const float LinkWidth = 700;
     private const float LinkHeight = 130;
+    private const float WellWidth = 760;
+    private const float SwitchWellHeight = 150;
 
     public static Node Build()
     {
@@ -21,7 +23,10 @@ public static class SettingsBox
                 CloseButton().Runs(nameof(GameSettingViewModel.CloseCommand)),
             ])
             .From(nameof(GameSettingViewModel));
-        return MessageBox(ScreenStates.SetMessageBox, window).BackRuns(nameof(GameSettingViewModel.CloseCommand), window);
+        var fading = new CanvasGroup();
+        return MessageBox(ScreenStates.SetMessageBox, window.With(fading))
+            .With(new MakesWayForBoxes { window = fading, own = ScreenStates.SetMessageBox })
+            .BackRuns(nameof(GameSettingViewModel.CloseCommand), window);
     }
 
     /// <summary>Asks whether the player likes the game, and leads to the store's page or to the community's.</summary>
@@ -38,10 +43,11 @@ public static class SettingsBox
         return MessageBox(ScreenStates.CommentTopBox, window).BackRuns(nameof(GameSettingViewModel.LaterCommand), window);
     }
 
-    private static Node Setting(string name, string icon, Words words, string flagPath) =>
-        Row(24, Icon(icon), Body(words, width: 400, size: 54, alignment: Alignment.Left), Switch(name, flagPath));
+    /// <summary>A switch in a well of its own, like the language under them, with its picture and name to its left.</summary>
+    private static Node Setting(string name, string icon, Words words, string flagPath) => Well(WellWidth, SwitchWellHeight,
+        Row(24, Icon(icon), Body(words, width: 360, size: 54, alignment: Alignment.Left), Switch(name, flagPath)));
 
-    private static Node LanguageChooser() => Well(760, 170,
+    private static Node LanguageChooser() => Well(WellWidth, 170,
         IconButton("LastLanguageButton", Icons.Back).At(-290, 0).Runs(nameof(GameSettingViewModel.LastLanguage)),
         Row(
             12,
