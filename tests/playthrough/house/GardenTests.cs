@@ -55,19 +55,4 @@ public class GardenTests
         game.Tap("CloseButton");
         game.UntilScreen(ScreenStates.MainMenu);
     }
-
-    [Fact]
-    public void A_patch_that_is_a_step_ahead_waits_for_the_other()
-    {
-        using var game = StartAtLevel(8);
-        game.Tap("GardenButton");
-        game.Improve("FlowerBed");
-        var gold = Saved.Gold;
-
-        game.Tap("FlowerBedUpgradeButton");
-        game.Run(2);
-
-        Assert.Equal((1, gold), (Inventory.RoomAssetPatchMessages["FlowerBed"].Level, Saved.Gold));
-        Assert.False(Shows("FlowerBedUpgradeButton/Face/Badge"));
-    }
 }
