@@ -6,6 +6,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 window_packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libx11-xcb1 libxext6 libxcursor1 libxi6 libxrandr2
   libxfixes3 libxss1 libxtst6 libasound2 libicu72)
 virtual_display_packages=(xvfb xauth xdotool)
+# What compiling the published Linux program to native code needs.
+native_packages=(clang zlib1g-dev)
 
 need_dotnet() {
   command -v dotnet >/dev/null && return
@@ -66,11 +68,14 @@ offered_name() {
   echo "${name:-$1}"
 }
 
-# Builds a program into a folder, compiled ahead of time. Prints the build's output only when it fails.
+# Builds a program into a folder as players get it: on Linux compiled to native code, which takes a minute or two. Further
+# arguments go to "dotnet publish": -p:PublishAot=false makes a quicker build on the ordinary runtime. Prints the build's
+# output only when it fails.
 publish() {
-  local output
-  echo "Building $1 ..." >&2
-  output=$(dotnet publish "$root/$1" -c Release -o "$root/$2" -v quiet 2>&1) && return
+  local output project=$1 folder=$2
+  shift 2
+  echo "Building $project ..." >&2
+  output=$(dotnet publish "$root/$project" -c Release -o "$root/$folder" -v quiet "$@" 2>&1) && return
   echo "$output" >&2
   exit 1
 }

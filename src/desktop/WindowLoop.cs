@@ -10,11 +10,18 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
 {
     private const int MinimisedWaitMilliseconds = 250;
 
+    // A hurried game's frames take this much of each picture's time, and leave the rest for drawing.
+    private static readonly TimeSpan HurriedShare = TimeSpan.FromSeconds(0.5 / Time.FramesPerSecond);
+
+    // As in a frame at the display's pace, a longer stall is lost rather than made up at once.
+    private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds((double)FramePacer.MostFramesAtOnce / Time.FramesPerSecond);
+
     private readonly FramePacer pacer = new();
     private readonly Stopwatch clock = new();
     private volatile bool isClosing;
     private bool isMinimised;
     private bool isShown;
+    private TimeSpan lastStep;
 
     /// <summary>Raised after each picture with the time that its logic and drawing took.</summary>
     public event Action<TimeSpan>? Presented;
@@ -70,8 +77,15 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
 
         // The screen takes a new shape between frames, never within one.
         WindowSurface.Expect(window.PixelSize);
-        for (var i = 0; i < due; i++)
-            GameLoop.Step();
+        if (GameLoop.IsHurried && isShown)
+            StepAhead(began);
+        else
+        {
+            for (var i = 0; i < due; i++)
+                GameLoop.Step();
+            lastStep = clock.Elapsed;
+        }
+
         surface.Paint(window.PixelSize);
 
         // Not before its first picture is drawn, or it would open black.
@@ -79,10 +93,23 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         if (isFirst)
             window.Show();
         isShown = true;
+
         window.Present();
         Presented?.Invoke(clock.Elapsed - began);
         if (isFirst && Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
             window.SetIcon(icon);
+    }
+
+    /// <summary>Frames back to back for a while, each covering the real time since the one before.</summary>
+    private void StepAhead(TimeSpan began)
+    {
+        do
+        {
+            var now = clock.Elapsed;
+            GameLoop.StepAhead(now - lastStep < LongestStep ? now - lastStep : LongestStep);
+            lastStep = now;
+        }
+        while (GameLoop.IsHurried && !GameLoop.QuitRequested && clock.Elapsed - began < HurriedShare);
     }
 
     private void Handle(in SDL_Event happened)

@@ -41,7 +41,14 @@ internal sealed class RealGame : IDisposable
         game.BeginErrorReadLine();
     }
 
-    public static string Program => Path.Combine(AppContext.BaseDirectory, "Caldrin");
+    /// <summary>The variable that names another build of the game to test, such as the published one.</summary>
+    public const string ProgramVariable = "CALDRIN_PROGRAM";
+
+    /// <summary>The program built beside these tests, unless <see cref="ProgramVariable"/> names another.</summary>
+    public static string Program =>
+        Environment.GetEnvironmentVariable(ProgramVariable) is { Length: > 0 } other
+            ? Path.GetFullPath(other)
+            : Path.Combine(AppContext.BaseDirectory, "Caldrin");
 
     /// <summary>The display's pixels, as the X server keeps them up to date.</summary>
     public string FrameFile => frames["Xvfb_screen0"];

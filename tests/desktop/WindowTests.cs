@@ -1,4 +1,5 @@
 using Caldrin.Content;
+using Tessary.LocalServer;
 
 namespace Caldrin.Testing;
 
@@ -22,9 +23,15 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void A_new_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way_and_opens_where_it_was_left()
+    /// <param name="isReturning">The player has a save, written by the build that runs these tests, with the tutorial done.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_clicks_through_the_first_level_in_a_window_that_is_resized_on_the_way_and_opens_where_it_was_left(
+        bool isReturning)
     {
+        if (isReturning)
+            GameDriver.StartAtLevel(1, folder.Path).Dispose();
         using (var game = new RealGame("--data-dir", folder.Path))
         {
             var window = new RealWindow(game);
@@ -40,6 +47,7 @@ public sealed class WindowTests : IDisposable
             Assert.DoesNotContain(game.Logged, line => line.Contains("Error", StringComparison.Ordinal));
         }
 
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, DatabaseService.SetAsideFolder)), "The save was not read");
         using (var again = new RealGame("--data-dir", folder.Path))
         {
             Assert.Equal(new Rect(0, 0, 760, 600), new RealWindow(again).Area);

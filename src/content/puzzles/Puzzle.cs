@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Caldrin.Content;
 
 /// <summary>
 /// The scene of one mini-game. Deriving from this is all it takes to be found: <c>LensPuzzle</c> is the template
 /// "MiniGames/Lens", and its goal is the text "Puzzle.Lens". The level table says which clue opens it.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
+[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole.OwnTypes)]
 public abstract class Puzzle
 {
     public static IReadOnlyList<Puzzle> All { get; } =

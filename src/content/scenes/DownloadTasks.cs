@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Tessary.LocalServer;
 using static Tessary.Caldrin.DataPreloadTask;
@@ -56,6 +57,7 @@ public static class DownloadTasks
     /// reader learns the kind's shape; done on another thread while the window opens, that is off the way to the menu.
     /// A missing or damaged table is passed over here.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2057", Justification = KeptWhole.OwnTypes)]
     public static void ReadBuiltInTables()
     {
         var reader = new DataManager();

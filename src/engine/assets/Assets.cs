@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Caldrin.Engine;
@@ -89,6 +90,7 @@ public static class Assets
     }
 
     /// <summary>The <see cref="IFileAsset{TSelf}.Read"/> of a type, or null for a type that does not come from files.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2090", Justification = KeptWhole.OwnTypes)]
     private static class Reader<T> where T : class
     {
         public static readonly Func<string, FileFinder, T?>? Read = typeof(T)

@@ -4,9 +4,8 @@ using NVorbis;
 namespace Caldrin.Engine;
 
 /// <summary>
-/// A sound from an Ogg Vorbis file. It is decoded, off the main thread, only when somebody is there to hear it: the clips
-/// one after the other in the order they were loaded, so that the start is not crowded, and a clip that is wanted before
-/// its turn at once.
+/// A sound from an Ogg Vorbis file. It is decoded, off the main thread, when it is first played: most sounds belong to a
+/// few levels, and decoded they take ten times the memory of the file.
 /// </summary>
 public sealed class AudioClip : IFileAsset<AudioClip>
 {
@@ -22,10 +21,6 @@ public sealed class AudioClip : IFileAsset<AudioClip>
 
     // What the decoder reads at a time, before it is narrowed to 16 bits.
     private const int ChunkLength = 4096;
-
-    // Decoding every clip at once would take most of the machine in the first second.
-    private static readonly Lock QueueLock = new();
-    private static Task queue = Task.CompletedTask;
 
     private readonly byte[] ogg;
     private readonly Lazy<short[]> decoded;
@@ -44,8 +39,6 @@ public sealed class AudioClip : IFileAsset<AudioClip>
         Duration = (float)BinaryPrimitives.ReadInt64LittleEndian(ogg.AsSpan(lastPage + SampleCountOffset)) / SampleRate;
         if (Channels == 0 || SampleRate <= 0 || Duration <= 0)
             throw new InvalidDataException("It holds no sound");
-        if (Audio.Output is not null)
-            Queue();
     }
 
     public string Name { get; }
@@ -73,12 +66,6 @@ public sealed class AudioClip : IFileAsset<AudioClip>
         var segments = page[PageHeaderLength - 1];
         var rest = page[PageHeaderLength..];
         return rest.Length >= segments && rest.Length >= segments + rest[..segments].ToArray().Sum(length => length);
-    }
-
-    private void Queue()
-    {
-        lock (QueueLock)
-            queue = queue.ContinueWith(_ => decoded.Value, TaskScheduler.Default);
     }
 
     private short[] Decode()

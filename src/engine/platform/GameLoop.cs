@@ -43,12 +43,18 @@ public static class GameLoop
     /// <summary>The game has asked to end; the host answers with <see cref="End"/>.</summary>
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set while work remains that takes frames but shows nothing that needs each of them, such as the start-up tasks: the
+    /// host may then run frames back to back, as <see cref="StepAhead"/>, between the pictures that it draws.
+    /// </summary>
+    public static bool IsHurried { get; set; }
+
     public static void Begin(IHost newHost, Config config)
     {
         if (IsRunning)
             throw new InvalidOperationException("A game is already running");
         PerGame.ResetAll();
-        (host, unsimulatedTime, QuitRequested) = (newHost, 0, false);
+        (host, unsimulatedTime, QuitRequested, IsHurried) = (newHost, 0, false, false);
         Config.Current = config;
     }
 
@@ -64,10 +70,19 @@ public static class GameLoop
 
     public static void SetFocused(bool focused) => Stage.Current.Broadcast(Callback.Focus, focused);
 
-    public static void Step()
+    /// <summary>A frame of a sixtieth of a second.</summary>
+    public static void Step() => Step(frames: 1);
+
+    /// <summary>
+    /// A frame that covers only the real time since the one before, so that every wait measured in time still lasts as
+    /// long, while waits of a frame or two pass at once.
+    /// </summary>
+    public static void StepAhead(TimeSpan sinceLastFrame) => Step(sinceLastFrame.TotalSeconds * Time.FramesPerSecond);
+
+    private static void Step(double frames)
     {
         var stage = Stage.Current;
-        Time.BeginFrame();
+        Time.BeginFrame(frames);
         Scenes.AdvanceLoads();
         RunPosted();
         stage.StartNewComponents();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Caldrin.Engine;
@@ -58,6 +59,7 @@ internal sealed class CallList(Callback callback)
         members.RemoveRange(kept, members.Count - kept);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.OwnTypes)]
     private bool IsOverriddenBy(Type type)
     {
         if (!overriders.TryGetValue(type, out var overrides))

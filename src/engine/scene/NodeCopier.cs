@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -36,6 +37,7 @@ internal sealed class NodeCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.OwnTypes)]
     private Node CopyTree(Node node)
     {
         var copy = new Node(node.Name)
@@ -94,6 +96,7 @@ internal sealed class NodeCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.OwnTypes)]
     private IList CopyList(IList list)
     {
         var copy = (IList)Activator.CreateInstance(list.GetType())!;
@@ -102,6 +105,7 @@ internal sealed class NodeCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.OwnTypes)]
     private IDictionary CopyDictionary(IDictionary map)
     {
         var copy = (IDictionary)Activator.CreateInstance(map.GetType())!;
@@ -110,6 +114,7 @@ internal sealed class NodeCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole.OwnTypes)]
     private object CopyFields(object value, FieldInfo[] fields)
     {
         var copy = RuntimeHelpers.GetUninitializedObject(value.GetType());
@@ -137,9 +142,11 @@ internal sealed class NodeCopier
 
     private static FieldInfo[] SettingsOf(Type type) => [.. FieldsOf(type).Where(IsSetting)];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.OwnTypes)]
     private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
         type is null || type == typeof(Component) ? [] : type.GetFields(Declared).Concat(FieldsOf(type.BaseType));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.OwnTypes)]
     private static bool IsSetting(FieldInfo field)
     {
         if (field.IsDefined(typeof(NotCopiedAttribute)))

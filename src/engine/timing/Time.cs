@@ -1,7 +1,8 @@
 namespace Caldrin.Engine;
 
 /// <summary>
-/// The game's clocks, in seconds. Game time follows <see cref="Scale"/>; unscaled time counts frames; real time is the host's.
+/// The game's clocks, in seconds. Game time follows <see cref="Scale"/>; unscaled time adds up the frames, each of which
+/// covers a sixtieth of a second unless the host runs frames back to back; real time is the host's.
 /// </summary>
 public static class Time
 {
@@ -10,13 +11,17 @@ public static class Time
     public const float PhysicsStep = 0.02f;
 
     private static double elapsed;
+    // In frames of a sixtieth of a second, so that a game of whole frames counts exactly.
+    private static double unscaledFrames;
 
-    static Time() => PerGame.OnReset(() => (elapsed, FrameCount, Scale, Delta) = (0, 0, 1, 0));
+    static Time() => PerGame.OnReset(() =>
+        (elapsed, unscaledFrames, FrameCount, Scale, Delta, UnscaledDelta) = (0, 0, 0, 1, 0, FrameStep));
 
     /// <summary>The game time that this frame covers; inside a physics step, that step.</summary>
     public static float Delta { get; internal set; }
 
-    public static float UnscaledDelta => FrameStep;
+    /// <summary>The real time that this frame covers.</summary>
+    public static float UnscaledDelta { get; private set; } = FrameStep;
 
     public static float Scale
     {
@@ -28,7 +33,7 @@ public static class Time
 
     public static float Elapsed => (float)elapsed;
 
-    public static float UnscaledElapsed => (float)((double)FrameCount / FramesPerSecond);
+    public static float UnscaledElapsed => (float)(unscaledFrames / FramesPerSecond);
 
     /// <summary>Since the game started, including the time that it or the machine was suspended.</summary>
     public static double RealElapsed => GameLoop.Host.RealTime.TotalSeconds;
@@ -42,10 +47,13 @@ public static class Time
 
     internal static double PreciseElapsed => elapsed;
 
-    internal static void BeginFrame()
+    /// <param name="frames">How many sixtieths of a second it covers: 1, or less for a frame run ahead of the display.</param>
+    internal static void BeginFrame(double frames)
     {
         FrameCount++;
-        Delta = FrameStep * Scale;
-        elapsed += (double)Scale / FramesPerSecond;
+        UnscaledDelta = (float)(FrameStep * frames);
+        Delta = UnscaledDelta * Scale;
+        unscaledFrames += frames;
+        elapsed += Scale * frames / FramesPerSecond;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tessary;
@@ -16,11 +17,11 @@ internal sealed class MessageLayout
     private readonly PropertyInfo[] values;
     private readonly string[] valueNames;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.OwnTypes)]
     private MessageLayout(Type type)
     {
-        // Reflection promises no order, but the compiler numbers members as they are declared.
-        var properties = type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .OrderBy(property => property.MetadataToken)
+        var properties = InOrderAttribute.Sort(
+                type.GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             .ToLookup(property => property.PropertyType.IsAssignableTo(typeof(IMessage)));
         Nested = [.. properties[true]];
         values = [.. properties[false]];

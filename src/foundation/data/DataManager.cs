@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
@@ -7,6 +8,8 @@ namespace Tessary.Data;
 /// Reads the tables under "Data" on first use and keeps them. A downloaded table that is <see cref="PreLoad">preloaded</see>
 /// takes the place of the built-in one.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
 public sealed class DataManager
 {
     public const string BaseDirectory = "Data";
@@ -71,6 +74,8 @@ public sealed class DataManager
         dataDictionary[path] = table;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     private object? Deserialize(string path, Type type, TextFile asset)
     {
         try

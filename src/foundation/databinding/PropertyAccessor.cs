@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tessary.DataBinding;
@@ -33,6 +34,7 @@ public sealed class PropertyAccessor
     public void Set(object owner, object? value) => setter!.Invoke(owner, value);
 
     /// <summary>One level at a time, so that a property which hides an inherited one is not ambiguous.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.OwnTypes)]
     private static PropertyAccessor? Search(Type? type, string name)
     {
         const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;

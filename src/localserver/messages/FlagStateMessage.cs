@@ -22,12 +22,16 @@ public enum OpenFBRedPointFlag
 /// <summary>What has happened once and must not happen again.</summary>
 public sealed class FlagStateMessage : Message
 {
+    [InOrder]
     public PackageCategoryFlag PackageFlag { get; set => Assign(ref field, value); }
 
     /// <summary>The bits of the clues that have been paid for with a video.</summary>
+    [InOrder]
     public ulong CluesFlag { get; set => Assign(ref field, value); }
 
+    [InOrder]
     public OnceAnalyticsFlag OnceAnalyticsFlag { get; set => Assign(ref field, value); }
 
+    [InOrder]
     public OpenFBRedPointFlag OpenFBRedPointFlag { get; set => Assign(ref field, value); }
 }

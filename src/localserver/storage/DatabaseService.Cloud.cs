@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Newtonsoft.Json;
 using Tessary.Data;
@@ -103,6 +104,7 @@ public sealed partial class DatabaseService
     private static bool IsWhole<TKey, TValue>(Dictionary<TKey, TValue>? records) where TKey : notnull =>
         records is not null && records.Values.All(record => record is not null);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2090", Justification = KeptWhole.OwnTypes)]
     private static void Refill<T>(T document, T contents)
     {
         foreach (var property in typeof(T).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
@@ -9,6 +10,8 @@ namespace Tessary.LocalServer;
 /// Loads the save, or begins a new one, and keeps it on the disk. The documents belong to the main thread: those marked with
 /// <c>Update</c> are turned into text at the end of the frame, and a worker encrypts and writes that.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
 public sealed partial class DatabaseService : IDisposable
 {
     /// <summary>In the data folder: where a save that could not be loaded is kept before a new one takes its place.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using Tracker = BrisanoAnalytics.AnalyticsManager;
@@ -30,13 +31,12 @@ public sealed class BrisanoAnalyticsProvider : Component, IAnalyticsProvider
 
     public void AddEventFilterData(AnalyticConfig config) => EventFilter = config.data;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole.OwnTypes)]
     public void SendEvent(object obj)
     {
         if (obj is not (string or Enum))
         {
-            var fields = obj.GetType()
-                .GetFields(BindingFlags.Instance | BindingFlags.Public)
-                .OrderBy(field => field.MetadataToken);
+            var fields = InOrderAttribute.Sort(obj.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public));
             Report(obj.GetType().Name, [.. fields.Select(field => (field.Name, field.GetValue(obj)))]);
             return;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Newtonsoft.Json;
 
@@ -89,6 +90,8 @@ public sealed class GameNotificationsManager : Component
     private static bool IsDue(PendingNotification each) =>
         each.Notification.DeliveryTime is not { } time || time <= Time.LocalNow;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     private static List<PendingNotification> Read()
     {
         try
@@ -106,6 +109,8 @@ public sealed class GameNotificationsManager : Component
 
     private void RequireChannels() => _ = Channels ?? throw new InvalidOperationException("Must call Initialize() first.");
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     private void Save()
     {
         if (Channels is not null)

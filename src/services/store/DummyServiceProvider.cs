@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace Tessary.Service;
@@ -21,6 +22,8 @@ public sealed class DummyServiceProvider : Component, IServiceProvider
 
     public bool CanPurchase(string productID) => true;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     public void Purchase(PurchaseArgs args)
     {
         if (listener is null)

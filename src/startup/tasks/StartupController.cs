@@ -45,6 +45,8 @@ public sealed class StartupController : BindableComponent
 
     protected override void OnStart()
     {
+        // The tasks take a frame each, at least, but only the bar shows them: the host may run their frames back to back.
+        GameLoop.IsHurried = true;
         StartNextTask();
         BindingManager.Instance.AddSource(this, SourceName);
     }
@@ -61,6 +63,7 @@ public sealed class StartupController : BindableComponent
 
     protected override void OnDestroyed()
     {
+        GameLoop.IsHurried = false;
         if (HasStarted)
             BindingManager.Instance.RemoveSource(this);
     }
@@ -71,7 +74,7 @@ public sealed class StartupController : BindableComponent
         if (!pendingList.TryDequeue(out current))
         {
             Log.InfoIf(enableDebug, "All done");
-            (Progress, IsDone) = (1, true);
+            (Progress, IsDone, GameLoop.IsHurried) = (1, true, false);
             return;
         }
 

@@ -53,6 +53,13 @@ public sealed class WireTests
     }
 
     [Fact]
+    public void A_message_with_a_property_of_unknown_place_is_refused_before_it_travels()
+    {
+        var refused = Assert.Throws<InvalidOperationException>(() => new NetBuffer().WriteMessage(new Loose()));
+        Assert.Contains("Second", refused.Message);
+    }
+
+    [Fact]
     public void Objects_and_collections_read_back() =>
         Gen.Select(Gen.Int, Texts, (weight, label) => new Parcel(weight, label)).List[0, 8].Sample(parcels =>
     {

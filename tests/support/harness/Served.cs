@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,6 +9,8 @@ namespace Caldrin.Testing;
 /// <summary>Makes the files that a patch server holds.</summary>
 public static class Served
 {
+    private const string OnlyForTests = "Only the tests serve patch lists, and they run on the ordinary runtime.";
+
     /// <summary>The name of the patch from version 1.0.</summary>
     public const string PatchPath = "1.0_res_patch5.zip";
 
@@ -53,6 +56,8 @@ public static class Served
     /// <summary>
     /// A list that offers the zip, served at <see cref="PatchPath"/> with its trailer, after two that do not fit.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = OnlyForTests)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = OnlyForTests)]
     public static string PatchList(
         byte[] zip, string[] servers, string target = "1.1", string from = "1.0") => JsonSerializer.Serialize(new
         {

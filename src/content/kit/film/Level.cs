@@ -1,9 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Caldrin.Content;
 
 /// <summary>
 /// A level of the book: a row of maps, perhaps with an opening or an ending. Deriving from this is all it takes to be found; the
 /// level table says which clues each map offers. Every map has a set of its own, so a revive can start at any of them.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
+[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole.OwnTypes)]
 public abstract class Level(int number)
 {
     /// <summary>In the order of the book.</summary>

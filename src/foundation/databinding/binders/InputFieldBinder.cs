@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Tessary.DataBinding;
 
 public enum UpdateSourceTrigger
@@ -22,6 +23,7 @@ public sealed class InputFieldBinder : ControlBinder<string>
     }
 
     /// <summary>Any delegate with the signature of a <see cref="CharacterValidator"/>.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
     public Delegate? ValidateInput
     {
         set

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Tessary.DataBinding;
 
 /// <summary>The converters by name.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
 public sealed class ValueConverterProvider
 {
     private static readonly PerGame<ValueConverterProvider> Shared = new(() => new ValueConverterProvider());
@@ -15,6 +17,7 @@ public sealed class ValueConverterProvider
 
     private readonly Dictionary<string, IValueConverter> nameDictionary = [];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2062", Justification = KeptWhole.OwnTypes)]
     private ValueConverterProvider()
     {
         foreach (var type in BuiltIn)

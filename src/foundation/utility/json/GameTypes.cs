@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 
@@ -7,11 +8,14 @@ namespace Tessary;
 /// Turns type names from outside the program into types. Building an object runs its code, so only the game's own types are
 /// found: never one of the engine, a library or the runtime.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
 internal sealed class GameTypes : DefaultSerializationBinder
 {
     private const string AssemblyPrefix = "Caldrin.";
     private const string NamespacePrefix = "Tessary.";
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
     public static Type? Find(string typeName, string? assemblyName)
     {
         // Brackets and the like would bring in further types as generic arguments.

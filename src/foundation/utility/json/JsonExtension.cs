@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Bson;
 
@@ -6,6 +7,8 @@ namespace Tessary;
 /// <summary>
 /// The one place where objects become JSON or BSON and back: saves, configuration, cloud packages, wire objects and deep copies.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
 public static class JsonExtension
 {
     private static readonly JsonSerializerSettings WithTypeNames = new()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace Tessary.Caldrin;
@@ -49,6 +50,8 @@ public sealed class LevelCanvasController : Binder
     }
 
     /// <summary>A page can be patched, so the type that its JSON names is never followed.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     private static LevelNodeMetaData.Metadata? Parse(string json)
     {
         try

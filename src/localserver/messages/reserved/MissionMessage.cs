@@ -17,11 +17,15 @@ public interface IMissionMessage
 /// <summary>The progress of one mission.</summary>
 public sealed class MissionMessage : Message, IMissionMessage
 {
+    [InOrder]
     public int MissionID { get; set => Assign(ref field, value); }
 
+    [InOrder]
     public int CurrentValue { get; set => Assign(ref field, value); }
 
+    [InOrder]
     public double CurrentDoubleValue { get; set => Assign(ref field, value); }
 
+    [InOrder]
     public MissionState State { get; set => Assign(ref field, value); }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace Tessary.Service;
@@ -35,6 +36,8 @@ public sealed class AndroidUtility : Component, ISystemUtility
 
     public string GetChannelID() => Java.Bridge.Call(Java.Utility, "GetChannelID") as string ?? "";
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     public void NotifyCallback(string json)
     {
         var message = JsonConvert.DeserializeObject<JavaMessage>(json);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace Tessary.Service;
@@ -11,6 +12,8 @@ public sealed class DesktopJavaBridge : IJavaBridge
 
     public void RunOnUiThread(Action action) => GameLoop.Post(action);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
     public object? Call(object target, string method, params object?[] arguments)
     {
         switch (target, method, arguments)

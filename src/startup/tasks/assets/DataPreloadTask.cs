@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json.Linq;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -23,6 +24,8 @@ public sealed class DataPreloadTask : TaskComponent
         JToken.Parse(table.Text) is not JContainer root
         || root.Descendants().Any(token => token is { Type: JTokenType.Null, Parent: JArray });
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
+    [UnconditionalSuppressMessage("Trimming", "IL2057", Justification = KeptWhole.OwnTypes)]
     private bool TryPreload(DataItem item)
     {
         var key = $"{DataManager.BaseDirectory}/{item.bundlePath}";

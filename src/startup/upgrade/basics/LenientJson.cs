@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 
 namespace ZEL;
 
 /// <summary>Reads JSON that a server sent or an earlier run left, where damage is to be expected and counts as absence.</summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.ByJson)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptWhole.ByJson)]
 public static class LenientJson
 {
     // A null in the text leaves the member's default, so that no reader meets a missing list or text.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Tessary.Caldrin;
 
@@ -7,6 +8,8 @@ namespace Caldrin.Testing;
 /// One way to play a puzzle with the pointer, and how it must end. Runs are listed in static properties of type
 /// <c>PuzzleRun[]</c>, where <see cref="PuzzleTests"/> finds them.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole.OwnTypes)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole.OwnTypes)]
 public sealed record PuzzleRun(string Puzzle, string How, bool Wins, Action<Harness> Play)
 {
     public static IReadOnlyList<PuzzleRun> All { get; } =
