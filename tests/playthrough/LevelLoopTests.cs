@@ -99,27 +99,32 @@ public sealed class LevelLoopTests
     }
 
     [Fact]
-    public void After_a_chapter_the_treasure_spares_the_outfit_offer_and_the_green_button_shows_the_ending()
+    public void After_a_chapter_the_outfit_waits_for_the_treasure_and_Next_goes_on_by_way_of_the_ending()
     {
         using var game = StartAtLevel(5);
         game.Play();
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
+        var progress = Result.SkinProgress;
+        game.Run(3);
+        Assert.Equal((ScreenStates.GetAssetBox, progress), (Box, Result.SkinProgress));
+        var counted = TextOf(Caldrin.Content.HeadPanel.Gold);
+
         Result.CloseCurrentBoxCommand.Execute();
-        game.Until(() => Box == ScreenStates.GetRewardMessageBox);
-        Assert.False(Result.GetAssetFlyDone);
         game.Until(() => Result.GetAssetFlyDone);
+        Assert.Equal(counted, TextOf(Caldrin.Content.HeadPanel.Gold));
+        game.Until(() => Box == ScreenStates.GetRewardMessageBox);
+        Assert.DoesNotContain(ScreenStates.GetAssetBox, MessageBoxManager.Instance!.MsgboxNameStack.ToList());
 
         game.Tap("DeclineButton");
         game.Look("play/chapter-won");
         Assert.Equal("", Box);
-        Assert.Null(Stage.Find("NextButton"));
+        game.CheckCounters();
 
-        game.Tap("EndingButton");
+        game.Tap("NextButton");
         game.Run(1);
         Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
-        game.Await("PlayButton");
-        game.CheckCounters();
+        game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");
     }
 
     [Theory]

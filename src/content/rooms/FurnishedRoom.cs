@@ -33,12 +33,14 @@ public static class FurnishedRoom
     private static Node Piece(Spot spot) =>
         Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);
 
-    /// <summary>Shown once it is brought home. Its place follows the piece that it stands on.</summary>
+    /// <summary>
+    /// Shown once it is brought home. Its place follows the piece that it stands on, and it is there as soon as the piece is,
+    /// not a moment after.
+    /// </summary>
     private static Node Treasure() => Box("Treasure", 0, 0,
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, TreasureSize)
                 .At(0, TreasureSize * 0.45f)
-                .With(Icon("art/ui/sparkle", 26).At(46, 46).Pulsing(growth: 0.8f, period: 1.9f))
-                .PoppingIn(delay: 0.15f))
+                .With(Icon("art/ui/sparkle", 26).At(46, 46).Pulsing(growth: 0.8f, period: 1.9f)))
         .With(new RectTransformBinder { anchoredPositionPath = nameof(TreasureAssetItemModel.RectPos) })
         .ShownIn(nameof(TreasureAssetItemModel.CurTreasureAssetState), TreasureAssetState.Own);
 

@@ -11,15 +11,25 @@ public static class Garden
 
     private const string OgreSofa = nameof(OgreSofa);
 
+    // Each paid step of a patch brings another look, drawn back to front: the arch as it grows, the ogre's sofa as it is
+    // built, the bed from dug soil to tulips, and the pond from a ring of stones to water and lilies.
     private static readonly Spot[] Things =
     [
+        new("Trellis", -265, -70, 480, 640),
+        new("RoseBuds", -265, -70, 480, 640),
         new("RoseArch", -265, -70, 480, 640),
+        new("SofaFrame", 265, -130, 520, 600),
+        new("EmptySofa", 265, -130, 520, 600),
         new(OgreSofa, 265, -130, 520, 600),
+        new("Soil", -265, -165, 500, 300),
+        new("Sprouts", -265, -165, 500, 300),
         new("Tulips", -265, -165, 500, 300),
+        new("Stones", 190, -440, 560, 280),
         new("Pond", 190, -440, 560, 280),
+        new("Lilies", 190, -440, 560, 280),
     ];
 
-    /// <summary>How each patch looks before its first milestone, which is no milestone of its own and adds no star.</summary>
+    /// <summary>How each patch looks before its first paid step, which is no milestone of its own and adds no star.</summary>
     private static readonly Dictionary<string, Spot> Bare = new()
     {
         ["FlowerBed"] = new("Weeds", -265, -165, 500, 300),

@@ -18,6 +18,9 @@ public sealed partial class LevelViewModel
     private IEnumerator? waitResultEndTask;
     private IEnumerator? waitClueEndTask;
 
+    // The level that the ending playing now leads to, when the player chose to go on rather than home.
+    private LevelItemModel? levelAfterEnding;
+
     /// <summary>The clue picked last.</summary>
     public ClueItemModel? CurrentClue { get; set => SetProperty(ref field, value); }
 
@@ -44,7 +47,7 @@ public sealed partial class LevelViewModel
     {
         curTimeLineType = type;
         if (type == TimeLineType.End)
-            Leave();
+            LeaveAfterEnding();
         else if (type == TimeLineType.Start)
             currentLevelCtr!.PlayCurSceneAni(0);
         else if (isClueTimeLine)
@@ -83,10 +86,25 @@ public sealed partial class LevelViewModel
         Leave();
     }
 
+    /// <summary>Plays the level's ending, after which the next level begins rather than the menu, if there is one.</summary>
+    public void GoOnAfterEnding()
+    {
+        levelAfterEnding = LevelItems.FirstOrDefault(level => level.NestData.LevelID == CurrentLevel?.NestData.LevelID + 1);
+        currentLevelCtr!.PlayEndSceneAni();
+    }
+
     private static void Leave()
     {
         Screens.PopState();
         GamePlayController.Instance!.ReleaseLoadedLevel();
+    }
+
+    private void LeaveAfterEnding()
+    {
+        var next = levelAfterEnding;
+        levelAfterEnding = null;
+        Leave();
+        OnSelectLevel(next);
     }
 
     private void Resolve(ClueItemModel clue, LevelItemModel level)

@@ -10,6 +10,9 @@ public sealed partial class ResultViewModel
     private const float ProgressBarWidth = 500;
     private const float ProgressStep = 0.005f;
     private const float ProgressStepSeconds = 0.01f;
+    private const float TreasureWaitSeconds = 0.1f;
+    private const float PayWaitSeconds = 3;
+    private const float CountingSeconds = 1.2f;
     private const int TutorialLevel = 3;
     private const float TutorialDelay = 0.03f;
     private const int LevelsBetweenCloudSyncs = 10;
@@ -116,7 +119,22 @@ public sealed partial class ResultViewModel
         if (IsTeaching(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn))
             BackMainUICommand.Execute();
         else
-            AfterDueAds(Levels.OnNextLevel);
+            AfterDueAds(GoOn);
+    }
+
+    /// <summary>After a chapter's last level, by way of its ending, which plays only as the level is left.</summary>
+    private void GoOn()
+    {
+        if (Screens.GetPeekStateName() == ScreenStates.SuccessPanel
+            && GamePlayController.Instance?.curLevelCtr is { } level
+            && level.CanPlayEndAni())
+        {
+            Screens.PopState();
+            Levels.GoOnAfterEnding();
+            return;
+        }
+
+        Levels.OnNextLevel();
     }
 
     /// <summary>The next level-up skin that the player has neither got nor declined; -1 when there is none.</summary>
@@ -194,6 +212,15 @@ public sealed partial class ResultViewModel
     private void FillSkinProgress(float progress, int goalPercent)
     {
         (SkinProgress, ProgressLightPos) = (progress, new Vector2((progress - 0.5f) * ProgressBarWidth, 0));
+
+        // The bar waits while the treasure's box stands over the panel, so that the player sees it fill, and the outfit's
+        // box opens only once the treasure's has gone rather than over it.
+        if (MessageBoxManager.Instance?.MsgboxNameStack.Contains(ScreenStates.GetAssetBox) == true)
+        {
+            waitSkinEndTask = Later(TreasureWaitSeconds, () => FillSkinProgress(progress, goalPercent));
+            return;
+        }
+
         var goal = (float)goalPercent / FullProgress;
         if (progress < goal)
         {
@@ -202,9 +229,27 @@ public sealed partial class ResultViewModel
         }
         else if (goalPercent == FullProgress)
         {
-            Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress));
             TomShadow = Tables.GetSkinData(newSKinID)!.SkinName;
+            OfferSkinOncePaid(PayWaitSeconds);
         }
+    }
+
+    /// <summary>
+    /// The outfit's box waits for the level's gold to land on its counter, which its shade would darken; a flight that
+    /// never lands holds it only so long.
+    /// </summary>
+    private void OfferSkinOncePaid(float patience)
+    {
+        if (Me.LockGoldData && patience > 0)
+        {
+            waitSkinEndTask = Later(TreasureWaitSeconds, () => OfferSkinOncePaid(patience - TreasureWaitSeconds));
+            return;
+        }
+
+        // The first coin to land frees the counter, which then counts up while the others come in.
+        waitSkinEndTask = Later(
+            CountingSeconds,
+            () => Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress)));
     }
 
     private void FlyTreasure()

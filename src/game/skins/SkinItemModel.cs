@@ -46,6 +46,12 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
 
     public bool IsDressPath => State == SkinState.Equipped;
 
+    /// <summary>
+    /// A reward of rank whose rank has been reached, and which waits on the rank's page to be collected: the card no longer
+    /// shows the rank as a lock still to open.
+    /// </summary>
+    public bool IsWaitingOnRank => data.SkinGetPathType == SkinGetPathType.PlayerLv && BagManager.Instance.PlayerLvSkinCanClaim(data.ID);
+
     public ICommand? DressCommand { get; set; }
 
     /// <summary>Null for a skin that is not for sale.</summary>

@@ -64,6 +64,7 @@ public sealed class SkinViewModel : ViewModelBase
     {
         Replies.ReplyChangeSkinEvent += OnReplyChangeSkin;
         Localization.Instance.LanguageChanged += Rebuild;
+        Me.PlayerMsg.PropertyChanged += OnPlayerChanged;
         Rebuild();
         foreach (var skin in AllSkins)
             skin.RefresRedPoint();
@@ -76,6 +77,16 @@ public sealed class SkinViewModel : ViewModelBase
         SkinGroups.Clear();
         Replies.ReplyChangeSkinEvent -= OnReplyChangeSkin;
         Localization.Instance.LanguageChanged -= Rebuild;
+        Me.PlayerMsg.PropertyChanged -= OnPlayerChanged;
+    }
+
+    /// <summary>A new rank makes its outfit ready to collect, which its card shows.</summary>
+    private static void OnPlayerChanged(object sender, string? name)
+    {
+        if (name != nameof(PlayerMessage.Level))
+            return;
+        foreach (var skin in AllSkins)
+            skin.NotifyAllPropertiesChanged();
     }
 
     private static void OnReplyBuyItem(InventoryResult result, ItemType itemType, string itemID, bool viewAd)

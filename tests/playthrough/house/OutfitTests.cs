@@ -63,4 +63,23 @@ public class OutfitTests
         game.Look("player-level-3");
         Assert.Equal(540, Harness.ScreenPointOf(Shown("Rank").ElementAt(2)).X, tolerance: 2);
     }
+
+    [Fact]
+    public void An_outfit_whose_rank_is_reached_is_not_shown_as_locked_while_it_waits_to_be_collected()
+    {
+        using var game = StartAtLevel(6);
+        game.Tap("PlayerLevelButton");
+        game.Tap("LevelUpButton");
+        game.Tap("ContinueButton");
+        Assert.Equal(2, Saved.Level);
+        game.Back();
+        game.Tap("SkinsButton");
+        game.Look("outfits-waiting-on-rank");
+
+        var cards = Shown("Outfit").ToList();
+        string Says(int card) => string.Join(" ", cards[card].GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Contains("Yours to collect", Says(1));
+        Assert.DoesNotContain("Reach", Says(1));
+        Assert.Contains("Reach player level 3", Says(2));
+    }
 }

@@ -14,16 +14,15 @@ public class UpgradeRuleTests
         using var game = StartAtLevel(8);
         game.Tap("GardenButton");
         var bed = Model<AssetSystemViewModel_New>().GetRoomItemModel(0)!.RoomAssetPatchItemModels[0];
-        game.Improve(bed.ItemID, steps: 2);
         game.Tap($"{bed.ItemID}UpgradeButton");
-        game.Until(() => bed.Level == 3);
+        game.Until(() => bed.Level == 1);
         game.Step(2);
 
         game.Tap($"{bed.ItemID}UpgradeButton");
         game.Run(0.4f);
         Assert.Equal("That isn't unlocked yet.", TextOf("Toasts"));
         game.Run(2);
-        Assert.Equal(3, bed.Level);
+        Assert.Equal(1, bed.Level);
     }
 
     [Fact]

@@ -80,20 +80,15 @@ public sealed partial class GameDriver
         PuzzleRun.All.First(run => run.Puzzle == puzzle && run.Wins == wins).Play(this);
     }
 
-    /// <summary>From the result of one level into the next, by way of the ending and the menu after a chapter.</summary>
+    /// <summary>From the result of one level into the next, by way of its ending after a chapter.</summary>
     public void GoOn()
     {
         ClearResult();
-        if (Reachable("EndingButton") is null)
-        {
-            AwaitAndTap("NextButton");
-        }
-        else
-        {
-            Tap("EndingButton");
-            AwaitAndTap("PlayButton");
-        }
-        UntilScreen(ScreenStates.GameMenu);
+        var won = Level.NestData.LevelID;
+        AwaitAndTap("NextButton");
+
+        // After a chapter's last level, its ending plays first.
+        Await(() => Screen == ScreenStates.GameMenu && Levels.CurrentLevel?.NestData.LevelID == won + 1, "the next level");
     }
 
     /// <summary>Takes or declines whatever opens over a result, until nothing more has come for a while.</summary>

@@ -28,7 +28,7 @@ public sealed class Level02() : Level(2)
             scene: film => film
                 .Together(
                     f => f.Run(jane, to: -1.5f, then: Moves.Look),
-                    f => f.Run(tom, to: -4, then: Moves.Look),
+                    f => f.Run(tom, to: -3.7f, then: Moves.Look),
                     f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
                 .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)

@@ -5,7 +5,10 @@ public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
     private const float Brook = 1.4f;
-    private const float OgreX = 2.9f;
+    private const float OgreX = 2.7f;
+
+    /// <summary>Held overhead, the pumpkin swells until it fills the ogre's raised hands.</summary>
+    private const float Heft = 1.45f;
 
     public override Act[] Maps() => [Pumpkins(), BrokenBridge(), Crossing()];
 
@@ -52,7 +55,8 @@ public sealed class Level05() : Level(5)
             scene: film => film
                 .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.9f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
-                .Lift(ogre, pumpkin).Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
+                .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))
+                .Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
                 .Say(jane, "Level5.SendItBack", Moves.Guard),
             right: film => film
                 .Give(jane, pan).Then(Hurl)
@@ -72,7 +76,8 @@ public sealed class Level05() : Level(5)
                 .Sound(Sounds.Laugh, pitch: 0.7f).Play(ogre, Moves.Laugh).Play(tom, Moves.Surprised)
                 .Play(tom, Moves.Laugh, seconds: 0.9f));
 
-        Film Hurl(Film film) => film.Dismount(pumpkin).Face(ogre, null).Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh);
+        Film Hurl(Film film) => film.Dismount(pumpkin).Scale(pumpkin, 1 / Heft, seconds: 0.2f)
+            .Face(ogre, null).Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh);
 
         Film Crown(Film film, Node victim) => film
             .Sound(Sounds.Bonk)

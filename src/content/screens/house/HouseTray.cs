@@ -78,13 +78,20 @@ public static class HouseTray
     }
 
     /// <summary>
-    /// A patch's steps towards its next look. Each step of a piece of furniture is a look of its own, so its bar counts its
-    /// looks, and grows from where it stood before a step.
+    /// Each paid step of a piece of furniture or of a patch is a look of its own, so its bar counts its looks. A piece's bar
+    /// grows from where it stood before a step.
     /// </summary>
     private static Node StepBar(float width, bool animated)
     {
         if (!animated)
-            return ProgressBar(nameof(UpgradeModel.MinorLevelProgress), width, Palette.Leaf, Bound(nameof(UpgradeModel.MinorLevelFormat)));
+        {
+            return ProgressBar(
+                nameof(RoomAssetPatchItemModel.MainLevelProgress),
+                width,
+                Palette.Leaf,
+                Bound(nameof(RoomAssetPatchItemModel.MainLevelFormat)));
+        }
+
         var bar = ProgressBar(null, width, Palette.Leaf, Bound(nameof(FurnitureAssetItemModel.MainLevelFormat)));
         bar.Find("Fill")!.Add(new ChangeableValueAutoBinder
         {

@@ -9,7 +9,8 @@ public static class Toasts
 
     public static Node Build()
     {
-        var column = Column(16).At(Alignment.Top, 0, -210);
+        // Under the title ribbons that screens wear at the top, which a notice must not cover.
+        var column = Column(16).At(Alignment.Top, 0, -345);
         column.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         column.Lists(
             nameof(ToastController.ItemList),

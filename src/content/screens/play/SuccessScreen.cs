@@ -20,7 +20,7 @@ public static class SuccessScreen
                     400,
                     Players.Jane(Moves.Cheer, 0.8f).At(-105, -200),
                     Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200)),
-                Earnings(),
+                Earnings(fading),
                 OutfitProgress().ShownWhen(nameof(ResultViewModel.IsShowSkinProgress)),
                 VideoButton(
                     "DoubleButton",
@@ -33,16 +33,11 @@ public static class SuccessScreen
                     IconButton("HomeButton", Icons.Home, size: 142)
                         .Runs(nameof(ResultViewModel.BackMainUICommand))
                         .As(out homeButton),
+                    // After a chapter's last level it goes on by way of the chapter's ending, as Home goes home.
                     TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150)
                         .Runs(nameof(ResultViewModel.NextLevelCommand))
                         .Teaches(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn)
-                        .Pulsing(0.04f)
-                        .HiddenWhen(nameof(ResultViewModel.IsGoldAssetBox)),
-                    // A chapter's ending plays only on the way home, so after its last level that is the way on.
-                    TextButton("EndingButton", Tone.Green, "Play.Continue", width: 408, height: 150)
-                        .Runs(nameof(ResultViewModel.BackMainUICommand))
-                        .Pulsing(0.04f)
-                        .ShownWhen(nameof(ResultViewModel.IsGoldAssetBox)),
+                        .Pulsing(0.04f),
                     IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand))))
                 .With(fading)
                 .At(0, -50),
@@ -53,22 +48,25 @@ public static class SuccessScreen
         .Sounding(BelongToEffectAudio.OnLevelSuccess);
     }
 
-    private static Node Earnings() => Well(740, 140, Row(56,
+    private static Node Earnings(CanvasGroup window) => Well(740, 140, Row(56,
         Earned(Icons.Coin, TargetType.Gold, Bound(nameof(ResultViewModel.AddGoldCount), "+{0}"),
-            nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone)),
+            nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone), window),
         Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondNumber), "+{0}"),
-                nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone))
+                nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
         Earned(Icons.DiamondHeap1, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
-                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone))
+                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond))));
 
-    /// <summary>It flies to its counter once the panel has opened, and again when it is doubled.</summary>
-    private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath)
+    /// <summary>
+    /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the
+    /// panel to the counter; and again when it is doubled.
+    /// </summary>
+    private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window)
     {
         var flight = RewardFlights.Flight(target, triggerPath, donePath);
         flight.ignoreInactive = true;
-        return Amount(Icon(icon).With(flight), amount).WhenShown(flight.DoFly, PayDelay);
+        return Amount(Icon(icon).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
     }
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,

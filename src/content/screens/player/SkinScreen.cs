@@ -7,6 +7,7 @@ namespace Caldrin.Content;
 public static class SkinScreen
 {
     private const string State = nameof(SkinItemModel.SkinShowStatePath);
+    private const string OnRank = nameof(SkinItemModel.IsWaitingOnRank);
 
     private static readonly Vector2 CellSize = new(316, 430);
 
@@ -41,7 +42,11 @@ public static class SkinScreen
                 .At(0, -150)
                 .ShownIn(State, SkinShowState.Ower),
             Plate(Palette.Sun, 260, 76, price).At(0, -150).ShownIn(State, SkinShowState.GetByCurrency),
-            Group("Locked", Icon(Icons.Lock, 76).At(100, 156), Body(text, width: 280, SmallestFontSize, lines: 2).At(0, -150))
+            Group(
+                    "Locked",
+                    Icon(Icons.Lock, 76).At(100, 156).HiddenWhen(OnRank),
+                    Body(text, width: 280, SmallestFontSize, lines: 2).At(0, -150).HiddenWhen(OnRank),
+                    Body("Skin.OnRank", width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownWhen(OnRank))
                 .ShownIn(State, SkinShowState.GetByOther),
             Badge().At(Alignment.TopRight, -24, -20).ShownWhen(nameof(SkinItemModel.IsNew)));
         return face.Named("Outfit").Tappable().Runs(nameof(SkinItemModel.DressCommand));

@@ -69,6 +69,11 @@ public sealed class RoomAssetPatchItemModel : UpgradeModel
 
     internal override int LookCount => ChangeTime;
 
+    /// <summary>The looks reached of all, which the patch's card counts: each of its paid steps is a new look.</summary>
+    public string MainLevelFormat => $"{LooksReached}/{LookCount}";
+
+    public float MainLevelProgress => LookCount == 0 ? 1 : (float)LooksReached / LookCount;
+
     internal override int LooksReached => RoomAsPatchChangeDatas.Count(milestone => milestone.Level <= Level);
 
     protected override Payment? NextPayment => IsMaxMainLevel ? null : UpgradePayment;

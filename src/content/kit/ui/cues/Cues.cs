@@ -4,9 +4,9 @@ namespace Caldrin.Content;
 public static class Cues
 {
     /// <summary>Calls each time the node is shown, unless it is hidden again before the delay is over.</summary>
-    public static Node WhenShown(this Node node, Action action, float delay = 0)
+    public static Node WhenShown(this Node node, Action action, float delay = 0, Func<bool>? until = null)
     {
-        node.Add(new ShownCue { Delay = delay }).Shown.Wire(action);
+        node.Add(new ShownCue { Delay = delay, Until = until }).Shown.Wire(action);
         return node;
     }
 

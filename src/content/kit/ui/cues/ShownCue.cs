@@ -10,6 +10,9 @@ public sealed class ShownCue : Component
     /// </summary>
     public float Delay { get; set; }
 
+    /// <summary>What must hold before the delay begins, such as a window that another stands over being uncovered.</summary>
+    public Func<bool>? Until { get; set; }
+
     public Signal Shown { get; } = new();
 
     protected override void OnEnabled() => StartRoutine(RaiseLater());
@@ -17,6 +20,8 @@ public sealed class ShownCue : Component
     private IEnumerator RaiseLater()
     {
         yield return null;
+        while (Until?.Invoke() == false)
+            yield return null;
         if (Delay > 0)
             yield return Wait.Seconds(Delay);
         Shown.Raise();
