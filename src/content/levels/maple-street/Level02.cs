@@ -1,6 +1,6 @@
 namespace Caldrin.Content;
 
-/// <summary>The teapot has bounced off the cart into a tree. Jane gets it down, and carries it straight into a cellar.</summary>
+/// <summary>The teapot has bounced off the cart into a tree. Jane frees it, chases it to a cellar hatch, and comes up with it.</summary>
 public sealed class Level02() : Level(2)
 {
     private const string Teapot = "art/treasures/teapot";
@@ -33,12 +33,16 @@ public sealed class Level02() : Level(2)
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
                 .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
                 .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
+            // The net frees the teapot without waking the bees, but it bounces away down the street: it is only
+            // back in Jane's hands at the end of the level, where the chest gives it.
             right: film => film
                 .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.6f, move: Moves.Sneak, speed: 2)
                 .Play(jane, Moves.Reach).Move(net, 0.3f, 2.9f, seconds: 0.4f).Shake(net, 5)
                 .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
-                .Move(net, 0.9f, 0.4f, seconds: 0.7f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle)
-                .Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 1),
+                .Move(net, 0.9f, 0.4f, seconds: 0.7f).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
+                .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
+                .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
+                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
             wrong: film => film
                 .Appear(ball, -0.2f).Play(jane, Moves.Kick, seconds: 0.3f)
                 .Sound(Sounds.Thump).Throw(ball, 2.5f, 3.4f, height: 0.8f, seconds: 0.35f)
@@ -63,20 +67,21 @@ public sealed class Level02() : Level(2)
         var hatch = set.Prop("cellar-hatch", 1.2f);
         var tom = set.Actor(Cast.Tom, -8);
         var jane = set.Jane(-5.4f);
-        var teapot = set.Prop(Teapot, -5.4f, 5.2f, scale: 0.6f, Depth.People);
+        // The teapot has come to rest on the hatch, which gives way as Jane picks it up.
+        var teapot = set.Prop(Teapot, 1.9f, 0.1f, scale: 0.6f, Depth.People);
         set.Prop(MapleStreet.Verge, 0, order: Depth.Front);
 
         return set.MiniGame(
             scene: film => film
-                .Ride(teapot, jane).Face(jane, Face.Content)
-                .Together(f => f.Walk(jane, to: 1.2f, move: Moves.Haul, then: Moves.Lift), f => f.Walk(tom, to: -2.6f))
+                .Together(f => f.Run(jane, to: 1.2f, then: Moves.Reach), f => f.Walk(tom, to: -2.6f))
                 .Sound(Sounds.Creak).Shake(hatch, 3).Swap(hatch, "cellar-hatch-open").Sound(Sounds.Door)
                 .Face(jane, Face.Surprised).Wait(0.5f).Face(jane, null)
+                .Meanwhile(f => f.Move(teapot, 1.9f, Below, seconds: 0.4f, Ease.InQuad))
                 .Play(jane, Moves.Tumble).Sound(Sounds.Fall).Move(jane, 1.2f, Below, seconds: 0.4f, Ease.InQuad)
                 .Sound(Sounds.Thump).Effect(Effects.Dust, 1.2f, 0).Quake()
                 .Say(tom, "Level2.Cellar", Moves.Worry),
             won: film => film
-                .Play(tom, Moves.Look).Sound(Sounds.Rise).Play(jane, Moves.Lift)
+                .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0)
                 .Throw(jane, 3.8f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
                 .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, teapot)
                 .TurnLeft(jane).Face(jane, Face.Happy).Say(tom, "Level2.NotAChip", Moves.Happy, seconds: 1.5f)

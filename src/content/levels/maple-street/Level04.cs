@@ -12,7 +12,8 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
         set.Pickup(0.4f, 8.2f);
-        var ogre = set.Actor(Cast.Ogre, 3.9f, 1.9f, Moves.Laugh, facesLeft: true);
+        // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over.
+        var ogre = set.Actor(Cast.Ogre, 2.9f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 1.3f);
         var cactus = set.Prop("potted-cactus", 1.6f, Top, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -9);
@@ -26,11 +27,13 @@ public sealed class Level04() : Level(4)
                 .Order(ogre, Depth.Props - 1).Sound(Sounds.Laugh, pitch: 0.7f)
                 .Together(f => f.Run(jane, to: -1, then: Moves.Angry), f => f.Run(tom, to: -3.8f, then: Moves.Look))
                 .Say(ogre, "Level4.TooShort", seconds: 1.4f)
-                .Meanwhile(f => f.Walk(ogre, to: Set.OffStage, move: Moves.Strut))
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film
-                .Drop(ladder, 3.2f).Run(jane, to: 3.2f).Play(tom, Moves.Cheer)
-                .Together(f => f.Climb(jane, 3.2f, Top, then: Moves.Proud), f => f.Wait(0.5f).Run(tom, to: 2.6f))
+                .Drop(ladder, 3.2f).Play(ogre, Moves.Surprised).Run(jane, to: 3.2f).Play(tom, Moves.Cheer)
+                .Together(
+                    f => f.Climb(jane, 3.2f, Top, then: Moves.Proud),
+                    f => f.Wait(0.5f).Run(tom, to: 2.6f),
+                    f => f.Wait(0.4f).Run(ogre, to: Set.OffStage, move: Moves.Flee))
                 .Effect(Effects.Sparkles, jane).Sound(Sounds.Sparkle)
                 .Together(f => f.Wait(0.4f).Walk(jane, to: 7.5f, move: Moves.Strut), f => f.Climb(tom, 3.2f, Top)),
             wrong: film => film
