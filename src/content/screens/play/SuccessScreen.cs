@@ -54,7 +54,7 @@ public static class SuccessScreen
         Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondNumber), "+{0}"),
                 nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
-        Earned(Icons.DiamondHeap1, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
+        Earned(Icons.DiamondHeap2, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
                 triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond))));
 
