@@ -13,6 +13,11 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     // A hurried game's frames take this much of each picture's time, and leave the rest for drawing.
     private static readonly TimeSpan HurriedShare = TimeSpan.FromSeconds(0.5 / Time.FramesPerSecond);
 
+    // A calm screen, on which nothing moves but slowly, is drawn every this many frames once the player has been still so
+    // long: twenty pictures a second, where its motion does not show the difference, at a third of the cost.
+    private const int CalmFramesPerPicture = 3;
+    private static readonly TimeSpan StillBeforeCalm = TimeSpan.FromSeconds(2);
+
     // As in a frame at the display's pace, a longer stall is lost rather than made up at once.
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds((double)FramePacer.MostFramesAtOnce / Time.FramesPerSecond);
 
@@ -21,7 +26,10 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     private volatile bool isClosing;
     private bool isMinimised;
     private bool isShown;
+    private bool isExposed;
     private TimeSpan lastStep;
+    private TimeSpan lastMoved;
+    private int calmFrames;
 
     /// <summary>Raised after each picture with the time that its logic and drawing took.</summary>
     public event Action<TimeSpan>? Presented;
@@ -86,7 +94,11 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
             lastStep = clock.Elapsed;
         }
 
-        surface.Paint(window.PixelSize);
+        if (IsCalm(began) && ++calmFrames % CalmFramesPerPicture != 0 && !isExposed)
+            return;
+
+        var isNew = surface.Paint(window.PixelSize, again: isExposed);
+        isExposed = false;
 
         // Not before its first picture is drawn, or it would open black.
         var isFirst = !isShown;
@@ -94,10 +106,20 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
             window.Show();
         isShown = true;
 
-        window.Present();
+        // A picture like the last would cost a copy of the whole window, for nothing.
+        if (isNew)
+            window.Present();
         Presented?.Invoke(clock.Elapsed - began);
         if (isFirst && Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
             window.SetIcon(icon);
+    }
+
+    private bool IsCalm(TimeSpan now)
+    {
+        if (GameLoop.IsCalm && now - lastMoved > StillBeforeCalm)
+            return true;
+        calmFrames = 0;
+        return false;
     }
 
     /// <summary>Frames back to back for a while, each covering the real time since the one before.</summary>
@@ -114,6 +136,13 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
 
     private void Handle(in SDL_Event happened)
     {
+        if (happened.Type is SDL_EventType.SDL_EVENT_MOUSE_MOTION or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+            or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP or SDL_EventType.SDL_EVENT_MOUSE_WHEEL or SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_WINDOW_RESIZED)
+        {
+            lastMoved = clock.Elapsed;
+        }
+
         switch (happened.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
@@ -152,6 +181,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                 or SDL_EventType.SDL_EVENT_WINDOW_SHOWN or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                 SetMinimised(false);
+                isExposed = true;
                 break;
         }
     }

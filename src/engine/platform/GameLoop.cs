@@ -49,12 +49,18 @@ public static class GameLoop
     /// </summary>
     public static bool IsHurried { get; set; }
 
+    /// <summary>
+    /// Set while nothing moves on screen but slow ambient motion, as on a menu that waits for the player: the host may then
+    /// draw fewer pictures, and goes back to every frame when the player moves.
+    /// </summary>
+    public static bool IsCalm { get; set; }
+
     public static void Begin(IHost newHost, Config config)
     {
         if (IsRunning)
             throw new InvalidOperationException("A game is already running");
         PerGame.ResetAll();
-        (host, unsimulatedTime, QuitRequested, IsHurried) = (newHost, 0, false, false);
+        (host, unsimulatedTime, QuitRequested, IsHurried, IsCalm) = (newHost, 0, false, false, false);
         Config.Current = config;
     }
 

@@ -43,6 +43,7 @@ public sealed class FollowCol : Component, ITriggerListener
         oniTrans.Animate(failName);
         oniTrans.ShowFirstChild(false);
         hitEff?.PlayAt(oniTrans);
+        Controller?.Struck();
         Hit.Raise();
     }
 
@@ -79,12 +80,14 @@ public sealed class FollowCol : Component, ITriggerListener
             case (JailersPuzzle, "Shield"):
                 touched.LetFall();
                 hitEff?.PlayAt(touched);
+                Controller?.Struck();
                 break;
             case (JailersPuzzle, "NvYuZu" or "NanYuZu_1"):
                 OniCol(touched, "Lose_DiaoDi", isEnabled: false);
                 break;
             case (MicePuzzle, "Plank"):
                 touched.SetActive(false);
+                Controller?.Struck();
                 break;
             case (MicePuzzle, "Lock"):
                 Controller?.SetStopEndResult();
@@ -111,6 +114,7 @@ public sealed class FollowCol : Component, ITriggerListener
 
     private void Explode(Node source, Action<Node> blast)
     {
+        Controller?.Struck();
         source.SetActive(false);
         bombEff?.Play();
         Array.ForEach(bombRangeOni, blast);

@@ -9,8 +9,24 @@ public abstract class ThrowController : StrokeController
     /// <summary>Both how near the mark a press must be, in world units, and how far it must then move, in pixels.</summary>
     public float minLineLength;
 
+    /// <summary>
+    /// Degrees that the weapon may turn at one corner of its path in mid-air: a throw curves, but only something that it
+    /// strikes can send it back the way it came. Half a turn leaves the path as drawn.
+    /// </summary>
+    public float maxAirTurn = 180;
+
+    /// <summary>World units before and after a corner over which its turn is measured, so that a hand's jitter is no corner.</summary>
+    private const float TurnSpan = 0.6f;
+
+    /// <summary>World units that the weapon flies on after a strike during which it may still turn as sharply as it likes.</summary>
+    private const float StrikeReach = 2;
+
+    /// <summary>How far a weapon that leaves its path flies on, in world units: well past any edge of the screen.</summary>
+    private const float FlyOnDistance = 24;
+
     private IReadOnlyList<Vector2> path = [];
     private int followIndex;
+    private Vector2? lastStrike;
 
     /// <summary>The hint.</summary>
     public Node? newPlayTimeLineObj
@@ -33,13 +49,51 @@ public abstract class ThrowController : StrokeController
     /// <summary>Something else will decide the puzzle: the end of the path no longer does.</summary>
     public void SetStopEndResult() => IsStopResult = true;
 
+    /// <summary>The weapon has just hit someone or something, and may bounce off in any direction.</summary>
+    public void Struck() => lastStrike = Weapon.Position2D;
+
     protected override void OnFrame()
     {
         base.OnFrame();
         if (followIndex >= path.Count || !Weapon.FlyTowards(path[followIndex], followSpeed))
             return;
-        if (++followIndex == path.Count)
+        if (followIndex > 0 && followIndex + 1 < path.Count && !IsNearStrike && TurnAt(followIndex) > maxAirTurn)
+            FlyOnStraight();
+        else if (++followIndex == path.Count)
             OnPathEnd();
+    }
+
+    private bool IsNearStrike => lastStrike is { } strike && Vector2.Distance(strike, Weapon.Position2D) <= StrikeReach;
+
+    /// <summary>Degrees between the heading into a point of the path and the heading out of it.</summary>
+    private float TurnAt(int corner)
+    {
+        var at = path[corner];
+        var to = path[corner + 1];
+        for (var i = corner + 1; i < path.Count && Vector2.Distance(path[i], at) <= TurnSpan; i++)
+            to = path[i];
+        var (inwards, outwards) = (at - Behind(corner), to - at);
+        var turn = MathF.Atan2(Cross(inwards, outwards), Vector2.Dot(inwards, outwards));
+        return MathF.Abs(turn) * 180 / MathF.PI;
+    }
+
+    /// <summary>The point of the path a measuring span before a corner, or the nearest one before it.</summary>
+    private Vector2 Behind(int corner)
+    {
+        var from = path[corner - 1];
+        for (var i = corner - 1; i >= 0 && Vector2.Distance(path[i], path[corner]) <= TurnSpan; i--)
+            from = path[i];
+        return from;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+    /// <summary>A corner too sharp for the air: the weapon leaves the drawn path and flies on in its own heading.</summary>
+    private void FlyOnStraight()
+    {
+        var at = path[followIndex];
+        var heading = Vector2.Normalize(at - Behind(followIndex));
+        (path, followIndex) = ([at, at + (heading * FlyOnDistance)], 1);
     }
 
     protected override void OnGameEnd() { }
@@ -56,7 +110,7 @@ public abstract class ThrowController : StrokeController
 
     protected override void Finish(Stroke stroke)
     {
-        (path, followIndex) = (stroke.Points, 0);
+        (path, followIndex, lastStrike) = (stroke.Points, 0, null);
         Weapon.Position = path[0].WithZ(0);
     }
 

@@ -15,11 +15,12 @@ public sealed class TrivialPlayTests
         Upright = 2,
         Leaning = 4,
         Scribble = 8,
+        Hairpins = 16,
     }
 
     /// <summary>
     /// What a puzzle's idea is made of: a bridge is a straight line, a cut is a straight swipe, Scratch is won by rubbing, and a
-    /// lean-to is a shelter that stands on the ground.
+    /// lean-to is a shelter that stands on the ground. A shield may bend back and forth as often as its ink allows.
     /// </summary>
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
@@ -30,6 +31,7 @@ public sealed class TrivialPlayTests
         ["Roof"] = Gesture.Leaning,
         ["Snow"] = Gesture.Leaning,
         ["Scratch"] = Gesture.Scribble,
+        ["Blades"] = Gesture.Hairpins,
     };
 
     public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];
@@ -107,7 +109,15 @@ public sealed class TrivialPlayTests
         yield return (Gesture.Scribble, "thrown-zigzag-up", game => game.Drag([Mark(), .. ZigZag(-6, 1.1f)]));
         yield return (Gesture.Scribble, "thrown-through-targets", game => game.Drag([Mark(), .. Targets()]));
         yield return (Gesture.Scribble, "thrown-through-targets-downwards", game => game.Drag([Mark(), .. Targets().Reverse()]));
+        yield return (Gesture.Hairpins, "thrown-with-hairpins", game => game.Drag([Mark(), .. Hairpins]));
     }
+
+    /// <summary>
+    /// Up, a hairpin back round the left ledge, across to the right, a hairpin back and down: a path that only a weapon
+    /// turning in mid-air could follow.
+    /// </summary>
+    private static Vector2[] Hairpins =>
+        [At(-1.7f, 1), At(-1.8f, 4.1f), At(-3.7f, 3.5f), At(3.7f, 0.5f), At(1, -0.5f), At(0.9f, -3.6f)];
 
     private static IEnumerable<Vector2> ZigZag(float fromY, float step) =>
         Enumerable.Range(0, 12).Select(i => At(i % 2 == 0 ? -5 : 5, fromY + (i * step)));

@@ -5,6 +5,9 @@ namespace Caldrin.Content;
 /// <summary>A puzzle in which the player draws a shelter, and then sees whether it holds.</summary>
 public abstract class ShieldPuzzle : Puzzle
 {
+    /// <summary>Tom's body where he lies knocked out, so that what fell on him comes down to the ground with him.</summary>
+    private static readonly Vector2 LyingSize = new(2.4f, 1.1f);
+
     /// <summary>
     /// Tom, rooted to the spot. The rules know him by his name. A shelter that comes down on him knocks him out, so it must
     /// stand on the ground beside him: a bare line dropped on top of him, or drawn through him, never saves him.
@@ -31,6 +34,7 @@ public abstract class ShieldPuzzle : Puzzle
         void KnockOut()
         {
             SoundScene.Play(Sounds.Bonk);
+            (body.Size, body.Offset) = (LyingSize, new(0, LyingSize.Y / 2));
             if (shelter is LineProtectCtr { stoneadd: null } shield)
                 shield.FailResult();
             else

@@ -12,14 +12,14 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
         var root = new Node(Name);
 
         // Each stands far enough from the edge to be seen whole when he lies on his back.
-        var soldier = Enemy("Privates", Cast.Soldier, 3.7f, FloorY);
-        var barrel = Thing("throws/barrel", 0.8f, FloorY).Named("ZaYaoTong").AsObstacle();
+        var soldier = Enemy("Privates", Cast.Soldier, 3.1f, FloorY);
+        var barrel = Thing("throws/barrel", 0.4f, FloorY).Named("ZaYaoTong").AsObstacle();
         var judge = new FollowCol { blockCount = 3, bombRangeOni = [soldier], bombEff = root.Effect(Effects.Blast) };
-        judge.bombEff.Node.LocalPosition2D = new(1.6f, FloorY + 1);
+        judge.bombEff.Node.LocalPosition2D = new(1.2f, FloorY + 1);
         root.With(
             Setting(Places.Harbour, FloorY, Wall),
             Crates(-1.2f, 2),
-            Crates(2.4f, 3),
+            Crates(1.8f, 3),
             Blocking(Ledge("wood", 1.7f, 5.8f, -1.35f)),
             Blocking(Ledge("wood", -5.8f, -2.2f, 2)),
             Rope(new(-2.5f, 1.8f), new(-2.5f, 10)),

@@ -13,6 +13,12 @@ public abstract class ThrowingPuzzle : Puzzle
     private const int TipId = 5;
     private const float PersonScale = 0.58f;
 
+    /// <summary>
+    /// Degrees that a thrown weapon turns at most at a corner in mid-air. The ways on bend by less than this; a scribble
+    /// that doubles back loses its weapon into the sky.
+    /// </summary>
+    private const float MaxAirTurn = 100;
+
     protected static Vector2 Start => new(-2.9f, -3.3f);
 
     /// <summary>
@@ -48,6 +54,7 @@ public abstract class ThrowingPuzzle : Puzzle
             followCol = judge,
             followSpeed = 11,
             minLineLength = 1.5f,
+            maxAirTurn = MaxAirTurn,
             tipObj = DottedLine([Start, .. solution]).Hidden(),
         };
         controller.StrokeFinished.Wire(() =>

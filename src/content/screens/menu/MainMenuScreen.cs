@@ -20,6 +20,7 @@ public static class MainMenuScreen
                 .Runs(nameof(LevelViewModel.EnterLevel))
                 .Teaches(GuideStepType.FirstClickEnterGame_EnterBth)
                 .Pulsing(0.035f))
+        .With(new CalmWhileAlone { state = ScreenStates.MainMenu })
         .From(nameof(LevelViewModel));
 
     public static Node PlacedLogo() => Logo().At(Alignment.Top, 0, -330);

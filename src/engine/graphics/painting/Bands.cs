@@ -10,9 +10,11 @@ internal sealed class Bands : IDisposable
 {
     /// <summary>
     /// Below this share of the window, a change is drawn on one thread. Each band walks the whole picture, so sharing a
-    /// small change costs more processor time than it saves in waiting: sharing is for the frames that redraw most of it.
+    /// small change costs more processor time than it saves in waiting: sharing is for the frames that redraw much of it.
+    /// Measured on the heaviest level's opening, which redraws 37 % of the window a frame, and on 300 moving sprites: at
+    /// 0.4 the level took 16.5 ms a frame, at 0.3 10.3 ms and at 0.2 11.9 ms, while the sprites stayed at 8 to 9 ms.
     /// </summary>
-    private const float SmallestShared = 0.4f;
+    private const float SmallestShared = 0.3f;
 
     private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 

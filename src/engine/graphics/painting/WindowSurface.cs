@@ -42,7 +42,11 @@ public sealed class WindowSurface : IDisposable
         VectorTexture.WindowScale = ScreenFit.For(pixelSize).Scale;
     }
 
-    public void Paint(Vector2 pixelSize)
+    /// <summary>
+    /// Returns whether the window's back buffer holds the picture, to be presented. When nothing changed it is left alone,
+    /// unless the window must be shown <paramref name="again"/>, as when it was covered.
+    /// </summary>
+    public bool Paint(Vector2 pixelSize, bool again = false)
     {
         if (surface is null || pixelSize != size)
         {
@@ -58,20 +62,25 @@ public sealed class WindowSurface : IDisposable
         {
             painter.Paint(surface, size);
             context.Flush();
-            return;
+            return true;
         }
 
         if (painter.PaintChanges(kept, size, busy: surface) is not { } changed)
         {
             context.Flush();
-            return;
+            return true;
         }
+
+        // The window still shows the last picture, which is this one.
+        if (changed.IsEmpty && !again)
+            return false;
 
         using var pixels = kept.PeekPixels();
         presenter.Present(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, changed);
 
         // The drawing library keeps its own record of OpenGL's state, which the copy changed behind its back.
         context.ResetContext();
+        return true;
     }
 
     public void Dispose()

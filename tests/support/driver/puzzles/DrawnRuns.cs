@@ -32,6 +32,7 @@ public static class DrawnRuns
         Loses("Water", [(-1, 3), (-4, 1)]),
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
         Loses("Roof", [(-2, -4), (-2, 0)]),
+        Loses("Roof", [(-2, -1.5f), (3, -1.5f)]) with { How = "lost-under-a-plank" },
         .. Wins("Blades", [(-2.2f, -4.4f), (-1.6f, -1.2f), (1.6f, -1.2f), (2.2f, -4.4f)]),
         Loses("Blades", [(-2, -4.4f), (-2, 0)]),
         .. Wins("Scales", [(-3, 5.1f), (3, 5.1f)]),
