@@ -14,15 +14,15 @@ public sealed class Level06() : Level(6)
         set.Scenery(Harbour.BuoyPost, 3);
         var hook = set.Prop("crane-hook", 7.4f, 2, scale: 2);
         var sofa = set.Prop("sofa", 7.4f, order: Depth.Front);
-        var ogre = set.Actor(Cast.Ogre, 11.6f, move: Moves.Point, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, 11.2f, move: Moves.Point, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
 
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
             .Together(
-                f => f.Run(jane, to: 3.6f, then: Moves.Look),
-                f => f.Run(tom, to: 1.2f, then: Moves.Look),
+                f => f.Run(jane, to: 4.2f, then: Moves.Look),
+                f => f.Run(tom, to: 2, then: Moves.Look),
                 f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
             .Say(ogre, "Level6.Careful", seconds: 1.7f)
             .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)

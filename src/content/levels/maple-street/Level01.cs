@@ -24,7 +24,7 @@ public sealed class Level01() : Level(1)
             .Caption("Level1.Morning", seconds: 2.4f)
             .Together(
                 f => f.Walk(jane, to: -2.2f),
-                f => f.Walk(tom, to: -4.9f),
+                f => f.Walk(tom, to: -4.4f),
                 f => f.Wait(0.5f).Sound(Sounds.Whoosh).Lift(ogre, sofa))
             .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
             .Say(jane, "Level1.OurSofa", Moves.Angry)

@@ -39,7 +39,7 @@ public sealed class Level02() : Level(2)
                 .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.6f, move: Moves.Sneak, speed: 2)
                 .Play(jane, Moves.Reach).Move(net, 0.3f, 2.9f, seconds: 0.4f).Shake(net, 5)
                 .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
-                .Move(net, 0.9f, 0.4f, seconds: 0.7f).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
+                .Move(net, 0.9f, 0.4f, seconds: 0.7f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
                 .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
                 .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),

@@ -55,21 +55,21 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Fence, -0.6f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
         var radio = set.Prop("wireless", 0.2f, -0.3f, scale: 0.8f, Depth.Front);
-        var ogre = set.Actor(Cast.Ogre, 3, move: Moves.Dance, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, 2.6f, move: Moves.Dance, facesLeft: true);
         var jane = set.Jane(-9);
         var tom = set.Actor(Cast.Tom, -6.6f);
 
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(tom, to: -1.6f, move: Moves.Sneak), f => f.Walk(jane, to: -4.1f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.3f, move: Moves.Sneak), f => f.Walk(jane, to: -3.7f, move: Moves.Sneak))
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
             // Whatever the player drew has just landed on him: he comes back still seeing stars.
             won: film => film
-                .Effect(Effects.Stars, 3, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
+                .Effect(Effects.Stars, 2.6f, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
                 .Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));

@@ -115,7 +115,8 @@ public sealed class Level04() : Level(4)
                 .Sound(Sounds.Bonk).Scale(vase, 1.7f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(tom)
                 .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 7).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))
-                .Play(jane, Moves.Worry).Fall(tom, 1.6f, height: 0.6f, seconds: 0.3f));
+                .Meanwhile(f => f.Walk(jane, to: -3.4f, then: Moves.Worry).TurnRight(jane))
+                .Fall(tom, 2.2f, height: 0.6f, seconds: 0.3f));
 
         Film Topple(Film film) => film.Sound(Sounds.Creak).Turn(vase, 20).Sound(Sounds.Fall)
             .Throw(vase, 1.8f, 0.7f, height: 1.6f, seconds: 0.7f, spin: 360);

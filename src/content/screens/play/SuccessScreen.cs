@@ -10,6 +10,10 @@ public static class SuccessScreen
     // The view model moves the bar's light across this width.
     private const float OutfitBarWidth = 500;
     private const float PayDelay = 0.7f;
+    private const float IconSize = 96;
+
+    // The chapter's heap of diamonds is drawn larger than one diamond, so that the bigger reward also looks bigger.
+    private const float HeapSize = 124;
 
     public static Node Build(out Node homeButton)
     {
@@ -54,19 +58,20 @@ public static class SuccessScreen
         Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondNumber), "+{0}"),
                 nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
-        Earned(Icons.DiamondHeap1, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
-                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
+        Earned(Icons.DiamondHeap2, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
+                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window, HeapSize)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond))));
 
     /// <summary>
     /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the
     /// panel to the counter; and again when it is doubled.
     /// </summary>
-    private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window)
+    private static Node Earned(
+        string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window, float iconSize = IconSize)
     {
         var flight = RewardFlights.Flight(target, triggerPath, donePath);
         flight.ignoreInactive = true;
-        return Amount(Icon(icon).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
+        return Amount(Icon(icon, iconSize).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
     }
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,
