@@ -3,12 +3,12 @@ using System.Collections;
 namespace Caldrin.Content;
 
 /// <summary>
-/// Most puzzles report at the very moment of the last hit. The pop-up that follows keeps out of sight for a moment, so that the
-/// player sees what they did; after a skip or a pick it shows at once.
+/// Most puzzles report at the very moment of the last hit. The pop-up that follows keeps out of sight for two seconds, so
+/// that the player sees what they did come to its end; after a skip or a pick it shows at once.
 /// </summary>
 public static class LastMovePause
 {
-    private const float PauseSeconds = 0.9f;
+    private const float PauseSeconds = 2f;
     private const float FadeSeconds = 0.16f;
 
     /// <summary>On a pop-up's root, which takes the pointer from the puzzle meanwhile.</summary>
