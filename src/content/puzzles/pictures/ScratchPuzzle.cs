@@ -44,13 +44,13 @@ public sealed class ScratchPuzzle : Puzzle
         new Tween(Seen, 0, Fade, alpha => image.Color = Color.White.WithAlpha(alpha)) { Delay = Fade + Hold }.Start();
     }
 
-    /// <summary>The brush takes screen pixels for the picture's, so it starts in the screen's corner.</summary>
+    /// <summary>The brush takes screen pixels for the picture's, so it stands on the middle of the screen's bottom edge.</summary>
     private static Node Layer(string picture, bool takesPointer)
     {
         var texture = SpriteOf(picture)?.Texture ?? new PixelTexture(1, 1);
         return Box(Path.GetFileName(picture), texture.Width, texture.Height)
             .With(new RawImage { Texture = texture, TakesPointer = takesPointer })
-            .At(Alignment.BottomLeft, texture.Width / 2f, texture.Height / 2f);
+            .At(Alignment.Bottom, 0, texture.Height / 2f);
     }
 
     private sealed class RubbingSound : Component, IDragListener

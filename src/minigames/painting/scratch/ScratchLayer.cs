@@ -2,7 +2,7 @@ namespace Tessary.Caldrin;
 
 /// <summary>
 /// A copy of an image's picture that a round brush rubs clear. Screen pixels serve as its pixels, so the image must show it at
-/// its own size with its lower left corner in that of the screen.
+/// its own size, standing on the bottom edge of the screen in the middle of it, whatever the screen's width.
 /// </summary>
 internal sealed class ScratchLayer
 {
@@ -25,13 +25,15 @@ internal sealed class ScratchLayer
     /// <summary>The pixels that the current stroke has cleared, each counted once.</summary>
     public int ClearedCount { get; private set; }
 
-    public void BeginStroke(Vector2 point) => (tempLastPoint, ClearedCount) = (point, 0);
+    public void BeginStroke(Vector2 point) => (tempLastPoint, ClearedCount) = (point - Corner, 0);
 
     /// <summary>
     /// Rubs up to the point, unless that is less than <paramref name="shortestStep"/> from where the last rub ended.
     /// </summary>
     public void RubTo(Vector2 point, int radius, float shortestStep)
     {
+        if (point != Vector2.Zero)
+            point -= Corner;
         if (Vector2.DistanceSquared(tempLastPoint, point) < shortestStep * shortestStep)
             return;
         var clearedBefore = ClearedCount;
@@ -46,6 +48,9 @@ internal sealed class ScratchLayer
         initTextureData.CopyTo(eraseTexture.Pixels, 0);
         eraseTexture.Upload();
     }
+
+    /// <summary>The screen point of the picture's lower left corner.</summary>
+    private Vector2 Corner => new((Screen.Width - eraseTexture.Width) / 2f, 0);
 
     private void Clear(Vector2 from, Vector2 to, int radius)
     {

@@ -95,8 +95,12 @@ public static class PictureRuns
         game.Drag(At($"Shelf/{other}"), place);
     }
 
-    /// <summary>Four sweeps from side to side, none of which goes right to the edge.</summary>
-    private static Vector2 Sweep(int corner) => new(corner % 4 is 0 or 3 ? 120 : 960, 1130 - (corner / 2 * 320));
+    /// <summary>
+    /// Four sweeps across the board from side to side, none of which goes right to its edge. The board stands in the middle
+    /// of the screen's bottom edge, however wide the screen.
+    /// </summary>
+    public static Vector2 Sweep(int corner) =>
+        new(((Screen.Width - 1080) / 2) + (corner % 4 is 0 or 3 ? 120 : 960), 1130 - (corner / 2 * 320));
 
     private static void Search(Harness game, params string[] things) =>
         Array.ForEach(things, thing => Search(game, Stage.Find("Magnifier")!, thing));
