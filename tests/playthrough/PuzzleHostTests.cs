@@ -13,7 +13,7 @@ public sealed class PuzzleHostTests
     public void The_last_move_stays_in_sight_for_a_moment(bool wins, string button)
     {
         using var game = PlayPuzzleOf(level: 2, wins);
-        game.Run(0.6f);
+        game.Run(1.6f);
         Assert.Null(Stage.Find(button));
 
         game.Run(0.6f);

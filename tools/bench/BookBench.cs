@@ -9,21 +9,28 @@ internal static class BookBench
     public static void Print()
     {
         using var game = GameDriver.StartAtLevel(1);
-        game.Play();
         var (watch, began) = (Stopwatch.StartNew(), Time.UnscaledElapsed);
         var first = Pass(game);
         Table.Line("The whole book, times real time", (Time.UnscaledElapsed - began) / watch.Elapsed.TotalSeconds, "x", 30, true);
         Table.Line("More resident memory after a second pass", 100.0 * (Pass(game) - first) / first, "%", aim: 2);
     }
 
-    /// <summary>Returns the resident memory at its end.</summary>
+    /// <summary>From the menu through every level and home again; returns the resident memory at its end.</summary>
     private static long Pass(GameDriver game)
     {
-        foreach (var _ in GameStateManager.Instance.LevelContainer)
+        game.Play();
+        var levels = GameStateManager.Instance.LevelContainer.Count;
+        for (var level = 1; level <= levels; level++)
         {
             game.WinLevel();
-            game.GoOn();
+            if (level < levels)
+                game.GoOn();
         }
+
+        // The last level has no next one: its ending leads home, where Play begins the book again.
+        game.ClearResult();
+        game.AwaitAndTap("HomeButton");
+        game.Await("RoomsButton");
         GC.Collect();
         return Environment.WorkingSet;
     }
