@@ -1,4 +1,3 @@
-using Caldrin.Content;
 using Tessary.Caldrin;
 
 namespace Caldrin.Workbench.Tests;

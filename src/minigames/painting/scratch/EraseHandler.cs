@@ -14,6 +14,9 @@ public sealed class EraseHandler : MiniGameController, IPointerDownListener, IDr
     /// <summary>The pixels that the pointer travels between two rubs.</summary>
     public float drawOffset = 10;
 
+    /// <summary>The picture stands on the middle of the screen's bottom edge, not in its corner.</summary>
+    public bool isCentred;
+
     public EraseHandlerChild? child;
 
     private RawImage eraseImage = null!;
@@ -59,6 +62,6 @@ public sealed class EraseHandler : MiniGameController, IPointerDownListener, IDr
     protected override void OnStart()
     {
         eraseImage = Node.Require<RawImage>();
-        layer = new ScratchLayer(eraseImage);
+        layer = new ScratchLayer(eraseImage) { IsCentred = isCentred };
     }
 }

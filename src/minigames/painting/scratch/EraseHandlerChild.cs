@@ -8,6 +8,9 @@ public sealed class EraseHandlerChild : Component
     /// <summary>The pixels that the pointer travels between two rubs.</summary>
     public float drawOffset = 10;
 
+    /// <summary>The picture stands on the middle of the screen's bottom edge, not in its corner.</summary>
+    public bool isCentred;
+
     private ScratchLayer? layer;
 
     /// <summary>The level is won, and this picture is rubbed no more.</summary>
@@ -16,7 +19,7 @@ public sealed class EraseHandlerChild : Component
     /// <summary>Makes the picture whole again.</summary>
     public void OnPointerUp() => layer?.Restore();
 
-    protected override void OnStart() => layer = new ScratchLayer(Node.Require<RawImage>());
+    protected override void OnStart() => layer = new ScratchLayer(Node.Require<RawImage>()) { IsCentred = isCentred };
 
     protected override void OnFrame()
     {

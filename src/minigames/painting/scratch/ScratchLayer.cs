@@ -2,7 +2,8 @@ namespace Tessary.Caldrin;
 
 /// <summary>
 /// A copy of an image's picture that a round brush rubs clear. Screen pixels serve as its pixels, so the image must show it at
-/// its own size, standing on the bottom edge of the screen in the middle of it, whatever the screen's width.
+/// its own size with its lower left corner in that of the screen, or, when centred, standing on the middle of the screen's
+/// bottom edge, whatever the screen's width.
 /// </summary>
 internal sealed class ScratchLayer
 {
@@ -21,6 +22,8 @@ internal sealed class ScratchLayer
     }
 
     public int PixelCount => initTextureData.Length;
+
+    public bool IsCentred { get; init; }
 
     /// <summary>The pixels that the current stroke has cleared, each counted once.</summary>
     public int ClearedCount { get; private set; }
@@ -50,7 +53,7 @@ internal sealed class ScratchLayer
     }
 
     /// <summary>The screen point of the picture's lower left corner.</summary>
-    private Vector2 Corner => new((Screen.Width - eraseTexture.Width) / 2f, 0);
+    private Vector2 Corner => IsCentred ? new((Screen.Width - eraseTexture.Width) / 2f, 0) : Vector2.Zero;
 
     private void Clear(Vector2 from, Vector2 to, int radius)
     {
