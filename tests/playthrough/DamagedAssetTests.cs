@@ -125,11 +125,7 @@ public sealed class DamagedAssetTests : IDisposable
         DirectoryInfo[] obstacles = [.. new[] { VerifySaveTask.ProbeName, "Player.json.tmp" }.Select(name => Directory.CreateDirectory(data[name]))];
         using var game = GameDriver.Launch(data.Path);
         game.UntilBox(StartupQuestion.BoxName);
-        game.Run(1);
-        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifySaveTask.CannotSaveText);
-        game.Screenshot("game/cannot-save");
-        Assert.Empty(Harness.ClippedTexts());
-        game.Tap("YesButton");
+        PlaysOnPast(game, "cannot-save");
 
         game.Until(() => GameDriver.IsAtMainMenu);
         game.Run(1);
@@ -149,11 +145,7 @@ public sealed class DamagedAssetTests : IDisposable
         DatabaseService.Instance.Update(GameDriver.Saved);
         game.UntilReal(() => DatabaseService.Instance.IsFailingToSave);
         game.UntilBox(ScreenStates.TipTextBox);
-        game.Run(1);
-        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifySaveTask.CannotSaveText);
-        game.Screenshot("game/cannot-save-in-play");
-        Assert.Empty(Harness.ClippedTexts());
-        game.Tap("YesButton");
+        PlaysOnPast(game, "cannot-save-in-play");
         game.Run(10);
         Assert.Equal("", GameDriver.Box);
 
@@ -186,6 +178,16 @@ public sealed class DamagedAssetTests : IDisposable
         game.Tap("YesButton");
         Directory.Delete(obstacle);
         game.ForgiveErrors("could not be written");
+    }
+
+    /// <summary>The box that says progress cannot be written reads whole, and the player plays on past it.</summary>
+    private static void PlaysOnPast(GameDriver game, string picture)
+    {
+        game.Run(1);
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == VerifySaveTask.CannotSaveText);
+        game.Screenshot($"game/{picture}");
+        Assert.Empty(Harness.ClippedTexts());
+        game.Tap("YesButton");
     }
 
     /// <summary>A folder in the place of a file stops its writing, once the save is not writing that file itself.</summary>
