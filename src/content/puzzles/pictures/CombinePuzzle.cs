@@ -29,6 +29,9 @@ public sealed class CombinePuzzle : Puzzle
         var hint = DraggingHand(1, PlaceOf(Item.Soap), new(-1, -3.4f));
         var root = new Node("Root").With(
             Thing("cell/wall", order: Depth.Sky).Spreading(),
+
+            // Apart from the wall, whose mirrored sides would show a second bench on a wider screen.
+            Thing("cell/furniture", order: Depth.Sky + 1),
             new Node("Shadows").With([.. items.Where(IsProduct).Select(Shadow)]),
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),
