@@ -24,7 +24,9 @@ public sealed class PingtuCell : UiComponent, IDragListener
     {
         if (IsFixed)
             return;
-        GroupRoot.SetOffsetPos(pointer.Position);
+
+        // From where it was pressed, so that the point that was taken stays under the pointer.
+        GroupRoot.SetOffsetPos(pointer.PressPosition);
         Node.MoveToLast();
     }
 

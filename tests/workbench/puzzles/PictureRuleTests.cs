@@ -158,7 +158,8 @@ public sealed class PictureRuleTests : IDisposable
                 var (piece, beside) = Chance.Value < 0.5f ? (one, other) : (other, one);
                 if (GroupOf(piece) == GroupOf(beside))
                     continue;
-                GroupOf(beside).LocalPosition2D = Vector2.Zero;
+                // In the tray, well away from the frame, whose places would take the pieces in.
+                GroupOf(beside).LocalPosition2D = new(0, -400);
                 GroupOf(piece).MoveToLast();
                 PictureRuns.Fit(round, piece, beside);
                 if (GroupOf(piece) != GroupOf(beside))

@@ -14,8 +14,11 @@ public sealed class JigsawPuzzle : Puzzle
 
     private const int TipId = 6;
 
-    /// <summary>How far from its place, in pixels on either axis, a piece still joins, or goes into the frame.</summary>
+    /// <summary>How far from its place beside another, in pixels on either axis, a piece still joins it.</summary>
     private const float Reach = 90;
+
+    /// <summary>How far from its place in the frame, in pixels on either axis, a piece still goes into it: half a piece.</summary>
+    private const float FrameReach = 120;
 
     /// <summary>The pictures are drawn for pieces of 300 by 280 pixels, and shown smaller, so that the tray fits beside the frame.</summary>
     private const float PictureScale = 0.8f;
@@ -39,7 +42,7 @@ public sealed class JigsawPuzzle : Puzzle
 
     protected override Node Build()
     {
-        var game = new PingtuCtr { snapReach = Reach };
+        var game = new PingtuCtr { snapReach = FrameReach };
         game.Joined.Wire(() => SoundScene.Play(Sounds.Click));
         Node[] homes =
             [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = PlaceOf(piece) })];
