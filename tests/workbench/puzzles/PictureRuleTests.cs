@@ -135,15 +135,15 @@ public sealed class PictureRuleTests : IDisposable
     public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose()
     {
         var sorting = Open<ClassifyCtr>("Sort");
-        var (fish, goldfish) = (sorting.ccs[0], sorting.ccs[1]);
-        game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of fish"));
+        var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
+        game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of sea"));
         game.Drag(Harness.ScreenPointOf(fish.Node), At(0, 3));
-        game.Drag(Harness.ScreenPointOf(goldfish.Node), At("Crate of bottle"), At(3.5f, -9));
+        game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         game.Tap("TipButton");
         game.Tap("TipButton");
 
         Assert.Equal(fish.selfBoxTrans.Position, fish.Node.Position);
-        Assert.InRange(goldfish.Node.Position.Y, -7.4f, -7);
+        Assert.InRange(crab.Node.Position.Y, -7.4f, -7);
         Assert.Equal(sorting.ccs.Length - 1, Stage.FindAll<LineRenderer>().Count);
     }
 

@@ -70,7 +70,7 @@ public static class PictureRuns
     ];
 
     private static (string Piece, string Crate)[] Cargo =>
-        [("fish", "fish"), ("goldfish", "fish"), ("apple", "apple"), ("pear", "apple"), ("bottle", "bottle"), ("milk", "bottle")];
+        [("fish", "sea"), ("crab", "sea"), ("apple", "tree"), ("pear", "tree"), ("cheese", "cow"), ("milk", "cow")];
 
     /// <summary>Drags a piece, with its group, to where it belongs as seen from another.</summary>
     public static void Fit(Harness game, int piece, int beside)
