@@ -47,6 +47,13 @@ public sealed class BonkPuzzle : Puzzle
             pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
         };
         var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
+
+        // The level's outcome shows the very shape that landed on him.
+        root.OnOutcome(isWon =>
+        {
+            if (isWon && root.Children.FirstOrDefault(child => child.Get<StrokeCollider>() is not null) is { } shape)
+                Keepsake.KeepDrawing(shape);
+        });
         return root.With(frame, area)
             .DrawnOn(controller, Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
     }
