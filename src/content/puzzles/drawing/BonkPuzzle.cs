@@ -20,7 +20,7 @@ public sealed class BonkPuzzle : Puzzle
         set.Scenery(MapleStreet.Lamppost, 4.9f, scale: Size);
         set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
         set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
-        var jane = set.Jane(-4.1f, move: Moves.Look, scale: Size);
+        var jane = set.Jane(-3.75f, move: Moves.Look, scale: Size);
         var tom = set.Actor(Cast.Tom, -1.9f, move: Moves.Scared, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Angry, facesLeft: true, scale: Size)
             .Named("Oni")
