@@ -56,9 +56,6 @@ internal static class LensKit
             .Sounding(Sounds.Ding)
             .Hidden();
 
-    public static Node TipRing() =>
-        new Node("Tip").With(Thing("lenses/ring", order: Depth.Effects).Pulsing(0.25f, 0.9f)).Hidden();
-
     /// <summary>
     /// A tip that shows a patch to search, which holds the next hidden thing but is not centred on it: the lens must still
     /// be swept over the patch to find it.

@@ -12,7 +12,7 @@ public static class PictureRuns
         Win("Lens", game => Search(game, "hammer", "rope", "plank")),
         Win("Lens", SearchTheTipsPatches, how: "tip"),
         Win("Slots", game => Search(game, "cog-sun", "cog-coral", "cog-teal")),
-        Win("Slots", FollowTips, how: "tip"),
+        Win("Slots", SearchTheTipsPatches, how: "tip"),
         Win("Lenses", game =>
         {
             foreach (var (lens, piece) in Stage.Find("Magnifiers")!.Children.Zip(["key-bow", "key-stem", "key-bit"]))
@@ -106,26 +106,18 @@ public static class PictureRuns
     private static void Search(Harness game, params string[] things) =>
         Array.ForEach(things, thing => Search(game, Stage.Find("Magnifier")!, thing));
 
-    private static void FollowTips(Harness game)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            game.Tap("TipButton");
-            Search(game, "Tip");
-        }
-    }
-
-    /// <summary>As a player uses a tip that shows only a patch: drops the lens about it until the count goes up.</summary>
+    /// <summary>As a player uses a tip that shows only a patch: drops the lens about it until one more thing is found.</summary>
     private static void SearchTheTipsPatches(Harness game)
     {
         const int Directions = 8;
         const float Reach = 1.8f;
-        var counter = MaskCtr.instance!.tipText!;
-        for (var i = 0; i < 3; i++)
+        var things = MaskCtr.instance!.lookTrans;
+        int Found() => things.Count(thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
+        for (var i = 0; i < things.Length; i++)
         {
             game.Tap("TipButton");
-            var (patch, before) = (Stage.Find("search")!.Position2D, counter.Text);
-            for (var turn = 0; turn < Directions && counter.Text == before; turn++)
+            var (patch, before) = (Stage.Find("search")!.Position2D, Found());
+            for (var turn = 0; turn < Directions && Found() == before; turn++)
             {
                 var angle = turn * MathF.Tau / Directions;
                 var place = patch + (Reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
