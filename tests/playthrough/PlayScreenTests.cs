@@ -75,6 +75,14 @@ public sealed class PlayScreenTests : IDisposable
         game.AwaitAndTap("PlayButton");
         game.AwaitAndTap("key");
         game.Await("SkipButton");
+
+        // Caught at any moment, the goal stands at its full size.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.Equal(Vector3.One, Stage.Find("Goal")!.LocalScale);
+            game.Step(1);
+        }
+
         game.Look("play/mini-game");
         Assert.NotEmpty(TextOf("Goal"));
 

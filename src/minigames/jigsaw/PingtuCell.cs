@@ -17,15 +17,31 @@ public sealed class PingtuCell : UiComponent, IDragListener
 
     internal PingtuCell GroupRoot => parentDrap ?? this;
 
+    /// <summary>Of a group that lies in its place in the frame, which stays there.</summary>
+    private bool IsFixed => PingtuCtr.instance?.IsPlaced(GroupRoot) == true;
+
     public void OnDragBegin(PointerEvent pointer)
     {
+        if (IsFixed)
+            return;
         GroupRoot.SetOffsetPos(pointer.Position);
         Node.MoveToLast();
     }
 
-    public void OnDrag(PointerEvent pointer) => GroupRoot.DragMove(pointer.Position);
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!IsFixed)
+            GroupRoot.DragMove(pointer.Position);
+    }
 
-    public void OnDragEnd(PointerEvent pointer) => GroupRoot.CheckCol();
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        if (IsFixed)
+            return;
+        var root = GroupRoot;
+        root.CheckCol();
+        PingtuCtr.instance?.Settle(root.GroupRoot);
+    }
 
     /// <summary>On a group's root: joins the first other group that one of its edges lies on.</summary>
     public void CheckCol()
@@ -40,6 +56,21 @@ public sealed class PingtuCell : UiComponent, IDragListener
             edge.CanleOtherCol();
         PingtuCtr.instance?.Joined.Raise();
         PingtuCtr.instance?.CheckGameOver();
+    }
+
+    /// <summary>On a group's root: whether it lies within that many pixels of its place on either axis.</summary>
+    internal bool IsNear(float reach) =>
+        Vector2.Abs(selfTrans.LocalPosition2D - Rect.AnchoredPosition) is var way && way.X <= reach && way.Y <= reach;
+
+    /// <summary>On a group's root: lays it exactly in its place.</summary>
+    internal void GoHome() => Rect.AnchoredPosition = selfTrans.LocalPosition2D;
+
+    /// <summary>On a group's root: its whole group goes into another's, where it belongs beside that.</summary>
+    internal void JoinInto(PingtuCell staying)
+    {
+        Node.SetParent(staying.Node, keepWorldPlacement: false);
+        Node.LocalPosition = selfTrans.LocalPosition - staying.selfTrans.LocalPosition;
+        SetParentDp(staying);
     }
 
     /// <summary>Hands this root's whole group to another root.</summary>

@@ -20,10 +20,7 @@ public sealed class PingtuCol : Component, ITriggerListener
     {
         if (!IsCanPingTu())
             return;
-        var (staying, moving) = (selfDp.GroupRoot, col!.selfDp.GroupRoot);
-        moving.Node.SetParent(staying.Node, keepWorldPlacement: false);
-        moving.Node.LocalPosition = moving.selfTrans.LocalPosition - staying.selfTrans.LocalPosition;
-        moving.SetParentDp(staying);
+        col!.selfDp.GroupRoot.JoinInto(selfDp.GroupRoot);
         CanleOtherCol();
     }
 

@@ -2,13 +2,38 @@ namespace Tessary.Caldrin;
 
 /// <summary>
 /// The jigsaw, which is won when its pieces have become one group. They lie under the child "PingTuRoot"; the child "TipImg" is
-/// the picture that the tip shows.
+/// the picture that the tip shows. Where the pieces' places make a frame, a group let go near its place goes into it and stays,
+/// and all that lies in the frame is one group.
 /// </summary>
 public sealed class PingtuCtr : MiniGameController
 {
+    /// <summary>How near its place, in pixels on either axis, a group goes into the frame; with 0 there is no frame.</summary>
+    public float snapReach;
+
+    /// <summary>The group that lies in the frame.</summary>
+    private PingtuCell? placed;
+
     public static PingtuCtr? instance => InstanceOf<PingtuCtr>();
 
+    /// <summary>Two groups became one, or a group went into the frame.</summary>
     public Signal Joined { get; } = new();
+
+    public bool IsPlaced(PingtuCell root) => root == placed;
+
+    /// <summary>After a drop, with the root of the group that was let go.</summary>
+    public void Settle(PingtuCell root)
+    {
+        if (snapReach > 0 && root.IsNear(snapReach))
+        {
+            root.GoHome();
+            if (placed is not null && placed.GroupRoot != root)
+                placed.GroupRoot.JoinInto(root);
+            placed = root;
+            Joined.Raise();
+        }
+
+        CheckGameOver();
+    }
 
     public override void OnTipBtn() => Node.Find("TipImg")?.SetActive(true);
 

@@ -210,6 +210,32 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(GroupOf(0), GroupOf(4));
     }
 
+    [Fact]
+    public void A_piece_let_go_near_its_place_in_the_frame_clicks_into_it_and_stays_there()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        Vector2 PlaceOf(int piece) => (Screen.Size / 2) + JigsawPuzzle.PlaceOf(piece);
+
+        PictureRuns.Place(game, 0, new(50, -40));
+        Assert.True(Vector2.Distance(At("Piece0"), PlaceOf(0)) < 1);
+        game.Drag(At("Piece0"), At("Piece0") + new Vector2(-300, -400));
+        Assert.True(Vector2.Distance(At("Piece0"), PlaceOf(0)) < 1);
+
+        // Too far off, or in another piece's place: it stays where it was let go, free to be picked up again.
+        PictureRuns.Place(game, 1, new(0, 150));
+        Assert.True(Vector2.Distance(At("Piece1"), PlaceOf(1)) > 100);
+        PictureRuns.Place(game, 5, JigsawPuzzle.PlaceOf(4) - JigsawPuzzle.PlaceOf(5));
+        Assert.True(Vector2.Distance(At("Piece5"), PlaceOf(4)) < 60);
+        Assert.Null(MiniGameOutcome.IsWon);
+
+        // Pieces in the frame are one, even those that do not touch.
+        foreach (var piece in (int[])[5, 1, 3, 2, 4])
+            PictureRuns.Place(game, piece, new(-40, 30));
+        Assert.True(MiniGameOutcome.IsWon);
+        for (var piece = 0; piece < JigsawPuzzle.Columns * JigsawPuzzle.Rows; piece++)
+            Assert.True(Vector2.Distance(At($"Piece{piece}"), PlaceOf(piece)) < 1, $"Piece {piece}");
+    }
+
     private static Node GroupOf(int piece) => Outermost(Stage.Find($"Piece{piece}")!);
 
     private static Node Outermost(Node piece) =>

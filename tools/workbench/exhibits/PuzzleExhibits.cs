@@ -12,7 +12,7 @@ public static class PuzzleExhibits
     public static Node Open(Puzzle puzzle)
     {
         Stage.Add(SoundScene.Build());
-        var goal = Ui.Caption(puzzle.Goal, width: 1000, size: 52).At(Alignment.Bottom, 0, 104);
+        var goal = Ui.GoalLine(puzzle.Goal).At(Alignment.Bottom, 0, 104);
         Stage.Add(new Node("Goal", new Canvas()).With(goal));
 
         // As in the game, a puzzle with water brings its own camera.

@@ -12,16 +12,18 @@ public static partial class Ui
 
     /// <summary>Cream letters with an ink outline, which can be read on anything.</summary>
     public static Node Caption(
-        Words words, float width = 600, int size = 56, int lines = 1, Alignment alignment = Alignment.Center)
+        Words words, float width = 600, int size = 56, int lines = 1, Alignment alignment = Alignment.Center) =>
+        Lettered(new Label { Style = Outlined(size, alignment), Color = Palette.Cream }, words, width, lines);
+
+    /// <summary>
+    /// A mini-game's goal: a caption on a soft dark plate that grows around it, so that it reads over the busiest scene. It
+    /// wraps before it grows wider than <paramref name="maxWidth"/>.
+    /// </summary>
+    public static Node GoalLine(Words words, float maxWidth = 960, int size = 48)
     {
-        var style =
-            Lettering(size, alignment) with
-            {
-                OutlineWidth = 3.5f + (size / 13f),
-                OutlineColor = Palette.Ink,
-                ShadowDepth = size / 16f,
-            };
-        return Lettered(new Label { Style = style, Color = Palette.Cream }, words, width, lines);
+        var label = new MultilineText { Style = Outlined(size, Alignment.Center), Color = Palette.Cream, maxWidth = maxWidth };
+        return Hugging(Plate(Palette.Ink.WithAlpha(0.55f), 0, 0), label, words, maxWidth, new Edges(40, 16, 40, 12))
+            .Named("Goal");
     }
 
     /// <summary>Ink letters, for windows and cards.</summary>
@@ -60,11 +62,21 @@ public static partial class Ui
     {
         var label =
             new MultilineText { Style = Lettering(46, Alignment.Center), Color = color, minWidth = 160, maxWidth = maxWidth };
-        var padding = new Edges(44, 30, 44, 28);
-        return surface.With(Lettered(label, words, maxWidth, lines: 1)).With(
+        return Hugging(surface, label, words, maxWidth, new Edges(44, 30, 44, 28));
+    }
+
+    private static Node Hugging(Node surface, MultilineText label, Words words, float maxWidth, Edges padding) =>
+        surface.With(Lettered(label, words, maxWidth, lines: 1)).With(
             new StackLayout { Padding = padding, Alignment = Alignment.Center, SetsWidths = true, SetsHeights = true },
             new SizeFitter { FitsWidth = true, FitsHeight = true });
-    }
+
+    private static TextFormat Outlined(int size, Alignment alignment) =>
+        Lettering(size, alignment) with
+        {
+            OutlineWidth = 3.5f + (size / 13f),
+            OutlineColor = Palette.Ink,
+            ShadowDepth = size / 16f,
+        };
 
     private static TextFormat Lettering(int size, Alignment alignment) =>
         new() { Font = new(Style: FontStyle.Bold), FontSize = size, SmallestFontSize = SmallestFontSize, Alignment = alignment };

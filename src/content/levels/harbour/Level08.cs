@@ -30,7 +30,7 @@ public sealed class Level08() : Level(8)
         return set.Pick(
             scene: film => film
                 .Ride(basket, crab)
-                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -4), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
+                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -3.4f), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
                 .Repeat(2, f => f.Sound(Sounds.Click).Squash(crab, 0.12f, seconds: 0.2f))
                 .Say(tom, "Level8.Basket", Moves.Point, seconds: 1.3f).Play(tom, Moves.Worry)
                 .Say(jane, "Level8.Shell", Moves.Think),
@@ -40,7 +40,7 @@ public sealed class Level08() : Level(8)
                 .Swap(crab, "crab-laughing").Sound(Sounds.Laugh, pitch: 1.6f).Repeat(2, f => f.Shake(crab, 9))
                 .Dismount(basket).Play(tom, Moves.Lift).Face(jane, null).Play(jane, Moves.Laugh)
                 .Together(
-                    f => f.Throw(basket, -4, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
+                    f => f.Throw(basket, -3.4f, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
                     f => f.Wait(0.3f).Throw(crab, 9, height: 2, seconds: 0.9f).Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1))
                 .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
             wrong: film => film
@@ -67,7 +67,7 @@ public sealed class Level08() : Level(8)
         var pie = set.Spare("cherry-pie", scale: 0.9f);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
         var sailor = set.Actor(Cast.Sailor, 7);
-        var tom = set.Actor(Cast.Tom, -4.1f, move: Moves.Happy);
+        var tom = set.Actor(Cast.Tom, -3.5f, move: Moves.Happy);
         var jane = set.Jane(-1.7f);
 
         return set.MiniGame(

@@ -18,6 +18,7 @@ public sealed class BridgePuzzle : Puzzle
             .With(new CircleCollider { Radius = 0.6f, Offset = new(0, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
             .With(Person(Cast.Jane, 0, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
+            .Spreading()
             .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })
             .OnTouch(other =>
             {

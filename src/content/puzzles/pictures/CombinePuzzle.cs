@@ -26,9 +26,12 @@ public sealed class CombinePuzzle : Puzzle
     protected override Node Build()
     {
         var items = Enum.GetValues<Item>();
-        var hint = DraggingHand(1, PlaceOf(Item.Soap), new(-1, -3.6f));
+        var hint = DraggingHand(1, PlaceOf(Item.Soap), new(-1, -3.4f));
         var root = new Node("Root").With(
             Thing("cell/wall", order: Depth.Sky).Spreading(),
+
+            // Apart from the wall, whose mirrored sides would show a second bench on a wider screen.
+            Thing("cell/furniture", order: Depth.Sky + 1),
             new Node("Shadows").With([.. items.Where(IsProduct).Select(Shadow)]),
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),
@@ -36,8 +39,8 @@ public sealed class CombinePuzzle : Puzzle
 
         var game = root.Add(new MakeCtr
         {
-            minRangePos = new(-5, -7.2f),
-            maxRangePos = new(5, -0.9f),
+            minRangePos = new(-4.4f, -5.3f),
+            maxRangePos = new(4.4f, -1.6f),
             makeCellRoot = shelf,
             endGetID = (int)Item.Key,
 

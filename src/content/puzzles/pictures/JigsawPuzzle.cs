@@ -3,7 +3,10 @@ using static Caldrin.Content.Ui;
 
 namespace Caldrin.Content;
 
-/// <summary>The plan of the castle, in six pieces on a table.</summary>
+/// <summary>
+/// The plan of the castle, cut in six pieces that lie in a tray under its empty frame. A piece let go near its place in the
+/// frame clicks into it and stays; pieces that fit each other join anywhere, and move together from then on.
+/// </summary>
 public sealed class JigsawPuzzle : Puzzle
 {
     public const int Columns = 2;
@@ -11,48 +14,68 @@ public sealed class JigsawPuzzle : Puzzle
 
     private const int TipId = 6;
 
-    /// <summary>How far from its place, in pixels, a piece still joins.</summary>
+    /// <summary>How far from its place, in pixels on either axis, a piece still joins, or goes into the frame.</summary>
     private const float Reach = 90;
 
-    /// <summary>Of a piece without its knobs.</summary>
-    public static Vector2 PieceSize => new(300, 280);
+    /// <summary>The pictures are drawn for pieces of 300 by 280 pixels, and shown smaller, so that the tray fits beside the frame.</summary>
+    private const float PictureScale = 0.8f;
 
-    /// <summary>Where the pieces lie at first, in reading order of the finished plan.</summary>
+    /// <summary>Of a piece without its knobs.</summary>
+    public static Vector2 PieceSize => new Vector2(300, 280) * PictureScale;
+
+    /// <summary>The middle of the frame, from the middle of the screen.</summary>
+    public static Vector2 FrameCentre => new(0, 300);
+
+    /// <summary>Where the pieces lie in the tray at first, in reading order of the finished plan: none beside its neighbour.</summary>
     private static Vector2[] Scattered =>
-        [new(-320, -10), new(-310, -470), new(290, 420), new(-290, 450), new(310, -480), new(250, -20)];
+        [new(0, -222), new(-334, -566), new(336, -556), new(-330, -246), new(340, -236), new(4, -560)];
 
     /// <summary>From the middle of the finished plan.</summary>
     public static Vector2 HomeOf(int piece) =>
         new Vector2((piece % Columns) - ((Columns - 1) / 2f), ((Rows - 1) / 2f) - (piece / Columns)) * PieceSize;
 
+    /// <summary>Its place in the frame, from the middle of the screen.</summary>
+    public static Vector2 PlaceOf(int piece) => FrameCentre + HomeOf(piece);
+
     protected override Node Build()
     {
-        var game = new PingtuCtr();
+        var game = new PingtuCtr { snapReach = Reach };
         game.Joined.Wire(() => SoundScene.Play(Sounds.Click));
         Node[] homes =
-            [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = HomeOf(piece) })];
+            [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = PlaceOf(piece) })];
         return Widgets(
                 Picture(ArtKey("jigsaw/table")).Spreading(Spread.Drawn),
-                Picture(ArtKey("jigsaw/plan")).Named("TipImg").Tinted(Color.White.WithAlpha(0.55f)).PoppingIn().Hidden(),
+                Scaled(Picture(ArtKey("jigsaw/plan")))
+                    .Named("TipImg")
+                    .Tinted(Color.White.WithAlpha(0.5f))
+                    .At(FrameCentre.X, FrameCentre.Y)
+                    .PoppingIn()
+                    .Hidden(),
                 Group("Homes", homes),
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),
-                Hint(piece: 4, beside: 5))
+                Hint(piece: 4))
             .With(game, new SettlingOnThePlan())
             .WithTip(TipId)
             .Stretched();
     }
 
-    private static Node Hint(int piece, int beside) => DraggingHand(
-        1.2f,
-        Scattered[piece] / Screen.PixelsPerUnit,
-        (Scattered[beside] + HomeOf(piece) - HomeOf(beside)) / Screen.PixelsPerUnit).UntilPressed();
+    /// <summary>Shows a piece carried from the tray to its place.</summary>
+    private static Node Hint(int piece) =>
+        DraggingHand(1.2f, Scattered[piece] / Screen.PixelsPerUnit, PlaceOf(piece) / Screen.PixelsPerUnit).UntilPressed();
+
+    private static Node Scaled(Node picture)
+    {
+        var rect = picture.Require<UiRect>();
+        rect.Size *= PictureScale;
+        return picture;
+    }
 
     private static Node Piece(int piece, Node home)
     {
         var neighbours = Enumerable.Range(0, Columns * Rows)
             .Where(
                 other => Math.Abs((other % Columns) - (piece % Columns)) + Math.Abs((other / Columns) - (piece / Columns)) == 1);
-        return Box($"Piece{piece}", PieceSize.X, PieceSize.Y, Picture(ArtKey($"jigsaw/tile-{piece}")))
+        return Box($"Piece{piece}", PieceSize.X, PieceSize.Y, Scaled(Picture(ArtKey($"jigsaw/tile-{piece}"))))
             .With(new HitArea(), new PingtuCell { selfTrans = home })
             .With([.. neighbours.Select(other => Edge(piece, other))])
             .At(Scattered[piece].X, Scattered[piece].Y);
@@ -69,7 +92,8 @@ public sealed class JigsawPuzzle : Puzzle
         };
 
     /// <summary>
-    /// Slides the finished picture onto the faded plan, which is where it belongs: the pieces join wherever they were laid.
+    /// Slides the finished picture into the frame, which is where it belongs: pieces that were joined in the tray may have
+    /// been finished there.
     /// </summary>
     private sealed class SettlingOnThePlan : Component
     {

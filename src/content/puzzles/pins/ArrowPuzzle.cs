@@ -22,7 +22,7 @@ public sealed class ArrowPuzzle : Puzzle
         room.Emitter(Effects.Snowfall, 0, 5);
 
         var tom = room.Body(Cast.Tom, "Tom", -0.35f, Loft, Moves.Worry);
-        var soldier = room.Guard(Cast.Soldier, 2.15f, Loft, tom, isSolid: true);
+        var soldier = room.Guard(Cast.Soldier, 1.85f, Loft, tom, isSolid: true);
         tom.Add(new TomCtr_16 { sc = soldier, idleName = Moves.Worry, failName = Moves.KnockedOut });
 
         var arrow = room.Decor("arrow", -2.85f, Aim, order: Depth.People + 1);

@@ -64,11 +64,13 @@ public static class GameMenuScreen
         return trail.Lists(nameof(LevelItemModel.SubLevelItems), step);
     }
 
-    private static Node Goal() => Caption(Bound(nameof(ClueItemModel.GetDes)), width: 1000, size: 52)
-        .Named("Goal")
+    /// <summary>
+    /// It stands at its full size from the first frame and comes into view with the scene, as the curtain lifts: a goal that
+    /// grew into place could be caught, by a glance or a picture, too small to read.
+    /// </summary>
+    private static Node Goal() => GoalLine(Bound(nameof(ClueItemModel.GetDes)))
         .At(Alignment.Bottom, 0, 104)
-        .Inside(nameof(SubLevelItemModel.CurrentClue))
-        .PoppingIn(delay: CurtainSeconds);
+        .Inside(nameof(SubLevelItemModel.CurrentClue));
 
     /// <summary>Softens the cut to a new scene.</summary>
     private static Node Curtain()

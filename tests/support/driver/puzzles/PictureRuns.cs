@@ -63,10 +63,17 @@ public static class PictureRuns
         Win("Jigsaw", game =>
         {
             game.Tap("TipButton");
+            game.Run(0.5f);
+            game.Screenshot("puzzles/Jigsaw-tip");
             game.Drag(At("Piece0"), At(-3.6f, 2.8f));
             for (var piece = 1; piece < JigsawPuzzle.Columns * JigsawPuzzle.Rows; piece++)
                 Fit(game, piece, beside: 0);
         }),
+        Win("Jigsaw", game =>
+        {
+            foreach (var piece in (int[])[4, 1, 3, 0, 5, 2])
+                Place(game, piece, new(60, -50));
+        }, how: "placed"),
     ];
 
     private static (string Piece, string Crate)[] Cargo =>
@@ -79,6 +86,17 @@ public static class PictureRuns
         game.MoveTo(Input.Pointer + new Vector2(0, 40));
         var place = At($"Piece{beside}") + JigsawPuzzle.HomeOf(piece) - JigsawPuzzle.HomeOf(beside);
         game.MoveTo(Input.Pointer + place - At($"Piece{piece}"));
+        game.Step(3);
+        game.Release();
+        game.Step(3);
+    }
+
+    /// <summary>Lets a piece go that far, in pixels, from its place in the frame.</summary>
+    public static void Place(Harness game, int piece, Vector2 off)
+    {
+        game.Press(At($"Piece{piece}"));
+        game.MoveTo(Input.Pointer + new Vector2(0, 40));
+        game.MoveTo((Screen.Size / 2) + JigsawPuzzle.PlaceOf(piece) + off);
         game.Step(3);
         game.Release();
         game.Step(3);

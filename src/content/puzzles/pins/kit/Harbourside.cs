@@ -12,7 +12,10 @@ public static class Harbourside
         foreach (var x in (float[])[-3.4f, 0, 3.4f])
             room.Wall(x, Sea - 0.8f, bottom - 0.3f);
         room.Decor("roof", 0, top - 0.1f, order: Depth.Props + 5);
-        room.Decor("wave", 0, Sea, order: Depth.Front).Bobbing(height: 0.1f);
+        room.Decor("wave", 0, Sea, order: Depth.Front).Spreading().Bobbing(height: 0.1f);
+
+        // Apart from the backdrop, whose mirrored sides would show it twice on a wider screen.
+        room.Decor("lighthouse", 4.9f, 0.02f, order: Depth.Sky + 1);
         return room;
     }
 }
