@@ -43,6 +43,22 @@ public sealed class PuzzleHostTests
         Assert.True(camera.Node.IsWithin(GamePlayController.Instance!.curLevelCtr!.Node));
     }
 
+    /// <summary>The level's outcome shows the very pieces that the player cut, or the shape that the player drew.</summary>
+    [Theory]
+    [InlineData(3, "Drawing", "Line")]
+    [InlineData(8, "Share", "Rim")]
+    public void The_outcome_shows_what_the_player_made(int level, string holder, string part)
+    {
+        using var game = PlayPuzzleOf(level, wins: true);
+        game.AwaitAndTap("ContinueButton");
+        game.Run(1.2f);
+        game.Screenshot($"levels/{level:00}-outcome-of-the-puzzle");
+
+        var shown = Stage.Nodes().Where(node => node.Name == holder && node.IsActiveInScene).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, node => Assert.NotNull(node.FindInTree(part, includeInactive: false)));
+    }
+
     private static GameDriver PlayPuzzleOf(int level, bool wins)
     {
         var game = StartAtLevel(level);

@@ -12,7 +12,7 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
     /// <summary>In the order of the room table, by which the server unlocks them.</summary>
     public static IReadOnlyList<RoomPlan> All { get; } =
     [
-        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale).At(-375, -495),
+        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale).At(-335, -495),
             new("Window", -50, 90, 500, 460),
             new("Bookcase", 372, -225, 330, 640),
             new("Lamp", -420, -225, 240, 620),
@@ -24,7 +24,7 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
             new("Sink", -62, -225, 380, 460),
             new("Stove", 290, -225, 350, 740),
             new("DiningTable", -160, -495, 680, 340)),
-        new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-395, -495),
+        new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-350, -495),
             new("Mirror", 340, 140, 280, 360),
             new("Wardrobe", -355, -215, 350, 720),
             new("Desk", 345, -215, 370, 400),

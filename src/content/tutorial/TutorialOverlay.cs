@@ -39,7 +39,7 @@ public static class TutorialOverlay
         var words = Body(Words.None, width: 570, size: 50, lines: 4).At(0, 8);
         var panel = Group("TutorialText",
             Shade(0.35f),
-            Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 1.3f)).At(Alignment.Bottom, -350, -70),
+            Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, -340, 40),
             Card(660, 380, words, Icon(Icons.Next, 56).At(Alignment.BottomRight, -50, 48).Pulsing(0.2f, period: 0.9f))
                 .At(Alignment.Bottom, 180, 330));
         var canvas = new Canvas { SortingOrder = SortingOrder };

@@ -49,6 +49,9 @@ public sealed partial class ResultViewModel
     /// <summary>The name of the skin being earned, or of its silhouette until it is.</summary>
     public string TomShadow { get; set => SetProperty(ref field, value); } = HiddenSkin;
 
+    /// <summary>The outfit that the bar fills towards, which the panel shows on a small Jane.</summary>
+    public string NextOutfit { get; set => SetProperty(ref field, value); } = "";
+
     public bool IsGoldAssetBox => levelItemData?.IsEnd ?? false;
 
     public string AssetBoxPath => IsGoldAssetBox ? "ICON_GQ_baoxiang_jin1" : "ICON_GQ_baoxiang_yin1";
@@ -204,7 +207,7 @@ public sealed partial class ResultViewModel
         Cancel(waitSkinEndTask);
         if ((newSKinID = GetLockSkinID()) == NoSkin)
             return;
-        (IsShowSkinProgress, TomShadow) = (true, HiddenSkin);
+        (IsShowSkinProgress, TomShadow, NextOutfit) = (true, HiddenSkin, Tables.GetSkinData(newSKinID)!.SkinName);
         var before = Tables.levelItemDataDictionary.GetValueOrDefault(level.LevelID - 1)?.SkinRewardProgress ?? 0;
         FillSkinProgress(before == FullProgress ? 0 : (float)before / FullProgress, level.SkinRewardProgress);
     }

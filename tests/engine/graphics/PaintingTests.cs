@@ -20,6 +20,13 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // Two units on a side, clear along its top and its left side: red, then blue from the middle.
+    private static readonly Sprite Hill = Sprite.FromSvg("hill", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+          <path d="M20 50h80v150H20z" fill="#f00"/><path d="M100 50h100v150H100z" fill="#00f"/>
+        </svg>
+        """);
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -50,6 +57,17 @@ public sealed class PaintingTests : UiFixture
         // Over the whole canvas, so over the sprite too.
         Box(Root, 200, 200, new Image { Sprite = Halves, Spread = spread }).AnchoredPosition = new(0, -600);
         Assert.Equal(seen, Seen((150, -600), (250, -600), (-50, -900)));
+    }
+
+    /// <summary>Above, below, beyond the left side and beyond the right side.</summary>
+    [Theory]
+    [InlineData(Spread.Mirrored, "GBRB")]
+    [InlineData(Spread.Drawn, "GBGB")]
+    [InlineData(Spread.Ends, "GBGG")]
+    public void Scenery_with_a_clear_edge_spreads_clear_there_and_mirrored_sides_still_show(Spread spread, string seen)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Hill, Spread = spread });
+        Assert.Equal(seen, Seen((50, 400), (50, -400), (-150, 0), (150, 0)));
     }
 
     [Fact]

@@ -27,6 +27,26 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(count, lenses.tipText.Text);
     }
 
+    /// <summary>The patch holds the thing, but a lens dropped on its middle finds nothing: the patch must be searched.</summary>
+    [Fact]
+    public void The_lens_tip_shows_a_patch_about_the_next_thing_and_not_its_spot()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        foreach (var (found, thing) in lenses.lookTrans.Index())
+        {
+            game.Tap("TipButton");
+            var patch = Stage.Find("search")!;
+            game.Screenshot($"puzzles/Lens-tip-patch-{found + 1}");
+            Assert.InRange(Vector2.Distance(patch.Position2D, thing.Position2D), lenses.range * 1.5f, 2);
+
+            game.Drag(At("Magnifier"), Harness.ScreenPointOf(patch));
+            game.Run(1.5f);
+            Assert.Equal($"{found}/3", lenses.tipText!.Text);
+            PictureRuns.Search(game, Lens, thing.Name);
+            Assert.Equal($"{found + 1}/3", lenses.tipText.Text);
+        }
+    }
+
     [Fact]
     public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
     {
@@ -115,15 +135,15 @@ public sealed class PictureRuleTests : IDisposable
     public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose()
     {
         var sorting = Open<ClassifyCtr>("Sort");
-        var (fish, goldfish) = (sorting.ccs[0], sorting.ccs[1]);
-        game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of fish"));
+        var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
+        game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of sea"));
         game.Drag(Harness.ScreenPointOf(fish.Node), At(0, 3));
-        game.Drag(Harness.ScreenPointOf(goldfish.Node), At("Crate of bottle"), At(3.5f, -9));
+        game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         game.Tap("TipButton");
         game.Tap("TipButton");
 
         Assert.Equal(fish.selfBoxTrans.Position, fish.Node.Position);
-        Assert.InRange(goldfish.Node.Position.Y, -7.4f, -7);
+        Assert.InRange(crab.Node.Position.Y, -7.4f, -7);
         Assert.Equal(sorting.ccs.Length - 1, Stage.FindAll<LineRenderer>().Count);
     }
 

@@ -40,6 +40,23 @@ public sealed class PinOrderTests
         game.Until(() => MiniGameOutcome.IsWon == true);
     }
 
+    /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>
+    [Fact]
+    public void A_tip_numbers_only_the_pins_still_in()
+    {
+        using var game = Open("Arrow");
+        game.Tap(PuzzleRun.At("Screen"));
+        game.Run(2.5f);
+        game.Tap("TipButton");
+        game.Step(3);
+
+        var numbers = Stage.FindAll<WorldText>()
+            .Where(text => text.Node.Name == "StepNumber" && text.Enabled && text.Node.IsActiveInScene)
+            .OrderBy(text => text.Node.Position.X)
+            .Select(text => text.Text);
+        Assert.Equal(["2", "1"], numbers);
+    }
+
     private static Harness Open(string name)
     {
         var game = new Harness();

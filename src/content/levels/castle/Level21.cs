@@ -3,6 +3,9 @@ namespace Caldrin.Content;
 /// <summary>Only furniture gets into the castle, so Jane and Tom go in as lamps. Inside they fall out over its plan.</summary>
 public sealed class Level21() : Level(21)
 {
+    /// <summary>The dark inside of the gatehouse's arch.</summary>
+    private static readonly Color Archway = Color.Hex(0x4a3358);
+
     public override Act[] Maps() => [Sentry(), TornPlan()];
 
     public override Act Opening()
@@ -27,14 +30,17 @@ public sealed class Level21() : Level(21)
             .Together(
                 f => f.Move(cart, Gate + 0.4f, 0.5f, seconds: 1),
                 f => f.Scale(cart, 0.6f, seconds: 1, Ease.InSine).Fade(ogre, 0, 0.2f).Hide(cart).Sound(Sounds.Door),
-                f => f.Run(jane, to: 2.2f),
-                f => f.Run(tom, to: 0))
+                // Far enough from the gate that her line stays clear of the King on the keep.
+                f => f.Run(jane, to: 1.4f),
+                f => f.Run(tom, to: -0.3f))
             .Play(king, Moves.Laugh).Say(jane, "Level21.GoingIn", Moves.Point, seconds: 1.6f));
     }
 
     private static Act Sentry()
     {
         const float Gate = 2.8f;
+        // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
+        const float Aside = 3.8f, Nearer = -0.5f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -58,13 +64,15 @@ public sealed class Level21() : Level(21)
                 .Face(sentry, null).Say(sentry, "Level21.LovelyLamps", Moves.Love, seconds: 1.4f)
                 .Sound(Sounds.Door).Fade(door, 0, seconds: 0.2f)
                 .Together(
-                    f => f.Walk(sentry, to: 5, then: Moves.Proud).TurnLeft(sentry),
-                    f => f.Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak).Fade(jane, 0, seconds: 0.25f),
-                    f => f.Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak, speed: 4.4f).Fade(tom, 0, seconds: 0.25f)),
+                    f => f.Order(sentry, Depth.People + 1).Walk(sentry, to: Aside, y: Nearer, then: Moves.Proud).TurnLeft(sentry),
+                    f => Enter(f.Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
+                    f => Enter(f.Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak, speed: 4.4f), tom)),
             wrong: film => film
                 .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
                 .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)
-                .Together(f => f.Move(ram, 0.8f, 0.8f, seconds: 0.5f, Ease.InQuad), f => f.Jump(sentry, 5, seconds: 0.4f))
+                .Together(
+                    f => f.Move(ram, 0.8f, 0.8f, seconds: 0.5f, Ease.InQuad),
+                    f => f.Order(sentry, Depth.People + 1).Jump(sentry, Aside, Nearer, seconds: 0.4f))
                 .Sound(Sounds.Boing).Effect(Effects.Stars, Gate, 2).Dismount(jane).Dismount(tom).TurnLeft(sentry)
                 .Together(
                     f => f.Squash(door, 0.15f, seconds: 0.6f),
@@ -75,6 +83,9 @@ public sealed class Level21() : Level(21)
 
         static Film Disguise(Film film, Node who, Node shade, float x) =>
             film.Drop(shade, x, 2.6f, seconds: 0.4f).Wear(who, shade, grip: 0.7f).Play(who, Moves.Idle);
+
+        // Darkening into the archway, rather than fading, keeps a walker and the shade on its head solid to the end.
+        static Film Enter(Film film, Node who) => film.Tint(who, Archway, seconds: 0.3f).Hide(who);
     }
 
     private static Act TornPlan()

@@ -3,6 +3,13 @@ namespace Caldrin.Content;
 /// <summary>A crab has their picnic basket. The pie in it buys a hungry sailor's secret.</summary>
 public sealed class Level08() : Level(8)
 {
+    private const float PieX = 0.9f, PieY = 1.6f;
+
+    /// <summary>The top of the pie lies this far above its foot; the puzzle's pie, six and a half units wide, shrinks to it.</summary>
+    private const float PieMiddle = 0.72f, PieceScale = 0.41f;
+
+    private const float Mouth = 3.6f;
+
     public override Act[] Maps() => [Crab(), Picnic()];
 
     private static Act Crab()
@@ -23,7 +30,7 @@ public sealed class Level08() : Level(8)
         return set.Pick(
             scene: film => film
                 .Ride(basket, crab)
-                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -4), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
+                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -3.4f), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
                 .Repeat(2, f => f.Sound(Sounds.Click).Squash(crab, 0.12f, seconds: 0.2f))
                 .Say(tom, "Level8.Basket", Moves.Point, seconds: 1.3f).Play(tom, Moves.Worry)
                 .Say(jane, "Level8.Shell", Moves.Think),
@@ -33,7 +40,7 @@ public sealed class Level08() : Level(8)
                 .Swap(crab, "crab-laughing").Sound(Sounds.Laugh, pitch: 1.6f).Repeat(2, f => f.Shake(crab, 9))
                 .Dismount(basket).Play(tom, Moves.Lift).Face(jane, null).Play(jane, Moves.Laugh)
                 .Together(
-                    f => f.Throw(basket, -4, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
+                    f => f.Throw(basket, -3.4f, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
                     f => f.Wait(0.3f).Throw(crab, 9, height: 2, seconds: 0.9f).Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1))
                 .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
             wrong: film => film
@@ -58,26 +65,30 @@ public sealed class Level08() : Level(8)
         set.Prop("cargo-barrel", 0.9f, -0.2f, scale: 0.8f);
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
         var pie = set.Spare("cherry-pie", scale: 0.9f);
+        Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
         var sailor = set.Actor(Cast.Sailor, 7);
-        var tom = set.Actor(Cast.Tom, -4.1f, move: Moves.Happy);
+        var tom = set.Actor(Cast.Tom, -3.5f, move: Moves.Happy);
         var jane = set.Jane(-1.7f);
 
         return set.MiniGame(
             scene: film => film
                 .Squash(basket).Move(pie, -0.4f, 0, seconds: 0).Sound(Sounds.Pop).Meanwhile(f => f.Show(pie))
-                .Throw(pie, 0.9f, 1.6f, height: 3).Effect(Effects.Sparkles, pie).Play(tom, Moves.Love)
+                .Throw(pie, PieX, PieY, height: 3).Effect(Effects.Sparkles, pie).Play(tom, Moves.Love)
                 .Face(sailor, Face.InLove).Walk(sailor, to: 3.6f, move: Moves.Float, then: Moves.Love).Face(sailor, null)
                 .Say(sailor, "Level8.Secret", seconds: 2).Say(jane, "Level8.Fair", Moves.Think, seconds: 1.3f),
+            // The pie comes apart just as the player cut it, and each takes a share.
             won: film => film
-                .Sound(Sounds.Cut).Pop(pie).Together(f => Eat(f, jane), f => Eat(f, tom), f => Eat(f, sailor))
+                .Sound(Sounds.Cut)
+                .Call(() => Keepsake.DressPieces(shares, new(PieX, PieY + PieMiddle), PieceScale, Depth.Front, Set.Picture("pie-slice")))
+                .Hide(pie).Together([.. shares.Select<Node, Script>(share => f => f.Show(share))])
+                .Effect(Effects.Sparkles, PieX, PieY + PieMiddle).Wait(0.8f)
+                .Together(f => Eat(f, tom, -4.1f, shares[0]), f => Eat(f, jane, -1.7f, shares[1]), f => Eat(f, sailor, 3.6f, shares[2]))
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 
-        Film Eat(Film film, Node eater)
-        {
-            var slice = set.Spare("pie-slice", scale: 0.8f);
-            return film.Give(eater, slice).Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
-                .Hide(slice).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
-        }
+        static Film Eat(Film film, Node eater, float x, Node share) => film
+                .Play(eater, Moves.Hold, seconds: 0.3f).Throw(share, x, Mouth, height: 1, seconds: 0.6f, spin: 0)
+                .Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
+                .Hide(share).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
     }
 }

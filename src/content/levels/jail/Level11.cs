@@ -8,6 +8,9 @@ public sealed class Level11() : Level(11)
     private const float BarsX = 1;
     private const float BarsHeight = 6.2f;
     private const float StoolX = 3.7f;
+
+    /// <summary>Where the jailer stands on guard: beside his stool, not in it.</summary>
+    private const float Post = 2.5f;
     private const float Seat = 1;
 
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
@@ -25,7 +28,7 @@ public sealed class Level11() : Level(11)
             .Together(
                 f => f.Walk(tom, to: -4, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
                 f => f.Walk(jane, to: -1.6f, speed: 4.6f).TurnRight(jane),
-                f => f.Walk(jailer, to: StoolX, move: Moves.March, then: Moves.Guard))
+                f => f.Walk(jailer, to: Post, move: Moves.March, then: Moves.Guard))
             .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)
             .Move(bars, BarsX, 0, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Clang).Effect(Effects.Dust, BarsX, 0)
             .Play(jane, Moves.Surprised, seconds: 0).Face(tom, null).Play(tom, Moves.Scared).Quake()
@@ -36,7 +39,7 @@ public sealed class Level11() : Level(11)
     private static Act WatchfulJailer()
     {
         var (set, bars, _) = Cell();
-        var jailer = set.Actor(Cast.Jailer, StoolX, move: Moves.Guard, facesLeft: true);
+        var jailer = set.Actor(Cast.Jailer, Post, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -4);
         var jane = set.Jane(-1.6f);
         var musicBox = set.Spare("music-box", scale: 0.75f);
@@ -58,7 +61,7 @@ public sealed class Level11() : Level(11)
                 .Face(jane, Face.Stern).TurnLeft(jane).Wait(0.4f).Sound(Sounds.Surprise).Play(tom, Moves.Surprised),
             wrong: film => film
                 .Face(jane, null).Give(jane, coffee).Play(jane, Moves.Give, seconds: 0.2f)
-                .Play(jailer, Moves.Hold).Throw(coffee, 2.6f, 2.2f, height: 0.6f, seconds: 0.35f, spin: 0)
+                .Play(jailer, Moves.Hold).Throw(coffee, Post - 1.1f, 2.2f, height: 0.6f, seconds: 0.35f, spin: 0)
                 .Sound(Sounds.Gulp).Turn(coffee, -70).Pop(coffee)
                 .Face(jailer, Face.Surprised).Sound(Sounds.Rise).Effect(Effects.Smoke, StoolX, 4.6f).Shake(jailer, 10, 0.6f)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared)
@@ -67,10 +70,10 @@ public sealed class Level11() : Level(11)
                 .Say(jailer, "Level11.WideAwake", seconds: 1.4f));
 
         Film Fasten(Film film, Node padlock, int index) => film
-            .Play(jailer, Moves.Run).Move(jailer, 2.6f, 0.5f * index, seconds: 0.1f)
+            .Play(jailer, Moves.Run).Move(jailer, BarsX + 1, 0.5f * index, seconds: 0.1f)
             .Move(padlock, BarsX + (index % 2 == 0 ? -0.35f : 0.35f), 0.4f + (1.3f * index), seconds: 0)
             .Sound(Sounds.Clang, pitch: 1 + (0.15f * index))
-            .Together(f => f.Show(padlock, 0.2f), f => f.Shake(bars, 1, 0.2f), f => f.Move(jailer, StoolX, 0, seconds: 0.2f));
+            .Together(f => f.Show(padlock, 0.2f), f => f.Shake(bars, 1, 0.2f), f => f.Move(jailer, Post, 0, seconds: 0.2f));
     }
 
     private static Act HomeMadeKey()

@@ -3,6 +3,14 @@ namespace Caldrin.Content;
 /// <summary>A burst hydrant bars the street. Beyond it the ogre is dancing to their radio, and hates to be disturbed.</summary>
 public sealed class Level03() : Level(3)
 {
+    private const float OgreX = 2.6f;
+
+    /// <summary>Just above his horns, where the drawn shape sits when the outcome begins.</summary>
+    private const float OgreTop = 6.5f;
+
+    /// <summary>The puzzle shows the street smaller than the map does.</summary>
+    private const float DrawingScale = 1 / 0.75f;
+
     public override Act[] Maps() => [Hydrant(), DancingOgre()];
 
     private static Act Hydrant()
@@ -55,9 +63,10 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Fence, -0.6f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
         var radio = set.Prop("wireless", 0.2f, -0.3f, scale: 0.8f, Depth.Front);
-        var ogre = set.Actor(Cast.Ogre, 2.6f, move: Moves.Dance, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true);
         var jane = set.Jane(-9);
         var tom = set.Actor(Cast.Tom, -6.6f);
+        var drawing = set.Put(new Node("Drawing"), OgreX, OgreTop).Hidden();
 
         return set.MiniGame(
             scene: film => film
@@ -67,10 +76,13 @@ public sealed class Level03() : Level(3)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
-            // Whatever the player drew has just landed on him: he comes back still seeing stars.
+            // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
-                .Effect(Effects.Stars, 2.6f, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
-                .Face(ogre, Face.Dizzy).Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
+                .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front))
+                .Show(drawing, seconds: 0)
+                .Effect(Effects.Stars, OgreX, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
+                .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)
+                .Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
                 .Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));
     }

@@ -58,8 +58,8 @@ public sealed class Level16() : Level(16)
                 .Walk(jane, to: 1.7f, move: Moves.Strut)
                 .Play(jane, Moves.Pull, seconds: 0.6f)
                 .Sound(Sounds.Pop).Effect(SnowPass.Powder, 3.7f, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
-                .Throw(tom, 9, 3, height: 4, seconds: 0.8f)
-                .Walk(jane, to: Set.OffStage, move: Moves.Strut, speed: 5.5f),
+                .Fall(tom, -0.3f, Crust, height: 1.6f).Play(tom, Moves.Happy, seconds: 0.4f)
+                .Celebrate(jane, tom),
             wrong: film => film
                 .Appear(stilts, -3).Jump(jane, -3, Footrest, height: 1, seconds: 0.4f).Ride(stilts, jane).Play(jane, Moves.Proud)
                 .Sound(Sounds.Knock).Throw(jane, -1.6f, Footrest, height: 0.5f, seconds: 0.35f, spin: 0)
@@ -80,9 +80,10 @@ public sealed class Level16() : Level(16)
         set.Scenery("art/puzzles/pins/crystals", -4.4f, scale: 1.4f);
         set.Prop(SnowPass.Cliff, 1.6f, scale: Ledge / SnowPass.CliffTop);
         var sink = set.Prop("art/furniture/sink-1", 4.4f, Ledge, scale: 0.6f);
-        var soldier = set.Actor(Cast.Soldier, -Set.OffStage, -0.3f);
+        // He comes in from the right, in front of the cliff, so that he never passes over Jane.
+        var soldier = set.Actor(Cast.Soldier, Set.OffStage, -0.3f);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
-        var jane = set.Jane(-3.8f, move: Moves.Look);
+        var jane = set.Jane(-3.2f, move: Moves.Look);
         var arrow = set.Spare("art/puzzles/pins/arrow", scale: 1.2f);
 
         return set.MiniGame(
@@ -91,15 +92,16 @@ public sealed class Level16() : Level(16)
                 .Together(
                     f => f.Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f),
                     f => f.Ambience(Sounds.Steps, 1.4f).Walk(soldier, to: 0, move: Moves.March, speed: 5.5f))
-                .TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
+                .TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             won: film => film
                 .Play(jane, Moves.Crouch, seconds: 0.25f)
                 .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
                 .Move(arrow, -1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
-                .Face(soldier, Face.Dizzy).Walk(soldier, to: -Set.OffStage, move: Moves.Shamble, speed: 6)
-                .Together(f => f.Jump(tom, -1.2f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
+                .Face(soldier, Face.Dizzy).TurnLeft(soldier)
+                .Together(f => f.Fall(soldier, 2.2f, -0.3f, height: 0.8f), f => f.Throw(arrow, -0.6f, -0.3f, height: 1, spin: 180))
+                .Together(f => f.Jump(tom, -0.9f), f => f.Wait(0.3f).Throw(sink, 0.4f, -0.3f, height: 1.5f))
                 .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));
     }
 }

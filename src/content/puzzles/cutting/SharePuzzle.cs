@@ -2,11 +2,21 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>One long cherry pie for three. The sailor tells his secret only if the shares are fair.</summary>
+/// <summary>
+/// One round cherry pie for three. The sailor tells his secret only if the shares are fair; since the middle of a round pie
+/// is its fattest part, the fairest cuts lie a little nearer the middle than a third of the way across.
+/// </summary>
 public sealed class SharePuzzle : CuttingPuzzle
 {
+    /// <summary>Where each cut of a fair sharing crosses the pie's width, as a share of its half width from the middle.</summary>
+    public const float FairCut = 0.265f;
+
+    /// <summary>The pie's half width and half height.</summary>
+    public static readonly Vector2 Radii = new(3.3f, 1.45f);
+
     private const float FloorY = -5.4f;
-    private const float PieY = -1.95f;
+    private const float PieY = -2.5f;
+    private const int Rim = 48;
 
     protected override Node Build()
     {
@@ -22,33 +32,29 @@ public sealed class SharePuzzle : CuttingPuzzle
             Diner(Cast.Jane, -2.8f, Moves.Happy, Moves.Sad),
             Diner(Cast.Sailor, 0, Moves.Guard, Moves.Angry),
             Diner(Cast.Tom, 2.8f, Moves.Love, Moves.Cry),
-            Thing("share/table", 0, FloorY, Depth.Front - 1),
+            Thing("share/table", 0, FloorY, Depth.Front - 2),
+            Thing("share/plate", 0, PieY - 0.25f, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
+        root.OnOutcome(isWon =>
+        {
+            if (isWon)
+                Keepsake.KeepPieces(root);
+        });
+
+        // The tip shows one fair cut: the other is its mirror image, which the player must still see.
+        var fair = FairCut * Radii.X;
         return Cut(
             root,
             controller,
-            new(-1.15f, PieY + 2),
-            new(-1.15f, PieY - 2),
-            (new(-1.15f, PieY + 2), new(-1.15f, PieY - 2)),
-            (new(1.15f, PieY + 2), new(1.15f, PieY - 2)));
+            new(-1.15f, PieY + 2.2f),
+            new(-1.15f, PieY - 2.2f),
+            (new(-fair, PieY + 2.2f), new(-fair, PieY - 2.2f)));
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>
         Person(who, x, -3.35f, move, 1.15f, facesLeft: x > 0).Reacts(lost: lost);
 
-    /// <summary>Flat underneath, with round shoulders.</summary>
-    private static IEnumerable<Vector2> PieOutline()
-    {
-        Vector2[] right =
-        [
-            new(3.2f, -1.05f),
-            new(3.5f, -0.85f),
-            new(3.6f, -0.4f),
-            new(3.55f, 0.15f),
-            new(3.35f, 0.6f),
-            new(3, 0.92f),
-            new(2.5f, 1.08f),
-        ];
-        return right.Concat(Enumerable.Reverse(right).Select(corner => corner with { X = -corner.X }));
-    }
+    private static IEnumerable<Vector2> PieOutline() => Enumerable.Range(0, Rim)
+        .Select(corner => MathF.Tau * corner / Rim)
+        .Select(angle => new Vector2(Radii.X * MathF.Cos(angle), Radii.Y * MathF.Sin(angle)));
 }

@@ -20,7 +20,7 @@ public sealed class BonkPuzzle : Puzzle
         set.Scenery(MapleStreet.Lamppost, 4.9f, scale: Size);
         set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
         set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
-        var jane = set.Jane(-4.1f, move: Moves.Look, scale: Size);
+        var jane = set.Jane(-3.75f, move: Moves.Look, scale: Size);
         var tom = set.Actor(Cast.Tom, -1.9f, move: Moves.Scared, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Angry, facesLeft: true, scale: Size)
             .Named("Oni")
@@ -47,6 +47,13 @@ public sealed class BonkPuzzle : Puzzle
             pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
         };
         var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
+
+        // The level's outcome shows the very shape that landed on him.
+        root.OnOutcome(isWon =>
+        {
+            if (isWon && root.Children.FirstOrDefault(child => child.Get<StrokeCollider>() is not null) is { } shape)
+                Keepsake.KeepDrawing(shape);
+        });
         return root.With(frame, area)
             .DrawnOn(controller, Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
     }

@@ -31,7 +31,7 @@ public sealed class WaterPuzzle : Puzzle
                 SoundScene.Play(Sounds.Bubbles);
         });
 
-        var area = Thing("water/area", 0, 1.4f, Depth.Scenery).Named("LimitArea")
+        var area = Thing("water/area", 0, 1.4f, Depth.Ground - 2).Named("LimitArea")
             .With(new BoxCollider { Size = new(10, 6), IsTrigger = true });
         area.LocalPosition -= Vector3.UnitZ;
 

@@ -56,8 +56,12 @@ internal static class LensKit
             .Sounding(Sounds.Ding)
             .Hidden();
 
-    public static Node TipRing() =>
-        new Node("Tip").With(Thing("lenses/ring", order: Depth.Effects).Pulsing(0.25f, 0.9f)).Hidden();
+    /// <summary>
+    /// A tip that shows a patch to search, which holds the next hidden thing but is not centred on it: the lens must still
+    /// be swept over the patch to find it.
+    /// </summary>
+    public static Node SearchPatch() =>
+        new Node("Tip").With(Thing("lenses/search", order: Depth.Effects).Pulsing(0.04f, 1.4f).With(new OffTheSpot())).Hidden();
 
     /// <summary>Three slots at the bottom, which become the game's targets.</summary>
     public static Node Tray(LensController game)
@@ -84,4 +88,26 @@ internal static class LensKit
 
     public static Node Hint(Node lens, float toX, float toY) =>
         Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
+
+    /// <summary>Moves the patch off the thing that it holds, towards the middle of the picture so that it stays in view.</summary>
+    private sealed class OffTheSpot : Component
+    {
+        /// <summary>Far enough that a lens dropped on the patch's middle misses the thing, which its reach would otherwise catch.</summary>
+        private const float Shift = 1.8f;
+
+        private const float TurnStep = 22;
+        private static readonly Vector2 Middle = new(0, 1);
+
+        protected override void OnEnabled()
+        {
+            var spot = Node.Parent!.Position2D;
+            var away = Middle - spot;
+            var heading = away.LengthSquared() > 0.01f ? MathF.Atan2(away.Y, away.X) : 0;
+
+            // Each spot turns the patch its own way, so that the thing is not always on the side away from the middle.
+            var turn = ((((int)MathF.Round((spot.X * 7) + (spot.Y * 13)) % 3) + 3) % 3) - 1;
+            heading += float.DegreesToRadians(turn * TurnStep);
+            Node.LocalPosition2D = new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * Shift;
+        }
+    }
 }

@@ -12,7 +12,7 @@ public sealed class LensPuzzle : Puzzle
         {
             eyeTrans = Lens(0.4f, -2, Palette.Sky),
             lookTrans = [Secret("rope", -3.3f, 4.6f), Secret("plank", 3.2f, 2.2f), Secret("hammer", 3.6f, -3)],
-            tipObj = TipRing(),
+            tipObj = SearchPatch(),
         };
         return Root(game,
                 Thing("lenses/garden", order: Depth.Sky).Spreading(),

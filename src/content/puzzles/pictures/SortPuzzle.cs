@@ -2,7 +2,10 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>The cart has scattered a sailor's cargo over the quay. Fish, fruit and bottles each have a crate.</summary>
+/// <summary>
+/// The cart has scattered a sailor's cargo over the quay. Each crate is marked with where its goods come from, the sea, the
+/// orchard or the cow, so the player has to think of each thing's origin rather than match a picture.
+/// </summary>
 public sealed class SortPuzzle : Puzzle
 {
     private const int TipId = 4;
@@ -13,14 +16,14 @@ public sealed class SortPuzzle : Puzzle
 
     protected override Node Build()
     {
-        Node[] crates = [Crate("fish", -CratePitch), Crate("apple", 0), Crate("bottle", CratePitch)];
+        Node[] crates = [Crate("sea", -CratePitch), Crate("tree", 0), Crate("cow", CratePitch)];
         Node[] pieces =
         [
             Piece("fish", 0.2f, -0.6f, crates[0], side: -1),
-            Piece("goldfish", 3.8f, -2.4f, crates[0], side: 1),
+            Piece("crab", 3.8f, -2.4f, crates[0], side: 1),
             Piece("apple", -3.9f, -0.8f, crates[1], side: -1),
             Piece("pear", 3.2f, -0.2f, crates[1], side: 1),
-            Piece("bottle", -2.1f, -2.1f, crates[2], side: -1),
+            Piece("cheese", -2.1f, -2.1f, crates[2], side: -1),
             Piece("milk", 1.3f, -2.6f, crates[2], side: 1),
         ];
 
@@ -51,7 +54,7 @@ public sealed class SortPuzzle : Puzzle
 
     private static Node Crate(string sign, float x) => Place($"Crate of {sign}", x, CrateRim).With(
         Thing("harbour/crate", 0, -1.15f, CrateOrder),
-        Thing($"harbour/{sign}", 0, -1.2f, CrateOrder + 1, scale: 0.55f).Named("Sign"));
+        Thing($"harbour/sign-{sign}", 0, -1.2f, CrateOrder + 1, scale: 0.9f).Named("Sign"));
 
     private static Node Piece(string picture, float x, float y, Node crate, int side)
     {

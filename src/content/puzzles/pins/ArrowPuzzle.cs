@@ -22,7 +22,7 @@ public sealed class ArrowPuzzle : Puzzle
         room.Emitter(Effects.Snowfall, 0, 5);
 
         var tom = room.Body(Cast.Tom, "Tom", -0.35f, Loft, Moves.Worry);
-        var soldier = room.Guard(Cast.Soldier, 2.15f, Loft, tom, isSolid: true);
+        var soldier = room.Guard(Cast.Soldier, 1.85f, Loft, tom, isSolid: true);
         tom.Add(new TomCtr_16 { sc = soldier, idleName = Moves.Worry, failName = Moves.KnockedOut });
 
         var arrow = room.Decor("arrow", -2.85f, Aim, order: Depth.People + 1);
@@ -35,6 +35,26 @@ public sealed class ArrowPuzzle : Puzzle
         var screen = room.Gate("Screen", -1.55f, Floor, -1.2f);
         var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
         trapdoor.bindOniCol = perch.bindOniCol = soldier;
+        SpottedFromAbove(room.Controller, tom, soldier, trapdoor);
         return room.Finish(trapdoor, screen, perch);
+    }
+
+    /// <summary>
+    /// Tom let down while the soldier still stands on his pin can only be caught or shot: the soldier laughs at once, so
+    /// that the player sees which pin was pulled too soon, and the puzzle is lost.
+    /// </summary>
+    private static void SpottedFromAbove(PullLineCtr controller, Node tom, sxgCol soldier, BlockCellCtr trapdoor)
+    {
+        const float Pause = 1.4f;
+        var isSpotted = false;
+        tom.OnBump(other =>
+        {
+            if (isSpotted || other.Name != FloorName || soldier.isDeath || trapdoor.IsSwithOpen())
+                return;
+            isSpotted = true;
+            soldier.Node.Animate(Moves.Laugh, loop: true);
+            tom.Animate(Moves.Scared, loop: true);
+            controller.After(Pause, () => controller.ShowEndResult(false));
+        });
     }
 }

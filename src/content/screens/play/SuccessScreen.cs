@@ -9,6 +9,7 @@ public static class SuccessScreen
 {
     // The view model moves the bar's light across this width.
     private const float OutfitBarWidth = 500;
+    private const float NextOutfitScale = 0.3f;
     private const float PayDelay = 0.7f;
     private const float IconSize = 96;
 
@@ -79,9 +80,11 @@ public static class SuccessScreen
         ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -28).With(
             Box("Light", 0, 0, Icon(Icons.Star, 70).Pulsing(0.12f, period: 0.8f))
                 .With(new RectTransformBinder { anchoredPositionPath = nameof(ResultViewModel.ProgressLightPos) })),
-        Icon(Icons.Shirt, 124).At(290, -4).Wiggling().With(
-            Icon(Icons.Shirt, 124)
-                .Tinted(Palette.Ink)
-                .With(Icon(Icons.Question, 64))
-                .ShownIn(nameof(ResultViewModel.TomShadow), "Tom_Shadow")));
+        Box("NextOutfit", 124, 124,
+            Players.JaneIn(nameof(ResultViewModel.NextOutfit), Moves.Idle, NextOutfitScale).At(0, -70),
+            // Until the bar is full the outfit is a dark shape with a question on it.
+            Box("Shadow", 124, 124,
+                Players.JaneIn(nameof(ResultViewModel.NextOutfit), Moves.Idle, NextOutfitScale).Tinted(Palette.Ink).At(0, -70),
+                Icon(Icons.Question, 64).At(0, 6))
+                .ShownIn(nameof(ResultViewModel.TomShadow), "Tom_Shadow")).At(290, -4).Wiggling());
 }

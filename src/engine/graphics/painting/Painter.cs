@@ -74,7 +74,10 @@ public sealed partial class Painter
         var view = new Rect(clip.Left, clip.Top, clip.Width, clip.Height).Transformed(toLocal);
         if (spread == Spread.Ends)
             view = view with { X = area.X, Width = area.Width };
-        if (area.Union(view) == area || texture.ImageAt(PixelsPer(area.Size / texture.Size)) is not { } image)
+        if (texture.ImageAt(PixelsPer(area.Size / texture.Size)) is not { } image)
+            return;
+        view = WithinClearEdges(view, area, image.TransparentEdges(), spread);
+        if (area.Union(view) == area)
             return;
 
         Tint(color);
@@ -91,6 +94,24 @@ public sealed partial class Painter
         canvas.DrawRect(view.ToSkia(), imagePaint);
         imagePaint.Shader = null;
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// The part of the view that a spread can paint: past a transparent top or bottom row there is nothing to draw, nor
+    /// past a transparent side column where the sides are drawn on rather than mirrored.
+    /// </summary>
+    private static Rect WithinClearEdges(Rect view, Rect area, ClearEdges clear, Spread spread)
+    {
+        var (min, max) = (view.Min, view.Max);
+        if (clear.HasFlag(ClearEdges.Top))
+            max.Y = MathF.Min(max.Y, area.Top);
+        if (clear.HasFlag(ClearEdges.Bottom))
+            min.Y = MathF.Max(min.Y, area.Bottom);
+        if (spread != Spread.Mirrored && clear.HasFlag(ClearEdges.Left))
+            min.X = MathF.Max(min.X, area.Left);
+        if (spread != Spread.Mirrored && clear.HasFlag(ClearEdges.Right))
+            max.X = MathF.Min(max.X, area.Right);
+        return Rect.FromCorners(min, Vector2.Max(min, max));
     }
 
     /// <summary>Stretches the part <paramref name="uv"/> of a texture over an area.</summary>

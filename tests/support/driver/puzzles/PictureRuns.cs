@@ -1,4 +1,5 @@
 using Caldrin.Content;
+using Tessary.Caldrin;
 using static Caldrin.Testing.PuzzleRun;
 
 namespace Caldrin.Testing;
@@ -9,9 +10,9 @@ public static class PictureRuns
     [
         Win("Scratch", game => game.Drag([.. Enumerable.Range(0, 8).Select(Sweep)])),
         Win("Lens", game => Search(game, "hammer", "rope", "plank")),
-        Win("Lens", FollowTips, how: "tip"),
+        Win("Lens", SearchTheTipsPatches, how: "tip"),
         Win("Slots", game => Search(game, "cog-sun", "cog-coral", "cog-teal")),
-        Win("Slots", FollowTips, how: "tip"),
+        Win("Slots", SearchTheTipsPatches, how: "tip"),
         Win("Lenses", game =>
         {
             foreach (var (lens, piece) in Stage.Find("Magnifiers")!.Children.Zip(["key-bow", "key-stem", "key-bit"]))
@@ -76,7 +77,7 @@ public static class PictureRuns
     ];
 
     private static (string Piece, string Crate)[] Cargo =>
-        [("fish", "fish"), ("goldfish", "fish"), ("apple", "apple"), ("pear", "apple"), ("bottle", "bottle"), ("milk", "bottle")];
+        [("fish", "sea"), ("crab", "sea"), ("apple", "tree"), ("pear", "tree"), ("cheese", "cow"), ("milk", "cow")];
 
     /// <summary>Drags a piece, with its group, to where it belongs as seen from another.</summary>
     public static void Fit(Harness game, int piece, int beside)
@@ -123,12 +124,24 @@ public static class PictureRuns
     private static void Search(Harness game, params string[] things) =>
         Array.ForEach(things, thing => Search(game, Stage.Find("Magnifier")!, thing));
 
-    private static void FollowTips(Harness game)
+    /// <summary>As a player uses a tip that shows only a patch: drops the lens about it until one more thing is found.</summary>
+    private static void SearchTheTipsPatches(Harness game)
     {
-        for (var i = 0; i < 3; i++)
+        const int Directions = 8;
+        const float Reach = 1.8f;
+        var things = MaskCtr.instance!.lookTrans;
+        int Found() => things.Count(thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
+        for (var i = 0; i < things.Length; i++)
         {
             game.Tap("TipButton");
-            Search(game, "Tip");
+            var (patch, before) = (Stage.Find("search")!.Position2D, Found());
+            for (var turn = 0; turn < Directions && Found() == before; turn++)
+            {
+                var angle = turn * MathF.Tau / Directions;
+                var place = patch + (Reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+                game.Drag(Harness.ScreenPointOf(Stage.Find("Magnifier")!), At(place.X, place.Y));
+                game.Run(1.2f);
+            }
         }
     }
 

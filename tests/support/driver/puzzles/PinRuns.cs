@@ -22,6 +22,8 @@ public static class PinRuns
         .. Solved("Arrow", "Trap Screen Perch"),
         Lose("Arrow", Pulling("Perch Screen")),
         Lose("Arrow", Pulling("Perch Trap"), "lost-to-the-soldier"),
+        Lose("Arrow", Pulling("Perch"), "lost-when-spotted"),
+        .. Solved("Arrow", "Screen Trap Perch", "screen-first"),
         .. Solved("Pit", "Shelf Ice"),
         Lose("Pit", Pulling("Perch")),
         .. Solved("Boulder", "Chock Hatch"),
@@ -37,8 +39,11 @@ public static class PinRuns
     ];
 
     /// <summary>The solution as it is meant, and again by a slower hand that misses the middle of each ring.</summary>
-    private static PuzzleRun[] Solved(string puzzle, string pins) =>
-        [Win(puzzle, Pulling(pins)), Win(puzzle, Pulling(pins, seconds: 4.1f, miss: new(-31, 27)), "won-loosely")];
+    private static PuzzleRun[] Solved(string puzzle, string pins, string? way = null) =>
+    [
+        Win(puzzle, Pulling(pins), way is null ? "won" : $"won-{way}"),
+        Win(puzzle, Pulling(pins, seconds: 4.1f, miss: new(-31, 27)), way is null ? "won-loosely" : $"won-{way}-loosely"),
+    ];
 
     private static Action<Harness> Pulling(string pins, float seconds = 2.5f, Vector2 miss = default) => game =>
     {

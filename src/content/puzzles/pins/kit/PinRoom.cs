@@ -124,23 +124,28 @@ public sealed partial class PinRoom
         Controller.tipObjs =
         [
             .. solution.Select((step, next) => Hand(step)
-                .With([.. solution.Index().Skip(next).Select(later => StepNumber(later.Index + 1, later.Item))])
+                .With([.. solution.Skip(next).Select(later => StepNumber(later, solution[next..]))])
                 .Hidden()),
         ];
         return set.Root.With(Controller).WithTip(TipId);
     }
 
-    /// <summary>A number just beside a step, level whatever the angle of the hand that holds it.</summary>
-    private static Node StepNumber(int number, Node step)
+    /// <summary>A step is taken once its node is off, or once its pin has been pulled and is on its way out.</summary>
+    private static bool IsTaken(Node step) => !step.IsActiveInScene || step.Get<BlockCellCtr>()?.IsSwithOpen() == true;
+
+    /// <summary>
+    /// A number just beside a step, level whatever the angle of the hand that holds it. It counts only the steps still to
+    /// take, since the player may have taken a later one early.
+    /// </summary>
+    private static Node StepNumber(Node step, Node[] steps)
     {
         var label = new Node("StepNumber", new WorldText
         {
-            Text = $"{number}",
             Color = Palette.Coral,
             Style = new TextFormat { FontSize = 110, OutlineWidth = 10, OutlineColor = Palette.Cream },
             SortingOrder = Depth.Words + 1,
         });
-        return label.With(new SitsBeside { step = step });
+        return label.With(new SitsBeside { step = step, steps = steps });
     }
 
     private sealed class SitsBeside : Component
@@ -148,8 +153,24 @@ public sealed partial class PinRoom
         private static readonly Vector2 Offset = new(0, 0.75f);
 
         public Node step = null!;
+        public Node[] steps = [];
 
-        protected override void OnStart() => (Node.Position2D, Node.Angle) = (step.Position2D + Offset, 0);
+        private int shown = -1;
+
+        protected override void OnEnabled() => (Node.Position2D, Node.Angle) = (step.Position2D + Offset, 0);
+
+        /// <summary>Counts again while the tip stays up, since the player may pull any pin meanwhile.</summary>
+        protected override void OnFrame()
+        {
+            var number = IsTaken(step) ? 0 : 1;
+            for (var i = 0; number > 0 && steps[i] != step; i++)
+                number += IsTaken(steps[i]) ? 0 : 1;
+            if (number == shown)
+                return;
+            shown = number;
+            var text = Node.Require<WorldText>();
+            (text.Enabled, text.Text) = (number > 0, $"{number}");
+        }
     }
 
     private static Node Panel(string picture, Rect area, Color color, int order) =>
