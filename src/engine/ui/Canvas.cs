@@ -114,6 +114,7 @@ public sealed class Canvas : Renderer, IRayCaster
 
         if (node.Get<Graphic>() is { IsRunning: true } graphic)
         {
+            painter.BeginThing(graphic, painter.Camera);
             painter.Enter(node);
             painter.Opacity = alpha;
             graphic.Paint(painter);

@@ -165,8 +165,11 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal("R", Seen((0, 0)));
     }
 
-    [Fact]
-    public void Drawing_only_the_changes_gives_the_picture_drawn_whole()
+    /// <param name="stillPictures">After each change, long enough still for what did not move to be kept as one layer.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures)
     {
         var size = new Vector2(108, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
@@ -186,6 +189,7 @@ public sealed class PaintingTests : UiFixture
             () => box.AnchoredPosition = new(-200, 400),
             () => line.Points[1] = new(-1, 5, 0),
             () => sprite.SortingOrder = -1,
+
             () => box.Node.SetActive(false),
             () => camera.Background = Color.White,
         ];
@@ -194,6 +198,28 @@ public sealed class PaintingTests : UiFixture
             change();
             Game.Step();
             painter.PaintChanges(kept, size);
+            AssertSame(kept, size, $"change {step}");
+            for (var still = 0; still < stillPictures; still++)
+            {
+                Game.Step();
+                painter.PaintChanges(kept, size);
+            }
+
+            AssertSame(kept, size, $"the still pictures after change {step}");
+        }
+
+        // A sprite glides under the box, which is drawn after it and has been still, and out again.
+        for (var picture = 0; picture < 12; picture++)
+        {
+            box.Node.SetActive(true);
+            sprite.Node.Position2D = new(-4 + (picture * 0.5f), 4);
+            Game.Step();
+            painter.PaintChanges(kept, size);
+            AssertSame(kept, size, $"the sprite's glide {picture}");
+        }
+
+        static void AssertSame(SKSurface kept, Vector2 size, string after)
+        {
             using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
             using var wholePainter = new FramePainter();
             wholePainter.Paint(whole, size);
@@ -204,7 +230,7 @@ public sealed class PaintingTests : UiFixture
             var differences = PixelTexture.From(wholePicture).Pixels.Zip(PixelTexture.From(keptPicture).Pixels)
                 .Count(pair => Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G)
                     + Math.Abs(pair.First.B - pair.Second.B) > 48);
-            Assert.True(differences == 0, $"{differences} pixels differ after change {step}");
+            Assert.True(differences == 0, $"{differences} pixels differ after {after}");
         }
     }
 

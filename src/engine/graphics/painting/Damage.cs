@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -25,6 +26,33 @@ internal sealed class Damage
     {
         (previous, current) = (current, previous);
         current.Clear();
+    }
+
+    /// <summary>Notes the current picture again from its start, as when it is recorded a second time.</summary>
+    public void Restart() => current.Clear();
+
+    /// <summary>How many calls the current picture has so far.</summary>
+    public int Count => current.Count;
+
+    /// <summary>
+    /// What the calls of the current picture from <paramref name="first"/> on draw, as one hash, the bounds around them, and
+    /// whether one of them may differ each time anyway.
+    /// </summary>
+    public (int Hash, SKRectI Bounds, bool IsFresh) Summary(int first)
+    {
+        var (hash, bounds, isFresh) = (new HashCode(), SKRectI.Empty, false);
+        for (var i = first; i < current.Count; i++)
+        {
+            var call = current[i];
+            isFresh |= call.IsFresh;
+            hash.Add(RuntimeHelpers.GetHashCode(call.Subject));
+            hash.Add(call.Hash);
+            hash.Add(call.Bounds);
+            if (!call.Bounds.IsEmpty)
+                bounds = bounds.IsEmpty ? call.Bounds : SKRectI.Union(bounds, call.Bounds);
+        }
+
+        return (hash.ToHashCode(), bounds, isFresh);
     }
 
     /// <summary>The next picture is drawn whole, as after a change of size or a picture that was not noted.</summary>

@@ -30,6 +30,8 @@ public sealed class FramePainter : IDisposable
     private readonly Damage damage = new();
     private readonly SKRegion changed = new();
     private readonly SKPictureRecorder recorder = new();
+    private readonly SKPictureRecorder movingRecorder = new();
+    private readonly StillLayer still = new();
     private SKSurface? keptOn;
     private SKSurface? spread;
     private SKSurface? blurred;
@@ -68,10 +70,12 @@ public sealed class FramePainter : IDisposable
         {
             bands?.Dispose();
             (keptOn, bands, keptIsStale) = (kept, null, true);
+            still.Forget();
         }
 
         if (Camera.All.Exists(static camera => camera.PostPass is { Shader: not null }))
         {
+            still.Forget();
             Paint(busy ?? kept, size);
             keptIsStale = busy is not null;
             return busy is null ? whole : null;
@@ -79,38 +83,101 @@ public sealed class FramePainter : IDisposable
 
         // While the scene is busy it is drawn straight away, and only noted to see when it quietens.
         var staysBusy = busy is not null && quietFrames < QuietFramesBeforeKeeping;
+        var bounds = new SKRect(0, 0, size.X, size.Y);
         damage.Begin();
         painter.Damage = damage;
+        SKPicture? moving = null;
         try
         {
-            Paint(staysBusy ? busy!.Canvas : recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y)), surface: null, size);
+            if (staysBusy)
+            {
+                still.Forget();
+                Paint(busy!.Canvas, surface: null, size);
+            }
+            else
+            {
+                still.Begin(movingRecorder.BeginRecording(bounds));
+                var stillCanvas = recorder.BeginRecording(bounds);
+                try
+                {
+                    Paint(stillCanvas, surface: null, size);
+                }
+                finally
+                {
+                    still.End();
+                }
+
+                moving = movingRecorder.EndRecording();
+            }
         }
         finally
         {
             painter.Damage = null;
         }
 
-        using var picture = staysBusy ? null : recorder.EndRecording();
-        var changedArea = damage.Compare(whole, changed);
-        quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
-        if (picture is null || (busy is not null && quietFrames == 0))
+        var picture = staysBusy ? null : recorder.EndRecording();
+        try
         {
-            if (picture is not null)
-                busy!.Canvas.DrawPicture(picture);
-            keptIsStale = true;
-            return null;
+            var changedArea = damage.Compare(whole, changed);
+            quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
+            var goesBusy = picture is not null && busy is not null && quietFrames == 0;
+
+            // Drawn whole, the picture must have every call in its own order.
+            if (moving is not null && (still.IsBroken || goesBusy || !still.CanCompose))
+            {
+                moving.Dispose();
+                moving = null;
+                picture!.Dispose();
+                picture = RecordWhole(size);
+            }
+
+            if (picture is null || goesBusy)
+            {
+                if (picture is not null)
+                    busy!.Canvas.DrawPicture(picture);
+                keptIsStale = true;
+                return null;
+            }
+
+            return PlayChanges(kept, picture, moving, whole, changedArea);
+        }
+        finally
+        {
+            picture?.Dispose();
+            moving?.Dispose();
+        }
+    }
+
+    /// <summary>Records the whole picture again, unsorted, in place of the one just noted.</summary>
+    private SKPicture RecordWhole(Vector2 size)
+    {
+        damage.Restart();
+        painter.Damage = damage;
+        try
+        {
+            Paint(recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y)), surface: null, size);
+        }
+        finally
+        {
+            painter.Damage = null;
         }
 
+        return recorder.EndRecording();
+    }
+
+    private SKRectI PlayChanges(SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
+    {
         if (keptIsStale)
         {
-            (keptIsStale, changedArea) = (false, wholeArea);
+            (keptIsStale, changedArea) = (false, whole.Width * whole.Height);
             changed.SetRect(whole);
         }
 
         if (changed.IsEmpty)
             return SKRectI.Empty;
         bands ??= new Bands(kept);
-        bands.Play(picture, changed, changedArea);
+        using var composed = moving is null ? null : still.Compose(kept, picture, moving);
+        bands.Play(composed ?? picture, changed, changedArea);
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }
@@ -118,6 +185,7 @@ public sealed class FramePainter : IDisposable
     public void Dispose()
     {
         bands?.Dispose();
+        still.Dispose();
         spread?.Dispose();
         blurred?.Dispose();
     }
@@ -141,15 +209,23 @@ public sealed class FramePainter : IDisposable
                 PaintTexture(camera, target);
         }
 
-        PaintSurround(canvas, fit, size, picture);
+        var sorts = still.Moving is not null;
+        if (sorts)
+            painter.BeginSorting(still, canvas, still.Moving!);
+
+        // The surround is one of the things that may be still.
+        painter.BeginThing(this, camera: null);
+        PaintSurround(sorts ? painter.Canvas : canvas, fit, size, picture);
 
         foreach (var camera in Camera.All)
         {
             if (camera.Target is null)
-                PaintView(canvas, surface, fit.ScreenToWindow, camera, Screen.Area);
+                PaintView(canvas, surface, fit.ScreenToWindow, camera, Screen.Area, sorts);
         }
 
-        PaintView(canvas, surface, fit.ScreenToWindow, camera: null, picture);
+        PaintView(canvas, surface, fit.ScreenToWindow, camera: null, picture, sorts);
+        if (sorts)
+            painter.EndSorting();
     }
 
     private static PixelTexture PaintOffscreen(Vector2 size)
@@ -247,46 +323,74 @@ public sealed class FramePainter : IDisposable
         target.Image = surface.Snapshot();
     }
 
-    private void PaintView(SKCanvas canvas, SKSurface? surface, Matrix3x2 toPixels, Camera? camera, Rect area)
+    /// <param name="sorts">Whether this view belongs to a picture whose things are sorted into still and moving.</param>
+    private void PaintView(
+        SKCanvas canvas, SKSurface? surface, Matrix3x2 toPixels, Camera? camera, Rect area, bool sorts = false)
     {
-        var depth = canvas.Save();
+        var moving = sorts ? still.Moving : null;
 
         // Only whole pixels: one that is half in the picture would show a scene beside the panel that covers it.
         var pixels = area.Transformed(toPixels);
         var (from, to) = (Vector2.Round(pixels.Min), Vector2.Truncate(pixels.Max + new Vector2(RoundingSlack)));
-        canvas.ResetMatrix();
-        canvas.ClipRect(new SKRect(from.X, from.Y, to.X, to.Y));
-        canvas.SetMatrix(toPixels.ToSkia());
+        var clip = new SKRect(from.X, from.Y, to.X, to.Y);
+        var depth = Enter(canvas, clip, toPixels);
+        var movingDepth = moving is null ? 0 : Enter(moving, clip, toPixels);
+        painter.Begin(canvas, toPixels, camera, sorts);
         if (camera?.Background is { } background)
         {
-            canvas.ResetMatrix();
-            painter.Damage?.Add(canvas, new SKRect(from.X, from.Y, to.X, to.Y), subject: null, background.GetHashCode());
-            canvas.SetMatrix(toPixels.ToSkia());
-            canvas.Clear(background.ToSkia());
+            painter.BeginThing(camera, camera);
+            var target = painter.Canvas;
+            target.ResetMatrix();
+            painter.Damage?.Add(target, clip, subject: null, background.GetHashCode());
+            target.SetMatrix(toPixels.ToSkia());
+            target.Clear(background.ToSkia());
         }
 
-        painter.Begin(canvas, toPixels, camera);
         foreach (var entry in order.Renderers)
         {
-            if (entry.Renderer.IsSeenBy(camera))
-                Draw(canvas, entry.Renderer);
+            if (!entry.Renderer.IsSeenBy(camera))
+                continue;
+            painter.BeginThing(entry.Renderer, camera);
+            Draw(entry.Renderer);
         }
 
         if (camera?.PostPass is { Shader: not null } material && surface is not null)
             Redraw(surface, toPixels, material, area);
         canvas.RestoreToCount(depth);
+        moving?.RestoreToCount(movingDepth);
     }
 
-    private void Draw(SKCanvas canvas, Renderer renderer)
+    /// <summary>Clips the canvas to a view and places it there; returns what restores it.</summary>
+    private static int Enter(SKCanvas canvas, SKRect clip, Matrix3x2 toPixels)
     {
-        var depth = canvas.SaveCount;
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(clip);
+        canvas.SetMatrix(toPixels.ToSkia());
+        return depth;
+    }
+
+    private void Draw(Renderer renderer)
+    {
+        var depth = painter.SaveBoth();
         try
         {
             painter.Enter(renderer.Node);
             if (renderer.MaskInteraction == MaskInteraction.None)
                 renderer.Draw(painter);
             else
-                DrawMasked(renderer);
+            {
+                // Its layers hold everything that it draws, which is then one thing.
+                painter.BeginUnsorted();
+                try
+                {
+                    DrawMasked(renderer);
+                }
+                finally
+                {
+                    painter.EndUnsorted();
+                }
+            }
         }
         catch (Exception exception)
         {
@@ -294,7 +398,7 @@ public sealed class FramePainter : IDisposable
             renderer.Enabled = false;
         }
 
-        canvas.RestoreToCount(depth);
+        painter.RestoreBoth(depth);
     }
 
     /// <summary>Leaves its two layers open: closing them lays the masks on the renderer, and the result on the picture.</summary>

@@ -209,16 +209,28 @@ public sealed partial class Painter
     /// <summary>Until the matching <see cref="EndClip"/>, nothing is drawn outside the area.</summary>
     public void BeginClip(Rect area)
     {
+        var matrix = (Transform * worldToPixels).ToSkia();
         canvas.Save();
-        Place();
+        canvas.SetMatrix(matrix);
         canvas.ClipRect(area.ToSkia());
+        if (Other is not { } other)
+            return;
+        other.Save();
+        other.SetMatrix(matrix);
+        other.ClipRect(area.ToSkia());
     }
 
-    public void EndClip() => canvas.Restore();
+    public void EndClip()
+    {
+        canvas.Restore();
+        Other?.Restore();
+    }
 
-    internal void Begin(SKCanvas target, Matrix3x2 toPixels, Camera? camera)
+    /// <param name="sorts">Whether the view's things are sorted into still and moving, if the picture is.</param>
+    internal void Begin(SKCanvas target, Matrix3x2 toPixels, Camera? camera, bool sorts = false)
     {
         (canvas, screenToPixels, Camera) = (target, toPixels, camera);
+        sortsView = sorts && sorter is not null;
         worldToPixels = toPixels;
         if (camera is null)
             return;

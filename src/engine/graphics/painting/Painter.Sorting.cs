@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+// While a picture is sorted, each thing drawn (a renderer, a graphic of a canvas, a view's background) goes on the still
+// canvas or the moving one, as the still layer says; what clips the drawing applies to both.
+public sealed partial class Painter
+{
+    private StillLayer? sorter;
+    private SKCanvas? stillCanvas;
+    private SKCanvas? movingCanvas;
+    private bool sortsView;
+    private int unsorted;
+    private (object Drawn, Camera? Camera, int FirstCall, bool IsStill)? thing;
+
+    /// <summary>The canvas that the current thing is drawn on.</summary>
+    internal SKCanvas Canvas => canvas;
+
+    /// <summary>The canvas that is not the current one, while a view sorts.</summary>
+    private SKCanvas? Other => sortsView ? (canvas == stillCanvas ? movingCanvas : stillCanvas) : null;
+
+    /// <summary>Until <see cref="EndSorting"/>, the things of the views that sort go on one canvas or the other.</summary>
+    internal void BeginSorting(StillLayer layer, SKCanvas still, SKCanvas moving)
+    {
+        (sorter, stillCanvas, movingCanvas, sortsView, unsorted) = (layer, still, moving, true, 0);
+        canvas = still;
+    }
+
+    internal void EndSorting()
+    {
+        EndThing();
+        (sorter, stillCanvas, movingCanvas, sortsView) = (null, null, null, false);
+    }
+
+    /// <summary>What follows, until the next thing, is one thing, which <paramref name="camera"/> sees.</summary>
+    internal void BeginThing(object drawn, Camera? camera)
+    {
+        if (!sortsView || unsorted > 0 || sorter is null || Damage is null)
+            return;
+        EndThing();
+        var isStill = sorter.IsStill(drawn, camera);
+        thing = (drawn, camera, Damage.Count, isStill);
+        canvas = isStill ? stillCanvas! : movingCanvas!;
+    }
+
+    /// <summary>Things inside this one, until <see cref="EndUnsorted"/>, belong to it, as inside a layer.</summary>
+    internal void BeginUnsorted() => unsorted++;
+
+    internal void EndUnsorted() => unsorted--;
+
+    /// <summary>Saves both canvases of a sorted picture; returns what restores them.</summary>
+    internal (int Still, int Moving) SaveBoth() =>
+        sortsView ? (stillCanvas!.Save(), movingCanvas!.Save()) : (canvas.Save(), 0);
+
+    internal void RestoreBoth((int Still, int Moving) depth)
+    {
+        if (!sortsView)
+        {
+            canvas.RestoreToCount(depth.Still);
+            return;
+        }
+
+        stillCanvas!.RestoreToCount(depth.Still);
+        movingCanvas!.RestoreToCount(depth.Moving);
+    }
+
+    private void EndThing()
+    {
+        if (thing is not { } ended || sorter is null || Damage is null)
+            return;
+        thing = null;
+        sorter.Drawn(ended.Drawn, ended.Camera, ended.IsStill, Damage.Summary(ended.FirstCall));
+    }
+}

@@ -1,0 +1,159 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+/// <summary>
+/// Keeps what has not moved for a while as one picture of the whole window, so that repainting a changed part costs one
+/// copy of it and then only what moves, instead of every layer of scenery under the moving things.
+/// </summary>
+/// <remarks>
+/// Each thing drawn (a renderer in a view, a view's background, the surround) is still once its calls have been the same
+/// for some pictures, and goes into the still picture, unless it would cover something that moves and was drawn before it:
+/// then it is drawn with the moving things, in its place. So at every pixel the still things come before the moving ones,
+/// as in the whole picture, and the layer followed by the moving picture draws the same pixels as the whole picture.
+/// </remarks>
+internal sealed class StillLayer : IDisposable
+{
+    // Long enough that what moves now and then, like a waving hand, does not rebuild the layer each time it stops.
+    private const int StillPicturesNeeded = 30;
+
+    // Drawing the layer again costs a whole picture of the still things, so it is done at most this often; between, a
+    // picture whose still things have changed is drawn whole.
+    private const int PicturesBetweenLayers = 30;
+
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    private readonly Dictionary<(object Drawn, Camera? Camera), Track> tracks = [];
+    private readonly List<(object Drawn, Camera? Camera)> gone = [];
+    private readonly List<SKRectI> moving = [];
+    private readonly SKPictureRecorder composer = new();
+    private readonly SKRegion whole = new();
+    private HashCode signature;
+    private int builtSignature;
+    private SKSurface? layer;
+    private SKImage? layerImage;
+    private Bands? bands;
+    private int picture;
+    private int builtOn = -PicturesBetweenLayers;
+
+    /// <summary>Where the moving things are recorded while a picture is being sorted; null otherwise.</summary>
+    public SKCanvas? Moving { get; private set; }
+
+    /// <summary>Something drawn as still changed after all, so the sorted picture cannot be used.</summary>
+    public bool IsBroken { get; private set; }
+
+    /// <summary>Whether the layer holds the still things of this picture, or may be drawn again for them now.</summary>
+    public bool CanCompose =>
+        (layerImage is not null && signature.ToHashCode() == builtSignature) || picture - builtOn >= PicturesBetweenLayers;
+
+    public void Begin(SKCanvas moving)
+    {
+        (Moving, IsBroken, signature) = (moving, false, default);
+        this.moving.Clear();
+        picture++;
+    }
+
+    public void End()
+    {
+        Moving = null;
+        if (picture % StillPicturesNeeded != 0)
+            return;
+
+        // What is no longer drawn is forgotten now and then.
+        foreach (var (key, track) in tracks)
+        {
+            if (track.LastPicture != picture)
+                gone.Add(key);
+        }
+
+        foreach (var key in gone)
+            tracks.Remove(key);
+        gone.Clear();
+    }
+
+    /// <summary>Forgets what has been still, as when pictures were drawn without being sorted.</summary>
+    public void Forget()
+    {
+        tracks.Clear();
+        layerImage?.Dispose();
+        layerImage = null;
+    }
+
+    /// <summary>Whether the thing about to be drawn goes on the still canvas rather than the moving one.</summary>
+    public bool IsStill(object drawn, Camera? camera)
+    {
+        if (!tracks.TryGetValue((drawn, camera), out var track) || track.StillPictures < StillPicturesNeeded)
+            return false;
+        foreach (var bounds in moving)
+        {
+            if (bounds.IntersectsWith(track.Bounds))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes note of what a thing drew, and where it was drawn.</summary>
+    public void Drawn(object drawn, Camera? camera, bool wasStill, (int Hash, SKRectI Bounds, bool IsFresh) calls)
+    {
+        ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, (drawn, camera), out var existed);
+        var isSame = existed && !calls.IsFresh && calls.Hash == track.Hash && calls.Bounds == track.Bounds
+            && track.LastPicture == picture - 1;
+        track = new Track(calls.Hash, calls.Bounds, isSame ? track.StillPictures + 1 : 0, picture);
+        if (wasStill && !isSame)
+            IsBroken = true;
+        else if (wasStill)
+        {
+            signature.Add(RuntimeHelpers.GetHashCode(drawn));
+            signature.Add(calls.Hash);
+        }
+        else if (!calls.Bounds.IsEmpty)
+            moving.Add(calls.Bounds);
+    }
+
+    /// <summary>
+    /// The still picture's layer, then the moving picture: the same pixels as the whole picture. The layer is drawn again
+    /// only when what is still has changed.
+    /// </summary>
+    public SKPicture Compose(SKSurface kept, SKPicture still, SKPicture moving)
+    {
+        using var pixels = kept.PeekPixels();
+        var size = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        if (layer is null || layer.Canvas.DeviceClipBounds.Size != size.Size)
+        {
+            bands?.Dispose();
+            layer?.Dispose();
+            layer = SKSurface.Create(pixels.Info);
+            (bands, builtSignature) = (new Bands(layer), 0);
+        }
+
+        var current = signature.ToHashCode();
+        if (current != builtSignature || layerImage is null)
+        {
+            layer.Canvas.Clear();
+            whole.SetRect(size);
+            bands!.Play(still, whole, (float)size.Width * size.Height);
+            layerImage?.Dispose();
+            using var layerPixels = layer.PeekPixels();
+            layerImage = SKImage.FromPixels(layerPixels);
+            (builtSignature, builtOn) = (current, picture);
+        }
+
+        var canvas = composer.BeginRecording(SKRect.Create(size.Width, size.Height));
+        canvas.DrawImage(layerImage, 0, 0, SKSamplingOptions.Default, Copy);
+        canvas.DrawPicture(moving);
+        return composer.EndRecording();
+    }
+
+    public void Dispose()
+    {
+        bands?.Dispose();
+        layerImage?.Dispose();
+        layer?.Dispose();
+        whole.Dispose();
+    }
+
+    private readonly record struct Track(int Hash, SKRectI Bounds, int StillPictures, int LastPicture);
+}
