@@ -10,7 +10,7 @@ public sealed class Set
     public const float HalfWidth = LoopMove.TileWidth / 2;
 
     /// <summary>Far enough to the side for anybody to be out of the picture.</summary>
-    public const float OffStage = 8;
+    public const float OffStage = 9.6f;
 
     /// <summary>How far below the middle of the screen the ground lies.</summary>
     internal const float Horizon = -2.9f;

@@ -73,7 +73,7 @@ public sealed class Level23() : Level(23)
             won: film => film
                 .Together([.. mice.Zip(cheese, Feed)])
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Sound(Sounds.Slide).Ride(upper, dresser)
-                .Together([f => f.Move(dresser, 9, 0.5f, seconds: 1.3f, Ease.InSine), .. mice.Select(Shove)])
+                .Together([f => f.Move(dresser, 10, 0.5f, seconds: 1.5f, Ease.InSine), .. mice.Select(Shove)])
                 .Effect(Effects.Sparkles, table).Say(tom, "Level23.SecretDoor", Moves.Point, seconds: 1.5f)
                 .Celebrate(jane, tom));
 
@@ -81,6 +81,6 @@ public sealed class Level23() : Level(23)
             .Drop(piece, mouse.LocalPosition.X - 0.6f, -0.4f).Play(mouse, Moves.Love, seconds: 0.4f)
             .Sound(Sounds.Munch).Pop(piece).Wait(0.2f);
 
-        static Script Shove(Node mouse) => film => film.Walk(mouse, to: mouse.LocalPosition.X + 6, move: Moves.Push, speed: 4.5f);
+        static Script Shove(Node mouse) => film => film.Walk(mouse, to: mouse.LocalPosition.X + 7, move: Moves.Push, speed: 4.5f);
     }
 }

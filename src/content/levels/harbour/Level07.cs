@@ -12,7 +12,7 @@ public sealed class Level07() : Level(7)
         var set = new Set(Harbour.Quay);
         var bottle = set.Prop(Bottle, 8, 9, scale: 0.75f, Harbour.Aboard);
         var ripples = set.Prop("sea-ripples", 3.4f, 1.5f, order: Harbour.Afloat).Hidden();
-        set.Prop("cargo-crate", -4.7f, 0.1f, scale: 0.72f);
+        set.Prop("cargo-crate", -4.3f, 0.1f, scale: 0.72f);
         set.Scenery(Harbour.Bollard, 1, scale: 0.8f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
@@ -49,7 +49,7 @@ public sealed class Level07() : Level(7)
                 .Together(
                     f => f.Throw(anchor, 0.6f, -0.2f, height: 1.5f, spin: 0),
                     f => f.Fall(jane, -0.8f, height: 1.5f),
-                    f => f.Jump(tom, -4.6f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
+                    f => f.Jump(tom, -4.2f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
                 .Sound(Sounds.Stars).Wait(0.4f));
     }
 

@@ -45,9 +45,9 @@ public sealed class Level10() : Level(10)
     {
         const float Rolling = 0.85f;
         var set = new Set(Harbour.Quay);
-        set.Prop(Harbour.Ship, 6.8f, 0.9f, order: Harbour.Afloat);
+        set.Prop(Harbour.Ship, 6.2f, 0.9f, order: Harbour.Afloat);
         set.Prop("gangplank", -0.4f, 0.1f);
-        var ogre = set.Actor(Cast.Ogre, 3.8f, 1.6f, facesLeft: true, scale: 0.85f);
+        var ogre = set.Actor(Cast.Ogre, 3.2f, 1.6f, facesLeft: true, scale: 0.85f);
         var first = set.Prop("rolling-barrel", 2.6f, 2.1f, order: Depth.Front);
         var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -6.6f);
@@ -65,7 +65,7 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => Roll(f, first, -0.2f, seconds: 0.35f).Sound(Sounds.Bonk)
                         .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
-                    f => f.Wait(0.35f).Overboard(tom, -0.6f))
+                    f => f.Wait(0.35f).Overboard(tom, -1.5f))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 2.6f, 2.1f, height: 1, seconds: 0.5f, spin: 360))
                 .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
@@ -76,8 +76,8 @@ public sealed class Level10() : Level(10)
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),
                     f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, 0.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
                 .Play(ogre, Moves.Surprised, seconds: 0).Squash(pogo, seconds: 0.2f)
-                .Sound(Sounds.Boing).Throw(pogo, 3.7f, 6, height: 2.5f, seconds: 0.6f, spin: 0)
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, 3.8f, 6.4f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
+                .Sound(Sounds.Boing).Throw(pogo, 3.1f, 6, height: 2.5f, seconds: 0.6f, spin: 0)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, 3.2f, 6.4f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
                 .Together(
                     f => f.Play(ogre, Moves.Squashed).Play(ogre, Moves.Dizzy, seconds: 0.4f),
                     f => f.Throw(pogo, 9, 3, height: 2.5f, spin: 0)),
@@ -156,7 +156,7 @@ public sealed class Level10() : Level(10)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
                 .Together(
                     f => f.Throw(crate, 9, height: 4),
-                    f => f.Overboard(policewoman, 4.4f, height: 7),
+                    f => f.Overboard(policewoman, 4.1f, height: 7),
                     f => f.Overboard(policeman, 2.4f, height: 9),
                     f => f.Overboard(soldier, 0.3f, height: 7),
                     f => f.Play(jane, Moves.Lift).Throw(shell, -2.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))

@@ -34,7 +34,7 @@ public sealed class Level12() : Level(12)
                 .Together(
                     f => f.Walk(zombie, to: 0.7f, move: Moves.Shamble, speed: 2, then: Moves.Shamble),
                     f => f.Walk(jane, to: -2.1f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -4.3f, move: Moves.Sneak))
+                    f => f.Walk(tom, to: -3.9f, move: Moves.Sneak))
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
             right: film => film
@@ -54,7 +54,7 @@ public sealed class Level12() : Level(12)
                     f => f.Throw(buckets[0], 1, -0.7f, height: 3, spin: 450),
                     f => f.Throw(buckets[1], 7, height: 4),
                     f => Crown(f, buckets[2], jane, -2.1f, seconds: 0.9f),
-                    f => Crown(f, buckets[3], tom, -4.3f, seconds: 1.2f))
+                    f => Crown(f, buckets[3], tom, -3.9f, seconds: 1.2f))
                 .Sound(Sounds.Alarm).Say(zombie, "Level12.Morning", seconds: 1.5f));
 
         static Film Crown(Film film, Node bucket, Node victim, float x, float seconds) => film
@@ -82,7 +82,7 @@ public sealed class Level12() : Level(12)
                 .Hold(jane, key)
                 .Together(
                     f => f.Walk(jane, to: -1.6f, move: Moves.Carry, then: Moves.Hold),
-                    f => f.Walk(tom, to: -4),
+                    f => f.Walk(tom, to: -3.7f),
                     f => f.Wait(0.7f).Sound(Sounds.PoliceWhistle).Run(jailer, to: 2.4f, then: Moves.Guard))
                 .Play(tom, Moves.Scared).Say(jailer, "Level12.BackToBed", Moves.Angry)
                 .Play(jane, Moves.Look).Sound(Sounds.Creak).Shake(keg, seconds: 0.8f),

@@ -66,7 +66,7 @@ public sealed class Level20() : Level(20)
                 .Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh).Throw(bigBall, -3, 2, height: 1, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, bigBall).Ride(jane, bigBall).Ride(tom, bigBall).Quake()
                 .Face(ogre, null).Play(ogre, Moves.Laugh).Sound(Sounds.Laugh, pitch: 0.7f)
-                .Together(f => f.Turn(bigBall, 400, 1.5f, Ease.InSine), f => f.Move(bigBall, -10, 2, 1.5f, Ease.InCubic)));
+                .Together(f => f.Turn(bigBall, 400, 1.5f, Ease.InSine), f => f.Move(bigBall, -12, 2, 1.5f, Ease.InCubic)));
 
         Film Sneeze(Film film) => film
             .Play(ogre, Moves.Roar, seconds: 0.3f).Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, Post - 1.4f, 4);
