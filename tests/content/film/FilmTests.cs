@@ -75,6 +75,33 @@ public sealed class FilmTests : IDisposable
         Assert.True(Harness.IsReachable(coin));
     }
 
+    [Fact]
+    public void The_last_line_of_a_pick_stays_up_with_the_clues_until_one_is_chosen_and_no_other_line_outlives_its_time()
+    {
+        var tom = set.Actor(Cast.Tom, -2);
+        var puzzleSet = new Set(MapleStreet.Lane);
+        var jane = puzzleSet.Jane(0);
+        var production = Build(
+            set.Pick(
+                scene: film => film.Say(tom, "Level1.OurLamp").Wait(0.5f).Say(tom, "Level1.DogByLamp"),
+                right: film => film.Wait(1),
+                wrong: film => film.Say(tom, "Level1.OurLamp").Wait(0.1f)),
+            puzzleSet.MiniGame(film => film.Say(jane, "Level1.Locked"), film => film.Wait(1)));
+        var (pick, puzzle) = (production.Maps[0], production.Maps[1]);
+
+        Play(pick, pick.Scene);
+        Assert.Equal(["He's asleep right by it. How do we get it back?"], Said(pick));
+        Play(pick, pick.Wrong!);
+        Assert.Empty(Said(pick));
+        Play(pick, pick.Scene, pick.Right!);
+        Assert.Empty(Said(pick));
+        Play(puzzle, puzzle.Scene);
+        Assert.Empty(Said(puzzle));
+
+        static IEnumerable<string> Said(Reel reel) =>
+            reel.Root.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text);
+    }
+
     private static Production Build(params Act[] maps) => new(new Sample(maps));
 
     private void Play(Reel reel, params Timeline[] films)

@@ -5,6 +5,10 @@ public sealed partial class Film
 {
     private const float ReadingSeconds = 1.9f;
 
+    // A line that would go less than this long before the clues are dealt stays up with them instead, so that the question
+    // that the scene asks is there while the player answers it.
+    private const float LastWordsSeconds = 0.6f;
+
     private Label? captions;
 
     /// <summary>
@@ -17,7 +21,20 @@ public sealed partial class Film
         Node? bubble = null;
         if (move is not null)
             Play(speaker, move, seconds: 0);
-        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key)).Wait(seconds).Call(() => bubble?.Destroy());
+        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key)).Wait(seconds);
+        var (until, beforeChoice) = (Now, EndsInChoice);
+        Call(() =>
+        {
+            if (beforeChoice && set.ChoiceAt is { } choice && until >= choice - LastWordsSeconds)
+            {
+                set.ClearLastWords();
+                set.LastWords = bubble;
+            }
+            else
+            {
+                bubble?.Destroy();
+            }
+        });
         return move == Moves.Talk ? Play(speaker, Moves.Idle) : this;
     }
 

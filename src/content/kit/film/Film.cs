@@ -14,6 +14,9 @@ public sealed partial class Film
     internal Film(string name, Set set, Blocking blocking) =>
         (this.set, this.blocking, timeline) = (set, blocking, new Timeline(name, actions));
 
+    /// <summary>Whether it is the scene of a pick, which ends in the choice of clues.</summary>
+    internal bool EndsInChoice { get; init; }
+
     /// <summary>When the next verb starts.</summary>
     public float Now { get; private set; }
 

@@ -79,6 +79,8 @@ public sealed class Production
     {
         var blocking = new Blocking();
         var scene = Scene(name, act, content, blocking).Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
+        if (act.Right is not null && !act.IsMiniGame)
+            act.Set.ChoiceAt = scene.Duration;
         return new Reel(name, act.Set.Root, scene)
         {
             IsMiniGame = act.IsMiniGame,
@@ -89,7 +91,7 @@ public sealed class Production
 
         Timeline? Outcome(string outcome, Script? script, bool leadsOn)
         {
-            var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()));
+            var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()).Call(act.Set.ClearLastWords));
             return (leadsOn && film is not null ? CloseCurtain(film) : film)
                 ?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
         }
@@ -99,8 +101,9 @@ public sealed class Production
     {
         sets.Add(act.Set);
         parent.AddChild(act.Set.Root.Named($"Set {name}").Hidden());
-        return new Film(name, act.Set, blocking)
+        return new Film(name, act.Set, blocking) { EndsInChoice = act.Right is not null && !act.IsMiniGame }
             .Call(() => sets.ForEach(set => set.Root.SetActive(set == act.Set)))
+            .Call(act.Set.ClearLastWords)
             .Meanwhile(film => film.Fade(curtain, 0, CurtainSeconds))
             .Then(act.Scene)
             .Settle(ShortestScene);

@@ -38,6 +38,19 @@ public sealed class Set
     /// <summary>The keys of what its films say.</summary>
     internal List<string> Lines { get; } = [];
 
+    /// <summary>When the clues of a pick are dealt, in its scene's time; null for any other film.</summary>
+    internal float? ChoiceAt { get; set; }
+
+    /// <summary>The scene's last words, which stay up while the player chooses.</summary>
+    internal Node? LastWords { get; set; }
+
+    /// <summary>Takes down the words that were left up for the choice.</summary>
+    internal void ClearLastWords()
+    {
+        LastWords?.Destroy();
+        LastWords = null;
+    }
+
     internal LoopMove? FarRow { get; private set; }
 
     internal LoopMove? GroundRow { get; private set; }
