@@ -9,7 +9,7 @@ public sealed class Level01() : Level(1)
 
     public override Act Opening()
     {
-        var set = new Set(MapleStreet.Lane);
+        var set = new Set(MapleStreet.FrontGardens);
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.House, 0.8f);

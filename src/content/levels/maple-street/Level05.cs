@@ -15,7 +15,7 @@ public sealed class Level05() : Level(5)
     public override Act Ending()
     {
         const float Pace = 6;
-        var set = new Set(MapleStreet.Lane);
+        var set = new Set(MapleStreet.FrontGardens);
         var maple = set.Scenery(MapleStreet.Maple, -2);
         var signpost = set.Scenery("harbour-signpost", 3.6f);
         var cart = set.Prop("cart", 14);

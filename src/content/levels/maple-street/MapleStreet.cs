@@ -17,14 +17,21 @@ public static class MapleStreet
     private const string Folder = "art/scenery/maple-street";
 
     /// <summary>Sky, hills and pavement. Each set adds its own trees and fences, so that no two look alike.</summary>
-    public static void Lane(Set set)
+    public static void Lane(Set set) => Street(set, $"{Folder}/ground");
+
+    /// <summary>
+    /// The lane with the lawns of the houses across it in front, where no clue cards cover the lower part of the picture.
+    /// </summary>
+    public static void FrontGardens(Set set) => Street(set, $"{Folder}/front-gardens");
+
+    private static void Street(Set set, string ground)
     {
         set.Sky($"{Folder}/sky");
         set.Cloud(-2.6f, 9.2f);
         set.Cloud(3.2f, 7.4f, scale: 0.7f);
         set.Cloud(-6.4f, 6.4f, scale: 0.55f);
         set.Far($"{Folder}/far");
-        set.Ground($"{Folder}/ground");
+        set.Ground(ground);
         set.Emitter(Effects.FallingLeaves, 1, 8, Depth.Scenery + 1);
     }
 }
