@@ -23,6 +23,8 @@ public static class DrawnRuns
         .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
         Loses("Bridge", [(-3, -0.4f), (-0.5f, -0.4f)]),
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
+        Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
+        Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
         Loses("Share", [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
         .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
         Win("Throw", FollowTheDots, "tip"),
