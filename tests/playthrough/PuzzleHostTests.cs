@@ -59,6 +59,27 @@ public sealed class PuzzleHostTests
         Assert.All(shown, node => Assert.NotNull(node.FindInTree(part, includeInactive: false)));
     }
 
+    /// <summary>A replay whose puzzle is skipped shows the level's own pieces, not those of the last win.</summary>
+    [Fact]
+    public void A_skipped_puzzle_shows_nothing_that_an_earlier_one_made()
+    {
+        using var game = PlayPuzzleOf(level: 8, wins: true);
+        game.AwaitAndTap("ContinueButton");
+        game.Run(1.2f);
+        Assert.NotNull(Stage.Find("Rim"));
+
+        Levels.OnSelectLevel(Levels.LevelItems[7]);
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.AwaitAndTap("SkipButton");
+        game.AwaitAndTap("ContinueButton");
+        game.Run(1.2f);
+        game.Screenshot("levels/08-outcome-of-a-skipped-puzzle");
+
+        Assert.Contains(Stage.Nodes(), node => node.Name == "Share" && node.IsActiveInScene);
+        Assert.Null(Stage.Find("Rim"));
+    }
+
     private static GameDriver PlayPuzzleOf(int level, bool wins)
     {
         var game = StartAtLevel(level);

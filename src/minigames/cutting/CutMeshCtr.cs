@@ -6,8 +6,12 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class CutMeshCtr : MiniGameController, IMiniGame
 {
-    private const double SmallestShare = 0.28;
-    private const double LargestShare = 0.4;
+    /// <summary>
+    /// The shares that pass as fair, of the whole before it was cut: a third, less the crumbs that each cut takes, give or
+    /// take a hand's slack. Cutting a round pie at thirds of its width leaves its fat middle near two fifths, which is not
+    /// fair even from a hand a little inside them.
+    /// </summary>
+    private const double SmallestShare = 0.27, LargestShare = 0.36;
     private const float JudgementDelay = 0.5f;
 
     /// <summary>The whole shape: a child with a <see cref="Sliceable"/>.</summary>

@@ -21,6 +21,13 @@ public abstract class ThrowController : StrokeController
     /// <summary>World units that the weapon flies on after a strike during which it may still turn as sharply as it likes.</summary>
     private const float StrikeReach = 2;
 
+    /// <summary>
+    /// World units that a weapon flies on past a corner too sharp for the air, to strike something just ahead of it and turn
+    /// there: a hand that turns back as the weapon reaches someone has drawn a bounce off them, not a miss. The corner is
+    /// found as much as a measuring span before the hand turned, so the reach is that span and a hand's slack beyond it.
+    /// </summary>
+    private const float BounceReach = TurnSpan + 0.6f;
+
     /// <summary>How far a weapon that leaves its path flies on, in world units: well past any edge of the screen.</summary>
     private const float FlyOnDistance = 24;
 
@@ -28,12 +35,18 @@ public abstract class ThrowController : StrokeController
     private int followIndex;
     private Vector2? lastStrike;
 
+    /// <summary>The point of the path that was added to reach on to a strike, which is not reached on from again.</summary>
+    private int bounceIndex = -1;
+
     /// <summary>The hint.</summary>
     public Node? newPlayTimeLineObj
     {
         get => newPlayObj;
         set => newPlayObj = value;
     }
+
+    /// <summary>The weapon has left the drawn path at a corner too sharp for the air, which is at that point.</summary>
+    public Signal<Vector2> FlewOff { get; } = new();
 
     protected bool IsStopResult { get; private set; }
 
@@ -58,7 +71,10 @@ public abstract class ThrowController : StrokeController
         if (followIndex >= path.Count || !Weapon.FlyTowards(path[followIndex], followSpeed))
             return;
         if (followIndex > 0 && followIndex + 1 < path.Count && !IsNearStrike && TurnAt(followIndex) > maxAirTurn)
-            FlyOnStraight();
+        {
+            if (!ReachOnToStrike())
+                FlyOnStraight();
+        }
         else if (++followIndex == path.Count)
             OnPathEnd();
     }
@@ -88,12 +104,30 @@ public abstract class ThrowController : StrokeController
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
+    /// <summary>
+    /// At a corner too sharp for the air, sends the weapon on to whatever lies a short reach ahead, to turn there once it has
+    /// struck it. False when nothing is that near.
+    /// </summary>
+    private bool ReachOnToStrike()
+    {
+        if (followIndex == bounceIndex)
+            return false;
+        var at = path[followIndex];
+        var heading = Vector2.Normalize(at - Behind(followIndex));
+        if (Physics.Cast(at, heading, BounceReach) is not { } ahead)
+            return false;
+        path = [.. path.Take(followIndex + 1), ahead.Point, .. path.Skip(followIndex + 1)];
+        bounceIndex = ++followIndex;
+        return true;
+    }
+
     /// <summary>A corner too sharp for the air: the weapon leaves the drawn path and flies on in its own heading.</summary>
     private void FlyOnStraight()
     {
         var at = path[followIndex];
         var heading = Vector2.Normalize(at - Behind(followIndex));
         (path, followIndex) = ([at, at + (heading * FlyOnDistance)], 1);
+        FlewOff.Raise(at);
     }
 
     protected override void OnGameEnd() { }
@@ -110,7 +144,7 @@ public abstract class ThrowController : StrokeController
 
     protected override void Finish(Stroke stroke)
     {
-        (path, followIndex, lastStrike) = (stroke.Points, 0, null);
+        (path, followIndex, lastStrike, bounceIndex) = (stroke.Points, 0, null, -1);
         Weapon.Position = path[0].WithZ(0);
     }
 

@@ -35,6 +35,29 @@ public sealed class ThrowTests : IDisposable
         Assert.True(weapon.Node.Position.X < 0 && weapon.count == 0);
     }
 
+    /// <summary>
+    /// A hand turns back as the weapon reaches someone, a little before it touches them: the weapon strikes them and turns
+    /// there. Turning back in open air sends it on its way instead, and says where it left the path.
+    /// </summary>
+    [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(-1.5f, false)]
+    public void A_sharp_turn_just_short_of_someone_bounces_off_them(float cornerX, bool wins)
+    {
+        var weapon = Throw(needed: 2);
+        var controller = puzzle.Root.Get<FollowLineMoveCtr>()!;
+        controller.maxAirTurn = 100;
+        Vector2? flewOff = null;
+        controller.FlewOff.Add(corner => flewOff = corner);
+        puzzle.Put("NvJinCha", 2, 0, Box());
+        puzzle.Put("NanJinCha", -3, 3, Box());
+        puzzle.Begin();
+        puzzle.Draw((-4, 0), (cornerX, 0), (-3, 3));
+        Assert.Equal(wins, puzzle.Outcome());
+        Assert.Equal(wins, flewOff is null);
+        Assert.Equal(wins ? 2 : 1, weapon.count);
+    }
+
     [Fact]
     public void An_empty_path_or_one_far_from_the_mark_leaves_the_player_drawing()
     {

@@ -57,6 +57,20 @@ public sealed class PinOrderTests
         Assert.Equal(["2", "1"], numbers);
     }
 
+    /// <summary>The policeman who drops through the trap lands in the fish vat and stays in sight there, dazed.</summary>
+    [Fact]
+    public void The_policeman_in_the_fish_vat_can_still_be_seen()
+    {
+        using var game = Open("Mask");
+        game.Tap(PuzzleRun.At("Trap"));
+        game.Run(3);
+
+        var policeman = Stage.Find<sxgCol>()!.Node;
+        var vat = Stage.Find("fish-vat")!.Require<SpriteRenderer>();
+        game.Screenshot("puzzles/Mask-policeman-in-the-vat");
+        Assert.True(policeman.Require<PolygonCollider>().Bounds.Top > vat.Bounds.Top + 0.5f);
+    }
+
     private static Harness Open(string name)
     {
         var game = new Harness();

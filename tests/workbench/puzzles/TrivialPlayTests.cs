@@ -16,6 +16,7 @@ public sealed class TrivialPlayTests
         Leaning = 4,
         Scribble = 8,
         Hairpins = 16,
+        Thirds = 32,
     }
 
     /// <summary>
@@ -110,6 +111,22 @@ public sealed class TrivialPlayTests
         yield return (Gesture.Scribble, "thrown-through-targets", game => game.Drag([Mark(), .. Targets()]));
         yield return (Gesture.Scribble, "thrown-through-targets-downwards", game => game.Drag([Mark(), .. Targets().Reverse()]));
         yield return (Gesture.Hairpins, "thrown-with-hairpins", game => game.Drag([Mark(), .. Hairpins]));
+
+        // At thirds of the width of what is to be cut, and a little inside them: that part of the half width from the middle.
+        foreach (var (part, label) in ((float, string)[])[(1 / 3f, "thirds"), (0.31f, "thirds-inside")])
+            yield return (Gesture.Thirds, label, game => CutAcross(game, part));
+    }
+
+    /// <summary>Two upright swipes, each that part of the half width from the middle of the thing to be cut, or of the screen.</summary>
+    private static void CutAcross(Harness game, float part)
+    {
+        var area = Stage.FindAll<Sliceable>().FirstOrDefault()?.Bounds ?? new Rect(new(-5.4f, -9.6f), new(10.8f, 19.2f));
+        foreach (var side in (float[])[-1, 1])
+        {
+            var x = area.Center.X + (side * part * area.Size.X / 2);
+            game.Drag(At(x, area.Top + 1), At(x, area.Bottom - 1));
+            game.Run(1);
+        }
     }
 
     /// <summary>

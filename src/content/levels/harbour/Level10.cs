@@ -80,7 +80,8 @@ public sealed class Level10() : Level(10)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, 3.2f, 6.4f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
                 .Together(
                     f => f.Play(ogre, Moves.Squashed).Play(ogre, Moves.Dizzy, seconds: 0.4f),
-                    f => f.Throw(pogo, 9, 3, height: 2.5f, spin: 0)),
+                    f => f.Throw(pogo, -3.4f, 0, height: 3, seconds: 0.8f, spin: 0)
+                        .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
                 .Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1, 0).Squash(second)

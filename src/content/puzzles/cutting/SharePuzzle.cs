@@ -35,7 +35,7 @@ public sealed class SharePuzzle : CuttingPuzzle
             Thing("share/table", 0, FloorY, Depth.Front - 2),
             Thing("share/plate", 0, PieY - 0.25f, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
-        root.OnOutcome(isWon =>
+        root.KeepsAfresh().OnOutcome(isWon =>
         {
             if (isWon)
                 Keepsake.KeepPieces(root);

@@ -49,7 +49,7 @@ public sealed class BonkPuzzle : Puzzle
         var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
 
         // The level's outcome shows the very shape that landed on him.
-        root.OnOutcome(isWon =>
+        root.KeepsAfresh().OnOutcome(isWon =>
         {
             if (isWon && root.Children.FirstOrDefault(child => child.Get<StrokeCollider>() is not null) is { } shape)
                 Keepsake.KeepDrawing(shape);

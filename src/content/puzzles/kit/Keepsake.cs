@@ -2,21 +2,34 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// What the player made in a puzzle, kept for the film that follows the win, so that the outcome shows the very pieces that
-/// were cut or the very shape that was drawn. Only the last puzzle's is kept.
+/// were cut or the very shape that was drawn. Only the last puzzle's is kept, and only until the next one starts.
 /// </summary>
 public static class Keepsake
 {
     private static readonly PerGame<Kept> Last = new(() => new());
 
-    /// <summary>Keeps the pieces of the cut shape that lie under <paramref name="holder"/>, from left to right.</summary>
-    public static void KeepPieces(Node holder) => Last.Value.Pieces =
-    [
-        .. holder.Children
-            .Select(child => child.Get<Sliceable>())
-            .OfType<Sliceable>()
-            .Select(Piece.Of)
-            .OrderBy(piece => piece.Middle.X),
-    ];
+    /// <summary>
+    /// Forgets what was kept as the puzzle on <paramref name="root"/> starts, so that an outcome that it does not earn, as
+    /// after a skip, shows nothing made in an earlier play.
+    /// </summary>
+    public static Node KeepsAfresh(this Node root) => root.With(new Forgetting());
+
+    /// <summary>
+    /// Keeps the pieces of the cut shape that lie under <paramref name="holder"/>, from left to right. A shape still whole, as
+    /// after a skip, was not cut by the player, and leaves nothing kept.
+    /// </summary>
+    public static void KeepPieces(Node holder)
+    {
+        List<Piece> pieces =
+        [
+            .. holder.Children
+                .Select(child => child.Get<Sliceable>())
+                .OfType<Sliceable>()
+                .Select(Piece.Of)
+                .OrderBy(piece => piece.Middle.X),
+        ];
+        Last.Value.Pieces = pieces.Count > 1 ? pieces : [];
+    }
 
     /// <summary>Keeps the lines that draw a stroke, in its own space, and the way it has turned as it fell.</summary>
     public static void KeepDrawing(Node stroke) => Last.Value.Drawing = new Drawing(
@@ -81,6 +94,11 @@ public static class Keepsake
         foreach (var child in holder.Children.ToList())
             child.DestroyNow();
         return holder;
+    }
+
+    private sealed class Forgetting : Component
+    {
+        protected override void OnStart() => (Last.Value.Pieces, Last.Value.Drawing) = ([], null);
     }
 
     private sealed class Kept

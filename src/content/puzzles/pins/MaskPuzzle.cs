@@ -6,6 +6,9 @@ namespace Caldrin.Content;
 public sealed class MaskPuzzle : Puzzle
 {
     private const float Loft = 3.1f, Middle = -1.4f, Floor = -6.2f, Lane = -2.6f, Vat = 2.2f;
+
+    /// <summary>How high the fish come in the vat, above the floor.</summary>
+    private const float FishDepth = 0.7f;
     private const string MaskName = "kouZhao";
     private const int Id = 7;
 
@@ -32,7 +35,8 @@ public sealed class MaskPuzzle : Puzzle
         room.Decor("fish", 0.6f, 1.9f).Turned(-90);
         room.Decor("fish", -0.3f, 1.9f).Turned(-90);
         room.Decor("fish-vat", Vat + 0.2f, Floor, scale: 0.92f, Depth.Front);
-        room.Trap(1, Right).OnBump(_ => Splash());
+        // He lands in the fish, deep enough to be stuck and shallow enough to be seen there, dazed.
+        room.Trap(1, Right, top: Floor + FishDepth).OnBump(_ => Splash());
         room.Emitter(Stink, 0, Floor + 0.3f, Depth.Front + 1);
         var door = room.Door(-0.3f, Floor);
 
@@ -41,6 +45,7 @@ public sealed class MaskPuzzle : Puzzle
         var jane = room.Body(Cast.Jane, "Jone_7", Lane, Loft, Moves.Worry).With(new CubeCol { miniGameID = Id });
         jane.AddChild(new Node(MaskName, new Outfit(skeleton => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn")))).Hidden());
         var policeman = room.Guard(Cast.Policeman, Vat, Middle, jane);
+        (policeman.failName, policeman.failLoops) = (Moves.Dizzy, true);
 
         var trapdoor = room.Pin("Trap", RightRing, 0.8f, Middle);
         var perch = room.Pin("Perch", LeftRing, -1.2f, Loft, seconds: 1.4f); // The mask breaks her fall.

@@ -57,13 +57,23 @@ public abstract class ThrowingPuzzle : Puzzle
             maxAirTurn = MaxAirTurn,
             tipObj = DottedLine([Start, .. solution]).Hidden(),
         };
+        // Where the weapon could not turn, a mark stays, so that a lost throw shows the corner that lost it.
+        var miss = Thing("parts/miss", order: Depth.Front + 3).Pulsing(0.15f).Hidden();
+        var puff = root.Effect(Effects.Puff with { Burst = 6, Colors = [Palette.Cream] });
+        controller.FlewOff.Wire(corner =>
+        {
+            miss.Position = corner.WithZ(0);
+            miss.SetActive(true);
+            puff.PlayAt(miss);
+            SoundScene.Play(Sounds.Whoosh);
+        });
         controller.StrokeFinished.Wire(() =>
         {
             judge.rateSpeed = -720;
             mark.SetActive(false);
             jane.Animate(Moves.Throw);
         });
-        return root.With(jane, mark, weapon, controller.tipObj)
+        return root.With(jane, mark, weapon, miss, controller.tipObj)
             .DrawnOn(controller, Palette.Coral, Start, solution[0], solution[1])
             .With(trail)
             .WithTip(TipId);

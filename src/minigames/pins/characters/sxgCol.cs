@@ -18,6 +18,9 @@ public sealed class sxgCol : Component, ICollisionListener, ITriggerListener
 
     public string walkName = "";
     public string failName = "";
+
+    /// <summary>Whether his fall goes on, as a daze on his feet does, or ends lying still.</summary>
+    public bool failLoops;
     public string successName = "";
     public int miniGameID;
     public bool isDeath;
@@ -99,6 +102,6 @@ public sealed class sxgCol : Component, ICollisionListener, ITriggerListener
         if (isDeath)
             return;
         isDeath = true;
-        Node.Animate(failName);
+        Node.Animate(failName, failLoops);
     }
 }

@@ -8,15 +8,29 @@ public static class DrawnRuns
 {
     private static readonly (float, float) Weapon = (-2.9f, -3.3f);
 
+    /// <summary>
+    /// A hand's trace of the tip's dots: it turns back as soon as the ring reaches the first officer, and cuts the corner at
+    /// the second.
+    /// </summary>
+    private static readonly (float, float)[] TracedThrow =
+    [
+        Weapon, (-2.39f, -2.06f), (-1.22f, 2.99f), (-2.58f, 3.81f), (-1.22f, 3.96f), (0.62f, 3.96f), (1.79f, 2.8f),
+        (2.76f, 1.48f), (0.82f, 0.08f), (0.66f, -3.81f),
+    ];
+
     public static PuzzleRun[] Runs =>
     [
         .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
         Loses("Bridge", [(-3, -0.4f), (-0.5f, -0.4f)]),
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
+        Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
+        Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
         Loses("Share", [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
         .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
         Win("Throw", FollowTheDots, "tip"),
+        Win("Throw", Strokes(default, TracedThrow), "traced"),
         Loses("Throw", [Weapon, (4, -4)]),
+        Loses("Throw", [Weapon, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
         Loses("Mice", [Weapon, (2.8f, -2.2f)]),

@@ -85,9 +85,9 @@ public sealed partial class PinRoom
         return slab;
     }
 
-    /// <summary>A trap on the room's bottom, without a picture.</summary>
-    public Node Trap(float from, float to) =>
-        Add(Place(TrapName, (from + to) / 2, bottom - 0.45f).With(new BoxCollider { Size = new(to - from, 1) }));
+    /// <summary>A trap on the room's bottom, or at the height of whatever its victim lands in, without a picture.</summary>
+    public Node Trap(float from, float to, float? top = null) =>
+        Add(Place(TrapName, (from + to) / 2, (top ?? bottom) - 0.45f).With(new BoxCollider { Size = new(to - from, 1) }));
 
     public void Spikes(float from, float to)
     {
