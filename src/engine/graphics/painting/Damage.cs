@@ -20,6 +20,8 @@ internal sealed class Damage
     private List<Call> current = [];
     private bool isWhole = true;
     private bool[] cells = [];
+    private readonly List<SKRectI> differing = [];
+    private SKRectI compared;
 
     /// <summary>Starts to note the calls of a new picture.</summary>
     public void Begin()
@@ -78,16 +80,17 @@ internal sealed class Damage
     }
 
     /// <summary>
-    /// Sets <paramref name="changed"/> to the part of the picture whose pixels may differ from the last one's. Returns its
-    /// area, a little more at its edges.
+    /// Measures the part of the picture whose pixels may differ from the last one's, which <see cref="Outline"/> then gives.
+    /// Returns its area, a little more at its edges.
     /// </summary>
-    public float Compare(SKRectI whole, SKRegion changed)
+    public float Compare(SKRectI whole)
     {
-        changed.SetEmpty();
+        differing.Clear();
+        compared = whole;
         if (isWhole)
         {
             isWhole = false;
-            changed.SetRect(whole);
+            differing.Add(whole);
             return (float)whole.Width * whole.Height;
         }
 
@@ -101,13 +104,28 @@ internal sealed class Damage
             var (before, after) = (i < previous.Count ? previous[i] : default, i < current.Count ? current[i] : default);
             if (before.IsSameAs(after))
                 continue;
-            changed.Op(before.Bounds, SKRegionOperation.Union);
-            changed.Op(after.Bounds, SKRegionOperation.Union);
+            differing.Add(before.Bounds);
+            differing.Add(after.Bounds);
             count += Mark(before.Bounds, whole, columns) + Mark(after.Bounds, whole, columns);
         }
 
-        changed.Op(whole, SKRegionOperation.Intersect);
         return count * Cell * Cell;
+    }
+
+    /// <summary>
+    /// Sets <paramref name="changed"/> to the part that the last <see cref="Compare"/> measured. A busy picture, drawn whole,
+    /// needs only its area, and the outline of hundreds of small changes costs milliseconds.
+    /// </summary>
+    public void Outline(SKRegion changed)
+    {
+        changed.SetEmpty();
+        foreach (var bounds in differing)
+        {
+            if (!bounds.IsEmpty)
+                changed.Op(bounds, SKRegionOperation.Union);
+        }
+
+        changed.Op(compared, SKRegionOperation.Intersect);
     }
 
     /// <summary>Marks the cells under the bounds, and returns how many were not marked before.</summary>

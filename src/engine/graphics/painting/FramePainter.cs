@@ -118,7 +118,7 @@ public sealed class FramePainter : IDisposable
         var picture = staysBusy ? null : recorder.EndRecording();
         try
         {
-            var changedArea = damage.Compare(whole, changed);
+            var changedArea = damage.Compare(whole);
             quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
             var goesBusy = picture is not null && busy is not null && quietFrames == 0;
 
@@ -167,6 +167,7 @@ public sealed class FramePainter : IDisposable
 
     private SKRectI PlayChanges(SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
     {
+        damage.Outline(changed);
         if (keptIsStale)
         {
             (keptIsStale, changedArea) = (false, whole.Width * whole.Height);
