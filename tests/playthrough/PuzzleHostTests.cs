@@ -80,6 +80,21 @@ public sealed class PuzzleHostTests
         Assert.Null(Stage.Find("Rim"));
     }
 
+    /// <summary>The failure panel shows whoever came to grief: Tom where he was caught sneaking, Jane elsewhere.</summary>
+    [Theory]
+    [InlineData(2, "CaughtJane")]
+    [InlineData(14, "CaughtTom")]
+    public void The_failure_panel_shows_who_was_caught(int level, string shown)
+    {
+        using var game = PlayPuzzleOf(level, wins: false);
+        game.Await("NoThanksButton");
+        game.Run(0.5f);
+        game.Screenshot($"levels/{level:00}-failure-panel");
+
+        var caught = Stage.Nodes().Where(node => node.Name.StartsWith("Caught", StringComparison.Ordinal) && node.IsActiveInScene);
+        Assert.Equal([shown], caught.Select(node => node.Name));
+    }
+
     private static GameDriver PlayPuzzleOf(int level, bool wins)
     {
         var game = StartAtLevel(level);

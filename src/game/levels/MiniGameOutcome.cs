@@ -20,10 +20,11 @@ public static class MiniGameOutcome
     }
 
     /// <summary>Opens the failure panel, unless the gate is closed.</summary>
-    public static void Lose()
+    /// <param name="isTomCaught">Tom, not Jane, is the one who came to grief.</param>
+    public static void Lose(bool isTomCaught = false)
     {
         if (Pass(isWin: false))
-            Model<ResultViewModel>().ShowResult(IsWin: false);
+            Model<ResultViewModel>().ShowResult(IsWin: false, isTomCaught);
     }
 
     internal static void Open() => (IsOpen, IsWon) = (true, null);

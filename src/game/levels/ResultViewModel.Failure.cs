@@ -23,6 +23,9 @@ public sealed partial class ResultViewModel
 
     public bool IsShowCostEff { get; set => SetProperty(ref field, value); }
 
+    /// <summary>Tom, not Jane, is the one who came to grief.</summary>
+    public bool IsTomCaught { get; private set => SetProperty(ref field, value); }
+
     public ICommand NoThankCommand { get; }
 
     public ICommand CostCoinCommand { get; }

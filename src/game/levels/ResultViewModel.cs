@@ -47,9 +47,11 @@ public sealed partial class ResultViewModel : ViewModelBase
         Replies.ReplyClaimRewardMutipleEvent -= OnReplyDoubled;
     }
 
-    public void ShowResult(bool IsWin)
+    /// <summary>Shows the panel of a won or a lost level.</summary>
+    /// <param name="isTomCaught">Lost because Tom was caught, so that the failure panel shows him and not Jane.</param>
+    public void ShowResult(bool IsWin, bool isTomCaught = false)
     {
-        (isWin, isAdsDue) = (IsWin, false);
+        (isWin, isAdsDue, IsTomCaught) = (IsWin, false, isTomCaught);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
             ReportWin();

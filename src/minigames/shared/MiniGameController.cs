@@ -83,12 +83,15 @@ public abstract class MiniGameController : Component
         return true;
     }
 
-    /// <summary>Opens the success box or the failure panel, unless the mini-game has had its outcome or was skipped.</summary>
-    protected internal static void Report(bool isWin)
+    /// <summary>
+    /// Opens the success box or the failure panel, unless the mini-game has had its outcome or was skipped. The panel shows
+    /// Tom in trouble if he was the one caught.
+    /// </summary>
+    protected internal static void Report(bool isWin, bool isTomCaught = false)
     {
         if (isWin)
             MiniGameOutcome.Win();
         else
-            MiniGameOutcome.Lose();
+            MiniGameOutcome.Lose(isTomCaught);
     }
 }

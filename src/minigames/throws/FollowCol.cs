@@ -24,8 +24,16 @@ public sealed class FollowCol : Component, ITriggerListener
     /// <summary>What the barrel knocks down, or what the lock lets fall.</summary>
     public Node[] bombRangeOni = [];
 
+    /// <summary>
+    /// Seconds that something the weapon let fall takes at most to land on whoever is under it. A throw that has ended is
+    /// judged only after that, so that one which is about to win is not scored a loss first.
+    /// </summary>
+    private const float FallTime = 1.5f;
+
     private readonly HashSet<Node> downed = [];
     private bool isSendResult;
+    private bool isResultDue;
+    private float fallLeft;
 
     /// <summary>For the scene's sounds and effects.</summary>
     public Signal Hit { get; } = new();
@@ -60,6 +68,9 @@ public sealed class FollowCol : Component, ITriggerListener
     {
         if (isSendResult)
             return;
+        isResultDue = fallLeft > 0 && count < blockCount;
+        if (isResultDue)
+            return;
         isSendResult = true;
         if (count >= blockCount)
             playSa?.Play(happyName, loop: true);
@@ -79,6 +90,7 @@ public sealed class FollowCol : Component, ITriggerListener
                 break;
             case (JailersPuzzle, "Shield"):
                 touched.LetFall();
+                fallLeft = FallTime;
                 hitEff?.PlayAt(touched);
                 Controller?.Struck();
                 break;
@@ -110,7 +122,15 @@ public sealed class FollowCol : Component, ITriggerListener
         }
     }
 
-    protected override void OnFrame() => Node.LocalAngle += rateSpeed * Time.Delta;
+    protected override void OnFrame()
+    {
+        Node.LocalAngle += rateSpeed * Time.Delta;
+        if (fallLeft <= 0)
+            return;
+        fallLeft -= Time.Delta;
+        if (fallLeft <= 0 && isResultDue)
+            ShowResult();
+    }
 
     private void Explode(Node source, Action<Node> blast)
     {

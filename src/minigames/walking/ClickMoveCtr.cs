@@ -48,7 +48,8 @@ public sealed class ClickMoveCtr : MiniGameController
             playableDirector?.Play();
         }
 
-        After(ResultDelay, () => Report(isSuccees));
+        // The one who walks is Tom, so a walk is lost only when he is caught.
+        After(ResultDelay, () => Report(isSuccees, isTomCaught: !isSuccees));
     }
 
     protected override void OnFrame()

@@ -28,7 +28,7 @@ public sealed class Level13() : Level(13)
             scene: film => film
                 .Together(
                     f => f.Walk(jane, to: -1.8f),
-                    f => f.Walk(tom, to: -4.1f),
+                    f => f.Walk(tom, to: -3.7f),
                     f => f.Wait(0.3f).Say(jaileress, "Level13.FearNothing", Moves.Proud))
                 .Meanwhile(f => f.Sound(Sounds.Squeak).Run(mouse, to: -6.6f))
                 .Wait(0.3f).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared).Throw(jaileress, 4.4f, 1.2f, 1.2f, 0.35f, spin: 0)
@@ -83,7 +83,7 @@ public sealed class Level13() : Level(13)
                     f => EachMouse(f, (g, mouse) => g.MoveBy(mouse, MiceX + 3, 0, 1.5f, Ease.Linear).Play(mouse, Moves.Lift)),
                     f => f.MoveBy(toaster, MiceX + 3, 0, seconds: 1.5f, Ease.Linear),
                     f => f.Wait(0.6f).Run(jane, to: -1.8f),
-                    f => f.Wait(0.6f).Run(tom, to: -4.1f))
+                    f => f.Wait(0.6f).Run(tom, to: -3.7f))
                 .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
                 .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
                 .Sound(Sounds.Squeak).Say(toaster, "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),

@@ -25,7 +25,7 @@ public sealed class Level14() : Level(14)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Together(f => f.Run(jane, to: -1.6f), f => f.Run(tom, to: -3.7f))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water).Show(crocodile)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Repeat(3, Snap)
                 .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
@@ -33,7 +33,7 @@ public sealed class Level14() : Level(14)
                 .Give(jane, toffee).Toss(jane, toffee, DrainX, 2).Hide(toffee)
                 .Swap(crocodile, "drain-crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile)
                 .Shake(crocodile, 10, seconds: 0.6f)
-                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: -1.9f).Then(g => HopAcross(g, tom))),
+                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: -1.6f).Then(g => HopAcross(g, tom))),
             wrong: film => film
                 .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, -1.3f, 0, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Scratch).MoveBy(jane, 0.3f, 0, 0.12f).MoveBy(jane, -0.3f, 0, 0.12f))
@@ -83,7 +83,7 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
-                .Together(f => f.Walk(tom, to: -2.6f, move: Moves.Sneak), f => f.Walk(jane, to: -4.4f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.9f, move: Moves.Sneak), f => f.Walk(jane, to: -3.9f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Point).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film

@@ -57,7 +57,7 @@ public sealed class Level15() : Level(15)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -4.1f), f => f.Run(jailer, to: BellX))
+                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.7f), f => f.Run(jailer, to: BellX))
                 .Play(tom, Moves.Scared).Meanwhile(f => f.Shake(rope, 4).Shake(bell, 3))
                 .Face(jailer, Face.Gloating).Say(jailer, "Level15.OneStep", Moves.Hold)
                 .Play(tom, Moves.Worry).Say(jane, "Level15.Muffle", Moves.Think),
@@ -107,7 +107,7 @@ public sealed class Level15() : Level(15)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
                     f => f.Walk(jane, to: -1.8f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -4.1f, move: Moves.Sneak))
+                    f => f.Walk(tom, to: -3.7f, move: Moves.Sneak))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Ears", Moves.Angry)
@@ -137,7 +137,7 @@ public sealed class Level15() : Level(15)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Together(f => f.Run(jane, to: -1.7f), f => f.Run(tom, to: -3.7f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film

@@ -25,7 +25,7 @@ public sealed class LensesPuzzle : Puzzle
         };
         return Root(game,
                 Thing("lenses/cellar", order: Depth.Sky).Spreading(),
-                Person(Cast.Jane, -3.8f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
+                Person(Cast.Jane, -3.4f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
                 keyhole,
                 Counter(game, 0, 6.2f),

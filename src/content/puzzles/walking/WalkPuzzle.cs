@@ -2,7 +2,7 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>Tom must sneak to the door under two jailers, whose lamps go out whenever they nod off.</summary>
+/// <summary>Tom must sneak to the switch of the lamps under two jailers, whose lamps go out whenever they nod off.</summary>
 public sealed class WalkPuzzle : Puzzle
 {
     private const float FloorY = -2.8f;
@@ -17,18 +17,19 @@ public sealed class WalkPuzzle : Puzzle
     protected override Node Build()
     {
         var root = new Node(Name);
-        var door = Cast.InWorld(Cast.Door, scale: 0.6f, order: Depth.Props);
-        door.LocalPosition2D = new(4.3f, FloorY);
+        var lever = Thing("art/props/wall-switch", 4.85f, FloorY + 1.8f, scale: 0.7f);
         var tom = Place("Sneak", -4.5f, FloorY)
             .With(
                 new BoxCollider { Size = new(0.7f, 2.4f), Offset = new(0, 1.25f) },
                 new ClickMoveCol { happyName = Moves.Cheer })
             .With(Person(Cast.Tom, 0, 0, Moves.Worry, 0.55f))
             .SoundsOn(Danger, Sounds.Alarm)
-            .SoundsOn("end", Sounds.Door);
+            .SoundsOn("end", Sounds.Click);
+
+        // Reached, the switch is thrown, as the level then shows it.
         var end = Place("end", 4.6f, FloorY + 1)
             .With(new BoxCollider { IsTrigger = true })
-            .OnTouch(_ => door.Animate(DoorRig.Open));
+            .OnTouch(_ => lever.LocalAngle = 180);
 
         var button = Ui.IconButton("WalkButton", Icons.Next, Tone.Green, 240).At(0, -560).With(new BtnClickNoUI());
         var hint = Ui.PointingHand().At(60, -600);
@@ -48,7 +49,7 @@ public sealed class WalkPuzzle : Puzzle
             Ledge("stone", -5.8f, 5.8f, GalleryY),
             Watch(Cast.Jailer, Watches[0]),
             Watch(Cast.Jaileress, Watches[1]),
-            door,
+            lever,
             end,
             tom,
             Widgets(button, hint))

@@ -12,7 +12,10 @@ public static class FailScreen
             Window("Result.Lost",
                 Box("Scene", 740, 420,
                     Disc(Palette.Sky.WithAlpha(0.35f), 380).At(-180, -10),
-                    Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195),
+                    Group("CaughtJane", Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195))
+                        .HiddenWhen(nameof(ResultViewModel.IsTomCaught)),
+                    Group("CaughtTom", Cast.InCanvas(Cast.Tom, Moves.Dizzy, 0.8f).At(-180, -195))
+                        .ShownWhen(nameof(ResultViewModel.IsTomCaught)),
                     Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)
                         .At(200, -10)),
                 Body("Result.TryAgain", width: 760, size: 56),

@@ -36,6 +36,8 @@ public static class DrawnRuns
         Loses("Mice", [Weapon, (2.8f, -2.2f)]),
         .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
         Win("Jailers", FollowTheDots, "tip"),
+        // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
+        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 3.2f), (-2.8f, 4.4f), (-0.4f, 3.4f), (0.4f, 1), (3.4f, 0.3f)]), "won-gallery-first"),
         Loses("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
