@@ -60,6 +60,24 @@ public sealed class PuzzleTests : IDisposable
         }
     }
 
+    /// <summary>The player sees why Tom went down: a mark stays where the shelter touched him.</summary>
+    [Theory]
+    [InlineData("Blades-lost-to-a-ring", -5, -4)]
+    [InlineData("Roof-lost-through-his-head", -3.4f, -2.4f)]
+    public void A_shelter_that_knocks_Tom_out_is_marked_where_it_touched_him(string name, float lowest, float highest)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        var tom = Stage.Find("Tom")!;
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+
+        var mark = Stage.Find("Touched");
+        Assert.NotNull(mark);
+        Assert.InRange(mark.Position.Y, lowest, highest);
+        Assert.InRange(mark.Position.X, tom.Position.X - 0.6f, tom.Position.X + 0.6f);
+    }
+
     /// <summary>With their one stroke spent and no outcome, the player could only leave the level.</summary>
     [Theory]
     [InlineData("Bonk")]
