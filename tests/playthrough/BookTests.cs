@@ -53,7 +53,7 @@ public sealed class BookTests
             game.WinLevel();
             (gold, diamonds) = (gold + Pay("Gold"), diamonds + Pay("Diamond"));
             game.ClearResult();
-            game.AwaitAndTap("HomeButton");
+            game.LeaveResult("HomeButton");
             game.Await("RoomsButton");
             if (!FirstRoom.AllFixDone)
                 (gold, finishedAfter) = (gold - MendFirstRoom(game), level);

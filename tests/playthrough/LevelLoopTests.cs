@@ -99,7 +99,7 @@ public sealed class LevelLoopTests
     }
 
     [Fact]
-    public void After_a_chapter_the_outfit_waits_for_the_treasure_and_Next_goes_on_by_way_of_the_ending()
+    public void After_a_chapter_the_outfit_waits_for_the_treasure_and_for_the_player_to_leave_the_win_and_Next_goes_on_by_way_of_the_ending()
     {
         using var game = StartAtLevel(5);
         game.Play();
@@ -113,15 +113,27 @@ public sealed class LevelLoopTests
         Result.CloseCurrentBoxCommand.Execute();
         game.Until(() => Result.GetAssetFlyDone);
         Assert.Equal(counted, TextOf(Caldrin.Content.HeadPanel.Gold));
-        game.Until(() => Box == ScreenStates.GetRewardMessageBox);
-        Assert.DoesNotContain(ScreenStates.GetAssetBox, MessageBoxManager.Instance!.MsgboxNameStack.ToList());
 
-        game.Tap("DeclineButton");
+        // The bar fills up to the outfit it has won, and the win stays in view as long as the player looks at it.
+        game.Run(8);
+        Assert.Equal(("", 1f, "Jane_2"), (Box, Result.SkinProgress, Result.TomShadow));
         game.Look("play/chapter-won");
-        Assert.Equal("", Box);
         game.CheckCounters();
 
+        // Every gain is drawn as one of its currency, at one size, whatever the amount.
+        var gains = Stage.Nodes()
+            .Where(node => node is { Name: "Amount", IsActiveInScene: true } && node.Path.Contains(ScreenStates.SuccessPanel))
+            .Select(node => node.GetInChildren<Image>()!)
+            .Select(icon => (icon.Sprite?.Name, icon.Node.Require<UiRect>().SizeDelta))
+            .ToList();
+        Assert.Equal(2, gains.Count);
+        Assert.Equal(gains[0].SizeDelta, gains[1].SizeDelta);
+        Assert.EndsWith("diamond", gains[1].Name);
+
         game.Tap("NextButton");
+        game.UntilBox(ScreenStates.GetRewardMessageBox);
+        Assert.DoesNotContain(ScreenStates.GetAssetBox, MessageBoxManager.Instance!.MsgboxNameStack.ToList());
+        game.Tap("DeclineButton");
         game.Run(1);
         Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
         game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");

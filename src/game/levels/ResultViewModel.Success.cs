@@ -11,8 +11,7 @@ public sealed partial class ResultViewModel
     private const float ProgressStep = 0.005f;
     private const float ProgressStepSeconds = 0.01f;
     private const float TreasureWaitSeconds = 0.1f;
-    private const float PayWaitSeconds = 3;
-    private const float CountingSeconds = 1.2f;
+    private const float BoxWaitSeconds = 0.1f;
     private const int TutorialLevel = 3;
     private const float TutorialDelay = 0.03f;
     private const int LevelsBetweenCloudSyncs = 10;
@@ -22,6 +21,9 @@ public sealed partial class ResultViewModel
     private IEnumerator? waitSkinEndTask;
     private int newSKinID = NoSkin;
     private bool isShowGetAsset;
+
+    // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
+    private bool isOutfitDue;
 
     public string AddGoldCount { get; set => SetProperty(ref field, value); } = "";
 
@@ -122,7 +124,7 @@ public sealed partial class ResultViewModel
         if (IsTeaching(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn))
             BackMainUICommand.Execute();
         else
-            AfterDueAds(GoOn);
+            Leave(GoOn);
     }
 
     /// <summary>After a chapter's last level, by way of its ending, which plays only as the level is left.</summary>
@@ -208,6 +210,7 @@ public sealed partial class ResultViewModel
         if ((newSKinID = GetLockSkinID()) == NoSkin)
             return;
         (IsShowSkinProgress, TomShadow, NextOutfit) = (true, HiddenSkin, Tables.GetSkinData(newSKinID)!.SkinName);
+        isOutfitDue = level.SkinRewardProgress == FullProgress;
         var before = Tables.levelItemDataDictionary.GetValueOrDefault(level.LevelID - 1)?.SkinRewardProgress ?? 0;
         FillSkinProgress(before == FullProgress ? 0 : (float)before / FullProgress, level.SkinRewardProgress);
     }
@@ -232,27 +235,37 @@ public sealed partial class ResultViewModel
         }
         else if (goalPercent == FullProgress)
         {
+            // The panel shows the outfit won; its box waits for the player to leave the panel.
             TomShadow = Tables.GetSkinData(newSKinID)!.SkinName;
-            OfferSkinOncePaid(PayWaitSeconds);
         }
     }
 
     /// <summary>
-    /// The outfit's box waits for the level's gold to land on its counter, which its shade would darken; a flight that
-    /// never lands holds it only so long.
+    /// An outfit that this win completes is offered as the player leaves the panel, whichever way, and the player goes that
+    /// way once its box has closed: the win is seen first, and then the outfit, each whole.
     /// </summary>
-    private void OfferSkinOncePaid(float patience)
+    private void AfterOutfit(Action leave)
     {
-        if (Me.LockGoldData && patience > 0)
+        if (!isOutfitDue || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
         {
-            waitSkinEndTask = Later(TreasureWaitSeconds, () => OfferSkinOncePaid(patience - TreasureWaitSeconds));
+            leave();
             return;
         }
 
-        // The first coin to land frees the counter, which then counts up while the others come in.
-        waitSkinEndTask = Later(
-            CountingSeconds,
-            () => Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress)));
+        isOutfitDue = false;
+        Cancel(waitSkinEndTask);
+        (SkinProgress, ProgressLightPos) = (1, new Vector2(ProgressBarWidth / 2, 0));
+        TomShadow = Tables.GetSkinData(newSKinID)!.SkinName;
+        Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress));
+        WhenBoxCloses(ScreenStates.GetRewardMessageBox, leave);
+    }
+
+    private void WhenBoxCloses(string box, Action then)
+    {
+        if (MessageBoxManager.Instance?.MsgboxNameStack.Contains(box) != true)
+            then();
+        else
+            waitSkinEndTask = Later(BoxWaitSeconds, () => WhenBoxCloses(box, then));
     }
 
     private void FlyTreasure()

@@ -10,12 +10,12 @@ public sealed partial class ResultViewModel : ViewModelBase
 
     public ResultViewModel()
     {
-        ResetCommand = new RelayCommand(() => AfterDueAds(() =>
+        ResetCommand = new RelayCommand(() => Leave(() =>
         {
             Me.SetLockCurrencuData(false, false);
             Levels.ResetCurrentLevel();
         }));
-        BackMainUICommand = new RelayCommand(() => AfterDueAds(BackMianUi));
+        BackMainUICommand = new RelayCommand(() => Leave(BackMianUi));
         NoThankCommand = new RelayCommand(NoThank);
         CostCoinCommand = new RelayCommand(OnCostCoin);
         AdsCommand = new RelayCommand(OnAds);
@@ -51,7 +51,7 @@ public sealed partial class ResultViewModel : ViewModelBase
     /// <param name="isTomCaught">Lost because Tom was caught, so that the failure panel shows him and not Jane.</param>
     public void ShowResult(bool IsWin, bool isTomCaught = false)
     {
-        (isWin, isAdsDue, IsTomCaught) = (IsWin, false, isTomCaught);
+        (isWin, isAdsDue, isOutfitDue, IsTomCaught) = (IsWin, false, false, isTomCaught);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
             ReportWin();
@@ -111,6 +111,9 @@ public sealed partial class ResultViewModel : ViewModelBase
             then?.Invoke();
         });
     }
+
+    /// <summary>What a win holds back until its panel has been seen comes up as the player leaves it: the outfit, then the poster.</summary>
+    private void Leave(Action leave) => AfterOutfit(() => AfterDueAds(leave));
 
     /// <summary>A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel.</summary>
     private void AfterDueAds(Action leave)

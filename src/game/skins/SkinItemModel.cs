@@ -9,6 +9,22 @@ public enum SkinShowState
     GetByOther,
 }
 
+/// <summary>How far a player is from an outfit that a rank gives, so that its card says what to do next.</summary>
+public enum RankStep
+{
+    /// <summary>Not a rank's outfit, or no longer waiting on one.</summary>
+    None,
+
+    /// <summary>The rank is still to be earned by winning levels.</summary>
+    Reach,
+
+    /// <summary>The levels are won, and the level-up waits to be claimed on the rank's page.</summary>
+    LevelUp,
+
+    /// <summary>The rank is reached, and the outfit waits on its page to be collected.</summary>
+    Collect,
+}
+
 /// <summary>One of Jane's outfits, and how it is got.</summary>
 public sealed class SkinItemModel(SkinItemData data) : BindableObject
 {
@@ -47,10 +63,23 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
     public bool IsDressPath => State == SkinState.Equipped;
 
     /// <summary>
-    /// A reward of rank whose rank has been reached, and which waits on the rank's page to be collected: the card no longer
-    /// shows the rank as a lock still to open.
+    /// For an outfit that a rank gives and that the player has not got: whether the rank is still to earn, earned and waiting
+    /// for its level-up, or reached with the outfit waiting to be collected.
     /// </summary>
-    public bool IsWaitingOnRank => data.SkinGetPathType == SkinGetPathType.PlayerLv && BagManager.Instance.PlayerLvSkinCanClaim(data.ID);
+    public RankStep RankStep
+    {
+        get
+        {
+            if (data.SkinGetPathType != SkinGetPathType.PlayerLv || State is not (SkinState.Lock or SkinState.Unlock))
+                return RankStep.None;
+            if (Me.Level >= data.SkinGetValue)
+                return RankStep.Collect;
+            return Tables.GetPlayerLevelData(data.SkinGetValue) is { } rank
+                && GameStateManager.Instance.CheckLevelCompelete(rank.NeedLevelDone)
+                    ? RankStep.LevelUp
+                    : RankStep.Reach;
+        }
+    }
 
     public ICommand? DressCommand { get; set; }
 

@@ -64,7 +64,7 @@ public sealed class SkinViewModel : ViewModelBase
     {
         Replies.ReplyChangeSkinEvent += OnReplyChangeSkin;
         Localization.Instance.LanguageChanged += Rebuild;
-        Me.PlayerMsg.PropertyChanged += OnPlayerChanged;
+        Model<PlayerViewModel>().PropertyChanged += OnRankChanged;
         Rebuild();
         foreach (var skin in AllSkins)
             skin.RefresRedPoint();
@@ -77,13 +77,15 @@ public sealed class SkinViewModel : ViewModelBase
         SkinGroups.Clear();
         Replies.ReplyChangeSkinEvent -= OnReplyChangeSkin;
         Localization.Instance.LanguageChanged -= Rebuild;
-        Me.PlayerMsg.PropertyChanged -= OnPlayerChanged;
+        Model<PlayerViewModel>().PropertyChanged -= OnRankChanged;
     }
 
-    /// <summary>A new rank makes its outfit ready to collect, which its card shows.</summary>
-    private static void OnPlayerChanged(object sender, string? name)
+    /// <summary>
+    /// A win that earns a rank, and the level-up that reaches it, move the rank's outfit on a step, which its card shows.
+    /// </summary>
+    private static void OnRankChanged(object sender, string? name)
     {
-        if (name != nameof(PlayerMessage.Level))
+        if (name != nameof(PlayerViewModel.CanUpLevel))
             return;
         foreach (var skin in AllSkins)
             skin.NotifyAllPropertiesChanged();

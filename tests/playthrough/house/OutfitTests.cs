@@ -65,9 +65,20 @@ public class OutfitTests
     }
 
     [Fact]
-    public void An_outfit_whose_rank_is_reached_is_not_shown_as_locked_while_it_waits_to_be_collected()
+    public void An_outfit_card_follows_its_rank_from_the_win_that_earns_the_rank_to_the_level_up_that_reaches_it()
     {
-        using var game = StartAtLevel(6);
+        using var game = StartAtLevel(5);
+        game.Play();
+        game.WinLevel();
+        game.ClearResult();
+        game.LeaveResult("HomeButton");
+        game.AwaitAndTap("SkinsButton");
+        game.Look("outfits-level-up-waiting");
+        Assert.Contains("A level-up waits", Says(1));
+        Assert.DoesNotContain("Reach", Says(1));
+        Assert.Contains("Reach player level 3", Says(2));
+
+        game.Tap("CloseButton");
         game.Tap("PlayerLevelButton");
         game.Tap("LevelUpButton");
         game.Tap("ContinueButton");
@@ -75,11 +86,11 @@ public class OutfitTests
         game.Back();
         game.Tap("SkinsButton");
         game.Look("outfits-waiting-on-rank");
-
-        var cards = Shown("Outfit").ToList();
-        string Says(int card) => string.Join(" ", cards[card].GetAllInChildren<Label>().Select(label => label.Text));
         Assert.Contains("Yours to collect", Says(1));
-        Assert.DoesNotContain("Reach", Says(1));
+        Assert.DoesNotContain("level-up", Says(1));
         Assert.Contains("Reach player level 3", Says(2));
+
+        static string Says(int card) =>
+            string.Join(" ", Shown("Outfit").ElementAt(card).GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text));
     }
 }

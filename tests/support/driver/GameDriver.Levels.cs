@@ -85,10 +85,19 @@ public sealed partial class GameDriver
     {
         ClearResult();
         var won = Level.NestData.LevelID;
-        AwaitAndTap("NextButton");
+        LeaveResult("NextButton");
 
         // After a chapter's last level, its ending plays first.
         Await(() => Screen == ScreenStates.GameMenu && Levels.CurrentLevel?.NestData.LevelID == won + 1, "the next level");
+    }
+
+    /// <summary>Leaves a win's panel by that button, and declines the outfit that the win has completed, which it offers then.</summary>
+    public void LeaveResult(string button)
+    {
+        AwaitAndTap(button);
+        Run(0.5f);
+        if (Reachable("DeclineButton") is { } decline)
+            Tap(decline);
     }
 
     /// <summary>Takes or declines whatever opens over a result, until nothing more has come for a while.</summary>

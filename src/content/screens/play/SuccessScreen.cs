@@ -13,9 +13,6 @@ public static class SuccessScreen
     private const float PayDelay = 0.7f;
     private const float IconSize = 96;
 
-    // The chapter's heap of diamonds is drawn larger than one diamond, so that the bigger reward also looks bigger.
-    private const float HeapSize = 124;
-
     public static Node Build(out Node homeButton)
     {
         var fading = new CanvasGroup();
@@ -59,20 +56,20 @@ public static class SuccessScreen
         Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondNumber), "+{0}"),
                 nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
-        Earned(Icons.DiamondHeap2, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
-                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window, HeapSize)
+        // A chapter's diamonds are diamonds like a level's: the number, not the picture, says how many.
+        Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
+                triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond))));
 
     /// <summary>
     /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the
     /// panel to the counter; and again when it is doubled.
     /// </summary>
-    private static Node Earned(
-        string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window, float iconSize = IconSize)
+    private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window)
     {
         var flight = RewardFlights.Flight(target, triggerPath, donePath);
         flight.ignoreInactive = true;
-        return Amount(Icon(icon, iconSize).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
+        return Amount(Icon(icon, IconSize).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
     }
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,

@@ -7,7 +7,7 @@ namespace Caldrin.Content;
 public static class SkinScreen
 {
     private const string State = nameof(SkinItemModel.SkinShowStatePath);
-    private const string OnRank = nameof(SkinItemModel.IsWaitingOnRank);
+    private const string Rank = nameof(SkinItemModel.RankStep);
 
     private static readonly Vector2 CellSize = new(316, 430);
 
@@ -44,9 +44,10 @@ public static class SkinScreen
             Plate(Palette.Sun, 260, 76, price).At(0, -150).ShownIn(State, SkinShowState.GetByCurrency),
             Group(
                     "Locked",
-                    Icon(Icons.Lock, 76).At(100, 156).HiddenWhen(OnRank),
-                    Body(text, width: 280, SmallestFontSize, lines: 2).At(0, -150).HiddenWhen(OnRank),
-                    Body("Skin.OnRank", width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownWhen(OnRank))
+                    Icon(Icons.Lock, 76).At(100, 156).ShownIn(Rank, RankStep.None, RankStep.Reach, RankStep.LevelUp),
+                    Body(text, width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownIn(Rank, RankStep.None, RankStep.Reach),
+                    Body("Skin.LevelUpWaits", width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownIn(Rank, RankStep.LevelUp),
+                    Body("Skin.OnRank", width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownIn(Rank, RankStep.Collect))
                 .ShownIn(State, SkinShowState.GetByOther),
             Badge().At(Alignment.TopRight, -24, -20).ShownWhen(nameof(SkinItemModel.IsNew)));
         return face.Named("Outfit").Tappable().Runs(nameof(SkinItemModel.DressCommand));
