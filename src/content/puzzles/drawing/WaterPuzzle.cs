@@ -17,7 +17,9 @@ public sealed class WaterPuzzle : Puzzle
     private static readonly Rect Sheet = Rect.Around(new(0, 1.1f), new(10, 7.8f));
 
     /// <summary>The top of the crag runs down away from the ledge, and that of the ledge away from the crag.</summary>
-    private static readonly Vector2[] CragOutline = [new(-5.9f, 0.75f), new(-2.35f, 1.5f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
+    /// <summary>A lip of snow at its corner keeps the splashes on the crag.</summary>
+    private static readonly Vector2[] CragOutline =
+        [new(-8, -0.2f), new(-5.9f, 0.45f), new(-2.6f, 1.45f), new(-2.4f, 1.8f), new(-2.25f, 1.6f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
 
     private static readonly Vector2[] LedgeOutline =
         [new(8.3f, -1), new(0.1f, -0.7f), new(-0.45f, -0.45f), new(-0.6f, 0.1f), new(-0.45f, 0.62f), new(8.3f, 0.3f)];
@@ -68,6 +70,7 @@ public sealed class WaterPuzzle : Puzzle
                 new Node("Camera", camera) { LocalPosition = new(0, 0, -10) },
                 Backdrop(Places.Pass, FloorY),
                 Thing($"{Places.Pass}-floor", 0, FloorY, Depth.Ground).Spreading(),
+                PassForeground(FloorY),
                 Thing("water/spout", Spout.X, Spout.Y),
                 Thing("water/crag", -5.8f, FloorY).With(new EdgeCollider { Points = [.. CragOutline.Select(At(-5.8f, FloorY))] }),
                 Steam(Spout.X, 1.4f),
