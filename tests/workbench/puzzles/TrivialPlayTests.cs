@@ -101,6 +101,20 @@ public sealed class TrivialPlayTests
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
         yield return (Gesture.Leaning, "leaning-up", game => game.Drag(At(-5, -6), At(5, 6)));
         yield return (Gesture.Leaning, "leaning-down", game => game.Drag(At(-5, 6), At(5, -6)));
+
+        // Ramps: from high on either side down to just past the middle, gently, moderately and steeply.
+        foreach (var (side, name) in ((float, string)[])[(-1, "right"), (1, "left")])
+        {
+            foreach (var y in (float[])[3.5f, 0.5f])
+            {
+                foreach (var slope in (float[])[0.3f, 0.6f, 1.2f])
+                {
+                    var (from, to) = (At(side * 4, y), At(-side, y - (5 * slope)));
+                    yield return (Gesture.Leaning, $"ramp-{name}-from-{y}-by-{slope}", game => game.Drag(from, to));
+                }
+            }
+        }
+
         foreach (var (x, y) in ((float, float)[])[(5, 6), (0, 6), (5, 0), (5, -4)])
             yield return (Gesture.Leaning, $"thrown-to-{x},{y}", game => game.Drag(Mark(), At(x, y)));
         yield return (Gesture.Scribble, "zigzag-down", game => game.Drag([.. ZigZag(6.5f, -1.1f)]));

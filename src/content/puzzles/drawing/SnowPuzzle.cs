@@ -28,6 +28,7 @@ public sealed class SnowPuzzle : ShieldPuzzle
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Wind));
         return root.With(snowfall).With(
                 Ground(Places.Pass, FloorY),
+                PassForeground(FloorY),
                 Thing("snow/cloud", 0, CloudY, Depth.Front + 1).Pulsing(0.03f, 2.4f),
                 Person(Cast.Jane, -4.2f, FloorY, Moves.Worry, 0.55f).Reacts(lost: Moves.Cry),
 

@@ -2,12 +2,31 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>Tom is frozen stiff in an empty tub, while the hot spring runs away into the snow.</summary>
+/// <summary>
+/// Tom is frozen stiff in an empty tub, while the hot spring runs away into the snow on top of a crag. His tub stands under a
+/// snowy ledge, so the water must slide down past the crag and then run in under the ledge: a straight ramp that clears the
+/// ledge is too steep to bring the water round into the tub, and one that leaves the crag any gentler meets the ledge.
+/// </summary>
 public sealed class WaterPuzzle : Puzzle
 {
     private const float FloorY = -5.6f;
     private const float TubX = 3;
     private static readonly Vector2 Spout = new(-2.9f, 5.4f);
+
+    /// <summary>Where the player may draw: from the crag's foot to the spout, across the screen.</summary>
+    private static readonly Rect Sheet = Rect.Around(new(0, 1.1f), new(10, 7.8f));
+
+    /// <summary>The top of the crag runs down away from the ledge, and that of the ledge away from the crag.</summary>
+    /// <summary>A lip of snow at its corner keeps the splashes on the crag.</summary>
+    private static readonly Vector2[] CragOutline =
+        [new(-8, -0.2f), new(-5.9f, 0.45f), new(-2.6f, 1.45f), new(-2.4f, 1.8f), new(-2.25f, 1.6f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
+
+    private static readonly Vector2[] LedgeOutline =
+        [new(8.3f, -1), new(0.1f, -0.7f), new(-0.45f, -0.45f), new(-0.6f, 0.1f), new(-0.45f, 0.62f), new(8.3f, 0.3f)];
+
+    /// <summary>Down past the crag, and along under the ledge.</summary>
+    private static readonly Vector2[] Slide =
+        [new(-3.4f, 2.9f), new(-2.1f, 1.9f), new(-1.7f, 0.4f), new(-1.5f, -1.2f), new(-1, -2), new(0, -2.3f), new(1.6f, -2.5f)];
 
     protected override Node Build()
     {
@@ -23,16 +42,19 @@ public sealed class WaterPuzzle : Puzzle
             sa = tom.Require<SkeletonRenderer>(),
             xizaoName = Moves.Wash,
         };
-        var bather = Place("Bather", TubX, FloorY + 1.8f)
-            .With(new BoxCollider { Size = new(3.4f, 3.2f), IsTrigger = true }, bath);
+        // Only what is in the tub warms him: water that flies past its rim does not count.
+        var bather = Place("Bather", TubX, FloorY + 0.9f)
+            .With(new BoxCollider { Size = new(2.9f, 1.2f), IsTrigger = true }, bath);
         bather.OnTouch(_ =>
         {
             if (bath.count % 25 == 1)
                 SoundScene.Play(Sounds.Bubbles);
         });
 
-        var area = Thing("water/area", 0, 1.4f, Depth.Ground - 2).Named("LimitArea")
-            .With(new BoxCollider { Size = new(10, 6), IsTrigger = true });
+        const float SheetHeight = 6;
+        var area = Thing("water/area", Sheet.Center.X, Sheet.Center.Y, Depth.Ground - 2).Named("LimitArea")
+            .With(new BoxCollider { Size = Sheet.Size with { Y = SheetHeight }, IsTrigger = true });
+        area.LocalScale = new(1, Sheet.Size.Y / SheetHeight, 1);
         area.LocalPosition -= Vector3.UnitZ;
 
         var camera = new Camera
@@ -48,20 +70,26 @@ public sealed class WaterPuzzle : Puzzle
                 new Node("Camera", camera) { LocalPosition = new(0, 0, -10) },
                 Backdrop(Places.Pass, FloorY),
                 Thing($"{Places.Pass}-floor", 0, FloorY, Depth.Ground).Spreading(),
+                PassForeground(FloorY),
                 Thing("water/spout", Spout.X, Spout.Y),
-                Steam(Spout.X, FloorY),
-                Post("ice", TubX + 2.1f, FloorY, -1.6f).AsObstacle(),
+                Thing("water/crag", -5.8f, FloorY).With(new EdgeCollider { Points = [.. CragOutline.Select(At(-5.8f, FloorY))] }),
+                Steam(Spout.X, 1.4f),
+                Thing("water/ledge", -0.5f, 0.5f, Depth.Front - 1)
+                    .With(new EdgeCollider { Points = [.. LedgeOutline.Select(At(-0.5f, 0.5f))] }),
                 Thing("water/tub", TubX, FloorY, Depth.Front).With(new EdgeCollider
                 {
                     Points = [new(-1.65f, 1.5f), new(-1.45f, 0.2f), new(1.45f, 0.2f), new(1.9f, 1.7f)],
                 }),
-                Person(Cast.Jane, -0.6f, FloorY, Moves.Worry, 0.62f).Reacts(),
+                Person(Cast.Jane, -1, FloorY, Moves.Worry, 0.62f).Reacts(),
                 water,
                 tom,
                 bather,
                 area)
-            .DrawnOn(controller, Palette.Wood, new(-3.8f, 2.6f), new(0.6f, 0));
+            .DrawnOn(controller, Palette.Wood, Slide);
     }
+
+    /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>
+    private static Func<Vector2, Vector2> At(float x, float y) => point => point - new Vector2(x, y);
 
     private static Node Steam(float x, float y) => Place("Steam", x, y).With(new ParticleEffect
     {

@@ -20,6 +20,24 @@ public static partial class PuzzleKit
             Thing("art/scenery/cloud", x, y - floorY, Depth.Far, scale).With(new Drift { Speed = scale / 5 });
     }
 
+    /// <summary>
+    /// The snow in front of a puzzle on the pass, below its floor, in three depths: an iced-over stream, then a rock, a roped
+    /// fence and a berry bush, then drifts at the foot of the screen. A lower floor leaves less room: the farther two are then
+    /// smaller, and the drifts, which must keep their bough at the edge of the screen, sink lower.
+    /// </summary>
+    public static Node PassForeground(float floorY)
+    {
+        const float Bottom = -Screen.DesignHeight / Screen.PixelsPerUnit / 2;
+        const float FullBand = 6.6f;
+        const float Smallest = 0.7f;
+        var scale = Math.Clamp((floorY - Bottom) / FullBand, Smallest, 1);
+        var sunk = (1 - scale) / (1 - Smallest);
+        return new Node("Foreground").With(
+            Thing($"{Places.Pass}-ice", 0, floorY - (1.6f * scale), Depth.Ground + 1, scale).Spreading(),
+            Thing($"{Places.Pass}-stones", 0, floorY - (3.1f * scale), Depth.Ground + 2, scale).Spreading(),
+            Thing($"{Places.Pass}-drifts", 0, Bottom + 0.9f - (0.7f * sunk), Depth.Ground + 3).Spreading());
+    }
+
     /// <summary>The picture of a beam of "wood", "stone", "ice" or "brass", about its middle.</summary>
     public static Node Beam(string stuff, float x, float y, float width, float height = BeamThickness)
     {
