@@ -54,7 +54,9 @@ public static class Cast
         nameof(Zombie),
         new("zombie", "shoe-pink") { Complexion = 0xa9cdb8, Sleeves = 0xcfc2f2, SleeveLength = 0.5f, Trousers = 0xcfc2f2 });
 
-    public static SkeletonData Mouse => Person(nameof(Mouse), new("mouse", "paw") { Complexion = 0xb9b3c9 }, Physique.Mouse);
+    public static SkeletonData Mouse => Once(
+        nameof(Mouse),
+        name => Rig.Build(name, Physique.Mouse, [(name, new("mouse", "paw") { Complexion = 0xb9b3c9 })], MoveLibrary.Dazed));
 
     public static SkeletonData Baker => Person(
         nameof(Baker),
@@ -99,7 +101,7 @@ public static class Cast
         new(who.Name, shown) { LocalScale = new Vector3(facesLeft ? -scale : scale, scale, 1) };
 
     private static SkeletonData Person(string name, Costume costume, Physique? physique = null) =>
-        Once(name, _ => Rig.Build(name, physique ?? Physique.Person, (name, costume)));
+        Once(name, _ => Rig.Build(name, physique ?? Physique.Person, [(name, costume)]));
 
     private static SkeletonData Once(string name, Func<string, SkeletonData> build) =>
         Built.Value.TryGetValue(name, out var known) ? known : Built.Value[name] = build(name);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Tessary.Caldrin;
 
 /// <summary>A lens game with several lenses, of which a press takes the nearest.</summary>
@@ -24,13 +26,31 @@ public abstract class ManyLensController : LensController
         .Where(lens => Vector2.Distance(lens.Position2D, touch) < FarthestGrab)
         .MinBy(lens => Vector2.Distance(lens.Position2D, touch));
 
-    /// <summary>One of the parts becomes the prize and flies to the next slot; the others vanish.</summary>
+    /// <summary>
+    /// One of the parts becomes the prize and flies to the next slot. The others first fly out of their lenses to join it, so
+    /// that a lens is never seen to lose its part for nothing.
+    /// </summary>
     protected void MergeInto(Node prize, Node[] parts)
     {
-        prize.Require<SpriteRenderer>().Sprite = propSprite;
         Reveal(prize);
-        foreach (var part in parts.Where(part => part != prize))
-            part.SetActive(false);
+        StartRoutine(Gather(prize, [.. parts.Where(part => part != prize)]));
         Collect(prize, FoundCount, flies: true);
+    }
+
+    /// <summary>Takes as long as the find effect, after which the prize sets off.</summary>
+    private IEnumerator Gather(Node prize, Node[] parts)
+    {
+        var starts = Array.ConvertAll(parts, part => part.Position);
+        for (var time = 0f; time < delayFlyTime; time += Time.Delta)
+        {
+            var along = curve.Evaluate(time / delayFlyTime);
+            foreach (var (index, part) in parts.Index())
+                part.Position = Maths.Lerp(starts[index], prize.Position, along);
+            yield return null;
+        }
+
+        foreach (var part in parts)
+            part.SetActive(false);
+        prize.Require<SpriteRenderer>().Sprite = propSprite;
     }
 }

@@ -16,6 +16,7 @@ public abstract class StrokeController : MiniGameController, IMiniGame
 
     private Stroke? drawing;
     private Vector2 startPos;
+    private float pressedAt;
 
     /// <summary>For the scene's sounds and effects.</summary>
     public Signal StrokeFinished { get; } = new();
@@ -27,6 +28,9 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     protected Vector2 PressPoint { get; private set; }
 
     protected float PixelsFromPress => Vector2.Distance(startPos, Input.Pointer);
+
+    /// <summary>Seconds since the pointer went down.</summary>
+    protected float SecondsFromPress => Time.Elapsed - pressedAt;
 
     protected virtual bool TakesInput => IsHintTimeOver;
 
@@ -79,7 +83,7 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     private void Begin(Vector2 point)
     {
         Discard();
-        (startPos, PressPoint) = (Input.Pointer, point);
+        (startPos, PressPoint, pressedAt) = (Input.Pointer, point, Time.Elapsed);
         if (!OnPress(point))
             return;
         drawing = new Stroke(lineRenderPre, Node, LineWidth, renderMat);

@@ -48,7 +48,8 @@ public sealed class FollowCol : Component, ITriggerListener
         if (!downed.Add(oniTrans))
             return;
         oniTrans.EnableColliders(isEnabled);
-        oniTrans.Animate(failName);
+        var figure = oniTrans.GetInChildren<ISkeletal>();
+        figure?.Play(failName, loop: figure.Data?.Moves.TryGetValue(failName, out var move) == true && move.Loops);
         oniTrans.ShowFirstChild(false);
         hitEff?.PlayAt(oniTrans);
         Controller?.Struck();

@@ -144,11 +144,18 @@ public abstract class ThrowController : StrokeController
 
     protected override void Finish(Stroke stroke)
     {
-        (path, followIndex, lastStrike, bounceIndex) = (stroke.Points, 0, null, -1);
+        (path, followIndex, lastStrike, bounceIndex) = (FlightOf(stroke), 0, null, -1);
         Weapon.Position = path[0].WithZ(0);
     }
 
     protected abstract void OnPathEnd();
+
+    /// <summary>The path that the weapon follows: as drawn, unless a variant reads the stroke otherwise.</summary>
+    protected virtual IReadOnlyList<Vector2> FlightOf(Stroke stroke) => stroke.Points;
+
+    /// <summary>The path as drawn, and then on in a straight line from the press through its last point, off the screen.</summary>
+    protected IReadOnlyList<Vector2> FlownOn(IReadOnlyList<Vector2> drawn) =>
+        [.. drawn, drawn[^1] + (Vector2.Normalize(drawn[^1] - PressPoint) * FlyOnDistance)];
 
     protected bool IsPressNear(Node mark) => Vector2.Distance(PressPoint, mark.Position2D) < minLineLength;
 }

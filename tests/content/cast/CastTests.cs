@@ -37,4 +37,20 @@ public sealed class CastTests : IDisposable
             Assert.True(!move.Loops || drift < 10, $"{name} jumps by {drift}");
         }
     }
+
+    [Theory]
+    [InlineData("Mouse", true)]
+    [InlineData("Jailer", false)]
+    public void Knocked_out_a_mouse_reels_on_its_feet_under_stars_where_a_person_lies_down(string name, bool isStanding)
+    {
+        var who = Cast.People.Single(person => person.Name == name);
+        var skeleton = new Skeleton(who);
+        var standing = skeleton.PlacementOf(Joints.Head).Translation.Y;
+        skeleton.Play("Die", loop: who.Moves["Die"].Loops);
+        skeleton.Advance(2);
+
+        var stars = who.Slots.Where(slot => Joints.Stars.Contains(slot.Name));
+        Assert.Equal(isStanding, skeleton.PlacementOf(Joints.Head).Translation.Y > standing * 0.7f);
+        Assert.All(stars, star => Assert.NotNull(skeleton.ShownIn(star)));
+    }
 }

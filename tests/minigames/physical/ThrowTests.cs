@@ -124,6 +124,40 @@ public sealed class ThrowTests : IDisposable
         WeaAndStart Start(float x) => new(puzzle.Put("Mark", x, -3), puzzle.Put("Wea", x, -3, Trigger()));
     }
 
+    /// <summary>
+    /// A quick flick from a mark throws its weapon on in the flick's direction, to a mouse well beyond its end; the same
+    /// short stroke drawn after a pause is a path, and the weapon stops where it ends.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.5f, 0)]
+    public void A_quick_flick_throws_on_in_its_direction(float pause, int hits)
+    {
+        var judge = puzzle.Root.Add(new FollowCol { miniGameID = FollowCol.MicePuzzle, blockCount = 2 });
+        var weapon = puzzle.Put("Wea", 0, -4, Trigger());
+        puzzle.Root.Add(new FollowLineMoveCtrEX
+        {
+            lineRenderPre = puzzle.LineTemplate(),
+            minLineLength = 1,
+            followSpeed = 15,
+            weaandstart = [new(puzzle.Put("Mark", 0, -4), weapon)],
+        });
+        Piece("Mouse", 3, 5, judge);
+        puzzle.Begin();
+
+        Input.PushPointerDown(puzzle.OnScreen(0, -4));
+        puzzle.Run(pause);
+        foreach (var step in (float[])[0.3f, 0.6f, 0.9f])
+        {
+            Input.PushPointerMove(puzzle.OnScreen(step / 3, -4 + step));
+            puzzle.Step();
+        }
+
+        puzzle.Release();
+        puzzle.Run(3);
+        Assert.Equal(hits, judge.count);
+    }
+
     private FollowCol Throw(int needed, int id = 0)
     {
         var weapon = puzzle.Put("Weapon", -4, 0, Trigger(0.5f, 0.5f))

@@ -89,6 +89,36 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Vector2.Distance(At("key-bow"), At("Magnifier")) < 1);
     }
 
+    /// <summary>
+    /// A lens counts only what it shows when it is let go; at the last find the parts leave their lenses for the key, and
+    /// only then vanish.
+    /// </summary>
+    [Fact]
+    public void A_lens_swept_past_a_part_finds_nothing_and_the_found_parts_fly_together_into_the_key()
+    {
+        var lenses = Open<MaskExCtr>("Lenses");
+        var magnifiers = Stage.Find("Magnifiers")!.Children;
+        var (bow, stem, bit) = (lenses.lookTrans[0], lenses.lookTrans[1], lenses.lookTrans[2]);
+        PictureRuns.Search(game, magnifiers[0], bow.Name);
+        PictureRuns.Search(game, magnifiers[1], stem.Name);
+        game.Drag(Harness.ScreenPointOf(magnifiers[2]), At(bit.Name), At(0, -3));
+        game.Run(1.2f);
+        Assert.Equal("2/3", lenses.tipText!.Text);
+
+        game.Drag(Harness.ScreenPointOf(magnifiers[2]), At(bit.Name));
+        game.Run(0.2f);
+        game.Screenshot("puzzles/Lenses-gathering");
+        foreach (var (part, lens) in new[] { (bow, magnifiers[0]), (stem, magnifiers[1]) })
+        {
+            Assert.True(part.IsActive);
+            Assert.True(Vector2.Distance(part.Position2D, bit.Position2D) < Vector2.Distance(lens.Position2D, bit.Position2D));
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon == true);
+        Assert.Equal("3/3", lenses.tipText.Text);
+        Assert.False(bow.IsActive || stem.IsActive);
+    }
+
     [Fact]
     public void One_lens_alone_does_not_find_the_joint_thing()
     {

@@ -5,7 +5,19 @@ namespace Caldrin.Content;
 /// <summary>Every move of the people, by name. The other files of this class hold the moves themselves.</summary>
 internal static partial class MoveLibrary
 {
+    /// <summary>The names by which the puzzles ask for somebody to be knocked out.</summary>
+    private static readonly string[] KnockedOutNames =
+        ["Die", "008_1_1_Lose", "Lose_DiaoDi", "Lose_DiaoDiHou", "Lose_DiaoDi_XuanYun"];
+
     public static IReadOnlyDictionary<string, SkeletonMove> All { get; } = Gather();
+
+    /// <summary>
+    /// A mouse's moves. Whatever would lay somebody out leaves a mouse reeling on its feet with stars round its head: a
+    /// mouse lying flat is too small to read, and looks crushed.
+    /// </summary>
+    public static IReadOnlyDictionary<string, SkeletonMove> Dazed { get; } = All.ToDictionary(
+        move => move.Key,
+        move => KnockedOutNames.Contains(move.Key) || move.Key == Moves.KnockedOut ? All[Moves.Dizzy] : move.Value);
 
     /// <summary>Breathing, blinking and a breeze in the hair, so that nobody is ever quite still.</summary>
     public static SkeletonMove Ambient { get; } = new SkeletonMove(7.2f)
@@ -51,7 +63,7 @@ internal static partial class MoveLibrary
             (Moves.Cheer, ["Win_01", "Win01", "Win03"]),
             (Moves.Dance, ["Win_02", "Win02"]),
             (Moves.Fall, ["DaoDi"]),
-            (Moves.KnockedOut, ["Die", "008_1_1_Lose", "Lose_DiaoDi", "Lose_DiaoDiHou", "Lose_DiaoDi_XuanYun"]),
+            (Moves.KnockedOut, KnockedOutNames),
         ];
         foreach (var (move, names) in aliases)
         {

@@ -9,7 +9,9 @@ internal sealed record Physique
 
     public static Physique Stout { get; } = new() { Shoulder = new(58, 228) };
 
-    public static Physique Mouse { get; } = new() { Scale = 0.36f, Outline = 10, Shoulder = new(50, 216), ArmWidth = 20 };
+    // A mouse's stars are larger than its scale would make them, so that a dazed mouse reads as one.
+    public static Physique Mouse { get; } =
+        new() { Scale = 0.36f, Outline = 10, Shoulder = new(50, 216), ArmWidth = 20, StarScale = 2.4f };
 
     public static Physique Ogre { get; } = new()
     {
@@ -46,6 +48,9 @@ internal sealed record Physique
     public float LegWidth { get; init; } = 26;
 
     public float Outline { get; init; } = 8;
+
+    /// <summary>The size of the stars that circle a dazed head, beside a person's.</summary>
+    public float StarScale { get; init; } = 1;
 
     public float Crown => Eyes + 110;
 }

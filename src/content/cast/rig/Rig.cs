@@ -23,16 +23,24 @@ internal static class Rig
         .. new[] { Hat, BackHand, Prop, FrontHand, Mood }.Concat(Stars).Select(On),
     ];
 
-    public static SkeletonData Build(string name, Physique physique, params (string Name, Costume Costume)[] skins) => new(name)
+    /// <param name="moves">The moves by name; without them, everybody's.</param>
+    public static SkeletonData Build(
+        string name,
+        Physique physique,
+        (string Name, Costume Costume)[] skins,
+        IReadOnlyDictionary<string, SkeletonMove>? moves = null)
     {
-        Bones = BonesOf(physique),
-        Slots = Slots,
-        Skins = [.. skins.Select(skin => new Skin(skin.Name, Dress(physique, skin.Costume)))],
-        Moves = MoveLibrary.All,
-        Ambient = MoveLibrary.Ambient,
-        Bounds = new Rect(-physique.Shoulder.X - 60, 0, 2 * (physique.Shoulder.X + 60), physique.Crown + 16)
-            .Transformed(Matrix3x2.CreateScale(physique.Scale)),
-    };
+        var bounds = new Rect(-physique.Shoulder.X - 60, 0, 2 * (physique.Shoulder.X + 60), physique.Crown + 16);
+        return new(name)
+        {
+            Bones = BonesOf(physique),
+            Slots = Slots,
+            Skins = [.. skins.Select(skin => new Skin(skin.Name, Dress(physique, skin.Costume)))],
+            Moves = moves ?? MoveLibrary.All,
+            Ambient = MoveLibrary.Ambient,
+            Bounds = bounds.Transformed(Matrix3x2.CreateScale(physique.Scale)),
+        };
+    }
 
     private static Slot On(string bone) => new(bone, bone);
 
@@ -63,7 +71,7 @@ internal static class Rig
             new(Pupils, Eyes),
             new(Mouth, Head, FaceTurn, physique.Mouth - neck, Scale: physique.MouthScale),
             new(Mood, Head, 122, physique.Crown - neck),
-            .. Stars.Select(star => new Bone(star, Head, 0, physique.Crown - neck + 20)),
+            .. Stars.Select(star => new Bone(star, Head, 0, physique.Crown - neck + 20, Scale: physique.StarScale)),
         ];
     }
 

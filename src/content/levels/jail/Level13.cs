@@ -93,7 +93,7 @@ public sealed class Level13() : Level(13)
                     f => f.Throw(toaster, -1.8f, 4.3f, height: 3, seconds: 0.8f, spin: 360),
                     f => f.Drop(plank, MiceX, 0.9f).Throw(plank, MiceX, -1, height: 0.8f, seconds: 0.4f, spin: 0),
                     f => f.Wait(0.5f).Then(g => EachMouse(
-                        g, (h, mouse) => h.Face(mouse, null).Play(mouse, Moves.Squashed).Play(mouse, Moves.Dizzy))))
+                        g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
                 .Sound(Sounds.Ding).Squash(toaster).Move(toast, -1.8f, 4.6f, seconds: 0).Show(toast, seconds: 0)
                 .Throw(toast, -3.2f, 2.2f, height: 4, seconds: 0.9f).Hold(tom, toast).Sound(Sounds.Munch)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));

@@ -28,7 +28,7 @@ public sealed class SharePuzzle : CuttingPuzzle
             remainText = cuts,
         };
         var root = new Node(Name).With(new PullLineCtr()).With(
-            Setting(Places.Harbour, FloorY),
+            Harbour(),
             Diner(Cast.Jane, -2.8f, Moves.Happy, Moves.Sad),
             Diner(Cast.Sailor, 0, Moves.Guard, Moves.Angry),
             Diner(Cast.Tom, 2.8f, Moves.Love, Moves.Cry),
@@ -49,6 +49,20 @@ public sealed class SharePuzzle : CuttingPuzzle
             new(-1.15f, PieY + 2.2f),
             new(-1.15f, PieY - 2.2f),
             (new(-fair, PieY + 2.2f), new(-fair, PieY - 2.2f)));
+    }
+
+    /// <summary>
+    /// The quay with the far shore turned about and moved right, so that its lighthouse stands past Tom's shoulder on a
+    /// tall screen rather than behind Jane's head.
+    /// </summary>
+    private static Node Harbour()
+    {
+        const float ShoreShift = 1.6f;
+        var setting = Setting(Places.Harbour, FloorY);
+        var backdrop = setting.Find(Path.GetFileName(Places.Harbour))!;
+        backdrop.LocalScale = new(-1, 1, 1);
+        backdrop.LocalPosition2D += new Vector2(ShoreShift, 0);
+        return setting;
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>

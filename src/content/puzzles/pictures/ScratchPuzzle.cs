@@ -19,7 +19,8 @@ public sealed class ScratchPuzzle : Puzzle
         var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();
         return Widgets(
             Picture("art/scenery/maple-street/sky").At(0, 700).Spreading(),
-            Picture(ArtKey("scratch/bushes")).At(0, 240).Spreading(),
+            // The lawn goes on down beside the board, so that a wide screen shows grass at its sides.
+            Picture(ArtKey("scratch/bushes")).At(0, -200).Spreading(),
             // They stand on the verge above the board, whole, where its top edge cuts nobody in half.
             Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think, scale = PeopleScale }).At(-300, PeopleY).Reacts(),
             Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(310, PeopleY).Reacts(),

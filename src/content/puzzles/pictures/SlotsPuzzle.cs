@@ -11,6 +11,12 @@ public sealed class SlotsPuzzle : Puzzle
     private const float WinchHeight = 4;
     private const float RaisingSeconds = 2;
 
+    /// <summary>
+    /// The strip of wall starts at the gatehouse's right edge. Mirrored, it repeats every two of its widths, which fit the
+    /// gatehouse's width twice, so that it meets the left edge the same way.
+    /// </summary>
+    private const float RampartX = 5.44f + 1.36f;
+
     protected override Node Build()
     {
         (string Cog, float X)[] pegs = [("cog-coral", -1.55f), ("cog-teal", 0), ("cog-sun", 1.55f)];
@@ -28,7 +34,9 @@ public sealed class SlotsPuzzle : Puzzle
         game.playableDirector = new Director { Timeline = Raising(portcullis, [fixedCogs[0], .. game.tarTrans, fixedCogs[1]]) };
 
         return Root(game,
-                Thing("lenses/courtyard", 0, -1.7f, Depth.Sky).Spreading(),
+                // The castle wall goes on at either side of the gatehouse, behind the yard that shows through its arch.
+                Thing("lenses/rampart", RampartX, 0, Depth.Sky).Spreading(),
+                Thing("lenses/courtyard", 0, -1.7f, Depth.Sky + 1),
                 portcullis,
                 Thing("lenses/gatehouse", order: Depth.Ground),
                 Person(Cast.Jane, -3.1f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),

@@ -60,8 +60,9 @@ public sealed class MicePuzzle : ThrowingPuzzle
         });
         return root;
 
+        // As tall as a mouse to the tips of its ears, so that the plank comes to rest on their heads and not flat on them.
         Node Mouse(float x) => Place("Mouse", LarderX + x, FloorY)
-            .With(new BoxCollider { Size = new(0.9f, 0.7f), Offset = new(0, 0.35f) }, new CubeCol
+            .With(new BoxCollider { Size = new(0.9f, 1.35f), Offset = new(0, 0.675f) }, new CubeCol
             {
                 miniGameID = Rules,
                 fc = judge,
