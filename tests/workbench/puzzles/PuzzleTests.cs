@@ -117,6 +117,21 @@ public sealed class PuzzleTests : IDisposable
     private static Vector2 Anywhere() => Screen.Area.At(new(Chance.Value, Chance.Value));
 
     /// <summary>Waits out the time in which a hint may hold the player back.</summary>
+    /// <summary>Nobody in a puzzle is cut by the edge of a tall or a 3:4 screen, hands, hair and hats included.</summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Nobody_in_a_puzzle_is_cut_by_the_edge_of_the_picture(string name)
+    {
+        Open(name);
+        var cut = Stage.FindAll<SkeletonRenderer>()
+            .Where(person => person.Node.IsActiveInScene && person.Color.A > 0)
+            .Select(person => (person, Framing.Cut(person)))
+            .Where(each => each.Item2 is not null)
+            .Select(each => $"{each.person.Node.Name} on {each.Item2!.Value.Shape} by {each.Item2.Value.Depth:0.00}");
+
+        Assert.Empty(cut);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
