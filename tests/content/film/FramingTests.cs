@@ -19,13 +19,7 @@ public sealed class FramingTests
     // A step smaller than this in a frame is standing still.
     private const float StillStep = 0.002f;
 
-    // The chapters whose scenes are staged to the edge of every hand and hat, wherever somebody stands.
-    private const int FirstFinelyFramedLevel = 16;
-
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
-    public static TheoryData<int> FinelyFramed =>
-        [.. Level.All.Select(level => level.Number).Where(number => number >= FirstFinelyFramedLevel)];
 
     [Theory]
     [MemberData(nameof(Numbers))]
@@ -67,7 +61,7 @@ public sealed class FramingTests
     /// edge, on the way in or out, and nothing counts behind the curtain.
     /// </summary>
     [Theory]
-    [MemberData(nameof(FinelyFramed))]
+    [MemberData(nameof(Numbers))]
     public void Nobody_stands_cut_by_the_edge_of_the_picture_with_a_hand_or_a_hat(int number)
     {
         using var game = new Harness();

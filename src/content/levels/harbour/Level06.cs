@@ -49,7 +49,7 @@ public sealed class Level06() : Level(6)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.2f), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -1.2f), f => f.Run(tom, to: -3.4f))
                 .Sound(Sounds.Whistle).Say(sailor, "Level6.CrewOnly", Moves.Refuse, seconds: 1.7f).Play(sailor, Moves.Proud)
                 .Play(tom, Moves.Worry).Say(jane, "Level6.Disguise", Moves.Think, seconds: 1.6f),
             right: film => film
@@ -90,7 +90,7 @@ public sealed class Level06() : Level(6)
         return set.MiniGame(
             scene: film => film
                 .Wear(jane, cap, grip: 0.35f).Wear(tom, spareCap, grip: 0.35f)
-                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.March), f => f.Walk(tom, to: -4.1f, move: Moves.March))
+                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.March), f => f.Walk(tom, to: -3.7f, move: Moves.March))
                 .Meanwhile(f => f.Sound(Sounds.Creak).Shake(heap[1]).Shake(heap[2]))
                 .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
                 .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),

@@ -59,7 +59,7 @@ public sealed class Level07() : Level(7)
         set.Scenery(Harbour.FishStall, -3);
         set.Scenery("cargo-barrel", 0.8f, scale: 0.8f);
         set.Scenery(Harbour.Bollard, 4.9f);
-        var officer = set.Actor(Cast.Policewoman, 7);
+        var officer = set.Actor(Cast.Policewoman, 9);
         var tom = set.Actor(Cast.Tom, -8);
         var jane = set.Jane(-5.6f);
         var bottle = set.Prop(Bottle, -5.6f, 5.1f, scale: 0.75f, Depth.People);
@@ -70,7 +70,7 @@ public sealed class Level07() : Level(7)
                 .Ride(bottle, jane)
                 .Together(
                     f => f.Walk(jane, to: -1.4f, move: Moves.Haul, then: Moves.Lift),
-                    f => f.Walk(tom, to: -4, then: Moves.Worry),
+                    f => f.Walk(tom, to: -3.6f, then: Moves.Worry),
                     f => f.Wait(0.6f).Sound(Sounds.PoliceWhistle).Run(officer, to: 3))
                 .Face(jane, Face.Nervous).Face(officer, Face.Stern).Say(officer, "Level7.NoFishing", Moves.Point)
                 .Play(officer, Moves.Guard).Sound(Sounds.Wind).Meanwhile(f => f.Move(fog, 3, 8, seconds: 1.2f))

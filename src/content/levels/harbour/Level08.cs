@@ -66,7 +66,7 @@ public sealed class Level08() : Level(8)
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
         var pie = set.Spare("cherry-pie", scale: 0.9f);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
-        var sailor = set.Actor(Cast.Sailor, 7);
+        var sailor = set.Actor(Cast.Sailor, 9);
         var tom = set.Actor(Cast.Tom, -3.5f, move: Moves.Happy);
         var jane = set.Jane(-1.7f);
 
@@ -82,7 +82,7 @@ public sealed class Level08() : Level(8)
                 .Call(() => Keepsake.DressPieces(shares, new(PieX, PieY + PieMiddle), PieceScale, Depth.Front, Set.Picture("pie-slice")))
                 .Hide(pie).Together([.. shares.Select<Node, Script>(share => f => f.Show(share))])
                 .Effect(Effects.Sparkles, PieX, PieY + PieMiddle).Wait(0.8f)
-                .Together(f => Eat(f, tom, -4.1f, shares[0]), f => Eat(f, jane, -1.7f, shares[1]), f => Eat(f, sailor, 3.6f, shares[2]))
+                .Together(f => Eat(f, tom, -3.5f, shares[0]), f => Eat(f, jane, -1.7f, shares[1]), f => Eat(f, sailor, 3.6f, shares[2]))
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 

@@ -25,10 +25,10 @@ public sealed class Level10() : Level(10)
             .Together(f => f.Run(jane, to: 1.2f, then: Moves.Angry), f => f.Run(tom, to: -1.4f, then: Moves.Sad))
             .Sound(Sounds.Laugh, pitch: 0.7f).Wait(1.2f)
             .Together(f => Plume(f, jane, 1.2f), f => Plume(f, tom, -1.4f))
-            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: 4), f => f.Run(policewoman, to: -4.1f))
+            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: 4), f => f.Run(policewoman, to: -3.8f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Play(policewoman, Moves.Guard)
             .Say(policeman, "Level10.Feathers", Moves.Point).Caption("Level10.Jail", seconds: 3)
-            .Together([.. new[] { (policeman, 4), (jane, 1.2f), (tom, -1.4f), (policewoman, -4.1f) }.Select(MarchOff)]));
+            .Together([.. new[] { (policeman, 4), (jane, 1.2f), (tom, -1.4f), (policewoman, -3.8f) }.Select(MarchOff)]));
 
         static Script MarchOff((Node Who, float From) marcher) =>
             film => film.Walk(marcher.Who, to: marcher.From + 11.5f, move: Moves.March);
@@ -47,8 +47,9 @@ public sealed class Level10() : Level(10)
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 6.2f, 0.9f, order: Harbour.Afloat);
         set.Prop("gangplank", -0.4f, 0.1f);
-        var ogre = set.Actor(Cast.Ogre, 3.2f, 1.6f, facesLeft: true, scale: 0.85f);
-        var first = set.Prop("rolling-barrel", 2.6f, 2.1f, order: Depth.Front);
+        // Low enough on the gangplank that his raised fist stays in the picture.
+        var ogre = set.Actor(Cast.Ogre, 2, 1.06f, facesLeft: true, scale: 0.85f);
+        var first = set.Prop("rolling-barrel", 1.4f, 1.56f, order: Depth.Front);
         var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -6.6f);
         var jane = set.Jane(-8.4f);
@@ -59,7 +60,7 @@ public sealed class Level10() : Level(10)
             scene: film => film
                 .Together(
                     f => f.Run(tom, to: -1.2f, then: Moves.Guard),
-                    f => f.Run(jane, to: -3.6f),
+                    f => f.Run(jane, to: -3.3f),
                     f => f.Say(ogre, "Level10.NoPassengers", Moves.Roar, seconds: 1.3f))
                 .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Crouch)
                 .Together(
@@ -67,20 +68,20 @@ public sealed class Level10() : Level(10)
                         .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
                     f => f.Wait(0.35f).Overboard(tom, -1.5f))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
-                .Meanwhile(f => f.Throw(second, 2.6f, 2.1f, height: 1, seconds: 0.5f, spin: 360))
+                .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
-                .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
+                .Appear(pogo, -2.8f).Play(jane, Moves.Hold).Move(jane, -3.3f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),
                     f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, 0.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
                 .Play(ogre, Moves.Surprised, seconds: 0).Squash(pogo, seconds: 0.2f)
-                .Sound(Sounds.Boing).Throw(pogo, 3.1f, 6, height: 2.5f, seconds: 0.6f, spin: 0)
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, 3.2f, 6.4f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
+                .Sound(Sounds.Boing).Throw(pogo, 1.9f, 5.46f, height: 2.5f, seconds: 0.6f, spin: 0)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, 2, 5.86f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
                 .Together(
                     f => f.Play(ogre, Moves.Squashed).Play(ogre, Moves.Dizzy, seconds: 0.4f),
-                    f => f.Throw(pogo, -3.4f, 0, height: 3, seconds: 0.8f, spin: 0)
+                    f => f.Throw(pogo, -3.1f, 0, height: 3, seconds: 0.8f, spin: 0)
                         .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
                 .Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
@@ -106,8 +107,8 @@ public sealed class Level10() : Level(10)
         var pogo = set.Prop("pogo-stick", -8, 3, scale: 0.8f, Depth.Scenery - 1);
         var store = set.Scenery(Harbour.FishStore, Door, 0.3f);
         set.Scenery(Harbour.BuoyPost, -1.8f);
-        var officer = set.Actor(Cast.Policeman, -7);
-        var tom = set.Actor(Cast.Tom, -7);
+        var officer = set.Actor(Cast.Policeman, -9);
+        var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-8.5f, 3.8f, Moves.Tumble);
         var stink = set.Spare("stink-cloud", scale: 0.9f);
         var mask = set.Spare("face-mask", scale: 0.75f);
@@ -134,8 +135,8 @@ public sealed class Level10() : Level(10)
     {
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, -1, scale: 0.8f);
-        var crate = set.Prop("cargo-crate", 4.4f, 0.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 4.4f, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var crate = set.Prop("cargo-crate", 4, 0.3f);
+        var policewoman = set.Actor(Cast.Policewoman, 4, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
         var policeman = set.Actor(Cast.Policeman, 3.5f, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
         var soldier = set.Actor(Cast.Soldier, 1.5f, facesLeft: true, scale: 0.85f);
         var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
@@ -148,7 +149,7 @@ public sealed class Level10() : Level(10)
             scene: film => film
                 .Hold(soldier, shell).Play(soldier, Moves.Hold).Face(soldier, Face.Content)
                 .Sound(Sounds.Magic).Effect(Effects.Notes, 0.6f, 3)
-                .Together(f => f.Run(jane, to: -2.3f), f => f.Run(tom, to: -4.3f))
+                .Together(f => f.Run(jane, to: -2.3f), f => f.Run(tom, to: -3.9f))
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
                 .Face(jane, Face.Sly).Give(jane, ring),
@@ -157,8 +158,8 @@ public sealed class Level10() : Level(10)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
                 .Together(
                     f => f.Throw(crate, 9, height: 4),
-                    f => f.Overboard(policewoman, 4.1f, height: 7),
-                    f => f.Overboard(policeman, 2.4f, height: 9),
+                    f => f.Overboard(policewoman, 3.5f, height: 7),
+                    f => f.Overboard(policeman, 2, height: 9),
                     f => f.Overboard(soldier, 0.3f, height: 7),
                     f => f.Play(jane, Moves.Lift).Throw(shell, -2.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));

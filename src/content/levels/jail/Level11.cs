@@ -26,7 +26,7 @@ public sealed class Level11() : Level(11)
             .Caption("Level11.Arrested")
             .Face(tom, Face.Worried).Face(jane, Face.Stern)
             .Together(
-                f => f.Walk(tom, to: -4, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
+                f => f.Walk(tom, to: -3.6f, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
                 f => f.Walk(jane, to: -1.6f, speed: 4.6f).TurnRight(jane),
                 f => f.Walk(jailer, to: Post, move: Moves.March, then: Moves.Guard))
             .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)

@@ -7,7 +7,10 @@ public sealed class Level13() : Level(13)
 
     private static Act FearlessJaileress()
     {
-        const float Post = 2.9f;
+        const float Post = 2.4f;
+
+        // The keg that she jumps on, near enough that her flung-up arms stay in the picture.
+        const float Keg = 3.5f;
 
         // The disguise is gripped just above its top, which brings it down from the crown to the nose.
         const float OnTheNose = 1.05f;
@@ -15,7 +18,7 @@ public sealed class Level13() : Level(13)
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
         Jail.Lantern(set, 3.8f, 6.6f);
-        set.Prop("cellar-keg", 4.4f, 0.1f, scale: 0.55f);
+        set.Prop("cellar-keg", Keg, 0.1f, scale: 0.55f);
         set.Pickup(-3.6f, 8.4f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -8.8f);
@@ -30,8 +33,8 @@ public sealed class Level13() : Level(13)
                     f => f.Walk(jane, to: -1.8f),
                     f => f.Walk(tom, to: -3.7f),
                     f => f.Wait(0.3f).Say(jaileress, "Level13.FearNothing", Moves.Proud))
-                .Meanwhile(f => f.Sound(Sounds.Squeak).Run(mouse, to: -6.6f))
-                .Wait(0.3f).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared).Throw(jaileress, 4.4f, 1.2f, 1.2f, 0.35f, spin: 0)
+                .Meanwhile(f => f.Sound(Sounds.Squeak).Run(mouse, to: -Set.OffStage))
+                .Wait(0.3f).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared).Throw(jaileress, Keg, 1.2f, 1.2f, 0.35f, spin: 0)
                 .Say(jaileress, "Level13.Eek", seconds: 1.2f)
                 .Jump(jaileress, Post, height: 0.6f, seconds: 0.3f)
                 .Face(jaileress, Face.Nervous).Play(jaileress, Moves.Guard).Face(jane, Face.Sly).Play(jane, Moves.Think),
@@ -69,8 +72,8 @@ public sealed class Level13() : Level(13)
         set.Scenery("cellar-keg", 4.9f);
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
-        var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7.2f);
+        var tom = set.Actor(Cast.Tom, -11.4f);
+        var jane = set.Jane(-9.2f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
         var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);
         var plank = set.Spare("plank", scale: 0.8f);

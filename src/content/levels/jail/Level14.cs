@@ -43,7 +43,7 @@ public sealed class Level14() : Level(14)
                 .Sound(Sounds.Growl).Together(f => f.Shake(crocodile, 20, seconds: 0.9f), f => f.Shake(jane, 25, seconds: 0.9f))
                 .Swap(crocodile, "drain-crocodile").Sound(Sounds.Whistle).Effect(Effects.Sparkles, crocodile)
                 .Together(
-                    f => f.Fall(jane, -2.6f, -0.4f, height: 5, seconds: 0.9f),
+                    f => f.Fall(jane, -2, -0.4f, height: 5, seconds: 0.9f),
                     f => f.Wait(0.85f).Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy)),
             video: film => film
                 .Sound(Sounds.Magic).Appear(carpet, -3, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
@@ -127,7 +127,7 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Hold(tom, key)
-                .Meanwhile(f => f.Walk(jane, to: -3.8f))
+                .Meanwhile(f => f.Walk(jane, to: -3.1f))
                 .Run(tom, to: -1.4f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
                 .Play(tom, Moves.Trip, seconds: 0).Sound(Sounds.Slide).Throw(key, 3, 0, height: 3, seconds: 0.6f)
                 .Sound(Sounds.Shatter).Effect(Effects.Stars, key).Hide(key).Play(jane, Moves.Surprised, seconds: 0)

@@ -12,9 +12,9 @@ public sealed class Level15() : Level(15)
     {
         var set = new Set(Jail.Outside);
         set.Scenery(Jail.Gatehouse, -5.4f);
-        set.Scenery("pass-signpost", 9.4f, scale: 1.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 9.4f);
-        var policeman = set.Actor(Cast.Policeman, 7.2f);
+        set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
+        var policewoman = set.Actor(Cast.Policewoman, 11.6f);
+        var policeman = set.Actor(Cast.Policeman, 9.4f);
         var tom = set.Actor(Cast.Tom, -8.4f);
         var jane = set.Jane(-6.2f);
         var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
@@ -24,8 +24,8 @@ public sealed class Level15() : Level(15)
             .Together(
                 f => f.Run(jane, to: -1.6f, then: Moves.Cheer),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.9f, move: Moves.Carry, then: Moves.Hold),
-                f => f.Wait(0.9f).Run(policewoman, to: 4.2f))
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.4f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
             .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3, 2.6f).Hold(tom, cheese, grip: 0.1f)
@@ -33,7 +33,8 @@ public sealed class Level15() : Level(15)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Point)
             .Caption("Level15.Onward").TurnRight(policeman).Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
             .Together(
-                f => f.Pan(7, seconds: 1.6f),
+                // Far enough on to show the way ahead, not so far that the police who wave them off are cut.
+                f => f.Pan(5.5f, seconds: 1.6f),
                 f => f.Run(jane, to: 17),
                 f => f.Run(tom, to: 15, move: Moves.Carry)));
     }
@@ -129,7 +130,7 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        var jaileress = set.Actor(Cast.Jaileress, 4.2f, move: Moves.Guard, facesLeft: true);
+        var jaileress = set.Actor(Cast.Jaileress, 3.6f, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, 1.7f, move: Moves.Dizzy, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-6.6f);
@@ -142,7 +143,7 @@ public sealed class Level15() : Level(15)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film
                 .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
-                .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 4.2f, 0.7f))
+                .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 3.6f, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 .Celebrate(jane, tom));
 

@@ -36,8 +36,9 @@ public sealed class Level01() : Level(1)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
             .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
             .Together(
-                f => f.Walk(ogre, to: 16, move: Moves.Push, speed: 6.5f),
-                f => f.Move(cart, 19.6f, 0, seconds: 10.6f / 6.5f, Ease.Linear),
+                // On past the edge of a 3:4 screen, so that he stands nowhere half in the picture.
+                f => f.Walk(ogre, to: 19, move: Moves.Push, speed: 6.5f),
+                f => f.Move(cart, 22.6f, 0, seconds: 13.6f / 6.5f, Ease.Linear),
                 f => f.Run(jane, to: 14.5f),
                 f => f.Run(tom, to: 12.5f)));
     }

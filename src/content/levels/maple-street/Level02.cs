@@ -82,7 +82,7 @@ public sealed class Level02() : Level(2)
                 .Say(tom, "Level2.Cellar", Moves.Worry),
             won: film => film
                 .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0)
-                .Throw(jane, 3.8f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
+                .Throw(jane, 3.4f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
                 .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, teapot)
                 .TurnLeft(jane).Face(jane, Face.Happy).Say(tom, "Level2.NotAChip", Moves.Happy, seconds: 1.5f)
                 .Celebrate(tom));

@@ -3,7 +3,8 @@ namespace Caldrin.Content;
 /// <summary>A burst hydrant bars the street. Beyond it the ogre is dancing to their radio, and hates to be disturbed.</summary>
 public sealed class Level03() : Level(3)
 {
-    private const float OgreX = 2.6f;
+    // Far enough in that his arms stay in the picture while he dances.
+    private const float OgreX = 1.7f;
 
     /// <summary>Just above his horns, where the drawn shape sits when the outcome begins.</summary>
     private const float OgreTop = 6.5f;
@@ -34,8 +35,8 @@ public sealed class Level03() : Level(3)
                 .Together(
                     f => f.Sound(Sounds.Rumble).Move(cart, 10, 0.3f, seconds: 0.9f, Ease.Linear),
                     f => f.Wait(0.2f).Sound(Sounds.Clang).Shake(hydrant, 14).Sound(Sounds.Splash).Show(jet),
-                    f => f.Run(jane, to: -1.6f),
-                    f => f.Run(tom, to: -4.2f))
+                    f => f.Run(jane, to: -1.2f),
+                    f => f.Run(tom, to: -3.4f))
                 .Effect(Effects.Splash, -1, 2).Ambience(Sounds.Pour, 2.6f)
                 .Meanwhile(f => f.Repeat(6, g => g.Squash(jet, 0.06f, seconds: 0.4f)))
                 .Play(tom, Moves.Laugh).Play(jane, Moves.Hit).Play(jane, Moves.Shiver, seconds: 0.4f)
@@ -50,10 +51,10 @@ public sealed class Level03() : Level(3)
                 .Give(jane, cork).Toss(jane, cork, 1.7f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
                 .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
                 .Sound(Sounds.Rumble).Repeat(2, f => f.Scale(hydrant, 1.15f, seconds: 0.2f).Shake(hydrant, 6, seconds: 0.3f))
-                .Sound(Sounds.Splash).Effect(Effects.Splash, -4, 0.5f).Move(geyser, -4, 0, seconds: 0).Play(tom, Moves.Tumble)
-                .Together(f => f.Show(geyser), f => f.Move(tom, -4, 4.6f, seconds: 0.3f, Ease.OutBack), f => f.Quake())
+                .Sound(Sounds.Splash).Effect(Effects.Splash, -3, 0.5f).Move(geyser, -3, 0, seconds: 0).Play(tom, Moves.Tumble)
+                .Together(f => f.Show(geyser), f => f.Move(tom, -3, 4.6f, seconds: 0.3f, Ease.OutBack), f => f.Quake())
                 .TurnLeft(jane).Play(jane, Moves.Look).Face(jane, Face.Surprised).Sound(Sounds.Yelp)
-                .Repeat(3, f => f.Meanwhile(g => g.Squash(geyser, 0.08f, 0.5f)).Throw(tom, -4, 4.6f, 0.8f, 0.5f, spin: 0)));
+                .Repeat(3, f => f.Meanwhile(g => g.Squash(geyser, 0.08f, 0.5f)).Throw(tom, -3, 4.6f, 0.8f, 0.5f, spin: 0)));
     }
 
     private static Act DancingOgre()
@@ -62,7 +63,7 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Maple, -4.2f);
         set.Scenery(MapleStreet.Fence, -0.6f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
-        var radio = set.Prop("wireless", 0.2f, -0.3f, scale: 0.8f, Depth.Front);
+        var radio = set.Prop("wireless", -0.5f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true);
         var jane = set.Jane(-9);
         var tom = set.Actor(Cast.Tom, -6.6f);
@@ -71,7 +72,7 @@ public sealed class Level03() : Level(3)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(tom, to: -1.3f, move: Moves.Sneak), f => f.Walk(jane, to: -3.7f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.7f, move: Moves.Sneak), f => f.Walk(jane, to: -3.5f, move: Moves.Sneak))
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)

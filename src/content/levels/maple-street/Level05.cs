@@ -5,7 +5,10 @@ public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
     private const float Brook = 1.4f;
-    private const float OgreX = 2.7f;
+    private const float OgreX = 2.3f;
+
+    /// <summary>Where the clock lands across the brook, and where Jane lifts it.</summary>
+    private const float ClockX = 3.7f;
 
     /// <summary>Held overhead, the pumpkin swells until it fills the ogre's raised hands.</summary>
     private const float Heft = 1.45f;
@@ -53,7 +56,7 @@ public sealed class Level05() : Level(5)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.9f))
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.4f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
                 .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))
                 .Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
@@ -94,8 +97,9 @@ public sealed class Level05() : Level(5)
         var ogre = set.Actor(Cast.Ogre, -4);
         var pumpkin = set.Spare("pumpkin-head", scale: 1.25f);
         var clock = set.Spare(Clock, scale: 0.6f);
-        var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7);
+        // Wholly out of the picture until they run in, even on a 3:4 screen.
+        var tom = set.Actor(Cast.Tom, -11.4f);
+        var jane = set.Jane(-9);
         var plank = set.Spare("plank", scale: 0.9f);
         var rope = set.Spare("rope-coil", scale: 0.7f);
         var hammer = set.Spare("mallet", scale: 0.7f);
@@ -103,15 +107,15 @@ public sealed class Level05() : Level(5)
         return set.MiniGame(
             scene: film => film
                 .Wear(ogre, pumpkin, grip: 0.72f).Run(ogre, to: Brook, move: Moves.Flee, then: Moves.Scared)
-                .Sound(Sounds.Creak).Shake(bridge, 4).Jump(ogre, 9, height: 2.5f)
+                .Sound(Sounds.Creak).Shake(bridge, 4).Jump(ogre, 10.4f, height: 2.5f)
                 .Together(
                     f => f.Sound(Sounds.Crash)
                         .Effect(Effects.Splinters, bridge)
                         .Effect(Effects.Splash, Brook, -0.5f)
                         .Hide(bridge),
-                    f => f.Move(clock, 7, 3, seconds: 0).Show(clock, seconds: 0).Throw(clock, 4.5f, 0.85f, spin: 360),
+                    f => f.Move(clock, 7, 3, seconds: 0).Show(clock, seconds: 0).Throw(clock, ClockX, 0.85f, spin: 360),
                     f => f.Run(jane, to: -1.7f, then: Moves.Worry),
-                    f => f.Run(tom, to: -4.1f))
+                    f => f.Run(tom, to: -3.7f))
                 .Say(tom, "Level5.Tools", Moves.Point, seconds: 2.2f).Play(tom, Moves.Look),
             won: film => film
                 .Drop(plank, -2.6f, -0.9f, seconds: 0.35f).Drop(rope, -3.6f, -0.6f, seconds: 0.35f)
@@ -123,8 +127,8 @@ public sealed class Level05() : Level(5)
         var set = Riverside();
         var bridge = set.Spare("plank", order: Depth.Props);
         set.Prop("rope-coil", -2.9f, -0.9f, scale: 0.7f, Depth.Front);
-        var clock = set.Prop(Clock, 4.5f, 0.85f, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -4.1f, move: Moves.Think);
+        var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
+        var tom = set.Actor(Cast.Tom, -3.7f, move: Moves.Think);
         var jane = set.Jane(-1.7f);
 
         return set.MiniGame(
@@ -134,8 +138,8 @@ public sealed class Level05() : Level(5)
             won: film => film
                 .Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
                 .Meanwhile(f => f.Wait(0.6f).Sound(Sounds.Creak).Shake(bridge, 2, seconds: 0.8f))
-                .Walk(jane, to: 4.1f, move: Moves.Sneak).TurnLeft(jane)
-                .Play(jane, Moves.Lift).Move(clock, 4.1f, 5.2f, seconds: 0.35f, Ease.OutBack)
+                .Walk(jane, to: ClockX - 0.3f, move: Moves.Sneak).TurnLeft(jane)
+                .Play(jane, Moves.Lift).Move(clock, ClockX - 0.3f, 5.2f, seconds: 0.35f, Ease.OutBack)
                 .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 
