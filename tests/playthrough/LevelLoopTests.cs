@@ -99,7 +99,7 @@ public sealed class LevelLoopTests
     }
 
     [Fact]
-    public void After_a_chapter_the_outfit_waits_for_the_treasure_and_for_the_player_to_leave_the_win_and_Next_goes_on_by_way_of_the_ending()
+    public void After_a_chapter_the_outfit_waits_for_the_treasure_and_the_win_to_be_left_and_Next_goes_on_by_way_of_the_ending()
     {
         using var game = StartAtLevel(5);
         game.Play();

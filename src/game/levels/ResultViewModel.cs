@@ -112,7 +112,9 @@ public sealed partial class ResultViewModel : ViewModelBase
         });
     }
 
-    /// <summary>What a win holds back until its panel has been seen comes up as the player leaves it: the outfit, then the poster.</summary>
+    /// <summary>
+    /// What a win holds back until its panel has been seen comes up as the player leaves it: the outfit, then the poster.
+    /// </summary>
     private void Leave(Action leave) => AfterOutfit(() => AfterDueAds(leave));
 
     /// <summary>A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel.</summary>

@@ -8,15 +8,24 @@ namespace Caldrin.Content.Tests;
 /// </summary>
 public sealed class FramingTests
 {
-    // Half the width that the level's camera shows of the world: the design width on a tall screen, more on a wider one.
-    private static readonly (string Shape, float HalfWidth)[] Screens = [("9:16", 5.39f), ("3:4", 7.18f)];
-
     // The bounds of a person are the shoulders' width, which arms, hair and a hat go past: inside, they keep this far from
     // the edge; on the way out, a hand may still show.
     private const float Inset = 0.15f;
     private const float Slack = 0.2f;
 
+    // Somebody who has not moved for this long stands where the player can look at them.
+    private const float StandingSeconds = 0.4f;
+
+    // A step smaller than this in a frame is standing still.
+    private const float StillStep = 0.002f;
+
+    // The chapters whose scenes are staged to the edge of every hand and hat, wherever somebody stands.
+    private const int FirstFinelyFramedLevel = 16;
+
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
+
+    public static TheoryData<int> FinelyFramed =>
+        [.. Level.All.Select(level => level.Number).Where(number => number >= FirstFinelyFramedLevel)];
 
     [Theory]
     [MemberData(nameof(Numbers))]
@@ -52,11 +61,99 @@ public sealed class FramingTests
         }
     }
 
+    /// <summary>
+    /// Whoever stands in a scene (the chapter's opening and ending, and a map's scene before its choice or its puzzle) or where
+    /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included. Only who moves may cross the
+    /// edge, on the way in or out, and nothing counts behind the curtain.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FinelyFramed))]
+    public void Nobody_stands_cut_by_the_edge_of_the_picture_with_a_hand_or_a_hat(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        Dictionary<string, (float Depth, Rect Extent)> cut = [];
+        if (production.Opening is { } opening)
+            Watch("the opening", opening.Root, opening.Scene);
+        foreach (var (index, map) in production.Maps.Index())
+        {
+            var isLast = index == production.Maps.Count - 1;
+            Watch($"map {index + 1}", map.Root, map.Scene);
+            if (!map.IsMiniGame)
+                Note($"map {index + 1} at its choice", map.Root);
+            (string, Timeline?, bool)[] outcomes =
+                [("won", map.Right, isLast), ("wrong", map.Wrong, true), ("video", map.Video, isLast)];
+            foreach (var (outcome, film, stops) in outcomes)
+            {
+                if (film is null || !stops)
+                    continue;
+                Play(map.Scene);
+                Play(film);
+                Note($"map {index + 1} after its {outcome}", map.Root);
+            }
+        }
+
+        if (production.Ending is { } ending)
+            Watch("the ending", ending.Root, ending.Scene);
+        Assert.True(
+            cut.Count == 0,
+            string.Join("\n", cut.Select(each => $"{each.Key} by {each.Value.Depth:0.00}, from {each.Value.Extent.Left:0.0}")));
+
+        // Plays the film frame by frame, and notes whoever stands cut for a while, with the curtain open: a hand flung past
+        // the edge for a moment is a gesture, not a cut.
+        void Watch(string name, Node set, Timeline film)
+        {
+            Dictionary<SkeletonRenderer, (Vector2 At, float Still, float Cut)> since = [];
+            director.Play(film);
+            var time = 0f;
+            while (director.IsPlaying)
+            {
+                game.Step();
+                time += Time.Delta;
+                foreach (var person in Framing.People(set))
+                {
+                    var at = person.Node.Position2D;
+                    var isCut = curtain.Color.A < 0.5f && Framing.Cut(person) is not null;
+                    if (!since.TryGetValue(person, out var was))
+                        was = (at, time, float.MaxValue);
+                    var still = Vector2.Distance(was.At, at) > StillStep ? time : was.Still;
+                    var cutSince = isCut ? MathF.Min(was.Cut, time) : float.MaxValue;
+                    since[person] = (Vector2.Distance(was.At, at) > StillStep ? at : was.At, still, cutSince);
+                    if (time - still >= StandingSeconds && time - cutSince >= StandingSeconds)
+                        Add(name, person);
+                }
+            }
+        }
+
+        void Play(Timeline film)
+        {
+            director.Play(film);
+            game.Until(() => !director.IsPlaying);
+        }
+
+        void Note(string name, Node set)
+        {
+            foreach (var person in Framing.People(set))
+                Add(name, person);
+        }
+
+        void Add(string name, SkeletonRenderer person)
+        {
+            if (Framing.Cut(person) is not var (shape, depth))
+                return;
+            var key = $"{name}: {person.Node.Name} on {shape}";
+            if (depth > cut.GetValueOrDefault(key).Depth)
+                cut[key] = (depth, Framing.Extent(person));
+        }
+    }
+
     private static IEnumerable<string> CutPeople(Node set) =>
         from person in set.GetAllInChildren<SkeletonRenderer>()
         where person.Node.IsActiveInScene && person.Color.A > 0
         let bounds = person.Bounds
-        from screen in Screens
+        from screen in Framing.Screens
         let inside = screen.HalfWidth - Inset
         let outside = screen.HalfWidth + Slack
         where (bounds.Left < -inside && bounds.Right > -outside) || (bounds.Right > inside && bounds.Left < outside)

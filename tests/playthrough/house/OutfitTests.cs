@@ -90,7 +90,10 @@ public class OutfitTests
         Assert.DoesNotContain("level-up", Says(1));
         Assert.Contains("Reach player level 3", Says(2));
 
-        static string Says(int card) =>
-            string.Join(" ", Shown("Outfit").ElementAt(card).GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text));
+        static string Says(int card) => string.Join(
+            " ",
+            Shown("Outfit").ElementAt(card).GetAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInScene)
+                .Select(label => label.Text));
     }
 }

@@ -60,6 +60,24 @@ public sealed class PuzzleTests : IDisposable
         }
     }
 
+    /// <summary>The player sees why Tom went down: a mark stays where the shelter touched him.</summary>
+    [Theory]
+    [InlineData("Blades-lost-to-a-ring", -5, -4)]
+    [InlineData("Roof-lost-through-his-head", -3.4f, -2.4f)]
+    public void A_shelter_that_knocks_Tom_out_is_marked_where_it_touched_him(string name, float lowest, float highest)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        var tom = Stage.Find("Tom")!;
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+
+        var mark = Stage.Find("Touched");
+        Assert.NotNull(mark);
+        Assert.InRange(mark.Position.Y, lowest, highest);
+        Assert.InRange(mark.Position.X, tom.Position.X - 0.6f, tom.Position.X + 0.6f);
+    }
+
     /// <summary>With their one stroke spent and no outcome, the player could only leave the level.</summary>
     [Theory]
     [InlineData("Bonk")]
@@ -99,6 +117,21 @@ public sealed class PuzzleTests : IDisposable
     private static Vector2 Anywhere() => Screen.Area.At(new(Chance.Value, Chance.Value));
 
     /// <summary>Waits out the time in which a hint may hold the player back.</summary>
+    /// <summary>Nobody in a puzzle is cut by the edge of a tall or a 3:4 screen, hands, hair and hats included.</summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Nobody_in_a_puzzle_is_cut_by_the_edge_of_the_picture(string name)
+    {
+        Open(name);
+        var cut = Stage.FindAll<SkeletonRenderer>()
+            .Where(person => person.Node.IsActiveInScene && person.Color.A > 0)
+            .Select(person => (person, Framing.Cut(person)))
+            .Where(each => each.Item2 is not null)
+            .Select(each => $"{each.person.Node.Name} on {each.Item2!.Value.Shape} by {each.Item2.Value.Depth:0.00}");
+
+        Assert.Empty(cut);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

@@ -40,7 +40,7 @@ public sealed class Level21() : Level(21)
     {
         const float Gate = 2.8f;
         // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
-        const float Aside = 3.8f, Nearer = -0.5f;
+        const float Aside = 3.5f, Nearer = -0.5f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -77,8 +77,8 @@ public sealed class Level21() : Level(21)
                 .Together(
                     f => f.Squash(door, 0.15f, seconds: 0.6f),
                     f => f.Throw(ram, -9, 3, height: 4, spin: 540),
-                    f => f.Fall(jane, -0.4f, height: 3, seconds: 0.8f),
-                    f => f.Fall(tom, -2.6f, -0.6f, height: 4, seconds: 1))
+                    f => f.Fall(jane, 0.2f, height: 3, seconds: 0.8f),
+                    f => f.Fall(tom, -1.9f, -0.6f, height: 4, seconds: 1))
                 .Say(sentry, "Level21.Outwards", Moves.Laugh, seconds: 1.5f));
 
         static Film Disguise(Film film, Node who, Node shade, float x) =>

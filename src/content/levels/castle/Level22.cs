@@ -21,7 +21,7 @@ public sealed class Level22() : Level(22)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -4.2f))
+                .Together(f => f.Run(jane, to: -1.7f), f => f.Run(tom, to: -3.6f))
                 .Swap(crocodile, "crocodile-yawning").Sound(Sounds.Growl, pitch: 0.7f).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(crocodile, -0.1f, seconds: 1.1f).Swap(crocodile, "crocodile")
                 .Say(jane, "Level22.Bedtime", Moves.Think).Play(tom, Moves.Worry),
@@ -29,7 +29,7 @@ public sealed class Level22() : Level(22)
                 .Give(jane, harp).Face(jane, Face.Content).Play(tom, Moves.Doze)
                 .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3).Shake(crocodile, 2, seconds: 0.6f))
                 .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).Pop(harp).Face(jane, null).Wait(0.3f)
-                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.4f).Run(tom, to: -1.9f), tom)),
+                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.4f).Run(tom, to: -1.7f), tom)),
             wrong: film => film
                 .Appear(ring, -1.8f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 0, 0).Play(jane, Moves.Wave, seconds: 0.5f)
@@ -96,7 +96,7 @@ public sealed class Level22() : Level(22)
 
         return set.MiniGame(
             scene: film => film
-                .Hide(bars).Together(f => f.Run(tom, to: -1.2f), f => f.Run(jane, to: -3.8f))
+                .Hide(bars).Together(f => f.Run(tom, to: -1.1f), f => f.Run(jane, to: -3.2f))
                 .Effect(Effects.Hearts, teddy).Say(tom, "Level22.Teddy", Moves.Love, seconds: 1.5f)
                 .Move(bars, Gate, 1.6f, seconds: 0).Show(bars, seconds: 0).Move(bars, Gate, 0.5f, seconds: 0.1f, Ease.InQuad)
                 .Sound(Sounds.Clang).Effect(Effects.Dust, Gate, 0.5f).Play(tom, Moves.Cry).Meanwhile(f => f.Quake())

@@ -29,7 +29,7 @@ public sealed class Level24() : Level(24)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.Sneak), f => f.Walk(tom, to: -4.1f, move: Moves.Sneak))
+                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.Sneak), f => f.Walk(tom, to: -3.5f, move: Moves.Sneak))
                 .Sound(Sounds.Wind).Play(tom, Moves.Scared).Meanwhile(f => f.Shake(ghost, 6, seconds: 1.6f))
                 .Move(ghost, Haunt, 0, seconds: 0.6f).Sound(Sounds.Squeak).Say(ghost, "Level24.Boo", seconds: 1.2f)
                 .Play(tom, Moves.Shiver).Say(jane, "Level24.Tail", Moves.Think, seconds: 1.7f),

@@ -22,7 +22,7 @@ public sealed class Level25() : Level(25)
         var sofa = set.Prop("sofa", -10, 4.7f);
         var king = set.Actor(Cast.King, -13.2f, 0.3f, Moves.Push);
         var seat = set.Spare(OgresSofa, order: Depth.Props);
-        var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 1);
+        var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
         var tom = set.Actor(Cast.Tom, -9.4f, -0.4f);
         var jane = set.Jane(-7, -0.4f);
 
@@ -30,7 +30,7 @@ public sealed class Level25() : Level(25)
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
             .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
             .Together(
-                f => f.Walk(jane, to: 5, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
+                f => f.Walk(jane, to: 4.6f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
                 f => f.Walk(tom, to: 2.8f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
                 f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
@@ -52,7 +52,7 @@ public sealed class Level25() : Level(25)
 
     private static Act TiredOgre()
     {
-        const float Post = 2.9f;
+        const float Post = 2;
         var set = ThroneRoom();
         set.Scenery("hoard-dresser", -3.6f);
         set.Scenery("hoard-bathtub", -3.6f, 2.5f);
@@ -64,7 +64,7 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Guard), f => f.Run(tom, to: -4))
+                .Together(f => f.Run(jane, to: -1.8f, then: Moves.Guard), f => f.Run(tom, to: -3.6f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 .Say(ogre, "Level25.NoFurther", Moves.Roar, seconds: 1.2f)
                 .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
@@ -78,14 +78,14 @@ public sealed class Level25() : Level(25)
                     f => f.Walk(jane, to: Set.OffStage, y: -0.6f, move: Moves.Sneak, speed: 7.5f),
                     f => f.Walk(tom, to: Set.OffStage - 1, y: -0.6f, move: Moves.Sneak, speed: 7.5f)),
             wrong: film => film
-                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: 0.2f)
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: -0.5f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
                 .Together(
                     f => f.Throw(sword, -9, 5, spin: 900),
-                    f => f.Fall(jane, -2.2f, height: 2.5f),
-                    f => f.Wait(0.4f).Fall(tom, -3.4f, -0.7f, height: 1, seconds: 0.4f))
+                    f => f.Fall(jane, -0.6f, height: 2.5f),
+                    f => f.Wait(0.4f).Fall(tom, -1.9f, -0.7f, height: 1, seconds: 0.4f))
                 .Play(ogre, Moves.Sad, seconds: 0.5f));
     }
 
@@ -95,7 +95,7 @@ public sealed class Level25() : Level(25)
         set.Scenery("royal-throne", 3.9f, scale: 1.4f);
         var king = set.Actor(Cast.King, 3.6f, 0.3f, Moves.Proud, facesLeft: true);
         float[] posts = [0.3f, 1.6f, 2.9f];
-        var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 6.5f, -0.6f, facesLeft: true));
+        var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
         var basket = set.Prop("art/puzzles/throws/basket", -3, -0.7f, order: Depth.Front);

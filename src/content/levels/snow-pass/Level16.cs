@@ -15,7 +15,7 @@ public sealed class Level16() : Level(16)
         var sofa = set.Prop("sofa", 0, 4.4f);
         var ogre = set.Actor(Cast.Ogre, -3.6f, move: Moves.Push);
         var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7);
+        var jane = set.Jane(-9.2f);
         var heap = set.Spare("snow-heap", scale: 0.85f);
 
         return set.Story(film => film
@@ -24,7 +24,7 @@ public sealed class Level16() : Level(16)
             .Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, 1, 4).Meanwhile(f => f.Quake())
             .Say(ogre, "Level16.Achoo", Moves.Roar, seconds: 1).Play(ogre, Moves.Push)
             .Together(
-                f => f.Move(cart, 12, 0, seconds: 1.3f, Ease.InSine),
+                f => f.Move(cart, 16, 0, seconds: 1.7f, Ease.InSine),
                 f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Shiver),
                 f => f.Wait(0.3f).Walk(tom, to: -2.8f, speed: 5))
             .Say(tom, "Level16.NotCold", Moves.Proud, seconds: 1.6f)
@@ -36,6 +36,9 @@ public sealed class Level16() : Level(16)
     {
         const float Crust = 2.3f;
         const float Footrest = 2.4f;
+
+        // Where Tom sinks, far enough from the edge that his waving arms stay in the picture.
+        const float TomSinks = 3.3f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.6f);
         set.Scenery(SnowPass.Pennants, 2.6f, 1.6f);
@@ -48,8 +51,8 @@ public sealed class Level16() : Level(16)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(tom, to: -1.8f).Jump(tom, 3.7f, Crust), f => f.Walk(jane, to: -3, speed: 5))
-                .TurnLeft(tom).Play(tom, Moves.Proud, seconds: 0.4f).Then(f => Sink(f, tom, 3.7f)).Play(tom, Moves.Shiver)
+                .Together(f => f.Run(tom, to: -1.8f).Jump(tom, TomSinks, Crust), f => f.Walk(jane, to: -3, speed: 5))
+                .TurnLeft(tom).Play(tom, Moves.Proud, seconds: 0.4f).Then(f => Sink(f, tom, TomSinks)).Play(tom, Moves.Shiver)
                 .Say(jane, "Level16.Soft", Moves.Think),
             right: film => film
                 .Give(jane, shoes).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
@@ -57,7 +60,7 @@ public sealed class Level16() : Level(16)
                 .Jump(jane, 0.2f, Crust, height: 1.2f)
                 .Walk(jane, to: 1.7f, move: Moves.Strut)
                 .Play(jane, Moves.Pull, seconds: 0.6f)
-                .Sound(Sounds.Pop).Effect(SnowPass.Powder, 3.7f, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
+                .Sound(Sounds.Pop).Effect(SnowPass.Powder, TomSinks, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
                 .Fall(tom, -0.3f, Crust, height: 1.6f).Play(tom, Moves.Happy, seconds: 0.4f)
                 .Celebrate(jane, tom),
             wrong: film => film
@@ -83,7 +86,7 @@ public sealed class Level16() : Level(16)
         // He comes in from the right, in front of the cliff, so that he never passes over Jane.
         var soldier = set.Actor(Cast.Soldier, Set.OffStage, -0.3f);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
-        var jane = set.Jane(-3.2f, move: Moves.Look);
+        var jane = set.Jane(-2.7f, move: Moves.Look);
         var arrow = set.Spare("art/puzzles/pins/arrow", scale: 1.2f);
 
         return set.MiniGame(
@@ -100,7 +103,10 @@ public sealed class Level16() : Level(16)
                 .Move(arrow, -1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).TurnLeft(soldier)
-                .Together(f => f.Fall(soldier, 2.2f, -0.3f, height: 0.8f), f => f.Throw(arrow, -0.6f, -0.3f, height: 1, spin: 180))
+                // Pinned to the arrow, he is flung out of the cave, which leaves the floor free for the sink.
+                .Together(
+                    f => f.Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360),
+                    f => f.Throw(arrow, -0.6f, -0.3f, height: 1, spin: 180))
                 .Together(f => f.Jump(tom, -0.9f), f => f.Wait(0.3f).Throw(sink, 0.4f, -0.3f, height: 1.5f))
                 .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));
     }

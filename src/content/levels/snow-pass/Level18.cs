@@ -54,7 +54,8 @@ public sealed class Level18() : Level(18)
         const float Tub = 3;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, 4.9f);
-        set.Scenery(SnowPass.SpringSign, -4.4f, scale: 0.8f);
+        // Far enough out that its board stays clear of Jane's head when she has pushed the sled in.
+        set.Scenery(SnowPass.SpringSign, -5, scale: 0.8f);
         set.Scenery(SnowPass.Pond, -1, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Rocks, -2.2f, scale: 1.5f);
         set.Scenery("art/puzzles/water/spout", -0.6f, 2.2f);
@@ -70,7 +71,7 @@ public sealed class Level18() : Level(18)
         return set.MiniGame(
             scene: film => film
                 .Then(f => Freeze(f, tom, block, -8, SnowPass.SledSeat)).Ride(tom, sled).Ride(jane, sled)
-                .Sound(Sounds.Slide).Move(sled, -1.2f, 0, seconds: 1.1f, Ease.Linear).Dismount(tom).Dismount(jane)
+                .Sound(Sounds.Slide).Move(sled, -0.4f, 0, seconds: 1.2f, Ease.Linear).Dismount(tom).Dismount(jane)
                 .Sound(Sounds.Bonk).Play(jane, Moves.Surprised, seconds: 0).Throw(tom, Tub, 0.1f, height: 3)
                 .Sound(Sounds.Thump).Squash(tub).Say(jane, "Level18.Bath", Moves.Point).Play(jane, Moves.Think),
             won: film => film

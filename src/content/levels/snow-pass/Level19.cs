@@ -72,7 +72,7 @@ public sealed class Level19() : Level(19)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3.4f, scale: 0.9f);
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
-        var ogre = set.Actor(Cast.Ogre, 9.4f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
+        var ogre = set.Actor(Cast.Ogre, 10.6f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -6.6f);
         var jane = set.Jane(-9);
@@ -114,7 +114,7 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -4.2f)).Effect(Effects.Sparkles, table)
+                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.5f)).Effect(Effects.Sparkles, table)
                 .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),

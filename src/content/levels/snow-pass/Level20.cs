@@ -18,7 +18,7 @@ public sealed class Level20() : Level(20)
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
 
         return set.Story(film => film
-            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -1.8f), f => f.Walk(tom, to: -4.2f))
+            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -3.5f))
             .Play(tom, Moves.Look).Say(jane, "Level20.Castle", Moves.Point)
             .Together(
                 f => f.Jump(jane, -0.3f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
@@ -80,8 +80,8 @@ public sealed class Level20() : Level(20)
         var ogre = set.Actor(Cast.Ogre, -3, 0.3f);
         var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
         var second = set.Actor(Cast.Soldier, 4.1f, -0.2f, Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-9);
         var ball = set.Spare("snowball", scale: 2);
 
         return set.MiniGame(
@@ -108,7 +108,7 @@ public sealed class Level20() : Level(20)
 
     private static Act WarmCave()
     {
-        const float Seat = 3.2f;
+        const float Seat = 2.5f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
@@ -122,7 +122,7 @@ public sealed class Level20() : Level(20)
         return set.MiniGame(
             scene: film => film
                 .Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
-                .Together(f => f.Run(jane, to: -2), f => f.Run(tom, to: -4.2f))
+                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.6f))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
                 .Say(jane, "Level20.Crystal", Moves.Point)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
@@ -133,7 +133,7 @@ public sealed class Level20() : Level(20)
                     .Play(ogre, Moves.Hit, seconds: 0).Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee).Play(jane, Moves.PickUp, seconds: 0.35f)
-                .Play(jane, Moves.Lift).Move(crystal, -2, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+                .Play(jane, Moves.Lift).Move(crystal, -1.8f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

@@ -5,34 +5,61 @@ namespace Caldrin.Content;
 /// <summary>A puzzle in which the player draws a shelter, and then sees whether it holds.</summary>
 public abstract class ShieldPuzzle : Puzzle
 {
+    private const float Scale = 0.55f;
+
+    /// <summary>How far a shelter's solid reaches below the line that is drawn: its depth, less half the line's width.</summary>
+    private const float Unseen = 0.25f;
+
+    /// <summary>World units between the places of a line that are tried against Tom's body.</summary>
+    private const float Probe = 0.1f;
+
+    /// <summary>What Tom covers as he stands, in world units, from his shoes to the tips of his hair.</summary>
+    private static readonly Vector2 Figure = new(1.1f, 2.55f);
+
+    /// <summary>
+    /// Tom's body, in his own units: his figure, less what a shelter's solid reaches beyond the line that is drawn. A line
+    /// that is seen to clear him then does, and one that is seen to touch him does.
+    /// </summary>
+    private static readonly Vector2 StandingSize = (Figure - new Vector2(2 * Unseen, Unseen)) / Scale;
+
     /// <summary>Tom's body where he lies knocked out, so that what fell on him comes down to the ground with him.</summary>
     private static readonly Vector2 LyingSize = new(2.4f, 1.1f);
 
     /// <summary>
     /// Tom, rooted to the spot. The rules know him by his name. A shelter that comes down on him knocks him out, so it must
-    /// stand on the ground beside him: a bare line dropped on top of him, or drawn through him, never saves him.
+    /// stand on the ground beside him: a bare line dropped on top of him, or drawn through him, never saves him. A mark stays
+    /// where the shelter touched him, so that the player sees why he went down.
     /// </summary>
     protected static Node Tom(StrokeController shelter, float x, float y, string move, string lost)
     {
-        var tom = Person(Cast.Tom, x, y, move, 0.55f).Named("Tom")
+        var tom = Person(Cast.Tom, x, y, move, Scale).Named("Tom")
             .With(
-                new BoxCollider { Size = new(1.9f, 4.4f), Offset = new(0, 2.2f) },
+                new BoxCollider { Size = StandingSize, Offset = new(0, StandingSize.Y / 2) },
                 new RigidBody { Freeze = Freeze.All })
             .Reacts(lost: lost);
         var body = tom.Require<BoxCollider>();
+        var mark = Thing("parts/miss", order: Depth.Front + 3).Named("Touched").Pulsing(0.15f);
         shelter.StrokeFinished.Wire(() =>
         {
-            if (shelter.Node.Find(Stroke.SolidName)?.Get<StrokeCollider>() is { } line && Crosses(line, body))
-                KnockOut();
+            if (Line() is { } line && Crossing(line, body) is { } place)
+                KnockOut(place);
         });
         return tom.OnBump(other =>
         {
-            if (other.Name == Stroke.SolidName)
-                KnockOut();
+            if (other.Name == Stroke.SolidName && Line() is { } line)
+                KnockOut(Nearest(line, body));
         });
 
-        void KnockOut()
+        StrokeCollider? Line() => shelter.Node.Find(Stroke.SolidName)?.Get<StrokeCollider>();
+
+        void KnockOut(Vector2 place)
         {
+            if (mark.Parent is null)
+            {
+                tom.Parent?.AddChild(mark);
+                mark.Position = place.WithZ(0);
+            }
+
             SoundScene.Play(Sounds.Bonk);
             (body.Size, body.Offset) = (LyingSize, new(0, LyingSize.Y / 2));
             if (shelter is LineProtectCtr { stoneadd: null } shield)
@@ -50,8 +77,41 @@ public abstract class ShieldPuzzle : Puzzle
         return setting;
     }
 
-    /// <summary>Whether the solid line, from its top down to its depth, passes through the body.</summary>
-    private static bool Crosses(StrokeCollider line, Collider body) => line.Points
-        .Select(line.Node.PointToWorld)
-        .Any(point => body.Contains(point) || body.Contains(point - new Vector2(0, line.Depth)));
+    /// <summary>
+    /// The first place where the solid line, from its top down to its depth, passes through the body, or null. The whole of
+    /// each segment is tried, since a quick stroke leaves its points far apart.
+    /// </summary>
+    private static Vector2? Crossing(StrokeCollider line, Collider body)
+    {
+        foreach (var (from, to) in Segments(line))
+        {
+            var steps = (int)MathF.Ceiling(Vector2.Distance(from, to) / Probe) + 1;
+            for (var step = 0; step <= steps; step++)
+            {
+                var point = Vector2.Lerp(from, to, (float)step / steps);
+                foreach (var place in (Vector2[])[point, point - new Vector2(0, line.Depth)])
+                {
+                    if (body.Contains(place))
+                        return place;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The place on the body nearest to the line: where the two met.</summary>
+    private static Vector2 Nearest(StrokeCollider line, Collider body)
+    {
+        var box = body.Bounds;
+        var points = line.Points.Select(line.Node.PointToWorld).ToList();
+        var nearest = points.MinBy(point => Vector2.DistanceSquared(point, Vector2.Clamp(point, box.Min, box.Max)));
+        return Vector2.Clamp(nearest, box.Min, box.Max);
+    }
+
+    private static IEnumerable<(Vector2 From, Vector2 To)> Segments(StrokeCollider line)
+    {
+        var points = line.Points.Select(line.Node.PointToWorld).ToList();
+        return points.Count == 1 ? [(points[0], points[0])] : points.Zip(points.Skip(1));
+    }
 }

@@ -22,7 +22,7 @@ public sealed class OverlapPuzzle : Puzzle
         return Root(game,
                 Thing("lenses/gallery", order: Depth.Sky).Spreading(),
                 Person(Cast.King, 0, 1.35f, Moves.Proud, scale: 0.8f),
-                Person(Cast.Jane, -3.55f, -4.7f, Moves.Look, scale: 0.9f).Reacts(),
+                Person(Cast.Jane, -3.1f, -4.7f, Moves.Look, scale: 0.9f).Reacts(),
                 Tray(game),
                 game.eyeTransRoot,
                 Hint(red, -0.4f, 2))

@@ -39,8 +39,8 @@ public sealed class SlotsPuzzle : Puzzle
                 Thing("lenses/courtyard", 0, -1.7f, Depth.Sky + 1),
                 portcullis,
                 Thing("lenses/gatehouse", order: Depth.Ground),
-                Person(Cast.Jane, -3.55f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),
-                Person(Cast.Tom, -1.75f, -6.9f, Moves.Think, scale: 0.9f).Reacts(),
+                Person(Cast.Jane, -3.1f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),
+                Person(Cast.Tom, -1.3f, -6.9f, Moves.Think, scale: 0.9f).Reacts(),
                 game.eyeTrans,
                 game.tipObj,
                 Hint(game.eyeTrans, 3, -2))

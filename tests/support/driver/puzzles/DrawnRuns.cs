@@ -18,6 +18,10 @@ public static class DrawnRuns
         (2.76f, 1.48f), (0.82f, 0.08f), (0.66f, -3.81f),
     ];
 
+    /// <summary>A ring about Tom in the swords' hall: it cannot close without passing through his legs.</summary>
+    public static (float, float)[] RingAroundTom =>
+        [.. Enumerable.Range(0, 14).Select(i => (2.2f * MathF.Cos((i * 0.5f) - 1.5f), -2.4f + (2.2f * MathF.Sin((i * 0.5f) - 1.5f))))];
+
     public static PuzzleRun[] Runs =>
     [
         .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
@@ -51,10 +55,15 @@ public static class DrawnRuns
         Loses("Water", [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
         Loses("Water", [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
+        // Frames whose legs pass close by his hair, and whose solid reaches a little below what is drawn.
+        Win("Roof", Strokes(default, [(-1.2f, -4.7f), (0.6f, -1.4f), (2.4f, -4.7f)]), "won-under-a-frame"),
+        Win("Roof", Strokes(default, [(-3, -4.7f), (0.6f, -1.8f), (4.2f, -4.7f)]), "won-under-a-low-pitch"),
         Loses("Roof", [(-2, -4), (-2, 0)]),
         Loses("Roof", [(-2, -1.5f), (3, -1.5f)]) with { How = "lost-under-a-plank" },
+        Loses("Roof", [(-1, -4.7f), (0.6f, -1.9f), (2.2f, -4.7f)]) with { How = "lost-through-his-head" },
         .. Wins("Blades", [(-2.2f, -4.4f), (-1.6f, -1.2f), (1.6f, -1.2f), (2.2f, -4.4f)]),
         Loses("Blades", [(-2, -4.4f), (-2, 0)]),
+        Loses("Blades", RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-3, 5.1f), (3, 5.1f)]),
         Win("Scales", Strokes(default, [(-3, 3.6f), (3, 3.6f)], [(-3, 4.4f), (3, 4.4f)], [(-3, 5.2f), (3, 5.2f)]), "sliced"),
         .. Wins(

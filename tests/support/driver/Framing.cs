@@ -1,0 +1,125 @@
+namespace Caldrin.Testing;
+
+/// <summary>
+/// Where the edges of a tall and of a 3:4 screen cross the people of a scene, measured on what each figure draws in its
+/// pose of the moment: hands, hair and hats included, the soft shadow on the ground left out.
+/// </summary>
+public static class Framing
+{
+    // Half the width of the world that a scene shows: the design width on a tall screen, more on a wider one.
+    public static readonly (string Shape, float HalfWidth)[] Screens = [("9:16", 5.39f), ("3:4", 7.18f)];
+
+    // Less than this of a figure on either side of an edge is no cut that a player notices; it also covers what the measure
+    // of a bent limb adds to it.
+    private const float Sliver = 0.25f;
+
+    // A pixel this opaque shows.
+    private const int Opaque = 16;
+
+    // The outline of a picture is taken on every few of its rows.
+    private const int RowStep = 4;
+
+    // How far a bowed limb swells out, for each pixel by which its length exceeds the distance between its ends.
+    private const float BowPerSlack = 0.42f;
+
+    private const string Shadow = "shadow";
+
+    private static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Screen.PixelsPerUnit);
+
+    private static readonly Dictionary<Sprite, Vector2[]> Outlines = [];
+
+    /// <summary>The people of a scene that can be seen.</summary>
+    public static IEnumerable<SkeletonRenderer> People(Node scene) =>
+        scene.GetAllInChildren<SkeletonRenderer>().Where(person => person.Node.IsActiveInScene && person.Color.A > 0);
+
+    /// <summary>The screen whose edge crosses somebody, and how far the smaller part reaches past it; null for nobody.</summary>
+    public static (string Shape, float Depth)? Cut(SkeletonRenderer person)
+    {
+        var extent = Extent(person);
+        foreach (var (shape, half) in Screens)
+        {
+            var depth = MathF.Max(Depth(-half), Depth(half));
+            if (depth > Sliver)
+                return (shape, depth);
+        }
+
+        return null;
+
+        float Depth(float edge) => MathF.Min(edge - extent.Left, extent.Right - edge);
+    }
+
+    /// <summary>What the figure covers in the world in its pose of the moment: every picture and limb that it shows.</summary>
+    public static Rect Extent(SkeletonRenderer person)
+    {
+        var skeleton = person.Skeleton!;
+        var toWorld = PixelsToUnits * person.Node.LocalToWorld.Flattened();
+        List<Vector2> points = [];
+        foreach (var slot in skeleton.Data.Slots)
+        {
+            var bone = skeleton.PlacementOf(slot.Bone);
+            switch (skeleton.ShownIn(slot))
+            {
+                case Cutout { Sprite: { } sprite } cutout when slot.Name != Shadow && cutout.Color.A > 0:
+                    var placement = Matrix3x2.CreateScale(cutout.Scale)
+                        * Matrix3x2.CreateRotation(float.DegreesToRadians(cutout.Angle));
+                    placement.Translation = new Vector2(cutout.X, cutout.Y);
+                    Add(Outline(sprite), placement * bone);
+                    break;
+                case Limb limb:
+                    // The box that holds the hose from one end to the other, however it bows.
+                    var (start, end) = (bone.Translation, skeleton.PlacementOf(limb.EndBone).Translation);
+                    var reach = Vector2.Distance(start, end);
+                    var slack = MathF.Sqrt(MathF.Max(0, (limb.Length * limb.Length) - (reach * reach)));
+                    var bow = MathF.Max(BowPerSlack * slack, limb.Curl * reach);
+                    var pad = new Vector2((limb.Width / 2) + limb.OutlineWidth + bow);
+                    var (low, high) = (Vector2.Min(start, end) - pad, Vector2.Max(start, end) + pad);
+                    Add([low, high, new(low.X, high.Y), new(high.X, low.Y)], Matrix3x2.Identity);
+                    break;
+            }
+        }
+
+        return points.Count == 0 ? default : Rect.Around(points);
+
+        void Add(IEnumerable<Vector2> outline, Matrix3x2 toFigure)
+        {
+            var transform = toFigure * toWorld;
+            points.AddRange(outline.Select(point => Vector2.Transform(point, transform)));
+        }
+    }
+
+    /// <summary>
+    /// The first and last pixel that shows on every few rows of a picture, in its own pixels around its pivot with y up, so
+    /// that a tilted head measures as wide as it looks.
+    /// </summary>
+    private static Vector2[] Outline(Sprite sprite)
+    {
+        lock (Outlines)
+        {
+            if (Outlines.TryGetValue(sprite, out var known))
+                return known;
+        }
+
+        var pixels = sprite.Texture.ReadPixels();
+        List<Vector2> outline = [];
+        for (var y = 0; y < pixels.Height; y += RowStep)
+        {
+            var (left, right) = (-1, -1);
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                if (pixels[x, y].A <= Opaque)
+                    continue;
+                left = left < 0 ? x : left;
+                right = x + 1;
+            }
+
+            if (left >= 0)
+                outline.AddRange([new(left, pixels.Height - y), new(right, pixels.Height - y)]);
+        }
+
+        var pivot = sprite.Pivot * sprite.Size;
+        Vector2[] result = [.. outline.Select(point => point - pivot)];
+        lock (Outlines)
+            Outlines[sprite] = result;
+        return result;
+    }
+}

@@ -1,0 +1,94 @@
+using Caldrin.Content;
+
+namespace Caldrin.Workbench.Tests;
+
+/// <summary>
+/// On a screen taller or wider than the design's, a puzzle's scenery goes on past the design's edges: a room shows its
+/// ceiling and a wide screen more of the place at its sides, never a band of one flat colour where a picture's edge was
+/// drawn on.
+/// </summary>
+public sealed class PuzzleShapeTests
+{
+    /// <summary>The puzzles under a roof or in a cave. Out of doors a clear sky may well be one colour above the scene.</summary>
+    private static readonly string[] Indoors =
+    [
+        "Arrow", "Bat", "Blades", "Boulder", "Combine", "Corridor", "Jailers", "Jigsaw", "Lava", "Lenses", "Mice", "Overlap",
+        "Pit", "Scales", "Trapdoor", "Volley", "Walk", "Window",
+    ];
+
+    /// <summary>
+    /// How much of the band past the design's edge may be one flat colour, line after line. A picture's edge drawn on makes
+    /// all of it so, or as much as the picture falls short of the screen; some plain wall or a wide plank, less. Beside the
+    /// jigsaw's mat a single plank fills most of the band.
+    /// </summary>
+    private const float MostFlatAbove = 1 / 3f;
+
+    private const float MostFlatBeside = 0.85f;
+
+    public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_puzzle_fills_a_tall_and_a_wide_screen_with_its_scenery(string name)
+    {
+        List<string> bare = [];
+        foreach (var (shape, width, height) in new[] { ("9x21", 457, 1066), ("9x16", 556, 988), ("3x4", 768, 1024) })
+        {
+            using var game = new Harness(setUpHost: host => host.Resize(new(width, height)));
+            Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+            game.Run(1.5f);
+            var picture = game.Screenshot($"puzzles/{name}-at-{shape}");
+            var (topBand, sideBand) = BeyondTheDesign(picture);
+            if (shape == "9x21" && Indoors.Contains(name) && TopBand(picture, topBand) is var top && top > MostFlatAbove * topBand)
+                bare.Add($"{top} of {topBand} rows flat at the top at {shape}");
+            if (shape == "3x4" && Sides(picture, sideBand) is var side && side > MostFlatBeside * sideBand)
+                bare.Add($"{side} of {sideBand} columns flat at a side at {shape}");
+        }
+
+        Assert.Empty(bare);
+    }
+
+    /// <summary>In window pixels, how far the screen goes past the design's top edge and past its side.</summary>
+    private static (int Top, int Side) BeyondTheDesign(PixelTexture picture) => (
+        (int)((Screen.Height - Screen.DesignHeight) / 2f * picture.Height / Screen.Height),
+        (int)((Screen.Width - Screen.DesignWidth) / 2f * picture.Width / Screen.Width));
+
+    /// <summary>Left of the tip button.</summary>
+    private static int TopBand(PixelTexture picture, int band) => FlatRun(
+        Enumerable.Range(0, band).Select(down => Line(picture, 0, picture.Height - 1 - down, 1, 0, picture.Width * 3 / 5)));
+
+    /// <summary>Between the top and the bottom sixth.</summary>
+    private static int Sides(PixelTexture picture, int band)
+    {
+        var (from, length) = (picture.Height / 6, picture.Height * 2 / 3);
+        var inward = Enumerable.Range(0, band);
+        return Math.Max(
+            FlatRun(inward.Select(x => Line(picture, x, from, 0, 1, length))),
+            FlatRun(inward.Select(x => Line(picture, picture.Width - 1 - x, from, 0, 1, length))));
+    }
+
+    private static Pixel[] Line(PixelTexture picture, int x, int y, int stepX, int stepY, int length) =>
+        [.. Enumerable.Range(0, length).Select(i => picture[x + (i * stepX), y + (i * stepY)])];
+
+    /// <summary>The most lines in a row that are each almost all of one colour, the same from line to line.</summary>
+    private static int FlatRun(IEnumerable<Pixel[]> lines)
+    {
+        const float MostlyOne = 0.97f;
+        const int Near = 3;
+        var (longest, run) = (0, 0);
+        Pixel? previous = null;
+        foreach (var line in lines)
+        {
+            var (colour, count) = line.CountBy(pixel => pixel).MaxBy(each => each.Value);
+            var isFlat = count >= MostlyOne * line.Length;
+            run = isFlat && previous is { } last && IsNear(colour, last) ? run + 1 : 0;
+            previous = isFlat ? colour : null;
+            longest = Math.Max(longest, run);
+        }
+
+        return longest;
+
+        static bool IsNear(Pixel a, Pixel b) =>
+            Math.Abs(a.R - b.R) <= Near && Math.Abs(a.G - b.G) <= Near && Math.Abs(a.B - b.B) <= Near;
+    }
+}
