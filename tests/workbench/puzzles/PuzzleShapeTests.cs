@@ -48,6 +48,18 @@ public sealed class PuzzleShapeTests
         Assert.Empty(bare);
     }
 
+    [Fact]
+    public void A_window_dragged_to_another_shape_shows_what_that_shape_of_screen_would()
+    {
+        using var game = new Harness(setUpHost: host => host.Resize(new(556, 988)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Scales").Show();
+        game.Run(0.5f);
+        game.Host.Resize(new(457, 1066));
+        game.Run(0.5f);
+
+        Assert.Equal(Screen.Height / Screen.PixelsPerUnit / 2, Camera.Main!.OrthographicSize, 0.01f);
+    }
+
     /// <summary>In window pixels, how far the screen goes past the design's top edge and past its side.</summary>
     private static (int Top, int Side) BeyondTheDesign(PixelTexture picture) => (
         (int)((Screen.Height - Screen.DesignHeight) / 2f * picture.Height / Screen.Height),

@@ -15,10 +15,17 @@ public static class PuzzleExhibits
         var goal = Ui.GoalLine(puzzle.Goal).At(Alignment.Bottom, 0, 104);
         Stage.Add(new Node("Goal", new Canvas()).With(goal));
 
-        // As in the game, a puzzle with water brings its own camera.
         var root = Assets.Load<Template>(puzzle.AssetName)!.Build();
-        var camera =
-            new Node("Camera", new Camera { IsMain = true, Background = Palette.Ink }) { LocalPosition = new(0, 0, -10) };
+
+        // It follows the window's shape as the game's own camera does, so that a window dragged to another shape shows
+        // what a screen of that shape would.
+        var fitting = new CameraAspectRatio { fitValue = Screen.DesignHeight / Screen.PixelsPerUnit / 2 };
+        var camera = new Node("Camera", new Camera { IsMain = true, Background = Palette.Ink }, fitting)
+        {
+            LocalPosition = new(0, 0, -10),
+        };
+
+        // As in the game, a puzzle with water brings its own camera.
         if (root.GetInChildren<IWaterSpawner>() is null)
             Stage.Add(camera);
         Stage.Add(root);

@@ -9,6 +9,9 @@ public sealed class Level24() : Level(24)
     {
         const float Haunt = 3;
         const float MouseHeight = 1.45f;
+
+        // The mouth of the vacuum's floor head, where it stands: whatever it swallows goes in there.
+        const float MouthX = 2.3f, MouthY = -0.3f;
         var set = new Set(Castle.Hall);
         var portrait = set.Scenery(Castle.Portrait, 0, 6.6f, scale: 0.9f);
         var armour = set.Scenery(Castle.Armour, 4.9f);
@@ -48,7 +51,7 @@ public sealed class Level24() : Level(24)
                 .Flip(ghost).Wait(0.3f).Say(ghost, "Level24.Ghost", seconds: 1)
                 .Sound(Sounds.Squeak).Meanwhile(f => f.Fade(shadow, 0)).Throw(ghost, 9, height: 2, seconds: 0.5f, spin: 0),
             video: film => film
-                .Drop(vacuum, -1.6f, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
+                .Drop(vacuum, -0.8f, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
                 .Shake(ghost, 12).Then(Unmask).Then(f => Swallow(f, ghost))
                 .Then(f => Swallow(f, mice[2])).Then(f => Swallow(f, mice[1])).Then(f => Swallow(f, mice[0]))
                 .Then(f => Swallow(f, portrait)).Then(f => Swallow(f, armour))
@@ -58,7 +61,7 @@ public sealed class Level24() : Level(24)
 
         Film Swallow(Film film, Node thing) => film
             .Meanwhile(f => f.Scale(thing, 0.15f, seconds: 0.35f, Ease.InQuad))
-            .Move(thing, 1.8f, 2, seconds: 0.35f, Ease.InQuad).Hide(thing)
+            .Move(thing, MouthX, MouthY, seconds: 0.35f, Ease.InQuad).Hide(thing)
             .Sound(Sounds.Pop).Meanwhile(f => f.Squash(vacuum, 0.15f, seconds: 0.3f));
 
         static Script Scatter(Node mouse, int floor) => film => film

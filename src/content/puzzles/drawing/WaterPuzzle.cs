@@ -19,7 +19,7 @@ public sealed class WaterPuzzle : Puzzle
     /// <summary>The top of the crag runs down away from the ledge, and that of the ledge away from the crag.</summary>
     /// <summary>A lip of snow at its corner keeps the splashes on the crag.</summary>
     private static readonly Vector2[] CragOutline =
-        [new(-8, -0.2f), new(-5.9f, 0.45f), new(-2.6f, 1.45f), new(-2.4f, 1.8f), new(-2.25f, 1.6f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
+        [new(-8, -0.2f), new(-5.9f, 0.45f), new(-2.6f, 1.45f), new(-2.4f, 2), new(-2.25f, 1.6f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
 
     private static readonly Vector2[] LedgeOutline =
         [new(8.3f, -1), new(0.1f, -0.7f), new(-0.45f, -0.45f), new(-0.6f, 0.1f), new(-0.45f, 0.62f), new(8.3f, 0.3f)];
