@@ -43,7 +43,8 @@ public sealed class Level14() : Level(14)
                 .Sound(Sounds.Growl).Together(f => f.Shake(crocodile, 20, seconds: 0.9f), f => f.Shake(jane, 25, seconds: 0.9f))
                 .Swap(crocodile, "drain-crocodile").Sound(Sounds.Whistle).Effect(Effects.Sparkles, crocodile)
                 .Together(
-                    f => f.Fall(jane, -2, -0.4f, height: 5, seconds: 0.9f),
+                    // Turned about as she is flung back, so that she lands wholly in the picture.
+                    f => f.TurnLeft(jane).Fall(jane, -2.6f, -0.4f, height: 5, seconds: 0.9f),
                     f => f.Wait(0.85f).Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy)),
             video: film => film
                 .Sound(Sounds.Magic).Appear(carpet, -3, -0.6f).Ride(jane, carpet).Ride(tom, carpet)

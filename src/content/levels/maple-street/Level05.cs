@@ -56,7 +56,7 @@ public sealed class Level05() : Level(5)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.4f))
+                .Together(f => f.Run(jane, to: -1.6f), f => f.Run(tom, to: -3.4f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
                 .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))
                 .Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
@@ -73,7 +73,7 @@ public sealed class Level05() : Level(5)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee),
             wrong: film => film
                 .Give(jane, umbrella, grip: 0.1f).Play(jane, Moves.Float).Face(jane, Face.Content).Then(Hurl)
-                .Throw(pumpkin, -1.9f, 3.8f, height: 3.5f, seconds: 0.9f, spin: 360)
+                .Throw(pumpkin, -1.6f, 3.8f, height: 3.5f, seconds: 0.9f, spin: 360)
                 .Meanwhile(f => f.Throw(umbrella, 1.4f, 3.2f, height: 2, spin: -540).Move(umbrella, 0.8f, 2.9f))
                 .Face(jane, null).Then(f => Crown(f, jane))
                 .Sound(Sounds.Laugh, pitch: 0.7f).Play(ogre, Moves.Laugh).Play(tom, Moves.Surprised)
