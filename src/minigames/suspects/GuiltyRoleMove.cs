@@ -56,7 +56,7 @@ public sealed class GuiltyRoleMove : UiComponent
     {
         if (!isMove || tarTrans is null)
             return;
-        if (Vector2.Distance(Rect.AnchoredPosition, tarTrans.AnchoredPosition) > Arrival)
+        if (Vector2.Distance(Node.LocalPosition2D, PlaceOf(tarTrans)) > Arrival)
             Walk(tarTrans);
         else if (curGuiltyState == GuiltyState.init && tarTrans == poinTrans1)
             tarTrans = poinTrans2;
@@ -66,10 +66,18 @@ public sealed class GuiltyRoleMove : UiComponent
 
     private void Walk(UiRect target)
     {
-        Rect.AnchoredPosition = Maths.StepTowards(Rect.AnchoredPosition, target.AnchoredPosition, Time.Delta * moveSpeed);
+        Node.LocalPosition2D = Maths.StepTowards(Node.LocalPosition2D, PlaceOf(target), Time.Delta * moveSpeed);
         if (target == poinTrans2)
             Node.LocalScale = Maths.StepTowards(Node.LocalScale, tarScale, Time.Delta * scaleSpeed);
     }
+
+    /// <summary>
+    /// Where a point lies in the suspect's own parent. The points and the suspect are anchored to different parts of the
+    /// screen (the suspects wait past its right edge, the exits lie past its sides), so their anchored positions do not
+    /// compare.
+    /// </summary>
+    private Vector2 PlaceOf(UiRect point) =>
+        Node.Parent is { } parent ? parent.PointToLocal(point.Node.Position2D) : point.Node.Position2D;
 
     private void Arrive()
     {

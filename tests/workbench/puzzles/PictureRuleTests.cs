@@ -195,6 +195,30 @@ public sealed class PictureRuleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whatever the screen's width, a suspect walks in to wait in the middle of the quay, and the one sent away walks wholly
+    /// out of the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(556, 988)]
+    [InlineData(768, 1024)]
+    public void A_suspect_waits_in_the_middle_and_leaves_the_picture(int width, int height)
+    {
+        using var round = new Harness(setUpHost: host => host.Resize(new(width, height)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Suspects").Show();
+        var lineUp = Stage.FindAll<GuiltyCtr>().Single();
+        var (first, second) = (lineUp.guiltyRoleMoves[0].Node, lineUp.guiltyRoleMoves[1].Node);
+
+        round.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
+        Assert.InRange(Harness.ScreenPointOf(first).X / Screen.Width, 0.3f, 0.7f);
+
+        round.Tap("PoliceButton");
+        round.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
+        round.Screenshot($"puzzles/Suspects-second-at-{width}x{height}");
+        Assert.InRange(Harness.ScreenPointOf(second).X / Screen.Width, 0.3f, 0.7f);
+        Assert.True(Harness.ScreenPointOf(first).X < 0, $"The suspect sent to the police stops at {Harness.ScreenPointOf(first)}");
+    }
+
     [Fact]
     public void The_jigsaw_completes_in_any_order_of_joins()
     {

@@ -48,11 +48,14 @@ public sealed class PuzzleShapeTests
         Assert.Empty(bare);
     }
 
-    [Fact]
-    public void A_window_dragged_to_another_shape_shows_what_that_shape_of_screen_would()
+    /// <summary>Water brings its own camera, which must follow the window as the shared one does.</summary>
+    [Theory]
+    [InlineData("Scales")]
+    [InlineData("Water")]
+    public void A_window_dragged_to_another_shape_shows_what_that_shape_of_screen_would(string name)
     {
         using var game = new Harness(setUpHost: host => host.Resize(new(556, 988)));
-        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Scales").Show();
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
         game.Run(0.5f);
         game.Host.Resize(new(457, 1066));
         game.Run(0.5f);

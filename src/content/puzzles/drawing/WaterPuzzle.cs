@@ -67,7 +67,11 @@ public sealed class WaterPuzzle : Puzzle
         var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
         return new Node(Name, new HintCamera { camera = camera }).With(
-                new Node("Camera", camera) { LocalPosition = new(0, 0, -10) },
+                // Sized as the shared camera is, and following the window's shape when the player drags it.
+                new Node("Camera", camera, new CameraAspectRatio { fitValue = Screen.DesignHeight / Screen.PixelsPerUnit / 2 })
+                {
+                    LocalPosition = new(0, 0, -10),
+                },
                 Backdrop(Places.Pass, FloorY),
                 Thing($"{Places.Pass}-floor", 0, FloorY, Depth.Ground).Spreading(),
                 PassForeground(FloorY),

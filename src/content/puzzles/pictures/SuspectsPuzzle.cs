@@ -10,11 +10,21 @@ public sealed class SuspectsPuzzle : Puzzle
     private const string RedFeather = "feather-red";
     private const float Front = -410;
 
+    // Where the suspect of the moment waits: right of Jane, so that the one who comes forward does not stand over her.
+    private const float Waiting = 200;
+
+    // How far past the screen's side a suspect waits to walk in, and goes to on leaving, whatever the screen's width.
+    private const float Offstage = 260;
+
     protected override Node Build()
     {
         (SkeletonData Who, string Wears)[] lineUp =
             [(Cast.Sailor, RedFeather), (Cast.Granny, "flower"), (Cast.Baker, "feather-blue"), (Cast.Neighbour, RedFeather)];
-        UiRect[] points = [Point(180, -220), Point(0, Front), Point(-760, Front), Point(760, Front)];
+        UiRect[] points =
+        [
+            Point(Alignment.Center, Waiting + 140, -220), Point(Alignment.Center, Waiting, Front),
+            Point(Alignment.Left, -Offstage, Front), Point(Alignment.Right, Offstage, Front),
+        ];
         var front = Group("Front");
         Node[] suspects = [.. lineUp.Select(suspect => Suspect(suspect.Who, suspect.Wears, points, front))];
         Node[] ticks = [.. lineUp.Select(_ => Icon(Icons.Tick, 84).PoppingIn().Sounding(Sounds.Ding).Hidden())];
@@ -34,7 +44,7 @@ public sealed class SuspectsPuzzle : Puzzle
             front,
             Icon(ArtKey("harbour/bun"), 130).Hidden().As(out var bun),
             Box("Basket", 0, 0).At(330, 160).As(out var basket),
-            Box("Hands", 0, 0).At(40, Front + 230).As(out var hands),
+            Box("Hands", 0, 0).At(Waiting + 40, Front + 230).As(out var hands),
             Row(16, [.. ticks.Zip(crosses, (tick, cross) => Disc(Palette.Cream, 96).With(tick, cross))]).At(130, 620),
             Group("Buttons",
                 TextButton("PoliceButton", Tone.Coral, "Suspects.Police", width: 440).At(-250, -620).As(out var left),
@@ -62,12 +72,12 @@ public sealed class SuspectsPuzzle : Puzzle
             .Stretched();
     }
 
-    private static UiRect Point(float x, float y) => Box("Point", 0, 0).At(x, y).Require<UiRect>();
+    private static UiRect Point(Alignment anchor, float x, float y) => Box("Point", 0, 0).At(anchor, x, y).Require<UiRect>();
 
     private static Node Suspect(SkeletonData who, string wears, UiRect[] points, Node front)
     {
-        // Past the right edge of the widest screen, until each walks in.
-        var suspect = Cast.InCanvas(who, scale: 1.05f, facesLeft: true).At(Alignment.Right, 260, -220);
+        // Past the right edge of the screen, until each walks in.
+        var suspect = Cast.InCanvas(who, scale: 1.05f, facesLeft: true).At(Alignment.Right, Offstage, -220);
         return suspect
             .WhenShown(() => suspect.Require<SkeletonGraphic>().Skeleton?.Wear(SpriteOf($"harbour/{wears}")))
             .With(new GuiltyRoleMove
