@@ -9,6 +9,9 @@ public sealed class RoofPuzzle : ShieldPuzzle
     private const float CliffY = 3.4f;
     private const float BoulderX = 0.6f;
 
+    // Above the top of a screen of the usual shape: a tall one shows these clouds in the sky over the cliff.
+    private const float HighCloudY = 10.6f;
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -28,6 +31,9 @@ public sealed class RoofPuzzle : ShieldPuzzle
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
         return root.With(new PullLineCtr()).With(
                 Ground(Places.Pass, FloorY),
+                PassForeground(FloorY),
+                HighCloud(-2.6f, HighCloudY, 0.75f),
+                HighCloud(2.8f, HighCloudY + 1.3f, 0.5f),
                 Thing("roof/cliff", -0.45f, CliffY, Depth.Scenery),
                 Person(Cast.Ogre, -1.7f, CliffY, Moves.Push, 0.55f).Reacts(won: Moves.Angry, lost: Moves.Laugh),
                 Person(Cast.Jane, -3.7f, FloorY, Moves.Scared, 0.55f).Reacts(),
@@ -41,4 +47,7 @@ public sealed class RoofPuzzle : ShieldPuzzle
                 new(3.2f, -2),
                 new(3.2f, FloorY + 0.6f));
     }
+
+    private static Node HighCloud(float x, float y, float scale) =>
+        Thing("art/scenery/cloud", x, y, Depth.Far, scale).With(new Drift { Speed = scale / 5 });
 }

@@ -23,7 +23,8 @@ public static partial class PuzzleKit
     /// <summary>
     /// The snow in front of a puzzle on the pass, below its floor, in three depths: an iced-over stream, then a rock, a roped
     /// fence and a berry bush, then drifts at the foot of the screen. A lower floor leaves less room: the farther two are then
-    /// smaller, and the drifts, which must keep their bough at the edge of the screen, sink lower.
+    /// flatter, and the drifts, which must keep their bough at the edge of the screen, sink lower. The farther two keep their
+    /// width, so that a narrower copy of them does not show its mirrored rocks and bushes twice across the screen.
     /// </summary>
     public static Node PassForeground(float floorY)
     {
@@ -33,9 +34,15 @@ public static partial class PuzzleKit
         var scale = Math.Clamp((floorY - Bottom) / FullBand, Smallest, 1);
         var sunk = (1 - scale) / (1 - Smallest);
         return new Node("Foreground").With(
-            Thing($"{Places.Pass}-ice", 0, floorY - (1.6f * scale), Depth.Ground + 1, scale).Spreading(),
-            Thing($"{Places.Pass}-stones", 0, floorY - (3.1f * scale), Depth.Ground + 2, scale).Spreading(),
+            Lower(Thing($"{Places.Pass}-ice", 0, floorY - (1.6f * scale), Depth.Ground + 1).Spreading()),
+            Lower(Thing($"{Places.Pass}-stones", 0, floorY - (3.1f * scale), Depth.Ground + 2).Spreading()),
             Thing($"{Places.Pass}-drifts", 0, Bottom + 0.9f - (0.7f * sunk), Depth.Ground + 3).Spreading());
+
+        Node Lower(Node band)
+        {
+            band.LocalScale = new(1, scale, 1);
+            return band;
+        }
     }
 
     /// <summary>The picture of a beam of "wood", "stone", "ice" or "brass", about its middle.</summary>

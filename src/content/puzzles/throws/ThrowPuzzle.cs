@@ -7,6 +7,9 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
 {
     private const float CrateSize = 1.2f;
 
+    // The mast goes on up past the top of the tallest screen, so that it never ends in mid-air.
+    private const float MastTop = 13.5f;
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -22,7 +25,7 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Crates(1.8f, 3),
             Blocking(Ledge("wood", 1.7f, 5.8f, -1.35f)),
             Blocking(Ledge("wood", -5.8f, -2.2f, 2)),
-            Rope(new(-2.5f, 1.8f), new(-2.5f, 10)),
+            Rope(new(-2.5f, 1.8f), new(-2.5f, MastTop)),
             Enemy("NanJinCha", Cast.Policeman, 3.3f, -1.35f),
             Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
