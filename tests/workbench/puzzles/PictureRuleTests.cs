@@ -162,13 +162,24 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose()
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate()
     {
         var sorting = Open<ClassifyCtr>("Sort");
         var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
+        var wrong = Stage.Find("WrongMark", includeInactive: true)!;
         game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of sea"));
         game.Drag(Harness.ScreenPointOf(fish.Node), At(0, 3));
+        Assert.False(wrong.IsActive);
+
+        game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of tree"));
+        game.Run(0.3f);
+        game.Screenshot("puzzles/Sort-wrong-crate");
+        Assert.True(wrong.IsActive, "A piece on another crate shows no sign");
+        game.Run(1.5f);
+        Assert.False(wrong.IsActive);
+
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
+        Assert.False(wrong.IsActive);
         game.Tap("TipButton");
         game.Tap("TipButton");
 
