@@ -19,6 +19,9 @@ public sealed class ClassifyCtr : MiniGameController, IMiniGame
     /// <summary>A piece was let go; says whether it went into its box.</summary>
     public Signal<bool> Dropped { get; } = new();
 
+    /// <summary>A piece was let go away from its box, where it now lies.</summary>
+    public Signal<ClassifyCell> Missed { get; } = new();
+
     public bool CheckInputValid() => validInputArea?.Bounds.Contains(MiniGamePointer.InWorld(Node)) ?? true;
 
     /// <summary>Draws a line from every loose piece to its box.</summary>
@@ -60,7 +63,10 @@ public sealed class ClassifyCtr : MiniGameController, IMiniGame
         piece.col.Enabled = !isPut;
         Dropped.Raise(isPut);
         if (!isPut)
+        {
+            Missed.Raise(piece);
             return;
+        }
 
         trueEff?.PlayAt(piece.Node);
         piece.HideTipLine();

@@ -208,13 +208,24 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose()
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate()
     {
         var sorting = Open<ClassifyCtr>("Sort");
         var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
+        var wrong = Stage.Find("WrongMark", includeInactive: true)!;
         game.Drag(Harness.ScreenPointOf(fish.Node), At("Crate of sea"));
         game.Drag(Harness.ScreenPointOf(fish.Node), At(0, 3));
+        Assert.False(wrong.IsActive);
+
+        game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of tree"));
+        game.Run(0.3f);
+        game.Screenshot("puzzles/Sort-wrong-crate");
+        Assert.True(wrong.IsActive, "A piece on another crate shows no sign");
+        game.Run(1.5f);
+        Assert.False(wrong.IsActive);
+
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
+        Assert.False(wrong.IsActive);
         game.Tap("TipButton");
         game.Tap("TipButton");
 
@@ -343,21 +354,53 @@ public sealed class PictureRuleTests : IDisposable
         piece.Parent?.GetInParents<PingtuCell>() is { } holder ? Outermost(holder.Node) : piece;
 
     [Fact]
-    public void The_light_falls_on_the_door_which_slides_from_under_it_and_stays_above_the_tray()
+    public void The_light_falls_on_the_door_moves_whatever_it_shows_and_stays_clear_of_the_tray_and_the_button()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
         var doors = Stage.FindAll<LineDrag>().Select(drag => drag.Node).ToList();
+        var shut = doors[0].Position.X;
         game.Drag(At("Light"), Harness.ScreenPointOf(doors[0]));
         game.Screenshot("puzzles/Window-door-lit");
-        Assert.Equal(doors[1], Harness.Reachable("SlidingDoor"));
 
-        game.Drag(Harness.ScreenPointOf(doors[1]), At(-3, 2.9f));
+        // A drag that starts on the lit door moves the light, not the door.
+        var light = At("Light");
+        game.Drag(light, light + new Vector2(0, 300));
+        Assert.True(At("Light").Y - light.Y > 250, "The light stayed where it was");
+        Assert.All(doors, door => Assert.Equal(shut, door.Position.X, tolerance: 1));
+
+        // The dark door slides to the left, short of the crate stack with the feather on top.
+        game.Drag(Harness.ScreenPointOf(doors[0]), At(-5, 2.9f));
         game.Step(2);
         Assert.All(doors, door => Assert.True(door.Position.X < 0));
+        var crates = Harness.ScreenPointOf(Stage.Find("feather")!);
+        Assert.True(Harness.ScreenPointOf(doors[0]).X - crates.X > 250, "The door covers the crate stack");
+
+        // A found clue keeps its mark once the door is slid back over it.
+        game.Drag(At("Light"), At("cushion"));
+        game.Tap("cushion");
+        game.Drag(Harness.ScreenPointOf(doors[0]), At(5, 2.9f));
+        game.Drag(At("Light"), At(0, -9));
+        game.Step(30);
+        var drawn = Stage.Nodes().ToList();
+        var tick = Assert.Single(drawn, node => node.Name == "Tick" && node.IsActiveInScene);
+        Assert.True(drawn.IndexOf(tick) > drawn.IndexOf(doors[1]), "The door is drawn over the tick");
+        Assert.True(drawn.IndexOf(tick) > drawn.IndexOf(doors[0]), "The lit door is drawn over the tick");
+
+        Assert.True(At("Light").Y - At("tray").Y > 360, "The light touches the tray");
+        game.Screenshot("puzzles/Window-low");
+
+        // Once the search is done, the light rises clear of the button that ends it.
+        foreach (var clue in (string[])["feather", "boot-print"])
+        {
+            game.Drag(At("Light"), At(clue));
+            game.Tap(clue);
+        }
 
         game.Drag(At("Light"), At(0, -9));
-        Assert.True(At("Light").Y - At("tray").Y > 340, "The light is down on the tray");
+        game.Run(1);
+        game.Screenshot("puzzles/Window-done");
+        Assert.True(At("Light").Y - At("GotThemButton").Y > 290, "The button covers the light");
     }
 
     private T Open<T>(string puzzle) where T : class

@@ -14,6 +14,16 @@ public sealed class SortPuzzle : Puzzle
     private const float CrateRim = -4.7f;
     private const float CratePitch = 3.5f;
 
+    /// <summary>How near to a crate's middle, on each axis, a piece lies on that crate; the same as a piece's snap.</summary>
+    private static readonly Vector2 OnCrate = new(1.9f, 2.4f);
+
+    /// <summary>Where the wrong mark shows on a piece dropped on a crate that is not its own.</summary>
+    private static readonly Vector2 MarkPlace = new(0.55f, 0.55f);
+
+    private const float MarkSize = 1.3f;
+    private const float MarkShown = 0.9f;
+    private const float MarkFade = 0.3f;
+
     protected override Node Build()
     {
         Node[] crates = [Crate("sea", -CratePitch), Crate("tree", 0), Crate("cow", CratePitch)];
@@ -42,8 +52,44 @@ public sealed class SortPuzzle : Puzzle
             ccs = [.. pieces.Select(piece => piece.Require<ClassifyCell>())],
             trueEff = root.Effect(Effects.Sparkles),
         });
-        game.Dropped.Wire(isPut => SoundScene.Play(isPut ? Sounds.Ding : Sounds.Thump));
-        return root.With([.. crates, .. pieces]).WithTip(TipId);
+        var wrong = Thing(Icons.Cross, order: Depth.Front).Named("WrongMark").Hidden();
+        game.Dropped.Wire(isPut =>
+        {
+            if (isPut)
+                SoundScene.Play(Sounds.Ding);
+        });
+        game.Missed.Wire(piece =>
+        {
+            if (crates.Any(crate => Lies(piece.Node, crate)))
+                Refuse(piece.Node, wrong);
+            else
+                SoundScene.Play(Sounds.Thump);
+        });
+        return root.With([.. crates, .. pieces, wrong]).WithTip(TipId);
+    }
+
+    /// <summary>Whether a piece lies on that crate: dropped on it, rather than on the quay between.</summary>
+    private static bool Lies(Node piece, Node crate)
+    {
+        var gap = Vector2.Abs(crate.Position2D + new Vector2(0, 0.25f) - piece.Position2D);
+        return gap.X < OnCrate.X && gap.Y < OnCrate.Y;
+    }
+
+    /// <summary>A piece dropped on a crate that is not its own: a red cross pops up on it and the piece gives a shake.</summary>
+    private static void Refuse(Node piece, Node mark)
+    {
+        SoundScene.Play(Sounds.Wrong);
+        var picture = mark.Require<SpriteRenderer>();
+        mark.Position2D = piece.Position2D + MarkPlace;
+        mark.SetActive(true);
+        picture.Color = Color.White;
+        new Tween(0, MarkSize, 0.25f, scale => mark.LocalScale = new(scale, scale, 1)) { Ease = Ease.OutBack }.Start();
+        new Tween(1, 0, MarkFade, alpha => picture.Color = Color.White.WithAlpha(alpha))
+        {
+            Delay = MarkShown,
+            OnComplete = () => mark.SetActive(false),
+        }.Start();
+        new Tween(0, 1, 0.4f, t => piece.Angle = 12 * MathF.Sin(t * MathF.PI * 4) * (1 - t)) { Ease = Ease.Linear }.Start();
     }
 
     private static Node Behind(Node person)

@@ -7,10 +7,26 @@ namespace Caldrin.Content;
 public sealed class WindowPuzzle : Puzzle
 {
     private const float LightSize = 440;
-    private const float DoorTravel = 300;
 
-    /// <summary>The lowest that the middle of the light goes, so that it stays clear of the tray and the button.</summary>
-    private const float LightLowest = -270;
+    /// <summary>Where the door stands shut, over the cushion.</summary>
+    private const float DoorShut = 300;
+
+    /// <summary>How far left the door slides: past the cushion, but short of the crate stack and its feather.</summary>
+    private const float DoorOpen = -60;
+
+    /// <summary>The lowest that the middle of the light goes, so that it stays clear of the tray with a gap.</summary>
+    private const float LightLowest = -230;
+
+    /// <summary>Where the button that ends the search shows, over the middle of the floor.</summary>
+    private const float NextY = -400;
+
+    /// <summary>
+    /// The lowest that the middle of the light goes once the search is done, so that it stands clear above that button.
+    /// </summary>
+    private const float LightLowestOverNext = NextY + 90 + (LightSize / 2);
+
+    /// <summary>How fast the light rises out of the button's way, in pixels a second.</summary>
+    private const float LightRise = 2400;
 
     /// <summary>Where a clue's tick sits on its picture.</summary>
     private static readonly Vector2 TickPlace = new(70, -60);
@@ -22,12 +38,14 @@ public sealed class WindowPuzzle : Puzzle
         (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -330, -220)];
         Node[] buttons = [.. clues.Select(clue => Clue(clue.Name).At(clue.X, clue.Y))];
         Node[] found = [.. clues.Select((clue, i) => Found(clue.Name).At((i - 1) * 250, 0))];
-        // The door is drawn twice, dark and lit, so that the light falls on it like on the rest; either can be slid.
+        // The door is drawn twice, dark and lit, so that the light falls on it like on the rest. Only the dark one slides:
+        // a drag that starts inside the light always moves the light.
         var door = Door().Tinted(Night);
+        door.Require<Image>().TakesPointer = true;
         var litDoor = Door();
         var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-120, 220);
         var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip()), Picture(ArtKey("harbour/light")))
-            .With(new HitArea(), new DragMask { maskTrans = lit }, new HighAbove { lit = lit })
+            .With(new HitArea(), new DragMask { maskTrans = lit })
             .At(120, -220);
 
         // A clue once found keeps its tick in the dark too, where the lit copy does not show it.
@@ -35,13 +53,14 @@ public sealed class WindowPuzzle : Puzzle
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
 
-        var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, -400).PoppingIn().Hidden();
+        var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
+        light.Add(new HighAbove { lit = lit, next = next });
 
-        // The ticks in the dark lie under the door, which hides a found clue's tick with the clue when it is slid over it.
+        // The ticks lie over the door and the light, so that a found clue stays marked wherever they are.
         return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading())
-            .With(ticks)
             .With(door, light)
+            .With(ticks)
             .With(
                 Picture(ArtKey("lenses/tray")).With(found).At(0, -630),
                 next,
@@ -86,7 +105,7 @@ public sealed class WindowPuzzle : Puzzle
     {
         public Node[] doors = [];
 
-        private float x = DoorTravel;
+        private float x = DoorShut;
 
         protected override void OnFrame()
         {
@@ -103,33 +122,43 @@ public sealed class WindowPuzzle : Puzzle
         private static float Place(Node door) => door.Require<UiRect>().AnchoredPosition.X;
     }
 
-    /// <summary>Keeps the light above the tray, with the scene seen through it where it was.</summary>
+    /// <summary>
+    /// Keeps the light above the tray, and above the button that ends the search once it shows, with the scene seen through
+    /// it where it was.
+    /// </summary>
     private sealed class HighAbove : UiComponent, IDragListener
     {
         public Node lit = null!;
+        public Node next = null!;
 
         private Vector3 litAt;
+
+        private float Lowest => next.IsActive ? LightLowestOverNext : LightLowest;
 
         public void OnDragBegin(PointerEvent pointer) => litAt = lit.Position;
 
         public void OnDrag(PointerEvent pointer)
         {
-            if (Rect.AnchoredPosition.Y >= LightLowest)
+            if (Rect.AnchoredPosition.Y >= Lowest)
                 return;
-            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = LightLowest };
+            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = Lowest };
             lit.Position = litAt;
+        }
+
+        protected override void OnFrame()
+        {
+            if (Rect.AnchoredPosition.Y >= Lowest)
+                return;
+            var held = lit.Position;
+            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = MathF.Min(Lowest, Rect.AnchoredPosition.Y + (LightRise * Time.Delta)) };
+            lit.Position = held;
         }
     }
 
-    private static Node Door()
-    {
-        var door = Picture(ArtKey("harbour/door"))
-            .Named("SlidingDoor")
-            .At(DoorTravel, 290)
-            .With(new LineDrag { left = -DoorTravel, right = DoorTravel });
-        door.Require<Image>().TakesPointer = true;
-        return door;
-    }
+    private static Node Door() => Picture(ArtKey("harbour/door"))
+        .Named("SlidingDoor")
+        .At(DoorShut, 290)
+        .With(new LineDrag { left = DoorOpen, right = DoorShut });
 
     /// <summary>Its first child is the tick that a tap shows.</summary>
     private static Node Clue(string name) =>
