@@ -132,6 +132,62 @@ public sealed class PuzzleTests : IDisposable
         Assert.Empty(cut);
     }
 
+    /// <summary>
+    /// A hand that shows the way as the puzzle opens never passes over anybody's face, all through its loop: the player
+    /// should see how they look while learning what to do.
+    /// </summary>
+    [Theory]
+    [InlineData("Water")]
+    public void The_hint_hand_keeps_clear_of_faces(string name)
+    {
+        const float Loop = 2.4f, Step = 0.05f;
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+        var finger = Stage.Find("Finger")!;
+        List<string> hidden = [];
+        for (var time = 0f; time < Loop; time += Step)
+        {
+            game.Run(Step);
+            if (!finger.IsActiveInScene || CanvasGroup.AlphaOf(finger) < 0.5f)
+                continue;
+            var hand = HandOnScreen(finger.Children[0]);
+            hidden.AddRange(
+                Stage.FindAll<SkeletonRenderer>()
+                    .Where(person => person.Node.IsActiveInScene && hand.Contains(FaceOnScreen(person)))
+                    .Select(person => $"{person.Node.Name} at {time:0.00} s"));
+        }
+
+        game.Screenshot($"puzzles/{name}-hint-hand");
+        Assert.Empty(hidden);
+
+        static Rect HandOnScreen(Node hand)
+        {
+            var rect = hand.Require<UiRect>();
+            var area = rect.Area;
+            return Rect.Around(
+                new[] { area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y) }
+                    .Select(corner => rect.WorldToScreen(hand.PointToWorld(corner.WithZ(0)))));
+        }
+    }
+
+    /// <summary>The middle of the picture of the person's head, as the camera that draws the person sees it.</summary>
+    private static Vector2 FaceOnScreen(SkeletonRenderer person)
+    {
+        var skeleton = person.Skeleton!;
+        var slot = skeleton.Data.Slots.Single(slot => slot.Name == "head");
+        var middle = Vector2.Zero;
+        if (skeleton.ShownIn(slot) is Cutout { Sprite: { } sprite } cutout)
+        {
+            var placement = Matrix3x2.CreateScale(cutout.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(cutout.Angle));
+            placement.Translation = new Vector2(cutout.X, cutout.Y);
+            middle = Vector2.Transform((new Vector2(0.5f) - sprite.Pivot) * sprite.Size, placement);
+        }
+
+        var inFigure = Vector2.Transform(middle, skeleton.PlacementOf(slot.Bone)) / Screen.PixelsPerUnit;
+        var world = person.Node.PointToWorld(inFigure.WithZ(0));
+        var camera = Stage.FindAll<Camera>().Where(each => Layers.Contains(each.CullingMask, person.Node.Layer)).MaxBy(each => each.Depth);
+        return camera!.WorldToScreen(world).XY();
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

@@ -66,7 +66,7 @@ public sealed class WaterPuzzle : Puzzle
         };
         var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
-        return new Node(Name, new HintCamera { camera = camera }).With(
+        var puzzle = new Node(Name, new HintCamera { camera = camera }).With(
                 // Sized as the shared camera is, and following the window's shape when the player drags it.
                 new Node("Camera", camera, new CameraAspectRatio { fitValue = Screen.DesignHeight / Screen.PixelsPerUnit / 2 })
                 {
@@ -90,6 +90,10 @@ public sealed class WaterPuzzle : Puzzle
                 bather,
                 area)
             .DrawnOn(controller, Palette.Wood, Slide);
+
+        // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces.
+        controller.newPlayObj!.PointingDown();
+        return puzzle;
     }
 
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>

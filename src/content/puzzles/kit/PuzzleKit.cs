@@ -82,6 +82,17 @@ public static partial class PuzzleKit
         ]);
     }
 
+    /// <summary>
+    /// Turns the hand of a <see cref="DraggingHand"/> to point down, so that it hangs above the path in place of below it:
+    /// for a path that runs just over people's heads.
+    /// </summary>
+    public static Node PointingDown(this Node hint)
+    {
+        const float Downwards = 200;
+        hint.Find("Finger")!.Children[0].Turned(Downwards);
+        return hint;
+    }
+
     /// <summary>For the hint of a controller that does not take it away itself.</summary>
     public static Node UntilPressed(this Node hint) => hint.With(new HiddenByPress());
 
