@@ -80,6 +80,24 @@ public sealed class PuzzleHostTests
         Assert.Null(Stage.Find("Rim"));
     }
 
+    /// <summary>A skipped drawing has no shape of the player's, so the outcome drops the one that the hint draws.</summary>
+    [Fact]
+    public void A_skipped_drawing_still_lands_a_shape_in_the_outcome()
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.AwaitAndTap("SkipButton");
+        game.AwaitAndTap("ContinueButton");
+        game.Run(1.2f);
+        game.Screenshot("levels/03-outcome-of-a-skipped-puzzle");
+
+        Assert.Contains(
+            Stage.Nodes(),
+            node => node.Name == "Drawing" && node.IsActiveInScene && node.FindInTree("Line", includeInactive: false) is not null);
+    }
+
     /// <summary>The failure panel shows whoever came to grief: Tom where he was caught sneaking, Jane elsewhere.</summary>
     [Theory]
     [InlineData(2, "CaughtJane")]

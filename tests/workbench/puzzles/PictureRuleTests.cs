@@ -47,6 +47,52 @@ public sealed class PictureRuleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each repeated ask for the same thing moves the patch and the first narrows it, and still a lens dropped on its middle
+    /// finds nothing. The next thing gets a wide patch again.
+    /// </summary>
+    [Theory]
+    [InlineData("Lens")]
+    [InlineData("Slots")]
+    public void Asking_the_lens_tip_again_shows_a_smaller_patch_elsewhere_that_still_holds_the_thing(string puzzle)
+    {
+        const float PatchRadius = 2.58f;
+        var lenses = Open<MaskCtr>(puzzle);
+        var thing = lenses.lookTrans[0];
+        bool Found(Node item) => item.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None;
+        (Vector2 Middle, float Radius) Patch()
+        {
+            var patch = Stage.Find("search")!;
+            return (patch.Position2D, patch.WorldScale.X * PatchRadius);
+        }
+
+        List<(Vector2 Middle, float Radius)> patches = [];
+        for (var ask = 0; ask < 3; ask++)
+        {
+            game.Tap("TipButton");
+            game.Step(1);
+            patches.Add(Patch());
+            game.Screenshot($"puzzles/{puzzle}-tip-ask-{ask + 1}");
+        }
+
+        Assert.True(patches[1].Radius < patches[0].Radius * 0.8f, "A repeated ask narrows the patch");
+        Assert.All(patches.Skip(1), patch => Assert.True(patch.Radius < patches[0].Radius));
+        Assert.All(patches.Zip(patches.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First.Middle, pair.Second.Middle) > 1));
+        foreach (var (middle, radius) in patches)
+        {
+            Assert.InRange(Vector2.Distance(middle, thing.Position2D), lenses.range * 1.45f, radius);
+            game.Drag(Harness.ScreenPointOf(Lens), At(middle.X, middle.Y));
+            game.Run(1.2f);
+            Assert.DoesNotContain(lenses.lookTrans, Found);
+        }
+
+        PictureRuns.Search(game, Lens, thing.Name);
+        Assert.True(Found(thing));
+        game.Tap("TipButton");
+        game.Step(1);
+        Assert.Equal(patches[0].Radius, Patch().Radius, 0.1f);
+    }
+
     [Fact]
     public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
     {

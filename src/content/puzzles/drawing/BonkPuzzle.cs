@@ -10,6 +10,10 @@ public sealed class BonkPuzzle : Puzzle
     /// <summary>Where the player may draw.</summary>
     private static readonly Rect Easel = Rect.Around(new(0, 3.9f), new(9.4f, 4.8f));
 
+    /// <summary>The wedge that the hint draws over the ogre, which the outcome shows when the puzzle was skipped.</summary>
+    public static Keepsake.Sketch Wedge { get; } =
+        new(Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
+
     protected override Node Build()
     {
         var set = new Set(MapleStreet.Lane);
@@ -55,7 +59,7 @@ public sealed class BonkPuzzle : Puzzle
                 Keepsake.KeepDrawing(shape);
         });
         return root.With(frame, area)
-            .DrawnOn(controller, Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
+            .DrawnOn(controller, Wedge.Ink, Wedge.Path);
     }
 
     private static BoxCollider Upright(float width, float height) =>

@@ -62,11 +62,14 @@ public static class Keepsake
             holder.SetLayerOfTree(holder.Layer);
     }
 
-    /// <summary>Gives the holder the kept drawing, with its middle on the holder and no wider or taller than it may be.</summary>
-    public static void DressDrawing(Node holder, Vector2 largest, float scale, int order)
+    /// <summary>
+    /// Gives the holder the kept drawing, with its middle on the holder and no wider or taller than it may be. Without one, as
+    /// after a skip, it shows <paramref name="standIn"/>: a shape drawn with the puzzle's pen, so that the film still has
+    /// something to land.
+    /// </summary>
+    public static void DressDrawing(Node holder, Vector2 largest, float scale, int order, Sketch standIn)
     {
-        if (Last.Value.Drawing is not { } drawing)
-            return;
+        var drawing = Last.Value.Drawing ?? Drawing.Of(standIn);
         var size = Rect.Around(drawing.Lines.SelectMany(line => line.Points).Select(point => point.XY())).Size;
         var fit = MathF.Min(scale, MathF.Min(largest.X / MathF.Max(size.X, 0.01f), largest.Y / MathF.Max(size.Y, 0.01f)));
         var picture = Emptied(holder).AddChild(new Node("Drawing") { LocalScale = new(fit, fit, 1), Angle = drawing.Angle });
@@ -96,6 +99,9 @@ public static class Keepsake
         return holder;
     }
 
+    /// <summary>A path of world points and the ink that a puzzle draws it in.</summary>
+    public sealed record Sketch(Color Ink, params Vector2[] Path);
+
     private sealed class Forgetting : Component
     {
         protected override void OnStart() => (Last.Value.Pieces, Last.Value.Drawing) = ([], null);
@@ -110,7 +116,18 @@ public static class Keepsake
 
     private sealed record Line(Vector3[] Points, float Width, Color Color, float OutlineWidth, Color OutlineColor, Material? Material);
 
-    private sealed record Drawing(Line[] Lines, float Angle);
+    private sealed record Drawing(Line[] Lines, float Angle)
+    {
+        /// <summary>As wide as the pen that the player draws with, and with its dark rim.</summary>
+        private const float PenWidth = 0.2f, RimWidth = 0.05f;
+
+        public static Drawing Of(Sketch sketch)
+        {
+            var middle = Rect.Around(sketch.Path).Center;
+            Vector3[] points = [.. sketch.Path.Select(point => (point - middle).WithZ(0))];
+            return new Drawing([new Line(points, PenWidth, sketch.Ink, RimWidth, Palette.Ink, null)], 0);
+        }
+    }
 
     /// <summary>A piece's outline around its own middle, and where each corner lies in the shape's picture.</summary>
     private sealed record Piece(Vector2 Middle, Vector2[] Outline, Vector2[] Uvs, Sprite? Sprite, Color Rim, float RimWidth)

@@ -58,10 +58,12 @@ internal static class LensKit
 
     /// <summary>
     /// A tip that shows a patch to search, which holds the next hidden thing but is not centred on it: the lens must still
-    /// be swept over the patch to find it.
+    /// be swept over the patch to find it. Asked again for the same thing, it shows a smaller patch on another side of it.
     /// </summary>
-    public static Node SearchPatch() =>
-        new Node("Tip").With(Thing("lenses/search", order: Depth.Effects).Pulsing(0.04f, 1.4f).With(new OffTheSpot())).Hidden();
+    public static Node SearchPatch(MaskCtr game) =>
+        new Node("Tip")
+            .With(new Node("Patch").With(new OffTheSpot { Game = game }).With(Thing("lenses/search", order: Depth.Effects).Pulsing(0.04f, 1.4f)))
+            .Hidden();
 
     /// <summary>Three slots at the bottom, which become the game's targets.</summary>
     public static Node Tray(LensController game)
@@ -89,25 +91,54 @@ internal static class LensKit
     public static Node Hint(Node lens, float toX, float toY) =>
         Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
 
-    /// <summary>Moves the patch off the thing that it holds, towards the middle of the picture so that it stays in view.</summary>
+    /// <summary>
+    /// Moves the patch off the thing that it holds, towards the middle of the picture so that it stays in view. A repeated
+    /// ask narrows it and swings it to either side in turn, so that each shows something new and together they close in.
+    /// </summary>
     private sealed class OffTheSpot : Component
     {
-        /// <summary>Far enough that a lens dropped on the patch's middle misses the thing, which its reach would otherwise catch.</summary>
+        /// <summary>
+        /// Far enough that a lens dropped on the patch's middle misses the thing even across the corner of its square reach,
+        /// while the thing stays within the smaller patch.
+        /// </summary>
         private const float Shift = 1.8f;
 
+        /// <summary>The smaller patch's radius is 2 world units, against the first one's 2.7.</summary>
+        private const float NarrowScale = 0.74f;
+
         private const float TurnStep = 22;
+        private const float SwingStep = 50;
         private static readonly Vector2 Middle = new(0, 1);
 
-        protected override void OnEnabled()
+        private (Vector2 Spot, int Asks) laidFor;
+
+        public required MaskCtr Game { get; init; }
+
+        protected override void OnEnabled() => Lay();
+
+        protected override void OnFrame()
+        {
+            if (laidFor != (Node.Parent!.Position2D, Game.TipAsks))
+                Lay();
+        }
+
+        private void Lay()
         {
             var spot = Node.Parent!.Position2D;
+            var asks = Game.TipAsks;
+            laidFor = (spot, asks);
             var away = Middle - spot;
             var heading = away.LengthSquared() > 0.01f ? MathF.Atan2(away.Y, away.X) : 0;
 
             // Each spot turns the patch its own way, so that the thing is not always on the side away from the middle.
             var turn = ((((int)MathF.Round((spot.X * 7) + (spot.Y * 13)) % 3) + 3) % 3) - 1;
             heading += float.DegreesToRadians(turn * TurnStep);
+
+            // Repeats swing to one side and then the other, never so far that the patch leaves the picture's middle behind.
+            if (asks > 1)
+                heading += float.DegreesToRadians(asks % 2 == 0 ? SwingStep : -SwingStep);
             Node.LocalPosition2D = new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * Shift;
+            Node.LocalScale = Vector3.One * (asks > 1 ? NarrowScale : 1);
         }
     }
 }

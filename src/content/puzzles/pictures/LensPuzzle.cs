@@ -12,8 +12,8 @@ public sealed class LensPuzzle : Puzzle
         {
             eyeTrans = Lens(0.4f, -2, Palette.Sky),
             lookTrans = [Secret("rope", -3.3f, 4.6f), Secret("plank", 3.2f, 2.2f), Secret("hammer", 3.6f, -3)],
-            tipObj = SearchPatch(),
         };
+        game.tipObj = SearchPatch(game);
         return Root(game,
                 Thing("lenses/garden", order: Depth.Sky).Spreading(),
                 Thing("art/scenery/cloud", 1.5f, 6.4f, Depth.Far).With(new Drift { Speed = 0.15f }),

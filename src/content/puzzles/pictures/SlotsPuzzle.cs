@@ -29,8 +29,8 @@ public sealed class SlotsPuzzle : Puzzle
             lookTrans = [Secret(pegs[0].Cog, 4, 0.9f), Secret(pegs[1].Cog, -4, 1), Secret(pegs[2].Cog, 3.6f, -5.3f)],
             tarTrans = [.. pegs.Select(peg => Place("Peg", peg.X, WinchHeight).With(Shadow(peg.Cog)))],
             trueObjs = [.. pegs.Select(peg => Tick(peg.X - 0.5f, WinchHeight).Sounding(Sounds.Clang))],
-            tipObj = SearchPatch(),
         };
+        game.tipObj = SearchPatch(game);
         game.playableDirector = new Director { Timeline = Raising(portcullis, [fixedCogs[0], .. game.tarTrans, fixedCogs[1]]) };
 
         return Root(game,
