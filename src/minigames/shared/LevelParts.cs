@@ -12,7 +12,10 @@ public static class LevelParts
     public static void Animate(this Node node, string animation, bool loop = false) =>
         node.GetInChildren<ISkeletal>()?.Play(animation, loop);
 
-    /// <summary>Gives the heroine the skin that the player has chosen; anybody else stays as they are.</summary>
+    /// <summary>
+    /// Gives the heroine the skin that the player has chosen; anybody else stays as they are. What a scene has already put on
+    /// her, a hat or a prop in her hand, she keeps: the scene may dress her before she first wakes.
+    /// </summary>
     public static void WearChosenSkin(this Node node)
     {
         if (node.GetInChildren<ISkeletal>() is not { Skeleton: { } skeleton } figure || !figure.IsHeroine())
@@ -20,7 +23,6 @@ public static class LevelParts
         if (ViewModelManager.Instance?.GetViewModel<SkinViewModel>()?.SkinName is not { Length: > 0 } skin)
             return;
         skeleton.SetSkin(skin);
-        skeleton.ResetToSetupPose();
     }
 
     public static bool IsHeroine(this ISkeletal figure) =>

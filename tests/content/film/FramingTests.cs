@@ -19,6 +19,10 @@ public sealed class FramingTests
     // A step smaller than this in a frame is standing still.
     private const float StillStep = 0.002f;
 
+    // From this level on, the outcomes are staged to the edge all the way through, and not only where they stop: somebody
+    // knocked down, cheering or lifting for a while mid-film is as much in view as where the film ends.
+    private const int FirstLevelWatchedThroughItsOutcomes = 16;
+
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
     [Theory]
@@ -57,8 +61,9 @@ public sealed class FramingTests
 
     /// <summary>
     /// Whoever stands in a scene (the chapter's opening and ending, and a map's scene before its choice or its puzzle) or where
-    /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included. Only who moves may cross the
-    /// edge, on the way in or out, and nothing counts behind the curtain.
+    /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included, and in the later chapters
+    /// whoever stands for a while during an outcome too. Only who moves may cross the edge, on the way in or out, and
+    /// nothing counts behind the curtain.
     /// </summary>
     [Theory]
     [MemberData(nameof(Numbers))]
@@ -81,11 +86,15 @@ public sealed class FramingTests
                 [("won", map.Right, isLast), ("wrong", map.Wrong, true), ("video", map.Video, isLast)];
             foreach (var (outcome, film, stops) in outcomes)
             {
-                if (film is null || !stops)
+                if (film is null || (!stops && number < FirstLevelWatchedThroughItsOutcomes))
                     continue;
                 Play(map.Scene);
-                Play(film);
-                Note($"map {index + 1} after its {outcome}", map.Root);
+                if (number >= FirstLevelWatchedThroughItsOutcomes)
+                    Watch($"map {index + 1} during its {outcome}", map.Root, film);
+                else
+                    Play(film);
+                if (stops)
+                    Note($"map {index + 1} after its {outcome}", map.Root);
             }
         }
 

@@ -1,4 +1,7 @@
+using Caldrin.Content;
 using Tessary.Caldrin;
+using Tessary.Data;
+using Tessary.LocalServer;
 using static Caldrin.Testing.GameDriver;
 using static Caldrin.Testing.HouseSteps;
 
@@ -95,5 +98,29 @@ public class OutfitTests
             Shown("Outfit").ElementAt(card).GetAllInChildren<Label>()
                 .Where(label => label.Node.IsActiveInScene)
                 .Select(label => label.Text));
+    }
+
+    /// <summary>The sailor's cap that she put on to get past the guard is still on in the next scene, over her own hat.</summary>
+    [Fact]
+    public void A_hat_that_a_scene_puts_on_stays_on_over_an_outfit_with_a_hat_of_its_own()
+    {
+        using var game = StartAtLevel(6);
+        var server = ClientService.Instance.ServerService;
+        server.ClaimLevelUp();
+        server.BuyItem(ItemType.Skin, "2", true);
+        game.Until(() => BagManager.Instance.SkinContainer[2].State == SkinState.Own, seconds: 30, "the detective's outfit");
+        server.ChangeSKin(2);
+        game.Tap("ContinueButton");
+
+        game.Play();
+        game.WinMap(0);
+        game.UntilMiniGame();
+        var hats = Stage.FindAll<SkeletonRenderer>()
+            .Where(figure => figure.Node.IsActiveInScene)
+            .Select(figure => (Skeleton: figure.Skeleton!, Hat: figure.Skeleton!.ShownIn(new Slot(Joints.Hat, Joints.Hat)) as Cutout))
+            .ToList();
+        var tomsHat = Assert.Single(hats, figure => figure.Skeleton.Data.Name.StartsWith("Tom", StringComparison.Ordinal)).Hat?.Sprite;
+        Assert.NotNull(tomsHat);
+        Assert.Contains(hats, figure => figure.Skeleton.SkinName == "Jane_2" && figure.Hat?.Sprite == tomsHat);
     }
 }

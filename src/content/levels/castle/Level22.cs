@@ -51,6 +51,10 @@ public sealed class Level22() : Level(22)
     private static Act Guards()
     {
         const float Middle = -0.6f;
+
+        // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture.
+        const float LeftGuard = -3.6f;
+        const float RightGuard = 3.4f;
         var set = new Set(Castle.Hall);
         set.Scenery(Castle.Banner, 0, 8.8f);
         set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);
@@ -66,19 +70,19 @@ public sealed class Level22() : Level(22)
                 .Walk(tom, to: Middle, move: Moves.Sneak)
                 .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Crash).Play(tom, Moves.Scared).Effect(Effects.Dust, 4, 0.5f).Quake().Sound(Sounds.Alarm)
-                .Together(f => f.Run(left, to: -4.1f), f => f.Run(right, to: 3.9f))
+                .Together(f => f.Run(left, to: LeftGuard), f => f.Run(right, to: RightGuard))
                 .Hold(left, swords[0], grip: 0.5f, angle: 60).Hold(right, swords[1], grip: 0.5f, angle: 60)
                 .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry),
             won: film => film
                 .Play(tom, Moves.Crouch).Appear(shield, Middle, 2.2f)
-                .Together(f => Rebound(f, left, swords[0], -4.1f), f => Rebound(f.Wait(0.25f), right, swords[1], 3.9f))
+                .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
                 .Pop(shield).Celebrate(tom));
 
         static Film Rebound(Film film, Node soldier, Node sword, float x) => film
             .Toss(soldier, sword, Middle + MathF.CopySign(1.2f, x), 2.6f, height: 0.6f, seconds: 0.3f)
             .Sound(Sounds.Clang).Effect(Effects.Stars, sword).Play(soldier, Moves.Scared)
-            .Meanwhile(f => f.Throw(sword, x * 2.4f, 2, height: 4, seconds: 1.2f, spin: 900))
-            .Wait(0.4f).Run(soldier, to: x * 2.2f, move: Moves.Flee);
+            .Meanwhile(f => f.Throw(sword, MathF.CopySign(Set.OffStage, x), 2, height: 4, seconds: 1.2f, spin: 900))
+            .Wait(0.4f).Run(soldier, to: MathF.CopySign(Set.OffStage, x), move: Moves.Flee);
     }
 
     private static Act Portcullis()

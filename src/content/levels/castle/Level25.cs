@@ -103,7 +103,7 @@ public sealed class Level25() : Level(25)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f, then: Moves.Guard), f => f.Run(tom, to: -4.2f))
+                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Say(king, "Level25.Mice", Moves.Angry, seconds: 1.6f).Sound(Sounds.Squeak).Play(king, Moves.Laugh)
                 .Together([.. mice.Zip(posts, MarchIn)])
                 .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),

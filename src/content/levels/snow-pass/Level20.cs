@@ -31,12 +31,15 @@ public sealed class Level20() : Level(20)
 
     private static Act Sneezes()
     {
-        const float Post = 2.7f;
+        // The ogre stands far enough in that his fists, lifted or flung out, stay inside the picture, right under the heap of
+        // snow that he sneezes down on himself from the overhang.
+        const float Post = 2.1f;
+        const float Heap = 2.1f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
         set.Scenery(SnowPass.Overhang, 3.4f, 0);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
-        var heap = set.Prop("snow-heap", Post - 0.6f, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
+        var heap = set.Prop("snow-heap", Heap, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.8f);
         var pepper = set.Spare("pepper-pot", scale: 0.7f);
@@ -74,12 +77,17 @@ public sealed class Level20() : Level(20)
 
     private static Act Guards()
     {
+        // Tom leaps over the snowball with his arms flung out, clear of the edge.
+        const float TomWaits = -3.7f;
+        const float JaneWaits = -1.4f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.2f, scale: 1.1f);
         set.Scenery(SnowPass.CaveMouth, 2.8f, 0.3f, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, -3, 0.3f);
-        var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
-        var second = set.Actor(Cast.Soldier, 4.1f, -0.2f, Moves.Guard, facesLeft: true);
+        // The guards stand, and are knocked down, far enough in that a helmet or a boot never shows cut by the edge: they
+        // fall on their backs with their heads to the right.
+        var first = set.Actor(Cast.Soldier, 1.4f, -0.2f, Moves.Guard, facesLeft: true);
+        var second = set.Actor(Cast.Soldier, 3.5f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -11);
         var jane = set.Jane(-9);
         var ball = set.Spare("snowball", scale: 2);
@@ -89,8 +97,8 @@ public sealed class Level20() : Level(20)
                 .Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee)
                 .Together(
                     f => f.Fade(ogre, 0, seconds: 0.3f).Hide(ogre),
-                    f => f.Run(jane, to: -1.8f),
-                    f => f.Run(tom, to: -4.2f))
+                    f => f.Run(jane, to: JaneWaits),
+                    f => f.Run(tom, to: TomWaits))
                 .Say(first, "Level20.Halt", Moves.Angry, seconds: 1.6f).Play(first, Moves.Guard)
                 .Play(tom, Moves.Idea).Say(tom, "Level20.Bowling", Moves.Point, seconds: 1.5f),
             won: film => film
@@ -99,10 +107,10 @@ public sealed class Level20() : Level(20)
                 .Together(
                     f => f.Move(ball, 9, 2, seconds: 1.5f, Ease.Linear),
                     f => f.Turn(ball, -600, seconds: 1.5f, Ease.Linear),
-                    f => f.Jump(tom, -4.2f, height: 4.5f, seconds: 0.8f),
-                    f => f.Wait(0.15f).Jump(jane, -1.8f, height: 4.5f, seconds: 0.8f),
-                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 1.2f, -0.9f, height: 4, seconds: 0.9f),
-                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 3.4f, 0.2f, height: 5, seconds: 0.9f))
+                    f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
+                    f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.6f, -0.9f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 1.8f, 0.2f, height: 5, seconds: 0.9f))
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
