@@ -19,6 +19,9 @@ public sealed class FollowLineMoveCtrEX : ThrowController
     /// </summary>
     private const float FlickSpan = 0.3f;
 
+    /// <summary>World units past the edge of the picture at which a weapon has wholly left it.</summary>
+    private const float OutOfPicture = 0.6f;
+
     public WeaAndStart[] weaandstart = [];
 
     private int weanum;
@@ -31,6 +34,17 @@ public sealed class FollowLineMoveCtrEX : ThrowController
     protected override Node Weapon => weaandstart[weanum].weas;
 
     protected override bool TakesInput => true;
+
+    /// <summary>
+    /// A weapon that something stopped and hid, or that has flown out of the picture, has done all that it can: the next throw
+    /// is taken at once, and not when a flick's flight would have ended far off the screen.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (IsFlying && (!Weapon.IsActiveInScene || IsOutOfPicture(Weapon.Position2D)))
+            EndFlight();
+    }
 
     protected override bool OnPress(Vector2 point)
     {
@@ -53,6 +67,14 @@ public sealed class FollowLineMoveCtrEX : ThrowController
         SecondsFromPress <= FlickSeconds && Vector2.Distance(PressPoint, stroke.Points[^1]) >= FlickSpan
             ? FlownOn(stroke.Points)
             : stroke.Points;
+
+    private bool IsOutOfPicture(Vector2 place)
+    {
+        if (Camera.Showing(Node) is not { } camera)
+            return false;
+        var seen = Rect.Around([camera.ScreenToWorld(Vector2.Zero), camera.ScreenToWorld(camera.PixelSize)]);
+        return !Rect.Around(seen.Center, seen.Size + new Vector2(2 * OutOfPicture)).Contains(place);
+    }
 
     protected override void OnPathEnd()
     {

@@ -50,6 +50,9 @@ public abstract class ThrowController : StrokeController
 
     protected bool IsStopResult { get; private set; }
 
+    /// <summary>The weapon is on its way along a path that it has not come to the end of.</summary>
+    protected bool IsFlying => followIndex < path.Count;
+
     /// <summary>The one that is thrown next, or is flying.</summary>
     protected abstract Node Weapon { get; }
 
@@ -149,6 +152,13 @@ public abstract class ThrowController : StrokeController
     }
 
     protected abstract void OnPathEnd();
+
+    /// <summary>Ends the flight where the weapon is, as if it had come to the end of its path.</summary>
+    protected void EndFlight()
+    {
+        followIndex = path.Count;
+        OnPathEnd();
+    }
 
     /// <summary>The path that the weapon follows: as drawn, unless a variant reads the stroke otherwise.</summary>
     protected virtual IReadOnlyList<Vector2> FlightOf(Stroke stroke) => stroke.Points;

@@ -158,6 +158,47 @@ public sealed class ThrowTests : IDisposable
         Assert.Equal(hits, judge.count);
     }
 
+    /// <summary>
+    /// A flick flies on far past the edge, but the marks take the next throw as soon as the weapon has left the picture, or
+    /// has been stopped and hidden by what it hit: a second weapon can be thrown at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_throw_is_taken_once_a_flick_has_left_the_picture_or_was_stopped(bool stopped)
+    {
+        var (first, second) = (puzzle.Put("Wea", -3, -4, Trigger()), puzzle.Put("Wea", 3, -4, Trigger()));
+        var controller = puzzle.Root.Add(new FollowLineMoveCtrEX
+        {
+            lineRenderPre = puzzle.LineTemplate(),
+            minLineLength = 1,
+            followSpeed = 15,
+            weaandstart = [new(puzzle.Put("Mark", -3, -4), first), new(puzzle.Put("Mark", 3, -4), second)],
+        });
+        var landed = 0;
+        controller.Landed.Add(() => landed++);
+        puzzle.Begin();
+
+        // To the left it leaves the picture within a few frames; upwards it would be in sight for most of a second.
+        Input.PushPointerDown(puzzle.OnScreen(-3, -4));
+        foreach (var step in (float[])[0.3f, 0.6f, 0.9f])
+        {
+            Input.PushPointerMove(stopped ? puzzle.OnScreen(-3, -4 + step) : puzzle.OnScreen(-3 - step, -4));
+            puzzle.Step();
+        }
+
+        puzzle.Release();
+        puzzle.Run(0.1f);
+        if (stopped)
+            first.SetActive(false);
+        puzzle.Run(0.3f);
+        Assert.Equal(1, landed);
+
+        puzzle.Draw((3, -4), (3, -2));
+        puzzle.Run(0.5f);
+        Assert.True(second.Position.Y > -2.5f, "The second weapon was thrown");
+    }
+
     private FollowCol Throw(int needed, int id = 0)
     {
         var weapon = puzzle.Put("Weapon", -4, 0, Trigger(0.5f, 0.5f))
