@@ -10,8 +10,16 @@ public sealed class Level24() : Level(24)
         const float Haunt = 3;
         const float MouseHeight = 1.45f;
 
-        // The mouth of the vacuum's floor head, where it stands: whatever it swallows goes in there.
-        const float MouthX = 2.3f, MouthY = -0.3f;
+        // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost.
+        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.2f;
+
+        // The vacuum stands clear of Jane's legs, with its floor head under the ghost and short of the armour.
+        const float VacuumX = 1.3f, VacuumScale = 0.9f;
+
+        // The mouth of the vacuum's floor head, where it stands: whatever it swallows goes in there. Its picture reaches that
+        // far to the right of where it stands, at full size.
+        const float MouthReach = 2.82f;
+        const float MouthX = VacuumX + (MouthReach * VacuumScale), MouthY = -0.3f;
         var set = new Set(Castle.Hall);
         var portrait = set.Scenery(Castle.Portrait, 0, 6.6f, scale: 0.9f);
         var armour = set.Scenery(Castle.Armour, 4.9f);
@@ -25,19 +33,19 @@ public sealed class Level24() : Level(24)
         var jane = set.Jane(-6.6f);
         var fan = set.Spare("desk-fan");
         var candles = set.Spare("candlestick", scale: 0.8f);
-        var vacuum = set.Spare("royal-vacuum", scale: 1.1f);
+        var vacuum = set.Spare("royal-vacuum", scale: VacuumScale);
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.Sneak), f => f.Walk(tom, to: -3.5f, move: Moves.Sneak))
+                .Together(f => f.Walk(jane, to: JaneX, move: Moves.Sneak), f => f.Walk(tom, to: TomX, move: Moves.Sneak))
                 .Sound(Sounds.Wind).Play(tom, Moves.Scared).Meanwhile(f => f.Shake(ghost, 6, seconds: 1.6f))
                 .Move(ghost, Haunt, 0, seconds: 0.6f).Sound(Sounds.Squeak).Say(ghost, "Level24.Boo", seconds: 1.2f)
                 .Play(tom, Moves.Shiver).Say(jane, "Level24.Tail", Moves.Think, seconds: 1.7f),
             right: film => film
-                .Appear(fan, 0).Ambience(Sounds.Wind, 1.8f).Meanwhile(f => f.Shake(fan, 4, seconds: 1.8f))
-                .Repeat(2, f => f.Effect(Effects.Dust, 1.4f, 1.6f).Shake(ghost, 8, seconds: 0.4f))
+                .Appear(fan, FanX).Ambience(Sounds.Wind, 1.8f).Meanwhile(f => f.Shake(fan, 4, seconds: 1.8f))
+                .Repeat(2, f => f.Effect(Effects.Dust, (FanX + Haunt) / 2, 1.6f).Shake(ghost, 8, seconds: 0.4f))
                 .Then(Unmask).Swap(ghost, "loose-bedsheet").Order(ghost, Depth.Front).Play(jane, Moves.Lift)
-                .Throw(ghost, -1.7f, 4.3f, height: 4, seconds: 0.8f).Sound(Sounds.Sparkle)
+                .Throw(ghost, JaneX, 4.3f, height: 4, seconds: 0.8f).Sound(Sounds.Sparkle)
                 .Play(tom, Moves.Laugh).Say(mice[^1], "Level24.Squeak", Moves.Wave, seconds: 1)
                 .Together([.. mice.Select(Scatter)]).Face(jane, Face.Laughing),
             wrong: film => film
@@ -51,7 +59,7 @@ public sealed class Level24() : Level(24)
                 .Flip(ghost).Wait(0.3f).Say(ghost, "Level24.Ghost", seconds: 1)
                 .Sound(Sounds.Squeak).Meanwhile(f => f.Fade(shadow, 0)).Throw(ghost, 9, height: 2, seconds: 0.5f, spin: 0),
             video: film => film
-                .Drop(vacuum, -0.8f, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
+                .Drop(vacuum, VacuumX, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
                 .Shake(ghost, 12).Then(Unmask).Then(f => Swallow(f, ghost))
                 .Then(f => Swallow(f, mice[2])).Then(f => Swallow(f, mice[1])).Then(f => Swallow(f, mice[0]))
                 .Then(f => Swallow(f, portrait)).Then(f => Swallow(f, armour))
