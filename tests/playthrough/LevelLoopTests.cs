@@ -80,6 +80,25 @@ public sealed class LevelLoopTests
         Assert.Equal((ScreenStates.FailPanel, "", 1f), (GameDriver.Screen, Box, Time.Scale));
     }
 
+    /// <summary>Level 4 ends with the vase on Tom's head, and level 1 with Jane chased off by the dog.</summary>
+    [Theory]
+    [InlineData(4, 2, "CaughtTom")]
+    [InlineData(1, 1, "CaughtJane")]
+    public void The_failure_panel_of_a_pick_shows_who_was_hurt(int level, int map, string shown)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        for (var won = 0; won < map; won++)
+            game.WinMap(won);
+        game.Pick(map, CluesType.IsFalse);
+        game.Await("NoThanksButton");
+        game.Run(0.5f);
+        game.Screenshot($"levels/{level:00}-failure-panel-of-a-pick");
+
+        var caught = Stage.Nodes().Where(node => node.Name.StartsWith("Caught", StringComparison.Ordinal) && node.IsActiveInScene);
+        Assert.Equal([shown], caught.Select(node => node.Name));
+    }
+
     [Fact]
     public void A_paid_revive_shuts_out_the_video_and_its_coins_are_gone_at_the_next_loss()
     {

@@ -114,10 +114,14 @@ public sealed class Canvas : Renderer, IRayCaster
 
         if (node.Get<Graphic>() is { IsRunning: true } graphic)
         {
-            painter.BeginThing(graphic, painter.Camera);
-            painter.Enter(node);
-            painter.Opacity = alpha;
-            graphic.Paint(painter);
+            painter.BeginThing(graphic, painter.Camera, canDrawAgain: true);
+            do
+            {
+                painter.Enter(node);
+                painter.Opacity = alpha;
+                graphic.Paint(painter);
+            }
+            while (painter.DrawsAgain());
         }
 
         var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;

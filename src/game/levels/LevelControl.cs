@@ -13,6 +13,9 @@ public sealed class LevelControl : Component
     public Timeline?[] failTimeLines = [];
     public Timeline?[] adsTimeLines = [];
 
+    /// <summary>By the index of the map: whether its wrong clue ends with Tom, not Jane, hurt.</summary>
+    public bool[] tomHurtMaps = [];
+
     public Timeline? startTimeLine;
     public Node? startObj;
     public Timeline? endTimeLine;
@@ -34,6 +37,9 @@ public sealed class LevelControl : Component
     private LevelViewModel? vm;
     private float gameTime;
     private float fittedAspect;
+
+    /// <summary>Whether that map's wrong clue ends with Tom, not Jane, hurt, so that the failure panel shows him.</summary>
+    public bool HurtsTom(int map) => map < tomHurtMaps.Length && tomHurtMaps[map];
 
     /// <summary>The one created last.</summary>
     public static LevelControl? instance => SceneInstance<LevelControl>.Registered;

@@ -67,7 +67,8 @@ public sealed partial class LevelViewModel
         }
         else if (isRight || map > 0)
         {
-            waitClueEndTask = Later(ResultDelay, () => Model<ResultViewModel>().ShowResult(isRight));
+            var isTomHurt = !isRight && currentLevelCtr!.HurtsTom(map);
+            waitClueEndTask = Later(ResultDelay, () => Model<ResultViewModel>().ShowResult(isRight, isTomHurt));
         }
         else
         {

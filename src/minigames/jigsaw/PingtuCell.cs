@@ -15,6 +15,15 @@ public sealed class PingtuCell : UiComponent, IDragListener
     private UiRect baseRt = null!;
     private Vector2 offsetPos;
 
+    /// <summary>For a group's root, where it lay in the tray before it was first taken.</summary>
+    private Vector2? trayPos;
+
+    /// <summary>For a group's root that is gliding back to the tray.</summary>
+    private bool returning;
+
+    /// <summary>Pixels a second at which a group glides back to the tray.</summary>
+    private const float ReturnPace = 2400;
+
     internal PingtuCell GroupRoot => parentDrap ?? this;
 
     /// <summary>Of a group that lies in its place in the frame, which stays there.</summary>
@@ -26,7 +35,10 @@ public sealed class PingtuCell : UiComponent, IDragListener
             return;
 
         // From where it was pressed, so that the point that was taken stays under the pointer.
-        GroupRoot.SetOffsetPos(pointer.PressPosition);
+        var root = GroupRoot;
+        root.trayPos ??= root.Rect.AnchoredPosition;
+        root.returning = false;
+        root.SetOffsetPos(pointer.PressPosition);
         Node.MoveToLast();
     }
 
@@ -63,6 +75,32 @@ public sealed class PingtuCell : UiComponent, IDragListener
     /// <summary>On a group's root: whether it lies within that many pixels of its place on either axis.</summary>
     internal bool IsNear(float reach) =>
         Vector2.Abs(selfTrans.LocalPosition2D - Rect.AnchoredPosition) is var way && way.X <= reach && way.Y <= reach;
+
+    /// <summary>
+    /// On a group's root: whether one of its pieces lies over one of another group's, by at least half a piece on both
+    /// axes, so that the one underneath could hardly be seen or taken.
+    /// </summary>
+    internal bool Covers(PingtuCell other) =>
+        Pieces().Any(mine => other.Pieces().Any(theirs =>
+            Vector2.Abs(mine.At - theirs.At) is var way && way.X < mine.Size.X / 2 && way.Y < mine.Size.Y / 2));
+
+    /// <summary>On a group's root: glides back to where it lay in the tray.</summary>
+    internal void GoBackToTray() => returning = trayPos is not null;
+
+    /// <summary>On a group's root: each piece of its group, where it lies on the board and how big it is.</summary>
+    private IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
+        dpList.Prepend(this).Select(piece =>
+            (Rect.AnchoredPosition + piece.selfTrans.LocalPosition2D - selfTrans.LocalPosition2D, piece.Rect.Size));
+
+    protected override void OnFrame()
+    {
+        if (!returning || trayPos is not { } tray)
+            return;
+        var way = tray - Rect.AnchoredPosition;
+        var step = ReturnPace * Time.Delta;
+        returning = way.Length() > step;
+        Rect.AnchoredPosition = returning ? Rect.AnchoredPosition + (Vector2.Normalize(way) * step) : tray;
+    }
 
     /// <summary>On a group's root: lays it exactly in its place.</summary>
     internal void GoHome() => Rect.AnchoredPosition = selfTrans.LocalPosition2D;

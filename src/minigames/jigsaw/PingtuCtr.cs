@@ -30,10 +30,23 @@ public sealed class PingtuCtr : MiniGameController
                 placed.GroupRoot.JoinInto(root);
             placed = root;
             Joined.Raise();
+
+            // A piece left lying where the frame's pieces now are would be hidden under them: it goes back to the tray.
+            foreach (var other in FreeGroups().Where(group => group.Covers(root)))
+                other.GoBackToTray();
+        }
+        else if (placed is not null && root != placed && root.Covers(placed))
+        {
+            // Let go over pieces that are already in the frame, it would hide them and be hidden in turn.
+            root.GoBackToTray();
         }
 
         CheckGameOver();
     }
+
+    private IEnumerable<PingtuCell> FreeGroups() =>
+        (Node.Find("PingTuRoot")?.Children ?? []).Select(child => child.Get<PingtuCell>()).OfType<PingtuCell>()
+            .Where(group => group != placed);
 
     public override void OnTipBtn() => Node.Find("TipImg")?.SetActive(true);
 

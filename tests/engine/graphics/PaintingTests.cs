@@ -208,14 +208,25 @@ public sealed class PaintingTests : UiFixture
             AssertSame(kept, size, $"the still pictures after change {step}");
         }
 
-        // A sprite glides under the box, which is drawn after it and has been still, and out again.
-        for (var picture = 0; picture < 12; picture++)
+        // A sprite glides under the box, which is drawn after it, and out again: first as the box appears, then once the box
+        // and its label, over it elsewhere, have been still long enough to be kept, so that only the rows where the sprite
+        // passes are drawn with it.
+        box.Node.SetActive(true);
+        for (var glide = 0; glide < 2; glide++)
         {
-            box.Node.SetActive(true);
-            sprite.Node.Position2D = new(-4 + (picture * 0.5f), 4);
-            Game.Step();
-            painter.PaintChanges(kept, size);
-            AssertSame(kept, size, $"the sprite's glide {picture}");
+            for (var picture = 0; picture < 12; picture++)
+            {
+                sprite.Node.Position2D = new(-4 + (picture * 0.5f), 4);
+                Game.Step();
+                painter.PaintChanges(kept, size);
+                AssertSame(kept, size, $"the sprite's glide {glide}, picture {picture}");
+            }
+
+            for (var still = 0; still < 40; still++)
+            {
+                Game.Step();
+                painter.PaintChanges(kept, size);
+            }
         }
 
         static void AssertSame(SKSurface kept, Vector2 size, string after)

@@ -327,6 +327,7 @@ public sealed class PictureRuleTests : IDisposable
     {
         Open<PingtuCtr>("Jigsaw");
         Vector2 PlaceOf(int piece) => (Screen.Size / 2) + JigsawPuzzle.PlaceOf(piece);
+        Vector2[] tray = [.. Enumerable.Range(0, 6).Select(piece => At($"Piece{piece}"))];
 
         PictureRuns.Place(game, 0, new(50, -40));
         Assert.True(Vector2.Distance(At("Piece0"), PlaceOf(0)) < 1);
@@ -339,6 +340,15 @@ public sealed class PictureRuleTests : IDisposable
         PictureRuns.Place(game, 5, JigsawPuzzle.PlaceOf(4) - JigsawPuzzle.PlaceOf(5));
         Assert.True(Vector2.Distance(At("Piece5"), PlaceOf(4)) < 60);
         Assert.Null(MiniGameOutcome.IsWon);
+
+        // Let go over a piece in the frame, or lying where a piece then goes into the frame, a piece would be hidden:
+        // it glides back to the tray.
+        PictureRuns.Place(game, 2, JigsawPuzzle.PlaceOf(0) - JigsawPuzzle.PlaceOf(2));
+        PictureRuns.Place(game, 4, new(20, 10));
+        game.Run(1);
+        Assert.True(Vector2.Distance(At("Piece2"), tray[2]) < 1);
+        Assert.True(Vector2.Distance(At("Piece5"), tray[5]) < 1);
+        Assert.True(Vector2.Distance(At("Piece4"), PlaceOf(4)) < 1);
 
         // Pieces in the frame are one, even those that do not touch.
         foreach (var piece in (int[])[5, 1, 3, 2, 4])

@@ -9,4 +9,7 @@ public delegate Film Script(Film film);
 public sealed record Act(Set Set, Script Scene, Script? Right = null, Script? Wrong = null, Script? Video = null)
 {
     public bool IsMiniGame { get; init; }
+
+    /// <summary>The wrong clue ends with Tom, not Jane, hurt: the failure panel then shows him.</summary>
+    public bool WrongHurtsTom { get; init; }
 }

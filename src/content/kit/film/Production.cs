@@ -65,6 +65,7 @@ public sealed class Production
         winTimeLines = [.. Maps.Select(map => map.Right)],
         failTimeLines = [.. Maps.Select(map => map.Wrong)],
         adsTimeLines = [.. Maps.Select(map => map.Video)],
+        tomHurtMaps = [.. Maps.Select(map => map.WrongHurtsTom)],
         startTimeLine = Opening?.Scene,
         startObj = Opening?.Root,
         endTimeLine = Ending?.Scene,
@@ -84,6 +85,7 @@ public sealed class Production
         return new Reel(name, act.Set.Root, scene)
         {
             IsMiniGame = act.IsMiniGame,
+            WrongHurtsTom = act.WrongHurtsTom,
             Right = Outcome("right", act.Right, leadsOn: !isLast),
             Wrong = Outcome("wrong", act.Wrong, leadsOn: false),
             Video = Outcome("video", act.Video, leadsOn: !isLast),
@@ -116,6 +118,9 @@ public sealed class Production
 public sealed record Reel(string Name, Node Root, Timeline Scene)
 {
     public bool IsMiniGame { get; init; }
+
+    /// <summary>The wrong clue ends with Tom, not Jane, hurt.</summary>
+    public bool WrongHurtsTom { get; init; }
 
     public Timeline? Right { get; init; }
 

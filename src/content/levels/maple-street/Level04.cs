@@ -11,7 +11,7 @@ public sealed class Level04() : Level(4)
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
-        set.Pickup(0.4f, 8.2f);
+        set.Pickup(-4.6f, 6);
         // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough in
         // that his arms, flung out when the ladder comes, stay inside the picture, with the wall hiding his legs.
         var ogre = set.Actor(Cast.Ogre, 1.7f, 1.9f, Moves.Laugh, facesLeft: true);
@@ -95,7 +95,7 @@ public sealed class Level04() : Level(4)
         var pillow = set.Spare("pillow", order: Depth.Props);
         var trampoline = set.Spare("trampoline", order: Depth.Props);
 
-        return set.Pick(
+        var act = set.Pick(
             scene: film => film
                 .Together(
                     f => f.Run(jane, to: -1.2f, then: Moves.Look),
@@ -113,11 +113,14 @@ public sealed class Level04() : Level(4)
                 .Appear(trampoline, 1.8f, -0.2f).Then(Topple)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Squash(trampoline, 0.4f)).Play(jane, Moves.Look).Play(tom, Moves.Look)
                 .Throw(vase, -3.8f, 5.8f, height: 6, seconds: 1, spin: 540)
-                .Sound(Sounds.Bonk).Scale(vase, 1.7f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
+                .Sound(Sounds.Bonk).Scale(vase, 1.3f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(tom)
                 .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 7).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))
                 .Meanwhile(f => f.Walk(jane, to: -3.4f, then: Moves.Worry).TurnRight(jane))
                 .Fall(tom, 2.2f, height: 0.6f, seconds: 0.3f));
+
+        // The vase lands on Tom's head, so the failure panel shows him.
+        return act with { WrongHurtsTom = true };
 
         Film Topple(Film film) => film.Sound(Sounds.Creak).Turn(vase, 20).Sound(Sounds.Fall)
             .Throw(vase, 1.8f, 0.7f, height: 1.6f, seconds: 0.7f, spin: 360);

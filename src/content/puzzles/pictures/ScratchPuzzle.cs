@@ -11,6 +11,9 @@ public sealed class ScratchPuzzle : Puzzle
     private const float PeopleScale = 0.8f;
     private const float PeopleY = 390;
 
+    /// <summary>Far enough in that his head stays clear of the hint's bulb in the top corner.</summary>
+    private const float TomX = 200;
+
     protected override Node Build()
     {
         var hint = DraggingHand(3, new(-3.8f, 2.4f), new(3.8f, 1), new(-3.8f, -1.4f), new(3.8f, -3.6f), new(-3.8f, -6));
@@ -23,7 +26,7 @@ public sealed class ScratchPuzzle : Puzzle
             Picture(ArtKey("scratch/bushes")).At(0, -200).Spreading(),
             // They stand on the verge above the board, whole, where its top edge cuts nobody in half.
             Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think, scale = PeopleScale }).At(-300, PeopleY).Reacts(),
-            Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(310, PeopleY).Reacts(),
+            Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(TomX, PeopleY).Reacts(),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
             Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
 

@@ -64,10 +64,13 @@ internal sealed class Damage
     /// A call of the picture. <paramref name="subject"/> is what it draws, compared by identity; <paramref name="hash"/>
     /// stands for the rest of its arguments, and <paramref name="isFresh"/> for a call that may differ each time anyway.
     /// </summary>
-    public void Add(SKCanvas canvas, SKRect local, object? subject, int hash, bool isFresh = false)
+    public void Add(SKCanvas canvas, SKRect local, object? subject, int hash, bool isFresh = false) =>
+        Add(canvas, canvas.DeviceClipBounds, local, subject, hash, isFresh);
+
+    /// <summary>A call as above, drawn within <paramref name="clip"/> in the window's pixels.</summary>
+    public void Add(SKCanvas canvas, SKRectI clip, SKRect local, object? subject, int hash, bool isFresh = false)
     {
         var matrix = canvas.TotalMatrix;
-        var clip = canvas.DeviceClipBounds;
         var bounds = SKRectI.Ceiling(matrix.MapRect(local), outwards: true);
         bounds.Inflate(Bleed, Bleed);
         bounds.Intersect(clip);

@@ -351,8 +351,11 @@ public sealed class FramePainter : IDisposable
         {
             if (!entry.Renderer.IsSeenBy(camera))
                 continue;
-            painter.BeginThing(entry.Renderer, camera);
+            // A canvas's graphics are things of their own, each drawn again where it must be.
+            painter.BeginThing(entry.Renderer, camera, canDrawAgain: entry.Renderer is not Canvas);
             Draw(entry.Renderer);
+            while (painter.DrawsAgain())
+                Draw(entry.Renderer);
         }
 
         if (camera?.PostPass is { Shader: not null } material && surface is not null)

@@ -70,7 +70,7 @@ public sealed partial class Painter
         var texture = sprite.Texture;
         if (color.A <= 0 || area.Width <= 0 || area.Height <= 0 || !Matrix3x2.Invert(Transform * worldToPixels, out var toLocal))
             return;
-        var clip = canvas.DeviceClipBounds;
+        var clip = ClipOfCalls.DeviceClipBounds;
         var view = new Rect(clip.Left, clip.Top, clip.Width, clip.Height).Transformed(toLocal);
         if (spread == Spread.Ends)
             view = view with { X = area.X, Width = area.Width };
@@ -253,7 +253,7 @@ public sealed partial class Painter
 
     /// <summary>Notes a call that is about to be made on the canvas as it is now placed.</summary>
     private void Note(SKRect local, object? subject, int hash, bool isFresh = false) =>
-        Damage?.Add(canvas, local, subject, hash, isFresh);
+        Damage?.Add(canvas, ClipOfCalls.DeviceClipBounds, local, subject, hash, isFresh);
 
     private void DrawBlob(SKTextBlob blob, float x, float y)
     {

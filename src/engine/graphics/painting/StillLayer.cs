@@ -11,8 +11,11 @@ namespace Caldrin.Engine;
 /// <remarks>
 /// Each thing drawn (a renderer in a view, a view's background, the surround) is still once its calls have been the same
 /// for some pictures, and goes into the still picture, unless it would cover something that moves and was drawn before it:
-/// then it is drawn with the moving things, in its place. So at every pixel the still things come before the moving ones,
-/// as in the whole picture, and the layer followed by the moving picture draws the same pixels as the whole picture.
+/// then, in the rows where it would, it is drawn with the moving things, in its place, and elsewhere it stays in the still
+/// picture. So at every pixel the still things come before the moving ones, as in the whole picture, and the layer followed
+/// by the moving picture draws the same pixels as the whole picture. Cutting by rows keeps a thing that covers a drifting
+/// cloud, like a lawn under the sky, in the layer wherever the cloud cannot reach, so that what is drawn over the lawn
+/// elsewhere need not be drawn again either.
 /// </remarks>
 internal sealed class StillLayer : IDisposable
 {
@@ -37,6 +40,7 @@ internal sealed class StillLayer : IDisposable
     private Bands? bands;
     private int picture;
     private int builtOn = -PicturesBetweenLayers;
+    private int cutsGrown;
 
     /// <summary>Where the moving things are recorded while a picture is being sorted; null otherwise.</summary>
     public SKCanvas? Moving { get; private set; }
@@ -69,30 +73,44 @@ internal sealed class StillLayer : IDisposable
         }
 
         foreach (var key in gone)
+        {
+            tracks[key].Cut?.Dispose();
             tracks.Remove(key);
+        }
+
         gone.Clear();
     }
 
     /// <summary>Forgets what has been still, as when pictures were drawn without being sorted.</summary>
     public void Forget()
     {
+        foreach (var track in tracks.Values)
+            track.Cut?.Dispose();
         tracks.Clear();
         layerImage?.Dispose();
         layerImage = null;
     }
 
-    /// <summary>Whether the thing about to be drawn goes on the still canvas rather than the moving one.</summary>
-    public bool IsStill(object drawn, Camera? camera)
+    /// <summary>
+    /// Whether the thing about to be drawn goes on the still canvas rather than the moving one, and the rows of the window
+    /// in which it goes on the moving one all the same, because something moving lies under it there; null when none do.
+    /// </summary>
+    public (bool IsStill, RowCut? Cut) Sort(object drawn, Camera? camera)
     {
-        if (!tracks.TryGetValue((drawn, camera), out var track) || track.StillPictures < StillPicturesNeeded)
-            return false;
+        ref var track = ref CollectionsMarshal.GetValueRefOrNullRef(tracks, (drawn, camera));
+        if (Unsafe.IsNullRef(ref track) || track.StillPictures < StillPicturesNeeded)
+            return (false, null);
         foreach (var bounds in moving)
         {
-            if (bounds.IntersectsWith(track.Bounds))
-                return false;
+            var under = SKRectI.Intersect(bounds, track.Bounds);
+            if (under.IsEmpty)
+                continue;
+            track = track with { Cut = track.Cut ?? new RowCut() };
+            if (track.Cut.Take(under, cutsGrown + 1))
+                cutsGrown++;
         }
 
-        return true;
+        return (true, track.Cut);
     }
 
     /// <summary>Takes note of what a thing drew, and where it was drawn.</summary>
@@ -101,13 +119,20 @@ internal sealed class StillLayer : IDisposable
         ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, (drawn, camera), out var existed);
         var isSame = existed && !calls.IsFresh && calls.Hash == track.Hash && calls.Bounds == track.Bounds
             && track.LastPicture == picture - 1;
-        track = new Track(calls.Hash, calls.Bounds, isSame ? track.StillPictures + 1 : 0, picture);
+
+        // A cut is kept while the thing stays, so that the layer need not be drawn again each time something under it moves.
+        track = new Track(calls.Hash, calls.Bounds, isSame ? track.StillPictures + 1 : 0, picture, track.Cut);
         if (wasStill && !isSame)
             IsBroken = true;
         else if (wasStill)
         {
             signature.Add(RuntimeHelpers.GetHashCode(drawn));
             signature.Add(calls.Hash);
+            signature.Add(track.Cut?.Version ?? 0);
+
+            // What it draws in its cut is moving, for the things drawn after it.
+            if (track.Cut is { } cut && SKRectI.Intersect(cut.Bounds, calls.Bounds) is { IsEmpty: false } movingPart)
+                moving.Add(movingPart);
         }
         else if (!calls.Bounds.IsEmpty)
             moving.Add(calls.Bounds);
@@ -149,11 +174,13 @@ internal sealed class StillLayer : IDisposable
 
     public void Dispose()
     {
+        Forget();
         bands?.Dispose();
         layerImage?.Dispose();
         layer?.Dispose();
         whole.Dispose();
     }
 
-    private readonly record struct Track(int Hash, SKRectI Bounds, int StillPictures, int LastPicture);
+    private readonly record struct Track(
+        int Hash, SKRectI Bounds, int StillPictures, int LastPicture, RowCut? Cut = null);
 }
