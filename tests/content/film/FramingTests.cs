@@ -19,10 +19,6 @@ public sealed class FramingTests
     // A step smaller than this in a frame is standing still.
     private const float StillStep = 0.002f;
 
-    // From this level on, the outcomes are staged to the edge all the way through, and not only where they stop: somebody
-    // knocked down, cheering or lifting for a while mid-film is as much in view as where the film ends.
-    private const int FirstLevelWatchedThroughItsOutcomes = 16;
-
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
     [Theory]
@@ -61,8 +57,8 @@ public sealed class FramingTests
 
     /// <summary>
     /// Whoever stands in a scene (the chapter's opening and ending, and a map's scene before its choice or its puzzle) or where
-    /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included, and in the later chapters
-    /// whoever stands for a while during an outcome too. Only who moves may cross the edge, on the way in or out, and
+    /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included, and so is whoever stands for
+    /// a while during an outcome: somebody knocked down, cheering or lifting mid-film is as much in view as where it ends. Only who moves may cross the edge, on the way in or out, and
     /// nothing counts behind the curtain.
     /// </summary>
     [Theory]
@@ -86,13 +82,10 @@ public sealed class FramingTests
                 [("won", map.Right, isLast), ("wrong", map.Wrong, true), ("video", map.Video, isLast)];
             foreach (var (outcome, film, stops) in outcomes)
             {
-                if (film is null || (!stops && number < FirstLevelWatchedThroughItsOutcomes))
+                if (film is null)
                     continue;
                 Play(map.Scene);
-                if (number >= FirstLevelWatchedThroughItsOutcomes)
-                    Watch($"map {index + 1} during its {outcome}", map.Root, film);
-                else
-                    Play(film);
+                Watch($"map {index + 1} during its {outcome}", map.Root, film);
                 if (stops)
                     Note($"map {index + 1} after its {outcome}", map.Root);
             }

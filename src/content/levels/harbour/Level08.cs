@@ -59,6 +59,8 @@ public sealed class Level08() : Level(8)
 
     private static Act Picnic()
     {
+        // The sailor stands far enough in that his arm, pointing off towards the warehouse, stays inside the picture.
+        const float SailorX = 3.2f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
         set.Scenery(Harbour.BuoyPost, -2.9f);
@@ -74,7 +76,7 @@ public sealed class Level08() : Level(8)
             scene: film => film
                 .Squash(basket).Move(pie, -0.4f, 0, seconds: 0).Sound(Sounds.Pop).Meanwhile(f => f.Show(pie))
                 .Throw(pie, PieX, PieY, height: 3).Effect(Effects.Sparkles, pie).Play(tom, Moves.Love)
-                .Face(sailor, Face.InLove).Walk(sailor, to: 3.6f, move: Moves.Float, then: Moves.Love).Face(sailor, null)
+                .Face(sailor, Face.InLove).Walk(sailor, to: SailorX, move: Moves.Float, then: Moves.Love).Face(sailor, null)
                 .Say(sailor, "Level8.Secret", seconds: 2).Say(jane, "Level8.Fair", Moves.Think, seconds: 1.3f),
             // The pie comes apart just as the player cut it, and each takes a share.
             won: film => film
@@ -82,7 +84,7 @@ public sealed class Level08() : Level(8)
                 .Call(() => Keepsake.DressPieces(shares, new(PieX, PieY + PieMiddle), PieceScale, Depth.Front, Set.Picture("pie-slice")))
                 .Hide(pie).Together([.. shares.Select<Node, Script>(share => f => f.Show(share))])
                 .Effect(Effects.Sparkles, PieX, PieY + PieMiddle).Wait(0.8f)
-                .Together(f => Eat(f, tom, -3.5f, shares[0]), f => Eat(f, jane, -1.7f, shares[1]), f => Eat(f, sailor, 3.6f, shares[2]))
+                .Together(f => Eat(f, tom, -3.5f, shares[0]), f => Eat(f, jane, -1.7f, shares[1]), f => Eat(f, sailor, SailorX, shares[2]))
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 

@@ -96,7 +96,7 @@ public sealed class Level09() : Level(9)
                 .Play(officer, Moves.Surprised).Say(officer, "Level9.Arrest", Moves.Point, seconds: 2.2f)
                 .Sound(Sounds.PoliceWhistle).Play(officer, Moves.Guard, seconds: 0.6f),
             won: film => film
-                .Hide(clue).Face(thief, Face.Sly).Walk(thief, to: 4.4f, move: Moves.Sneak, speed: 5)
+                .Hide(clue).Face(thief, Face.Sly).Walk(thief, to: 3.8f, move: Moves.Sneak, speed: 5)
                 .TurnRight(officer).Sound(Sounds.PoliceWhistle).Face(thief, null).Play(thief, Moves.Surprised)
                 .Together(
                     f => f.Run(thief, to: Set.OffStage + 1, move: Moves.Flee),

@@ -13,6 +13,14 @@ public sealed class Level11() : Level(11)
     private const float Post = 2.5f;
     private const float Seat = 1;
 
+    /// <summary>
+    /// Where Tom waits in the cell, far enough in that his arms, flung up in surprise or cheering, stay inside the picture.
+    /// </summary>
+    private const float TomX = -3.6f;
+
+    /// <summary>Where Jane waits in the cell, clear of Tom.</summary>
+    private const float JaneX = -1.3f;
+
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
 
     public override Act Opening()
@@ -26,8 +34,8 @@ public sealed class Level11() : Level(11)
             .Caption("Level11.Arrested")
             .Face(tom, Face.Worried).Face(jane, Face.Stern)
             .Together(
-                f => f.Walk(tom, to: -3.6f, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
-                f => f.Walk(jane, to: -1.6f, speed: 4.6f).TurnRight(jane),
+                f => f.Walk(tom, to: TomX, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
+                f => f.Walk(jane, to: JaneX, speed: 4.6f).TurnRight(jane),
                 f => f.Walk(jailer, to: Post, move: Moves.March, then: Moves.Guard))
             .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)
             .Move(bars, BarsX, 0, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Clang).Effect(Effects.Dust, BarsX, 0)
@@ -40,8 +48,8 @@ public sealed class Level11() : Level(11)
     {
         var (set, bars, _) = Cell();
         var jailer = set.Actor(Cast.Jailer, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -4);
-        var jane = set.Jane(-1.6f);
+        var tom = set.Actor(Cast.Tom, TomX);
+        var jane = set.Jane(JaneX);
         var musicBox = set.Spare("music-box", scale: 0.75f);
         var coffee = set.Spare("strong-coffee", scale: 0.7f);
         var padlocks = Enumerable.Range(0, 4).Select(_ => set.Spare("padlock", scale: 0.8f)).ToArray();
@@ -80,8 +88,8 @@ public sealed class Level11() : Level(11)
     {
         var (set, bars, stool) = Cell();
         var jailer = set.Actor(Cast.Jailer, StoolX, Seat, Moves.Sit, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -4, move: Moves.Worry);
-        var jane = set.Jane(-1.6f);
+        var tom = set.Actor(Cast.Tom, TomX, move: Moves.Worry);
+        var jane = set.Jane(JaneX);
         var key = set.Spare("key", scale: 0.7f);
         var soap = set.Spare("art/puzzles/cell/soap", scale: 0.65f);
         var spoon = set.Spare("art/puzzles/cell/spoon", scale: 0.65f);

@@ -98,7 +98,7 @@ public sealed class Level01() : Level(1)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.2f), f => f.Walk(tom, to: -4))
+                .Together(f => f.Walk(jane, to: -1.2f), f => f.Walk(tom, to: -3.6f))
                 .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
                 .Say(tom, "Level1.OurLamp", Moves.Point, seconds: 1.6f).Play(tom, Moves.Worry)
                 .Say(jane, "Level1.DogByLamp", Moves.Think),

@@ -72,7 +72,7 @@ public sealed class Level03() : Level(3)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(tom, to: -1.7f, move: Moves.Sneak), f => f.Walk(jane, to: -3.5f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.7f, move: Moves.Sneak), f => f.Walk(jane, to: -3, move: Moves.Sneak))
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)

@@ -12,10 +12,11 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
         set.Pickup(-4.6f, 6);
-        // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over.
-        var ogre = set.Actor(Cast.Ogre, 2.9f, 1.9f, Moves.Laugh, facesLeft: true);
-        set.Prop("garden-wall", 1.3f);
-        var cactus = set.Prop("potted-cactus", 1.6f, Top, scale: 0.7f);
+        // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough in
+        // that his arms, flung out when the ladder comes, stay inside the picture, with the wall hiding his legs.
+        var ogre = set.Actor(Cast.Ogre, 1.7f, 1.9f, Moves.Laugh, facesLeft: true);
+        set.Prop("garden-wall", 0.1f);
+        var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
         var ladder = set.Spare("ladder", order: Depth.Props);

@@ -5,7 +5,7 @@ public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
     private const float Brook = 1.4f;
-    private const float OgreX = 2.3f;
+    private const float OgreX = 1.7f;
 
     /// <summary>Where the clock lands across the brook, and where Jane lifts it.</summary>
     private const float ClockX = 3.7f;
@@ -45,7 +45,7 @@ public sealed class Level05() : Level(5)
         set.Scenery(MapleStreet.Fence, 2.4f);
         set.Scenery(MapleStreet.Maple, -5.4f);
         set.Prop("pumpkin", 0.6f, 0.4f, scale: 0.5f);
-        // Far enough in that his raised arm stays on the screen.
+        // Far enough in that his raised arm, and his arms flung out when the pumpkin comes back, stay on the screen.
         var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
         set.Prop("pumpkin", 5.2f, -0.7f, scale: 0.6f, Depth.Front);
