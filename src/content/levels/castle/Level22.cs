@@ -11,7 +11,8 @@ public sealed class Level22() : Level(22)
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Keep, 2.6f, 0.68f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -3, scale: 0.8f);
-        set.Pickup(-3.4f, 8.2f);
+        // The gift coin lies on the battlements, clear of the line about the crocodile.
+        set.Pickup(3.6f, 5.6f);
         set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
         var tom = set.Actor(Cast.Tom, -9);

@@ -19,7 +19,8 @@ public sealed class Level08() : Level(8)
         set.Scenery("cargo-crate", -4.2f, 2.6f, scale: 0.8f);
         set.Scenery(Harbour.Crane, 5.4f, scale: 0.8f);
         set.Scenery("rope-coil", -0.4f, scale: 0.8f);
-        set.Pickup(-3.8f, 7.6f);
+        // The gift coin lies on the crane's jib, out of the crab's reach.
+        set.Pickup(3.4f, 8.65f);
         var crab = set.Prop("crab", 8.6f, -0.2f, order: Depth.Front);
         var basket = set.Prop("picnic-basket", 10.3f, 2.9f, scale: 0.8f, Depth.People);
         var tom = set.Actor(Cast.Tom, -9);

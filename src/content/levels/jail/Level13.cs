@@ -19,7 +19,8 @@ public sealed class Level13() : Level(13)
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
         Jail.Lantern(set, 3.8f, 6.6f);
         set.Prop("cellar-keg", Keg, 0.1f, scale: 0.55f);
-        set.Pickup(-3.6f, 8.4f);
+        // The gift coin lies on the window sill, above the jars.
+        set.Pickup(-2.8f, 8.9f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-6.6f);

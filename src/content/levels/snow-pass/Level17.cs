@@ -12,7 +12,8 @@ public sealed class Level17() : Level(17)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Cabin, -3.4f, scale: 0.9f, flipped: true);
         set.Scenery(SnowPass.Pine, 4.9f, scale: 1.1f);
-        set.Pickup(-3.8f, 7.2f);
+        // The gift coin sits in the pine's boughs, beside the snowman rather than over anyone's head.
+        set.Pickup(4.9f, 4.2f);
         var snowman = set.Prop("snowman-noseless", 2.9f, -0.1f);
         var tom = set.Actor(Cast.Tom, -9);
         var jane = set.Jane(-6.6f);
