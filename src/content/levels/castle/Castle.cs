@@ -18,16 +18,13 @@ public static class Castle
     private const string Folder = "art/scenery/castle";
 
     /// <summary>The evening sky, the outer walls and a cobbled road.</summary>
-    public static void Grounds(Set set)
-    {
-        const string Cloud = Folder + "/cloud";
-        set.Sky($"{Folder}/sky");
-        set.Cloud(-2.8f, 9.4f, picture: Cloud);
-        set.Cloud(3, 7.8f, scale: 0.8f, Cloud);
-        set.Cloud(-5, 5.6f, scale: 0.6f, Cloud);
-        set.Far($"{Folder}/far");
-        set.Ground($"{Folder}/ground");
-    }
+    public static void Grounds(Set set) => Outside(set, $"{Folder}/ground");
+
+    /// <summary>
+    /// The grounds with the King's lawn, a flower bed and the moat in front, for the scenes that have no clue cards over the
+    /// lower part of the picture.
+    /// </summary>
+    public static void Garden(Set set) => Outside(set, $"{Folder}/garden");
 
     /// <summary>Pillars, tall windows and a red carpet.</summary>
     public static void Hall(Set set)
@@ -44,5 +41,16 @@ public static class Castle
         set.Far($"{Folder}/hall-far");
         set.Ground($"{Folder}/kitchen-floor");
         set.Scenery(PanShelf, -2.7f, 9.7f, scale: 0.8f);
+    }
+
+    private static void Outside(Set set, string ground)
+    {
+        const string Cloud = Folder + "/cloud";
+        set.Sky($"{Folder}/sky");
+        set.Cloud(-2.8f, 9.4f, picture: Cloud);
+        set.Cloud(3, 7.8f, scale: 0.8f, Cloud);
+        set.Cloud(-5, 5.6f, scale: 0.6f, Cloud);
+        set.Far($"{Folder}/far");
+        set.Ground(ground);
     }
 }

@@ -11,7 +11,7 @@ public sealed class Level21() : Level(21)
     public override Act Opening()
     {
         const float Gate = 7;
-        var set = new Set(Castle.Grounds);
+        var set = new Set(Castle.Garden);
         set.Scenery(Castle.Topiary, -3.6f);
         var king = set.Actor(Cast.King, Gate - 1.9f, 5.8f, Moves.Wave, facesLeft: true, scale: 0.62f);
         set.Scenery(Castle.Keep, Gate, scale: 1.05f);

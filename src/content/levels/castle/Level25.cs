@@ -13,7 +13,7 @@ public sealed class Level25() : Level(25)
     public override Act Ending()
     {
         const float Garden = 7.6f;
-        var set = new Set(MapleStreet.Lane);
+        var set = new Set(MapleStreet.FrontGardens);
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.House, 0.8f);
         set.Scenery(MapleStreet.Fence, 8.6f);
