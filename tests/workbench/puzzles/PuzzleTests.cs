@@ -134,11 +134,14 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// A hand that shows the way as the puzzle opens never passes over anybody's face, all through its loop: the player
-    /// should see how they look while learning what to do.
+    /// should see how they look while learning what to do. Only the one the hint aims at, a throw's target, may be touched.
     /// </summary>
     [Theory]
     [InlineData("Water")]
-    public void The_hint_hand_keeps_clear_of_faces(string name)
+    [InlineData("Roof")]
+    [InlineData("Blades")]
+    [InlineData("Volley", "Mouse")]
+    public void The_hint_hand_keeps_clear_of_faces(string name, string target = "")
     {
         const float Loop = 2.4f, Step = 0.05f;
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
@@ -152,7 +155,7 @@ public sealed class PuzzleTests : IDisposable
             var hand = HandOnScreen(finger.Children[0]);
             hidden.AddRange(
                 Stage.FindAll<SkeletonRenderer>()
-                    .Where(person => person.Node.IsActiveInScene && hand.Contains(FaceOnScreen(person)))
+                    .Where(person => person.Node.IsActiveInScene && person.Node.Name != target && hand.Contains(FaceOnScreen(person)))
                     .Select(person => $"{person.Node.Name} at {time:0.00} s"));
         }
 

@@ -19,7 +19,7 @@ public sealed class BladesPuzzle : ShieldPuzzle
         controller.tomSa = tom.Require<SkeletonRenderer>();
         controller.weaFlys = [Sword(-3.3f, 0.4f), Sword(3.3f, 1.4f), Sword(0.3f, 4.6f)];
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));
-        return root.With(
+        var puzzle = root.With(
             Ground(Places.Castle, FloorY),
             tom,
             chest,
@@ -27,6 +27,10 @@ public sealed class BladesPuzzle : ShieldPuzzle
             Soldier(4.5f, 0.4f),
             Soldier(-0.9f, 3.6f))
             .DrawnOn(controller, Palette.Sky, Arch(new(0, FloorY + 0.6f), 2.2f, 3.6f));
+
+        // The arch stands close over Tom's head: a hand hanging below it would hide his face.
+        controller.newPlayObj!.PointingDown();
+        return puzzle;
 
         // The balconies have no colliders: a sword that met one would never arrive.
         Node Soldier(float x, float y)

@@ -29,7 +29,7 @@ public sealed class RoofPuzzle : ShieldPuzzle
 
         var controller = new LineProtectCtr { stoneadd = stone };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
-        return root.With(new PullLineCtr()).With(
+        var puzzle = root.With(new PullLineCtr()).With(
                 Ground(Places.Pass, FloorY),
                 PassForeground(FloorY),
                 HighCloud(-2.6f, HighCloudY, 0.75f),
@@ -46,6 +46,10 @@ public sealed class RoofPuzzle : ShieldPuzzle
                 new(-0.6f, -0.4f),
                 new(3.2f, -2),
                 new(3.2f, FloorY + 0.6f));
+
+        // The roof's path runs just over Tom's head: a hand hanging below it would hide his face.
+        controller.newPlayObj!.PointingDown();
+        return puzzle;
     }
 
     private static Node HighCloud(float x, float y, float scale) =>
