@@ -245,6 +245,20 @@ public sealed class PaintingTests : UiFixture
         }
     }
 
+    [Fact]
+    public void A_cut_takes_whole_bands_of_rows_above_the_windows_top_too()
+    {
+        // Something moving that is partly above the window, as a figure entering from above, is cut for there as well.
+        using var cut = new RowCut();
+        Assert.True(cut.Take(new SKRectI(0, -10, 50, -2), 1));
+        Assert.Equal((-16, 0), (cut.Bounds.Top, cut.Bounds.Bottom));
+        Assert.False(cut.Outline.IsEmpty);
+
+        Assert.True(cut.Take(new SKRectI(0, 20, 50, 40), 2));
+        Assert.False(cut.Take(new SKRectI(5, -3, 6, -1), 3));
+        Assert.Equal((-16, 48, 2), (cut.Bounds.Top, cut.Bounds.Bottom, cut.Version));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -29,16 +29,20 @@ internal sealed class RowCut : IDisposable
     /// <summary>Takes in the rows that <paramref name="under"/> spans; says whether the cut grew.</summary>
     public bool Take(SKRectI under, int version)
     {
+        // Rounded outwards to whole bands, also above the window's top, where dividing would round towards the middle
+        // instead and could leave a band of no rows.
         var band = new SKRectI(
-            -AllColumns, under.Top / BandRows * BandRows, AllColumns, (under.Bottom + BandRows - 1) / BandRows * BandRows);
-        if (rows.Contains(band))
+            -AllColumns, FloorToBand(under.Top), AllColumns, -FloorToBand(-under.Bottom));
+        if (band.IsEmpty || rows.Contains(band))
             return false;
         rows.Op(band, SKRegionOperation.Union);
         Outline.Dispose();
-        Outline = rows.GetBoundaryPath();
+        Outline = rows.GetBoundaryPath() ?? new SKPath();
         Version = version;
         return true;
     }
+
+    private static int FloorToBand(int row) => (int)Math.Floor(row / (double)BandRows) * BandRows;
 
     public void Dispose()
     {
