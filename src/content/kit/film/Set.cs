@@ -109,11 +109,24 @@ public sealed class Set
     public Node Emitter(ParticleStyle style, float x, float y, int order = Depth.Effects) =>
         Put(new Node("Emitter", new ParticleEffect { Style = style, SortingOrder = order }), x, y);
 
-    /// <summary>A floating coin that offers gold for a video when it is tapped.</summary>
-    public Node Pickup(float x, float y) => Prop(Icons.Coin, x, y, order: Depth.Front)
-        .Named("Pickup")
-        .With(new CircleCollider { Radius = 0.8f, IsTrigger = true }, new CollectableItem { adCategory = AdCategory.FullScreen })
-        .Bobbing(height: 0.15f);
+    /// <summary>
+    /// A floating coin that offers gold for a video when it is tapped. A warm glow behind it and a twinkle at its rim tell
+    /// it from a coin left lying about, and invite the tap.
+    /// </summary>
+    public Node Pickup(float x, float y)
+    {
+        var glow = new Node("glow", new SpriteRenderer
+        {
+            Sprite = Picture("art/ui/glow"), SortingOrder = Depth.Front - 1, Color = Palette.Sun.WithAlpha(0.55f),
+        }).Scaled(0.6f);
+        var twinkle = Flat("art/ui/sparkle", Depth.Front + 1, scale: 0.75f);
+        twinkle.LocalPosition2D = new(0.42f, 0.42f);
+        return Prop(Icons.Coin, x, y, order: Depth.Front)
+            .Named("Pickup")
+            .With(new CircleCollider { Radius = 0.8f, IsTrigger = true }, new CollectableItem { adCategory = AdCategory.FullScreen })
+            .With(glow.Pulsing(growth: 0.15f, period: 1.6f), twinkle.Pulsing(growth: 0.8f, period: 1.9f))
+            .Bobbing(height: 0.15f);
+    }
 
     /// <summary>Adds any other node.</summary>
     public Node Put(Node node, float x, float y)
