@@ -117,7 +117,9 @@ public sealed class Set
     {
         var glow = new Node("glow", new SpriteRenderer
         {
-            Sprite = Picture("art/ui/glow"), SortingOrder = Depth.Front - 1, Color = Palette.Sun.WithAlpha(0.55f),
+            Sprite = Picture("art/ui/glow"),
+            SortingOrder = Depth.Front - 1,
+            Color = Palette.Sun.WithAlpha(0.55f),
         }).Scaled(0.6f);
         var twinkle = Flat("art/ui/sparkle", Depth.Front + 1, scale: 0.75f);
         twinkle.LocalPosition2D = new(0.42f, 0.42f);
