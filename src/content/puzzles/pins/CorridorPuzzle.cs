@@ -10,6 +10,9 @@ public sealed class CorridorPuzzle : Puzzle
     private const float Floor = -3.9f, Ceiling = 1.3f, PitFrom = -0.5f, PitTo = 1.7f;
     private const int Id = 41;
 
+    // The pin slides out for a second, and the jailer drops into the pit below in less than another.
+    private const float PinSlideAndFallSeconds = 2;
+
     protected override Node Build()
     {
         var room = new PinRoom(RoomStyle.Cells, top: 6.2f, bottom: -6.8f);
@@ -35,8 +38,19 @@ public sealed class CorridorPuzzle : Puzzle
         var chock = room.Gate("Chock", -2, 3.3f, 6.1f);
         var hatch = room.Pin("Hatch", RightRing, -0.3f, Ceiling);
         var gate = room.Gate("Gate", -1.9f, Floor, 0);
-        room.Pin("Trap", RightRing, PitFrom - 0.1f, Floor);
+        var trap = room.Pin("Trap", RightRing, PitFrom - 0.1f, Floor);
         (gate.miniGameID, gate.joneCol) = (Id, jane);
+
+        // With the trapdoor open there is no floor left for Jane to cross, so the puzzle is lost there and then, once the
+        // jailer has come down in the pit, rather than left waiting for a pull that can only end the same way.
+        trap.Pulled.Wire(() => new Tween(0, 1, PinSlideAndFallSeconds, _ => { })
+        {
+            OnComplete = () =>
+            {
+                if (!jane.isDie && jane.Node.Position.X < PitFrom)
+                    room.Controller.ShowEndResult(false);
+            },
+        }.Start());
         return room.Finish(chock, hatch, gate);
 
         void BreakBelowTheCeiling()

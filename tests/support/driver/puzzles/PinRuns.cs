@@ -15,6 +15,7 @@ public static class PinRuns
         .. Solved("Corridor", "Chock Hatch Gate"),
         Lose("Corridor", Pulling("Gate")),
         Lose("Corridor", Pulling("Trap Gate"), "lost-in-the-pit"),
+        Lose("Corridor", Pulling("Trap"), "lost-with-the-floor-open"),
         .. Solved("Bat", "Rack Perch Hatch"),
         Win("Bat", Pulling("Hatch Rack Perch"), "won-on-the-floor"),
         Lose("Bat", Pulling("Perch Hatch")),
