@@ -98,10 +98,14 @@ public sealed class PuzzleHostTests
             node => node.Name == "Drawing" && node.IsActiveInScene && node.FindInTree("Line", includeInactive: false) is not null);
     }
 
-    /// <summary>The failure panel shows whoever came to grief: Tom where he was caught sneaking, Jane elsewhere.</summary>
+    /// <summary>
+    /// The failure panel shows whoever came to grief: Tom where he was caught sneaking or hit under his shelter, Jane elsewhere.
+    /// </summary>
     [Theory]
     [InlineData(2, "CaughtJane")]
     [InlineData(14, "CaughtTom")]
+    [InlineData(19, "CaughtTom")]
+    [InlineData(22, "CaughtTom")]
     public void The_failure_panel_shows_who_was_caught(int level, string shown)
     {
         using var game = PlayPuzzleOf(level, wins: false);

@@ -21,9 +21,10 @@ public sealed class PullLineCtr : MiniGameController, IMiniGame
 
     public static PullLineCtr? instance => InstanceOf<PullLineCtr>();
 
-    public void ShowEndResult(bool isWin)
+    /// <param name="isTomCaught">A loss in which Tom, not Jane, came to grief.</param>
+    public void ShowEndResult(bool isWin, bool isTomCaught = false)
     {
-        if (!SendResult(isWin))
+        if (!SendResult(isWin, isTomCaught))
             return;
         foreach (var game in Node.GetAllInChildren<IMiniGame>(includeInactive: true))
             game.GameEnd = true;

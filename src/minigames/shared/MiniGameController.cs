@@ -75,11 +75,12 @@ public abstract class MiniGameController : Component
     }
 
     /// <summary>Reports the first outcome at once and ignores later ones. Returns whether this was the first.</summary>
-    protected bool SendResult(bool isWin)
+    /// <param name="isTomCaught">A loss in which Tom, not Jane, came to grief, so that the failure panel shows him.</param>
+    protected bool SendResult(bool isWin, bool isTomCaught = false)
     {
         if (!ClaimResult())
             return false;
-        Report(isWin);
+        Report(isWin, isTomCaught);
         return true;
     }
 

@@ -35,7 +35,8 @@ public sealed class LineProtectCtr : StrokeController
     }
 
     /// <summary>The hero or a flower was hit.</summary>
-    public void FailResult() => End(isWin: false);
+    /// <param name="isTomCaught">Tom was hit, rather than what else the shelter keeps.</param>
+    public void FailResult(bool isTomCaught = false) => End(isWin: false, isTomCaught);
 
     protected override void OnStrokeBegun(Stroke stroke) => stroke.Node.Name = Stroke.SolidName;
 
@@ -62,12 +63,12 @@ public sealed class LineProtectCtr : StrokeController
         }
     }
 
-    private void End(bool isWin)
+    private void End(bool isWin, bool isTomCaught = false)
     {
         tomSa?.Node.EnableColliders(false);
         if (GameEnd)
             return;
         GameEnd = true;
-        SendResult(isWin);
+        SendResult(isWin, isTomCaught);
     }
 }

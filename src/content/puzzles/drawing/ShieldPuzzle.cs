@@ -63,9 +63,9 @@ public abstract class ShieldPuzzle : Puzzle
             SoundScene.Play(Sounds.Bonk);
             (body.Size, body.Offset) = (LyingSize, new(0, LyingSize.Y / 2));
             if (shelter is LineProtectCtr { stoneadd: null } shield)
-                shield.FailResult();
+                shield.FailResult(isTomCaught: true);
             else
-                PullLineCtr.instance?.ShowEndResult(false);
+                PullLineCtr.instance?.ShowEndResult(false, isTomCaught: true);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class TomCtr_16 : Component, ICollisionListener
             return;
         isDeath = true;
         Node.Animate(failName);
-        PullLineCtr.instance?.ShowEndResult(false);
+        PullLineCtr.instance?.ShowEndResult(false, isTomCaught: true);
     }
 
     public void OnCollisionEnter(Collision other)
