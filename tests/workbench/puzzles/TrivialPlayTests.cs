@@ -26,7 +26,7 @@ public sealed class TrivialPlayTests
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
         ["Bridge"] = Gesture.Flat | Gesture.Leaning,
-        ["Bonk"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Bonk"] = Gesture.Upright | Gesture.Leaning,
         ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
         ["Scales"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
         ["Roof"] = Gesture.Leaning,
@@ -92,11 +92,18 @@ public sealed class TrivialPlayTests
         return game;
     }
 
+    /// <summary>Half the width of a stroke that stays clear of the screen's edges.</summary>
+    private const float Inside = 4.4f;
+
     /// <summary>Throws must begin at their mark, so the lines and scribbles are tried from there as well.</summary>
     private static IEnumerable<(Gesture Kind, string Label, Action<Harness> Play)> Gestures()
     {
         foreach (var y in (float[])[-4, -1, 2, 5])
             yield return (Gesture.Flat, $"flat-{y}", game => game.Drag(At(-5, y), At(5, y)));
+
+        // Inside the edges, for a puzzle that takes strokes only on a sheet or in its sky.
+        foreach (var y in (float[])[2, 4.5f])
+            yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
         yield return (Gesture.Leaning, "leaning-up", game => game.Drag(At(-5, -6), At(5, 6)));
@@ -119,6 +126,7 @@ public sealed class TrivialPlayTests
             yield return (Gesture.Leaning, $"thrown-to-{x},{y}", game => game.Drag(Mark(), At(x, y)));
         yield return (Gesture.Scribble, "zigzag-down", game => game.Drag([.. ZigZag(6.5f, -1.1f)]));
         yield return (Gesture.Scribble, "zigzag-up", game => game.Drag([.. ZigZag(-6.5f, 1.1f)]));
+        yield return (Gesture.Scribble, "zigzag-inside", game => game.Drag([.. ZigZag(6, -0.4f, Inside)]));
         yield return (Gesture.Scribble, "circles", game => game.Drag([.. Enumerable.Range(0, 60).Select(Circling)]));
         yield return (Gesture.Scribble, "thrown-zigzag-down", game => game.Drag([Mark(), .. ZigZag(6.5f, -1.1f)]));
         yield return (Gesture.Scribble, "thrown-zigzag-up", game => game.Drag([Mark(), .. ZigZag(-6, 1.1f)]));
@@ -150,8 +158,8 @@ public sealed class TrivialPlayTests
     private static Vector2[] Hairpins =>
         [At(-1.7f, 1), At(-1.8f, 4.1f), At(-3.7f, 3.5f), At(3.7f, 0.5f), At(1, -0.5f), At(0.9f, -3.6f)];
 
-    private static IEnumerable<Vector2> ZigZag(float fromY, float step) =>
-        Enumerable.Range(0, 12).Select(i => At(i % 2 == 0 ? -5 : 5, fromY + (i * step)));
+    private static IEnumerable<Vector2> ZigZag(float fromY, float step, float halfWidth = 5) =>
+        Enumerable.Range(0, 12).Select(i => At(i % 2 == 0 ? -halfWidth : halfWidth, fromY + (i * step)));
 
     private static Vector2 Circling(int i) => At(3 * MathF.Cos(i * 0.5f), 3 * MathF.Sin(i * 0.5f));
 
