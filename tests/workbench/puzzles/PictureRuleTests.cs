@@ -208,7 +208,7 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate()
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate_clear_of_its_sign()
     {
         var sorting = Open<ClassifyCtr>("Sort");
         var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
@@ -222,7 +222,12 @@ public sealed class PictureRuleTests : IDisposable
         game.Screenshot("puzzles/Sort-wrong-crate");
         Assert.True(wrong.IsActive, "A piece on another crate shows no sign");
         game.Run(1.5f);
+        game.Screenshot("puzzles/Sort-refused-clear-of-the-sign");
         Assert.False(wrong.IsActive);
+        var sign = Stage.Find("Crate of tree/Sign")!.Require<SpriteRenderer>().Bounds;
+        var refused = crab.Node.Require<SpriteRenderer>().Bounds;
+        Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
+        Assert.True(refused.Overlaps(Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds), "The crab left the crate");
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         Assert.False(wrong.IsActive);
