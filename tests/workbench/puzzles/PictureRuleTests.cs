@@ -165,6 +165,26 @@ public sealed class PictureRuleTests : IDisposable
         Assert.False(bow.IsActive || stem.IsActive);
     }
 
+    /// <summary>A lens of several may be dragged off the screen, but glides back into view when it is let go.</summary>
+    [Theory]
+    [InlineData(-5.3f, 9.4f)]
+    [InlineData(7, -2)]
+    [InlineData(0, -11)]
+    public void A_lens_let_go_off_the_screen_or_under_the_buttons_comes_back_into_reach(float x, float y)
+    {
+        Open<MaskExCtr_39>("Overlap");
+        game.Press(At("Magnifier"));
+        game.MoveTo(At(x, y));
+        game.Step(2);
+        Assert.True(Vector2.Distance(Lens.Position2D, new(x, y)) < 0.5f, "A held lens does not follow the finger");
+
+        game.Release();
+        game.Run(1);
+        Assert.InRange(Lens.Position.X, -3.71f, 3.71f);
+        Assert.InRange(Lens.Position.Y, -7.61f, 5.01f);
+        game.Screenshot($"puzzles/Overlap-lens-let-go-at-{x},{y}");
+    }
+
     [Fact]
     public void One_lens_alone_does_not_find_the_joint_thing()
     {
