@@ -28,7 +28,7 @@ public sealed class TrivialPlayTests
         ["Bridge"] = Gesture.Flat | Gesture.Leaning,
         ["Bonk"] = Gesture.Upright | Gesture.Leaning,
         ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
-        ["Scales"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Scales"] = Gesture.Flat,
         ["Roof"] = Gesture.Leaning,
         ["Snow"] = Gesture.Leaning,
         ["Scratch"] = Gesture.Scribble,
@@ -137,13 +137,17 @@ public sealed class TrivialPlayTests
         // At thirds of the width of what is to be cut, and a little inside them: that part of the half width from the middle.
         foreach (var (part, label) in ((float, string)[])[(1 / 3f, "thirds"), (0.31f, "thirds-inside")])
             yield return (Gesture.Thirds, label, game => CutAcross(game, part));
+        yield return (Gesture.Thirds, "halves", game => CutAcross(game, 0, sides: [0]));
     }
 
-    /// <summary>Two upright swipes, each that part of the half width from the middle of the thing to be cut, or of the screen.</summary>
-    private static void CutAcross(Harness game, float part)
+    /// <summary>
+    /// Upright swipes, by default two, each that part of the half width from the middle of the thing to be cut, or of the
+    /// screen, on those sides of it.
+    /// </summary>
+    private static void CutAcross(Harness game, float part, float[]? sides = null)
     {
         var area = Stage.FindAll<Sliceable>().FirstOrDefault()?.Bounds ?? new Rect(new(-5.4f, -9.6f), new(10.8f, 19.2f));
-        foreach (var side in (float[])[-1, 1])
+        foreach (var side in sides ?? [-1, 1])
         {
             var x = area.Center.X + (side * part * area.Size.X / 2);
             game.Drag(At(x, area.Top + 1), At(x, area.Bottom - 1));
