@@ -17,6 +17,7 @@ public sealed class TrivialPlayTests
         Scribble = 8,
         Hairpins = 16,
         Thirds = 32,
+        Taps = 64,
     }
 
     /// <summary>
@@ -134,10 +135,25 @@ public sealed class TrivialPlayTests
         yield return (Gesture.Scribble, "thrown-through-targets-downwards", game => game.Drag([Mark(), .. Targets().Reverse()]));
         yield return (Gesture.Hairpins, "thrown-with-hairpins", game => game.Drag([Mark(), .. Hairpins]));
 
+        // A quick tap in the middle, at the mark, and on each target in turn.
+        yield return (Gesture.Taps, "tap-middle", game => game.Tap(At(0, 0)));
+        yield return (Gesture.Taps, "tap-mark", game => game.Tap(Mark()));
+        yield return (Gesture.Taps, "tap-targets", game =>
+        {
+            foreach (var target in Targets().ToList())
+                game.Tap(target);
+        }
+        );
+
         // At thirds of the width of what is to be cut, and a little inside them: that part of the half width from the middle.
         foreach (var (part, label) in ((float, string)[])[(1 / 3f, "thirds"), (0.31f, "thirds-inside")])
             yield return (Gesture.Thirds, label, game => CutAcross(game, part));
-        yield return (Gesture.Thirds, "halves", game => CutAcross(game, 0, sides: [0]));
+        yield return (Gesture.Thirds, "halves", game =>
+        {
+            if (Stage.FindAll<Sliceable>().Count > 0)
+                CutAcross(game, 0, sides: [0]);
+        }
+        );
     }
 
     /// <summary>
