@@ -107,6 +107,10 @@ public sealed class TrivialPlayTests
             yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
+
+        // From the top of the screen to its bottom, down through whatever stands or hangs there.
+        foreach (var x in (float[])[0, 1.2f])
+            yield return (Gesture.Upright, $"upright-tall-{x}", game => game.Drag(At(x, 9.4f), At(x, -9.4f)));
         yield return (Gesture.Leaning, "leaning-up", game => game.Drag(At(-5, -6), At(5, 6)));
         yield return (Gesture.Leaning, "leaning-down", game => game.Drag(At(-5, 6), At(5, -6)));
 
