@@ -6,6 +6,9 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class Sliceable : Renderer
 {
+    /// <summary>The radius of a nail that a piece hangs from, in the node's space: more than half the knife's cut.</summary>
+    private const float NailReach = 0.1f;
+
     /// <summary>The name by which controllers and collectors know a shape and its pieces.</summary>
     public const string PieceName = "Weight";
 
@@ -73,9 +76,25 @@ public sealed class Sliceable : Renderer
         Node.Require<RigidBody>().Mass = density * Polygons.Area(piece);
         var collider = Reshape();
 
-        // Only the piece with the nail in it goes on hanging.
-        foreach (var hinge in Node.GetAll<Hinge>().Where(hinge => !collider.Contains(Node.PointToWorld(hinge.Anchor))))
+        // Only a piece with the nail in it goes on hanging. The nail is thicker than the knife's cut, so a cut along it
+        // leaves both sides on it.
+        foreach (var hinge in Node.GetAll<Hinge>()
+                     .Where(hinge => !collider.Contains(Node.PointToWorld(hinge.Anchor)) && !IsByTheRim(hinge.Anchor)))
             hinge.DestroyNow();
+    }
+
+    /// <summary>Whether a point in the node's space lies within a nail's reach of the outline.</summary>
+    private bool IsByTheRim(Vector2 point)
+    {
+        for (var corner = 0; corner < outline.Count; corner++)
+        {
+            var (from, to) = (outline[corner], outline[(corner + 1) % outline.Count]);
+            var along = Vector2.Dot(point - from, to - from) / MathF.Max(Vector2.DistanceSquared(from, to), float.Epsilon);
+            if (Vector2.Distance(point, Vector2.Lerp(from, to, Math.Clamp(along, 0, 1))) <= NailReach)
+                return true;
+        }
+
+        return false;
     }
 
     private PolygonCollider Reshape()

@@ -165,6 +165,26 @@ public sealed class PictureRuleTests : IDisposable
         Assert.False(bow.IsActive || stem.IsActive);
     }
 
+    /// <summary>A lens of several may be dragged off the screen, but glides back into view when it is let go.</summary>
+    [Theory]
+    [InlineData(-5.3f, 9.4f)]
+    [InlineData(7, -2)]
+    [InlineData(0, -11)]
+    public void A_lens_let_go_off_the_screen_or_under_the_buttons_comes_back_into_reach(float x, float y)
+    {
+        Open<MaskExCtr_39>("Overlap");
+        game.Press(At("Magnifier"));
+        game.MoveTo(At(x, y));
+        game.Step(2);
+        Assert.True(Vector2.Distance(Lens.Position2D, new(x, y)) < 0.5f, "A held lens does not follow the finger");
+
+        game.Release();
+        game.Run(1);
+        Assert.InRange(Lens.Position.X, -3.71f, 3.71f);
+        Assert.InRange(Lens.Position.Y, -7.61f, 5.01f);
+        game.Screenshot($"puzzles/Overlap-lens-let-go-at-{x},{y}");
+    }
+
     [Fact]
     public void One_lens_alone_does_not_find_the_joint_thing()
     {
@@ -208,7 +228,7 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate()
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate_clear_of_its_sign()
     {
         var sorting = Open<ClassifyCtr>("Sort");
         var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
@@ -222,7 +242,12 @@ public sealed class PictureRuleTests : IDisposable
         game.Screenshot("puzzles/Sort-wrong-crate");
         Assert.True(wrong.IsActive, "A piece on another crate shows no sign");
         game.Run(1.5f);
+        game.Screenshot("puzzles/Sort-refused-clear-of-the-sign");
         Assert.False(wrong.IsActive);
+        var sign = Stage.Find("Crate of tree/Sign")!.Require<SpriteRenderer>().Bounds;
+        var refused = crab.Node.Require<SpriteRenderer>().Bounds;
+        Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
+        Assert.True(refused.Overlaps(Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds), "The crab left the crate");
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         Assert.False(wrong.IsActive);

@@ -17,6 +17,7 @@ public sealed class TrivialPlayTests
         Scribble = 8,
         Hairpins = 16,
         Thirds = 32,
+        Taps = 64,
     }
 
     /// <summary>
@@ -26,9 +27,9 @@ public sealed class TrivialPlayTests
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
         ["Bridge"] = Gesture.Flat | Gesture.Leaning,
-        ["Bonk"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Bonk"] = Gesture.Upright | Gesture.Leaning,
         ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
-        ["Scales"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
+        ["Scales"] = Gesture.Flat,
         ["Roof"] = Gesture.Leaning,
         ["Snow"] = Gesture.Leaning,
         ["Scratch"] = Gesture.Scribble,
@@ -92,13 +93,24 @@ public sealed class TrivialPlayTests
         return game;
     }
 
+    /// <summary>Half the width of a stroke that stays clear of the screen's edges.</summary>
+    private const float Inside = 4.4f;
+
     /// <summary>Throws must begin at their mark, so the lines and scribbles are tried from there as well.</summary>
     private static IEnumerable<(Gesture Kind, string Label, Action<Harness> Play)> Gestures()
     {
         foreach (var y in (float[])[-4, -1, 2, 5])
             yield return (Gesture.Flat, $"flat-{y}", game => game.Drag(At(-5, y), At(5, y)));
+
+        // Inside the edges, for a puzzle that takes strokes only on a sheet or in its sky.
+        foreach (var y in (float[])[2, 4.5f])
+            yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
+
+        // From the top of the screen to its bottom, down through whatever stands or hangs there.
+        foreach (var x in (float[])[0, 1.2f])
+            yield return (Gesture.Upright, $"upright-tall-{x}", game => game.Drag(At(x, 9.4f), At(x, -9.4f)));
         yield return (Gesture.Leaning, "leaning-up", game => game.Drag(At(-5, -6), At(5, 6)));
         yield return (Gesture.Leaning, "leaning-down", game => game.Drag(At(-5, 6), At(5, -6)));
 
@@ -119,6 +131,7 @@ public sealed class TrivialPlayTests
             yield return (Gesture.Leaning, $"thrown-to-{x},{y}", game => game.Drag(Mark(), At(x, y)));
         yield return (Gesture.Scribble, "zigzag-down", game => game.Drag([.. ZigZag(6.5f, -1.1f)]));
         yield return (Gesture.Scribble, "zigzag-up", game => game.Drag([.. ZigZag(-6.5f, 1.1f)]));
+        yield return (Gesture.Scribble, "zigzag-inside", game => game.Drag([.. ZigZag(6, -0.4f, Inside)]));
         yield return (Gesture.Scribble, "circles", game => game.Drag([.. Enumerable.Range(0, 60).Select(Circling)]));
         yield return (Gesture.Scribble, "thrown-zigzag-down", game => game.Drag([Mark(), .. ZigZag(6.5f, -1.1f)]));
         yield return (Gesture.Scribble, "thrown-zigzag-up", game => game.Drag([Mark(), .. ZigZag(-6, 1.1f)]));
@@ -126,16 +139,35 @@ public sealed class TrivialPlayTests
         yield return (Gesture.Scribble, "thrown-through-targets-downwards", game => game.Drag([Mark(), .. Targets().Reverse()]));
         yield return (Gesture.Hairpins, "thrown-with-hairpins", game => game.Drag([Mark(), .. Hairpins]));
 
+        // A quick tap in the middle, at the mark, and on each target in turn.
+        yield return (Gesture.Taps, "tap-middle", game => game.Tap(At(0, 0)));
+        yield return (Gesture.Taps, "tap-mark", game => game.Tap(Mark()));
+        yield return (Gesture.Taps, "tap-targets", game =>
+        {
+            foreach (var target in Targets().ToList())
+                game.Tap(target);
+        }
+        );
+
         // At thirds of the width of what is to be cut, and a little inside them: that part of the half width from the middle.
         foreach (var (part, label) in ((float, string)[])[(1 / 3f, "thirds"), (0.31f, "thirds-inside")])
             yield return (Gesture.Thirds, label, game => CutAcross(game, part));
+        yield return (Gesture.Thirds, "halves", game =>
+        {
+            if (Stage.FindAll<Sliceable>().Count > 0)
+                CutAcross(game, 0, sides: [0]);
+        }
+        );
     }
 
-    /// <summary>Two upright swipes, each that part of the half width from the middle of the thing to be cut, or of the screen.</summary>
-    private static void CutAcross(Harness game, float part)
+    /// <summary>
+    /// Upright swipes, by default two, each that part of the half width from the middle of the thing to be cut, or of the
+    /// screen, on those sides of it.
+    /// </summary>
+    private static void CutAcross(Harness game, float part, float[]? sides = null)
     {
         var area = Stage.FindAll<Sliceable>().FirstOrDefault()?.Bounds ?? new Rect(new(-5.4f, -9.6f), new(10.8f, 19.2f));
-        foreach (var side in (float[])[-1, 1])
+        foreach (var side in sides ?? [-1, 1])
         {
             var x = area.Center.X + (side * part * area.Size.X / 2);
             game.Drag(At(x, area.Top + 1), At(x, area.Bottom - 1));
@@ -150,8 +182,8 @@ public sealed class TrivialPlayTests
     private static Vector2[] Hairpins =>
         [At(-1.7f, 1), At(-1.8f, 4.1f), At(-3.7f, 3.5f), At(3.7f, 0.5f), At(1, -0.5f), At(0.9f, -3.6f)];
 
-    private static IEnumerable<Vector2> ZigZag(float fromY, float step) =>
-        Enumerable.Range(0, 12).Select(i => At(i % 2 == 0 ? -5 : 5, fromY + (i * step)));
+    private static IEnumerable<Vector2> ZigZag(float fromY, float step, float halfWidth = 5) =>
+        Enumerable.Range(0, 12).Select(i => At(i % 2 == 0 ? -halfWidth : halfWidth, fromY + (i * step)));
 
     private static Vector2 Circling(int i) => At(3 * MathF.Cos(i * 0.5f), 3 * MathF.Sin(i * 0.5f));
 

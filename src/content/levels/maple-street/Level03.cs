@@ -9,6 +9,9 @@ public sealed class Level03() : Level(3)
     /// <summary>Just above his horns, where the drawn shape sits when the outcome begins.</summary>
     private const float OgreTop = 6.5f;
 
+    /// <summary>Tom flees up the maple when the ogre roars, and sits on this branch until the ogre is bonked.</summary>
+    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 4.1f;
+
     /// <summary>The puzzle shows the street smaller than the map does.</summary>
     private const float DrawingScale = 1 / 0.75f;
 
@@ -60,8 +63,8 @@ public sealed class Level03() : Level(3)
     private static Act DancingOgre()
     {
         var set = new Set(MapleStreet.Lane);
-        set.Scenery(MapleStreet.Maple, -4.2f);
         set.Scenery(MapleStreet.Fence, -0.6f);
+        set.Scenery(MapleStreet.Maple, TreeX, scale: 1.25f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
         var radio = set.Prop("wireless", -0.5f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true);
@@ -76,6 +79,7 @@ public sealed class Level03() : Level(3)
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
+                .Sound(Sounds.Yelp).Run(tom, to: TrunkX).Climb(tom, BranchX, Branch, then: Moves.Sit).Face(tom, Face.Scared).Walk(jane, to: -1.5f)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
             // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
@@ -84,7 +88,7 @@ public sealed class Level03() : Level(3)
                 .Effect(Effects.Stars, OgreX, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)
                 .Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
-                .Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
+                .Face(tom, null).Jump(tom, -3.7f).Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));
     }
 }

@@ -3,39 +3,48 @@ using static Caldrin.Content.PuzzleKit;
 namespace Caldrin.Content;
 
 /// <summary>
-/// A cheese hangs from a nail over the kitchen scales, which tip it out to the mice once most of it has fallen.
+/// A cheese hangs from a nail over one pan of a pair of scales, with brass weights in the other. Once most of the cheese has
+/// fallen into its pan the scales tip, and the pan pours it out to the mice.
 /// </summary>
 public sealed class ScalesPuzzle : CuttingPuzzle
 {
     private const float FloorY = -6.4f;
-    private const float PanY = -1.1f;
-    private const float HalfPan = 2.4f;
-    private const float CheeseY = 4.2f;
     private const float CheeseMass = 4;
-    private const float NailHeight = 1.4f;
+    private const float CheeseRadius = 1.4f;
+    private const float NailHeight = 1.1f;
 
     /// <summary>The kitchen's rafter, from which the cheese hangs like a ham.</summary>
     private const float CeilingY = 7.8f;
 
-    private const float GuardHeight = 7.3f;
+    /// <summary>Where the beam turns on its post, and how far out the pans hang.</summary>
+    private const float PostX = -1, PivotY = 1.6f, Arm = 2.5f;
+
+    /// <summary>The cheese hangs over the middle of its pan, clear above the beam.</summary>
+    private const float CheeseX = PostX + Arm, CheeseY = 4.4f;
+
+    /// <summary>From a pan's ring down to the top of its floor, and half the width inside its rim.</summary>
+    private const float PanDepth = 4.3f, PanHalf = 1.6f;
 
     protected override Node Build()
     {
         const int Corners = 24;
         var wheel = Enumerable.Range(0, Corners)
             .Select(corner => MathF.Tau * corner / Corners)
-            .Select(angle => 1.75f * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-        var cheese = Shape("scales/cheese", 0, CheeseY, wheel, new RigidBody { Mass = CheeseMass, AngularDrag = 2 })
+            .Select(angle => CheeseRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        var cheese = Shape("scales/cheese", CheeseX, CheeseY, wheel, new RigidBody { Mass = CheeseMass, AngularDrag = 2 })
             .With(new Hinge { Anchor = new(0, NailHeight) });
 
-        // The first hinge is the one that lets go.
-        var pan = Beam("brass", 0, PanY, 2 * HalfPan).AsObstacle()
-            .With(new RigidBody { Mass = CheeseMass }, Pivot(HalfPan), Pivot(-HalfPan))
+        // The beam is held level until the cheese's pan is heavy enough; then the lock lets go.
+        var beamLock = Place("Lock", PostX, PivotY).With(new RigidBody { Freeze = Freeze.All }, new Hinge());
+        var cheesePan = Pan(CheeseX, weighed: true)
             .SoundsOn(Sliceable.PieceName, Sounds.Thump);
+        var weightsPan = Pan(PostX - Arm, weighed: false)
+            .With(Thing("scales/weights", 0, -PanDepth, Depth.Props + 1));
 
         // It is tall, so that a piece which lands on others is weighed too.
-        var gauge = Place("Gauge", 0, PanY + 1.7f)
-            .With(new BoxCollider { Size = new(4, 2.6f), IsTrigger = true }, new WeightJuge { cutObj = cheese, stick = pan });
+        cheesePan.With(Place("Gauge", 0, 1.3f - PanDepth)
+            .With(new BoxCollider { Size = new(2 * PanHalf, 2.6f), IsTrigger = true }, new WeightJuge { cutObj = cheese, stick = beamLock }));
+        var beam = Thing("scales/beam", PostX, PivotY, Depth.Props - 1);
 
         var root = new Node(Name).With(Setting(Places.Castle, FloorY));
         var crumbs = root.Effect(Effects.Splinters with { Colors = [Palette.Sun], Burst = 30 });
@@ -45,52 +54,111 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             SoundScene.Play(Sounds.Munch);
         });
         root.With(
-            Thing("scales/stand", 0, PanY - (BeamThickness / 2), Depth.Props - 2),
-            Side(-1),
-            Side(1),
+            Thing("scales/post", PostX, PivotY, Depth.Props - 2),
+            beam,
+            beamLock,
             Beam("wood", 0, CeilingY, 11.6f, 0.6f),
-            Rope(new(0, CeilingY), new(0, CheeseY + NailHeight)),
-            Thing("scales/nail", 0, CheeseY + NailHeight, Depth.Front + 1),
-            Thing("scales/dial", HalfPan, -3.4f).With(Thing("scales/needle").With(new Needle())),
-            Person(Cast.Jane, 4, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
-            Person(Cast.Mouse, -1, FloorY, Moves.Reach, 0.9f).Reacts(),
-            Person(Cast.Mouse, 1.4f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
-            Person(Cast.Mouse, -4.4f, FloorY, Moves.Love, 0.9f).Reacts(),
-            pan,
-            gauge);
+            Rope(new(CheeseX, CeilingY), new(CheeseX, CheeseY + NailHeight)),
+            Thing("scales/nail", CheeseX, CheeseY + NailHeight, Depth.Front + 1),
+            Person(Cast.Jane, 3.9f, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
+            Person(Cast.Mouse, 1, FloorY, Moves.Reach, 0.9f).Reacts(),
+            Person(Cast.Mouse, 2.6f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
+            Person(Cast.Mouse, -4.2f, FloorY, Moves.Love, 0.9f).Reacts(),
+            weightsPan,
+            cheesePan)
+            .Add(new Tipping { Beam = beam, Lock = beamLock.Require<Hinge>(), Pans = [weightsPan, cheesePan] });
+
         // The hand cuts through the middle, which is not enough; the tip cuts close under the nail.
         var underTheNail = CheeseY + NailHeight - 0.5f;
         return Cut(
             root,
             new CutMeshCtr { Weight = cheese },
-            new(-3.2f, CheeseY),
-            new(3.2f, CheeseY),
-            (new(-3.2f, underTheNail), new(3.2f, underTheNail)));
+            new(CheeseX - 3, CheeseY),
+            new(CheeseX + 3, CheeseY),
+            (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
     }
 
-    private static Hinge Pivot(float x) => new() { Anchor = new(x, BeamThickness / 2) };
+    /// <summary>
+    /// A pan on its chains, which hangs from its ring at the node. The cheese's pan is solid, with a low lip at each side
+    /// and, up along its chains, guards that keep a bouncing piece in until the scales tip; the weights' pan is only a
+    /// picture.
+    /// </summary>
+    private static Node Pan(float x, bool weighed)
+    {
+        var pan = Place(weighed ? "Pan" : "WeightsPan", x, PivotY).With(
+            Thing("scales/pan", order: Depth.Props),
+            Thing("scales/pan-front", order: Depth.Front + 2));
+        if (!weighed)
+            return pan;
+        const float Lip = 0.5f, Guard = 2.4f;
+        pan.With(
+            new RigidBody { Freeze = Freeze.All },
+            new BoxCollider { Size = new(2 * PanHalf, 0.3f), Offset = new(0, -PanDepth - 0.15f) });
+        foreach (var side in (int[])[-1, 1])
+        {
+            pan.With(new BoxCollider { Size = new(0.2f, Lip), Offset = new(side * (PanHalf + 0.1f), (Lip / 2) - PanDepth), Friction = 0 });
+            pan.With(Place("Guard", side * (PanHalf + 0.1f), Lip + (Guard / 2) - PanDepth)
+                .With(new BoxCollider { Size = new(0.2f, Guard), Friction = 0 }));
+        }
+
+        return pan;
+    }
 
     /// <summary>
-    /// A guard rail of the pan, which keeps the pieces from falling past it. The columns under the pan are the scales' own
-    /// stand, so that nothing stands between the rails and the floor that could read as a frame to hang from.
+    /// Leans the beam a little towards the cheese as it is weighed, tips it right over once the lock has let go, and then
+    /// swings the cheese's pan out on its chains and back, so that what lies in it slides over the inner rim to the mice.
+    /// The pans hang level from the beam's ends.
     /// </summary>
-    private static Node Side(int side) => Place("Side", side * (HalfPan + 0.2f), PanY)
-        .With(new BoxCollider { Size = new(0.5f, 7), Offset = new(0, 3.8f), Friction = 0 })
-        .With(
-            Beam("brass", 0, (GuardHeight + BeamThickness) / 2, 0.26f, GuardHeight - BeamThickness),
-            Thing("scales/finial", 0, GuardHeight));
-
-    /// <summary>Swings from left to right with the share of the cheese that has been weighed.</summary>
-    private sealed class Needle : Component
+    private sealed class Tipping : Component
     {
-        private const float Pace = 1.5f;
+        private const float Lean = 5;
+        private const float TipAngle = 20;
+        private const float PourAngle = 40;
 
-        private float share;
+        /// <summary>Seconds that the swung pan waits before it swings back to hang level.</summary>
+        private const float PourHold = 1;
+        private const float LeanPace = 12, TipPace = 70, PourPace = 45;
+
+        private float pour, poured;
+        private bool guardsDown;
+
+        public required Node Beam { get; init; }
+
+        public required Hinge Lock { get; init; }
+
+        /// <summary>The weights' pan at the beam's left end, then the cheese's pan at its right.</summary>
+        public required Node[] Pans { get; init; }
 
         protected override void OnFrame()
         {
-            share = Maths.StepTowards(share, MathF.Min(1, WeightJuge.index / CheeseMass), Pace * Time.Delta);
-            Node.LocalAngle = 90 - (180 * share);
+            var weighed = MathF.Min(1, WeightJuge.index / CheeseMass / 0.7f);
+            var (goal, pace) = Lock.Enabled ? (-Lean * weighed, LeanPace) : (-TipAngle, TipPace);
+            if (!Lock.Enabled && !guardsDown)
+            {
+                guardsDown = true;
+                foreach (var guard in Pans[1].Children.Where(child => child.Name == "Guard"))
+                    guard.SetActive(false);
+            }
+
+            Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, goal, pace * Time.Delta);
+            if (Beam.LocalAngle <= -TipAngle)
+            {
+                poured += pour >= PourAngle ? Time.Delta : 0;
+                pour = Maths.StepTowards(pour, poured < PourHold ? PourAngle : 0, PourPace * Time.Delta);
+            }
+
+            var turn = float.DegreesToRadians(Beam.LocalAngle);
+            var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * Arm;
+            Place(Pans[0], Beam.LocalPosition2D - along, 0);
+            Place(Pans[1], Beam.LocalPosition2D + along, pour);
+        }
+
+        private static void Place(Node pan, Vector2 ring, float angle)
+        {
+            if (pan.LocalPosition2D != ring)
+                pan.LocalPosition2D = ring;
+            if (pan.LocalAngle != angle)
+                pan.LocalAngle = angle;
         }
     }
 }

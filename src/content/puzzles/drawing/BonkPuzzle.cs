@@ -7,6 +7,12 @@ public sealed class BonkPuzzle : Puzzle
 {
     private const float Street = -5.2f, OgreX = 2.7f, Size = 0.75f;
 
+    /// <summary>
+    /// Tom has fled up the maple, so that his head is higher than the ogre's: a shape dropped across the whole sky lands on
+    /// him first, and the player has to aim beside him.
+    /// </summary>
+    private const float TreeX = -1.9f, TomX = -0.9f, Branch = 3.1f;
+
     /// <summary>Where the player may draw.</summary>
     private static readonly Rect Easel = Rect.Around(new(0, 3.9f), new(9.4f, 4.8f));
 
@@ -19,13 +25,14 @@ public sealed class BonkPuzzle : Puzzle
         var set = new Set(MapleStreet.Lane);
         var root = new Node(Name).With(Place("Street", 0, Street - Set.Horizon).With(set.Root));
         set.Backdrop.Scaled(1.2f);
-        set.Scenery(MapleStreet.Maple, -4.2f, scale: 0.8f);
         set.Scenery(MapleStreet.Fence, 0.4f, scale: 0.8f);
+        set.Scenery(MapleStreet.Maple, TreeX, scale: 0.95f);
         set.Scenery(MapleStreet.Lamppost, 4.9f, scale: Size);
         set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
         set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
-        var jane = set.Jane(-3.75f, move: Moves.Look, scale: Size);
-        var tom = set.Actor(Cast.Tom, -1.9f, move: Moves.Scared, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
+        var jane = set.Jane(-3.7f, move: Moves.Look, scale: Size);
+        var tom = set.Actor(Cast.Tom, TomX, Branch, move: Moves.Sit, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
+        tom.WhenShown(() => tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Scared));
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Angry, facesLeft: true, scale: Size)
             .Named("Oni")
             .With(Upright(width: 3.2f, height: 5.7f));

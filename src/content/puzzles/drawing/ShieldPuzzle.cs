@@ -41,7 +41,10 @@ public abstract class ShieldPuzzle : Puzzle
         var mark = Thing("parts/miss", order: Depth.Front + 3).Named("Touched").Pulsing(0.15f);
         shelter.StrokeFinished.Wire(() =>
         {
-            if (Line() is { } line && Crossing(line, body) is { } place)
+            if (Line() is not { } line)
+                return;
+            StandOnTheGround(line, y);
+            if (Crossing(line, body) is { } place)
                 KnockOut(place);
         });
         return tom.OnBump(other =>
@@ -67,6 +70,17 @@ public abstract class ShieldPuzzle : Puzzle
             else
                 PullLineCtr.instance?.ShowEndResult(false, isTomCaught: true);
         }
+    }
+
+    /// <summary>
+    /// A shelter drawn down into the ground stands on it from the start. Left sunk in, it would be thrown up out of the ground
+    /// in a single step, and fling whatever it touched.
+    /// </summary>
+    private static void StandOnTheGround(StrokeCollider line, float ground)
+    {
+        var sunk = ground - line.Bounds.Bottom;
+        if (sunk > 0)
+            line.Node.Position2D += new Vector2(0, sunk);
     }
 
     /// <summary>A floor on which the shelter lands with a thump.</summary>

@@ -22,6 +22,8 @@ internal static class LensKit
         game.findFx = new Template("Found", () =>
             new Node("Found", new ParticleEffect { Style = Effects.Sparkles, SortingOrder = Depth.Effects })
                 .Sounding(Sounds.Sparkle));
+        if (game is ManyLensController many)
+            many.eyeTransRoot.Add(new KeptInReach());
         return new Node("Root", game).With(children);
     }
 
@@ -90,6 +92,32 @@ internal static class LensKit
 
     public static Node Hint(Node lens, float toX, float toY) =>
         Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
+
+    /// <summary>
+    /// Lenses that may be dragged anywhere, even off the screen, glide back once they are let go until the whole glass is in
+    /// view and clear of the buttons at the top, so that a player can always see them and take them up again.
+    /// </summary>
+    private sealed class KeptInReach : Component
+    {
+        /// <summary>The places for a lens's middle: a lens's half width in from the sides, and its height below the buttons.</summary>
+        private static readonly Rect Reach = Rect.Around(new(0, -1.3f), new(7.4f, 12.6f));
+
+        /// <summary>The share of the way back that a lens covers in a second.</summary>
+        private const float Pull = 10;
+
+        protected override void OnFrame()
+        {
+            if (Input.Held)
+                return;
+            foreach (var lens in Node.Children)
+            {
+                var place = lens.Position2D;
+                var kept = Vector2.Clamp(place, Reach.Min, Reach.Max);
+                if (place != kept)
+                    lens.Position2D = Vector2.Distance(place, kept) < 0.01f ? kept : Vector2.Lerp(place, kept, MathF.Min(1, Pull * Time.Delta));
+            }
+        }
+    }
 
     /// <summary>
     /// Moves the patch off the thing that it holds, towards the middle of the picture so that it stays in view. A repeated

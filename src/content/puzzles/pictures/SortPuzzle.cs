@@ -23,6 +23,11 @@ public sealed class SortPuzzle : Puzzle
     private const float MarkSize = 1.3f;
     private const float MarkShown = 0.9f;
     private const float MarkFade = 0.3f;
+    private const float ShakeSeconds = 0.4f;
+    private const float SettleSeconds = 0.35f;
+
+    /// <summary>Between a refused piece and the sign that it rises clear of.</summary>
+    private const float SignGap = 0.1f;
 
     protected override Node Build()
     {
@@ -60,8 +65,11 @@ public sealed class SortPuzzle : Puzzle
         });
         game.Missed.Wire(piece =>
         {
-            if (crates.Any(crate => Lies(piece.Node, crate)))
+            if (crates.FirstOrDefault(crate => Lies(piece.Node, crate)) is { } crate)
+            {
                 Refuse(piece.Node, wrong);
+                SettleClearOf(piece, crate.Find("Sign")!);
+            }
             else
                 SoundScene.Play(Sounds.Thump);
         });
@@ -89,7 +97,28 @@ public sealed class SortPuzzle : Puzzle
             Delay = MarkShown,
             OnComplete = () => mark.SetActive(false),
         }.Start();
-        new Tween(0, 1, 0.4f, t => piece.Angle = 12 * MathF.Sin(t * MathF.PI * 4) * (1 - t)) { Ease = Ease.Linear }.Start();
+        new Tween(0, 1, ShakeSeconds, t => piece.Angle = 12 * MathF.Sin(t * MathF.PI * 4) * (1 - t)) { Ease = Ease.Linear }.Start();
+    }
+
+    /// <summary>
+    /// A refused piece stays where it was dropped, but rises just clear of the crate's sign after its shake, so that the
+    /// sign can still be read.
+    /// </summary>
+    private static void SettleClearOf(ClassifyCell piece, Node sign)
+    {
+        var picture = piece.Node.Require<SpriteRenderer>().Bounds;
+        var mark = sign.Require<SpriteRenderer>().Bounds;
+        if (!picture.Overlaps(mark))
+            return;
+        var from = piece.Node.Position.Y;
+        var to = from + mark.Top + SignGap - picture.Bottom;
+        new Tween(from, to, SettleSeconds, y =>
+        {
+            // A piece that has been picked up again follows the finger instead.
+            if (piece.Node.Require<BoxCollider>().Enabled)
+                piece.Node.Position = piece.Node.Position with { Y = y };
+        })
+        { Delay = ShakeSeconds, Ease = Ease.OutBack }.Start();
     }
 
     private static Node Behind(Node person)

@@ -64,8 +64,8 @@ public static class DrawnRuns
         .. Wins("Blades", [(-2.2f, -4.4f), (-1.6f, -1.2f), (1.6f, -1.2f), (2.2f, -4.4f)]),
         Loses("Blades", [(-2, -4.4f), (-2, 0)]),
         Loses("Blades", RingAroundTom) with { How = "lost-to-a-ring" },
-        .. Wins("Scales", [(-3, 5.1f), (3, 5.1f)]),
-        Win("Scales", Strokes(default, [(-3, 3.6f), (3, 3.6f)], [(-3, 4.4f), (3, 4.4f)], [(-3, 5.2f), (3, 5.2f)]), "sliced"),
+        .. Wins("Scales", [(-2, 5), (5, 5)]),
+        Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
         .. Wins(
             "Volley",
             [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],

@@ -36,7 +36,7 @@ public static class PinRuns
         Win("Bonk", game => game.Drag(At(1.7f, 3.2f), At(2.7f, 5.2f), At(3.7f, 3.2f), At(1.9f, 3.2f))),
         Win("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), "won-with-a-plank"),
         Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4))),
-        Lose("Bonk", game => game.Drag(At(0.1f, 3), At(0.3f, 4)), "lost-on-the-street"),
+        Lose("Bonk", game => game.Drag(At(0.6f, 3), At(0.8f, 4)), "lost-on-the-street"),
     ];
 
     /// <summary>The solution as it is meant, and again by a slower hand that misses the middle of each ring.</summary>
