@@ -31,7 +31,9 @@ internal static class Client
 
     public static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
-    public static void Toast(int textId) => ToastController.Instance?.Show(Localized(textId));
+    public static void Toast(int textId) => Toast(Localized(textId));
+
+    public static void Toast(string text) => ToastController.Instance?.Show(text);
 
     public static void ToastNotEnough(CurrencyType currency)
     {
