@@ -35,6 +35,10 @@ internal static class Client
 
     public static void Toast(string text) => ToastController.Instance?.Show(text);
 
+    /// <summary>Says which level's win opens the house.</summary>
+    public static void ToastHouseLocked() =>
+        Toast(Filled(Localized(TranslationID.Hint_LockNow), Digits(RoomModel.OpeningLevel)));
+
     public static void ToastNotEnough(CurrencyType currency)
     {
         if (currency is CurrencyType.Gold or CurrencyType.Diamond)

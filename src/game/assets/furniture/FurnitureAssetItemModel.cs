@@ -5,6 +5,9 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class FurnitureAssetItemModel : UpgradeModel
 {
+    private const string MendFirstKey = "House.MendFirst";
+    private const string PieceKeyPrefix = "Piece.";
+
     private readonly FurnitureAssetData nestData;
     private readonly FurnitureAssetMessage nestMsg;
 
@@ -69,6 +72,13 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
     protected override Payment? NextPayment => CurFurnitureAssetFixPayment;
 
     protected override bool IsAllowed => PreFASatisfy;
+
+    /// <summary>Names the first piece that has yet to reach its look.</summary>
+    protected override string WaitingNotice =>
+        CurFurnitureAssetPreInfo?.PreFALevels.Find(
+            other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) < other.MainLevel) is { } first
+            ? Filled(Localized(MendFirstKey), Localized($"{PieceKeyPrefix}{first.ItemID}"))
+            : Localized(TranslationID.Hint_LockNow);
 
     public override void Release()
     {
