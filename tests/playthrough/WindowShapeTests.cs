@@ -12,6 +12,7 @@ public sealed class WindowShapeTests
     [InlineData(768, 1024, 1440, 1920)]
     [InlineData(1200, 600, 1440, 1920)]
     [InlineData(2400, 600, 1440, 1920)]
+    [InlineData(1920, 1080, 1440, 1920)]
     public void Every_screen_takes_the_window_shape_that_a_phone_or_tablet_has_and_spreads_its_scene_beyond_it(
         int width,
         int height,
