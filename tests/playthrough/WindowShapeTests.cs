@@ -51,4 +51,21 @@ public sealed class WindowShapeTests
         game.UntilSuccess();
         game.Look($"{name}-success", 1);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1200, 600)]
+    public void A_rank_page_shows_no_more_than_the_edge_of_the_next_one(int width, int height)
+    {
+        // What a player sees of the next page: its frame, and none of its words or of Jane.
+        const float Edge = 140;
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
+        game.Tap("PlayerLevelButton");
+        game.Run(1);
+
+        var next = HouseSteps.Shown("Rank").ElementAt(1).Require<UiRect>();
+        var left = next.WorldToScreen(new Vector3(next.WorldArea.Min, 0)).X;
+        Assert.InRange(left, Caldrin.Engine.Screen.Width - Edge, Caldrin.Engine.Screen.Width);
+    }
 }
