@@ -11,7 +11,7 @@ public static class HouseHeader
     private const float BarY = -358;
 
     // Under the bar and its star.
-    private const float ToastY = BarY - 90;
+    private const float ToastY = BarY - 60;
 
     /// <param name="goal">What waits at the end of the bar.</param>
     public static Node Build(Node goal) => Group("Header",
