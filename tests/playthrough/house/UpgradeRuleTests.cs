@@ -1,3 +1,4 @@
+using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -93,6 +94,20 @@ public class UpgradeRuleTests
         treasure.ClickAssetBox.Execute();
         game.UntilScreen(ScreenStates.AssetSystemPanel);
         Assert.Equal(treasure.RoomID, house.CurRoom!.ItemID);
+    }
+
+    [Fact]
+    public void Every_piece_that_another_waits_for_has_a_name_for_the_notice()
+    {
+        using var game = StartAtLevel(12);
+        var awaited = GameDataSet.Instance.FurnitureAssetDataDictionary.Values
+            .SelectMany(piece => piece.FixPreConditions)
+            .SelectMany(step => step.PreFALevels)
+            .Select(other => other.ItemID)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(awaited);
+        Assert.All(awaited, id => Assert.False(string.IsNullOrEmpty(Localization.Instance.Get($"Piece.{id}")), id));
     }
 
     private static Rect OnScreen(Node widget)
