@@ -131,6 +131,21 @@ public class OutfitTests
         Assert.Equal(ScreenStates.SkinPanel, GameDriver.Screen);
     }
 
+    [Fact]
+    public void An_outfit_too_dear_for_the_purse_is_refused_in_a_notice_beside_the_question_not_over_it()
+    {
+        using var game = StartAtLevel(7);
+        game.Tap("SkinsButton");
+        game.Tap(Shown("Outfit").Last());
+        game.Tap("BuyOutfitButton");
+        game.Run(0.3f);
+
+        Assert.Equal("Not enough diamonds.", TextOf("Toasts"));
+        var notice = Shown("Notice").Single().Require<UiRect>().WorldArea;
+        Assert.False(notice.Overlaps(Shown("Question/Window").Single().Require<UiRect>().WorldArea));
+        game.Look("outfits-too-dear", settleSeconds: 0.2f);
+    }
+
     /// <summary>The sailor's cap that she put on to get past the guard is still on in the next scene, over her own hat.</summary>
     [Fact]
     public void A_hat_that_a_scene_puts_on_stays_on_over_an_outfit_with_a_hat_of_its_own()

@@ -14,6 +14,9 @@ public static class SkinScreen
     private const float GridY = 478;
     private const float CellGap = 20;
 
+    // Under the question's window, over the shaded cards, while it asks.
+    private const float QuestionToastY = -540;
+
     private static readonly Vector2 CellSize = new(316, 430);
 
     // Notices stand on the stage's floor, just over the top row of cards, and hide no more than her feet.
@@ -71,6 +74,7 @@ public static class SkinScreen
         var currency = BoundIcon(nameof(SkinViewModel.SelectCoinSprite), UIFlyItemBinder.RewardConverter);
         return Group("Question",
                 Shade(),
+                Box("ToastPlace", 0, 0).At(0, QuestionToastY).With(new ToastPlace()),
                 Window("Skins.Buy",
                     Halo(500, Players.JaneIn(nameof(SkinViewModel.SelectSkinName), Moves.Love, scale: 1).At(0, -240)),
                     TextButton("BuyOutfitButton", Tone.Yellow, currency, Number(nameof(SkinViewModel.SelectCoinCount)))
