@@ -31,7 +31,13 @@ internal static class Client
 
     public static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
-    public static void Toast(int textId) => ToastController.Instance?.Show(Localized(textId));
+    public static void Toast(int textId) => Toast(Localized(textId));
+
+    public static void Toast(string text) => ToastController.Instance?.Show(text);
+
+    /// <summary>Says which level's win opens the house.</summary>
+    public static void ToastHouseLocked() =>
+        Toast(Filled(Localized(TranslationID.Hint_LockNow), Digits(RoomModel.OpeningLevel)));
 
     public static void ToastNotEnough(CurrencyType currency)
     {

@@ -99,6 +99,40 @@ public class LevelPickerTests
         game.CheckCounters();
     }
 
+    [Theory]
+    [InlineData(420, 1000)]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1200, 600)]
+    public void A_chapter_card_holds_its_treasure_slots_clear_of_its_rim_and_of_its_name(int width, int height)
+    {
+        // The card's picture lies this far inside its frame.
+        const float Rim = 11;
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
+        game.Tap("LevelsButton");
+        game.Run(1);
+
+        var cards = Shown("Chapter/Node").ToList();
+        Assert.Equal(5, cards.Count);
+        foreach (var card in cards)
+        {
+            var area = card.Require<UiRect>().WorldArea;
+            var inside = new Rect(area.X + Rim, area.Y + Rim, area.Width - (2 * Rim), area.Height - (2 * Rim));
+            var names = card.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene && label.Text.Length > 8)
+                .Select(label => label.Node.Require<UiRect>().WorldArea).ToList();
+            var slots = card.GetAllInChildren<UiRect>().Where(rect => rect.Node.Name.StartsWith("Slot", StringComparison.Ordinal)).ToList();
+            Assert.Equal(2, slots.Count);
+            foreach (var part in slots.SelectMany(slot => slot.Node.GetAllInChildren<UiRect>()).Where(rect => rect.Node.IsActiveInScene))
+            {
+                var drawn = part.WorldArea;
+                Assert.True(
+                    drawn.Left >= inside.Left && drawn.Right <= inside.Right && drawn.Bottom >= inside.Bottom && drawn.Top <= inside.Top,
+                    $"{part.Node.Path} at {drawn} leaves the card's picture {inside}");
+                Assert.DoesNotContain(names, name => name.Overlaps(drawn));
+            }
+        }
+    }
+
     [Fact]
     public void A_page_of_the_map_cannot_choose_the_type_that_it_is_read_as()
     {

@@ -55,6 +55,6 @@ public sealed class MenuTests
         game.Tap("LockedRoomsButton");
         game.Look("menu/locked", 0.4f);
 
-        Assert.Equal((ScreenStates.MainMenu, "That isn't unlocked yet."), (GameDriver.Screen, TextOf("Toasts")));
+        Assert.Equal((ScreenStates.MainMenu, "Win level 3 to open the house."), (GameDriver.Screen, TextOf("Toasts")));
     }
 }

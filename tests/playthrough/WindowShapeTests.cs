@@ -11,6 +11,8 @@ public sealed class WindowShapeTests
     [InlineData(540, 960, 1080, 1920)]
     [InlineData(768, 1024, 1440, 1920)]
     [InlineData(1200, 600, 1440, 1920)]
+    [InlineData(2400, 600, 1440, 1920)]
+    [InlineData(1920, 1080, 1440, 1920)]
     public void Every_screen_takes_the_window_shape_that_a_phone_or_tablet_has_and_spreads_its_scene_beyond_it(
         int width,
         int height,
@@ -48,5 +50,22 @@ public sealed class WindowShapeTests
         game.WinMap(1);
         game.UntilSuccess();
         game.Look($"{name}-success", 1);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1200, 600)]
+    public void A_rank_page_shows_no_more_than_the_edge_of_the_next_one(int width, int height)
+    {
+        // What a player sees of the next page: its frame, and none of its words or of Jane.
+        const float Edge = 140;
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
+        game.Tap("PlayerLevelButton");
+        game.Run(1);
+
+        var next = HouseSteps.Shown("Rank").ElementAt(1).Require<UiRect>();
+        var left = next.WorldToScreen(new Vector3(next.WorldArea.Min, 0)).X;
+        Assert.InRange(left, Caldrin.Engine.Screen.Width - Edge, Caldrin.Engine.Screen.Width);
     }
 }

@@ -8,6 +8,9 @@ public abstract class RoomModel : LocalizedModel
 {
     internal const float ProgressBarLength = 510;
     internal const string NextRoomBadge = "CanUnlockNextRoom";
+
+    /// <summary>The level whose win opens the house and its garden.</summary>
+    internal const int OpeningLevel = 3;
     private const string CompleteKey = "House.Complete";
 
     private readonly string nameKey;

@@ -8,7 +8,7 @@ public abstract class RoomScreen<TRoom, TTreasure> : ViewModelComponent where TR
     public const float upgradeFlyFixTime = UpgradeModel.FlightMarginSeconds;
     public const string canUnlockNextRoomString = RoomModel.NextRoomBadge;
 
-    private const int UnlockingLevel = 3;
+    private const int UnlockingLevel = RoomModel.OpeningLevel;
 
     public RoomPrefabAddressableRefConfigRef roomPerfabAddressableRefConfigRef = null!;
     public Node? roomContent;
@@ -145,7 +145,7 @@ public abstract class RoomScreen<TRoom, TTreasure> : ViewModelComponent where TR
     {
         if (!AssetSystemUnLock)
         {
-            Toast(TranslationID.Hint_LockNow);
+            Client.ToastHouseLocked();
             return;
         }
 

@@ -70,6 +70,9 @@ public abstract class UpgradeModel : BindableObject
     /// <summary>Whether the rest of the room is far enough along.</summary>
     protected abstract bool IsAllowed { get; }
 
+    /// <summary>What the player must do elsewhere in the room first, while that is not so.</summary>
+    protected abstract string WaitingNotice { get; }
+
     public void RefreshRedPoint() => SetBadge(badgeType, ItemID, CanUpgrade);
 
     public void TryNotifyPropertyChanged(string name) => NotifyPropertyChanged(name);
@@ -100,9 +103,10 @@ public abstract class UpgradeModel : BindableObject
             yield return Wait.Seconds(AnimationSeconds);
             Server.UpgradeItem(itemType, ItemID);
         }
-        else if (UpGradeCanPay)
+        else if (!IsAllowed && !IsMaxMainLevel)
         {
-            Toast(TranslationID.Hint_LockNow);
+            // Whatever the purse holds, the step waits for the rest of the room, which the notice names.
+            Toast(WaitingNotice);
         }
         else if (NextPayment is { } payment)
         {

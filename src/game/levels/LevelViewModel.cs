@@ -147,7 +147,7 @@ public sealed partial class LevelViewModel : ViewModelBase
         Reports.UserData(scene: "2", house: "1");
     }
 
-    public void OnSelectAssetNewCommand() => Toast(TranslationID.Hint_LockNow);
+    public void OnSelectAssetNewCommand() => ToastHouseLocked();
 
     public void OnSelectLevelCommand()
     {

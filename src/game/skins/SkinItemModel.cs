@@ -28,6 +28,9 @@ public enum RankStep
 /// <summary>One of Jane's outfits, and how it is got.</summary>
 public sealed class SkinItemModel(SkinItemData data) : BindableObject
 {
+    private const string LevelUpWaitsKey = "Skin.LevelUpWaits";
+    private const string OnRankKey = "Skin.OnRank";
+
     public SkinItemData NestData => data;
 
     public SkinItem? NestMessage { get; private set; }
@@ -57,6 +60,17 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
         SkinShowState.GetByCurrency => Digits(data.SkinGetValue),
         _ => Localized(data.SkinGetDes).Replace("{0}", Digits(data.SkinGetValue)),
     };
+
+    /// <summary>For an outfit that is neither sold nor owned, what the player does next to get it; the price otherwise.</summary>
+    public string HowToGet => RankStep switch
+    {
+        RankStep.LevelUp => Localized(LevelUpWaitsKey),
+        RankStep.Collect => Localized(OnRankKey),
+        _ => GetPath,
+    };
+
+    /// <summary>Set when the player taps the outfit while it cannot be worn or bought.</summary>
+    public AnimatorTrigger RefusedTrigger { get; } = new();
 
     public int UnlockIndex => NestMessage?.UnLockIndex ?? 0;
 
@@ -103,6 +117,14 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
     {
         NestMessage?.PropertyChanged -= OnMessageChanged;
         NestMessage = null;
+    }
+
+    /// <summary>Says what it takes, on the card and in a notice.</summary>
+    internal void Refuse()
+    {
+        Toast(HowToGet);
+        RefusedTrigger.SetTrigger();
+        NotifyPropertyChanged(nameof(RefusedTrigger));
     }
 
     public void RefresRedPoint()

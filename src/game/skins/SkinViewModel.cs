@@ -132,6 +132,12 @@ public sealed class SkinViewModel : ViewModelBase
             Server.ChangeSKin(skin.NestData.ID);
         }
 
+        else if (skin is { State: SkinState.Lock or SkinState.Unlock, Currency: null })
+        {
+            // Nothing is for sale: the tap is answered with what it takes.
+            skin.Refuse();
+        }
+
         IsShowTip |= skin is { State: not (SkinState.Own or SkinState.Equipped), Currency: not null };
         if (IsShowTip)
             NotifyAllPropertiesChanged();

@@ -313,6 +313,34 @@ public sealed class PaintingTests : UiFixture
         AssertNear(Screen.Size / 2, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
     }
 
+    [Theory]
+    [InlineData(4000, 600)]
+    [InlineData(300, 1400)]
+    public void A_shade_under_a_bright_window_dims_the_surround_as_much_as_the_screen(int width, int height)
+    {
+        const int Margin = 20;
+        Root.Require<UiRect>().Stretch();
+        var shade = Root.AddChild(new Node("Shade", new Image { Color = Color.Black.WithAlpha(0.8f) }, new ShadesSurround()));
+        shade.Require<UiRect>().Stretch();
+        Box(Root, Screen.Width * 0.8f, Screen.Height * 0.6f, new Image { Color = Color.White });
+        Game.Host.Resize(new(width, height));
+        Game.Step();
+
+        var picture = Game.Host.PaintWindow();
+        var fit = ScreenFit.For(new(width, height));
+        var shaded = picture[(int)fit.TopLeft.X + 2, (int)fit.TopLeft.Y + 2];
+        // Beside the picture, the spread shows the bright window in the screen's middle, made larger.
+        var (left, top) = ((int)fit.TopLeft.X, (int)fit.TopLeft.Y);
+        var beside = left > Margin ? picture[left - Margin, height / 2] : picture[width / 2, top - Margin];
+        Assert.All(
+            [picture[1, 1], beside, picture[width - 2, height - 2]],
+            surround => Assert.True(surround.G <= shaded.G, $"the surround {surround} is brighter than the shade {shaded}"));
+
+        shade.SetActive(false);
+        Game.Step();
+        Assert.True(Game.Host.PaintWindow()[1, 1].G > shaded.G + 40);
+    }
+
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>
         picture[(int)((Middle.X + fromMiddle.X) * Scale), (int)((Middle.Y + fromMiddle.Y) * Scale)];
 

@@ -100,6 +100,52 @@ public class OutfitTests
                 .Select(label => label.Text));
     }
 
+    [Fact]
+    public void A_tap_on_an_outfit_that_is_not_for_sale_shakes_its_card_and_says_what_it_takes()
+    {
+        // How far Jane's waist stands over her feet on the stage; her face is higher still.
+        const float ToWaist = 300;
+        using var game = StartAtLevel(7);
+        game.Tap("SkinsButton");
+        game.Run(0.5f);
+        foreach (var (card, says) in new[] { (1, "A level-up waits\nfor you in Rank"), (2, "Reach player level 3") })
+        {
+            var outfit = Shown("Outfit").ElementAt(card);
+            game.Tap(outfit);
+            game.Step(6);
+            Assert.NotEqual(0, outfit.LocalAngle);
+            Assert.True(outfit.Find("Locked/Refusal")!.IsActiveInScene);
+            Assert.Equal(says, ToastController.Instance!.ItemList[^1].ItemText);
+            game.Run(0.5f);
+            Assert.Equal(0, outfit.LocalAngle);
+        }
+
+        game.Look("outfits-refused", settleSeconds: 0.2f);
+        var notices = Shown("Notice").Select(notice => notice.Require<UiRect>().WorldArea).ToList();
+        Assert.Equal(2, notices.Count);
+        var cards = Shown("Outfit").Select(card => card.Require<UiRect>().WorldArea);
+        Assert.DoesNotContain(notices, notice => cards.Any(notice.Overlaps));
+        var feet = Harness.ScreenPointOf(Shown("Model").Single()).Y;
+        Assert.All(notices, notice => Assert.InRange(notice.Top, feet, feet + ToWaist));
+        Assert.False(Shows("Question"));
+        Assert.Equal(ScreenStates.SkinPanel, GameDriver.Screen);
+    }
+
+    [Fact]
+    public void An_outfit_too_dear_for_the_purse_is_refused_in_a_notice_beside_the_question_not_over_it()
+    {
+        using var game = StartAtLevel(7);
+        game.Tap("SkinsButton");
+        game.Tap(Shown("Outfit").Last());
+        game.Tap("BuyOutfitButton");
+        game.Run(0.3f);
+
+        Assert.Equal("Not enough diamonds.", TextOf("Toasts"));
+        var notice = Shown("Notice").Single().Require<UiRect>().WorldArea;
+        Assert.False(notice.Overlaps(Shown("Question/Window").Single().Require<UiRect>().WorldArea));
+        game.Look("outfits-too-dear", settleSeconds: 0.2f);
+    }
+
     /// <summary>The sailor's cap that she put on to get past the guard is still on in the next scene, over her own hat.</summary>
     [Fact]
     public void A_hat_that_a_scene_puts_on_stays_on_over_an_outfit_with_a_hat_of_its_own()

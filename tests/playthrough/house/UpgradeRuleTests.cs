@@ -1,3 +1,4 @@
+using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -20,9 +21,28 @@ public class UpgradeRuleTests
 
         game.Tap($"{bed.ItemID}UpgradeButton");
         game.Run(0.4f);
-        Assert.Equal("That isn't unlocked yet.", TextOf("Toasts"));
+        Assert.Equal("Bring the rest of the garden this far first.", TextOf("Toasts"));
         game.Run(2);
         Assert.Equal(1, bed.Level);
+    }
+
+    [Fact]
+    public void A_piece_that_waits_for_another_names_it_in_a_notice_that_leaves_the_star_bar_clear()
+    {
+        using var game = StartAtLevel(12);
+        game.OpenRooms();
+        game.Improve("Window");
+        var gold = Saved.Gold;
+
+        game.Tap("WindowUpgradeButton");
+        game.Run(0.4f);
+        Assert.Equal("Mend the sofa once first.", TextOf("Toasts"));
+        var notice = OnScreen(HouseSteps.Shown("Notice").Single());
+        Assert.False(notice.Overlaps(OnScreen(HouseSteps.Shown("RoomProgress").Single())));
+        Assert.True(notice.Bottom > Harness.ScreenPointOf(HouseSteps.Shown("Furniture/Window").Single()).Y);
+        game.Look("rooms-waiting", settleSeconds: 0.2f);
+        game.Run(2);
+        Assert.Equal(gold, Saved.Gold);
     }
 
     [Fact]
@@ -74,5 +94,26 @@ public class UpgradeRuleTests
         treasure.ClickAssetBox.Execute();
         game.UntilScreen(ScreenStates.AssetSystemPanel);
         Assert.Equal(treasure.RoomID, house.CurRoom!.ItemID);
+    }
+
+    [Fact]
+    public void Every_piece_that_another_waits_for_has_a_name_for_the_notice()
+    {
+        using var game = StartAtLevel(12);
+        var awaited = GameDataSet.Instance.FurnitureAssetDataDictionary.Values
+            .SelectMany(piece => piece.FixPreConditions)
+            .SelectMany(step => step.PreFALevels)
+            .Select(other => other.ItemID)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(awaited);
+        Assert.All(awaited, id => Assert.False(string.IsNullOrEmpty(Localization.Instance.Get($"Piece.{id}")), id));
+    }
+
+    private static Rect OnScreen(Node widget)
+    {
+        var rect = widget.Require<UiRect>();
+        var area = rect.WorldArea;
+        return Rect.FromCorners(rect.WorldToScreen(new Vector3(area.Min, 0)), rect.WorldToScreen(new Vector3(area.Max, 0)));
     }
 }

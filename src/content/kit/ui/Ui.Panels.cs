@@ -31,7 +31,8 @@ public static partial class Ui
         Popup(name, children).With(new DataContext());
 
     /// <summary>Darkens its parent and takes the pointer.</summary>
-    public static Node Shade(float opacity = 0.78f) => Group("Shade").With(new Image { Color = Dusk.WithAlpha(opacity) });
+    public static Node Shade(float opacity = 0.78f) =>
+        Group("Shade").With(new Image { Color = Dusk.WithAlpha(opacity) }, new ShadesSurround());
 
     /// <summary>A cream window under a ribbon, which springs open and is as tall as the column of widgets in it.</summary>
     public static Node Window(Words title, params ReadOnlySpan<Node> children)

@@ -8,6 +8,7 @@ public static class GardenScreen
     public static Node Build() => Panel(ScreenStates.AssetSystemPanel_New,
             Garden.Build().With(new HitArea()),
             HouseTray.Offers(),
+            HouseHeader.ToastPlace(),
             HouseHeader.Close().Runs(nameof(AssetSystemViewModel_New.CloseCommand)))
         .From(nameof(AssetSystemViewModel_New))
         .BackRuns(nameof(AssetSystemViewModel_New.CloseCommand));

@@ -10,6 +10,9 @@ public static class HouseHeader
     private const string Count = nameof(RoomModel.MainLevelSumProgressText);
     private const float BarY = -358;
 
+    // Under the bar and its star.
+    private const float ToastY = BarY - 60;
+
     /// <param name="goal">What waits at the end of the bar.</param>
     public static Node Build(Node goal) => Group("Header",
         Ribbon(Bound(nameof(RoomModel.ItemName))).At(Alignment.Top, 0, -226),
@@ -25,4 +28,7 @@ public static class HouseHeader
     public static Node StarTarget() => Box("RoomStar", 0, 0).At(Alignment.Top, BarWidth / -2, BarY);
 
     public static Node Close() => CloseButton().At(Alignment.TopRight, -92, -92);
+
+    /// <summary>Notices hang on the wall under the bar, which they would hide at the moment that it moves.</summary>
+    public static Node ToastPlace() => Box("ToastPlace", 0, 0).At(Alignment.Top, 0, ToastY).With(new ToastPlace());
 }

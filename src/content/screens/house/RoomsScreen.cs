@@ -16,6 +16,7 @@ public static class RoomsScreen
                 .With(NextRoomBadge())
                 .ShownIn(Arrows, "Next", "Both"),
             Offers(),
+            HouseHeader.ToastPlace(),
             HouseHeader.Close().Runs(nameof(AssetSystemViewModel.CloseCommand)).Teaches(GuideStepType.IntroAssetSystem_QuitBtn))
         .From(nameof(AssetSystemViewModel))
         .BackRuns(nameof(AssetSystemViewModel.CloseCommand));

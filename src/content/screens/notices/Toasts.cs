@@ -9,8 +9,9 @@ public static class Toasts
 
     public static Node Build()
     {
-        // Under the title ribbons that screens wear at the top, which a notice must not cover.
-        var column = Column(16).At(Alignment.Top, 0, -345);
+        // Under the title ribbons that screens wear at the top, which a notice must not cover, unless the screen asks for
+        // another place.
+        var column = Column(16).At(Alignment.Top, 0, -345).With(new FollowsToastPlace());
         column.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         column.Lists(
             nameof(ToastController.ItemList),

@@ -12,9 +12,12 @@ public static class LevelPicker
     private const int LevelsInAChapter = 5;
     private const float ChestRoom = 28;
 
-    // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them.
+    // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them; the slots,
+    // with the badge on a chest's corner, keep clear of the card's rim.
     private const float TitleWidth = 316;
-    private const float TitleLeft = -12;
+    private const float TitleLeft = -40;
+    private const float SlotsFromRight = -150;
+    private const float SlotGap = 8;
     private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
 
     public static Node Build()
@@ -61,8 +64,8 @@ public static class LevelPicker
                 .ShownIn(Picture, NodeItemModel.LockedBackground),
             Line(nameof(NodeItemModel.NumbericName), size: 36).At(TitleLeft, 64),
             Line(nameof(NodeItemModel.NodeName), size: 46).At(TitleLeft, 8),
-            ProgressBar(nameof(NodeItemModel.Progress), 460, Palette.Sun).Scaled(0.7f).At(-10, -58),
-            Row(4).Lists(nameof(NodeItemModel.AssetItems), TreasureSlot()).At(Alignment.Right, -120, 0));
+            ProgressBar(nameof(NodeItemModel.Progress), 460, Palette.Sun).Scaled(0.7f).At(TitleLeft, -58),
+            Row(SlotGap).Lists(nameof(NodeItemModel.AssetItems), TreasureSlot()).At(Alignment.Right, SlotsFromRight, 0));
         return Column(0, banner.Named("Node").Tappable()).Named("Chapter").With(new DataContext());
 
         static Node Line(string path, int size) => Caption(Bound(path), TitleWidth, size, alignment: Alignment.Left);

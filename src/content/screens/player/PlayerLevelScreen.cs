@@ -10,6 +10,10 @@ public static class PlayerLevelScreen
     private const float PageWidth = 760;
     private const float PageHeight = 1160;
     private const float PagesY = 30;
+    private const float PageGap = 30;
+
+    // How much of the next page shows beside the one in the middle.
+    private const float Peek = 130;
     private const string Outfit = nameof(PlayerLevelItemModel.UnlockSkinState);
     private const string Arrows = nameof(PlayerViewModel.ArrowState);
 
@@ -39,7 +43,9 @@ public static class PlayerLevelScreen
 
     private static Node Pages()
     {
-        var row = Row(30).Lists(nameof(PlayerViewModel.PlayerLevelItemModels), Page());
+        // The neighbours show no more than their edge on a wider screen either, which would cut their words and Jane.
+        var gap = MathF.Max(PageGap, ((Screen.Width - PageWidth) / 2) - Peek);
+        var row = Row(gap).Lists(nameof(PlayerViewModel.PlayerLevelItemModels), Page());
         var pages = Scroller(Screen.Width, PageHeight + 40, row, Axis.X);
 
         // With this margin the first and the last page can stand in the middle, and the others at even shares between.

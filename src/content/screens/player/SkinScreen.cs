@@ -9,13 +9,25 @@ public static class SkinScreen
     private const string State = nameof(SkinItemModel.SkinShowStatePath);
     private const string Rank = nameof(SkinItemModel.RankStep);
 
+    private const float RefusalSeconds = 0.32f;
+
+    private const float GridY = 478;
+    private const float CellGap = 20;
+
+    // Under the question's window, over the shaded cards, while it asks.
+    private const float QuestionToastY = -540;
+
     private static readonly Vector2 CellSize = new(316, 430);
+
+    // Notices stand on the stage's floor, just over the top row of cards, and hide no more than her feet.
+    private static readonly float ToastY = GridY + CellSize.Y + (CellGap / 2) + 12;
 
     public static Node Build() => Panel(ScreenStates.SkinPanel,
             Picture("art/screens/dressing-room").Spreading().With(new HitArea()),
             Ribbon("Skins.Title", width: 620).At(Alignment.Top, 0, -250),
             Model().At(0, 64),
-            Grid(3, CellSize, 20).Lists(nameof(SkinViewModel.SkinItems), Cell()).At(Alignment.Bottom, 0, 478),
+            Box("ToastPlace", 0, 0).At(Alignment.Bottom, 0, ToastY).With(new ToastPlace { rises = true }),
+            Grid(3, CellSize, CellGap).Lists(nameof(SkinViewModel.SkinItems), Cell()).At(Alignment.Bottom, 0, GridY),
             HouseHeader.Close().Runs(nameof(SkinViewModel.CloseCommand)).As(out var close),
             Question(out var decline))
         .From(nameof(SkinViewModel))
@@ -45,12 +57,16 @@ public static class SkinScreen
             Group(
                     "Locked",
                     Icon(Icons.Lock, 76).At(100, 156).ShownIn(Rank, RankStep.None, RankStep.Reach, RankStep.LevelUp),
-                    Body(text, width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownIn(Rank, RankStep.None, RankStep.Reach),
-                    Body("Skin.LevelUpWaits", width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownIn(Rank, RankStep.LevelUp),
-                    Body("Skin.OnRank", width: 280, SmallestFontSize, lines: 2).At(0, -150).ShownIn(Rank, RankStep.Collect))
+                    Body(Bound(nameof(SkinItemModel.HowToGet)), width: 280, SmallestFontSize, lines: 2).At(0, -150),
+                    Group("Refusal").Sounding(Sounds.Wrong).Hidden())
                 .ShownIn(State, SkinShowState.GetByOther),
             Badge().At(Alignment.TopRight, -24, -20).ShownWhen(nameof(SkinItemModel.IsNew)));
-        return face.Named("Outfit").Tappable().Runs(nameof(SkinItemModel.DressCommand));
+        return face.Named("Outfit")
+            .Tappable()
+            .Runs(nameof(SkinItemModel.DressCommand))
+            .Reacting(nameof(SkinItemModel.RefusedTrigger), new AnimationClip()
+                .Active("Locked/Refusal", [(0, 1), (RefusalSeconds, 1)])
+                .Angle("", [(0, 0), (0.07f, 5), (0.16f, -5), (0.25f, 3), (0.32f, 0)]));
     }
 
     private static Node Question(out Node decline)
@@ -58,6 +74,7 @@ public static class SkinScreen
         var currency = BoundIcon(nameof(SkinViewModel.SelectCoinSprite), UIFlyItemBinder.RewardConverter);
         return Group("Question",
                 Shade(),
+                Box("ToastPlace", 0, 0).At(0, QuestionToastY).With(new ToastPlace()),
                 Window("Skins.Buy",
                     Halo(500, Players.JaneIn(nameof(SkinViewModel.SelectSkinName), Moves.Love, scale: 1).At(0, -240)),
                     TextButton("BuyOutfitButton", Tone.Yellow, currency, Number(nameof(SkinViewModel.SelectCoinCount)))

@@ -300,6 +300,14 @@ public sealed class FramePainter : IDisposable
         canvas.DrawImage(colours, area, Widening);
         using var dim = new SKPaint { Color = Screen.SurroundColor.ToSkia().WithAlpha(SpreadDimming) };
         canvas.DrawRect(area, dim);
+
+        // The spread is the screen made larger, so a window in the middle of a shaded screen would light it up.
+        if (ShadesSurround.Strongest is { A: > 0 } shade)
+        {
+            painter.Damage?.Add(canvas, area, subject: null, shade.GetHashCode());
+            using var shading = new SKPaint { Color = shade.ToSkia() };
+            canvas.DrawRect(area, shading);
+        }
     }
 
     private static int HashOf(SKImage image)

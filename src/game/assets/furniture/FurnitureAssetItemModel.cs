@@ -5,6 +5,10 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class FurnitureAssetItemModel : UpgradeModel
 {
+    private const string MendFirstKey = "House.MendFirst";
+    private const string PieceKeyPrefix = "Piece.";
+    private const string RoomFirstKey = "House.RoomFirst";
+
     private readonly FurnitureAssetData nestData;
     private readonly FurnitureAssetMessage nestMsg;
 
@@ -69,6 +73,13 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
     protected override Payment? NextPayment => CurFurnitureAssetFixPayment;
 
     protected override bool IsAllowed => PreFASatisfy;
+
+    /// <summary>Names the first piece that has yet to reach its look; a table that names none leaves the room to blame.</summary>
+    protected override string WaitingNotice =>
+        CurFurnitureAssetPreInfo?.PreFALevels.Find(
+            other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) < other.MainLevel) is { } first
+            ? Filled(Localized(MendFirstKey), Localized($"{PieceKeyPrefix}{first.ItemID}"))
+            : Localized(RoomFirstKey);
 
     public override void Release()
     {

@@ -3,6 +3,8 @@ namespace Tessary.Caldrin;
 /// <summary>A patch that climbs paid levels. Some levels are milestones, at which it shows other things.</summary>
 public sealed class RoomAssetPatchItemModel : UpgradeModel
 {
+    private const string CatchUpKey = "House.GardenFirst";
+
     private readonly RoomAsPatchData nestData;
     private readonly RoomAssetPatchMessage nestMsg;
 
@@ -79,6 +81,8 @@ public sealed class RoomAssetPatchItemModel : UpgradeModel
     protected override Payment? NextPayment => IsMaxMainLevel ? null : UpgradePayment;
 
     protected override bool IsAllowed => PatchWayLevelSatisfy;
+
+    protected override string WaitingNotice => Localized(CatchUpKey);
 
     public RoomAsPatchChangeData? GetCurRoomAsPatchChangeData() => RoomAsPatchChangeDatas.ElementAtOrDefault(LooksReached - 1);
 
