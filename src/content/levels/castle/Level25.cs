@@ -24,7 +24,7 @@ public sealed class Level25() : Level(25)
         var seat = set.Spare(OgresSofa, order: Depth.Props);
         var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
         var tom = set.Actor(Cast.Tom, -9.4f, -0.4f);
-        var jane = set.Jane(-7, -0.4f);
+        var jane = set.Jane(-9.2f, -0.4f);
 
         return set.Story(film => film
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
@@ -58,8 +58,8 @@ public sealed class Level25() : Level(25)
         set.Scenery("hoard-bathtub", -3.6f, 2.5f);
         var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var sword = set.Spare("wooden-sword", scale: 0.9f);
 
         return set.Pick(
@@ -93,11 +93,11 @@ public sealed class Level25() : Level(25)
     {
         var set = ThroneRoom();
         set.Scenery("royal-throne", 3.9f, scale: 1.4f);
-        var king = set.Actor(Cast.King, 3.6f, 0.3f, Moves.Proud, facesLeft: true);
+        var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
         float[] posts = [0.3f, 1.6f, 2.9f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var basket = set.Prop("art/puzzles/throws/basket", -3, -0.7f, order: Depth.Front);
         var apples = Array.ConvertAll(posts, _ => set.Spare("art/puzzles/throws/apple", scale: 0.7f));
 
@@ -132,8 +132,8 @@ public sealed class Level25() : Level(25)
         var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
         var sofa = set.Prop("sofa", Pile - 0.1f, 3.8f, scale: 0.9f);
         var king = set.Actor(Cast.King, Pile, Top, Moves.Proud, facesLeft: true, scale: 0.75f);
-        var tom = set.Actor(Cast.Tom, -10.4f);
-        var jane = set.Jane(-8);
+        var tom = set.Actor(Cast.Tom, -12);
+        var jane = set.Jane(-11.4f);
         var duster = set.Spare("feather-duster");
         var ladder = set.Spare("ladder", order: Depth.Props);
         var spareCrown = set.Prop("art/treasures/crown", Pile + 1.6f, Top - 0.1f, scale: 0.55f);
