@@ -127,6 +127,7 @@ public sealed class Level25() : Level(25)
     {
         const float Pile = 2.8f;
         const float Top = 5.9f;
+        const float DusterX = Pile - 1.9f;
         var set = ThroneRoom();
         var dresser = set.Prop("hoard-dresser", Pile, 0.2f, scale: 1.1f);
         var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
@@ -146,16 +147,20 @@ public sealed class Level25() : Level(25)
                 .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
                 .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
                 .Face(king, Face.Straining).Say(king, "Level25.Dusty", Moves.Shiver).Face(king, null).Play(jane, Moves.Think),
+            // Jane reaches the long duster up from the foot of the pile and waves it under the King's nose, then darts back
+            // from what comes down.
             right: film => film
-                .Give(jane, duster).Move(duster, 0.9f, 4.6f, seconds: 0.4f)
-                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Shake(duster, 22, seconds: 0.4f))
-                .Pop(duster).Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
+                .Give(jane, duster, grip: 0.12f).Run(jane, to: DusterX, then: Moves.Wave)
+                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Wait(0.45f))
+                .Pop(duster).Play(jane, Moves.Surprised, seconds: 0)
+                .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub).Dismount(spareCrown)
                 .Together(
                     f => f.Throw(bathtub, 10, height: 3),
                     f => f.Throw(dresser, 11, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
+                    f => f.Run(jane, to: -1.4f).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film
