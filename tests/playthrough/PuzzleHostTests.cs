@@ -80,6 +80,36 @@ public sealed class PuzzleHostTests
         Assert.Null(Stage.Find("Rim"));
     }
 
+    /// <summary>
+    /// A puzzle that a video skips goes on as a win, but its box says that it was skipped, with no stars for a puzzle that
+    /// nobody solved; a solved one earns them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Solved!", 3)]
+    [InlineData(true, "Skipped!", 0)]
+    public void The_box_of_a_won_puzzle_tells_a_skip_from_a_solution(bool skips, string title, int stars)
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        if (skips)
+        {
+            game.UntilMiniGame();
+            game.AwaitAndTap("SkipButton");
+        }
+        else
+        {
+            game.PlayMiniGame(wins: true);
+        }
+
+        game.Await("ContinueButton");
+        game.Run(0.8f);
+        game.Screenshot($"levels/03-puzzle-{(skips ? "skipped" : "solved")}");
+
+        Assert.Equal(title, TextOf("Ribbon"));
+        Assert.Equal(stars, Stage.FindAll<Image>().Count(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true));
+    }
+
     /// <summary>A skipped drawing has no shape of the player's, so the outcome drops the one that the hint draws.</summary>
     [Fact]
     public void A_skipped_drawing_still_lands_a_shape_in_the_outcome()

@@ -64,7 +64,7 @@ public sealed partial class GameDataMgr : Component
             return;
         foreach (var part in GamePlayController.Instance!.MiniGame?.GetAllInChildren<IMiniGame>(includeInactive: true) ?? [])
             part.GameEnd = true;
-        MiniGameOutcome.Win();
+        MiniGameOutcome.Skip();
     }
 
     public Node? GetMiniGameObjByName(string name) => Array.Find(idAndMiniGameObjs, entry => entry.name == name)?.miniGameObj;

@@ -9,14 +9,26 @@ public static class MiniGameOutcome
 
     public static bool IsOpen { get; private set; } = true;
 
-    /// <summary>The outcome that passed; null before one, and after a skip.</summary>
+    /// <summary>The outcome that passed; null before one.</summary>
     public static bool? IsWon { get; private set; }
+
+    /// <summary>The puzzle was skipped with a video rather than solved: it goes on as a win, but nobody solved it.</summary>
+    public static bool IsSkipped { get; private set; }
 
     /// <summary>Opens the success box, unless the gate is closed.</summary>
     public static void Win(string box = ScreenStates.MiniGameSuccessMessageBox)
     {
         if (Pass(isWin: true))
             OpenBox(box);
+    }
+
+    /// <summary>Opens the success box for a puzzle that a video skips, unless the gate is closed.</summary>
+    public static void Skip()
+    {
+        if (!Pass(isWin: true))
+            return;
+        IsSkipped = true;
+        OpenBox(ScreenStates.MiniGameSuccessMessageBox);
     }
 
     /// <summary>Opens the failure panel, unless the gate is closed.</summary>
@@ -27,7 +39,7 @@ public static class MiniGameOutcome
             Model<ResultViewModel>().ShowResult(IsWin: false, isTomCaught);
     }
 
-    internal static void Open() => (IsOpen, IsWon) = (true, null);
+    internal static void Open() => (IsOpen, IsWon, IsSkipped) = (true, null, false);
 
     /// <summary>Returns whether it was open.</summary>
     internal static bool Close()

@@ -97,10 +97,11 @@ public sealed class GuiltyCtr : MiniGameController
         curGRM.StartMove(isLeft: true);
     }
 
-    /// <summary>Points at the correct button.</summary>
+    /// <summary>Points at the correct button, in place of the opening's hand, so that two hands never stack up.</summary>
     public override void OnTipBtn()
     {
         var isLeft = IsSelIndexRange(curIndex);
+        HideHint();
         tipObj?.SetActive(true);
         tipObj?.Position = (isLeft ? leftBtn : rightBtn).Node.Position;
         tipObj?.LocalScale = new Vector3(isLeft ? -1 : 1, 1, 1);

@@ -13,11 +13,13 @@ public sealed class FramingTests
     private const float Inset = 0.15f;
     private const float Slack = 0.2f;
 
-    // Somebody who has not moved for this long stands where the player can look at them.
-    private const float StandingSeconds = 0.4f;
+    // Somebody who stays cut this long in one place (a cheer that swings a hand out on every beat, a squash, a fall on the
+    // spot) is seen cut; a few frames of a gesture, or of somebody crossing the edge, are not.
+    private const float HoldSeconds = 0.15f;
 
-    // A step smaller than this in a frame is standing still.
-    private const float StillStep = 0.002f;
+    // Crossing the edge moves somebody further than this sideways in that time; staying within it is staying where they are.
+    // Only the sideways move counts, so that somebody who falls or bounces on the spot stays in place.
+    private const float HoldDrift = 0.1f;
 
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
@@ -59,7 +61,8 @@ public sealed class FramingTests
     /// Whoever stands in a scene (the chapter's opening and ending, and a map's scene before its choice or its puzzle) or where
     /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included, and so is whoever stands for
     /// a while during an outcome: somebody knocked down, cheering or lifting mid-film is as much in view as where it ends. Only who moves may cross the edge, on the way in or out, and
-    /// nothing counts behind the curtain.
+    /// nothing counts behind the curtain; but as it opens, everybody is already wholly in or out, so that who enters does so from
+    /// beyond the edge.
     /// </summary>
     [Theory]
     [MemberData(nameof(Numbers))]
@@ -97,27 +100,41 @@ public sealed class FramingTests
             cut.Count == 0,
             string.Join("\n", cut.Select(each => $"{each.Key} by {each.Value.Depth:0.00}, from {each.Value.Extent.Left:0.0}")));
 
-        // Plays the film frame by frame, and notes whoever stands cut for a while, with the curtain open: a hand flung past
-        // the edge for a moment is a gesture, not a cut.
+        // Plays the film frame by frame, and notes whoever stands cut in one place for a while with the curtain open (and is
+        // not fading away), and
+        // whoever is cut when the curtain starts to open: a hand flung past the edge for a moment is a gesture, not a cut.
         void Watch(string name, Node set, Timeline film)
         {
-            Dictionary<SkeletonRenderer, (Vector2 At, float Still, float Cut)> since = [];
+            Dictionary<SkeletonRenderer, List<(float Time, float X)>> runs = [];
+            var opens = curtain.Color.A >= 1;
             director.Play(film);
             var time = 0f;
             while (director.IsPlaying)
             {
                 game.Step();
                 time += Time.Delta;
+                if (opens && curtain.Color.A < 1)
+                {
+                    opens = false;
+                    Note($"{name} as the curtain opens", set);
+                }
+
                 foreach (var person in Framing.People(set))
                 {
-                    var at = person.Node.Position2D;
-                    var isCut = curtain.Color.A < 0.5f && Framing.Cut(person) is not null;
-                    if (!since.TryGetValue(person, out var was))
-                        was = (at, time, float.MaxValue);
-                    var still = Vector2.Distance(was.At, at) > StillStep ? time : was.Still;
-                    var cutSince = isCut ? MathF.Min(was.Cut, time) : float.MaxValue;
-                    since[person] = (Vector2.Distance(was.At, at) > StillStep ? at : was.At, still, cutSince);
-                    if (time - still >= StandingSeconds && time - cutSince >= StandingSeconds)
+                    if (curtain.Color.A >= 0.5f || person.Color.A < 0.5f || Framing.Cut(person) is null)
+                    {
+                        runs.Remove(person);
+                        continue;
+                    }
+
+                    if (!runs.TryGetValue(person, out var run))
+                        runs[person] = run = [];
+                    var x = person.Node.Position2D.X;
+                    run.Add((time, x));
+                    if (time - run[0].Time < HoldSeconds)
+                        continue;
+                    var held = run.Where(each => each.Time >= time - HoldSeconds - (Time.Delta / 2)).Select(each => each.X).ToList();
+                    if (held.Max() - held.Min() < HoldDrift)
                         Add(name, person);
                 }
             }

@@ -32,6 +32,10 @@ public sealed class PuzzleTests : IDisposable
         }
 
         Assert.Equal(run.Wins, MiniGameOutcome.IsWon);
+
+        // The outcome is what the player looks at under its panel: whoever celebrates or comes to grief there does so
+        // inside the picture.
+        Assert.Empty(CutPeople());
     }
 
     [Theory]
@@ -123,14 +127,15 @@ public sealed class PuzzleTests : IDisposable
     public void Nobody_in_a_puzzle_is_cut_by_the_edge_of_the_picture(string name)
     {
         Open(name);
-        var cut = Stage.FindAll<SkeletonRenderer>()
-            .Where(person => person.Node.IsActiveInScene && person.Color.A > 0)
-            .Select(person => (person, Framing.Cut(person)))
-            .Where(each => each.Item2 is not null)
-            .Select(each => $"{each.person.Node.Name} on {each.Item2!.Value.Shape} by {each.Item2.Value.Depth:0.00}");
 
-        Assert.Empty(cut);
+        Assert.Empty(CutPeople());
     }
+
+    private static IEnumerable<string> CutPeople() => Stage.FindAll<SkeletonRenderer>()
+        .Where(person => person.Node.IsActiveInScene && person.Color.A > 0)
+        .Select(person => (person, Framing.Cut(person)))
+        .Where(each => each.Item2 is not null)
+        .Select(each => $"{each.person.Node.Name} on {each.Item2!.Value.Shape} by {each.Item2.Value.Depth:0.00}");
 
     /// <summary>
     /// A hand that shows the way as the puzzle opens never passes over anybody's face, all through its loop: the player

@@ -61,7 +61,7 @@ public sealed class TrivialPlayTests
 
     /// <summary>
     /// The tip must put something on the screen that was not there and that the opening's hint did not show, or tint what
-    /// is there.
+    /// is there; and a hand that it shows takes the place of the opening's, rather than stacking on it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Puzzles))]
@@ -83,6 +83,7 @@ public sealed class TrivialPlayTests
         game.Screenshot($"puzzles/{name}-tip");
 
         Assert.NotEmpty(shown);
+        Assert.True(Stage.Nodes().Count(node => node.Name == "Hand" && node.IsActiveInScene) <= 1, "two hands show at once");
     }
 
     private static Harness Open(string name)

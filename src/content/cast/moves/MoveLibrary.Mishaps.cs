@@ -35,10 +35,12 @@ internal static partial class MoveLibrary
             new(0.1f, Reeling, Ease.OutCubic),
             new(0.3f, Reeling with { Lean = -16 }),
             new(0.6f, new() { Crouch = 10, Nod = 8, Front = new(162, 1.7f) })).WithStars(),
+        // Flattened with the arms splayed low, not flung out level: so they stay short of the edge of the picture, even the
+        // ogre's.
         [Moves.Squashed] = Gesture(
             Face.Hurt,
-            new(0.08f, new() { Stretch = 0.42f, Shadow = 1.5f, Arms = new(92, 1.2f) }, Ease.OutCubic),
-            new(0.45f, new() { Stretch = 0.46f, Shadow = 1.5f, Arms = new(84, 1.2f) }),
+            new(0.08f, new() { Stretch = 0.42f, Shadow = 1.5f, Arms = new(62, 0.9f) }, Ease.OutCubic),
+            new(0.45f, new() { Stretch = 0.46f, Shadow = 1.5f, Arms = new(56, 0.9f) }),
             new(1.1f, new() { Crouch = 10, Nod = 6 }, Ease.OutElastic)).With(Face.Dizzy, from: 0.5f).WithStars(from: 0.5f),
         [Moves.Fall] = FallOver(OnBack),
         [Moves.KnockedOut] = FallOver(OnBack).With(Face.Dizzy, from: 0.6f).WithStars(from: 0.5f),

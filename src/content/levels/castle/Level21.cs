@@ -13,18 +13,22 @@ public sealed class Level21() : Level(21)
         const float Gate = 7;
         var set = new Set(Castle.Garden);
         set.Scenery(Castle.Topiary, -3.6f);
-        var king = set.Actor(Cast.King, Gate - 1.9f, 5.8f, Moves.Wave, facesLeft: true, scale: 0.62f);
+        // He pops up on the keep once the view has begun to turn to it, not half in the picture before.
+        var king = set.Actor(Cast.King, Gate - 1.9f, 5.8f, Moves.Wave, facesLeft: true, scale: 0.62f).Hidden();
         set.Scenery(Castle.Keep, Gate, scale: 1.05f);
         var cart = set.Prop("cart", 1.4f, scale: 0.7f);
         var sofa = set.Prop("sofa", 1.4f, 3.1f, scale: 0.7f);
         var ogre = set.Actor(Cast.Ogre, -1.2f, move: Moves.Push, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -9, scale: 0.8f);
-        var jane = set.Jane(-7, scale: 0.8f);
+        var tom = set.Actor(Cast.Tom, -11.2f, scale: 0.8f);
+        var jane = set.Jane(-9.2f, scale: 0.8f);
 
         return set.Story(film => film
             .Order(king, Depth.Scenery - 1).Ride(sofa, cart).Ride(ogre, cart)
             .Caption("Level21.CartFirst").Ambience(Sounds.Rumble, 2)
-            .Together(f => f.Pan(4.6f, zoom: 0.8f, seconds: 2), f => f.Move(cart, 5, 0, seconds: 2))
+            .Together(
+                f => f.Pan(4.6f, zoom: 0.8f, seconds: 2),
+                f => f.Move(cart, 5, 0, seconds: 2),
+                f => f.Wait(0.7f).Sound(Sounds.Pop).Show(king))
             .Say(king, "Level21.More", Moves.Cheer).Say(ogre, "Level21.SitDown", Moves.Sad)
             .Say(king, "Level21.NoSitting", Moves.Angry, seconds: 1.6f).Play(ogre, Moves.Push)
             .Together(
@@ -47,19 +51,19 @@ public sealed class Level21() : Level(21)
         var door = set.Scenery("castle-door", Gate);
         var sign = set.Scenery("furniture-sign", 0.3f, 6.7f, scale: 0.75f);
         var sentry = set.Actor(Cast.Soldier, 3.2f, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var herShade = set.Spare("lampshade");
         var hisShade = set.Spare("lampshade");
         var ram = set.Spare("battering-ram");
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1), f => f.Walk(tom, to: -3.8f))
+                .Together(f => f.Walk(jane, to: -1), f => f.Walk(tom, to: -3.4f))
                 .Sound(Sounds.PoliceWhistle).Play(sentry, Moves.Refuse).Meanwhile(f => f.Shake(sign, 14, seconds: 1))
                 .Say(sentry, "Level21.FurnitureOnly", Moves.Guard).Play(jane, Moves.Think).Play(tom, Moves.Look),
             right: film => film
-                .Together(f => Disguise(f, jane, herShade, -1), f => Disguise(f.Wait(0.2f), tom, hisShade, -3.8f))
+                .Together(f => Disguise(f, jane, herShade, -1), f => Disguise(f.Wait(0.2f), tom, hisShade, -3.4f))
                 .Face(sentry, Face.Puzzled).Wait(0.4f).Sound(Sounds.Ding).Effect(Effects.Sparkles, -1, 4.5f)
                 .Face(sentry, null).Say(sentry, "Level21.LovelyLamps", Moves.Love, seconds: 1.4f)
                 .Sound(Sounds.Door).Fade(door, 0, seconds: 0.2f)
@@ -96,8 +100,8 @@ public sealed class Level21() : Level(21)
         set.Scenery(Castle.Banner, 3.8f, 4.9f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -4.4f, scale: 1.1f);
         var desk = set.Scenery("art/furniture/desk-1", 0, 0.3f, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-11.2f);
         var plan = set.Prop("castle-plan", 0, 3.6f, scale: 0.8f);
         Vector2[] landings = [new(-1.2f, -0.4f), new(0.1f, -0.7f), new(1.2f, -0.3f), new(-0.5f, 0.3f), new(0.6f, 0.4f)];
         var scraps = Array.ConvertAll(landings, _ => set.Spare("plan-scrap", scale: 0.8f));

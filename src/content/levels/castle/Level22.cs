@@ -15,8 +15,8 @@ public sealed class Level22() : Level(22)
         set.Pickup(3.6f, 5.6f);
         set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var harp = set.Spare("golden-harp", scale: 0.8f);
         var ring = set.Spare("duck-ring", scale: 0.9f);
 
@@ -62,7 +62,7 @@ public sealed class Level22() : Level(22)
         var armour = set.Prop(Castle.Armour, 1.2f, 0.4f, scale: 0.9f);
         var left = set.Actor(Cast.Soldier, -Set.OffStage);
         var right = set.Actor(Cast.Soldier, Set.OffStage, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -6.6f);
+        var tom = set.Actor(Cast.Tom, -8.8f);
         var swords = new[] { set.Spare("art/puzzles/blades/sword"), set.Spare("art/puzzles/blades/sword") };
         var shield = set.Spare("art/puzzles/throws/shield", scale: 1.5f);
 
@@ -96,8 +96,8 @@ public sealed class Level22() : Level(22)
         var teddy = set.Scenery("art/treasures/teddy", Gate, 1.5f, scale: 0.7f);
         var bars = set.Scenery("castle-portcullis", Gate, 0.5f);
         var cog = set.Spare("art/puzzles/lenses/cog-sun", scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-11.2f);
 
         return set.MiniGame(
             scene: film => film

@@ -29,8 +29,8 @@ public sealed class Level24() : Level(24)
             .Select(floor => set.Actor(Cast.Mouse, Haunt, floor * MouseHeight, Moves.Lift, facesLeft: true).Hidden())
             .ToArray();
         var ghost = set.Prop("sheet-ghost", Set.OffStage, order: Depth.People);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var fan = set.Spare("desk-fan");
         var candles = set.Spare("candlestick", scale: 0.8f);
         var vacuum = set.Spare("royal-vacuum", scale: VacuumScale);
@@ -84,8 +84,8 @@ public sealed class Level24() : Level(24)
         var portrait = set.Scenery(Castle.Portrait, -2.7f, 6.2f, scale: 1.3f);
         set.Scenery(Castle.Doorway, Door, scale: 1.15f);
         var door = set.Scenery("throne-room-door", Door, scale: 1.15f);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-11.2f);
         var key = set.Spare("key", scale: 0.8f);
 
         return set.MiniGame(

@@ -24,7 +24,7 @@ public sealed class Level25() : Level(25)
         var seat = set.Spare(OgresSofa, order: Depth.Props);
         var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
         var tom = set.Actor(Cast.Tom, -9.4f, -0.4f);
-        var jane = set.Jane(-7, -0.4f);
+        var jane = set.Jane(-9.2f, -0.4f);
 
         return set.Story(film => film
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
@@ -58,8 +58,8 @@ public sealed class Level25() : Level(25)
         set.Scenery("hoard-bathtub", -3.6f, 2.5f);
         var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var sword = set.Spare("wooden-sword", scale: 0.9f);
 
         return set.Pick(
@@ -93,11 +93,11 @@ public sealed class Level25() : Level(25)
     {
         var set = ThroneRoom();
         set.Scenery("royal-throne", 3.9f, scale: 1.4f);
-        var king = set.Actor(Cast.King, 3.6f, 0.3f, Moves.Proud, facesLeft: true);
+        var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
         float[] posts = [0.3f, 1.6f, 2.9f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var basket = set.Prop("art/puzzles/throws/basket", -3, -0.7f, order: Depth.Front);
         var apples = Array.ConvertAll(posts, _ => set.Spare("art/puzzles/throws/apple", scale: 0.7f));
 
@@ -127,13 +127,14 @@ public sealed class Level25() : Level(25)
     {
         const float Pile = 2.8f;
         const float Top = 5.9f;
+        const float DusterX = Pile - 1.9f;
         var set = ThroneRoom();
         var dresser = set.Prop("hoard-dresser", Pile, 0.2f, scale: 1.1f);
         var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
         var sofa = set.Prop("sofa", Pile - 0.1f, 3.8f, scale: 0.9f);
         var king = set.Actor(Cast.King, Pile, Top, Moves.Proud, facesLeft: true, scale: 0.75f);
-        var tom = set.Actor(Cast.Tom, -10.4f);
-        var jane = set.Jane(-8);
+        var tom = set.Actor(Cast.Tom, -12);
+        var jane = set.Jane(-11.4f);
         var duster = set.Spare("feather-duster");
         var ladder = set.Spare("ladder", order: Depth.Props);
         var spareCrown = set.Prop("art/treasures/crown", Pile + 1.6f, Top - 0.1f, scale: 0.55f);
@@ -146,16 +147,20 @@ public sealed class Level25() : Level(25)
                 .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
                 .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
                 .Face(king, Face.Straining).Say(king, "Level25.Dusty", Moves.Shiver).Face(king, null).Play(jane, Moves.Think),
+            // Jane reaches the long duster up from the foot of the pile and waves it under the King's nose, then darts back
+            // from what comes down.
             right: film => film
-                .Give(jane, duster).Move(duster, 0.9f, 4.6f, seconds: 0.4f)
-                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Shake(duster, 22, seconds: 0.4f))
-                .Pop(duster).Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
+                .Give(jane, duster, grip: 0.12f).Run(jane, to: DusterX, then: Moves.Wave)
+                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Wait(0.45f))
+                .Pop(duster).Play(jane, Moves.Surprised, seconds: 0)
+                .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub).Dismount(spareCrown)
                 .Together(
                     f => f.Throw(bathtub, 10, height: 3),
                     f => f.Throw(dresser, 11, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
+                    f => f.Run(jane, to: -1.4f).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film

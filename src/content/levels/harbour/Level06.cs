@@ -14,9 +14,9 @@ public sealed class Level06() : Level(6)
         set.Scenery(Harbour.BuoyPost, 3);
         var hook = set.Prop("crane-hook", 7.4f, 2, scale: 2);
         var sofa = set.Prop("sofa", 7.4f, order: Depth.Front);
-        var ogre = set.Actor(Cast.Ogre, 11.2f, move: Moves.Point, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var ogre = set.Actor(Cast.Ogre, 11.5f, move: Moves.Point, facesLeft: true);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
 
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
@@ -29,7 +29,7 @@ public sealed class Level06() : Level(6)
             .Order(sofa, Harbour.Aboard).Order(hook, Harbour.Aboard).Play(ogre, Moves.Love).Play(jane, Moves.Angry)
             .Caption("Level6.Sailing", seconds: 2.8f)
             .Move(hook, 12, 8.6f, seconds: 0.8f).Move(hook, 12, 4.8f, seconds: 0.6f).Sound(Sounds.Thump)
-            .Walk(ogre, to: 17, move: Moves.Strut));
+            .Walk(ogre, to: 19, move: Moves.Strut));
     }
 
     private static Act CrewOnly()
@@ -40,8 +40,8 @@ public sealed class Level06() : Level(6)
         // Behind the sailor, who guards it, rather than through him.
         var barrier = set.Prop("quay-barrier", 1.1f, 1.8f);
         var sailor = set.Actor(Cast.Sailor, 3.3f, 0.2f, Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var cap = set.Spare("sailor-cap");
         var spareCap = set.Spare("sailor-cap");
         var pirateHat = set.Spare("pirate-hat");
@@ -82,8 +82,8 @@ public sealed class Level06() : Level(6)
             set.Prop("rope-coil", 0.7f, 3.7f, scale: 0.7f),
         ];
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
         var portrait = set.Spare("family-portrait");
 

@@ -12,10 +12,10 @@ public sealed class Level07() : Level(7)
         var set = new Set(Harbour.Quay);
         var bottle = set.Prop(Bottle, 8, 9, scale: 0.75f, Harbour.Aboard);
         var ripples = set.Prop("sea-ripples", 3.4f, 1.5f, order: Harbour.Afloat).Hidden();
-        set.Prop("cargo-crate", -4.3f, 0.1f, scale: 0.72f);
+        set.Prop("cargo-crate", -3.7f, 0.1f, scale: 0.72f);
         set.Scenery(Harbour.Bollard, 1, scale: 0.8f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var rod = set.Spare("fishing-rod");
         var magnet = set.Spare("horseshoe-magnet", scale: 0.7f);
         var anchor = set.Prop("ship-anchor", 4.4f, -4, scale: 1.1f, Harbour.Afloat);
@@ -49,7 +49,7 @@ public sealed class Level07() : Level(7)
                 .Together(
                     f => f.Throw(anchor, 0.6f, -0.2f, height: 1.5f, spin: 0),
                     f => f.Fall(jane, -0.8f, height: 1.5f),
-                    f => f.Jump(tom, -4.2f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
+                    f => f.Jump(tom, -3.6f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
                 .Sound(Sounds.Stars).Wait(0.4f));
     }
 
@@ -59,8 +59,8 @@ public sealed class Level07() : Level(7)
         set.Scenery(Harbour.FishStall, -3);
         set.Scenery("cargo-barrel", 0.8f, scale: 0.8f);
         set.Scenery(Harbour.Bollard, 4.9f);
-        var officer = set.Actor(Cast.Policewoman, 9);
-        var tom = set.Actor(Cast.Tom, -8);
+        var officer = set.Actor(Cast.Policewoman, 11.2f);
+        var tom = set.Actor(Cast.Tom, -10.2f);
         var jane = set.Jane(-5.6f);
         var bottle = set.Prop(Bottle, -5.6f, 5.1f, scale: 0.75f, Depth.People);
         var fog = set.Prop("fog-bank", 9, 8, order: Depth.Front);

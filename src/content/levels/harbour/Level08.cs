@@ -23,8 +23,8 @@ public sealed class Level08() : Level(8)
         set.Pickup(3.4f, 8.65f);
         var crab = set.Prop("crab", 8.6f, -0.2f, order: Depth.Front);
         var basket = set.Prop("picnic-basket", 10.3f, 2.9f, scale: 0.8f, Depth.People);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var feather = set.Spare("gull-feather", scale: 0.8f);
         var glove = set.Spare("boxing-glove", scale: 0.7f);
 
@@ -69,7 +69,7 @@ public sealed class Level08() : Level(8)
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
         var pie = set.Spare("cherry-pie", scale: 0.9f);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
-        var sailor = set.Actor(Cast.Sailor, 9);
+        var sailor = set.Actor(Cast.Sailor, 11.2f);
         var tom = set.Actor(Cast.Tom, -3.5f, move: Moves.Happy);
         var jane = set.Jane(-1.7f);
 

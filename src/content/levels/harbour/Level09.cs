@@ -15,8 +15,8 @@ public sealed class Level09() : Level(9)
         set.Scenery(Harbour.Warehouse, Doorway, 0.3f);
         set.Scenery(Harbour.Bollard, -4.9f);
         var door = set.Prop("warehouse-door", Doorway, 0.3f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var oil = set.Spare("oil-can", scale: 0.7f);
         var crowbar = set.Spare("crowbar", scale: 0.9f);
 
@@ -57,8 +57,8 @@ public sealed class Level09() : Level(9)
         var set = new Set(Harbour.InsideWarehouse);
         var barrel = set.Prop("cargo-barrel", 2.4f);
         var crate = set.Prop("cargo-crate", 4.6f, 0.3f);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-8.6f);
+        var tom = set.Actor(Cast.Tom, -10);
+        var jane = set.Jane(-12);
         var cushion = set.Spare(Cushion);
         var feather = set.Spare("red-feather", scale: 0.7f);
 
@@ -82,10 +82,10 @@ public sealed class Level09() : Level(9)
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.FishStall, 3.4f);
         set.Scenery(Harbour.BuoyPost, -0.6f);
-        var thief = set.Actor(Cast.Neighbour, 9, 0.3f, scale: 0.9f);
+        var thief = set.Actor(Cast.Neighbour, 11.2f, 0.3f, scale: 0.9f);
         var officer = set.Actor(Cast.Policeman, 2.2f, move: Moves.Doze, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var cushion = set.Spare(Cushion);
         var (clue, plume) = (set.Spare("red-feather", scale: 0.7f), set.Spare("red-feather", scale: 0.6f));
 

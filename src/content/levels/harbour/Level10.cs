@@ -17,7 +17,7 @@ public sealed class Level10() : Level(10)
         var policeman = set.Actor(Cast.Policeman, Set.OffStage);
         var policewoman = set.Actor(Cast.Policewoman, -Set.OffStage);
         var tom = set.Actor(Cast.Tom, -Set.OffStage);
-        var jane = set.Jane(-6.4f);
+        var jane = set.Jane(-8.6f);
 
         return set.Story(film => film
             .Order(ogre, Harbour.Aboard).Ride(ogre, ship).Ride(sofa, ship).Caption("Level10.TooLate")
@@ -51,8 +51,8 @@ public sealed class Level10() : Level(10)
         var ogre = set.Actor(Cast.Ogre, 2, 1.06f, facesLeft: true, scale: 0.85f);
         var first = set.Prop("rolling-barrel", 1.4f, 1.56f, order: Depth.Front);
         var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-8.4f);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-10.6f);
         var pogo = set.Spare("pogo-stick", scale: 0.8f);
         var sign = set.Spare("stop-sign", scale: 0.9f);
 
@@ -80,11 +80,12 @@ public sealed class Level10() : Level(10)
                 .Sound(Sounds.Boing).Throw(pogo, 1.9f, 5.46f, height: 2.5f, seconds: 0.6f, spin: 0)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, 2, 5.86f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
                 .Together(
-                    f => f.Play(ogre, Moves.Squashed).Play(ogre, Moves.Dizzy, seconds: 0.4f),
+                    f => f.Play(ogre, Moves.Hit).Play(ogre, Moves.Dizzy, seconds: 0.4f),
                     f => f.Throw(pogo, -3.1f, 0, height: 3, seconds: 0.8f, spin: 0)
                         .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
-                .Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
+                // A step up to the barrels, so that she is flattened inside the picture.
+                .Walk(jane, to: -2.6f, then: Moves.Guard).Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
                 .Then(f => Roll(f, first, 0.9f, seconds: 0.4f)).Sound(Sounds.Knock).Face(jane, null)
@@ -107,9 +108,9 @@ public sealed class Level10() : Level(10)
         var pogo = set.Prop("pogo-stick", -8, 3, scale: 0.8f, Depth.Scenery - 1);
         var store = set.Scenery(Harbour.FishStore, Door, 0.3f);
         set.Scenery(Harbour.BuoyPost, -1.8f);
-        var officer = set.Actor(Cast.Policeman, -9);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-8.5f, 3.8f, Moves.Tumble);
+        var officer = set.Actor(Cast.Policeman, -11.2f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-10.7f, 3.8f, Moves.Tumble);
         var stink = set.Spare("stink-cloud", scale: 0.9f);
         var mask = set.Spare("face-mask", scale: 0.75f);
 
@@ -141,8 +142,8 @@ public sealed class Level10() : Level(10)
         var soldier = set.Actor(Cast.Soldier, 1.5f, facesLeft: true, scale: 0.85f);
         var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
         var shell = set.Spare(Shell, scale: 0.5f);
-        var tom = set.Actor(Cast.Tom, -9, scale: 0.85f);
-        var jane = set.Jane(-6.8f, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -11.2f, scale: 0.85f);
+        var jane = set.Jane(-9, scale: 0.85f);
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
         return set.MiniGame(
@@ -158,7 +159,7 @@ public sealed class Level10() : Level(10)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
                 .Together(
                     f => f.Throw(crate, 9, height: 4),
-                    f => f.Overboard(policewoman, 3.5f, height: 7),
+                    f => f.Overboard(policewoman, 2.9f, height: 7),
                     f => f.Overboard(policeman, 2, height: 9),
                     f => f.Overboard(soldier, 0.3f, height: 7),
                     f => f.Play(jane, Moves.Lift).Throw(shell, -2.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))

@@ -26,8 +26,8 @@ public sealed class Level11() : Level(11)
     public override Act Opening()
     {
         var (set, bars, _) = Cell(barsY: BarsHeight);
-        var tom = set.Actor(Cast.Tom, 6.6f);
-        var jane = set.Jane(8.8f);
+        var tom = set.Actor(Cast.Tom, 8.8f);
+        var jane = set.Jane(11);
         var jailer = set.Actor(Cast.Jailer, 11.6f);
 
         return set.Story(film => film

@@ -23,7 +23,7 @@ public sealed class Level12() : Level(12)
         ];
         var zombie = set.Actor(Cast.Zombie, -3, move: Moves.Shamble);
         var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7.2f);
+        var jane = set.Jane(-9.4f);
         var key = set.Spare("golden-key", scale: 0.65f);
         var pillow = set.Spare("pillow", order: Depth.Props);
         var peel = set.Spare("banana-peel", scale: 0.7f);
@@ -33,8 +33,8 @@ public sealed class Level12() : Level(12)
                 .Hold(zombie, key, grip: 0.8f).Face(zombie, Face.Asleep).Sound(Sounds.Snore)
                 .Together(
                     f => f.Walk(zombie, to: 0.7f, move: Moves.Shamble, speed: 2, then: Moves.Shamble),
-                    f => f.Walk(jane, to: -2.1f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -3.9f, move: Moves.Sneak))
+                    f => f.Walk(jane, to: -1.8f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -3.4f, move: Moves.Sneak))
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
             right: film => film
@@ -53,8 +53,8 @@ public sealed class Level12() : Level(12)
                     f => f.Quake().Play(zombie, Moves.Doze),
                     f => f.Throw(buckets[0], 1, -0.7f, height: 3, spin: 450),
                     f => f.Throw(buckets[1], 7, height: 4),
-                    f => Crown(f, buckets[2], jane, -2.1f, seconds: 0.9f),
-                    f => Crown(f, buckets[3], tom, -3.9f, seconds: 1.2f))
+                    f => Crown(f, buckets[2], jane, -1.8f, seconds: 0.9f),
+                    f => Crown(f, buckets[3], tom, -3.4f, seconds: 1.2f))
                 .Sound(Sounds.Alarm).Say(zombie, "Level12.Morning", seconds: 1.5f));
 
         static Film Crown(Film film, Node bucket, Node victim, float x, float seconds) => film
@@ -73,8 +73,8 @@ public sealed class Level12() : Level(12)
         set.Scenery(Jail.Gallery, 5.8f, 6.8f);
         var keg = set.Prop("cellar-keg", 2.4f, 6.8f, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var key = set.Spare("golden-key", scale: 0.65f);
 
         return set.MiniGame(

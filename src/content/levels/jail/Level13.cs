@@ -22,8 +22,8 @@ public sealed class Level13() : Level(13)
         // The gift coin lies on the window sill, above the jars.
         set.Pickup(-2.8f, 8.9f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var mouse = set.Actor(Cast.Mouse, 6.4f, -0.8f);
         var toy = set.Spare("clockwork-mouse", scale: 0.7f);
         var disguise = set.Spare("false-moustache", scale: 0.85f);

@@ -17,15 +17,15 @@ public sealed class Level14() : Level(14)
         Jail.Lantern(set, 4.5f, 5.2f);
         var crocodile = set.Prop("drain-crocodile", DrainX, Water).Hidden();
         set.Prop(Jail.Ripples, DrainX, Water, order: Depth.Front).Pulsing();
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var toffee = set.Spare("sticky-toffee", scale: 0.7f);
         var brush = set.Spare("big-toothbrush", scale: 0.9f);
         var carpet = set.Spare("flying-carpet", order: Depth.Props);
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.6f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -1.6f), f => f.Run(tom, to: -3.3f))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water).Show(crocodile)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Repeat(3, Snap)
                 .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
@@ -77,9 +77,9 @@ public sealed class Level14() : Level(14)
         set.Scenery(Jail.Gallery, 0, GalleryY);
         var nearBeam = Lamp(-0.4f);
         var farBeam = Lamp(2.4f);
-        var lever = set.Scenery("wall-switch", 4.8f, 2.8f);
-        var jane = set.Jane(-8.4f, scale: 0.85f);
-        var tom = set.Actor(Cast.Tom, -6.6f, scale: 0.85f);
+        var lever = set.Scenery("wall-switch", 4.4f, 2.8f);
+        var jane = set.Jane(-10.6f, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -8.8f, scale: 0.85f);
 
         return set.MiniGame(
             scene: film => film
@@ -89,7 +89,7 @@ public sealed class Level14() : Level(14)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film
                 .Hide(nearBeam).Walk(tom, to: 0.8f, move: Moves.Sneak, speed: 6).Show(nearBeam, seconds: 0)
-                .Hide(farBeam).Walk(tom, to: 3.8f, move: Moves.Sneak, speed: 6)
+                .Hide(farBeam).Walk(tom, to: 3.4f, move: Moves.Sneak, speed: 6)
                 .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
                 .Tint(jailer, Palette.Violet, seconds: 0).Tint(jaileress, Palette.Violet, seconds: 0)
                 .Play(jailer, Moves.Scared).Play(jaileress, Moves.Scared).TurnLeft(tom).Play(tom, Moves.Proud)
@@ -118,8 +118,8 @@ public sealed class Level14() : Level(14)
         set.Scenery("cellar-keg", 5.2f, 0.3f);
         Jail.Lantern(set, 0.2f, 6.4f);
         var mirror = set.Spare("standing-mirror", order: Depth.Props);
-        var jane = set.Jane(-8.8f);
-        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-11.8f);
+        var tom = set.Actor(Cast.Tom, -9.6f);
         var key = set.Spare("key", scale: 0.7f);
         var bow = set.Spare($"{Pieces}/key-bow");
         var stem = set.Spare($"{Pieces}/key-stem");

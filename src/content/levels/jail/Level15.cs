@@ -15,8 +15,8 @@ public sealed class Level15() : Level(15)
         set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
         var policewoman = set.Actor(Cast.Policewoman, 11.6f);
         var policeman = set.Actor(Cast.Policeman, 9.4f);
-        var tom = set.Actor(Cast.Tom, -8.4f);
-        var jane = set.Jane(-6.2f);
+        var tom = set.Actor(Cast.Tom, -10.6f);
+        var jane = set.Jane(-8.4f);
         var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
 
         return set.Story(film => film
@@ -50,8 +50,8 @@ public sealed class Level15() : Level(15)
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var sock = set.Spare("woolly-sock", scale: 0.7f);
         var slingshot = set.Spare("slingshot", scale: 0.7f);
         var pebble = set.Spare("art/puzzles/pins/pebble");
@@ -100,7 +100,7 @@ public sealed class Level15() : Level(15)
         var jailer = set.Actor(Cast.Jailer, -1);
         var bell = set.Spare(FallenBell);
         var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7.2f);
+        var jane = set.Jane(-9.4f);
 
         return set.MiniGame(
             scene: film => film
@@ -130,10 +130,10 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        var jaileress = set.Actor(Cast.Jaileress, 3.6f, move: Moves.Guard, facesLeft: true);
+        var jaileress = set.Actor(Cast.Jaileress, 3.2f, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, 1.7f, move: Moves.Dizzy, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var mug = set.Spare("art/puzzles/throws/mug");
 
         return set.MiniGame(
@@ -143,7 +143,7 @@ public sealed class Level15() : Level(15)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film
                 .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
-                .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 3.6f, 0.7f))
+                .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 3.2f, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 .Celebrate(jane, tom));
 

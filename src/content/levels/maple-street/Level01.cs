@@ -16,8 +16,8 @@ public sealed class Level01() : Level(1)
         var cart = set.Prop("cart", 9);
         var sofa = set.Prop("sofa", 1.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 2.6f);
-        var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7);
+        var tom = set.Actor(Cast.Tom, -12.2f);
+        var jane = set.Jane(-10.6f);
 
         return set.Story(film => film
             .Pan(0, zoom: 0.85f, seconds: 0)
@@ -30,7 +30,10 @@ public sealed class Level01() : Level(1)
             .Say(jane, "Level1.OurSofa", Moves.Angry)
             .Face(ogre, Face.Gloating).Say(ogre, "Level1.KingsOrders").Face(ogre, null)
             .Together(
-                f => f.Pan(7, zoom: 0.85f, seconds: 1.2f),
+                f => f.Pan(6, zoom: 0.85f, seconds: 1.2f),
+                // They follow him far enough for the pan to keep them in the picture.
+                f => f.Run(jane, to: 2.8f, then: Moves.Angry),
+                f => f.Wait(0.15f).Run(tom, to: 0.7f),
                 f => f.Walk(ogre, to: 5.4f, move: Moves.Haul, then: Moves.Lift)
                     .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
@@ -39,8 +42,8 @@ public sealed class Level01() : Level(1)
                 // On past the edge of a 3:4 screen, so that he stands nowhere half in the picture.
                 f => f.Walk(ogre, to: 19, move: Moves.Push, speed: 6.5f),
                 f => f.Move(cart, 22.6f, 0, seconds: 13.6f / 6.5f, Ease.Linear),
-                f => f.Run(jane, to: 14.5f),
-                f => f.Run(tom, to: 12.5f)));
+                f => f.Run(jane, to: 17.5f),
+                f => f.Wait(0.2f).Run(tom, to: 16)));
     }
 
     private static Act LockedGate()
@@ -51,14 +54,14 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Bush, 5.2f, 0.2f);
         var gate = set.Prop("gate", 2.7f, 0.1f);
         var padlock = set.Prop("padlock", 2.1f, 1.7f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var key = set.Spare("key", scale: 0.7f);
         var mallet = set.Spare("mallet");
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: 0.2f), f => f.Run(tom, to: -3.2f))
+                .Together(f => f.Run(jane, to: 0.2f), f => f.Run(tom, to: -2.7f))
                 .Play(jane, Moves.Push).Sound(Sounds.Creak).Meanwhile(f => f.Shake(gate, 2)).Shake(padlock, 20, seconds: 0.7f)
                 .Play(tom, Moves.Think)
                 .Say(jane, "Level1.Locked", Moves.Worry),
@@ -74,8 +77,8 @@ public sealed class Level01() : Level(1)
                 .Play(jane, Moves.Swing, seconds: 0.4f)
                 .Sound(Sounds.Boing).Effect(Effects.Stars, padlock).Meanwhile(f => f.Shake(padlock, 30))
                 .Play(jane, Moves.Look).Play(tom, Moves.Laugh)
-                .Throw(mallet, -3.2f, 4.2f, height: 5, seconds: 1.1f, spin: 900)
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, -3.2f, 4.4f)
+                .Throw(mallet, -2.7f, 4.2f, height: 5, seconds: 1.1f, spin: 900)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, -2.7f, 4.4f)
                 .Together(
                     f => f.Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy),
                     f => f.Throw(mallet, -7, height: 2.5f),
@@ -91,8 +94,8 @@ public sealed class Level01() : Level(1)
         set.Prop("kennel", 3.9f, 0.6f, scale: 0.8f);
         var lamp = set.Prop("lamp", 4.4f, -0.2f, scale: 1.2f);
         var dog = set.Prop("dog-asleep", 2.2f, -0.4f, order: Depth.Front);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var bone = set.Spare("bone", scale: 0.8f);
         var trumpet = set.Spare("trumpet", scale: 0.8f);
 

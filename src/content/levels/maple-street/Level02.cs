@@ -18,8 +18,8 @@ public sealed class Level02() : Level(2)
         set.Prop("bee", 3.9f, 3.2f).Bobbing(height: 0.3f);
         set.Prop("bee", 1.6f, 3.8f, scale: 0.8f, flipped: true).Bobbing(height: 0.2f);
         var teapot = set.Prop(Teapot, 10, 3, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11);
+        var jane = set.Jane(-8.8f);
         var net = set.Spare("butterfly-net");
         var ball = set.Spare("football", scale: 0.7f);
         var swarm = set.Spare("bee-swarm");
@@ -65,7 +65,7 @@ public sealed class Level02() : Level(2)
         set.Scenery(MapleStreet.Lamppost, -4.4f);
         set.Scenery(MapleStreet.Bush, -1.8f);
         var hatch = set.Prop("cellar-hatch", 1.2f);
-        var tom = set.Actor(Cast.Tom, -8);
+        var tom = set.Actor(Cast.Tom, -10.2f);
         var jane = set.Jane(-5.4f);
         // The teapot has come to rest on the hatch, which gives way as Jane picks it up.
         var teapot = set.Prop(Teapot, 1.9f, 0.1f, scale: 0.6f, Depth.People);

@@ -28,7 +28,7 @@ public sealed class Level03() : Level(3)
         var hydrant = set.Prop("hydrant", 3.3f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
         var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-7);
+        var jane = set.Jane(-9.2f);
         var spanner = set.Spare("spanner", scale: 0.8f);
         var cork = set.Spare("big-cork", scale: 0.55f);
         var geyser = set.Spare("hydrant-geyser", order: Depth.Props);
@@ -68,8 +68,8 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Lamppost, 4.9f);
         var radio = set.Prop("wireless", -0.5f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true);
-        var jane = set.Jane(-9);
-        var tom = set.Actor(Cast.Tom, -6.6f);
+        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -8.8f);
         var drawing = set.Put(new Node("Drawing"), OgreX, OgreTop).Hidden();
 
         return set.MiniGame(

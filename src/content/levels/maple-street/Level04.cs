@@ -17,8 +17,8 @@ public sealed class Level04() : Level(4)
         var ogre = set.Actor(Cast.Ogre, 1.7f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 0.1f);
         var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var ladder = set.Spare("ladder", order: Depth.Props);
         var balloon = set.Spare("balloon");
         var rocket = set.Spare("firework-rocket", scale: 1.5f);
@@ -26,7 +26,7 @@ public sealed class Level04() : Level(4)
         return set.Pick(
             scene: film => film
                 .Order(ogre, Depth.Props - 1).Sound(Sounds.Laugh, pitch: 0.7f)
-                .Together(f => f.Run(jane, to: -1, then: Moves.Angry), f => f.Run(tom, to: -3.8f, then: Moves.Look))
+                .Together(f => f.Run(jane, to: -1, then: Moves.Angry), f => f.Run(tom, to: -3.3f, then: Moves.Look))
                 .Say(ogre, "Level4.TooShort", seconds: 1.4f)
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film
@@ -43,11 +43,11 @@ public sealed class Level04() : Level(4)
                 .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.2f, 0.9f, seconds: 0.7f)
                 .Sound(Sounds.Boom, pitch: 1.6f).Pop(balloon).Meanwhile(f => f.Shake(cactus, 20)).Face(jane, null)
                 .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, -0.6f, height: 1.5f)).Wait(0.5f)
-                .Throw(cactus, -3.8f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
+                .Throw(cactus, -3.3f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
                 .Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy, seconds: 0.5f),
             video: film => film
                 .Drop(rocket, -2.4f)
-                .Together(f => f.Jump(jane, -0.8f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -4, 1, 1, 0.4f).TurnRight(tom))
+                .Together(f => f.Jump(jane, -0.8f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -3.3f, 1, 1, 0.4f).TurnRight(tom))
                 .Play(jane, Moves.Cheer).Play(tom, Moves.Scared).Ride(jane, rocket).Ride(tom, rocket)
                 .Sound(Sounds.Sizzle).Effect(Effects.Smoke, -2.4f, 0).Shake(rocket, 3, seconds: 0.7f)
                 .Sound(Sounds.Whistle).Effect(Effects.Blast, -2.4f, 0).Meanwhile(f => f.Quake())
@@ -63,8 +63,8 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Bush, 5.2f);
         var map = set.Prop("town-map", 2.7f, 0.4f);
         set.Prop("mud-puddle", 1.2f, -0.5f);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-6.4f);
+        var tom = set.Actor(Cast.Tom, -11.8f);
+        var jane = set.Jane(-9.4f);
         var mud = set.Spare("mud-splat");
 
         return set.MiniGame(
@@ -90,8 +90,8 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Fence, 3.4f);
         var post = set.Prop(MapleStreet.Lamppost, 3.9f, scale: 0.92f);
         var vase = set.Prop("china-vase", 9, 4, scale: 0.85f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var pillow = set.Spare("pillow", order: Depth.Props);
         var trampoline = set.Spare("trampoline", order: Depth.Props);
 

@@ -24,8 +24,8 @@ public sealed class Level05() : Level(5)
         var cart = set.Prop("cart", 14);
         var sofa = set.Prop("sofa", 14, 4.4f);
         var ogre = set.Actor(Cast.Ogre, 10.4f, move: Moves.Push);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
 
         return set.Story(film => film
             .Ride(sofa, cart).Ride(ogre, cart).Caption("Level5.Behind")
@@ -49,8 +49,8 @@ public sealed class Level05() : Level(5)
         var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
         set.Prop("pumpkin", 5.2f, -0.7f, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.8f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-9);
         var pan = set.Spare("frying-pan", scale: 0.9f);
         var umbrella = set.Spare("umbrella");
 
@@ -87,7 +87,8 @@ public sealed class Level05() : Level(5)
             .Effect(Effects.Splinters, pumpkin)
             .Swap(pumpkin, "pumpkin-head")
             .Wear(victim, pumpkin, grip: 0.72f)
-            .Meanwhile(f => f.Quake()).Play(victim, Moves.Squashed).Play(victim, Moves.Dizzy);
+            // The ogre is only dazed: squashed or reeling, his long arms would reach past the edge of the picture.
+            .Meanwhile(f => f.Quake()).Then(f => victim == ogre ? f : f.Play(victim, Moves.Squashed)).Play(victim, Moves.Dizzy);
     }
 
     private static Act BrokenBridge()
@@ -99,7 +100,7 @@ public sealed class Level05() : Level(5)
         var clock = set.Spare(Clock, scale: 0.6f);
         // Wholly out of the picture until they run in, even on a 3:4 screen.
         var tom = set.Actor(Cast.Tom, -11.4f);
-        var jane = set.Jane(-9);
+        var jane = set.Jane(-11.2f);
         var plank = set.Spare("plank", scale: 0.9f);
         var rope = set.Spare("rope-coil", scale: 0.7f);
         var hammer = set.Spare("mallet", scale: 0.7f);

@@ -18,8 +18,8 @@ public sealed class Level18() : Level(18)
         set.Scenery(SnowPass.Pond, Pond, 0);
         var hole = set.Scenery(SnowPass.PondHole, Pond, 0).Hidden();
         var sled = set.Spare("sled", order: Depth.Props);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-11.2f);
         var block = set.Spare("ice-block");
         var secondBlock = set.Spare("ice-block");
         var match = set.Spare("lit-match", scale: 0.6f);
@@ -61,7 +61,7 @@ public sealed class Level18() : Level(18)
         set.Scenery("art/puzzles/water/spout", -0.6f, 2.2f);
         set.Emitter(SnowPass.Steam, -0.6f, 0.8f, Depth.Scenery + 1);
         var sled = set.Prop("sled", -8);
-        var tom = set.Actor(Cast.Tom, -8, SnowPass.SledSeat);
+        var tom = set.Actor(Cast.Tom, -10.2f, SnowPass.SledSeat);
         var jane = set.Jane(-10.4f, move: Moves.Push);
         var block = set.Spare("ice-block", order: Depth.People + 1);
         var duck = set.Spare("rubber-duck");

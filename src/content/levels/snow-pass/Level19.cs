@@ -18,7 +18,7 @@ public sealed class Level19() : Level(19)
         set.Prop(SnowPass.Cliff, Wall);
         var mammoth = set.Prop("mammoth", -11, order: Depth.People - 1);
         var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-6.6f);
+        var jane = set.Jane(-8.8f);
         var axe = set.Spare("ice-axe", scale: 0.8f);
         var skis = set.Spare("skis", scale: 0.9f);
         var wornSkis = set.Spare("skis-worn", order: Depth.People - 1);
@@ -36,8 +36,8 @@ public sealed class Level19() : Level(19)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
                     .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, 1.8f, seconds: 0.3f))
                 .Together(
-                    f => f.Jump(jane, 3.8f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
-                    f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 7).Jump(tom, 2.2f, Top, height: 0.6f))
+                    f => f.Jump(jane, 3.4f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
+                    f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 7).Jump(tom, 1.9f, Top, height: 0.6f))
                 .Play(tom, Moves.Cheer, seconds: 0.4f),
             wrong: film => film
                 .Give(jane, skis).Hide(skis).Meanwhile(f => f.Appear(wornSkis, -1)).Ride(wornSkis, jane)
@@ -56,8 +56,8 @@ public sealed class Level19() : Level(19)
                 .Repeat(2, f => f.Sound(Sounds.Stomp).Quake())
                 .Together(
                     f => f.Move(mammoth, -2.4f, 0, seconds: 0.9f, Ease.OutQuad),
-                    f => f.Wait(0.2f).Jump(tom, -4.2f, Saddle, height: 2.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                    f => f.Wait(0.3f).Jump(jane, -2.4f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
+                    f => f.Wait(0.2f).Jump(tom, -3.6f, Saddle, height: 2.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                    f => f.Wait(0.3f).Jump(jane, -2.1f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
                 .Ride(tom, mammoth).Ride(jane, mammoth).Face(jane, Face.Laughing).Face(tom, Face.Laughing)
                 .Sound(Sounds.Honk, pitch: 0.7f).Effect(Effects.Notes, 1.4f, 5).Squash(mammoth, 0.15f, seconds: 0.6f)
                 .Sound(Sounds.Boing)
@@ -74,8 +74,8 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
         var ogre = set.Actor(Cast.Ogre, 10.6f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
-        var tom = set.Actor(Cast.Tom, -6.6f);
-        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-11.2f);
         var roof = set.Spare("plank", scale: 0.8f);
 
         return set.MiniGame(
@@ -91,7 +91,8 @@ public sealed class Level19() : Level(19)
                 .Appear(roof, 0.4f, 4.2f).Turn(roof, -14, seconds: 0.1f).Move(boulder, 0, 5.5f, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
                 .Throw(boulder, 3.2f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
-                .Together(f => f.Play(ogre, Moves.Squashed), f => f.Throw(boulder, 8, Ledge, height: 1.5f))
+                // Dazed, not flattened: flat, he would reach past the edge of the ledge and of the picture.
+                .Together(f => f.Play(ogre, Moves.Dizzy, seconds: 0.6f), f => f.Throw(boulder, 8, Ledge, height: 1.5f))
                 .Together(
                     f => f.Run(ogre, to: Set.OffStage, move: Moves.Flee),
                     f => f.Play(jane, Moves.Laugh).Face(tom, Face.Puzzled).Say(tom, "Level19.Hear", seconds: 1.5f)));
@@ -109,8 +110,8 @@ public sealed class Level19() : Level(19)
         var block = set.Spare("art/puzzles/pins/stone-block", order: Depth.Props);
         block.LocalScale = new(1.58f, 1.62f, 1);
         var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
 
         return set.MiniGame(
             scene: film => film

@@ -13,8 +13,8 @@ public sealed class Level20() : Level(20)
         var set = new Set(SnowPass.Descent);
         var pine = set.Scenery(SnowPass.Pine, -4.4f);
         var sled = set.Prop("sled", -1, scale: 1.1f);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.6f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-8.8f);
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
 
         return set.Story(film => film
@@ -35,27 +35,30 @@ public sealed class Level20() : Level(20)
         // snow that he sneezes down on himself from the overhang.
         const float Post = 2.1f;
         const float Heap = 2.1f;
+        const float Swell = 1.05f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
         set.Scenery(SnowPass.Overhang, 3.4f, 0);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
         var heap = set.Prop("snow-heap", Heap, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.8f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-9);
         var pepper = set.Spare("pepper-pot", scale: 0.7f);
         var ball = set.Spare("snowball", scale: 0.4f);
         var bigBall = set.Spare("snowball", scale: 2.6f, Depth.Props);
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.4f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
             right: film => film
                 .Give(jane, pepper).Toss(jane, pepper, Post - 1.2f, 4.6f, height: 1.5f, seconds: 0.5f, spin: -500)
                 .Effect(Effects.Smoke, pepper).Pop(pepper).Face(ogre, Face.Straining).Sound(Sounds.Rise)
-                .Repeat(2, f => f.Scale(ogre, 1.05f, seconds: 0.35f)).Face(ogre, null).Then(Sneeze)
+                // He swells with the breath in and lets it go with the sneeze, which flings his arms up no wider than before.
+                .Repeat(2, f => f.Scale(ogre, Swell, seconds: 0.35f)).Face(ogre, null)
+                .Scale(ogre, 1 / (Swell * Swell), seconds: 0.1f, Ease.OutQuad).Then(Sneeze)
                 .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(seconds: 0.6f)
                 .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
@@ -89,14 +92,17 @@ public sealed class Level20() : Level(20)
         var first = set.Actor(Cast.Soldier, 1.4f, -0.2f, Moves.Guard, facesLeft: true);
         var second = set.Actor(Cast.Soldier, 3.5f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -11);
-        var jane = set.Jane(-9);
+        var jane = set.Jane(-11.2f);
         var ball = set.Spare("snowball", scale: 2);
 
         return set.MiniGame(
             scene: film => film
-                .Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee)
+                // He fades into the dark of the cave as he runs, before his flailing arms reach the edge of the picture.
                 .Together(
-                    f => f.Fade(ogre, 0, seconds: 0.3f).Hide(ogre),
+                    f => f.Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee),
+                    f => f.Wait(0.3f).Fade(ogre, 0, seconds: 0.3f))
+                .Hide(ogre)
+                .Together(
                     f => f.Run(jane, to: JaneWaits),
                     f => f.Run(tom, to: TomWaits))
                 .Say(first, "Level20.Halt", Moves.Angry, seconds: 1.6f).Play(first, Moves.Guard)
@@ -123,8 +129,8 @@ public sealed class Level20() : Level(20)
         set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
         var crystal = set.Prop("art/treasures/crystal", 0, 0.2f, scale: 0.7f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -9);
-        var jane = set.Jane(-6.8f);
+        var tom = set.Actor(Cast.Tom, -11.2f);
+        var jane = set.Jane(-9);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
@@ -138,7 +144,9 @@ public sealed class Level20() : Level(20)
             won: film => film
                 .Repeat(2, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
                     .Move(stone, Seat, 6.4f, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, 6)
-                    .Play(ogre, Moves.Hit, seconds: 0).Throw(stone, 7, 4, height: 1, seconds: 0.25f))
+                    // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture.
+                    .Meanwhile(g => g.Squash(ogre, 0.12f, seconds: 0.3f)).Play(ogre, Moves.Dizzy, seconds: 0)
+                    .Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee).Play(jane, Moves.PickUp, seconds: 0.35f)
                 .Play(jane, Moves.Lift).Move(crystal, -1.8f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)

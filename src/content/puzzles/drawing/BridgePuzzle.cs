@@ -10,13 +10,17 @@ public sealed class BridgePuzzle : Puzzle
     private const float HalfGap = 2.1f;
     private const float WaterY = -3.2f;
 
+    // The walker's place runs this far ahead of her feet, so that she stops on the far bank, having crossed, with her
+    // cheering hands inside the picture of a tall screen.
+    private const float Lead = 1.3f;
+
     protected override Node Build()
     {
         var root = new Node(Name);
         var splash = root.Effect(Effects.Splash);
-        var jane = Place("Walker", -3.8f, BankY)
-            .With(new CircleCollider { Radius = 0.6f, Offset = new(0, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
-            .With(Person(Cast.Jane, 0, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
+        var jane = Place("Walker", -3.8f + Lead, BankY)
+            .With(new CircleCollider { Radius = 0.6f, Offset = new(-Lead, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
+            .With(Person(Cast.Jane, -Lead, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
             .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })

@@ -5,28 +5,34 @@ namespace Caldrin.Content;
 /// <summary>The boxes that end a won mini-game and lead back into its level.</summary>
 public static class MiniGameBoxes
 {
-    public static Node[] Build() =>
-    [
-        Won(
-            ScreenStates.MiniGameSuccessMessageBox,
+    public static Node[] Build()
+    {
+        var solved = Prize(
             "Play.Solved",
+            out var onSolved,
             Star(0.25f, 190).At(-190, -30).Turned(16),
             Star(0.55f, 190).At(190, -30).Turned(-16),
-            Star(0.4f, 270).At(0, 20)),
-        Won(ScreenStates.CompoundSuccessMessageBox, "Play.Made", Product()),
-    ];
+            Star(0.4f, 270).At(0, 20));
+        var skipped = Prize("Play.Skipped", out var onSkipped, Icon(Icons.Skip, 250).Tinted(Palette.Violet).PoppingIn(0.3f).Sounding(Sounds.Pop, 0.3f));
+        return
+        [
+            Won(ScreenStates.MiniGameSuccessMessageBox, [onSolved, onSkipped], solved, skipped)
+                .With(new SolvedOrSkipped { Solved = solved, Skipped = skipped }),
+            Won(ScreenStates.CompoundSuccessMessageBox, [Button(out var onMade)], Prize("Play.Made", onMade, Product())),
+        ];
+    }
 
-    private static Node Won(string name, Words title, params ReadOnlySpan<Node> prize) => MessageBox(name,
-            Window(title,
-                    Halo(380, prize),
-                    TextButton("ContinueButton", Tone.Green, "Play.Continue")
-                        .Runs(nameof(MiniStatisticViewModel.ExitCommand))
-                        .As(out var button))
-                .From(nameof(MiniStatisticViewModel)),
-            Confetti())
-        .AfterTheLastMove()
-        .BackPresses(button)
-        .Sounding(Sounds.Cheer);
+    private static Node Won(string name, Node[] buttons, params ReadOnlySpan<Node> windows) =>
+        MessageBox(name, [.. windows, Confetti()]).AfterTheLastMove().BackPresses(buttons).Sounding(Sounds.Cheer);
+
+    private static Node Prize(Words title, out Node button, params ReadOnlySpan<Node> prize) =>
+        Prize(title, Button(out button), prize);
+
+    private static Node Prize(Words title, Node button, params ReadOnlySpan<Node> prize) =>
+        Window(title, Halo(380, prize), button).From(nameof(MiniStatisticViewModel));
+
+    private static Node Button(out Node button) =>
+        TextButton("ContinueButton", Tone.Green, "Play.Continue").Runs(nameof(MiniStatisticViewModel.ExitCommand)).As(out button);
 
     private static Node Product() => Icon(Icons.Gift, 300).Named("Product").With(new SetCompoundImg()).Bobbing();
 

@@ -1,0 +1,18 @@
+namespace Caldrin.Content;
+
+/// <summary>
+/// Shows the one of a won puzzle's two windows that tells how it ended: stars for a puzzle that the player solved, the skip
+/// sign for one that a video skipped, which nobody solved.
+/// </summary>
+internal sealed class SolvedOrSkipped : Component
+{
+    public Node Solved { get; init; } = null!;
+
+    public Node Skipped { get; init; } = null!;
+
+    protected override void OnEnabled()
+    {
+        Solved.SetActive(!MiniGameOutcome.IsSkipped);
+        Skipped.SetActive(MiniGameOutcome.IsSkipped);
+    }
+}
