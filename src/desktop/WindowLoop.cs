@@ -94,10 +94,11 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
             lastStep = clock.Elapsed;
         }
 
-        if (IsCalm(began) && ++calmFrames % CalmFramesPerPicture != 0 && !isExposed)
+        var isCalm = IsCalm(began);
+        if (isCalm && ++calmFrames % CalmFramesPerPicture != 0 && !isExposed)
             return;
 
-        var isNew = surface.Paint(window.PixelSize, again: isExposed);
+        var isNew = surface.Paint(window.PixelSize, again: isExposed, isCalm);
         isExposed = false;
 
         // Not before its first picture is drawn, or it would open black.

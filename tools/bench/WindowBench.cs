@@ -20,46 +20,73 @@ internal static class WindowBench
         var (heaviest, level) = MeasureOpenings();
 
         Table.Heading("In a window");
-        Table.Line("Bare window: first picture", bare.FirstPicture, "ms");
-        Table.Line("Bare window: median frame", bare.Frames.Median, "ms");
-        Table.Line("Bare window: processor", bare.Processor, "%");
-        Table.Line("Bare window: resident memory", bare.Megabytes, "MB");
-        Table.Line("First picture, against the bare window", menu.FirstPicture / bare.FirstPicture, "x", aim: 1);
-        Table.Line("Menu ready, against the bare window's first picture", menu.Ready / bare.FirstPicture, "x", aim: 2);
-        Table.Note("First picture and menu ready", $"{menu.FirstPicture:F0}, {menu.Ready:F0} ms");
-        Table.Line("From Play to the level's first frame", level.Ready - level.Clicked, "ms", aim: 100);
-        Table.Frames("300 sprites and 30 labels", sprites.Frames, aim: 4);
-        Table.Frames("The menu", menu.Frames, aim: 6, nearlyWorstAim: 12);
-        Table.Frames($"The heaviest opening, level {heaviest}'s", level.Frames, aim: 6, nearlyWorstAim: 12);
-        Table.Line($"The heaviest opening, level {heaviest}'s: worst frame", level.Frames.Worst, "ms", aim: 16);
-        Table.Line("Processor on the idle menu, against the bare window", menu.Processor / bare.Processor, "x", aim: 1);
-        Table.Line("Processor on the menu with its window hidden", hidden.Processor, "%", aim: 1);
-        Table.Line("Allocated in a frame of the sprites", sprites.BytesPerFrame, "B", aim: 0);
-        Table.Line("Allocated in a frame of the idle menu", menu.BytesPerFrame, "B", aim: 1024);
-        Table.Line("Resident memory in a level, against the bare window", level.Megabytes / bare.Megabytes, "x", aim: 1.5);
-        Table.Line("Resident memory on the menu", menu.Megabytes, "MB");
+        Table.Line("Bare window: first picture", bare?.FirstPicture, "ms");
+        Table.Line("Bare window: median frame", bare?.Frames.Median, "ms");
+        Table.Line("Bare window: processor", bare?.Processor, "%");
+        Table.Line("Bare window: resident memory", bare?.Megabytes, "MB");
+        Table.Line("First picture, against the bare window", menu?.FirstPicture / bare?.FirstPicture, "x", aim: 1);
+        Table.Line("Menu ready, against the bare window's first picture", menu?.Ready / bare?.FirstPicture, "x", aim: 2);
+        Table.Note("First picture and menu ready", menu is null ? "failed" : $"{menu.FirstPicture:F0}, {menu.Ready:F0} ms");
+        Table.Line("From Play to the level's first frame", level?.Ready - level?.Clicked, "ms", aim: 100);
+        Table.Frames("300 sprites and 30 labels", sprites?.Frames, aim: 4);
+        Table.Frames("The menu", menu?.Frames, aim: 6, nearlyWorstAim: 12);
+        var opening = heaviest is null ? "The heaviest opening" : $"The heaviest opening, level {heaviest}'s";
+        Table.Frames(opening, level?.Frames, aim: 6, nearlyWorstAim: 12);
+        Table.Line($"{opening}: worst frame", level?.Frames.Worst, "ms", aim: 16);
+        Table.Line("Processor on the idle menu, against the bare window", menu?.Processor / bare?.Processor, "x", aim: 1);
+        Table.Line("Processor on the menu with its window hidden", hidden?.Processor, "%", aim: 1);
+        Table.Line("Allocated in a frame of the sprites", sprites?.BytesPerFrame, "B", aim: 0);
+        Table.Line("Allocated in a frame of the idle menu", menu?.BytesPerFrame, "B", aim: 1024);
+        Table.Line("Resident memory in a level, against the bare window", level?.Megabytes / bare?.Megabytes, "x", aim: 1.5);
+        Table.Line("Resident memory on the menu", menu?.Megabytes, "MB");
     }
 
-    /// <summary>Opens each sampled level from a save just before it, and keeps the one with the slowest frames.</summary>
-    private static (int Level, WindowReport Report) MeasureOpenings()
+    /// <summary>The idle menu's processor beside the bare window's, and nothing else.</summary>
+    public static void PrintIdle()
+    {
+        using var folder = new TemporaryFolder();
+        GameDriver.StartAtLevel(WindowScenes.ReturningLevel, folder.Path).Dispose();
+        Measure(WindowScenes.Menu, folder);
+        var (bare, menu) = (Measure(WindowScenes.Bare, folder), Measure(WindowScenes.Menu, folder));
+
+        Table.Heading("The idle menu");
+        Table.Line("Bare window: processor", bare?.Processor, "%");
+        Table.Line("Idle menu: processor", menu?.Processor, "%");
+        Table.Line("Processor on the idle menu, against the bare window", menu?.Processor / bare?.Processor, "x", aim: 1);
+        Table.Frames("The menu", menu?.Frames, aim: 6, nearlyWorstAim: 12);
+    }
+
+    /// <summary>
+    /// Opens each sampled level from a save just before it, and keeps the one with the slowest frames; a level that fails
+    /// is named as failed and left out.
+    /// </summary>
+    private static (int? Level, WindowReport? Report) MeasureOpenings()
     {
         Table.Heading("Level openings, to find the heaviest");
-        var openings = new List<(int Level, WindowReport Report)>();
+        var openings = new List<(int? Level, WindowReport? Report)>();
         foreach (var level in WindowScenes.SampledLevels)
         {
             using var folder = new TemporaryFolder();
             GameDriver.StartAtLevel(level, folder.Path).Dispose();
-            var report = Measure(WindowScenes.Level, folder);
+            if (Measure(WindowScenes.Level, folder) is not { } report)
+            {
+                Table.Note($"Level {level}: median, 99th percentile and worst frame", "failed");
+                continue;
+            }
+
             var costs = report.Frames;
             Table.Note($"Level {level}: median, 99th percentile and worst frame",
                 $"{costs.Median:F1}, {costs.NearlyWorst:F1}, {costs.Worst:F1} ms");
             openings.Add((level, report));
         }
 
-        return openings.MaxBy(opening => opening.Report.Frames.Median + opening.Report.Frames.NearlyWorst);
+        return openings.Count == 0
+            ? (null, null)
+            : openings.MaxBy(opening => opening.Report!.Frames.Median + opening.Report!.Frames.NearlyWorst);
     }
 
-    private static WindowReport Measure(string scene, TemporaryFolder folder)
+    /// <summary>Runs a scene in a process of its own; null, after saying why, when it fails or reports nothing.</summary>
+    private static WindowReport? Measure(string scene, TemporaryFolder folder)
     {
         var launched = Stopwatch.GetTimestamp();
         using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [scene, folder.Path])
@@ -67,6 +94,27 @@ internal static class WindowBench
             RedirectStandardOutput = true,
             Environment = { [WindowProbe.LaunchedVariable] = $"{launched}", ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
-        return JsonSerializer.Deserialize(process.StandardOutput.ReadToEnd(), ReportJson.Default.WindowReport)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (ReportIn(output) is { } report && process.ExitCode == 0)
+            return report;
+        Console.Error.WriteLine($"The scene \"{scene}\" failed (exit code {process.ExitCode}); its figures are left out.");
+        return null;
+    }
+
+    /// <summary>The report that a scene printed as its last line, if it printed one.</summary>
+    internal static WindowReport? ReportIn(string output)
+    {
+        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
+        if (last is null || !last.StartsWith('{'))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize(last, ReportJson.Default.WindowReport);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 }

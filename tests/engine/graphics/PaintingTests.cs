@@ -246,6 +246,40 @@ public sealed class PaintingTests : UiFixture
     }
 
     [Fact]
+    public void A_picture_at_its_own_size_lands_on_whole_pixels_and_moving_it_less_than_one_changes_nothing()
+    {
+        // The window is a tenth of the screen, so ten pixels of the picture show on a hundred of the screen.
+        var size = new Vector2(108, 192);
+        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var painter = new FramePainter();
+        var halves = new PixelTexture(10, 10);
+        for (var x = 0; x < 10; x++)
+        {
+            for (var y = 0; y < 10; y++)
+                halves[x, y] = x < 5 ? Color.Red : Color.Blue;
+        }
+
+        halves.Upload();
+        var box = Box(Root, 100, 100, new RawImage { Texture = halves });
+
+        string ChangesAfterMovingTo(float x)
+        {
+            box.AnchoredPosition = new(x, 0);
+            Game.Step();
+            var changed = painter.PaintChanges(kept, size);
+            using var picture = kept.Snapshot();
+            var blended = PixelTexture.From(picture).Pixels.Count(pixel => pixel is not
+                ((255, 0, 0, _) or (0, 255, 0, _) or (0, 0, 255, _)));
+            Assert.True(blended == 0, $"{blended} pixels are blended at {x}");
+            return changed is { IsEmpty: true } ? "-" : "C";
+        }
+
+        // Three tenths and then four and a half tenths of a pixel along, it stays where it was; at seven it is one along.
+        Assert.Equal("C--C", string.Concat(ChangesAfterMovingTo(0), ChangesAfterMovingTo(3), ChangesAfterMovingTo(4.5f),
+            ChangesAfterMovingTo(7)));
+    }
+
+    [Fact]
     public void A_cut_takes_whole_bands_of_rows_above_the_windows_top_too()
     {
         // Something moving that is partly above the window, as a figure entering from above, is cut for there as well.

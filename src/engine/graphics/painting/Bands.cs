@@ -53,11 +53,12 @@ internal sealed class Bands : IDisposable
 
     /// <summary>
     /// Draws the picture where it lies in <paramref name="changed"/>, and returns when every band is done.
-    /// <paramref name="changedArea"/> need only be about right.
+    /// <paramref name="changedArea"/> need only be about right. Unless <paramref name="mayShare"/>, it is all drawn on this
+    /// thread, which takes longer but costs less processor time in all.
     /// </summary>
-    public void Play(SKPicture picture, SKRegion changed, float changedArea)
+    public void Play(SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true)
     {
-        var isSmall = changedArea < SmallestShared * whole.Width * whole.Height;
+        var isSmall = !mayShare || changedArea < SmallestShared * whole.Width * whole.Height;
         for (var band = 0; band < Count; band++)
         {
             clips[band].SetRegion(changed);

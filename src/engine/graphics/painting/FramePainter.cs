@@ -60,9 +60,10 @@ public sealed class FramePainter : IDisposable
     /// next. While much changes from frame to frame, pictures go on <paramref name="busy"/> whole instead, if there is
     /// one: the processor's OpenGL shares that among all processors. A post pass, which may read any pixel, has the
     /// whole picture drawn directly. Returns the rows of <paramref name="kept"/> that changed, empty when none did, or
-    /// null when the picture went on <paramref name="busy"/>.
+    /// null when the picture went on <paramref name="busy"/>. A picture that need not be quick, as on a calm screen, is
+    /// drawn on one thread unless it <paramref name="mayShare"/> the drawing among processors.
     /// </summary>
-    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null)
+    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null, bool mayShare = true)
     {
         var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
         var wholeArea = size.X * size.Y;
@@ -139,7 +140,7 @@ public sealed class FramePainter : IDisposable
                 return null;
             }
 
-            return PlayChanges(kept, picture, moving, whole, changedArea);
+            return PlayChanges(kept, picture, moving, whole, changedArea, mayShare);
         }
         finally
         {
@@ -165,7 +166,8 @@ public sealed class FramePainter : IDisposable
         return recorder.EndRecording();
     }
 
-    private SKRectI PlayChanges(SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
+    private SKRectI PlayChanges(
+        SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea, bool mayShare)
     {
         damage.Outline(changed);
         if (keptIsStale)
@@ -178,7 +180,7 @@ public sealed class FramePainter : IDisposable
             return SKRectI.Empty;
         bands ??= new Bands(kept);
         using var composed = moving is null ? null : still.Compose(kept, picture, moving);
-        bands.Play(composed ?? picture, changed, changedArea);
+        bands.Play(composed ?? picture, changed, changedArea, mayShare);
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }

@@ -8,6 +8,9 @@ public sealed partial class Painter
     private const int MostTints = 256;
     private const int BackdropPixels = 100_000;
 
+    // How far, in pixels, a picture's shown size may be from its own for it to count as shown at its own size.
+    private const float OwnSizeSlack = 0.75f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
     private static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
@@ -285,8 +288,16 @@ public sealed partial class Painter
         {
             Place(Flip);
             var source = new SKRect(uv.Left * size.X, (1 - uv.Top) * size.Y, uv.Right * size.X, (1 - uv.Bottom) * size.Y);
-            var sampling = IsUnscaledBackdrop(source, area) ? Sharp : Smooth;
             var target = new SKRect(area.Left, -area.Top, area.Right, -area.Bottom);
+            if (uv == Rect.Unit && SnapsToPixels(image, target))
+            {
+                var whole = SKRect.Create(image.Width, image.Height);
+                Note(whole, image, HashCode.Combine(whole, true, imagePaint.Color, currentTint));
+                canvas.DrawImage(image, whole, whole, Sharp, imagePaint);
+                return;
+            }
+
+            var sampling = IsUnscaledBackdrop(source, area) ? Sharp : Smooth;
             Note(target, image, HashCode.Combine(source, sampling == Sharp, imagePaint.Color, currentTint));
             canvas.DrawImage(image, source, target, sampling, imagePaint);
             return;
@@ -345,6 +356,27 @@ public sealed partial class Painter
         return source.Width * source.Height > BackdropPixels
             && matrix.M12 == 0
             && Vector2.Distance(shown, new Vector2(source.Width, source.Height)) < 1.5f;
+    }
+
+    /// <summary>
+    /// A whole picture shown upright at its own size, as a still or gently moving one mostly is, needs no smoothing: if so,
+    /// places the canvas to draw its pixels on whole pixels of the window, one to one, and says so. Then a slow bob or drift
+    /// changes the picture only when it has moved by a whole pixel, and costs a plain copy when it has.
+    /// </summary>
+    private bool SnapsToPixels(SKImage image, SKRect target)
+    {
+        var placed = canvas.TotalMatrix;
+        if (placed.SkewX != 0 || placed.SkewY != 0 || placed.Persp0 != 0 || placed.Persp1 != 0 || placed.Persp2 != 1)
+            return false;
+        var (width, height) = (placed.ScaleX * target.Width, placed.ScaleY * target.Height);
+        if (MathF.Abs(MathF.Abs(width) - image.Width) >= OwnSizeSlack || MathF.Abs(MathF.Abs(height) - image.Height) >= OwnSizeSlack)
+            return false;
+
+        // The corner where the picture's first pixel goes, and the way its rows and columns run from there.
+        var corner = placed.MapPoint(target.Left, target.Top);
+        var (across, down) = (MathF.Sign(width), MathF.Sign(height));
+        canvas.SetMatrix(new SKMatrix(across, 0, MathF.Round(corner.X), 0, down, MathF.Round(corner.Y), 0, 0, 1));
+        return true;
     }
 
     private bool IsInView(Rect area)

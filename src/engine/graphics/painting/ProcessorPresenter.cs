@@ -4,7 +4,8 @@ namespace Caldrin.Engine;
 
 /// <summary>
 /// Puts a picture drawn on the processor into the current OpenGL context's window: an upload of the rows that changed,
-/// and one copy a frame. For an OpenGL that itself runs on the processor, where a quiet scene costs less drawn by the
+/// and a copy of them into the window's back buffer, or of the whole picture where the back buffer does not keep what was
+/// last copied into it. For an OpenGL that itself runs on the processor, where a quiet scene costs less drawn by the
 /// drawing library, only where it changed.
 /// </summary>
 internal sealed unsafe class ProcessorPresenter : IDisposable
@@ -25,8 +26,15 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     private const int Renderer = 0x1F01;
     private const int ScissorTest = 0x0C11;
     private const int PixelUnpackBuffer = 0x88EC;
+    private const int PixelPackBuffer = 0x88EB;
+    private const int PackAlignment = 0x0D05;
 
     private readonly delegate* unmanaged<int, void> disable;
+    private readonly delegate* unmanaged<int, void> enable;
+    private readonly delegate* unmanaged<int, int, int, int, void> scissor;
+    private readonly delegate* unmanaged<float, float, float, float, void> clearColor;
+    private readonly delegate* unmanaged<uint, void> clear;
+    private readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels;
     private readonly delegate* unmanaged<int, uint, void> bindBuffer;
     private readonly delegate* unmanaged<int, uint*, void> genTextures;
     private readonly delegate* unmanaged<int, uint*, void> deleteTextures;
@@ -43,10 +51,17 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     private uint texture;
     private uint framebuffer;
     private (int Width, int Height) size;
+    private BackBuffer backBuffer;
+    private uint mark;
 
     private ProcessorPresenter(Func<string, nint> findFunction)
     {
         disable = (delegate* unmanaged<int, void>)findFunction("glDisable");
+        enable = (delegate* unmanaged<int, void>)findFunction("glEnable");
+        scissor = (delegate* unmanaged<int, int, int, int, void>)findFunction("glScissor");
+        clearColor = (delegate* unmanaged<float, float, float, float, void>)findFunction("glClearColor");
+        clear = (delegate* unmanaged<uint, void>)findFunction("glClear");
+        readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)findFunction("glReadPixels");
         bindBuffer = (delegate* unmanaged<int, uint, void>)findFunction("glBindBuffer");
         genTextures = (delegate* unmanaged<int, uint*, void>)findFunction("glGenTextures");
         deleteTextures = (delegate* unmanaged<int, uint*, void>)findFunction("glDeleteTextures");
@@ -105,10 +120,49 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
             texSubImage2D(Texture2D, 0, 0, changed.Top, width, changed.Height, Rgba, UnsignedByte, first);
         }
 
+        // The picture that finds the mark copies all of itself, over the mark too.
+        var wasMarked = backBuffer == BackBuffer.Marked;
+        if (wasMarked)
+            backBuffer = ReadMark() == mark ? BackBuffer.Kept : BackBuffer.Lost;
+
+        // The texture's first row is the picture's top one, and the window's is its bottom one.
+        var rows = backBuffer == BackBuffer.Kept && !wasMarked && !changed.IsEmpty
+            ? changed
+            : new SKRectI(0, 0, width, height);
         bindFramebuffer(ReadFramebuffer, framebuffer);
         bindFramebuffer(DrawFramebuffer, 0);
-        blitFramebuffer(0, 0, width, height, 0, height, width, 0, ColorBufferBit, Nearest);
+        blitFramebuffer(
+            0, rows.Top, width, rows.Bottom, 0, height - rows.Top, width, height - rows.Bottom, ColorBufferBit, Nearest);
         bindFramebuffer(ReadFramebuffer, 0);
+        if (backBuffer == BackBuffer.Unknown)
+            Mark((byte*)pixels + ((long)(height - 1) * rowBytes));
+    }
+
+    /// <summary>
+    /// Leaves a mark in the back buffer's corner, to be looked for at the next picture: if it is still there, the back
+    /// buffer keeps its pixels once shown. The mark is the corner's own colour but for the last bit of its blue, which no
+    /// eye can tell in the one picture that shows it.
+    /// </summary>
+    private void Mark(byte* corner)
+    {
+        var (red, green, blue) = (corner[0], corner[1], (byte)(corner[2] ^ 1));
+        mark = red | ((uint)green << 8) | ((uint)blue << 16) | 0xFF000000;
+        enable(ScissorTest);
+        scissor(0, 0, 1, 1);
+        clearColor(red / 255f, green / 255f, blue / 255f, 1);
+        clear(ColorBufferBit);
+        disable(ScissorTest);
+        backBuffer = BackBuffer.Marked;
+    }
+
+    private uint ReadMark()
+    {
+        uint seen = 0;
+        bindBuffer(PixelPackBuffer, 0);
+        pixelStorei(PackAlignment, 4);
+        bindFramebuffer(ReadFramebuffer, 0);
+        readPixels(0, 0, 1, 1, Rgba, UnsignedByte, &seen);
+        return seen | 0xFF000000;
     }
 
     public void Dispose()
@@ -121,14 +175,15 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     }
 
     private bool HasAllFunctions =>
-        disable is not null && bindBuffer is not null && genTextures is not null && deleteTextures is not null && bindTexture is not null && texParameteri is not null
+        disable is not null && enable is not null && scissor is not null && clearColor is not null && clear is not null
+        && readPixels is not null && bindBuffer is not null && genTextures is not null && deleteTextures is not null && bindTexture is not null && texParameteri is not null
         && pixelStorei is not null && texImage2D is not null && texSubImage2D is not null && genFramebuffers is not null
         && deleteFramebuffers is not null && bindFramebuffer is not null && framebufferTexture2D is not null
         && blitFramebuffer is not null;
 
     private void Resize(int width, int height)
     {
-        size = (width, height);
+        (size, backBuffer) = ((width, height), BackBuffer.Unknown);
         uint made;
         if (texture == 0)
         {
@@ -145,5 +200,14 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         bindFramebuffer(ReadFramebuffer, framebuffer);
         framebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, texture, 0);
         bindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    /// <summary>What is known of whether the window's back buffer keeps its pixels once they are shown.</summary>
+    private enum BackBuffer
+    {
+        Unknown,
+        Marked,
+        Kept,
+        Lost,
     }
 }

@@ -44,9 +44,10 @@ public sealed class WindowSurface : IDisposable
 
     /// <summary>
     /// Returns whether the window's back buffer holds the picture, to be presented. When nothing changed it is left alone,
-    /// unless the window must be shown <paramref name="again"/>, as when it was covered.
+    /// unless the window must be shown <paramref name="again"/>, as when it was covered. A picture of a calm screen, drawn
+    /// seldom, has time to spare: drawn on one processor rather than shared among several, it costs less in all.
     /// </summary>
-    public bool Paint(Vector2 pixelSize, bool again = false)
+    public bool Paint(Vector2 pixelSize, bool again = false, bool isCalm = false)
     {
         if (surface is null || pixelSize != size)
         {
@@ -65,7 +66,7 @@ public sealed class WindowSurface : IDisposable
             return true;
         }
 
-        if (painter.PaintChanges(kept, size, busy: surface) is not { } changed)
+        if (painter.PaintChanges(kept, size, busy: surface, mayShare: !isCalm) is not { } changed)
         {
             context.Flush();
             return true;
