@@ -200,7 +200,8 @@ public sealed class SaveTests : IDisposable
     {
         using var game = new ServerGame(data.Path);
         game.Sleep(1000);
-        game.UntilReal(() => Saved<Player>()?.TreasureBoxState.AccumulateGold == 29);
+        // No write may be under way when the obstacle goes in, or its own temporary file stands in the obstacle's place.
+        game.UntilReal(() => Saved<Player>()?.TreasureBoxState.AccumulateGold == 29 && !Database.DoingWork);
         var obstacle = Directory.CreateDirectory(data["Player.json.tmp"]);
 
         game.Win(1);
