@@ -140,7 +140,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
                     guard.SetActive(false);
             }
 
-            Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, goal, pace * Time.Delta);
+            if (Beam.LocalAngle != goal)
+                Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, goal, pace * Time.Delta);
             if (Beam.LocalAngle <= -TipAngle)
             {
                 poured += pour >= PourAngle ? Time.Delta : 0;
