@@ -23,6 +23,17 @@ public static class Framing
     private const float BowPerSlack = 0.42f;
 
     private const string Shadow = "shadow";
+    private const string Head = "head";
+    private const string Hair = "hair";
+
+    // The arms, whose hands may hide another's face as well as the hair.
+    private static readonly string[] Arms = ["frontArm", "backArm"];
+
+    // The face: the middle of the head picture, as shares of its width and height around its centre.
+    private static readonly float[] FaceAcross = [-0.15f, 0, 0.15f];
+    private static readonly float[] FaceUp = [-0.1f, 0.05f];
+
+    private static readonly Dictionary<Sprite, PixelTexture> Pixels = [];
 
     private static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Screen.PixelsPerUnit);
 
@@ -84,6 +95,78 @@ public static class Framing
         {
             var transform = toFigure * toWorld;
             points.AddRange(outline.Select(point => Vector2.Transform(point, transform)));
+        }
+    }
+
+    /// <summary>
+    /// What of one figure (its hair or a hand) lies over the face of another, drawn under it: the middle of the other's head
+    /// picture, where the eyes and mouth are. Null for nothing.
+    /// </summary>
+    public static string? OverFace(SkeletonRenderer above, SkeletonRenderer below)
+    {
+        if (PictureOf(below, Head) is not var (head, headToWorld))
+            return null;
+        var face = FacePoints(head, headToWorld).ToList();
+        if (PictureOf(above, Hair) is var (hair, hairToWorld) && Covers(hair, hairToWorld, face))
+            return Hair;
+        var skeleton = above.Skeleton!;
+        var toWorld = PixelsToUnits * above.Node.LocalToWorld.Flattened();
+        foreach (var arm in Arms)
+        {
+            if (skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == arm) is not { } slot
+                || skeleton.ShownIn(slot) is not Limb limb)
+                continue;
+            var hand = Vector2.Transform(skeleton.PlacementOf(limb.EndBone).Translation, toWorld);
+            var reach = Vector2.TransformNormal(new Vector2((limb.Width / 2) + limb.OutlineWidth, 0), toWorld).Length();
+            if (face.Any(point => Vector2.Distance(point, hand) < reach))
+                return "hand";
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<Vector2> FacePoints(Cutout head, Matrix3x2 headToWorld) =>
+        from across in FaceAcross
+        from up in FaceUp
+        select Vector2.Transform((new Vector2(0.5f + across, 0.5f + up) - head.Sprite!.Pivot) * head.Sprite.Size, headToWorld);
+
+    private static bool Covers(Cutout part, Matrix3x2 partToWorld, IEnumerable<Vector2> face)
+    {
+        if (!Matrix3x2.Invert(partToWorld, out var worldToPart))
+            return false;
+        var pixels = PixelsOf(part.Sprite!);
+        var pivot = part.Sprite!.Pivot * part.Sprite.Size;
+        return face.Any(point =>
+        {
+            var inPart = Vector2.Transform(point, worldToPart) + pivot;
+            var (x, y) = ((int)inPart.X, (int)inPart.Y);
+            return x >= 0 && y >= 0 && x < pixels.Width && y < pixels.Height && pixels[x, y].A > Opaque;
+        });
+    }
+
+    /// <summary>Whether the first is drawn over the second, as the painter orders them.</summary>
+    public static bool IsDrawnOver(SkeletonRenderer first, SkeletonRenderer second, List<SkeletonRenderer> inTreeOrder) =>
+        (first.SortingOrder, -first.Node.Position.Z, inTreeOrder.IndexOf(first))
+            .CompareTo((second.SortingOrder, -second.Node.Position.Z, inTreeOrder.IndexOf(second))) > 0;
+
+    private static (Cutout Cutout, Matrix3x2 ToWorld)? PictureOf(SkeletonRenderer person, string slotName)
+    {
+        var skeleton = person.Skeleton!;
+        if (skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == slotName) is not { } slot
+            || skeleton.ShownIn(slot) is not Cutout { Sprite: not null } cutout || cutout.Color.A <= 0)
+            return null;
+        var placement = Matrix3x2.CreateScale(cutout.Scale) * Matrix3x2.CreateRotation(float.DegreesToRadians(cutout.Angle));
+        placement.Translation = new Vector2(cutout.X, cutout.Y);
+        return (cutout, placement * skeleton.PlacementOf(slot.Bone) * PixelsToUnits * person.Node.LocalToWorld.Flattened());
+    }
+
+    private static PixelTexture PixelsOf(Sprite sprite)
+    {
+        lock (Pixels)
+        {
+            if (!Pixels.TryGetValue(sprite, out var pixels))
+                Pixels[sprite] = pixels = sprite.Texture.ReadPixels();
+            return pixels;
         }
     }
 

@@ -58,9 +58,17 @@ public sealed class Set
     /// <summary>A name alone is a picture of art/props; anything with a slash is a whole asset key.</summary>
     public static Sprite? Picture(string name) => Assets.Load<Sprite>(name.Contains('/') ? name : $"{PropFolder}/{name}");
 
-    /// <summary>Jane, in the skin that the player has chosen.</summary>
-    public Node Jane(float x, float y = 0, string move = Moves.Idle, bool facesLeft = false, float scale = 1) =>
-        Actor(Cast.Jane, x, y, move, facesLeft, scale).With(new EquippedSkin());
+    /// <summary>
+    /// Jane, in the skin that the player has chosen. She stands a hair behind the others of her drawing order, so that her
+    /// ponytail, which swings out behind her, passes behind the face of whoever stands or runs at her back, never over it.
+    /// </summary>
+    public Node Jane(float x, float y = 0, string move = Moves.Idle, bool facesLeft = false, float scale = 1)
+    {
+        const float Behind = 0.01f;
+        var jane = Actor(Cast.Jane, x, y, move, facesLeft, scale).With(new EquippedSkin());
+        jane.LocalPosition = jane.LocalPosition with { Z = Behind };
+        return jane;
+    }
 
     public Node Actor(SkeletonData who, float x, float y = 0, string move = Moves.Idle, bool facesLeft = false, float scale = 1)
     {

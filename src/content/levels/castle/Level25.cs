@@ -85,7 +85,7 @@ public sealed class Level25() : Level(25)
                 .Together(
                     f => f.Throw(sword, -9, 5, spin: 900),
                     f => f.Fall(jane, -0.6f, height: 2.5f),
-                    f => f.Wait(0.4f).Fall(tom, -1.9f, -0.7f, height: 1, seconds: 0.4f))
+                    f => f.Wait(0.4f).Fall(tom, -2.7f, -0.7f, height: 1, seconds: 0.4f))
                 .Play(ogre, Moves.Sad, seconds: 0.5f));
     }
 

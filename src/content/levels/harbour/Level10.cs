@@ -84,7 +84,8 @@ public sealed class Level10() : Level(10)
                     f => f.Throw(pogo, -3.1f, 0, height: 3, seconds: 0.8f, spin: 0)
                         .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
-                // A step up to the barrels, so that she is flattened inside the picture.
+                // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below.
+                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0, -1, seconds: 0.3f))
                 .Walk(jane, to: -2.6f, then: Moves.Guard).Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)

@@ -59,7 +59,8 @@ public sealed class Level16() : Level(16)
                 .Order(jane, Depth.Front + 2).Order(wornShoes, Depth.Front + 1)
                 .Jump(jane, 0.2f, Crust, height: 1.2f)
                 .Walk(jane, to: 1.7f, move: Moves.Strut)
-                .Play(jane, Moves.Pull, seconds: 0.6f)
+                // Back among the others before Tom flies out past her, so that her ponytail passes behind his face.
+                .Play(jane, Moves.Pull, seconds: 0.6f).Order(jane, Depth.People)
                 .Sound(Sounds.Pop).Effect(SnowPass.Powder, TomSinks, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
                 .Fall(tom, -0.3f, Crust, height: 1.6f).Play(tom, Moves.Happy, seconds: 0.4f)
                 .Celebrate(jane, tom),

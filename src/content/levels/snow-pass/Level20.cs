@@ -39,7 +39,8 @@ public sealed class Level20() : Level(20)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
         set.Scenery(SnowPass.Overhang, 3.4f, 0);
-        var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
+        // A little further back than the children, so that the arm that he flings out with a sneeze passes over their heads.
+        var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true, scale: 0.9f);
         var heap = set.Prop("snow-heap", Heap, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-9);
@@ -49,7 +50,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.9f), f => f.Run(tom, to: -3.4f))
+                .Together(f => f.Run(jane, to: -2), f => f.Run(tom, to: -3.6f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),

@@ -1,0 +1,72 @@
+namespace Caldrin.Content.Tests;
+
+/// <summary>
+/// Nobody's hair hides somebody else's face for longer than a toss of the head: a ponytail swinging over Tom as Jane
+/// turns is a gesture, one that lies across his face while they stand or run side by side is a fault.
+/// </summary>
+public sealed class FacesTests
+{
+    private const float CoveredSeconds = 0.3f;
+
+    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Nobody_stands_with_hair_over_another_face(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        HashSet<string> covered = [];
+        if (production.Opening is { } opening)
+            Watch("the opening", opening.Root, opening.Scene);
+        foreach (var (index, map) in production.Maps.Index())
+        {
+            Watch($"map {index + 1}", map.Root, map.Scene);
+            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
+            {
+                if (film is null)
+                    continue;
+                director.Play(map.Scene);
+                game.Until(() => !director.IsPlaying);
+                Watch($"map {index + 1} during its {outcome}", map.Root, film);
+            }
+        }
+
+        if (production.Ending is { } ending)
+            Watch("the ending", ending.Root, ending.Scene);
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            Dictionary<(SkeletonRenderer, SkeletonRenderer), float> since = [];
+            director.Play(film);
+            var time = 0f;
+            while (director.IsPlaying)
+            {
+                game.Step();
+                time += Time.Delta;
+                var people = Framing.People(set).ToList();
+                foreach (var above in people)
+                {
+                    foreach (var below in people)
+                    {
+                        var pair = (above, below);
+                        if (above == below || curtain.Color.A >= 0.5f || !Framing.IsDrawnOver(above, below, people)
+                            || Framing.OverFace(above, below) is not { } part)
+                        {
+                            since.Remove(pair);
+                            continue;
+                        }
+
+                        if (!since.TryGetValue(pair, out var from))
+                            since[pair] = from = time;
+                        if (time - from >= CoveredSeconds)
+                            covered.Add($"{name}: {above.Node.Name}'s {part} over {below.Node.Name}'s face from {from:0.00} s");
+                    }
+                }
+            }
+        }
+    }
+}
