@@ -10,7 +10,7 @@ internal static class Table
     {
         if (value is not { } measured)
         {
-            Console.WriteLine($"  {what,-56}{"failed",9} {unit,-5}{aim,9:F2}  FAILED");
+            Console.WriteLine($"  {what,-56}{"failed",9} {"",-5}{aim,9:F2}  FAILED");
             return;
         }
 
