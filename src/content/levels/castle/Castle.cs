@@ -17,14 +17,11 @@ public static class Castle
 
     private const string Folder = "art/scenery/castle";
 
-    /// <summary>The evening sky, the outer walls and a cobbled road.</summary>
-    public static void Grounds(Set set) => Outside(set, $"{Folder}/ground");
-
     /// <summary>
-    /// The grounds with the King's lawn, a flower bed and the moat in front, for the scenes that have no clue cards over the
-    /// lower part of the picture.
+    /// The evening sky, the outer walls and a cobbled road, with the King's lawn, a flower bed and the moat in front, under the
+    /// clue cards as much as anywhere.
     /// </summary>
-    public static void Garden(Set set) => Outside(set, $"{Folder}/garden");
+    public static void Grounds(Set set) => Outside(set, $"{Folder}/garden");
 
     /// <summary>Pillars, tall windows and a red carpet.</summary>
     public static void Hall(Set set)

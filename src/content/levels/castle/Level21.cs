@@ -11,7 +11,7 @@ public sealed class Level21() : Level(21)
     public override Act Opening()
     {
         const float Gate = 7;
-        var set = new Set(Castle.Garden);
+        var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -3.6f);
         // He pops up on the keep once the view has begun to turn to it, not half in the picture before.
         var king = set.Actor(Cast.King, Gate - 1.9f, 5.8f, Moves.Wave, facesLeft: true, scale: 0.62f).Hidden();

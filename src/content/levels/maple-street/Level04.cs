@@ -14,7 +14,7 @@ public sealed class Level04() : Level(4)
         set.Pickup(-4.6f, 6);
         // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough in
         // that his arms, flung out when the ladder comes, stay inside the picture, with the wall hiding his legs.
-        var ogre = set.Actor(Cast.Ogre, 1.7f, 1.9f, Moves.Laugh, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, 1.3f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 0.1f);
         var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -11.2f);
@@ -36,7 +36,7 @@ public sealed class Level04() : Level(4)
                     f => f.Wait(0.5f).Run(tom, to: 2.6f),
                     f => f.Wait(0.4f).Run(ogre, to: Set.OffStage, move: Moves.Flee))
                 .Effect(Effects.Sparkles, jane).Sound(Sounds.Sparkle)
-                .Together(f => f.Wait(0.4f).Walk(jane, to: 7.5f, move: Moves.Strut), f => f.Climb(tom, 3.2f, Top)),
+                .Together(f => f.Wait(0.4f).Walk(jane, to: Set.OffStage, move: Moves.Strut), f => f.Climb(tom, 3.2f, Top)),
             wrong: film => film
                 .Give(jane, balloon, grip: 0).Play(jane, Moves.Float).Play(tom, Moves.Wave).Sound(Sounds.Rise)
                 .Move(jane, -1.6f, 2.4f, seconds: 0.9f)
