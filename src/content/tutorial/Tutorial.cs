@@ -55,8 +55,9 @@ public static class Tutorial
     }
 
     /// <summary>The clerk explains the choice when these cards are first dealt.</summary>
-    public static Node ExplainingFirstPick(this Node cards) =>
-        cards.WhenShown(() => TutorialManager.Instance?.NotifyTutorial(FirstChooseTrueClue_Intro));
+    public static Node ExplainingFirstPick(this Node cards) => cards
+        .With(new SubjectTutorialItem { stepType = FirstChooseTrueClue_Intro, subject = cards })
+        .WhenShown(() => TutorialManager.Instance?.NotifyTutorial(FirstChooseTrueClue_Intro));
 
     /// <summary>
     /// The menu scene's first root: the opening must be under way before the view models ask for the hand on Play, which then

@@ -15,7 +15,7 @@ public static class TutorialOverlay
     // of the counters there.
     private const float ClerkLow = 40;
     private const float CardLow = 330;
-    private const float CardHigh = -400;
+    private const float CardHigh = -340;
     private const float ClerkHigh = CardHigh - (CardLow - ClerkLow);
 
     private static readonly Shader WindowShader = new("TutorialWindow", """

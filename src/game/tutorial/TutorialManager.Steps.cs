@@ -138,14 +138,15 @@ public sealed partial class TutorialManager : IClickListener
 
         void ShowText()
         {
-            // Words that only speak lead to the next step of their chain, or else to the step that waits its turn.
-            var subject = config.introStep.HasFlag(StepAction.Interaction) ? config.item
-                : config.nextConfig is { } next ? next.item
-                : queuedSteps.Find(each => each != config)?.item;
-            ShowContent(
-                null, GetTutorialContent(config.stepType), config.npcType == NpcType.Clerk, (subject as TutorialItem)?.TargetInMask);
+            // Words without a target of their own lead to the next step of their chain, or else to the step that waits its turn.
+            var subject = TargetOf(config.item) ?? (config.nextConfig is { } next
+                ? TargetOf(next.item)
+                : TargetOf(queuedSteps.Find(each => each != config)?.item));
+            ShowContent(null, GetTutorialContent(config.stepType), config.npcType == NpcType.Clerk, subject);
         }
     }
+
+    private static Vector2? TargetOf(ITutorialBinder? item) => (item as TutorialItem)?.TargetInMask;
 
     private void ShowContent(Action? callback, string text, bool clerk, Vector2? subject)
     {
