@@ -125,7 +125,14 @@ public sealed class LevelLoopTests
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
         var progress = Result.SkinProgress;
-        game.Run(3);
+
+        // The win and its confetti come first; then the treasure, under one light shade in place of two dark ones.
+        game.Run(0.5f);
+        Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
+        Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
+        game.Look("play/treasure-after-the-win", 1.5f);
+        Assert.True(ShadesSurround.Strongest.A < 0.6f);
+        game.Run(1);
         Assert.Equal((ScreenStates.GetAssetBox, progress), (Box, Result.SkinProgress));
         var counted = TextOf(Caldrin.Content.HeadPanel.Gold);
 

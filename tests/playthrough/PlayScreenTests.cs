@@ -57,7 +57,7 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal($"+{2 * paid}", TextOf("Amount"));
 
         MessageBoxManager.Instance!.Open(ScreenStates.GetAssetBox, ScreenStates.DummyMsgboxArgs);
-        game.Look("play/treasure");
+        game.Look("play/treasure", 1.6f);
         game.AwaitAndTap("SendHomeButton");
         game.UntilBox("");
         game.AwaitAndTap("ReplayButton");

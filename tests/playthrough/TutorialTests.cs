@@ -7,17 +7,19 @@ public sealed class TutorialTests
 {
     public static TheoryData<int> Interruptions => [.. Enumerable.Range(0, Lessons.All.Length)];
 
-    [Fact]
-    public void A_new_player_is_led_through_three_levels_to_the_first_repair_and_finds_it_all_there_the_next_day()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    public void A_new_player_is_led_through_three_levels_to_the_first_repair_and_finds_it_all_there_the_next_day(int width, int height)
     {
         using var folder = new TemporaryFolder();
         long gold;
-        using (var game = Start(folder.Path))
+        using (var game = Start(folder.Path, setUpHost: host => host.Resize(new(width, height))))
         {
             Assert.Null(Stage.Find("SettingsButton"));
             foreach (var (index, (name, take)) in Lessons.All.Index())
             {
-                game.Look($"tutorial/{index:00}-{name}", 1.5f);
+                game.Look($"tutorial/{width}x{height}/{index:00}-{name}", 1.5f);
                 if (Input.Modal is not null)
                     game.Back();
                 take(game);

@@ -28,15 +28,24 @@ public static class Tutorial
             Step(IntroAssetSystem_QuitBtn, StepAction.Both, ScreenStates.AssetSystemPanel)),
     ];
 
-    /// <summary>When the step comes, the screen darkens around this button and a hand points at it.</summary>
-    public static Node Teaches(this Node button, GuideStepType step)
+    /// <summary>
+    /// When the step comes, the screen darkens around this button and a hand points at it: at the corner given, a little in
+    /// from it, so that the hand, which lies below and to the right of its fingertip, leaves the button's words readable.
+    /// </summary>
+    public static Node Teaches(this Node button, GuideStepType step, Alignment hand = Alignment.BottomRight)
     {
         const float Margin = 44;
-        var size = button.Require<UiRect>().SizeDelta + new Vector2(Margin);
-        return button.With(new MaskTutorialItem
+        const float MostInset = 60;
+        var buttonSize = button.Require<UiRect>().SizeDelta;
+        var size = buttonSize + new Vector2(Margin);
+        var corner = hand.Fraction() - new Vector2(0.5f);
+        var inset = new Vector2(MathF.Min(buttonSize.X * 0.2f, MostInset), buttonSize.Y * 0.3f);
+        var spot = Ui.Box("HandSpot", 0, 0).At(hand, -MathF.Sign(corner.X) * inset.X, -MathF.Sign(corner.Y) * inset.Y);
+        return button.With(spot).With(new MaskTutorialItem
         {
             stepType = step,
             focusTarget = button,
+            handTarget = spot,
             relateButton = button.Require<Button>(),
             maskSizeMax = new Vector3(size * 4, 0),
             maskSizeMin = new Vector3(size, 0),
@@ -46,8 +55,9 @@ public static class Tutorial
     }
 
     /// <summary>The clerk explains the choice when these cards are first dealt.</summary>
-    public static Node ExplainingFirstPick(this Node cards) =>
-        cards.WhenShown(() => TutorialManager.Instance?.NotifyTutorial(FirstChooseTrueClue_Intro));
+    public static Node ExplainingFirstPick(this Node cards) => cards
+        .With(new SubjectTutorialItem { stepType = FirstChooseTrueClue_Intro, subject = cards })
+        .WhenShown(() => TutorialManager.Instance?.NotifyTutorial(FirstChooseTrueClue_Intro));
 
     /// <summary>
     /// The menu scene's first root: the opening must be under way before the view models ask for the hand on Play, which then

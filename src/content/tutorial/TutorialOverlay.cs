@@ -11,6 +11,13 @@ public static class TutorialOverlay
     private const float SlideSeconds = 0.25f;
     private const string Open = "Open";
 
+    // Heights of the clerk's feet and of the middle of his words: low, from the foot of the screen, or high, from its top, clear
+    // of the counters there.
+    private const float ClerkLow = 40;
+    private const float CardLow = 330;
+    private const float CardHigh = -340;
+    private const float ClerkHigh = CardHigh - (CardLow - ClerkLow);
+
     private static readonly Shader WindowShader = new("TutorialWindow", """
         uniform shader content;
         uniform float4 _CircleMask;
@@ -37,11 +44,12 @@ public static class TutorialOverlay
         var (mask, hand) = (Shade(0.7f).Named("TutorialMask"), PointingHand());
         var pause = Group("TutorialPause").With(new HitArea());
         var words = Body(Words.None, width: 570, size: 50, lines: 4).At(0, 8);
-        var panel = Group("TutorialText",
-            Shade(0.35f),
-            Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, -340, 40),
-            Card(660, 380, words, Icon(Icons.Next, 56).At(Alignment.BottomRight, -50, 48).Pulsing(0.2f, period: 0.9f))
-                .At(Alignment.Bottom, 180, 330));
+        var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, -340, ClerkLow);
+        var card = Card(660, 380, words, Icon(Icons.Next, 56).At(Alignment.BottomRight, -50, 48).Pulsing(0.2f, period: 0.9f))
+            .Named("ClerkWords")
+            .At(Alignment.Bottom, 180, CardLow);
+        var panel = Group("TutorialText", Shade(0.35f), clerk, card)
+            .With(new StandsClear { mask = mask.Require<UiRect>(), clerk = clerk.Require<UiRect>(), card = card.Require<UiRect>() });
         var canvas = new Canvas { SortingOrder = SortingOrder };
         var window = new Material(WindowShader);
         return new Node("Tutorial", canvas, new TutorialManager
@@ -58,5 +66,34 @@ public static class TutorialOverlay
             contentActiveTime = 0.6f,
             disableContentTime = SlideSeconds,
         }).With(mask.Hidden(), panel.Hidden(), hand.Hidden(), pause.Hidden());
+    }
+
+    /// <summary>
+    /// The clerk and his words stand at the foot of the screen, unless what they speak of lies in its lower half: then they stand
+    /// at its top, so that the button they ask for is in sight while they ask.
+    /// </summary>
+    private sealed class StandsClear : Component
+    {
+        public UiRect mask = null!;
+        public UiRect clerk = null!;
+        public UiRect card = null!;
+        private bool? isHigh;
+
+        protected override void OnLateFrame()
+        {
+            var high = TutorialManager.Instance?.ContentSubject is { } subject && subject.Y < mask.Area.Center.Y;
+            if (high == isHigh)
+                return;
+            isHigh = high;
+            Place(clerk, high ? ClerkHigh : ClerkLow, high);
+            Place(card, high ? CardHigh : CardLow, high);
+        }
+
+        // The anchors move first, keeping the sideways slide of the clerk's entrance.
+        private static void Place(UiRect rect, float y, bool high)
+        {
+            rect.AnchorMin = rect.AnchorMax = (high ? Alignment.Top : Alignment.Bottom).Fraction();
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+        }
     }
 }

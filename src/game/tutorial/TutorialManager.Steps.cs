@@ -39,24 +39,19 @@ public sealed partial class TutorialManager : IClickListener
 
     public Camera? TutorialCamera => canvas.Camera;
 
+    /// <summary>
+    /// Where, in the focus mask's space, lies what the open text speaks of: the target of its own step, or of the step that
+    /// follows it. None for words about the whole screen.
+    /// </summary>
+    public Vector2? ContentSubject { get; private set; }
+
     public static string GetTutorialContent(GuideStepType step) => Localized($"{TutorialLoacalize}{step}");
 
     public void SetCircleMaskMaterial(bool isCircle) =>
         circleMask.Require<Image>().Material = isCircle ? circleMaterial : rectMaterial;
 
     /// <summary>Shows any text; closing it runs <paramref name="callback"/> in place of advancing a step.</summary>
-    public void ShowTutorialDialogue(Action? callback, string text, bool clerk)
-    {
-        DialogueCallback = callback;
-        var (panel, label, root) = clerk || investorContent is null
-            ? (contentPanel, contentText, layout)
-            : (investorContent, investorText, investorLayout);
-        (currentContent, label!.Text, activeContentTime) = (panel, text, Time.UnscaledElapsed);
-        panel.Node.SetActive(true);
-        panel.SetBool(OpenPanel, true);
-        panel.Play(OpenPanel);
-        Layout.MarkForRebuild(root ?? panel.Node);
-    }
+    public void ShowTutorialDialogue(Action? callback, string text, bool clerk) => ShowContent(callback, text, clerk, subject: null);
 
     public void UnregisterDialogueCallBack() => DialogueCallback = null;
 
@@ -141,7 +136,29 @@ public sealed partial class TutorialManager : IClickListener
         else
             ShowText();
 
-        void ShowText() => ShowTutorialDialogue(null, GetTutorialContent(config.stepType), config.npcType == NpcType.Clerk);
+        void ShowText()
+        {
+            // Words without a target of their own lead to the next step of their chain, or else to the step that waits its turn.
+            var subject = TargetOf(config.item) ?? (config.nextConfig is { } next
+                ? TargetOf(next.item)
+                : TargetOf(queuedSteps.Find(each => each != config)?.item));
+            ShowContent(null, GetTutorialContent(config.stepType), config.npcType == NpcType.Clerk, subject);
+        }
+    }
+
+    private static Vector2? TargetOf(ITutorialBinder? item) => (item as TutorialItem)?.TargetInMask;
+
+    private void ShowContent(Action? callback, string text, bool clerk, Vector2? subject)
+    {
+        (DialogueCallback, ContentSubject) = (callback, subject);
+        var (panel, label, root) = clerk || investorContent is null
+            ? (contentPanel, contentText, layout)
+            : (investorContent, investorText, investorLayout);
+        (currentContent, label!.Text, activeContentTime) = (panel, text, Time.UnscaledElapsed);
+        panel.Node.SetActive(true);
+        panel.SetBool(OpenPanel, true);
+        panel.Play(OpenPanel);
+        Layout.MarkForRebuild(root ?? panel.Node);
     }
 
     private void Point(ITutorialBinder item, bool showsHand)

@@ -5,6 +5,9 @@ public sealed partial class GameDriver
 {
     private const string ClerkPanel = "TutorialText";
 
+    // Where the clerk's last words stood, until the hand that they lead to has been followed.
+    private Rect? lastWords;
+
     private static Node? Hand => Stage.Find("Tutorial")?.Find("Hand") is { IsActive: true } hand ? hand : null;
 
     /// <summary>Reads what the clerk has to say, and taps it away.</summary>
@@ -12,17 +15,24 @@ public sealed partial class GameDriver
     {
         Await(ClerkPanel);
         Run(0.8f);
+        lastWords = ScreenAreaOf(Stage.Find("ClerkWords")!);
         Tap(ClerkPanel);
         Run(0.4f);
     }
 
-    /// <summary>Waits for the tutorial's hand, which must be on that button, and taps there.</summary>
+    /// <summary>
+    /// Waits for the tutorial's hand, which must point into that button, and taps there. The clerk's words that led here must
+    /// not have hidden the button.
+    /// </summary>
     public void FollowHand(string button)
     {
         Until(() => Hand is not null, what: $"a hand on {button}");
         var point = ScreenPointOf(Hand!);
-        if (Stage.Find(button) is not { } target || Vector2.Distance(ScreenPointOf(target), point) > 30)
+        if (Stage.Find(button) is not { } target || !ScreenAreaOf(target).Contains(point))
             throw Failure($"The hand is not on {button}");
+        if (lastWords is { } words && words.Overlaps(ScreenAreaOf(target)))
+            throw Failure($"The clerk's words covered {button}, which they asked for");
+        lastWords = null;
         Tap(point);
         Run(0.4f);
     }
@@ -39,9 +49,17 @@ public sealed partial class GameDriver
             if ((Hand ?? Reachable(ClerkPanel)) is not { } asked)
                 continue;
             Tap(asked);
-            quiet = 0;
+            (quiet, lastWords) = (0, null);
             if (++steps > MostSteps)
                 throw Failure("The tutorial does not end");
         }
+    }
+
+    private static Rect ScreenAreaOf(Node node)
+    {
+        var rect = node.Require<UiRect>();
+        return Rect.FromCorners(
+            rect.WorldToScreen(node.PointToWorld(rect.Area.Min.WithZ(0))),
+            rect.WorldToScreen(node.PointToWorld(rect.Area.Max.WithZ(0))));
     }
 }

@@ -3,13 +3,15 @@ namespace Caldrin.Content;
 /// <summary>
 /// Fades a panel's window out while a message box shows a window of its own over it, so that two ribbons and two rows of
 /// buttons never stand one over the other. It comes back as soon as the box's window goes, as when a prize flies from
-/// the box to one of the panel's buttons. Only its looks fade: what it runs, such as its flights, goes on.
+/// the box to one of the panel's buttons. Only its looks fade: what it runs, such as its flights, goes on. The panel's shade
+/// may give way as well, so that the box's shade darkens the screen alone and the two never stack into night.
 /// </summary>
 public sealed class MakesWayForBoxes : Component
 {
     private const float FadeSeconds = 0.15f;
 
     public CanvasGroup window = null!;
+    public CanvasGroup? shade;
 
     /// <summary>The box whose window this is, when it is one, which does not make way for itself.</summary>
     public string own = "";
@@ -22,5 +24,6 @@ public sealed class MakesWayForBoxes : Component
         var step = Time.UnscaledDelta / FadeSeconds;
         window.Alpha = Maths.Clamp01(window.Alpha + (isCovered ? -step : step));
         window.TakesPointer = !isCovered;
+        shade?.Alpha = window.Alpha;
     }
 }

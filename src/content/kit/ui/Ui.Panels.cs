@@ -8,6 +8,7 @@ public static partial class Ui
 
     private const float FadeSeconds = 0.16f;
     private const float WindowWidth = 900;
+    private const float ShadeOpacity = 0.78f;
 
     // Bluer than the ink, which turns grass muddy.
     private static readonly Color Dusk = Color.Hex(0x2c1a52);
@@ -23,15 +24,22 @@ public static partial class Ui
         Group(name, children).With(new Canvas { OverrideSorting = true }, new CanvasSortingGroup());
 
     /// <summary>A panel that fades in over a darkened screen, and keeps the pointer from what lies behind.</summary>
-    public static Node Popup(string name, params ReadOnlySpan<Node> children) =>
-        Panel(name, [Shade(), .. children]).With(new CanvasGroup(), new Animator { Graph = Fade, UsesUnscaledTime = true });
+    public static Node Popup(string name, params ReadOnlySpan<Node> children) => Popup(name, ShadeOpacity, children);
+
+    /// <inheritdoc cref="Popup(string, ReadOnlySpan{Node})"/>
+    /// <param name="shade">How dark the screen behind it becomes; a clear shade still keeps the pointer.</param>
+    public static Node Popup(string name, float shade, params ReadOnlySpan<Node> children) =>
+        Panel(name, [Shade(shade), .. children]).With(new CanvasGroup(), new Animator { Graph = Fade, UsesUnscaledTime = true });
 
     /// <summary>A pop-up that binds to the texts and commands that the message-box manager hands it.</summary>
-    public static Node MessageBox(string name, params ReadOnlySpan<Node> children) =>
-        Popup(name, children).With(new DataContext());
+    public static Node MessageBox(string name, params ReadOnlySpan<Node> children) => MessageBox(name, ShadeOpacity, children);
+
+    /// <inheritdoc cref="Popup(string, float, ReadOnlySpan{Node})"/>
+    public static Node MessageBox(string name, float shade, params ReadOnlySpan<Node> children) =>
+        Popup(name, shade, children).With(new DataContext());
 
     /// <summary>Darkens its parent and takes the pointer.</summary>
-    public static Node Shade(float opacity = 0.78f) =>
+    public static Node Shade(float opacity = ShadeOpacity) =>
         Group("Shade").With(new Image { Color = Dusk.WithAlpha(opacity) }, new ShadesSurround());
 
     /// <summary>A cream window under a ribbon, which springs open and is as tall as the column of widgets in it.</summary>

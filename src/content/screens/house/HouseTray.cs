@@ -70,7 +70,7 @@ public static class HouseTray
             Icon(Icons.Lock, 60).At(0, -94).HiddenWhen(isItsTurnPath),
             Badge().At(Alignment.TopRight, -24, -14).ShownWhen(nameof(UpgradeModel.CanUpgrade)));
         if (id == Tutorial.FirstPiece)
-            button.Teaches(GuideStepType.IntroAssetSystem_WindowUpgradeBtn);
+            button.Teaches(GuideStepType.IntroAssetSystem_WindowUpgradeBtn, hand: Alignment.TopRight);
         return Box($"{id}Card", width, CardHeight,
             button.Runs(nameof(UpgradeModel.UpgradeCommand)).HiddenWhen(IsFinished),
             Card(width, CardHeight, picture().Sized(width - 44, 160).At(0, 40), Icon(Icons.Tick, 76).At(0, -84))

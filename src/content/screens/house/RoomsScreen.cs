@@ -17,7 +17,7 @@ public static class RoomsScreen
                 .ShownIn(Arrows, "Next", "Both"),
             Offers(),
             HouseHeader.ToastPlace(),
-            HouseHeader.Close().Runs(nameof(AssetSystemViewModel.CloseCommand)).Teaches(GuideStepType.IntroAssetSystem_QuitBtn))
+            HouseHeader.Close().Runs(nameof(AssetSystemViewModel.CloseCommand)).Teaches(GuideStepType.IntroAssetSystem_QuitBtn, hand: Alignment.BottomLeft))
         .From(nameof(AssetSystemViewModel))
         .BackRuns(nameof(AssetSystemViewModel.CloseCommand));
 

@@ -16,7 +16,7 @@ public static class SuccessScreen
     public static Node Build(out Node homeButton)
     {
         var fading = new CanvasGroup();
-        return Popup(ScreenStates.SuccessPanel,
+        var panel = Popup(ScreenStates.SuccessPanel,
             Window("Result.Won",
                 Halo(
                     400,
@@ -45,9 +45,11 @@ public static class SuccessScreen
                 .At(0, -50),
             Confetti())
         .From(nameof(ResultViewModel))
-        .With(new MakesWayForBoxes { window = fading })
         .BackRuns(nameof(ResultViewModel.BackMainUICommand))
         .Sounding(BelongToEffectAudio.OnLevelSuccess);
+        var shade = new CanvasGroup();
+        panel.Find("Shade")!.Add(shade);
+        return panel.With(new MakesWayForBoxes { window = fading, shade = shade });
     }
 
     private static Node Earnings(CanvasGroup window) => Well(740, 140, Row(56,

@@ -68,3 +68,11 @@ public sealed class ScaleTutorialBinder : EmptyTutorialItem
 
 /// <summary>Marks a node of a scene as the tutorial's.</summary>
 public sealed class SceneTutorialBinder : Component;
+
+/// <summary>Names what a text step speaks of, so that its words stand clear of it; it shows nothing itself.</summary>
+public sealed class SubjectTutorialItem : TutorialItem
+{
+    public Node subject = null!;
+
+    public override Vector2? TargetInMask => InMask(subject);
+}

@@ -40,6 +40,8 @@ public class MaskTutorialItem : TutorialItem
 
     public override void SetHandPosition(Node hand) => PlaceHand(cachedHand = hand, handTarget ?? focusTarget);
 
+    public override Vector2? TargetInMask => InMask(focusTarget);
+
     private IEnumerator CloseIn(Action completed)
     {
         Manager.circleMask.SetActive(false);

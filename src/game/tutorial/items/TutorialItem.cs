@@ -24,6 +24,9 @@ public abstract class TutorialItem : Binder, ITutorialBinder
 
     public virtual bool IsOverrideContent() => false;
 
+    /// <summary>Where what it points at lies in the focus mask's space, so that words about it can stand clear of it.</summary>
+    public virtual Vector2? TargetInMask => null;
+
     protected override void CreateBindings() => Register();
 
     protected override void OnEnabled()
