@@ -26,10 +26,19 @@ public sealed class FollowLineMoveCtrEX : ThrowController
 
     private int weanum;
 
+    /// <summary>A press was heard while a throw could be drawn, and its release has yet to be judged.</summary>
+    private bool heard;
+
     public static FollowLineMoveCtrEX? instance => InstanceOf<FollowLineMoveCtrEX>();
 
     /// <summary>A weapon has come to the end of its path. For the scene's sounds and effects.</summary>
     public Signal Landed { get; } = new();
+
+    /// <summary>
+    /// A stroke was let go of and threw nothing: it began away from every mark, or was too quick or short to be a path. It
+    /// gives the mark nearest the press, for the scene to show that the throw starts there.
+    /// </summary>
+    public Signal<Node> Refused { get; } = new();
 
     protected override Node Weapon => weaandstart[weanum].weas;
 
@@ -41,7 +50,15 @@ public sealed class FollowLineMoveCtrEX : ThrowController
     /// </summary>
     protected override void OnFrame()
     {
+        heard |= MiniGamePointer.Pressed && !IsEnd && !GameEnd;
         base.OnFrame();
+        if (heard && !Input.Held)
+        {
+            heard = false;
+            if (Input.Released && !IsEnd && !GameEnd && weaandstart.Length > 0)
+                Refused.Raise(NearestMark());
+        }
+
         if (IsFlying && (!Weapon.IsActiveInScene || IsOutOfPicture(Weapon.Position2D)))
             EndFlight();
     }
@@ -67,6 +84,9 @@ public sealed class FollowLineMoveCtrEX : ThrowController
         SecondsFromPress <= FlickSeconds && Vector2.Distance(PressPoint, stroke.Points[^1]) >= FlickSpan
             ? FlownOn(stroke.Points)
             : stroke.Points;
+
+    private Node NearestMark() =>
+        weaandstart.Select(start => start.startPos).MinBy(mark => Vector2.Distance(mark.Position2D, PressPoint))!;
 
     private bool IsOutOfPicture(Vector2 place)
     {

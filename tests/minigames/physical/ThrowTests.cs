@@ -159,6 +159,44 @@ public sealed class ThrowTests : IDisposable
     }
 
     /// <summary>
+    /// A stroke that throws nothing says so, with the mark that it should start from: one begun away from the marks, and one
+    /// so quick that the pointer is seen only once between press and release. A stroke that throws says nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 3, "Left")]
+    [InlineData(3, 1, "Right")]
+    [InlineData(3, 3, null)]
+    public void A_stroke_that_throws_nothing_says_which_mark_to_start_from(float fromX, int moves, string? refused)
+    {
+        var controller = puzzle.Root.Add(new FollowLineMoveCtrEX
+        {
+            lineRenderPre = puzzle.LineTemplate(),
+            minLineLength = 1,
+            followSpeed = 15,
+            weaandstart =
+            [
+                new(puzzle.Put("Left", -3, -4), puzzle.Put("Wea", -3, -4, Trigger())),
+                new(puzzle.Put("Right", 3, -4), puzzle.Put("Wea", 3, -4, Trigger())),
+            ],
+        });
+        List<string> said = [];
+        controller.Refused.Add(mark => said.Add(mark.Name));
+        puzzle.Begin();
+
+        Input.PushPointerDown(puzzle.OnScreen(fromX, -4));
+        puzzle.Step();
+        foreach (var move in Enumerable.Range(1, moves))
+        {
+            Input.PushPointerMove(puzzle.OnScreen(fromX, -4 + (2f * move / moves)));
+            puzzle.Step();
+        }
+
+        puzzle.Release();
+        puzzle.Run(1);
+        Assert.Equal(refused is null ? [] : [refused], said);
+    }
+
+    /// <summary>
     /// A flick flies on far past the edge, but the marks take the next throw as soon as the weapon has left the picture, or
     /// has been stopped and hidden by what it hit: a second weapon can be thrown at once.
     /// </summary>

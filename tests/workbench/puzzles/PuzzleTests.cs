@@ -196,6 +196,22 @@ public sealed class PuzzleTests : IDisposable
         return camera!.WorldToScreen(world).XY();
     }
 
+    /// <summary>Tom waits in his tub blue and in a block of ice, and only the bath that wins thaws him wholly.</summary>
+    [Fact]
+    public void Tom_stays_frozen_in_the_tub_until_the_bath_warms_him()
+    {
+        Open("Water");
+        var (tom, ice) = (Stage.Find("Tom")!.Require<SkeletonRenderer>(), Stage.Find("Ice")!.Require<SpriteRenderer>());
+        Assert.NotEqual(Color.White, tom.Color);
+        Assert.Equal(1, ice.Color.A, 0.01f);
+
+        PuzzleRun.All.First(run => run.Puzzle == "Water" && run.Wins).Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        Assert.True(MiniGameOutcome.IsWon);
+        Assert.Equal(Color.White, tom.Color);
+        Assert.Equal(0, ice.Color.A, 0.01f);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

@@ -18,6 +18,7 @@ public sealed class TrivialPlayTests
         Hairpins = 16,
         Thirds = 32,
         Taps = 64,
+        Waving = 128,
     }
 
     /// <summary>
@@ -150,6 +151,10 @@ public sealed class TrivialPlayTests
         }
         );
 
+        // Three wavings, each of which found all three things when a lens caught what lay a little inside its glass.
+        foreach (var seed in (int[])[4, 5, 6])
+            yield return (Gesture.Waving, $"waving-{seed}", game => Wave(game, seed));
+
         // At thirds of the width of what is to be cut, and a little inside them: that part of the half width from the middle.
         foreach (var (part, label) in ((float, string)[])[(1 / 3f, "thirds"), (0.31f, "thirds-inside")])
             yield return (Gesture.Thirds, label, game => CutAcross(game, part));
@@ -159,6 +164,26 @@ public sealed class TrivialPlayTests
                 CutAcross(game, 0, sides: [0]);
         }
         );
+    }
+
+    /// <summary>
+    /// A lens dropped quickly here and there without looking: once in each part of a three by four grid over the picture,
+    /// at a spot of its own in that part that the seed chooses.
+    /// </summary>
+    private static void Wave(Harness game, int seed)
+    {
+        if (Stage.Find("Magnifier") is not { } lens)
+            return;
+        var random = new Random(seed);
+        for (var column = 0; column < 3; column++)
+        {
+            for (var row = 0; row < 4; row++)
+            {
+                var (x, y) = (-4.5f + ((column + random.NextSingle()) * 3), -4 + ((row + random.NextSingle()) * 2.75f));
+                game.Drag(Harness.ScreenPointOf(lens), At(x, y));
+                game.Run(1.2f);
+            }
+        }
     }
 
     /// <summary>

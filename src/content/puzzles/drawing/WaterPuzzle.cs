@@ -43,6 +43,9 @@ public sealed class WaterPuzzle : Puzzle
             xizaoName = Moves.Wash,
         };
         // Only what is in the tub warms him: water that flies past its rim does not count.
+        // He sits in the tub still in his block of ice, blue with cold, until the water that reaches him thaws him.
+        var ice = Thing("art/props/ice-block", TubX, FloorY + 0.25f, Depth.People + 1, scale: 0.72f).Named("Ice");
+        tom.Add(new Thaw { bath = bath, ice = ice.Require<SpriteRenderer>() });
         var bather = Place("Bather", TubX, FloorY + 0.9f)
             .With(new BoxCollider { Size = new(2.9f, 1.2f), IsTrigger = true }, bath);
         bather.OnTouch(_ =>
@@ -87,6 +90,7 @@ public sealed class WaterPuzzle : Puzzle
                 Person(Cast.Jane, -1, FloorY, Moves.Worry, 0.62f).Reacts(),
                 water,
                 tom,
+                ice,
                 bather,
                 area)
             .DrawnOn(controller, Palette.Wood, Slide);
@@ -103,6 +107,23 @@ public sealed class WaterPuzzle : Puzzle
     {
         Style = Effects.Smoke with { Burst = 0, Rate = 4, Loops = true, Colors = [Color.White], Size = (60, 110) },
     });
+
+    /// <summary>Melts the ice and warms the blue from Tom as the drops that he needs reach him.</summary>
+    private sealed class Thaw : Component
+    {
+        /// <summary>The blue of someone frozen stiff, as the level's films tint him.</summary>
+        private static readonly Color Frost = Color.Hex(0xcfeaff);
+
+        public LineWaterCol bath = null!;
+        public SpriteRenderer ice = null!;
+
+        protected override void OnFrame()
+        {
+            var warmth = Math.Clamp(bath.count / (float)bath.blockCount, 0, 1);
+            Node.Require<SkeletonRenderer>().Color = Color.Lerp(Frost, Color.White, warmth);
+            ice.Color = Color.White.WithAlpha(1 - warmth);
+        }
+    }
 
     /// <summary>The level hangs the hint's canvas under the shared camera, which stays off for a puzzle with water.</summary>
     private sealed class HintCamera : Component

@@ -6,6 +6,12 @@ namespace Caldrin.Content;
 /// <summary>Somewhere in a neighbour's garden lie a rope, a plank and a hammer: all that it takes to mend a bridge.</summary>
 public sealed class LensPuzzle : Puzzle
 {
+    /// <summary>
+    /// The things lie where a neighbour would leave them, by the tree, the shed and a bush, so a wide reach would give them
+    /// up to a lens dropped anywhere near those: the lens must be brought right over a thing that shows in its glass.
+    /// </summary>
+    private const float Reach = 0.75f;
+
     protected override Node Build()
     {
         var game = new MaskCtr
@@ -14,7 +20,7 @@ public sealed class LensPuzzle : Puzzle
             lookTrans = [Secret("rope", -3.3f, 4.6f), Secret("plank", 3.2f, 2.2f), Secret("hammer", 3.6f, -3)],
         };
         game.tipObj = SearchPatch(game);
-        return Root(game,
+        var root = Root(game,
                 Thing("lenses/garden", order: Depth.Sky).Spreading(),
                 Thing("art/scenery/cloud", 1.5f, 6.4f, Depth.Far).With(new Drift { Speed = 0.15f }),
                 Thing(MapleStreet.AppleTree, -3.4f, 0.2f, Depth.Scenery),
@@ -29,5 +35,7 @@ public sealed class LensPuzzle : Puzzle
                 Hint(game.eyeTrans, 0.6f, 2.4f))
             .With(game.lookTrans)
             .WithTip(TipId);
+        game.range = Reach;
+        return root;
     }
 }

@@ -43,6 +43,13 @@ public sealed class VolleyPuzzle : Puzzle
                 apple.SetActive(true);
             }
         });
+        // A stroke that throws nothing is not lost in silence: a puff at the basket it should have started from says where.
+        var puff = root.Effect(Effects.Puff with { Burst = 6, Colors = [Palette.Cream] });
+        controller.Refused.Wire(mark =>
+        {
+            puff.PlayAt(mark);
+            SoundScene.Play(Sounds.Poof);
+        });
         return root.DrawnOn(
             controller,
             Palette.Coral,

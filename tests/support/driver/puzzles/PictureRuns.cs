@@ -127,7 +127,7 @@ public static class PictureRuns
     /// <summary>As a player uses a tip that shows only a patch: drops the lens about it until one more thing is found.</summary>
     private static void SearchTheTipsPatches(Harness game)
     {
-        const int Directions = 8;
+        const int Directions = 12;
         const float Reach = 1.8f;
         var things = MaskCtr.instance!.lookTrans;
         int Found() => things.Count(thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
