@@ -57,6 +57,7 @@ public sealed class GamePlayController : Component
         GameDataMgr.instance?.MiniGameEnd(playTimeline: false);
         Discard(loadedLevel);
         loadedLevel = null;
+        FreedMemory.GiveBack();
 
         var levels = Model<LevelViewModel>();
         levels.FirstClickEnterGame_Hide = false;
