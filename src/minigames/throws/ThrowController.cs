@@ -6,6 +6,9 @@ public abstract class ThrowController : StrokeController
     /// <summary>World units per second.</summary>
     public float followSpeed;
 
+    /// <summary>The colour of the drawn path: red, in whatever shade the scene's palette has.</summary>
+    public Color lineColor = Color.Red;
+
     /// <summary>Both how near the mark a press must be, in world units, and how far it must then move, in pixels.</summary>
     public float minLineLength;
 
@@ -135,7 +138,7 @@ public abstract class ThrowController : StrokeController
 
     protected override void OnGameEnd() { }
 
-    protected override void OnStrokeBegun(Stroke stroke) => stroke.Line.Color = Color.Red;
+    protected override void OnStrokeBegun(Stroke stroke) => stroke.Line.Color = lineColor;
 
     protected override void Extend(Stroke stroke, Vector2 point)
     {

@@ -16,11 +16,11 @@ public static partial class PuzzleKit
 
         const float HintSeconds = 1.6f;
 
-        // The path of a throw is too thin for a dark rim.
+        // The path of a throw is thinner than other lines, and so is its dark rim.
         var isThrow = controller is ThrowController;
         var pen = InkedLine(ink, Depth.Front);
-        if (isThrow)
-            (pen.OutlineColor, pen.OutlineWidth) = (Palette.Cream, 0.02f);
+        if (controller is ThrowController thrower)
+            (thrower.lineColor, pen.OutlineWidth) = (ink, 0.025f);
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
         controller.newPlayObj = DraggingHand(HintSeconds, hint);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));

@@ -8,16 +8,28 @@ public sealed class MicePuzzle : ThrowingPuzzle
     private const int Rules = FollowCol.MicePuzzle;
     private const float LarderX = 2.85f;
     private const float LarderTop = -0.9f;
+    private const float LockY = 5.2f;
+    private const float PlankY = -2.2f;
 
     protected override Node Build()
     {
         var root = new Node(Name);
 
-        // The walls keep the mug from the plank, without which the lock would decide nothing.
-        var plank = Beam("wood", LarderX, -2.2f, 3.9f).Named("Plank").AsObstacle().SoundsOn("Mouse", Sounds.Squeak);
-        var padlock = Thing("throws/lock", LarderX, 5.2f).Named("Lock")
+        // The walls keep the mug from the plank, without which the lock would decide nothing. The rope is the plank's, so
+        // that it drops with it when the lock gives way; the plank lands on the mice's heads in front of them.
+        var plank = Beam("wood", LarderX, PlankY, 3.9f).Named("Plank").AsObstacle().SoundsOn("Mouse", Sounds.Squeak)
+            .With(
+                Rope(new(0, LockY - PlankY), new(0, 1), new(-1.5f, 0.1f)),
+                Rope(new(0, 1), new(1.5f, 0.1f)));
+        plank.Require<SpriteRenderer>().SortingOrder = Depth.People + 1;
+        var padlock = Thing("throws/lock", LarderX, LockY).Named("Lock")
             .With(new CircleCollider { Radius = 0.7f })
-            .With(Marker(1.1f), Rope(new(0, 0), new(0, -6.4f), new(-1.5f, -7.3f)), Rope(new(0, -6.4f), new(1.5f, -7.3f)));
+            .With(Marker(1.1f));
+
+        // What the player sees of the lock once the mug has burst it: it springs away and tumbles down out of sight.
+        var brokenLock = Thing("throws/lock", LarderX, LockY, Depth.Front).Named("BrokenLock")
+            .With(new Tumble { velocity = new(1.6f, 3.2f), spin = -400 })
+            .Hidden();
         var judge = new FollowCol
         {
             miniGameID = Rules,
@@ -38,7 +50,8 @@ public sealed class MicePuzzle : ThrowingPuzzle
             Mouse(0.2f),
             Mouse(1.4f),
             plank,
-            padlock);
+            padlock,
+            brokenLock);
         Thrown(
             root,
             "throws/mug",
@@ -47,7 +60,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
             new(-0.9f, 1.4f),
             new(-2.8f, 2.2f),
             new(-2.4f, 4.4f),
-            new(LarderX, 5.2f));
+            new(LarderX, LockY));
 
         // The mug breaks with the lock: flying on into a wall, it would lose before the plank had landed.
         judge.Node.OnTouch(other =>
@@ -55,6 +68,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
             if (other != padlock)
                 return;
             SoundScene.Play(Sounds.Shatter);
+            brokenLock.SetActive(true);
             FollowLineMoveCtr.instance?.StopWeaFly();
             judge.Node.SetActive(false);
         });
@@ -68,5 +82,32 @@ public sealed class MicePuzzle : ThrowingPuzzle
                 fc = judge,
             })
             .With(new Node("NoMarker"), Person(Cast.Mouse, 0, 0, Moves.Dance, 0.85f, facesLeft: x > 0));
+    }
+
+    /// <summary>Flies off as it was sent, falls, turns and fades away.</summary>
+    private sealed class Tumble : Component
+    {
+        private const float Gravity = 22;
+        private const float FadeAfter = 0.5f;
+        private const float FadeSeconds = 0.5f;
+
+        public Vector2 velocity;
+
+        /// <summary>Degrees a second.</summary>
+        public float spin;
+
+        private float age;
+
+        protected override void OnFrame()
+        {
+            age += Time.Delta;
+            velocity.Y -= Gravity * Time.Delta;
+            Node.LocalPosition2D += velocity * Time.Delta;
+            Node.LocalAngle += spin * Time.Delta;
+            var picture = Node.Require<SpriteRenderer>();
+            picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
+            if (age > FadeAfter + FadeSeconds)
+                Node.SetActive(false);
+        }
     }
 }

@@ -45,7 +45,8 @@ public abstract class ThrowingPuzzle : Puzzle
         judge.hitEff = root.Effect(Effects.Stars);
         judge.Hit.Wire(() => SoundScene.Play(Sounds.Bonk));
 
-        var trail = new Node("Trail", new LineRenderer { SortingOrder = Depth.Front + 1 })
+        // Where the weapon has been, the path is lit up.
+        var trail = new Node("Trail", new LineRenderer { Color = Palette.Sun, SortingOrder = Depth.Front + 1 })
             .With(new LineSelfMake { followTrans = weapon });
         var controller = new FollowLineMoveCtr
         {
