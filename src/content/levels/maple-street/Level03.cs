@@ -75,11 +75,11 @@ public sealed class Level03() : Level(3)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(tom, to: -1.7f, move: Moves.Sneak), f => f.Walk(jane, to: -3, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.7f, move: Moves.Sneak), f => f.Walk(jane, to: -3.6f, move: Moves.Sneak))
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
-                .Sound(Sounds.Yelp).Run(tom, to: TrunkX).Climb(tom, BranchX, Branch, then: Moves.Sit).Face(tom, Face.Scared).Walk(jane, to: -1.5f)
+                .Sound(Sounds.Yelp).Run(tom, to: TrunkX).Climb(tom, BranchX, Branch, then: Moves.Sit).Face(tom, Face.Scared).Walk(jane, to: -2.8f)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
             // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
