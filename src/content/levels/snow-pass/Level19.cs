@@ -72,7 +72,7 @@ public sealed class Level19() : Level(19)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3.4f, scale: 0.9f);
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
-        var ogre = set.Actor(Cast.Ogre, 9.4f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
+        var ogre = set.Actor(Cast.Ogre, 10.6f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-11.2f);
@@ -83,7 +83,7 @@ public sealed class Level19() : Level(19)
                 .Together(f => f.Run(tom, to: 0.4f), f => f.Run(jane, to: -2.8f)).Ambience(Sounds.Rumble, 2)
                 .Together(
                     f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
-                    // He comes on briskly and behind the boulder, so that he is cut by the edge only for a moment.
+                    // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment.
                     f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.1f),
                     f => f.Turn(boulder, 360, seconds: 1.1f),
                     f => f.Move(ogre, 3.2f, Ledge, seconds: 1.1f))
