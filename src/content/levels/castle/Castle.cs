@@ -9,6 +9,7 @@ public static class Castle
     public const string Banner = Folder + "/banner";
     public const string Topiary = Folder + "/topiary";
     public const string Armour = Folder + "/armour";
+    public const string ArmourWithJane = Folder + "/armour-jane";
     public const string Chandelier = Folder + "/chandelier";
     public const string Doorway = Folder + "/doorway";
     public const string Hearth = Folder + "/hearth";

@@ -59,10 +59,12 @@ public sealed class Level22() : Level(22)
         var set = new Set(Castle.Hall);
         set.Scenery(Castle.Banner, 0, 8.8f);
         set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);
-        var armour = set.Prop(Castle.Armour, 1.2f, 0.4f, scale: 0.9f);
+        // Jane keeps watch from inside the suit of armour: her eyes in the visor, her ponytail out of the helmet.
+        var armour = set.Prop(Castle.ArmourWithJane, 1.2f, 0.4f, scale: 0.9f);
         var left = set.Actor(Cast.Soldier, -Set.OffStage);
         var right = set.Actor(Cast.Soldier, Set.OffStage, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(2.2f).Hidden();
         var swords = new[] { set.Spare("art/puzzles/blades/sword"), set.Spare("art/puzzles/blades/sword") };
         var shield = set.Spare("art/puzzles/throws/shield", scale: 1.5f);
 
@@ -77,7 +79,8 @@ public sealed class Level22() : Level(22)
             won: film => film
                 .Play(tom, Moves.Crouch).Appear(shield, Middle, 2.2f)
                 .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
-                .Pop(shield).Celebrate(tom));
+                .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 2.3f)
+                .Celebrate(jane, tom));
 
         static Film Rebound(Film film, Node soldier, Node sword, float x) => film
             .Toss(soldier, sword, Middle + MathF.CopySign(1.2f, x), 2.6f, height: 0.6f, seconds: 0.3f)

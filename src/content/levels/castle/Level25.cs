@@ -92,7 +92,7 @@ public sealed class Level25() : Level(25)
     private static Act RoyalMice()
     {
         var set = ThroneRoom();
-        set.Scenery("royal-throne", 3.9f, scale: 1.4f);
+        set.Scenery("royal-throne", 3.3f, scale: 1.4f);
         var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
         float[] posts = [0.3f, 1.6f, 2.9f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));

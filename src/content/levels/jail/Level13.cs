@@ -9,8 +9,8 @@ public sealed class Level13() : Level(13)
     {
         const float Post = 2.4f;
 
-        // The keg that she jumps on, near enough that her flung-up arms stay in the picture.
-        const float Keg = 3.5f;
+        // The keg that she jumps on, near enough that her flung-up arms, her braid and her shriek stay in the picture.
+        const float Keg = 3.1f;
 
         // The disguise is gripped just above its top, which brings it down from the crown to the nose.
         const float OnTheNose = 1.05f;
@@ -53,14 +53,14 @@ public sealed class Level13() : Level(13)
                 .Face(jaileress, Face.Puzzled).Walk(jane, to: -0.4f, move: Moves.Strut, speed: 2, then: Moves.Proud)
                 .Say(jane, "Level13.Inspector", seconds: 1.5f)
                 .Face(jane, Face.Hurt).Sound(Sounds.Honk).Play(jane, Moves.Hit, seconds: 0)
-                .Throw(disguise, Post, 2.7f, height: 1.5f, seconds: 0.45f).Sound(Sounds.Pop).Wear(jaileress, disguise, OnTheNose)
-                .Face(jane, null).Play(jane, Moves.Worry).Play(tom, Moves.Laugh, seconds: 0.7f)
-                .Face(jaileress, null).Sound(Sounds.PoliceWhistle).Effect(Effects.Smoke, Post, 4.6f)
+                .Throw(disguise, 0.8f, 0.5f, height: 1.6f, seconds: 0.5f, spin: 540).Sound(Sounds.Pop)
+                .Face(jane, Face.Nervous).Play(jane, Moves.Worry).Play(tom, Moves.Laugh, seconds: 0.7f)
+                .Face(jaileress, Face.Angry).Sound(Sounds.PoliceWhistle).Effect(Effects.Smoke, Post, 4.6f)
                 .Play(jaileress, Moves.Angry, seconds: 0.5f)
                 .Together(
-                    f => f.Run(tom, to: -10, move: Moves.Flee),
-                    f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
-                    f => f.Run(jaileress, to: -1, then: Moves.Angry)));
+                    f => f.Walk(jaileress, to: 1.4f, move: Moves.Angry, speed: 2, then: Moves.Angry),
+                    f => f.Play(tom, Moves.Scared),
+                    f => f.Walk(jane, to: -1.6f, move: Moves.Flee, speed: 3, then: Moves.Scared)));
     }
 
     private static Act Larder()

@@ -84,7 +84,7 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
-                .Together(f => f.Walk(tom, to: -1.9f, move: Moves.Sneak), f => f.Walk(jane, to: -3.9f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.9f, move: Moves.Sneak), f => f.Walk(jane, to: -3.5f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Point).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film

@@ -80,12 +80,13 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(tom, to: 0.4f), f => f.Run(jane, to: -3.2f)).Ambience(Sounds.Rumble, 2)
+                .Together(f => f.Run(tom, to: 0.4f), f => f.Run(jane, to: -2.8f)).Ambience(Sounds.Rumble, 2)
                 .Together(
                     f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
-                    f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.6f),
-                    f => f.Turn(boulder, 360, seconds: 1.6f),
-                    f => f.Move(ogre, 3.2f, Ledge, seconds: 1.6f))
+                    // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment.
+                    f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.1f),
+                    f => f.Turn(boulder, 360, seconds: 1.1f),
+                    f => f.Move(ogre, 3.2f, Ledge, seconds: 1.1f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
             won: film => film
                 .Appear(roof, 0.4f, 4.2f).Turn(roof, -14, seconds: 0.1f).Move(boulder, 0, 5.5f, seconds: 0.35f, Ease.InQuad)
