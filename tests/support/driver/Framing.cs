@@ -196,7 +196,7 @@ public static class Framing
             }
 
             if (left >= 0)
-                outline.AddRange([new(left, pixels.Height - y), new(right, pixels.Height - y)]);
+                outline.AddRange([new(left, y), new(right, y)]);
         }
 
         var pivot = sprite.Pivot * sprite.Size;

@@ -34,7 +34,7 @@ public sealed class Level15() : Level(15)
             .Caption("Level15.Onward").TurnRight(policeman).Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
             .Together(
                 // Far enough on to show the way ahead, not so far that the police who wave them off are cut.
-                f => f.Pan(5.5f, seconds: 1.6f),
+                f => f.Pan(5, seconds: 1.6f),
                 f => f.Run(jane, to: 17),
                 f => f.Run(tom, to: 15, move: Moves.Carry)));
     }
