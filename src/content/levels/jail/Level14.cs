@@ -128,7 +128,7 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Hold(tom, key)
-                .Meanwhile(f => f.Walk(jane, to: -3.1f))
+                .Meanwhile(f => f.Walk(jane, to: -2.5f))
                 .Run(tom, to: -1.4f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
                 .Play(tom, Moves.Trip, seconds: 0).Sound(Sounds.Slide).Throw(key, 3, 0, height: 3, seconds: 0.6f)
                 .Sound(Sounds.Shatter).Effect(Effects.Stars, key).Hide(key).Play(jane, Moves.Surprised, seconds: 0)

@@ -36,7 +36,7 @@ public sealed class Level19() : Level(19)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
                     .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, 1.8f, seconds: 0.3f))
                 .Together(
-                    f => f.Jump(jane, 3.4f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
+                    f => f.Jump(jane, 2.9f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
                     f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 7).Jump(tom, 1.9f, Top, height: 0.6f))
                 .Play(tom, Moves.Cheer, seconds: 0.4f),
             wrong: film => film
