@@ -133,6 +133,40 @@ public class LevelPickerTests
         }
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(768, 1024)]
+    public void A_level_s_chest_hangs_under_its_button_and_over_no_chapter_card(int width, int height)
+    {
+        using var game = StartAtLevel(26, setUpHost: host => host.Resize(new(width, height)));
+        game.Tap("LevelsButton");
+        game.Run(1);
+        var chests = 0;
+        for (var chapter = 1; chapter <= 5; chapter++)
+        {
+            TapChapter(game, chapter);
+            var cards = Shown("Chapter/Node").Select(card => card.Require<UiRect>().WorldArea).ToList();
+            foreach (var cell in Shown("LevelCell/Level"))
+            {
+                if (cell.Find("ChestButton") is not { IsActiveInScene: true } chest)
+                    continue;
+                chests++;
+                var drawn = chest.GetAllInChildren<Image>().Single(icon => icon.Node.IsActiveInScene).Node.Require<UiRect>().WorldArea;
+                var button = cell.GetAllInChildren<UiRect>()
+                    .Single(rect => rect.Node is { Name: "LevelButton", IsActiveInScene: true })
+                    .WorldArea;
+                Assert.False(drawn.Overlaps(button), $"the chest of {cell.Path} at {drawn} covers its button at {button}");
+                Assert.DoesNotContain(cards, card => card.Overlaps(drawn));
+            }
+
+            if (chapter == 3)
+                game.Look($"picker-chests-{width}x{height}");
+            TapChapter(game, chapter);
+        }
+
+        Assert.True(chests >= 5, $"{chests} chests");
+    }
+
     [Fact]
     public void A_page_of_the_map_cannot_choose_the_type_that_it_is_read_as()
     {

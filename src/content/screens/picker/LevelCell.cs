@@ -8,8 +8,17 @@ public static class LevelCell
 {
     private const string State = nameof(LevelItemModel.State);
     private const float ButtonSize = 140;
+    private const float ButtonHeight = ButtonSize + 8;
+
+    // The chest hangs under the button, clear of its lower edge, so that neither covers the other nor takes its taps.
+    private const float ChestSize = 96;
+    private const float ChestGap = 2;
+    private const float ChestY = -(ButtonHeight / 2) - ChestGap - (ChestSize / 2);
 
     public static Vector2 Size => new(156, 196);
+
+    /// <summary>How far the chest reaches below the cell, for whatever lies under it to leave room.</summary>
+    public static float ChestBelow => -(ChestY - (ChestSize / 2)) - (Size.Y / 2);
 
     public static Node Build() => Box("Level", Size.X, Size.Y,
             Numbered(Tone.Cream).OnFace(Icon(Icons.Tick, 56).At(50, 50)).ShownIn(State, LevelUnlockState.Completed),
@@ -20,10 +29,10 @@ public static class LevelCell
             Box(
                 "ChestButton",
                 104,
-                100,
+                ChestSize,
                 Chest(Icons.Chest, ShowBoxState.NoGetGold),
                 Chest(Icons.ChestSilver, ShowBoxState.NoGetSilver))
-                .At(0, -76)
+                .At(0, ChestY)
                 .Tappable()
                 .Runs(nameof(LevelItemModel.GetAssetCommand))
                 .ShownWhen(nameof(LevelItemModel.WaggleAtrPath)))
@@ -33,9 +42,9 @@ public static class LevelCell
     {
         var number = Bound(nameof(LevelItemModel.StartSubLevel));
         var label = tone == Tone.Cream ? Body(number, ButtonSize, size: 62) : Caption(number, ButtonSize, size: 62);
-        return ThickButton("LevelButton", tone, ButtonSize, ButtonSize + 8, label).Runs(nameof(LevelItemModel.SelectCommand));
+        return ThickButton("LevelButton", tone, ButtonSize, ButtonHeight, label).Runs(nameof(LevelItemModel.SelectCommand));
     }
 
     private static Node Chest(string icon, ShowBoxState state) =>
-        Icon(icon, 104).Wiggling().ShownIn(nameof(LevelItemModel.BoxState), state);
+        Icon(icon, ChestSize).Wiggling().ShownIn(nameof(LevelItemModel.BoxState), state);
 }

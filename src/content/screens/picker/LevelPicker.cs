@@ -10,7 +10,6 @@ public static class LevelPicker
     public const float PageHeight = 1380;
 
     private const int LevelsInAChapter = 5;
-    private const float ChestRoom = 28;
 
     // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them; the slots,
     // with the badge on a chest's corner, keep clear of the card's rim.
@@ -48,7 +47,7 @@ public static class LevelPicker
         var content = Column(8).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
-        cells.Require<LayoutGroup>().Padding = new Edges(0, ChestRoom, 0, 0);
+        cells.Require<LayoutGroup>().Padding = new Edges(0, LevelCell.ChestBelow, 0, 0);
         var list = new NodeViewCtr { nodePrefab = new Template("Chapter", Chapter) };
         return Box("Chapters", PageWidth, PageHeight, Group("Viewport", content).With(new HitArea(), new Clip()), cells)
             .With(new ScrollView { Content = content.Require<UiRect>() }, list)
