@@ -129,21 +129,34 @@ public sealed class PuzzleHostTests
     }
 
     /// <summary>
-    /// The failure panel shows whoever came to grief: Tom where he was caught sneaking or hit under his shelter, Jane elsewhere.
+    /// The failure panel shows whoever came to grief: Tom where he was caught sneaking or hit under his shelter or up his
+    /// tree, Jane where she was caught, and Jane unhurt but sorry where nobody was hit at all.
     /// </summary>
     [Theory]
-    [InlineData(2, "CaughtJane")]
-    [InlineData(14, "CaughtTom")]
-    [InlineData(19, "CaughtTom")]
-    [InlineData(22, "CaughtTom")]
-    public void The_failure_panel_shows_who_was_caught(int level, string shown)
+    [InlineData(2, "lost", "CaughtJane")]
+    [InlineData(3, "lost", "CaughtTom")]
+    [InlineData(3, "lost-on-the-street", "UnhurtJane")]
+    [InlineData(12, "lost", "CaughtJane")]
+    [InlineData(12, "lost-with-the-floor-open", "UnhurtJane")]
+    [InlineData(14, "lost", "CaughtTom")]
+    [InlineData(19, "lost", "CaughtTom")]
+    [InlineData(22, "lost", "CaughtTom")]
+    public void The_failure_panel_shows_who_came_to_grief(int level, string how, string shown)
     {
-        using var game = PlayPuzzleOf(level, wins: false);
+        string[] pictures = ["CaughtJane", "CaughtTom", "UnhurtJane"];
+        using var game = StartAtLevel(level);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.Run(1.5f);
+        var puzzle = Path.GetFileName(Map.ClueItemModels[0].NestData.MiniGameLevel);
+        PuzzleRun.All.Single(run => run.Puzzle == puzzle && run.How == how).Play(game);
+        game.Until(() => MiniGameOutcome.IsWon == false, seconds: 20);
         game.Await("NoThanksButton");
         game.Run(0.5f);
-        game.Screenshot($"levels/{level:00}-failure-panel");
+        game.Screenshot($"levels/{level:00}-failure-panel-{how}");
 
-        var caught = Stage.Nodes().Where(node => node.Name.StartsWith("Caught", StringComparison.Ordinal) && node.IsActiveInScene);
+        var caught = Stage.Nodes().Where(node => pictures.Contains(node.Name) && node.IsActiveInScene);
         Assert.Equal([shown], caught.Select(node => node.Name));
     }
 

@@ -67,8 +67,8 @@ public sealed partial class LevelViewModel
         }
         else if (isRight || map > 0)
         {
-            var isTomHurt = !isRight && currentLevelCtr!.HurtsTom(map);
-            waitClueEndTask = Later(ResultDelay, () => Model<ResultViewModel>().ShowResult(isRight, isTomHurt));
+            var casualty = !isRight && currentLevelCtr!.HurtsTom(map) ? Casualty.Tom : Casualty.Jane;
+            waitClueEndTask = Later(ResultDelay, () => Model<ResultViewModel>().ShowResult(isRight, casualty));
         }
         else
         {

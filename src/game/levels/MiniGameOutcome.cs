@@ -32,11 +32,11 @@ public static class MiniGameOutcome
     }
 
     /// <summary>Opens the failure panel, unless the gate is closed.</summary>
-    /// <param name="isTomCaught">Tom, not Jane, is the one who came to grief.</param>
-    public static void Lose(bool isTomCaught = false)
+    /// <param name="casualty">Who came to grief, if anybody did.</param>
+    public static void Lose(Casualty casualty = Casualty.Jane)
     {
         if (Pass(isWin: false))
-            Model<ResultViewModel>().ShowResult(IsWin: false, isTomCaught);
+            Model<ResultViewModel>().ShowResult(IsWin: false, casualty);
     }
 
     internal static void Open() => (IsOpen, IsWon, IsSkipped) = (true, null, false);

@@ -23,8 +23,8 @@ public sealed partial class ResultViewModel
 
     public bool IsShowCostEff { get; set => SetProperty(ref field, value); }
 
-    /// <summary>Tom, not Jane, is the one who came to grief.</summary>
-    public bool IsTomCaught { get; private set => SetProperty(ref field, value); }
+    /// <summary>Who came to grief, which the panel shows.</summary>
+    public Casualty Casualty { get; private set => SetProperty(ref field, value); }
 
     public ICommand NoThankCommand { get; }
 

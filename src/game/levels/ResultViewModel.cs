@@ -48,10 +48,10 @@ public sealed partial class ResultViewModel : ViewModelBase
     }
 
     /// <summary>Shows the panel of a won or a lost level.</summary>
-    /// <param name="isTomCaught">Lost because Tom was caught, so that the failure panel shows him and not Jane.</param>
-    public void ShowResult(bool IsWin, bool isTomCaught = false)
+    /// <param name="casualty">Who came to grief in a loss, so that the failure panel shows that one, or nobody hurt.</param>
+    public void ShowResult(bool IsWin, Casualty casualty = Casualty.Jane)
     {
-        (isWin, isAdsDue, isOutfitDue, IsTomCaught) = (IsWin, false, false, isTomCaught);
+        (isWin, isAdsDue, isOutfitDue, Casualty) = (IsWin, false, false, casualty);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
             ReportWin();

@@ -83,8 +83,11 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
                 DrawLine.instance?.PlayWin(true);
                 break;
             // Touching Tom loses as well: the one stroke is spent, and nothing else could end the puzzle.
-            case StrContClass.floor or StrContClass.tom:
+            case StrContClass.floor:
                 GetLost();
+                break;
+            case StrContClass.tom:
+                GetLost(Casualty.Tom);
                 break;
             case Sliceable.PieceName:
                 other.SetActive(false);
@@ -93,10 +96,10 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
         }
     }
 
-    private void GetLost()
+    private void GetLost(Casualty casualty = Casualty.Nobody)
     {
         Node.SetActive(false);
-        DrawLine.instance?.PlayWin(false);
+        DrawLine.instance?.PlayWin(false, casualty);
     }
 
     private void TakeHit(string animation)

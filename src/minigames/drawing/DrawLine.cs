@@ -23,13 +23,14 @@ public sealed class DrawLine : StrokeController
 
     protected override bool TakesInput => !GameEnd;
 
-    public void PlayWin(bool success)
+    /// <param name="casualty">Who the shape landed on, when it missed its mark.</param>
+    public void PlayWin(bool success, Casualty casualty = Casualty.Nobody)
     {
         if (!ClaimResult())
             return;
         if (!success)
         {
-            Report(isWin: false);
+            Report(isWin: false, casualty);
             return;
         }
 

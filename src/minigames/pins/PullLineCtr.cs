@@ -21,10 +21,10 @@ public sealed class PullLineCtr : MiniGameController, IMiniGame
 
     public static PullLineCtr? instance => InstanceOf<PullLineCtr>();
 
-    /// <param name="isTomCaught">A loss in which Tom, not Jane, came to grief.</param>
-    public void ShowEndResult(bool isWin, bool isTomCaught = false)
+    /// <param name="casualty">Who came to grief in a loss.</param>
+    public void ShowEndResult(bool isWin, Casualty casualty = Casualty.Jane)
     {
-        if (!SendResult(isWin, isTomCaught))
+        if (!SendResult(isWin, casualty))
             return;
         foreach (var game in Node.GetAllInChildren<IMiniGame>(includeInactive: true))
             game.GameEnd = true;

@@ -75,24 +75,24 @@ public abstract class MiniGameController : Component
     }
 
     /// <summary>Reports the first outcome at once and ignores later ones. Returns whether this was the first.</summary>
-    /// <param name="isTomCaught">A loss in which Tom, not Jane, came to grief, so that the failure panel shows him.</param>
-    protected bool SendResult(bool isWin, bool isTomCaught = false)
+    /// <param name="casualty">Who came to grief in a loss, so that the failure panel shows that one.</param>
+    protected bool SendResult(bool isWin, Casualty casualty = Casualty.Jane)
     {
         if (!ClaimResult())
             return false;
-        Report(isWin, isTomCaught);
+        Report(isWin, casualty);
         return true;
     }
 
     /// <summary>
     /// Opens the success box or the failure panel, unless the mini-game has had its outcome or was skipped. The panel shows
-    /// Tom in trouble if he was the one caught.
+    /// whoever came to grief.
     /// </summary>
-    protected internal static void Report(bool isWin, bool isTomCaught = false)
+    protected internal static void Report(bool isWin, Casualty casualty = Casualty.Jane)
     {
         if (isWin)
             MiniGameOutcome.Win();
         else
-            MiniGameOutcome.Lose(isTomCaught);
+            MiniGameOutcome.Lose(casualty);
     }
 }

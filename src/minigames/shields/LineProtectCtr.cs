@@ -35,8 +35,8 @@ public sealed class LineProtectCtr : StrokeController
     }
 
     /// <summary>The hero or a flower was hit.</summary>
-    /// <param name="isTomCaught">Tom was hit, rather than what else the shelter keeps.</param>
-    public void FailResult(bool isTomCaught = false) => End(isWin: false, isTomCaught);
+    /// <param name="casualty">Who was hit: Tom, or else what the shelter keeps.</param>
+    public void FailResult(Casualty casualty = Casualty.Jane) => End(isWin: false, casualty);
 
     protected override void OnStrokeBegun(Stroke stroke) => stroke.Node.Name = Stroke.SolidName;
 
@@ -63,12 +63,12 @@ public sealed class LineProtectCtr : StrokeController
         }
     }
 
-    private void End(bool isWin, bool isTomCaught = false)
+    private void End(bool isWin, Casualty casualty = Casualty.Jane)
     {
         tomSa?.Node.EnableColliders(false);
         if (GameEnd)
             return;
         GameEnd = true;
-        SendResult(isWin, isTomCaught);
+        SendResult(isWin, casualty);
     }
 }

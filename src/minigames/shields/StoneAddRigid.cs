@@ -11,7 +11,7 @@ public sealed class StoneAddRigid : Component, ICollisionListener
     public void OnCollisionEnter(Collision other)
     {
         if (other.Node.Name == StrContClass.tom)
-            PullLineCtr.instance?.ShowEndResult(false, isTomCaught: true);
+            PullLineCtr.instance?.ShowEndResult(false, Casualty.Tom);
         else if (other.Node.Name == Stroke.SolidName)
             After(timer, () => PullLineCtr.instance?.ShowEndResult(true));
     }

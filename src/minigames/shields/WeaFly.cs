@@ -26,7 +26,7 @@ public sealed class WeaFly : Component, ICollisionListener, ITriggerListener
         {
             isMove = false;
             Log.Debug("tom挨刀子了，游戏失败0");
-            LineProtectCtr.instance?.FailResult(isTomCaught: true);
+            LineProtectCtr.instance?.FailResult(Casualty.Tom);
         }
         else if (isShield)
         {

@@ -49,7 +49,7 @@ public sealed class ClickMoveCtr : MiniGameController
         }
 
         // The one who walks is Tom, so a walk is lost only when he is caught.
-        After(ResultDelay, () => Report(isSuccees, isTomCaught: !isSuccees));
+        After(ResultDelay, () => Report(isSuccees, Casualty.Tom));
     }
 
     protected override void OnFrame()

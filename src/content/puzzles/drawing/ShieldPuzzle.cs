@@ -66,9 +66,9 @@ public abstract class ShieldPuzzle : Puzzle
             SoundScene.Play(Sounds.Bonk);
             (body.Size, body.Offset) = (LyingSize, new(0, LyingSize.Y / 2));
             if (shelter is LineProtectCtr { stoneadd: null } shield)
-                shield.FailResult(isTomCaught: true);
+                shield.FailResult(Casualty.Tom);
             else
-                PullLineCtr.instance?.ShowEndResult(false, isTomCaught: true);
+                PullLineCtr.instance?.ShowEndResult(false, Casualty.Tom);
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class CorridorPuzzle : Puzzle
             OnComplete = () =>
             {
                 if (!jane.isDie && jane.Node.Position.X < PitFrom)
-                    room.Controller.ShowEndResult(false);
+                    room.Controller.ShowEndResult(false, Casualty.Nobody);
             },
         }.Start());
         return room.Finish(chock, hatch, gate);

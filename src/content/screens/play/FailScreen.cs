@@ -7,15 +7,17 @@ namespace Caldrin.Content;
 public static class FailScreen
 {
     private const float OfferWidth = 358;
+    private const string Casualty = nameof(ResultViewModel.Casualty);
 
     public static Node Build() => Popup(ScreenStates.FailPanel,
             Window("Result.Lost",
                 Box("Scene", 740, 420,
                     Disc(Palette.Sky.WithAlpha(0.35f), 380).At(-180, -10),
-                    Group("CaughtJane", Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195))
-                        .HiddenWhen(nameof(ResultViewModel.IsTomCaught)),
+                    Group("CaughtJane", Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195)).ShownIn(Casualty, Tessary.Caldrin.Casualty.Jane),
                     Group("CaughtTom", Cast.InCanvas(Cast.Tom, Moves.Dizzy, 0.8f).At(-180, -195))
-                        .ShownWhen(nameof(ResultViewModel.IsTomCaught)),
+                        .ShownIn(Casualty, Tessary.Caldrin.Casualty.Tom),
+                    Group("UnhurtJane", Players.Jane(Moves.Sad, 0.8f).At(-180, -195))
+                        .ShownIn(Casualty, Tessary.Caldrin.Casualty.Nobody),
                     Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)
                         .At(200, -10)),
                 Body("Result.TryAgain", width: 760, size: 56),

@@ -19,7 +19,7 @@ public sealed class TomCtr_16 : Component, ICollisionListener
             return;
         isDeath = true;
         Node.Animate(failName);
-        PullLineCtr.instance?.ShowEndResult(false, isTomCaught: true);
+        PullLineCtr.instance?.ShowEndResult(false, Casualty.Tom);
     }
 
     public void OnCollisionEnter(Collision other)

@@ -1,0 +1,11 @@
+namespace Tessary.Caldrin;
+
+/// <summary>Who came to grief in a lost level, so that the failure panel shows what happened and nothing worse.</summary>
+public enum Casualty
+{
+    Jane,
+    Tom,
+
+    /// <summary>The plan failed, but nobody was hit: Jane is shown unhurt, only sorry.</summary>
+    Nobody,
+}
