@@ -13,7 +13,7 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
     public static IReadOnlyList<RoomPlan> All { get; } =
     [
         new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale).At(-335, -495),
-            new("Window", -50, 90, 500, 460),
+            new("Window", -50, 66, 500, 460),
             new("Bookcase", 372, -225, 330, 640),
             new("Lamp", -420, -225, 240, 620),
             new("Sofa", -60, -275, 580, 380),

@@ -9,6 +9,9 @@ namespace Caldrin.Testing;
 /// <summary>What the house says when it refuses, and taps that come too soon.</summary>
 public class UpgradeRuleTests
 {
+    /// <summary>Screen pixels between a notice and the picture under it.</summary>
+    private const float NoticeRoom = 12;
+
     [Fact]
     public void A_patch_is_held_at_its_milestone_at_once_and_does_not_blame_the_purse()
     {
@@ -39,7 +42,10 @@ public class UpgradeRuleTests
         Assert.Equal("Mend the sofa once first.", TextOf("Toasts"));
         var notice = OnScreen(HouseSteps.Shown("Notice").Single());
         Assert.False(notice.Overlaps(OnScreen(HouseSteps.Shown("RoomProgress").Single())));
-        Assert.True(notice.Bottom > Harness.ScreenPointOf(HouseSteps.Shown("Furniture/Window").Single()).Y);
+        var window = HouseSteps.Shown("Furniture/Window").Single().GetAllInChildren<Image>()
+            .Where(image => image.Node.IsActiveInScene && image.Sprite is not null)
+            .Max(DrawnTop);
+        Assert.True(notice.Bottom >= window + NoticeRoom, $"the notice at {notice} crowds the window drawn up to {window}");
         game.Look("rooms-waiting", settleSeconds: 0.2f);
         game.Run(2);
         Assert.Equal(gold, Saved.Gold);
@@ -115,5 +121,24 @@ public class UpgradeRuleTests
         var rect = widget.Require<UiRect>();
         var area = rect.WorldArea;
         return Rect.FromCorners(rect.WorldToScreen(new Vector3(area.Min, 0)), rect.WorldToScreen(new Vector3(area.Max, 0)));
+    }
+
+    /// <summary>The height on the screen of a picture's highest drawn pixel, below any clear margin of its own.</summary>
+    private static float DrawnTop(Image image)
+    {
+        var area = OnScreen(image.Node);
+        var pixels = image.Sprite!.Texture.ReadPixels();
+
+        // Rows are stored from the bottom up.
+        for (var y = pixels.Height - 1; y >= 0; y--)
+        {
+            for (var x = 0; x < pixels.Width; x++)
+            {
+                if (pixels[x, y].A > 16)
+                    return area.Bottom + (area.Height * (y + 1) / pixels.Height);
+            }
+        }
+
+        return area.Bottom;
     }
 }

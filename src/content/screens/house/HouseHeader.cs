@@ -10,8 +10,8 @@ public static class HouseHeader
     private const string Count = nameof(RoomModel.MainLevelSumProgressText);
     private const float BarY = -358;
 
-    // Under the bar and its star.
-    private const float ToastY = BarY - 60;
+    // Just under the bar and its star, so that a notice leaves room above what hangs high on the wall.
+    private const float ToastY = BarY - 44;
 
     /// <param name="goal">What waits at the end of the bar.</param>
     public static Node Build(Node goal) => Group("Header",
