@@ -6,6 +6,9 @@ namespace Caldrin.Playthrough.Tests;
 /// <summary>The game in windows of other shapes than the one that its screens were drawn for.</summary>
 public sealed class WindowShapeTests
 {
+    /// <summary>What a player sees of the next rank's page: its frame, and none of its words or of Jane.</summary>
+    private const float RankEdge = 140;
+
     [Theory]
     [InlineData(420, 1000, 1080, 2520)]
     [InlineData(540, 960, 1080, 1920)]
@@ -58,14 +61,48 @@ public sealed class WindowShapeTests
     [InlineData(1200, 600)]
     public void A_rank_page_shows_no_more_than_the_edge_of_the_next_one(int width, int height)
     {
-        // What a player sees of the next page: its frame, and none of its words or of Jane.
-        const float Edge = 140;
+
         using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
         game.Tap("PlayerLevelButton");
         game.Run(1);
 
         var next = HouseSteps.Shown("Rank").ElementAt(1).Require<UiRect>();
         var left = next.WorldToScreen(new Vector3(next.WorldArea.Min, 0)).X;
-        Assert.InRange(left, Caldrin.Engine.Screen.Width - Edge, Caldrin.Engine.Screen.Width);
+        Assert.InRange(left, Caldrin.Engine.Screen.Width - RankEdge, Caldrin.Engine.Screen.Width);
+    }
+
+    [Fact]
+    public void The_rank_and_rooms_screens_lay_themselves_out_again_when_the_window_changes_shape()
+    {
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(720, 1280)));
+        foreach (var (width, height) in new[] { (720, 1280), (768, 1024), (720, 1280) })
+        {
+            game.Host.Resize(new(width, height));
+            game.Run(0.5f);
+            game.Tap("PlayerLevelButton");
+            game.Run(1);
+            var next = HouseSteps.Shown("Rank").ElementAt(1).Require<UiRect>();
+            var left = next.WorldToScreen(new Vector3(next.WorldArea.Min, 0)).X;
+            Assert.InRange(left, Caldrin.Engine.Screen.Width - RankEdge, Caldrin.Engine.Screen.Width);
+            game.Look($"window/dragged-{width}x{height}-playerlevel");
+            game.Tap("CloseButton");
+            game.Tap("RoomsButton");
+            game.Run(1);
+            game.Look($"window/dragged-{width}x{height}-rooms");
+            game.Tap("CloseButton");
+        }
+
+        // And while they are open.
+        game.Tap("RoomsButton");
+        game.Run(1);
+        game.Host.Resize(new(768, 1024));
+        game.Run(1);
+        game.Look("window/dragged-open-768x1024-rooms");
+        game.Tap("CloseButton");
+        game.Tap("PlayerLevelButton");
+        game.Run(1);
+        game.Host.Resize(new(720, 1280));
+        game.Run(1);
+        game.Look("window/dragged-open-720x1280-playerlevel");
     }
 }

@@ -43,13 +43,8 @@ public static class PlayerLevelScreen
 
     private static Node Pages()
     {
-        // The neighbours show no more than their edge on a wider screen either, which would cut their words and Jane.
-        var gap = MathF.Max(PageGap, ((Screen.Width - PageWidth) / 2) - Peek);
-        var row = Row(gap).Lists(nameof(PlayerViewModel.PlayerLevelItemModels), Page());
+        var row = Row(PageGap).Lists(nameof(PlayerViewModel.PlayerLevelItemModels), Page());
         var pages = Scroller(Screen.Width, PageHeight + 40, row, Axis.X);
-
-        // With this margin the first and the last page can stand in the middle, and the others at even shares between.
-        row.Require<LayoutGroup>().Padding = new Edges(1, 0, 1, 0) * ((Screen.Width - PageWidth) / 2);
         pages.Require<ScrollView>().HasInertia = false;
         return pages.Named("Ranks").With(new ScrollTweener(), new ScrollTweenExBinder
         {
@@ -57,7 +52,7 @@ public static class PlayerLevelScreen
             durationPath = nameof(PlayerViewModel.HorizontalMoveDuration),
             realValuePath = nameof(PlayerViewModel.RealHorizontalNormalizedPos),
             dragPath = nameof(PlayerViewModel.Drag),
-        });
+        }, new SpreadsPages { view = pages.Require<UiRect>(), row = row.Require<StackLayout>() });
     }
 
     private static Node Page()
@@ -86,5 +81,32 @@ public static class PlayerLevelScreen
                 Body(Phrase("Player.BoxHolds", nameof(PlayerLevelItemModel.TreasureBoxVolume)), width: 460, size: 44, lines: 2)
                     .At(70, 0))
                 .At(0, -455)).Named("Rank");
+    }
+
+    /// <summary>
+    /// Spreads the pages across the screen's width, and again whenever the window changes shape: the neighbours show no
+    /// more than their edge on a wider screen either, which would cut their words and Jane.
+    /// </summary>
+    private sealed class SpreadsPages : Component
+    {
+        public UiRect view = null!;
+        public StackLayout row = null!;
+        private int spreadFor;
+
+        protected override void OnEnabled() => Spread();
+
+        protected override void OnFrame() => Spread();
+
+        private void Spread()
+        {
+            if (Screen.Width == spreadFor)
+                return;
+            spreadFor = Screen.Width;
+            view.SizeDelta = view.SizeDelta with { X = spreadFor };
+            row.Spacing = MathF.Max(PageGap, ((spreadFor - PageWidth) / 2) - Peek);
+
+            // With this margin the first and the last page can stand in the middle, and the others at even shares between.
+            row.Padding = new Edges(1, 0, 1, 0) * ((spreadFor - PageWidth) / 2);
+        }
     }
 }
