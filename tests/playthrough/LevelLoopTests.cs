@@ -117,6 +117,25 @@ public sealed class LevelLoopTests
         Assert.False(Result.IsShowCostEff);
     }
 
+    [Theory]
+    [InlineData(25)]
+    public void The_win_panel_of_a_chapter_s_last_level_is_seen_before_its_treasure(int level)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        game.Run(0.5f);
+        Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
+        Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
+        game.Run(1.5f);
+        Assert.True(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
+        Result.CloseCurrentBoxCommand.Execute();
+        game.Until(() => Result.GetAssetFlyDone);
+        game.Run(1);
+        Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
+    }
+
     [Fact]
     public void After_a_chapter_the_outfit_waits_for_the_treasure_and_the_win_to_be_left_and_Next_goes_on_by_way_of_the_ending()
     {
