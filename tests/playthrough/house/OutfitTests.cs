@@ -74,7 +74,13 @@ public class OutfitTests
         game.Play();
         game.WinLevel();
         game.ClearResult();
-        game.LeaveResult("HomeButton");
+
+        // The win offers the outfit for a video, and says that the rank holds it too, as its card then does.
+        game.AwaitAndTap("HomeButton");
+        game.Await("DeclineButton");
+        game.Look("outfit-offered-after-a-chapter");
+        Assert.Equal("Or get it later in Rank", Shown("OrInRank").Single().GetInChildren<Label>()!.Text);
+        game.Tap("DeclineButton");
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
         Assert.Contains("A level-up waits", Says(1));

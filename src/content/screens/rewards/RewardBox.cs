@@ -102,7 +102,10 @@ public static class RewardBox
             .With(new SkeletonSkinBinderBySimple { path = nameof(GetRewardViewModel.TopSkinName) })),
         Column(24,
                 VideoButton("GetOutfitButton", "Reward.GetIt").Runs(nameof(GetRewardViewModel.ViewAdGetTopRewardCommand)),
-                LinkButton("DeclineButton", "Result.NoThanks").Runs(nameof(GetRewardViewModel.CancelGetSkinByAdsCommand)))
+                LinkButton("DeclineButton", "Result.NoThanks").Runs(nameof(GetRewardViewModel.CancelGetSkinByAdsCommand)),
+
+                // The outfits that a win offers are the ranks' own, which the outfit cards speak of.
+                Body("Reward.OrInRank", width: 620, size: 40).Named("OrInRank"))
             .ShownIn(State, OpenRewardState.PrepareBuy),
         Column(24, TextButton("WearButton", Tone.Green, "Reward.Wear").Runs(nameof(GetRewardViewModel.DressSkinCommand)), keep)
             .ShownIn(State, OpenRewardState.OpenAnim, OpenRewardState.AlreadyGet))
