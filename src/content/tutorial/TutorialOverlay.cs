@@ -16,7 +16,6 @@ public static class TutorialOverlay
     private const float ClerkLow = 40;
     private const float CardLow = 330;
     private const float CardHigh = -340;
-    private const float ClerkHigh = CardHigh - (CardLow - ClerkLow);
 
     private static readonly Shader WindowShader = new("TutorialWindow", """
         uniform shader content;
@@ -69,31 +68,86 @@ public static class TutorialOverlay
     }
 
     /// <summary>
-    /// The clerk and his words stand at the foot of the screen, unless what they speak of lies in its lower half: then they stand
-    /// at its top, so that the button they ask for is in sight while they ask.
+    /// The clerk and his words stand at the foot of the screen, unless what they speak of lies in its lower half, or they speak
+    /// of the whole screen: then they stand at its top, so that the button they ask for is in sight while they ask. From there
+    /// they step towards the middle as far as it takes to leave clear what they speak of and every title or main button in
+    /// sight.
     /// </summary>
     private sealed class StandsClear : Component
     {
+        private const float Step = 20;
+        private const float Room = 16;
+        private const float ClerkReach = CardLow - ClerkLow;
+        private static readonly Vector2 CardSize = new(660, 380);
+        private static readonly Vector2 ClerkSize = new(280, 480);
+        private static readonly Vector2 SubjectSize = new(200, 200);
+
         public UiRect mask = null!;
         public UiRect clerk = null!;
         public UiRect card = null!;
-        private bool? isHigh;
+        private float placed = float.NaN;
 
         protected override void OnLateFrame()
         {
-            var high = TutorialManager.Instance?.ContentSubject is { } subject && subject.Y < mask.Area.Center.Y;
-            if (high == isHigh)
-                return;
-            isHigh = high;
-            Place(clerk, high ? ClerkHigh : ClerkLow, high);
-            Place(card, high ? CardHigh : CardLow, high);
+            var height = ClearHeight();
+            if (float.IsNaN(placed))
+                Anchor();
+            if (height != placed)
+            {
+                placed = height;
+                card.AnchoredPosition = card.AnchoredPosition with { Y = height };
+                clerk.AnchoredPosition = clerk.AnchoredPosition with { Y = height - ClerkReach };
+            }
         }
 
-        // The anchors move first, keeping the sideways slide of the clerk's entrance.
-        private static void Place(UiRect rect, float y, bool high)
+        /// <summary>Both hang from the foot of the screen, keeping the sideways slide of the clerk's entrance.</summary>
+        private void Anchor()
         {
-            rect.AnchorMin = rect.AnchorMax = (high ? Alignment.Top : Alignment.Bottom).Fraction();
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+            foreach (var rect in (ReadOnlySpan<UiRect>)[clerk, card])
+                rect.AnchorMin = rect.AnchorMax = Alignment.Bottom.Fraction();
+        }
+
+        /// <summary>The height of the middle of the words over the foot of the screen.</summary>
+        private float ClearHeight()
+        {
+            var screen = mask.Area;
+            var (lowest, highest) = (CardLow, screen.Height + CardHigh);
+            var subject = TutorialManager.Instance?.ContentSubject;
+            var fromTop = subject is not { } point || point.Y < screen.Center.Y;
+            var (first, step) = fromTop ? (highest, -Step) : (lowest, Step);
+            for (var height = first; height >= lowest && height <= highest; height += step)
+            {
+                if (IsClear(screen, height, subject))
+                    return height;
+            }
+
+            return first;
+        }
+
+        private bool IsClear(Rect screen, float height, Vector2? subject)
+        {
+            var middle = screen.Center.X;
+            var words = Rect.Around(new(middle + card.AnchoredPosition.X, screen.Bottom + height), CardSize);
+            var feet = new Vector2(middle + clerk.AnchoredPosition.X, screen.Bottom + height - ClerkReach);
+            var man = new Rect(feet - new Vector2(ClerkSize.X / 2, 0), ClerkSize);
+            if (subject is { } point && (Rect.Around(point, SubjectSize).Overlaps(words) || Rect.Around(point, SubjectSize).Overlaps(man)))
+                return false;
+            foreach (var landmark in Landmark.All)
+            {
+                var area = InMask(landmark.Node.Require<UiRect>());
+                var kept = new Rect(area.X - Room, area.Y - Room, area.Width + (2 * Room), area.Height + (2 * Room));
+                if (kept.Overlaps(words) || kept.Overlaps(man))
+                    return false;
+            }
+
+            return true;
+        }
+
+        private Rect InMask(UiRect rect)
+        {
+            var area = rect.WorldArea;
+            var (a, b) = (rect.WorldToScreen(new Vector3(area.Min, 0)), rect.WorldToScreen(new Vector3(area.Max, 0)));
+            return Rect.FromCorners(mask.ScreenToLocal(a), mask.ScreenToLocal(b));
         }
     }
 }

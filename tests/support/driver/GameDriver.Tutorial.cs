@@ -16,6 +16,14 @@ public sealed partial class GameDriver
         Await(ClerkPanel);
         Run(0.8f);
         lastWords = ScreenAreaOf(Stage.Find("ClerkWords")!);
+        var figure = ScreenAreaOf(Stage.Find(ClerkPanel)!.Find("Clerk")!.Children[0]);
+        foreach (var landmark in Caldrin.Content.Landmark.All)
+        {
+            var kept = ScreenAreaOf(landmark.Node);
+            if (kept.Overlaps(lastWords.Value) || kept.Overlaps(figure))
+                throw Failure($"The clerk or his words cover {landmark.Node.Path}");
+        }
+
         Tap(ClerkPanel);
         Run(0.4f);
     }

@@ -55,6 +55,7 @@ public static partial class Ui
     public static Node Ribbon(Words title, float width = 700)
     {
         const float Tails = 170;
-        return Surface("ribbon", width, 170).Named("Ribbon").With(Caption(title, width - Tails, size: 70).At(0, 19));
+        return Surface("ribbon", width, 170).Named("Ribbon").With(Caption(title, width - Tails, size: 70).At(0, 19))
+            .With(new Landmark());
     }
 }

@@ -11,7 +11,7 @@ public static class MainMenuScreen
 
     public static Node Build() => Panel(ScreenStates.MainUIPanel,
             HomeView.Build(),
-            PlacedLogo().Bobbing(height: 10, period: 4),
+            PlacedLogo().Bobbing(height: 10, period: 4).With(new Landmark()),
             Box("Jane", 0, 0, Players.Jane(Moves.Wave, 0.86f)).At(-165, -330),
             Box("Tom", 0, 0, Cast.InCanvas(Cast.Tom, Moves.Idle, 0.86f, facesLeft: true)).At(175, -330),
             Surroundings().HiddenWhen(nameof(LevelViewModel.FirstClickEnterGame_Hide)),
@@ -19,7 +19,8 @@ public static class MainMenuScreen
                 .At(Alignment.Bottom, 0, 385)
                 .Runs(nameof(LevelViewModel.EnterLevel))
                 .Teaches(GuideStepType.FirstClickEnterGame_EnterBth)
-                .Pulsing(0.035f))
+                .Pulsing(0.035f)
+                .With(new Landmark()))
         .With(new CalmWhileAlone { state = ScreenStates.MainMenu })
         .From(nameof(LevelViewModel));
 
