@@ -17,6 +17,10 @@ public static class TutorialOverlay
     private const float CardLow = 330;
     private const float CardHigh = -340;
 
+    // Sideways, from the middle of the screen: the clerk to the left of his words.
+    private const float ClerkX = -340;
+    private const float CardX = 180;
+
     private static readonly Shader WindowShader = new("TutorialWindow", """
         uniform shader content;
         uniform float4 _CircleMask;
@@ -43,10 +47,10 @@ public static class TutorialOverlay
         var (mask, hand) = (Shade(0.7f).Named("TutorialMask"), PointingHand());
         var pause = Group("TutorialPause").With(new HitArea());
         var words = Body(Words.None, width: 570, size: 50, lines: 4).At(0, 8);
-        var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, -340, ClerkLow);
+        var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, ClerkX, ClerkLow);
         var card = Card(660, 380, words, Icon(Icons.Next, 56).At(Alignment.BottomRight, -50, 48).Pulsing(0.2f, period: 0.9f))
             .Named("ClerkWords")
-            .At(Alignment.Bottom, 180, CardLow);
+            .At(Alignment.Bottom, CardX, CardLow);
         var panel = Group("TutorialText", Shade(0.35f), clerk, card)
             .With(new StandsClear { mask = mask.Require<UiRect>(), clerk = clerk.Require<UiRect>(), card = card.Require<UiRect>() });
         var canvas = new Canvas { SortingOrder = SortingOrder };
@@ -85,6 +89,7 @@ public static class TutorialOverlay
         public UiRect mask = null!;
         public UiRect clerk = null!;
         public UiRect card = null!;
+        private readonly List<Rect> kept = [];
         private float placed = float.NaN;
 
         protected override void OnLateFrame()
@@ -113,6 +118,16 @@ public static class TutorialOverlay
             var screen = mask.Area;
             var (lowest, highest) = (CardLow, screen.Height + CardHigh);
             var subject = TutorialManager.Instance?.ContentSubject;
+
+            // Counted through by index and kept in one list, so that a frame allocates nothing.
+            var landmarks = Landmark.All;
+            kept.Clear();
+            for (var index = 0; index < landmarks.Count; index++)
+            {
+                var area = InMask(landmarks[index].Node.Require<UiRect>());
+                kept.Add(new Rect(area.X - Room, area.Y - Room, area.Width + (2 * Room), area.Height + (2 * Room)));
+            }
+
             var fromTop = subject is not { } point || point.Y < screen.Center.Y;
             var (first, step) = fromTop ? (highest, -Step) : (lowest, Step);
             for (var height = first; height >= lowest && height <= highest; height += step)
@@ -127,16 +142,14 @@ public static class TutorialOverlay
         private bool IsClear(Rect screen, float height, Vector2? subject)
         {
             var middle = screen.Center.X;
-            var words = Rect.Around(new(middle + card.AnchoredPosition.X, screen.Bottom + height), CardSize);
-            var feet = new Vector2(middle + clerk.AnchoredPosition.X, screen.Bottom + height - ClerkReach);
+            var words = Rect.Around(new(middle + CardX, screen.Bottom + height), CardSize);
+            var feet = new Vector2(middle + ClerkX, screen.Bottom + height - ClerkReach);
             var man = new Rect(feet - new Vector2(ClerkSize.X / 2, 0), ClerkSize);
             if (subject is { } point && (Rect.Around(point, SubjectSize).Overlaps(words) || Rect.Around(point, SubjectSize).Overlaps(man)))
                 return false;
-            foreach (var landmark in Landmark.All)
+            foreach (var area in kept)
             {
-                var area = InMask(landmark.Node.Require<UiRect>());
-                var kept = new Rect(area.X - Room, area.Y - Room, area.Width + (2 * Room), area.Height + (2 * Room));
-                if (kept.Overlaps(words) || kept.Overlaps(man))
+                if (area.Overlaps(words) || area.Overlaps(man))
                     return false;
             }
 
