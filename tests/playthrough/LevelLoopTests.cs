@@ -118,11 +118,20 @@ public sealed class LevelLoopTests
     }
 
     [Theory]
-    [InlineData(25)]
-    public void The_win_panel_of_a_chapter_s_last_level_is_seen_before_its_treasure(int level)
+    [InlineData(25, false)]
+    [InlineData(25, true)]
+    public void The_win_panel_of_a_chapter_s_last_level_is_seen_before_its_treasure(int level, bool skipsThePuzzle)
     {
         using var game = StartAtLevel(level);
         game.Play();
+        if (skipsThePuzzle)
+        {
+            game.WinMap(0);
+            game.AwaitAndTap("SkipButton");
+            game.AwaitAndTap("ContinueButton");
+            game.UntilCards(2);
+        }
+
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
         game.Run(0.5f);
