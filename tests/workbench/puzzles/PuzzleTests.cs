@@ -212,6 +212,26 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, ice.Color.A, 0.01f);
     }
 
+    /// <summary>
+    /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
+    /// brings that pan down towards level but leaves it the higher, so that a player sees that more is wanted.
+    /// </summary>
+    [Fact]
+    public void The_scales_lean_by_what_their_pans_hold()
+    {
+        Open("Scales");
+        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
+        var empty = Rise();
+        Assert.True(empty > 0.5f, $"The cheese's empty pan hangs {empty} above the weights");
+
+        game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(5, 4.4f));
+        game.Run(5);
+        var half = Rise();
+        game.Screenshot("puzzles/Scales-half-weighed");
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.InRange(half, 0.05f, empty - 0.2f);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
