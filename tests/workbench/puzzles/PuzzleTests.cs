@@ -232,6 +232,28 @@ public sealed class PuzzleTests : IDisposable
         Assert.InRange(half, 0.05f, empty - 0.2f);
     }
 
+    /// <summary>
+    /// Jane's way to the door is dotted across the jailer's trapdoor before anything is pulled, so that the board says the
+    /// trapdoor is her floor; pulled first, it loses after a film that marks her way broken over the pit.
+    /// </summary>
+    [Fact]
+    public void The_corridor_shows_that_Janes_way_runs_over_the_trapdoor_and_marks_it_broken_when_it_opens()
+    {
+        Open("Corridor");
+        var trap = Stage.Find("Trap")!.GetInChildren<Collider>()!.Bounds;
+        var way = Stage.Find("Way")!.Children.Select(dot => dot.Position.X).ToList();
+        Assert.Contains(way, x => x > trap.Left && x < trap.Right);
+        Assert.True(way.Max() > Stage.FindAll<JoneCol>().Single().tarTrans.Position.X - 1, "The way does not lead to the door");
+
+        game.Tap(PuzzleRun.At("Trap"));
+        game.Until(() => Stage.Find("BrokenWay") is { IsActiveInScene: true }, seconds: 6);
+        Assert.Null(MiniGameOutcome.IsWon);
+        game.Run(0.5f);
+        game.Screenshot("puzzles/Corridor-way-broken");
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 6);
+        Assert.False(MiniGameOutcome.IsWon);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
