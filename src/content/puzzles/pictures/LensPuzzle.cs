@@ -39,7 +39,7 @@ public sealed class LensPuzzle : Puzzle
                 Counter(game, 0, -4.5f),
                 game.eyeTrans,
                 game.tipObj,
-                Hint(game.eyeTrans, 0.6f, 2.4f))
+                Hint(game.eyeTrans, 0.2f, 4.4f))
             .With(game.lookTrans)
             .WithTip(TipId);
         game.range = Reach;
