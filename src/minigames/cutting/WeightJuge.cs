@@ -3,7 +3,8 @@ namespace Tessary.Caldrin;
 /// <summary>The trigger over a pan of the scales: lets the pan drop once most of the shape's mass has fallen into it.</summary>
 public sealed class WeightJuge : Component, ITriggerListener
 {
-    private const double TippingShare = 0.7;
+    /// <summary>The share of the shape's mass at which the pan drops.</summary>
+    public const double TippingShare = 0.7;
 
     /// <summary>The whole shape, before any cut.</summary>
     public Node cutObj = null!;

@@ -19,6 +19,8 @@ public sealed class PullLineCtr : MiniGameController, IMiniGame
 
     public sxgCol[] sxgCols = [];
 
+    private Casualty lossCasualty = Casualty.Jane;
+
     public static PullLineCtr? instance => InstanceOf<PullLineCtr>();
 
     /// <param name="casualty">Who came to grief in a loss.</param>
@@ -30,9 +32,10 @@ public sealed class PullLineCtr : MiniGameController, IMiniGame
             game.GameEnd = true;
     }
 
-    public void PlayTimeLine(bool isSuccess)
+    /// <param name="casualty">Who comes to grief in the film of a loss.</param>
+    public void PlayTimeLine(bool isSuccess, Casualty casualty = Casualty.Jane)
     {
-        isWin = isSuccess;
+        (isWin, lossCasualty) = (isSuccess, casualty);
         PlayTimeLine();
     }
 
@@ -40,7 +43,7 @@ public sealed class PullLineCtr : MiniGameController, IMiniGame
     public void PlayTimeLine()
     {
         playableDirector?.Play(isWin ? winTimeLine : failTimeLine);
-        After(playableDirector?.Duration ?? 0, () => ShowEndResult(isWin));
+        After(playableDirector?.Duration ?? 0, () => ShowEndResult(isWin, lossCasualty));
     }
 
     public override void OnTipBtn() => Array.Find(tipObjs, tip => tip.Parent is { IsActive: true })?.SetActive(true);

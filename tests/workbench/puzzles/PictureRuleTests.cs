@@ -165,11 +165,16 @@ public sealed class PictureRuleTests : IDisposable
         Assert.False(bow.IsActive || stem.IsActive);
     }
 
-    /// <summary>A lens of several may be dragged off the screen, but glides back into view when it is let go.</summary>
+    /// <summary>
+    /// A lens of several may be dragged off the screen, but glides back into view when it is let go, and comes to rest on the
+    /// open floor, its glass clear of the tray and of the goal's words under it.
+    /// </summary>
     [Theory]
     [InlineData(-5.3f, 9.4f)]
     [InlineData(7, -2)]
     [InlineData(0, -11)]
+    [InlineData(6, -11)]
+    [InlineData(-1, -6.3f)]
     public void A_lens_let_go_off_the_screen_or_under_the_buttons_comes_back_into_reach(float x, float y)
     {
         Open<MaskExCtr_39>("Overlap");
@@ -183,6 +188,8 @@ public sealed class PictureRuleTests : IDisposable
         Assert.InRange(Lens.Position.X, -3.71f, 3.71f);
         Assert.InRange(Lens.Position.Y, -7.61f, 5.01f);
         game.Screenshot($"puzzles/Overlap-lens-let-go-at-{x},{y}");
+        var glass = Lens.Find("glass")!.Require<SpriteRenderer>().Bounds;
+        Assert.True(glass.Bottom > Stage.Find("tray")!.Require<SpriteRenderer>().Bounds.Top, "The lens rests over the tray");
     }
 
     [Fact]

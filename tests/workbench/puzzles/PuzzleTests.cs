@@ -212,6 +212,48 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, ice.Color.A, 0.01f);
     }
 
+    /// <summary>
+    /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
+    /// brings that pan down towards level but leaves it the higher, so that a player sees that more is wanted.
+    /// </summary>
+    [Fact]
+    public void The_scales_lean_by_what_their_pans_hold()
+    {
+        Open("Scales");
+        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
+        var empty = Rise();
+        Assert.True(empty > 0.5f, $"The cheese's empty pan hangs {empty} above the weights");
+
+        game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(5, 4.4f));
+        game.Run(5);
+        var half = Rise();
+        game.Screenshot("puzzles/Scales-half-weighed");
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.InRange(half, 0.05f, empty - 0.2f);
+    }
+
+    /// <summary>
+    /// Jane's way to the door is dotted across the jailer's trapdoor before anything is pulled, so that the board says the
+    /// trapdoor is her floor; pulled first, it loses after a film that marks her way broken over the pit.
+    /// </summary>
+    [Fact]
+    public void The_corridor_shows_that_Janes_way_runs_over_the_trapdoor_and_marks_it_broken_when_it_opens()
+    {
+        Open("Corridor");
+        var trap = Stage.Find("Trap")!.GetInChildren<Collider>()!.Bounds;
+        var way = Stage.Find("Way")!.Children.Select(dot => dot.Position.X).ToList();
+        Assert.Contains(way, x => x > trap.Left && x < trap.Right);
+        Assert.True(way.Max() > Stage.FindAll<JoneCol>().Single().tarTrans.Position.X - 1, "The way does not lead to the door");
+
+        game.Tap(PuzzleRun.At("Trap"));
+        game.Until(() => Stage.Find("BrokenWay") is { IsActiveInScene: true }, seconds: 6);
+        Assert.Null(MiniGameOutcome.IsWon);
+        game.Run(0.5f);
+        game.Screenshot("puzzles/Corridor-way-broken");
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 6);
+        Assert.False(MiniGameOutcome.IsWon);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

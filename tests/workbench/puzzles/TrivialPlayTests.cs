@@ -154,6 +154,7 @@ public sealed class TrivialPlayTests
         // Three wavings, each of which found all three things when a lens caught what lay a little inside its glass.
         foreach (var seed in (int[])[4, 5, 6])
             yield return (Gesture.Waving, $"waving-{seed}", game => Wave(game, seed));
+        yield return (Gesture.Waving, "dropped-on-each-big-thing", DropOnEachBigThing);
 
         // At thirds of the width of what is to be cut, and a little inside them: that part of the half width from the middle.
         foreach (var (part, label) in ((float, string)[])[(1 / 3f, "thirds"), (0.31f, "thirds-inside")])
@@ -183,6 +184,29 @@ public sealed class TrivialPlayTests
                 game.Drag(Harness.ScreenPointOf(lens), At(x, y));
                 game.Run(1.2f);
             }
+        }
+    }
+
+    /// <summary>
+    /// A lens dropped on each big picture of the scenery in turn, the tree, the shed and the bushes, where a player who does
+    /// not look would try first: on its middle, and on the middle of its upper half, a tree's crown or a shed's door. What a
+    /// hidden thing shows of itself outside the glass is not scenery: finding that is looking.
+    /// </summary>
+    private static void DropOnEachBigThing(Harness game)
+    {
+        if (Stage.Find("Magnifier") is not { } lens)
+            return;
+        var middles = Stage.FindAll<SpriteRenderer>()
+            .Where(picture => picture.Node.IsActiveInScene && picture.SortingOrder is > Depth.Far and <= Depth.Props)
+            .Where(picture => picture.Node.Parent?.Get<SpriteRenderer>()?.MaskInteraction is not MaskInteraction.VisibleInsideMask)
+            .Select(picture => picture.Bounds)
+            .Where(bounds => bounds.Size.X * bounds.Size.Y > 2)
+            .SelectMany(bounds => (Vector2[])[bounds.Center, bounds.Center + new Vector2(0, bounds.Size.Y / 4)])
+            .ToList();
+        foreach (var middle in middles)
+        {
+            game.Drag(Harness.ScreenPointOf(lens), At(middle.X, middle.Y));
+            game.Run(1.2f);
         }
     }
 

@@ -105,13 +105,18 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     }
 
     /// <summary>
-    /// Leans the beam a little towards the cheese as it is weighed, tips it right over once the lock has let go, and then
-    /// swings the cheese's pan out on its chains and back, so that what lies in it slides over the inner rim to the mice.
-    /// The pans hang level from the beam's ends.
+    /// Leans the beam as a balance does, by the masses in its pans: towards the weights while the cheese's pan holds less
+    /// than they weigh, less and less as cheese falls in, so that a player sees how much more is wanted; it tips right over
+    /// once the lock has let go, and then swings the cheese's pan out on its chains and back, so that what lies in it slides
+    /// over the inner rim to the mice. The pans hang level from the beam's ends.
     /// </summary>
     private sealed class Tipping : Component
     {
-        private const float Lean = 5;
+        /// <summary>How far the beam leans towards the weights over an empty cheese pan.</summary>
+        private const float Lean = 14;
+
+        /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
+        private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
         private const float TipAngle = 20;
         private const float PourAngle = 40;
 
@@ -129,10 +134,13 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>The weights' pan at the beam's left end, then the cheese's pan at its right.</summary>
         public required Node[] Pans { get; init; }
 
+        /// <summary>The scales stand with the weights' pan down before anything is cut.</summary>
+        protected override void OnStart() => Beam.LocalAngle = Lean;
+
         protected override void OnFrame()
         {
-            var weighed = MathF.Min(1, WeightJuge.index / CheeseMass / 0.7f);
-            var (goal, pace) = Lock.Enabled ? (-Lean * weighed, LeanPace) : (-TipAngle, TipPace);
+            var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, 0, 1);
+            var (goal, pace) = Lock.Enabled ? (Lean * heavier, LeanPace) : (-TipAngle, TipPace);
             if (!Lock.Enabled && !guardsDown)
             {
                 guardsDown = true;

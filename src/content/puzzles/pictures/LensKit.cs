@@ -13,6 +13,7 @@ internal static class LensKit
     private const int RimOrder = 35;
     private const float TrayHeight = -6.3f;
     private const float SlotPitch = 2.5f;
+    private const string TrayName = "tray";
 
     /// <summary>Makes the root of a puzzle, with the reach, the pace and the sparkle that all lenses have.</summary>
     public static Node Root(LensController game, params ReadOnlySpan<Node> children)
@@ -42,6 +43,13 @@ internal static class LensKit
         thing.Require<SpriteRenderer>().MaskInteraction = MaskInteraction.VisibleInsideMask;
         return thing;
     }
+
+    /// <summary>
+    /// The thing is also drawn, plainly, just behind the scenery, so that what sticks out past the edge of whatever it lies
+    /// behind shows without the lens. It goes with the thing when it is found, and its own picture covers it there.
+    /// </summary>
+    public static Node Peeking(this Node secret) =>
+        secret.With(new Node("Peek").With(new SpriteRenderer { Sprite = secret.Require<SpriteRenderer>().Sprite, SortingOrder = Depth.Scenery - 1 }));
 
     /// <summary>Where there is no tip button, a hidden thing gives itself away with a glint now and then.</summary>
     public static Node Glinting(this Node secret, float period)
@@ -73,7 +81,7 @@ internal static class LensKit
         float[] places = [-SlotPitch, 0, SlotPitch];
         game.tarTrans = [.. places.Select(x => Place("Slot", x, 0))];
         game.trueObjs = [.. places.Select(x => Tick(x, 0))];
-        return Thing("lenses/tray", 0, TrayHeight, TrayOrder).With(game.tarTrans).With(game.trueObjs);
+        return Thing($"lenses/{TrayName}", 0, TrayHeight, TrayOrder).With(game.tarTrans).With(game.trueObjs);
     }
 
     public static Node Counter(LensController game, float x, float y)
@@ -95,7 +103,8 @@ internal static class LensKit
 
     /// <summary>
     /// Lenses that may be dragged anywhere, even off the screen, glide back once they are let go until the whole glass is in
-    /// view and clear of the buttons at the top, so that a player can always see them and take them up again.
+    /// view and clear of the buttons at the top, so that a player can always see them and take them up again. Where there is
+    /// a tray, a lens comes to rest on the open floor above it, not over the tray and the goal's words beneath.
     /// </summary>
     private sealed class KeptInReach : Component
     {
@@ -105,6 +114,20 @@ internal static class LensKit
         /// <summary>The share of the way back that a lens covers in a second.</summary>
         private const float Pull = 10;
 
+        /// <summary>How far above the tray's top a glass stays, so that its handle does not lie across the slots.</summary>
+        private const float OverTray = 0.4f;
+
+        private Vector2 lowest = Reach.Min;
+
+        protected override void OnStart()
+        {
+            if (Node.Parent?.Children.FirstOrDefault(child => child.Name == TrayName) is not { } tray
+                || Node.Children.FirstOrDefault()?.Find("glass")?.Get<SpriteRenderer>() is not { } glass)
+                return;
+            var floor = tray.Require<SpriteRenderer>().Bounds.Top + (glass.Bounds.Size.Y / 2) + OverTray;
+            lowest = new(Reach.Min.X, MathF.Max(Reach.Min.Y, floor));
+        }
+
         protected override void OnFrame()
         {
             if (Input.Held)
@@ -112,7 +135,7 @@ internal static class LensKit
             foreach (var lens in Node.Children)
             {
                 var place = lens.Position2D;
-                var kept = Vector2.Clamp(place, Reach.Min, Reach.Max);
+                var kept = Vector2.Clamp(place, lowest, Reach.Max);
                 if (place != kept)
                     lens.Position2D = Vector2.Distance(place, kept) < 0.01f ? kept : Vector2.Lerp(place, kept, MathF.Min(1, Pull * Time.Delta));
             }

@@ -12,12 +12,19 @@ public sealed class LensPuzzle : Puzzle
     /// </summary>
     private const float Reach = 0.75f;
 
+    /// <summary>
+    /// Each thing lies tucked behind one of the garden's big things, off its middle, with an end peeking out past its edge:
+    /// the rope under the tree's boughs, the plank against the shed's side and the hammer behind the big bush. A player who
+    /// looks finds the end and brings the lens there; one who drops the lens on the middle of each big thing finds nothing.
+    /// </summary>
+    private static readonly (string Picture, float X, float Y)[] Hidden = [("rope", -2.0f, 3.2f), ("plank", 1.4f, 0.9f), ("hammer", 2.75f, -2.75f)];
+
     protected override Node Build()
     {
         var game = new MaskCtr
         {
             eyeTrans = Lens(0.4f, -2, Palette.Sky),
-            lookTrans = [Secret("rope", -3.3f, 4.6f), Secret("plank", 3.2f, 2.2f), Secret("hammer", 3.6f, -3)],
+            lookTrans = [.. Hidden.Select(thing => Secret(thing.Picture, thing.X, thing.Y).Peeking())],
         };
         game.tipObj = SearchPatch(game);
         var root = Root(game,
@@ -32,7 +39,7 @@ public sealed class LensPuzzle : Puzzle
                 Counter(game, 0, -4.5f),
                 game.eyeTrans,
                 game.tipObj,
-                Hint(game.eyeTrans, 0.6f, 2.4f))
+                Hint(game.eyeTrans, 0.2f, 4.4f))
             .With(game.lookTrans)
             .WithTip(TipId);
         game.range = Reach;

@@ -4,11 +4,16 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// The jailer stands on a trapdoor, but Jane must cross that too. The barrel in the loft fells him and leaves the floor whole.
+/// A dotted way runs from Jane over the trapdoor to the door, so that the board says before any pull that the trapdoor is her
+/// floor; pulled first, the film shows her way broken over the pit.
 /// </summary>
 public sealed class CorridorPuzzle : Puzzle
 {
     private const float Floor = -3.9f, Ceiling = 1.3f, PitFrom = -0.5f, PitTo = 1.7f;
     private const int Id = 41;
+
+    /// <summary>How far above the floor Jane's way is dotted: about her ankles.</summary>
+    private const float WayHeight = 0.3f;
 
     // The pin slides out for a second, and the jailer drops into the pit below in less than another.
     private const float PinSlideAndFallSeconds = 2;
@@ -41,17 +46,46 @@ public sealed class CorridorPuzzle : Puzzle
         var trap = room.Pin("Trap", RightRing, PitFrom - 0.1f, Floor);
         (gate.miniGameID, gate.joneCol) = (Id, jane);
 
+        var broken = Way(room, jane.Node.Position.X + 0.5f, 2.55f, Floor + WayHeight);
+        var gap = room.Add(PuzzleKit.Thing(Icons.Cross, (PitFrom + PitTo) / 2, Floor + WayHeight, Depth.Effects))
+            .Named("BrokenWay").Hidden();
+        room.CutScenes(
+            won: film => film,
+            lost: film => film
+                .Play(jane.Node, Moves.Surprised, seconds: 0.5f)
+                .Together([.. broken.Select<Node, Script>(dot => f => f.Tint(dot, Palette.Coral))])
+                .Sound(Sounds.Wrong).Show(gap).Shake(gap)
+                .Play(jane.Node, Moves.Cry, seconds: 1.4f));
+
         // With the trapdoor open there is no floor left for Jane to cross, so the puzzle is lost there and then, once the
-        // jailer has come down in the pit, rather than left waiting for a pull that can only end the same way.
+        // jailer has come down in the pit, rather than left waiting for a pull that can only end the same way. The film
+        // shows her way broken where the trapdoor was.
         trap.Pulled.Wire(() => new Tween(0, 1, PinSlideAndFallSeconds, _ => { })
         {
             OnComplete = () =>
             {
                 if (!jane.isDie && jane.Node.Position.X < PitFrom)
-                    room.Controller.ShowEndResult(false, Casualty.Nobody);
+                {
+                    foreach (var game in room.Controller.Node.GetAllInChildren<IMiniGame>(includeInactive: true))
+                        game.GameEnd = true;
+                    room.Controller.PlayTimeLine(isSuccess: false, Casualty.Nobody);
+                }
             },
         }.Start());
         return room.Finish(chock, hatch, gate);
+
+        // Dots at Jane's ankles from where she stands to the door, and an arrow at its end. Those over the pit are returned,
+        // for the film to mark.
+        static Node[] Way(PinRoom room, float from, float to, float y)
+        {
+            const float Pitch = 0.44f;
+            var count = (int)((to - from) / Pitch);
+            var dots = Enumerable.Range(0, count)
+                .Select(i => PuzzleKit.Thing("pins/way-dot", from + (i * Pitch), y, Depth.Front, scale: 1.3f))
+                .ToArray();
+            room.Add(new Node("Way").With(dots).With(PuzzleKit.Thing("pins/way-arrow", from + (count * Pitch), y, Depth.Front, scale: 1.2f)));
+            return [.. dots.Where(dot => dot.LocalPosition.X is > PitFrom and < PitTo)];
+        }
 
         void BreakBelowTheCeiling()
         {
