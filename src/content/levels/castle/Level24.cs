@@ -22,7 +22,7 @@ public sealed class Level24() : Level(24)
         const float MouthX = VacuumX + (MouthReach * VacuumScale), MouthY = -0.3f;
         var set = new Set(Castle.Hall);
         var portrait = set.Scenery(Castle.Portrait, 0, 6.6f, scale: 0.9f);
-        var armour = set.Scenery(Castle.Armour, 4.9f);
+        var armour = set.Scenery(Castle.Armour, 3.95f);
         set.Scenery(Castle.Chandelier, -2.7f, 9, scale: 0.8f);
         var shadow = set.Prop("ghost-shadow", 2.2f, 0.7f, scale: 1.9f, Depth.Scenery).Hidden();
         var mice = Enumerable.Range(0, 3)
