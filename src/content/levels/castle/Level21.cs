@@ -26,18 +26,18 @@ public sealed class Level21() : Level(21)
             .Order(king, Depth.Scenery - 1).Ride(sofa, cart).Ride(ogre, cart)
             .Caption("Level21.CartFirst").Ambience(Sounds.Rumble, 2)
             .Together(
-                f => f.Pan(4.6f, zoom: 0.8f, seconds: 2),
-                f => f.Move(cart, 5, 0, seconds: 2),
-                f => f.Wait(0.7f).Sound(Sounds.Pop).Show(king))
-            .Say(king, "Level21.More", Moves.Cheer).Say(ogre, "Level21.SitDown", Moves.Sad)
-            .Say(king, "Level21.NoSitting", Moves.Angry, seconds: 1.6f).Play(ogre, Moves.Push)
+                f => f.Pan(4.6f, zoom: 0.8f, seconds: 1.6f),
+                f => f.Move(cart, 5, 0, seconds: 1.6f),
+                f => f.Wait(0.6f).Sound(Sounds.Pop).Show(king))
+            .Say(king, "Level21.More", Moves.Cheer, seconds: 1.5f).Say(ogre, "Level21.SitDown", Moves.Sad, seconds: 1.5f)
+            .Say(king, "Level21.NoSitting", Moves.Angry, seconds: 1.4f).Play(ogre, Moves.Push)
             .Together(
                 f => f.Move(cart, Gate + 0.4f, 0.5f, seconds: 1),
                 f => f.Scale(cart, 0.6f, seconds: 1, Ease.InSine).Fade(ogre, 0, 0.2f).Hide(cart).Sound(Sounds.Door),
                 // Far enough from the gate that her line stays clear of the King on the keep.
                 f => f.Run(jane, to: 1.4f),
                 f => f.Run(tom, to: -0.3f))
-            .Play(king, Moves.Laugh).Say(jane, "Level21.GoingIn", Moves.Point, seconds: 1.6f));
+            .Play(king, Moves.Laugh).Say(jane, "Level21.GoingIn", Moves.Point, seconds: 1.4f));
     }
 
     private static Act Sentry()
@@ -49,7 +49,7 @@ public sealed class Level21() : Level(21)
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
         var door = set.Scenery("castle-door", Gate);
-        var sign = set.Scenery("furniture-sign", 0.3f, 6.7f, scale: 0.75f);
+        var sign = set.Scenery("furniture-sign", 0.6f, 7.65f, scale: 0.55f);
         var sentry = set.Actor(Cast.Soldier, 3.2f, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-8.8f);
@@ -59,7 +59,7 @@ public sealed class Level21() : Level(21)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1), f => f.Walk(tom, to: -3.4f))
+                .Together(f => f.Run(jane, to: -1), f => f.Run(tom, to: -3.4f))
                 .Sound(Sounds.PoliceWhistle).Play(sentry, Moves.Refuse).Meanwhile(f => f.Shake(sign, 14, seconds: 1))
                 .Say(sentry, "Level21.FurnitureOnly", Moves.Guard).Play(jane, Moves.Think).Play(tom, Moves.Look),
             right: film => film

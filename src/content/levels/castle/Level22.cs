@@ -51,7 +51,10 @@ public sealed class Level22() : Level(22)
 
     private static Act Guards()
     {
-        const float Middle = -0.6f;
+        const float Middle = -0.9f;
+
+        // Near enough to the middle that the suit, toppled to the right, lies wholly in the picture, plume and ponytail too.
+        const float ArmourX = 0.5f, ArmourScale = 0.85f;
 
         // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture.
         const float LeftGuard = -3.6f;
@@ -60,7 +63,7 @@ public sealed class Level22() : Level(22)
         set.Scenery(Castle.Banner, 0, 8.8f);
         set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);
         // Jane keeps watch from inside the suit of armour: her eyes in the visor, her ponytail out of the helmet.
-        var armour = set.Prop(Castle.ArmourWithJane, 1.2f, 0.4f, scale: 0.9f);
+        var armour = set.Prop(Castle.ArmourWithJane, ArmourX, 0.4f, scale: ArmourScale);
         var left = set.Actor(Cast.Soldier, -Set.OffStage);
         var right = set.Actor(Cast.Soldier, Set.OffStage, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -8.8f);

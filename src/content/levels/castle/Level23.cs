@@ -15,7 +15,7 @@ public sealed class Level23() : Level(23)
         set.Scenery("hearth-logs", Fireplace);
         var pot = set.Prop("porridge-pot", Fireplace, 1.7f, scale: 0.9f);
         var flood = set.Prop("porridge-flood", Fireplace + 0.8f, -0.5f, scale: 0.5f);
-        set.Prop("hoard-dresser", 4.4f, 0.2f, scale: 0.7f);
+        set.Prop("hoard-dresser", 3.95f, 0.2f, scale: 0.7f);
         var cook = set.Actor(Cast.Baker, 3.8f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-8.8f);

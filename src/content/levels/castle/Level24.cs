@@ -7,11 +7,12 @@ public sealed class Level24() : Level(24)
 
     private static Act Ghost()
     {
-        const float Haunt = 3;
+        // Far enough in that the mouse's tail, which gives the ghost away, curls up inside the narrowest picture.
+        const float Haunt = 2.6f;
         const float MouseHeight = 1.45f;
 
         // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost.
-        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.2f;
+        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.0f;
 
         // The vacuum stands clear of Jane's legs, with its floor head under the ghost and short of the armour.
         const float VacuumX = 1.3f, VacuumScale = 0.9f;
@@ -22,7 +23,7 @@ public sealed class Level24() : Level(24)
         const float MouthX = VacuumX + (MouthReach * VacuumScale), MouthY = -0.3f;
         var set = new Set(Castle.Hall);
         var portrait = set.Scenery(Castle.Portrait, 0, 6.6f, scale: 0.9f);
-        var armour = set.Scenery(Castle.Armour, 4.9f);
+        var armour = set.Scenery(Castle.Armour, 3.95f);
         set.Scenery(Castle.Chandelier, -2.7f, 9, scale: 0.8f);
         var shadow = set.Prop("ghost-shadow", 2.2f, 0.7f, scale: 1.9f, Depth.Scenery).Hidden();
         var mice = Enumerable.Range(0, 3)

@@ -53,9 +53,13 @@ public sealed class Level25() : Level(25)
     private static Act TiredOgre()
     {
         const float Post = 2;
+        const float SneakJane = 3.7f, SneakTom = 0.6f;
+
+        // The dresser and its washbasin stand wholly inside the narrowest picture.
+        const float Dresser = -3.2f;
         var set = ThroneRoom();
-        set.Scenery("hoard-dresser", -3.6f);
-        set.Scenery("hoard-bathtub", -3.6f, 2.5f);
+        set.Scenery("hoard-dresser", Dresser);
+        set.Scenery("hoard-bathtub", Dresser, 2.5f);
         var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -11.2f);
@@ -74,9 +78,12 @@ public sealed class Level25() : Level(25)
                 .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post - 0.2f, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
+                // They tiptoe past the sleeper and stop short of the picture's edge, Jane looking back to be sure.
                 .Together(
-                    f => f.Walk(jane, to: Set.OffStage, y: -0.6f, move: Moves.Sneak, speed: 7.5f),
-                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.6f, move: Moves.Sneak, speed: 7.5f)),
+                    f => f.Walk(jane, to: SneakJane, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
+                        .TurnLeft(jane).Face(jane, Face.Laughing),
+                    f => f.Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch).Face(tom, Face.Laughing))
+                .Wait(0.6f),
             wrong: film => film
                 .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: -0.5f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))

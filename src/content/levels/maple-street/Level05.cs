@@ -48,7 +48,7 @@ public sealed class Level05() : Level(5)
         // Far enough in that his raised arm, and his arms flung out when the pumpkin comes back, stay on the screen.
         var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
-        set.Prop("pumpkin", 5.2f, -0.7f, scale: 0.6f, Depth.Front);
+        set.Prop("pumpkin", 4.3f, -0.7f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-9);
         var pan = set.Spare("frying-pan", scale: 0.9f);

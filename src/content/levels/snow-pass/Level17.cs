@@ -58,7 +58,7 @@ public sealed class Level17() : Level(17)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -5);
         set.Scenery(SnowPass.Rocks, -1.6f);
-        var snowman = set.Prop("snowman", 4, 0.3f, scale: 0.85f);
+        var snowman = set.Prop("snowman", 3.6f, 0.3f, scale: 0.85f);
         var umbrella = set.Spare("umbrella", order: Depth.Props);
         set.Prop($"{Pictures}/flower-coral", Bed - 0.9f, -0.4f);
         var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f);

@@ -16,6 +16,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     /// <summary>The kitchen's rafter, from which the cheese hangs like a ham.</summary>
     private const float CeilingY = 7.8f;
 
+    /// <summary>The rafter runs on past the sides of the widest screen, wall to wall.</summary>
+    private const float RafterLength = 16.4f;
+
     /// <summary>Where the beam turns on its post, and how far out the pans hang.</summary>
     private const float PostX = -1, PivotY = 1.6f, Arm = 2.5f;
 
@@ -57,7 +60,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Thing("scales/post", PostX, PivotY, Depth.Props - 2),
             beam,
             beamLock,
-            Beam("wood", 0, CeilingY, 11.6f, 0.6f),
+            Beam("wood", 0, CeilingY, RafterLength, 0.6f),
             Rope(new(CheeseX, CeilingY), new(CheeseX, CheeseY + NailHeight)),
             Thing("scales/nail", CheeseX, CheeseY + NailHeight, Depth.Front + 1),
             Person(Cast.Jane, 3.9f, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
