@@ -1,6 +1,7 @@
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
+using Tessary.Service;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -97,6 +98,26 @@ public sealed class LevelLoopTests
 
         var caught = Stage.Nodes().Where(node => node.Name.StartsWith("Caught", StringComparison.Ordinal) && node.IsActiveInScene);
         Assert.Equal([shown], caught.Select(node => node.Name));
+    }
+
+    /// <summary>The free retry of a lost puzzle shows its video, and then the same map again, not the home screen.</summary>
+    [Fact]
+    public void A_free_revive_after_a_lost_puzzle_shows_its_video_and_tries_the_puzzle_again()
+    {
+        using var game = StartAtLevel(7);
+        game.Play();
+        var map = 0;
+        while (Level.SubLevelItems[map].ClueItemModels is not [{ IsMiniGame: true }])
+            game.WinMap(map++);
+        game.PlayMiniGame(wins: false);
+        game.AwaitAndTap("ReviveVideoButton");
+        game.Run(0.3f);
+        Assert.NotNull(Stage.Find<Poster>());
+
+        game.Until(() => Stage.Find<Poster>() is null, what: "the video's end");
+        game.Run(1);
+        Assert.Equal((ScreenStates.GameMenu, 7, map), (GameDriver.Screen, Level.NestData.LevelID, Map.ConfigIndex));
+        game.UntilMiniGame();
     }
 
     [Fact]
