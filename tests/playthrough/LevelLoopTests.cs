@@ -81,10 +81,14 @@ public sealed class LevelLoopTests
         Assert.Equal((ScreenStates.FailPanel, "", 1f), (GameDriver.Screen, Box, Time.Scale));
     }
 
-    /// <summary>Level 4 ends with the vase on Tom's head, and level 1 with Jane chased off by the dog.</summary>
+    /// <summary>
+    /// Every pick after a level's first map, whose wrong clue loses the level: level 4 ends with the vase on Tom's head, level
+    /// 1 with Jane chased off by the dog, and level 25 with Jane dropped from the King's hoard.
+    /// </summary>
     [Theory]
     [InlineData(4, 2, "CaughtTom")]
     [InlineData(1, 1, "CaughtJane")]
+    [InlineData(25, 2, "CaughtJane")]
     public void The_failure_panel_of_a_pick_shows_who_was_hurt(int level, int map, string shown)
     {
         using var game = StartAtLevel(level);

@@ -129,8 +129,9 @@ public sealed class PuzzleHostTests
     }
 
     /// <summary>
-    /// The failure panel shows whoever came to grief: Tom where he was caught sneaking or hit under his shelter or up his
-    /// tree, Jane where she was caught, and Jane unhurt but sorry where nobody was hit at all.
+    /// The failure panel shows whoever came to grief: Tom where he was caught sneaking, hit under his shelter or up his tree,
+    /// or left frozen, Jane where she was caught, and Jane unhurt but sorry where nobody was hit at all. Every losing run
+    /// of a puzzle names its own in its row, which the puzzle's own tests check.
     /// </summary>
     [Theory]
     [InlineData(2, "lost", "CaughtJane")]
@@ -138,7 +139,9 @@ public sealed class PuzzleHostTests
     [InlineData(3, "lost-on-the-street", "UnhurtJane")]
     [InlineData(12, "lost", "CaughtJane")]
     [InlineData(12, "lost-with-the-floor-open", "UnhurtJane")]
+    [InlineData(13, "lost", "UnhurtJane")]
     [InlineData(14, "lost", "CaughtTom")]
+    [InlineData(18, "lost", "CaughtTom")]
     [InlineData(19, "lost", "CaughtTom")]
     [InlineData(22, "lost", "CaughtTom")]
     public void The_failure_panel_shows_who_came_to_grief(int level, string how, string shown)

@@ -15,6 +15,9 @@ public static class MiniGameOutcome
     /// <summary>The puzzle was skipped with a video rather than solved: it goes on as a win, but nobody solved it.</summary>
     public static bool IsSkipped { get; private set; }
 
+    /// <summary>Who came to grief in the loss that passed; null before one, and after a win.</summary>
+    public static Casualty? LossCasualty { get; private set; }
+
     /// <summary>Opens the success box, unless the gate is closed.</summary>
     public static void Win(string box = ScreenStates.MiniGameSuccessMessageBox)
     {
@@ -35,11 +38,11 @@ public static class MiniGameOutcome
     /// <param name="casualty">Who came to grief, if anybody did.</param>
     public static void Lose(Casualty casualty = Casualty.Jane)
     {
-        if (Pass(isWin: false))
+        if (Pass(isWin: false, casualty))
             Model<ResultViewModel>().ShowResult(IsWin: false, casualty);
     }
 
-    internal static void Open() => (IsOpen, IsWon, IsSkipped) = (true, null, false);
+    internal static void Open() => (IsOpen, IsWon, IsSkipped, LossCasualty) = (true, null, false, null);
 
     /// <summary>Returns whether it was open.</summary>
     internal static bool Close()
@@ -51,11 +54,11 @@ public static class MiniGameOutcome
     }
 
     /// <summary>Returns whether to show the outcome. A mini-game that is played by itself has no screens to show it on.</summary>
-    private static bool Pass(bool isWin)
+    private static bool Pass(bool isWin, Casualty? casualty = null)
     {
         if (!Close())
             return false;
-        IsWon = isWin;
+        (IsWon, LossCasualty) = (isWin, casualty);
         return ViewModelManager.Instance is not null;
     }
 }

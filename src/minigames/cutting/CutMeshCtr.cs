@@ -50,9 +50,9 @@ public sealed class CutMeshCtr : MiniGameController, IMiniGame
             After(JudgementDelay, Method);
     }
 
-    /// <summary>Judges whether every piece is a fair share.</summary>
-    public void Method() =>
-        PullLineCtr.instance?.ShowEndResult(Node.Children.Where(child => child.Name == Sliceable.PieceName).All(IsFair));
+    /// <summary>Judges whether every piece is a fair share. Unfair shares disappoint, but hurt nobody.</summary>
+    public void Method() => PullLineCtr.instance?.ShowEndResult(
+        Node.Children.Where(child => child.Name == Sliceable.PieceName).All(IsFair), Casualty.Nobody);
 
     /// <summary>A piece has reached a collector.</summary>
     public void FloorColMass(float mass)

@@ -59,7 +59,7 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
             case (LineProtectCtr.SnowPuzzle, "FlowerCell", "SnowCell" or Stroke.SolidName):
                 Node.SetActive(false);
                 fx?.PlayAt(Node);
-                LineProtectCtr.instance?.FailResult();
+                LineProtectCtr.instance?.FailResult(Casualty.Nobody);
                 break;
             case (LineProtectCtr.SnowPuzzle, "SnowCell", Stroke.SolidName):
                 Node.Parent?.SetActive(false);

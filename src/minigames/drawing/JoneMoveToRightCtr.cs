@@ -21,7 +21,8 @@ public sealed class JoneMoveToRightCtr : StrokeController
 
     public static JoneMoveToRightCtr? instance => InstanceOf<JoneMoveToRightCtr>();
 
-    public void ShowResult(bool isWin) => SendResult(isWin);
+    /// <param name="casualty">Jane, who fell, or nobody where she was only stopped short.</param>
+    public void ShowResult(bool isWin, Casualty casualty = Casualty.Jane) => SendResult(isWin, casualty);
 
     protected override void OnFrame()
     {
@@ -53,12 +54,12 @@ public sealed class JoneMoveToRightCtr : StrokeController
         stroke.Node.Add(new RigidBody { IsContinuous = true, Freeze = Freeze.X | Freeze.Rotation });
         isMove = true;
         joneTrans.Animate(walkName, loop: true);
-        After(WalkSeconds, () => StopWalking(isWin: false));
+        After(WalkSeconds, () => StopWalking(isWin: false, Casualty.Nobody));
     }
 
-    private void StopWalking(bool isWin)
+    private void StopWalking(bool isWin, Casualty casualty = Casualty.Jane)
     {
         isMove = false;
-        ShowResult(isWin);
+        ShowResult(isWin, casualty);
     }
 }

@@ -35,8 +35,8 @@ public sealed class LineProtectCtr : StrokeController
     }
 
     /// <summary>The hero or a flower was hit.</summary>
-    /// <param name="casualty">Who was hit: Tom, or else what the shelter keeps.</param>
-    public void FailResult(Casualty casualty = Casualty.Jane) => End(isWin: false, casualty);
+    /// <param name="casualty">Who was hit: Tom, or nobody where a flower was.</param>
+    public void FailResult(Casualty casualty) => End(isWin: false, casualty);
 
     protected override void OnStrokeBegun(Stroke stroke) => stroke.Node.Name = Stroke.SolidName;
 

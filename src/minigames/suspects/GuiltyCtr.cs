@@ -60,8 +60,9 @@ public sealed class GuiltyCtr : MiniGameController
         var isCorrect = isLeft == IsSelIndexRange(curIndex);
         (isCorrect ? resultTrueObjs : resultFalseObjs)[curIndex].SetActive(true);
         resultAtr?.SetTrigger(isCorrect ? RightTrigger : WrongTrigger);
+        // A wrong call sends an honest neighbour away or lets a helper go: it hurts nobody.
         if (!isCorrect)
-            SendResult(isWin: false);
+            SendResult(isWin: false, Casualty.Nobody);
 
         if (isLeft || foodAtr is null)
         {

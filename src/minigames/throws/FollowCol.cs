@@ -75,7 +75,8 @@ public sealed class FollowCol : Component, ITriggerListener
         isSendResult = true;
         if (count >= blockCount)
             playSa?.Play(happyName, loop: true);
-        MiniGameController.Report(count >= blockCount);
+        // A throw that falls short leaves everybody as they were: nobody is hurt, the plan failed.
+        MiniGameController.Report(count >= blockCount, Casualty.Nobody);
     }
 
     public void OnTriggerEnter(Collider other)

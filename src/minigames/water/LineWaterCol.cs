@@ -34,7 +34,8 @@ public sealed class LineWaterCol : Component, ITriggerListener
         if (isSendResult)
             return;
         isSendResult = true;
-        MiniGameController.Report(count >= blockCount);
+        // The one left waiting for the water is Tom, frozen in the tub.
+        MiniGameController.Report(count >= blockCount, Casualty.Tom);
         waterSpawner.HideAll();
     }
 

@@ -33,6 +33,9 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.Equal(run.Wins, MiniGameOutcome.IsWon);
 
+        // The failure panel shows the one who came to grief here, or Jane unhurt where nobody did.
+        Assert.Equal(run.Shows, MiniGameOutcome.LossCasualty);
+
         // The outcome is what the player looks at under its panel: whoever celebrates or comes to grief there does so
         // inside the picture.
         Assert.Empty(CutPeople());

@@ -23,6 +23,7 @@ public sealed class ArrowPuzzle : Puzzle
 
         var tom = room.Body(Cast.Tom, "Tom", -0.35f, Loft, Moves.Worry);
         var soldier = room.Guard(Cast.Soldier, 1.85f, Loft, tom, isSolid: true);
+        soldier.victim = Casualty.Tom;
         tom.Add(new TomCtr_16 { sc = soldier, idleName = Moves.Worry, failName = Moves.KnockedOut });
 
         var arrow = room.Decor("arrow", -2.85f, Aim, order: Depth.People + 1);
@@ -54,7 +55,7 @@ public sealed class ArrowPuzzle : Puzzle
             isSpotted = true;
             soldier.Node.Animate(Moves.Laugh, loop: true);
             tom.Animate(Moves.Scared, loop: true);
-            controller.After(Pause, () => controller.ShowEndResult(false));
+            controller.After(Pause, () => controller.ShowEndResult(false, Casualty.Tom));
         });
     }
 }

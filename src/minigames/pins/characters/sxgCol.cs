@@ -6,6 +6,9 @@ public sealed class sxgCol : Component, ICollisionListener, ITriggerListener
     /// <summary>The victim.</summary>
     public Node? tarTrans;
 
+    /// <summary>Who the victim is, for the failure panel to show once he has got there.</summary>
+    public Casualty victim = Casualty.Jane;
+
     /// <summary>Where he looks from.</summary>
     public Node? rayInitTrans;
 
@@ -88,7 +91,7 @@ public sealed class sxgCol : Component, ICollisionListener, ITriggerListener
             return;
         Triumph();
         tarTrans.Get<JoneCol>()?.PlayFailAni();
-        PullLineCtr.instance?.ShowEndResult(false);
+        PullLineCtr.instance?.ShowEndResult(false, victim);
     }
 
     private void Triumph()

@@ -1,5 +1,6 @@
 using Tessary.Caldrin;
 using static Caldrin.Testing.PuzzleRun;
+using static Tessary.Caldrin.Casualty;
 
 namespace Caldrin.Testing;
 
@@ -25,45 +26,45 @@ public static class DrawnRuns
     public static PuzzleRun[] Runs =>
     [
         .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
-        Loses("Bridge", [(-3, -0.4f), (-0.5f, -0.4f)]),
+        Loses("Bridge", Jane, [(-3, -0.4f), (-0.5f, -0.4f)]),
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
         Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
         Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
-        Loses("Share", [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
+        Loses("Share", Nobody, [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
         .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
         Win("Throw", FollowTheDots, "tip"),
         Win("Throw", Strokes(default, TracedThrow), "traced"),
-        Loses("Throw", [Weapon, (4, -4)]),
-        Loses("Throw", [Weapon, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
+        Loses("Throw", Nobody, [Weapon, (4, -4)]),
+        Loses("Throw", Nobody, [Weapon, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
-        Loses("Mice", [Weapon, (2.8f, -2.2f)]),
+        Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
         .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
         Win("Jailers", Strokes(default, [Weapon, (-0.6f, 3.2f), (-2.8f, 4.4f), (-0.4f, 3.4f), (0.4f, 1), (3.4f, 0.3f)]), "won-gallery-first"),
-        Loses("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
-        Loses("Jailers", [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
+        Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
+        Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
         Win("Snow", Strokes(default, [(-2.5f, -2.4f), (-2, 0), (3, 0), (4.3f, -2.4f)]), "won-wide"),
-        Loses("Snow", [(-2.5f, -2.4f), (-2.5f, 1)]),
-        Loses("Snow", [(-2, 0), (2, 0)]) with { How = "crushed" },
+        Loses("Snow", Nobody, [(-2.5f, -2.4f), (-2.5f, 1)]),
+        Loses("Snow", Nobody, [(-2, 0), (2, 0)]) with { How = "crushed" },
         .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
-        Loses("Water", [(-1, 3), (-4, 1)]),
-        Loses("Water", [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
-        Loses("Water", [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
+        Loses("Water", Tom, [(-1, 3), (-4, 1)]),
+        Loses("Water", Tom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
+        Loses("Water", Tom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
         // Frames whose legs pass close by his hair, and whose solid reaches a little below what is drawn.
         Win("Roof", Strokes(default, [(-1.2f, -4.7f), (0.6f, -1.4f), (2.4f, -4.7f)]), "won-under-a-frame"),
         Win("Roof", Strokes(default, [(-3, -4.7f), (0.6f, -1.8f), (4.2f, -4.7f)]), "won-under-a-low-pitch"),
-        Loses("Roof", [(-2, -4), (-2, 0)]),
-        Loses("Roof", [(-2, -1.5f), (3, -1.5f)]) with { How = "lost-under-a-plank" },
-        Loses("Roof", [(-1, -4.7f), (0.6f, -1.9f), (2.2f, -4.7f)]) with { How = "lost-through-his-head" },
+        Loses("Roof", Tom, [(-2, -4), (-2, 0)]),
+        Loses("Roof", Tom, [(-2, -1.5f), (3, -1.5f)]) with { How = "lost-under-a-plank" },
+        Loses("Roof", Tom, [(-1, -4.7f), (0.6f, -1.9f), (2.2f, -4.7f)]) with { How = "lost-through-his-head" },
         .. Wins("Blades", [(-2.2f, -4.4f), (-1.6f, -1.2f), (1.6f, -1.2f), (2.2f, -4.4f)]),
-        Loses("Blades", [(-2, -4.4f), (-2, 0)]),
-        Loses("Blades", RingAroundTom) with { How = "lost-to-a-ring" },
+        Loses("Blades", Tom, [(-2, -4.4f), (-2, 0)]),
+        Loses("Blades", Tom, RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-2, 5), (5, 5)]),
         Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
         .. Wins(
@@ -71,7 +72,7 @@ public static class DrawnRuns
             [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],
             [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5), (4, 5.7f)]),
         Win("Walk", SneakPastTheLamps),
-        Lose("Walk", game => WalkTo(game, -1.9f)),
+        Lose("Walk", game => WalkTo(game, -1.9f), Tom),
     ];
 
     /// <summary>The strokes must win as they stand, and also from a hand that is a little off and a little late.</summary>
@@ -81,7 +82,8 @@ public static class DrawnRuns
         Win(puzzle, (game => game.Step(23)) + Strokes(new(12, -10), strokes), "won-askew"),
     ];
 
-    private static PuzzleRun Loses(string puzzle, params (float, float)[][] strokes) => Lose(puzzle, Strokes(default, strokes));
+    private static PuzzleRun Loses(string puzzle, Casualty shows, params (float, float)[][] strokes) =>
+        Lose(puzzle, Strokes(default, strokes), shows);
 
     /// <summary>Between two strokes there is time for a throw to land.</summary>
     private static Action<Harness> Strokes(Vector2 shift, params (float X, float Y)[][] strokes) => game =>

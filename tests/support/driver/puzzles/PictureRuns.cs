@@ -59,7 +59,7 @@ public static class PictureRuns
                 game.Tap(At("TipImg"));
             }
         }, how: "tip"),
-        Lose("Suspects", game => Judge(game, "PoliceButton", "PoliceButton")),
+        Lose("Suspects", game => Judge(game, "PoliceButton", "PoliceButton"), Casualty.Nobody),
         Win("Jigsaw", game =>
         {
             game.Tap("TipButton");

@@ -1,4 +1,5 @@
 using static Caldrin.Testing.PuzzleRun;
+using static Tessary.Caldrin.Casualty;
 
 namespace Caldrin.Testing;
 
@@ -7,36 +8,36 @@ public static class PinRuns
     public static PuzzleRun[] Runs =>
     [
         .. Solved("Trapdoor", "Trap Perch"),
-        Lose("Trapdoor", Pulling("Perch")),
+        Lose("Trapdoor", Pulling("Perch"), Jane),
         .. Solved("Fog", "Shutter Perch blockCell2"),
-        Lose("Fog", Pulling("Perch blockCell2")),
+        Lose("Fog", Pulling("Perch blockCell2"), Jane),
         .. Solved("Mask", "Trap Perch Hatch"),
-        Lose("Mask", Pulling("Hatch Perch")),
+        Lose("Mask", Pulling("Hatch Perch"), Jane),
         .. Solved("Corridor", "Chock Hatch Gate"),
-        Lose("Corridor", Pulling("Gate")),
-        Lose("Corridor", Pulling("Trap Gate"), "lost-in-the-pit"),
-        Lose("Corridor", Pulling("Trap"), "lost-with-the-floor-open"),
+        Lose("Corridor", Pulling("Gate"), Jane),
+        Lose("Corridor", Pulling("Trap Gate"), Nobody, "lost-in-the-pit"),
+        Lose("Corridor", Pulling("Trap"), Nobody, "lost-with-the-floor-open"),
         .. Solved("Bat", "Rack Perch Hatch"),
         Win("Bat", Pulling("Hatch Rack Perch"), "won-on-the-floor"),
-        Lose("Bat", Pulling("Perch Hatch")),
-        Lose("Bat", Pulling("Cistern Rack Perch Hatch"), "lost-to-the-water"),
+        Lose("Bat", Pulling("Perch Hatch"), Jane),
+        Lose("Bat", Pulling("Cistern Rack Perch Hatch"), Jane, "lost-to-the-water"),
         .. Solved("Arrow", "Trap Screen Perch"),
-        Lose("Arrow", Pulling("Perch Screen")),
-        Lose("Arrow", Pulling("Perch Trap"), "lost-to-the-soldier"),
-        Lose("Arrow", Pulling("Perch"), "lost-when-spotted"),
+        Lose("Arrow", Pulling("Perch Screen"), Tom),
+        Lose("Arrow", Pulling("Perch Trap"), Tom, "lost-to-the-soldier"),
+        Lose("Arrow", Pulling("Perch"), Tom, "lost-when-spotted"),
         .. Solved("Arrow", "Screen Trap Perch", "screen-first"),
         .. Solved("Pit", "Shelf Ice"),
-        Lose("Pit", Pulling("Perch")),
+        Lose("Pit", Pulling("Perch"), Jane),
         .. Solved("Boulder", "Chock Hatch"),
         Win("Boulder", Pulling("Hatch Chock"), "won-in-one-roll"),
-        Lose("Boulder", Pulling("Perch")),
+        Lose("Boulder", Pulling("Perch"), Jane),
         .. Solved("Lava", "Spring Basin Perch"),
-        Lose("Lava", Pulling("Perch")),
-        Lose("Lava", Pulling("Basin Spring Perch"), "lost-too-late"),
+        Lose("Lava", Pulling("Perch"), Jane),
+        Lose("Lava", Pulling("Basin Spring Perch"), Jane, "lost-too-late"),
         Win("Bonk", game => game.Drag(At(1.7f, 3.2f), At(2.7f, 5.2f), At(3.7f, 3.2f), At(1.9f, 3.2f))),
         Win("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), "won-with-a-plank"),
-        Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4))),
-        Lose("Bonk", game => game.Drag(At(0.6f, 3), At(0.8f, 4)), "lost-on-the-street"),
+        Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4)), Tom),
+        Lose("Bonk", game => game.Drag(At(0.6f, 3), At(0.8f, 4)), Nobody, "lost-on-the-street"),
     ];
 
     /// <summary>The solution as it is meant, and again by a slower hand that misses the middle of each ring.</summary>

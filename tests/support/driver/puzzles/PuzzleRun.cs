@@ -22,9 +22,13 @@ public sealed record PuzzleRun(string Puzzle, string How, bool Wins, Action<Harn
 
     public string Name => $"{Puzzle}-{How}";
 
+    /// <summary>Who comes to grief in a losing run, and so who the failure panel shows.</summary>
+    public Casualty? Shows { get; init; }
+
     public static PuzzleRun Win(string puzzle, Action<Harness> play, string how = "won") => new(puzzle, how, Wins: true, play);
 
-    public static PuzzleRun Lose(string puzzle, Action<Harness> play, string how = "lost") => new(puzzle, how, Wins: false, play);
+    public static PuzzleRun Lose(string puzzle, Action<Harness> play, Casualty shows, string how = "lost") =>
+        new(puzzle, how, Wins: false, play) { Shows = shows };
 
     /// <summary>The point of the screen that shows a point of a puzzle's world.</summary>
     public static Vector2 At(float x, float y) => (Screen.Size / 2) + (new Vector2(x, y) * Screen.PixelsPerUnit);
