@@ -8,8 +8,8 @@ namespace Caldrin.Content;
 /// </summary>
 public static class HouseTray
 {
-    private const float CardsY = 282;
-    private const float CardHeight = 290;
+    private const float CardsY = 286;
+    private const float CardHeight = 310;
     private const string IsFinished = nameof(UpgradeModel.IsMaxMainLevel);
     private const float StepSeconds = 0.4f;
 
@@ -49,7 +49,7 @@ public static class HouseTray
             Offer("FreeDiamondButton", Icons.Diamond, UIItemFlyManager.TargetType.Diamond)
                 .Inside(nameof(AdvertisementViewModel.AssetSystemFreeDiamond)))
         .Named("Offers")
-        .At(Alignment.Bottom, 0, 70)
+        .At(Alignment.Bottom, 0, 66)
         .From(nameof(AdvertisementViewModel));
 
     private static Node Tray(Node content) => Box("Cards", 0, 0, content).At(Alignment.Bottom, 0, CardsY);
@@ -64,16 +64,17 @@ public static class HouseTray
             Caption(cost, width: 104, size: 44).Tinted(Palette.Coral).HiddenWhen(nameof(UpgradeModel.UpGradeCanPay)));
         var steps = StepBar(width - 40, animated);
         var button = ThickButton($"{id}UpgradeButton", Tone.Yellow, width, CardHeight,
-            Plate(Palette.Cream, width - 36, 150, picture().Sized(width - 56, 116).At(0, 10)).At(0, 44),
-            steps.Scaled(0.8f).At(0, -36),
-            price.At(0, -94).ShownWhen(isItsTurnPath),
-            Icon(Icons.Lock, 60).At(0, -94).HiddenWhen(isItsTurnPath),
+            // The picture takes most of the face, so that a player knows each piece at a glance.
+            Plate(Palette.Cream, width - 14, 168, picture().Sized(width - 22, 156).At(0, 4)).At(0, 50),
+            steps.Scaled(0.8f).At(0, -40),
+            price.At(0, -104).ShownWhen(isItsTurnPath),
+            Icon(Icons.Lock, 60).At(0, -104).HiddenWhen(isItsTurnPath),
             Badge().At(Alignment.TopRight, -24, -14).ShownWhen(nameof(UpgradeModel.CanUpgrade)));
         if (id == Tutorial.FirstPiece)
             button.Teaches(GuideStepType.IntroAssetSystem_WindowUpgradeBtn, hand: Alignment.TopRight);
         return Box($"{id}Card", width, CardHeight,
             button.Runs(nameof(UpgradeModel.UpgradeCommand)).HiddenWhen(IsFinished),
-            Card(width, CardHeight, picture().Sized(width - 44, 160).At(0, 40), Icon(Icons.Tick, 76).At(0, -84))
+            Card(width, CardHeight, picture().Sized(width - 24, 196).At(0, 44), Icon(Icons.Tick, 76).At(0, -96))
                 .ShownWhen(IsFinished));
     }
 
