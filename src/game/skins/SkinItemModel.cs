@@ -58,8 +58,15 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
         SkinShowState.Dress => "",
         SkinShowState.Ower => Localized(TranslationID.Menu_Owned),
         SkinShowState.GetByCurrency => Digits(data.SkinGetValue),
-        _ => Localized(data.SkinGetDes).Replace("{0}", Digits(data.SkinGetValue)),
+        _ => Localized(data.SkinGetDes).Replace("{0}", GetValueText),
     };
+
+    /// <summary>A rank is named as its badge shows it ("III"), any other number in digits.</summary>
+    private string GetValueText =>
+        data.SkinGetPathType == SkinGetPathType.PlayerLv
+        && Tables.GetPlayerLevelData(data.SkinGetValue) is { StatusString.Length: > 0 } rank
+            ? rank.StatusString
+            : Digits(data.SkinGetValue);
 
     /// <summary>For an outfit that is neither sold nor owned, what the player does next to get it; the price otherwise.</summary>
     public string HowToGet => RankStep switch

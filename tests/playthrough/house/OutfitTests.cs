@@ -85,7 +85,7 @@ public class OutfitTests
         game.Look("outfits-level-up-waiting");
         Assert.Contains("A level-up waits", Says(1));
         Assert.DoesNotContain("Reach", Says(1));
-        Assert.Contains("Reach rank 3", Says(2));
+        Assert.Contains("Reach rank III", Says(2));
 
         game.Tap("CloseButton");
         game.Tap("PlayerLevelButton");
@@ -97,7 +97,7 @@ public class OutfitTests
         game.Look("outfits-waiting-on-rank");
         Assert.Contains("Yours to collect", Says(1));
         Assert.DoesNotContain("level-up", Says(1));
-        Assert.Contains("Reach rank 3", Says(2));
+        Assert.Contains("Reach rank III", Says(2));
 
         static string Says(int card) => string.Join(
             " ",
@@ -114,7 +114,7 @@ public class OutfitTests
         using var game = StartAtLevel(7);
         game.Tap("SkinsButton");
         game.Run(0.5f);
-        foreach (var (card, says) in new[] { (1, "A level-up waits\nfor you in Rank"), (2, "Reach rank 3") })
+        foreach (var (card, says) in new[] { (1, "A level-up waits\nfor you in Rank"), (2, "Reach rank III") })
         {
             var outfit = Shown("Outfit").ElementAt(card);
             game.Tap(outfit);
