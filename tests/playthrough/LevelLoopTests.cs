@@ -162,7 +162,7 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        game.Run(1.5f);
+        game.Run(2f);
         Assert.True(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
         Result.CloseCurrentBoxCommand.Execute();
         game.Until(() => Result.GetAssetFlyDone);
@@ -183,7 +183,7 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        game.Look("play/treasure-after-the-win", 1.5f);
+        game.Look("play/treasure-after-the-win", 2.5f);
         Assert.True(ShadesSurround.Strongest.A < 0.6f);
         game.Run(1);
         Assert.Equal((ScreenStates.GetAssetBox, progress), (Box, Result.SkinProgress));

@@ -10,7 +10,7 @@ namespace Caldrin.Content;
 /// </summary>
 public static class TreasureBox
 {
-    private const float MomentSeconds = 1.2f;
+    private const float MomentSeconds = 2f;
     private const float ShadeOpacity = 0.5f;
 
     public static Node Build()
