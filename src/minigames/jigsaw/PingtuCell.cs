@@ -88,7 +88,7 @@ public sealed class PingtuCell : UiComponent, IDragListener
     internal void GoBackToTray() => returning = trayPos is not null;
 
     /// <summary>On a group's root: each piece of its group, where it lies on the board and how big it is.</summary>
-    private IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
+    internal IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
         dpList.Prepend(this).Select(piece =>
             (Rect.AnchoredPosition + piece.selfTrans.LocalPosition2D - selfTrans.LocalPosition2D, piece.Rect.Size));
 

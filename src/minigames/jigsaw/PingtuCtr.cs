@@ -35,13 +35,23 @@ public sealed class PingtuCtr : MiniGameController
             foreach (var other in FreeGroups().Where(group => group.Covers(root)))
                 other.GoBackToTray();
         }
-        else if (placed is not null && root != placed && root.Covers(placed))
+        else if (root != placed && (snapReach > 0 && LiesInFrame(root) || placed is not null && root.Covers(placed)))
         {
-            // Let go over pieces that are already in the frame, it would hide them and be hidden in turn.
+            // The frame holds only pieces in their own places: one left in another's place would make a picture that looks
+            // whole and never is, and one let go over pieces already there would hide them and be hidden in turn.
             root.GoBackToTray();
         }
 
         CheckGameOver();
+    }
+
+    /// <summary>Whether the middle of one of the group's pieces lies in the frame, which the places of all pieces make up.</summary>
+    private bool LiesInFrame(PingtuCell root)
+    {
+        var cells = (Node.Find("PingTuRoot")?.Tree() ?? []).Select(node => node.Get<PingtuCell>()).OfType<PingtuCell>().ToList();
+        var low = cells.Select(cell => cell.selfTrans.LocalPosition2D - (cell.Rect.Size / 2)).Aggregate(Vector2.Min);
+        var high = cells.Select(cell => cell.selfTrans.LocalPosition2D + (cell.Rect.Size / 2)).Aggregate(Vector2.Max);
+        return root.Pieces().Any(piece => piece.At == Vector2.Clamp(piece.At, low, high));
     }
 
     private IEnumerable<PingtuCell> FreeGroups() =>
