@@ -50,7 +50,7 @@ public sealed partial class PinRoom
         var tap = new AnimationClip { Loops = true }
             .OffsetY("hand", [(0, -0.45f), (0.35f, 0, Ease.InQuad), (0.55f, 0), (1, -0.45f)])
             .Scale("hand", [(0, 1.1f), (0.35f, 0.92f), (0.55f, 0.92f), (1, 1.1f)]);
-        var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) })
+        var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) }, new DemonstrationHand())
             .With(Thing(Icons.Hand, order: Depth.Words))
             .Turned((pin.Position.X > 0 ? -40 : 40) - pin.Angle);
         return pin.AddChild(hand);
