@@ -41,8 +41,17 @@ public sealed partial class PinRoom
             .With(glint, grip, Panel("pin", shape, Color.White, Depth.Front)));
     }
 
-    /// <summary>A hand that taps on a pin until the player first presses: for the first puzzle of the kind.</summary>
-    public void Demonstrate(BlockCellCtr pin) => Controller.newPlayObj = Hand(pin.Node);
+    /// <summary>
+    /// Hands that tap on those pins all at once until the player first presses: for the first puzzle of the kind. They show
+    /// what a pin is for and leave the order to the player, which is the puzzle.
+    /// </summary>
+    public void Demonstrate(params BlockCellCtr[] pins)
+    {
+        var hands = Add(new Node("Demonstration"));
+        foreach (var pin in pins)
+            Hand(pin.Node).SetParent(hands, keepWorldPlacement: true);
+        Controller.newPlayObj = hands;
+    }
 
     /// <summary>The hand comes from the middle of the screen, so that it is never cut off.</summary>
     private static Node Hand(Node pin)
