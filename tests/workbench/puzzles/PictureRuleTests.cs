@@ -416,6 +416,28 @@ public sealed class PictureRuleTests : IDisposable
     private static Node Outermost(Node piece) =>
         piece.Parent?.GetInParents<PingtuCell>() is { } holder ? Outermost(holder.Node) : piece;
 
+    /// <summary>
+    /// At first the light shows part of a clue at its rim, and the tray's empty slots show the shapes of what is sought: a
+    /// first look tells what the light is for and what to look for.
+    /// </summary>
+    [Fact]
+    public void The_first_look_at_the_store_shows_a_clue_coming_out_of_the_dark_and_what_the_tray_wants()
+    {
+        Open<LookProp>("Window");
+        game.Run(1);
+        var light = Stage.Find("Light")!.Require<UiRect>();
+        var (middle, half) = (At("Light"), light.Size.X / 2);
+        var peeking = Stage.FindAll<LookProp>().Single().selBtns.Select(button => button.Node).Where(clue =>
+        {
+            var size = clue.Require<UiRect>().Size;
+            var at = Harness.ScreenPointOf(clue);
+            var (low, high) = (Vector2.Abs(at - middle) - (size / 2), Vector2.Abs(at - middle) + (size / 2));
+            return low.X < half && low.Y < half && (high.X > half || high.Y > half);
+        });
+        Assert.NotEmpty(peeking);
+        Assert.Equal(3, Stage.Nodes().Count(node => node.Name == "Sought" && node.IsActiveInScene));
+    }
+
     [Fact]
     public void The_light_falls_on_the_door_moves_whatever_it_shows_and_stays_clear_of_the_tray_and_the_button()
     {
