@@ -20,8 +20,8 @@ public sealed class PingtuCtr : MiniGameController
 
     public bool IsPlaced(PingtuCell root) => root == placed;
 
-    /// <summary>After a drop, with the root of the group that was let go.</summary>
-    public void Settle(PingtuCell root)
+    /// <summary>After a drop, with the root of the group that was let go, and whether it joined another there.</summary>
+    public void Settle(PingtuCell root, bool joined = false)
     {
         if (snapReach > 0 && root.IsNear(snapReach))
         {
@@ -35,10 +35,11 @@ public sealed class PingtuCtr : MiniGameController
             foreach (var other in FreeGroups().Where(group => group.Covers(root)))
                 other.GoBackToTray();
         }
-        else if (root != placed && (snapReach > 0 && LiesInFrame(root) || placed is not null && root.Covers(placed)))
+        else if (root != placed && (snapReach > 0 && !joined && LiesInFrame(root) || placed is not null && root.Covers(placed)))
         {
-            // The frame holds only pieces in their own places: one left in another's place would make a picture that looks
-            // whole and never is, and one let go over pieces already there would hide them and be hidden in turn.
+            // The frame holds no piece left alone in another's place: that would make a picture that looks whole and never
+            // is. A piece that joined others there is part of a picture being made, which the frame takes in once it is
+            // whole. One let go over pieces already in the frame would hide them and be hidden in turn.
             root.GoBackToTray();
         }
 
