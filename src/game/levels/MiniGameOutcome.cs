@@ -42,6 +42,9 @@ public static class MiniGameOutcome
             Model<ResultViewModel>().ShowResult(IsWin: false, casualty);
     }
 
+    /// <summary>Raised when the gate closes on an outcome or a skip, before the box or the panel that shows it.</summary>
+    public static event Action? Closed;
+
     internal static void Open() => (IsOpen, IsWon, IsSkipped, LossCasualty) = (true, null, false, null);
 
     /// <summary>Returns whether it was open.</summary>
@@ -50,7 +53,21 @@ public static class MiniGameOutcome
         var wasOpen = IsOpen;
         IsOpen = false;
         GameDataMgr.instance?.tipBtn.Node.SetActive(false);
+        if (wasOpen)
+            HideHands();
         return wasOpen;
+    }
+
+    /// <summary>
+    /// A hand that shows what to do has no business over the box or the panel that shows how the puzzle ended: the puzzle's
+    /// own hands go, and its controllers hide their hints.
+    /// </summary>
+    private static void HideHands()
+    {
+        var puzzle = GamePlayController.Instance?.MiniGame?.Tree() ?? Stage.Nodes();
+        foreach (var hand in puzzle.Where(node => node.Get<DemonstrationHand>() is not null).ToList())
+            hand.SetActive(false);
+        Closed?.Invoke();
     }
 
     /// <summary>Returns whether to show the outcome. A mini-game that is played by itself has no screens to show it on.</summary>

@@ -53,16 +53,16 @@ public sealed class PingtuCell : UiComponent, IDragListener
         if (IsFixed)
             return;
         var root = GroupRoot;
-        root.CheckCol();
-        PingtuCtr.instance?.Settle(root.GroupRoot);
+        var joined = root.CheckCol();
+        PingtuCtr.instance?.Settle(root.GroupRoot, joined);
     }
 
-    /// <summary>On a group's root: joins the first other group that one of its edges lies on.</summary>
-    public void CheckCol()
+    /// <summary>On a group's root: joins the first other group that one of its edges lies on, and says whether it did.</summary>
+    public bool CheckCol()
     {
         var canPcList = dpList.Prepend(this).SelectMany(piece => piece.cubeCols).Where(edge => edge.IsCanPingTu()).ToList();
         if (canPcList.Count == 0)
-            return;
+            return false;
         canPcList[0].SetResult();
 
         // An edge that lies on a third group stays in play: it may be the only link to that one.
@@ -70,6 +70,7 @@ public sealed class PingtuCell : UiComponent, IDragListener
             edge.CanleOtherCol();
         PingtuCtr.instance?.Joined.Raise();
         PingtuCtr.instance?.CheckGameOver();
+        return true;
     }
 
     /// <summary>On a group's root: whether it lies within that many pixels of its place on either axis.</summary>
@@ -88,7 +89,7 @@ public sealed class PingtuCell : UiComponent, IDragListener
     internal void GoBackToTray() => returning = trayPos is not null;
 
     /// <summary>On a group's root: each piece of its group, where it lies on the board and how big it is.</summary>
-    private IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
+    internal IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
         dpList.Prepend(this).Select(piece =>
             (Rect.AnchoredPosition + piece.selfTrans.LocalPosition2D - selfTrans.LocalPosition2D, piece.Rect.Size));
 

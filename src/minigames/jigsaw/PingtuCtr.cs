@@ -20,8 +20,8 @@ public sealed class PingtuCtr : MiniGameController
 
     public bool IsPlaced(PingtuCell root) => root == placed;
 
-    /// <summary>After a drop, with the root of the group that was let go.</summary>
-    public void Settle(PingtuCell root)
+    /// <summary>After a drop, with the root of the group that was let go, and whether it joined another there.</summary>
+    public void Settle(PingtuCell root, bool joined = false)
     {
         if (snapReach > 0 && root.IsNear(snapReach))
         {
@@ -35,13 +35,24 @@ public sealed class PingtuCtr : MiniGameController
             foreach (var other in FreeGroups().Where(group => group.Covers(root)))
                 other.GoBackToTray();
         }
-        else if (placed is not null && root != placed && root.Covers(placed))
+        else if (root != placed && (snapReach > 0 && !joined && LiesInFrame(root) || placed is not null && root.Covers(placed)))
         {
-            // Let go over pieces that are already in the frame, it would hide them and be hidden in turn.
+            // The frame holds no piece left alone in another's place: that would make a picture that looks whole and never
+            // is. A piece that joined others there is part of a picture being made, which the frame takes in once it is
+            // whole. One let go over pieces already in the frame would hide them and be hidden in turn.
             root.GoBackToTray();
         }
 
         CheckGameOver();
+    }
+
+    /// <summary>Whether the middle of one of the group's pieces lies in the frame, which the places of all pieces make up.</summary>
+    private bool LiesInFrame(PingtuCell root)
+    {
+        var cells = (Node.Find("PingTuRoot")?.Tree() ?? []).Select(node => node.Get<PingtuCell>()).OfType<PingtuCell>().ToList();
+        var low = cells.Select(cell => cell.selfTrans.LocalPosition2D - (cell.Rect.Size / 2)).Aggregate(Vector2.Min);
+        var high = cells.Select(cell => cell.selfTrans.LocalPosition2D + (cell.Rect.Size / 2)).Aggregate(Vector2.Max);
+        return root.Pieces().Any(piece => piece.At == Vector2.Clamp(piece.At, low, high));
     }
 
     private IEnumerable<PingtuCell> FreeGroups() =>

@@ -8,6 +8,13 @@ public abstract class MiniGameController : Component
 {
     private static readonly PerGame<List<MiniGameController>> Living = new(() => []);
 
+    // The hint has no business over the box or the panel that shows how the puzzle ended.
+    static MiniGameController() => MiniGameOutcome.Closed += () =>
+    {
+        foreach (var controller in Living.Value.ToList())
+            controller.HideHint();
+    };
+
     /// <summary>Selects the rules of one particular puzzle.</summary>
     public int miniGameID;
 

@@ -366,11 +366,9 @@ public sealed class PictureRuleTests : IDisposable
         game.Drag(At("Piece0"), At("Piece0") + new Vector2(-300, -400));
         Assert.True(Vector2.Distance(At("Piece0"), PlaceOf(0)) < 1);
 
-        // Too far off, or in another piece's place: it stays where it was let go, free to be picked up again.
+        // Too far off, outside the frame: it stays where it was let go, free to be picked up again.
         PictureRuns.Place(game, 1, new(0, 150));
         Assert.True(Vector2.Distance(At("Piece1"), PlaceOf(1)) > 100);
-        PictureRuns.Place(game, 5, JigsawPuzzle.PlaceOf(4) - JigsawPuzzle.PlaceOf(5));
-        Assert.True(Vector2.Distance(At("Piece5"), PlaceOf(4)) < 60);
         Assert.Null(MiniGameOutcome.IsWon);
 
         // Let go over a piece in the frame, or lying where a piece then goes into the frame, a piece would be hidden:
@@ -390,10 +388,55 @@ public sealed class PictureRuleTests : IDisposable
             Assert.True(Vector2.Distance(At($"Piece{piece}"), PlaceOf(piece)) < 1, $"Piece {piece}");
     }
 
+    /// <summary>
+    /// The two pieces of the bottom row look almost alike: let go in each other's places, they would make a plan that looks
+    /// whole and is never won. The frame takes no piece in another's place.
+    /// </summary>
+    [Fact]
+    public void A_piece_let_go_in_another_pieces_place_goes_back_to_the_tray_so_a_whole_frame_is_always_won()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        Vector2[] tray = [.. Enumerable.Range(0, 6).Select(piece => At($"Piece{piece}"))];
+        foreach (var piece in (int[])[0, 1, 2, 3])
+            PictureRuns.Place(game, piece, new(30, -20));
+        PictureRuns.Place(game, 5, JigsawPuzzle.PlaceOf(4) - JigsawPuzzle.PlaceOf(5));
+        PictureRuns.Place(game, 4, JigsawPuzzle.PlaceOf(5) - JigsawPuzzle.PlaceOf(4) + new Vector2(0, 40));
+        game.Run(1);
+        Assert.True(Vector2.Distance(At("Piece4"), tray[4]) < 1, $"Piece 4 lies at {At("Piece4")}");
+        Assert.True(Vector2.Distance(At("Piece5"), tray[5]) < 1, $"Piece 5 lies at {At("Piece5")}");
+        Assert.Null(MiniGameOutcome.IsWon);
+
+        foreach (var piece in (int[])[5, 4])
+            PictureRuns.Place(game, piece, new(-30, 20));
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
     private static Node GroupOf(int piece) => Outermost(Stage.Find($"Piece{piece}")!);
 
     private static Node Outermost(Node piece) =>
         piece.Parent?.GetInParents<PingtuCell>() is { } holder ? Outermost(holder.Node) : piece;
+
+    /// <summary>
+    /// At first the light shows part of a clue at its rim, and the tray's empty slots show the shapes of what is sought: a
+    /// first look tells what the light is for and what to look for.
+    /// </summary>
+    [Fact]
+    public void The_first_look_at_the_store_shows_a_clue_coming_out_of_the_dark_and_what_the_tray_wants()
+    {
+        Open<LookProp>("Window");
+        game.Run(1);
+        var light = Stage.Find("Light")!.Require<UiRect>();
+        var (middle, half) = (At("Light"), light.Size.X / 2);
+        var peeking = Stage.FindAll<LookProp>().Single().selBtns.Select(button => button.Node).Where(clue =>
+        {
+            var size = clue.Require<UiRect>().Size;
+            var at = Harness.ScreenPointOf(clue);
+            var (low, high) = (Vector2.Abs(at - middle) - (size / 2), Vector2.Abs(at - middle) + (size / 2));
+            return low.X < half && low.Y < half && (high.X > half || high.Y > half);
+        });
+        Assert.NotEmpty(peeking);
+        Assert.Equal(3, Stage.Nodes().Count(node => node.Name == "Sought" && node.IsActiveInScene));
+    }
 
     [Fact]
     public void The_light_falls_on_the_door_moves_whatever_it_shows_and_stays_clear_of_the_tray_and_the_button()

@@ -40,6 +40,22 @@ public sealed class PinOrderTests
         game.Until(() => MiniGameOutcome.IsWon == true);
     }
 
+    /// <summary>
+    /// The first pin puzzle's opening shows a hand on every pin at once: following a single hand would solve half of it and
+    /// leave the other pin as the only thing to do.
+    /// </summary>
+    [Fact]
+    public void The_first_pin_puzzles_opening_shows_what_a_pin_is_for_and_not_which_comes_first()
+    {
+        using var game = Open("Trapdoor");
+        var opening = PullLineCtr.instance!.newPlayObj!;
+        Assert.True(opening.IsActiveInScene);
+        var hands = opening.Tree().Where(node => node.Get<DemonstrationHand>() is not null).Select(hand => hand.Position2D).ToList();
+        var pins = Stage.Nodes().Where(IsPin).Select(pin => pin.Position2D).ToList();
+        Assert.Equal(pins.Count, hands.Count);
+        Assert.All(pins, pin => Assert.Contains(hands, hand => Vector2.Distance(hand, pin) < 0.5f));
+    }
+
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>
     [Fact]
     public void A_tip_numbers_only_the_pins_still_in()

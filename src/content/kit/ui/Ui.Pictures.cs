@@ -54,7 +54,7 @@ public static partial class Ui
     {
         var hand = Picture(Icons.Hand);
         hand.Require<UiRect>().Pivot = hand.Require<Image>().Sprite?.Pivot ?? default;
-        return Box("Hand", 0, 0, hand.Turned(20).Pulsing(growth: -0.16f, period: 0.9f));
+        return Box("Hand", 0, 0, hand.Turned(20).Pulsing(growth: -0.16f, period: 0.9f)).With(new DemonstrationHand());
     }
 
     private static Node Twinkle(float size, float period) => Art("sparkle").Sized(size, size).Pulsing(growth: 0.8f, period);

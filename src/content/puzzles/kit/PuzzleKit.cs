@@ -73,7 +73,7 @@ public static partial class PuzzleKit
         var hand = Ui.Picture(Icons.Hand).Turned(20);
         hand.Require<UiRect>().Pivot = hand.Require<Image>().Sprite?.Pivot ?? default;
         return Ui.Box("Hint", 0, 0, Ui.Box("Finger", 0, 0, hand))
-            .With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) });
+            .With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) }, new DemonstrationHand());
 
         Keyframes Along(Func<Vector2, float> axis) => Keyframes.Of(
         [

@@ -29,9 +29,12 @@ public sealed class JigsawPuzzle : Puzzle
     /// <summary>The middle of the frame, from the middle of the screen.</summary>
     public static Vector2 FrameCentre => new(0, 300);
 
-    /// <summary>Where the pieces lie in the tray at first, in reading order of the finished plan: none beside its neighbour.</summary>
+    /// <summary>
+    /// Where the pieces lie in the tray at first, in reading order of the finished plan: none beside its neighbour, and no knob
+    /// over the mat's edge.
+    /// </summary>
     private static Vector2[] Scattered =>
-        [new(0, -222), new(-334, -566), new(336, -556), new(-330, -246), new(340, -236), new(4, -560)];
+        [new(0, -222), new(-306, -566), new(308, -556), new(-302, -246), new(312, -236), new(4, -560)];
 
     /// <summary>From the middle of the finished plan.</summary>
     public static Vector2 HomeOf(int piece) =>

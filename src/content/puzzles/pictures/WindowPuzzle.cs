@@ -33,20 +33,29 @@ public sealed class WindowPuzzle : Puzzle
 
     private static readonly Color Night = Color.Hex(0x55508f);
 
+    /// <summary>
+    /// Where the light rests at first: its left edge cuts the boot print on the floor in two, so that the first look shows
+    /// half a clue coming out of the dark, and with it what the light is for.
+    /// </summary>
+    private static readonly Vector2 LightStart = new(-140, -220);
+
     protected override Node Build()
     {
         (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -330, -220)];
         Node[] buttons = [.. clues.Select(clue => Clue(clue.Name).At(clue.X, clue.Y))];
         Node[] found = [.. clues.Select((clue, i) => Found(clue.Name).At((i - 1) * 250, 0))];
+
+        // Each empty slot of the tray shows the shape of what goes in it, so that the player knows what to look for.
+        Node[] sought = [.. clues.Select((clue, i) => Sought(clue.Name).At((i - 1) * 250, 0))];
         // The door is drawn twice, dark and lit, so that the light falls on it like on the rest. Only the dark one slides:
         // a drag that starts inside the light always moves the light.
         var door = Door().Tinted(Night);
         door.Require<Image>().TakesPointer = true;
         var litDoor = Door();
-        var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-120, 220);
+        var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-LightStart.X, -LightStart.Y);
         var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip()), Picture(ArtKey("harbour/light")))
             .With(new HitArea(), new DragMask { maskTrans = lit })
-            .At(120, -220);
+            .At(LightStart.X, LightStart.Y);
 
         // A clue once found keeps its tick in the dark too, where the lit copy does not show it.
         Node[] ticks = [.. clues.Select(clue => Icon(Icons.Tick, 90).Named("Tick").At(clue.X + TickPlace.X, clue.Y + TickPlace.Y).Hidden())];
@@ -62,9 +71,9 @@ public sealed class WindowPuzzle : Puzzle
             .With(door, light)
             .With(ticks)
             .With(
-                Picture(ArtKey("lenses/tray")).With(found).At(0, -630),
+                Picture(ArtKey("lenses/tray")).With(sought).With(found).At(0, -630),
                 next,
-                DraggingHand(1.2f, new(1.2f, -2.2f), new(-1.6f, 0.4f)).UntilPressed(),
+                DraggingHand(1.2f, LightStart / Screen.PixelsPerUnit, new(1.4f, 0.6f)).UntilPressed(),
                 hand)
             .With(new LookProp
             {
@@ -163,6 +172,9 @@ public sealed class WindowPuzzle : Puzzle
     /// <summary>Its first child is the tick that a tap shows.</summary>
     private static Node Clue(string name) =>
         Picture(ArtKey($"harbour/{name}")).With(Icon(Icons.Tick, 90).At(70, -60).PoppingIn().Hidden()).Tappable();
+
+    private static Node Sought(string name) =>
+        Icon(ArtKey($"harbour/{name}"), 150).Named("Sought").Tinted(Color.Hex(0x3b2a4a).WithAlpha(0.2f));
 
     private static Node Found(string name) =>
         Icon(ArtKey($"harbour/{name}"), 170).Named("Found").PoppingIn().Sounding(Sounds.Ding).Hidden();

@@ -41,8 +41,17 @@ public sealed partial class PinRoom
             .With(glint, grip, Panel("pin", shape, Color.White, Depth.Front)));
     }
 
-    /// <summary>A hand that taps on a pin until the player first presses: for the first puzzle of the kind.</summary>
-    public void Demonstrate(BlockCellCtr pin) => Controller.newPlayObj = Hand(pin.Node);
+    /// <summary>
+    /// Hands that tap on those pins all at once until the player first presses: for the first puzzle of the kind. They show
+    /// what a pin is for and leave the order to the player, which is the puzzle.
+    /// </summary>
+    public void Demonstrate(params BlockCellCtr[] pins)
+    {
+        var hands = Add(new Node("Demonstration"));
+        foreach (var pin in pins)
+            Hand(pin.Node).SetParent(hands, keepWorldPlacement: true);
+        Controller.newPlayObj = hands;
+    }
 
     /// <summary>The hand comes from the middle of the screen, so that it is never cut off.</summary>
     private static Node Hand(Node pin)
@@ -50,7 +59,7 @@ public sealed partial class PinRoom
         var tap = new AnimationClip { Loops = true }
             .OffsetY("hand", [(0, -0.45f), (0.35f, 0, Ease.InQuad), (0.55f, 0), (1, -0.45f)])
             .Scale("hand", [(0, 1.1f), (0.35f, 0.92f), (0.55f, 0.92f), (1, 1.1f)]);
-        var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) })
+        var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) }, new DemonstrationHand())
             .With(Thing(Icons.Hand, order: Depth.Words))
             .Turned((pin.Position.X > 0 ? -40 : 40) - pin.Angle);
         return pin.AddChild(hand);

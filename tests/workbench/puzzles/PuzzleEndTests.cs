@@ -1,0 +1,37 @@
+using Caldrin.Content;
+using Tessary.Caldrin;
+
+namespace Caldrin.Workbench.Tests;
+
+/// <summary>How a puzzle looks once it has its outcome.</summary>
+public sealed class PuzzleEndTests
+{
+    public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];
+
+    /// <summary>
+    /// Skipped while its opening hand still shows what to do, and after its tip was asked for, a puzzle shows no hand over
+    /// the box that says it was skipped.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void No_hand_stays_over_a_skipped_puzzle(string name)
+    {
+        using var game = new Harness();
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+        game.Run(0.5f);
+        if (Stage.Find("TipButton") is { IsActiveInScene: true } tip)
+            game.Tap(tip);
+        game.Step(2);
+
+        // As the skip button does once its video has played.
+        foreach (var part in Stage.Nodes().SelectMany(node => node.Components).OfType<IMiniGame>().ToList())
+            part.GameEnd = true;
+        MiniGameOutcome.Skip();
+        game.Run(0.5f);
+
+        var hands = Stage.Nodes().Where(node => node.IsActiveInScene && node.Get<DemonstrationHand>() is not null)
+            .Concat(Stage.FindAll<MiniGameController>().Select(game => game.newPlayObj).OfType<Node>().Where(hint => hint.IsActiveInScene))
+            .Select(hand => hand.Name);
+        Assert.Empty(hands);
+    }
+}
