@@ -10,6 +10,35 @@ public sealed class FacesTests
 
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
+    /// <summary>
+    /// While the player chooses a clue, the people stand a step apart: a ponytail that meets another's ear or hair, even behind
+    /// it, makes two heads of one. The picks whose scenes stage Jane a step from Tom.
+    /// </summary>
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(15)]
+    public void Heads_stand_apart_while_the_player_chooses(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        List<string> touching = [];
+        foreach (var (index, map) in production.Maps.Index().Where(map => !map.Item.IsMiniGame))
+        {
+            director.Play(map.Scene);
+            game.Until(() => !director.IsPlaying);
+            var people = Framing.People(map.Root).ToList();
+            touching.AddRange(
+                from hairOf in people
+                from headOf in people
+                where hairOf != headOf && Framing.HairOnHead(hairOf, headOf)
+                select $"map {index + 1}: {hairOf.Node.Name}'s hair on {headOf.Node.Name}'s head");
+        }
+
+        Assert.True(touching.Count == 0, string.Join("\n", touching));
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void Nobody_stands_with_hair_over_another_face(int number)

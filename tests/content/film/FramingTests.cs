@@ -23,6 +23,24 @@ public sealed class FramingTests
 
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
+    /// <summary>
+    /// A gift coin floats wholly in the tall picture, the warm glow behind it too: a glow cut by the edge looks like light
+    /// leaking in from outside.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_gift_coin_glows_inside_the_picture(int number)
+    {
+        // How far the glow shows round the coin's middle, at its widest pulse; the rest fades to nothing.
+        const float GlowReach = 1;
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var outside = production.Root.Tree()
+            .Where(node => node.Name == "Pickup" && MathF.Abs(node.LocalPosition.X) + GlowReach > Framing.Screens[0].HalfWidth)
+            .Select(node => $"the coin at {node.LocalPosition.X:0.0}");
+
+        Assert.Empty(outside);
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void Nobody_is_cut_by_the_edge_of_the_picture_where_a_film_stops(int number)

@@ -125,6 +125,34 @@ public static class Framing
         return null;
     }
 
+    /// <summary>
+    /// Whether the hair of one figure meets the head or hair of another, whichever is drawn over: two heads run into one.
+    /// </summary>
+    public static bool HairOnHead(SkeletonRenderer hairOf, SkeletonRenderer headOf)
+    {
+        if (PictureOf(hairOf, Hair) is not var (hair, hairToWorld))
+            return false;
+        var head = new[] { PictureOf(headOf, Head), PictureOf(headOf, Hair) }
+            .OfType<(Cutout Cutout, Matrix3x2 ToWorld)>()
+            .SelectMany(picture => OpaquePoints(picture.Cutout, picture.ToWorld));
+        return Covers(hair, hairToWorld, head);
+    }
+
+    // Every few pixels of a picture that show, in the world.
+    private static IEnumerable<Vector2> OpaquePoints(Cutout part, Matrix3x2 partToWorld)
+    {
+        var pixels = PixelsOf(part.Sprite!);
+        var pivot = part.Sprite!.Pivot * part.Sprite.Size;
+        for (var y = 0; y < pixels.Height; y += RowStep)
+        {
+            for (var x = 0; x < pixels.Width; x += RowStep)
+            {
+                if (pixels[x, y].A > Opaque)
+                    yield return Vector2.Transform(new Vector2(x, y) - pivot, partToWorld);
+            }
+        }
+    }
+
     private static IEnumerable<Vector2> FacePoints(Cutout head, Matrix3x2 headToWorld) =>
         from across in FaceAcross
         from up in FaceUp

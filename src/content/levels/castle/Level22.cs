@@ -56,9 +56,10 @@ public sealed class Level22() : Level(22)
         // Near enough to the middle that the suit, toppled to the right, lies wholly in the picture, plume and ponytail too.
         const float ArmourX = 0.5f, ArmourScale = 0.85f;
 
-        // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture.
+        // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture; the right
+        // one short of the fallen suit's helmet, so that Jane's eyes in its visor show beside his boots.
         const float LeftGuard = -3.6f;
-        const float RightGuard = 3.4f;
+        const float RightGuard = 2.1f;
         var set = new Set(Castle.Hall);
         set.Scenery(Castle.Banner, 0, 8.8f);
         set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);

@@ -11,8 +11,9 @@ public sealed class Level24() : Level(24)
         const float Haunt = 2.6f;
         const float MouseHeight = 1.45f;
 
-        // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost.
-        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.0f;
+        // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost,
+        // a hand's breadth from her fingers as she lifts the sheet.
+        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.35f, FanScale = 0.9f;
 
         // The vacuum stands clear of Jane's legs, with its floor head under the ghost and short of the armour.
         const float VacuumX = 1.3f, VacuumScale = 0.9f;
@@ -32,7 +33,7 @@ public sealed class Level24() : Level(24)
         var ghost = set.Prop("sheet-ghost", Set.OffStage, order: Depth.People);
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-8.8f);
-        var fan = set.Spare("desk-fan");
+        var fan = set.Spare("desk-fan", scale: FanScale);
         var candles = set.Spare("candlestick", scale: 0.8f);
         var vacuum = set.Spare("royal-vacuum", scale: VacuumScale);
 

@@ -163,8 +163,9 @@ public sealed class Level25() : Level(25)
                 .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub).Dismount(spareCrown)
                 .Together(
-                    f => f.Throw(bathtub, 10, height: 3),
-                    f => f.Throw(dresser, 11, height: 1, spin: -200),
+                    // Far past the edge of a 3:4 screen with the camera drawn back, so that neither peeks in under the win.
+                    f => f.Throw(bathtub, 13, height: 3),
+                    f => f.Throw(dresser, 14, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Run(jane, to: -1.4f).TurnRight(jane),

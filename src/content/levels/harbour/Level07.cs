@@ -3,7 +3,8 @@ namespace Caldrin.Content;
 /// <summary>Their ship in a bottle is drifting out to sea. Fishing it out is easy; fishing, however, is forbidden.</summary>
 public sealed class Level07() : Level(7)
 {
-    private const string Bottle = "art/treasures/ship";
+    // The ship in its bottle without the stand that it has on a shelf, for it floats and is carried here.
+    private const string Bottle = "bottled-ship";
 
     public override Act[] Maps() => [Adrift(), NoFishing()];
 
@@ -23,8 +24,8 @@ public sealed class Level07() : Level(7)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -1),
-                    f => f.Run(tom, to: -3.6f),
+                    f => f.Run(jane, to: -0.4f),
+                    f => f.Run(tom, to: -3.5f),
                     f => f.Sound(Sounds.Fall).Throw(bottle, 3.4f, 2, height: 2, seconds: 0.9f, spin: 360))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 3.4f, 1.6f).Show(ripples)
                 .Meanwhile(f => f.Turn(bottle, 8).Repeat(2, g => g.Turn(bottle, -16, 0.6f).Turn(bottle, 16, 0.6f)))

@@ -31,7 +31,7 @@ public sealed class Level08() : Level(8)
         return set.Pick(
             scene: film => film
                 .Ride(basket, crab)
-                .Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -3.4f), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
+                .Together(f => f.Walk(jane, to: -0.8f), f => f.Walk(tom, to: -4.1f), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
                 .Repeat(2, f => f.Sound(Sounds.Click).Squash(crab, 0.12f, seconds: 0.2f))
                 .Say(tom, "Level8.Basket", Moves.Point, seconds: 1.3f).Play(tom, Moves.Worry)
                 .Say(jane, "Level8.Shell", Moves.Think),

@@ -58,7 +58,7 @@ public sealed class Level15() : Level(15)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.7f), f => f.Run(jailer, to: BellX))
+                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f), f => f.Run(jailer, to: BellX))
                 .Play(tom, Moves.Scared).Meanwhile(f => f.Shake(rope, 4).Shake(bell, 3))
                 .Face(jailer, Face.Gloating).Say(jailer, "Level15.OneStep", Moves.Hold)
                 .Play(tom, Moves.Worry).Say(jane, "Level15.Muffle", Moves.Think),

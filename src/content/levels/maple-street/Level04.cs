@@ -11,7 +11,7 @@ public sealed class Level04() : Level(4)
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
-        set.Pickup(-4.6f, 6);
+        set.Pickup(-3.9f, 7);
         // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough in
         // that his arms, flung out when the ladder comes, stay inside the picture, with the wall hiding his legs.
         var ogre = set.Actor(Cast.Ogre, 1.3f, 1.9f, Moves.Laugh, facesLeft: true);

@@ -13,7 +13,7 @@ public sealed class Level17() : Level(17)
         set.Scenery(SnowPass.Cabin, -3.4f, scale: 0.9f, flipped: true);
         set.Scenery(SnowPass.Pine, 4.9f, scale: 1.1f);
         // The gift coin sits in the pine's boughs, beside the snowman rather than over anyone's head.
-        set.Pickup(4.4f, 5.2f);
+        set.Pickup(4.35f, 5.6f);
         var snowman = set.Prop("snowman-noseless", 2.9f, -0.1f);
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-8.8f);

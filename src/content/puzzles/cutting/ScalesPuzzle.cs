@@ -13,8 +13,11 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     private const float CheeseRadius = 1.4f;
     private const float NailHeight = 1.1f;
 
-    /// <summary>The kitchen's rafter, from which the cheese hangs like a ham.</summary>
-    private const float CeilingY = 7.8f;
+    /// <summary>
+    /// The kitchen's rafter, from which the cheese hangs like a ham: under the level's title and the progress above it, so that
+    /// neither the beam nor the rope runs behind the words.
+    /// </summary>
+    private const float CeilingY = 6.9f;
 
     /// <summary>The rafter runs on past the sides of the widest screen, wall to wall.</summary>
     private const float RafterLength = 16.4f;

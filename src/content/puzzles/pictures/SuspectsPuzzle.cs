@@ -10,8 +10,9 @@ public sealed class SuspectsPuzzle : Puzzle
     private const string RedFeather = "feather-red";
     private const float Front = -410;
 
-    // Where the suspect of the moment waits: right of Jane, so that the one who comes forward does not stand over her.
-    private const float Waiting = 200;
+    // Where the suspect of the moment waits: right of Jane, so that the one who comes forward does not stand over her, nor
+    // a feather in a hat reach up to her face.
+    private const float Waiting = 215;
 
     // How far past the screen's side a suspect waits to walk in, and goes to on leaving, whatever the screen's width.
     private const float Offstage = 260;
@@ -22,7 +23,7 @@ public sealed class SuspectsPuzzle : Puzzle
             [(Cast.Sailor, RedFeather), (Cast.Granny, "flower"), (Cast.Baker, "feather-blue"), (Cast.Neighbour, RedFeather)];
         UiRect[] points =
         [
-            Point(Alignment.Center, Waiting + 140, -220), Point(Alignment.Center, Waiting, Front),
+            Point(Alignment.Center, Waiting + 125, -220), Point(Alignment.Center, Waiting, Front),
             Point(Alignment.Left, -Offstage, Front), Point(Alignment.Right, Offstage, Front),
         ];
         var front = Group("Front");
@@ -37,7 +38,7 @@ public sealed class SuspectsPuzzle : Puzzle
             // Beside the officer, clear of the way that the suspects walk in along.
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
                 .With(new EquippedSkin())
-                .At(-40, 10)
+                .At(-110, 10)
                 .Reacts()
                 .As(out var jane),
             Group("Queue", [.. points.Select(point => point.Node), .. suspects]),

@@ -9,7 +9,8 @@ namespace Caldrin.Content;
 /// </summary>
 public sealed class CorridorPuzzle : Puzzle
 {
-    private const float Floor = -3.9f, Ceiling = 1.3f, PitFrom = -0.5f, PitTo = 1.7f;
+    // The pit is as wide as the jailer lies, so that, knocked out in it, he stays between its walls.
+    private const float Floor = -3.9f, Ceiling = 1.3f, PitFrom = -0.7f, PitTo = 2.2f;
     private const int Id = 41;
 
     /// <summary>How far above the floor Jane's way is dotted: about her ankles.</summary>
@@ -35,7 +36,7 @@ public sealed class CorridorPuzzle : Puzzle
         room.Add(PuzzleKit.Person(Cast.Mouse, -2, Ceiling, Moves.Look, scale: 0.7f));
         room.Lantern(3, 0);
 
-        room.Guard(Cast.Jailer, 0.45f, Floor);
+        room.Guard(Cast.Jailer, 0.3f, Floor);
         var jane = room.Jane(-3.05f, Floor, room.Door(3.05f, Floor), name: "Jane_41");
         var barrel = room.Rock("barrel", -2.85f, 4.45f);
         barrel.OnBump(_ => BreakBelowTheCeiling());

@@ -65,7 +65,10 @@ public sealed partial class PinRoom
     public Node Ground(float from, float to, float y, string name = FloorName)
     {
         var area = Rect.FromCorners(new(from, bottom), new(to, y));
-        var (columns, rows) = ((int)(area.Size.X / 1.9f), (int)(area.Size.Y / 1.3f));
+        // A block wide enough for one stone shows it, however narrow; wider ones have one to every 1.9 units.
+        const float StoneWidth = 1.6f;
+        var columns = area.Size.X < StoneWidth ? 0 : Math.Max(1, (int)(area.Size.X / 1.9f));
+        var rows = (int)(area.Size.Y / 1.3f);
         for (var i = 0; i < columns * rows; i++)
         {
             var (column, row) = (i % columns, i / columns);
