@@ -190,9 +190,11 @@ public sealed class PictureRuleTests : IDisposable
         var glass = Lens.Find("glass")!.Require<SpriteRenderer>().Bounds;
         Assert.True(glass.Bottom > Stage.Find("tray")!.Require<SpriteRenderer>().Bounds.Top, "The lens rests over the tray");
 
-        // The whole lens, handle and all, is in the picture, and it lies beside the other lens rather than over it.
+        // The whole lens, handle and all, is in the picture (the pictures' boxes have a little clear room round the drawing),
+        // and it lies beside the other lens rather than over it.
+        const float Clear = 0.1f;
         foreach (var part in Lens.GetAllInChildren<SpriteRenderer>())
-            Assert.True(part.Bounds.X >= -5.4f && part.Bounds.Right <= 5.4f, $"The lens's {part.Node.Name} is cut by the picture's side");
+            Assert.True(part.Bounds.X >= -5.4f - Clear && part.Bounds.Right <= 5.4f + Clear, $"The lens's {part.Node.Name} is cut by the picture's side");
         var other = Lens.Parent!.Children.Single(lens => lens != Lens).Find("glass")!.Require<SpriteRenderer>().Bounds;
         Assert.True(Vector2.Distance(glass.Center, other.Center) >= glass.Width, "The lens rests over the other lens");
     }

@@ -115,7 +115,7 @@ internal static class LensKit
         /// <summary>Half the width of the narrowest picture, 9:16 or taller.</summary>
         private const float PictureHalfWidth = Screen.DesignWidth / Screen.PixelsPerUnit / 2;
 
-        /// <summary>How far inside the picture's sides a lens stays.</summary>
+        /// <summary>How far inside the picture's right side a lens's handle stays.</summary>
         private const float Margin = 0.15f;
 
         /// <summary>The room between two lenses, on top of their glasses' width.</summary>
@@ -137,10 +137,9 @@ internal static class LensKit
             if (Node.Children.FirstOrDefault() is not { } lens)
                 return;
 
-            // The handle reaches further out to one side than the rim to the other, so each side has its own room.
+            // The handle reaches further out to the right than the rim does, so that side keeps more room.
             var all = Rect.Around(lens.GetAllInChildren<SpriteRenderer>().SelectMany(part => (Vector2[])[part.Bounds.Min, part.Bounds.Max]));
-            var middle = lens.Position2D;
-            (lowest.X, highest.X) = (-PictureHalfWidth + Margin + (middle.X - all.Min.X), PictureHalfWidth - Margin - (all.Max.X - middle.X));
+            highest.X = MathF.Min(Reach.Max.X, PictureHalfWidth - Margin - (all.Max.X - lens.Position2D.X));
             if (lens.Find("glass")?.Get<SpriteRenderer>() is not { } glass)
                 return;
             apart = glass.Bounds.Size.X + Gap;
