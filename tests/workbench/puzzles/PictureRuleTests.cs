@@ -185,11 +185,18 @@ public sealed class PictureRuleTests : IDisposable
 
         game.Release();
         game.Run(1);
-        Assert.InRange(Lens.Position.X, -3.71f, 3.71f);
         Assert.InRange(Lens.Position.Y, -7.61f, 5.01f);
         game.Screenshot($"puzzles/Overlap-lens-let-go-at-{x},{y}");
         var glass = Lens.Find("glass")!.Require<SpriteRenderer>().Bounds;
         Assert.True(glass.Bottom > Stage.Find("tray")!.Require<SpriteRenderer>().Bounds.Top, "The lens rests over the tray");
+
+        // The whole lens, handle and all, is in the picture (the pictures' boxes have a little clear room round the drawing),
+        // and it lies beside the other lens rather than over it.
+        const float Clear = 0.1f;
+        foreach (var part in Lens.GetAllInChildren<SpriteRenderer>())
+            Assert.True(part.Bounds.X >= -5.4f - Clear && part.Bounds.Right <= 5.4f + Clear, $"The lens's {part.Node.Name} is cut by the picture's side");
+        var other = Lens.Parent!.Children.Single(lens => lens != Lens).Find("glass")!.Require<SpriteRenderer>().Bounds;
+        Assert.True(Vector2.Distance(glass.Center, other.Center) >= glass.Width, "The lens rests over the other lens");
     }
 
     [Fact]

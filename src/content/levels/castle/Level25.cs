@@ -12,12 +12,13 @@ public sealed class Level25() : Level(25)
 
     public override Act Ending()
     {
-        const float Garden = 7.6f;
+        const float Garden = 5.3f;
         var set = new Set(MapleStreet.FrontGardens);
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.House, 0.8f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.AppleTree, 9.6f);
+        PartyLawn(set);
         var cart = set.Prop("cart", -10, 0.3f);
         var sofa = set.Prop("sofa", -10, 4.7f);
         var king = set.Actor(Cast.King, -13.2f, 0.3f, Moves.Push);
@@ -30,8 +31,8 @@ public sealed class Level25() : Level(25)
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
             .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
             .Together(
-                f => f.Walk(jane, to: 4.6f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
-                f => f.Walk(tom, to: 2.8f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
+                f => f.Walk(jane, to: 3.9f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
+                f => f.Walk(tom, to: 2.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
                 f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
@@ -41,13 +42,29 @@ public sealed class Level25() : Level(25)
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
             .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
             .Together(
-                f => f.Pan(3.8f, zoom: 0.8f, seconds: 1.4f),
+                f => f.Pan(1.6f, zoom: 0.8f, seconds: 1.4f),
                 f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
                 f => f.Wait(0.5f).Jump(tom, -0.4f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
                 f => f.Wait(0.6f).Jump(jane, 2, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
+    }
+
+    /// <summary>
+    /// The lawn in front of the house dressed for the party, in three depths: flowers along the pavement, the picnic laid out
+    /// on the lawn above the storyteller's words, and big blooms close by below them. All of it stays in the picture both
+    /// where the film starts and where it ends.
+    /// </summary>
+    private static void PartyLawn(Set set)
+    {
+        set.Prop("art/garden/tulips", -3.2f, -0.9f, scale: 0.45f, order: Depth.Scenery);
+        set.Prop("flowerpot", 6.6f, -0.8f, scale: 0.6f, order: Depth.Scenery);
+        set.Prop("picnic-cloth", 1.2f, -2.9f, scale: 0.85f, order: Depth.Scenery + 1);
+        set.Prop("picnic-basket", 0.1f, -2.3f, scale: 0.8f, order: Depth.Scenery + 2);
+        set.Prop("cherry-pie", 2.3f, -2.4f, scale: 0.7f, order: Depth.Scenery + 2);
+        set.Prop("art/garden/tulips", -2.9f, -3.1f, scale: 0.6f, order: Depth.Front);
+        set.Prop("flowerpot", 4.9f, -3.5f, scale: 1.2f, order: Depth.Front);
     }
 
     private static Act TiredOgre()

@@ -102,14 +102,24 @@ internal static class LensKit
         Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
 
     /// <summary>
-    /// Lenses that may be dragged anywhere, even off the screen, glide back once they are let go until the whole glass is in
-    /// view and clear of the buttons at the top, so that a player can always see them and take them up again. Where there is
-    /// a tray, a lens comes to rest on the open floor above it, not over the tray and the goal's words beneath.
+    /// Lenses that may be dragged anywhere, even off the screen, glide back once they are let go until the whole lens, handle
+    /// and all, is in view and clear of the buttons at the top, so that a player can always see them and take them up again.
+    /// Where there is a tray, a lens comes to rest on the open floor above it, not over the tray and the goal's words beneath.
+    /// A lens brought back does not come to rest on another one: it lies beside it.
     /// </summary>
     private sealed class KeptInReach : Component
     {
         /// <summary>The places for a lens's middle: a lens's half width in from the sides, and its height below the buttons.</summary>
         private static readonly Rect Reach = Rect.Around(new(0, -1.3f), new(7.4f, 12.6f));
+
+        /// <summary>Half the width of the narrowest picture, 9:16 or taller.</summary>
+        private const float PictureHalfWidth = Screen.DesignWidth / Screen.PixelsPerUnit / 2;
+
+        /// <summary>How far inside the picture's right side a lens's handle stays.</summary>
+        private const float Margin = 0.15f;
+
+        /// <summary>The room between two lenses, on top of their glasses' width.</summary>
+        private const float Gap = 0.2f;
 
         /// <summary>The share of the way back that a lens covers in a second.</summary>
         private const float Pull = 10;
@@ -117,28 +127,71 @@ internal static class LensKit
         /// <summary>How far above the tray's top a glass stays, so that its handle does not lie across the slots.</summary>
         private const float OverTray = 0.4f;
 
+        private readonly Dictionary<Node, Vector2> homes = [];
         private Vector2 lowest = Reach.Min;
+        private Vector2 highest = Reach.Max;
+        private float apart;
 
         protected override void OnStart()
         {
-            if (Node.Parent?.Children.FirstOrDefault(child => child.Name == TrayName) is not { } tray
-                || Node.Children.FirstOrDefault()?.Find("glass")?.Get<SpriteRenderer>() is not { } glass)
+            if (Node.Children.FirstOrDefault() is not { } lens)
                 return;
-            var floor = tray.Require<SpriteRenderer>().Bounds.Top + (glass.Bounds.Size.Y / 2) + OverTray;
-            lowest = new(Reach.Min.X, MathF.Max(Reach.Min.Y, floor));
+
+            // The handle reaches further out to the right than the rim does, so that side keeps more room.
+            var all = Rect.Around(lens.GetAllInChildren<SpriteRenderer>().SelectMany(part => (Vector2[])[part.Bounds.Min, part.Bounds.Max]));
+            highest.X = MathF.Min(Reach.Max.X, PictureHalfWidth - Margin - (all.Max.X - lens.Position2D.X));
+            if (lens.Find("glass")?.Get<SpriteRenderer>() is not { } glass)
+                return;
+            apart = glass.Bounds.Size.X + Gap;
+            if (Node.Parent?.Children.FirstOrDefault(child => child.Name == TrayName) is { } tray)
+                lowest.Y = MathF.Max(Reach.Min.Y, tray.Require<SpriteRenderer>().Bounds.Top + (glass.Bounds.Size.Y / 2) + OverTray);
         }
 
         protected override void OnFrame()
         {
             if (Input.Held)
+            {
+                homes.Clear();
                 return;
+            }
+
             foreach (var lens in Node.Children)
             {
                 var place = lens.Position2D;
-                var kept = Vector2.Clamp(place, lowest, Reach.Max);
-                if (place != kept)
-                    lens.Position2D = Vector2.Distance(place, kept) < 0.01f ? kept : Vector2.Lerp(place, kept, MathF.Min(1, Pull * Time.Delta));
+                if (!homes.TryGetValue(lens, out var home))
+                {
+                    home = Vector2.Clamp(place, lowest, highest);
+                    if (home == place)
+                        continue;
+                    homes[lens] = home = Beside(lens, home);
+                }
+
+                if (Vector2.Distance(place, home) < 0.01f)
+                {
+                    lens.Position2D = home;
+                    homes.Remove(lens);
+                }
+                else
+                {
+                    lens.Position2D = Vector2.Lerp(place, home, MathF.Min(1, Pull * Time.Delta));
+                }
             }
+        }
+
+        /// <summary>The place nearest to <paramref name="home"/>, along the floor, where the lens covers no other lens.</summary>
+        private Vector2 Beside(Node lens, Vector2 home)
+        {
+            var others = Node.Children.Where(other => other != lens).Select(other => homes.GetValueOrDefault(other, other.Position2D)).ToList();
+            bool Clear(Vector2 spot) => others.All(other => Vector2.Distance(spot, other) >= apart);
+            if (Clear(home))
+                return home;
+            return others
+                .SelectMany(other => (float[])[other.X - apart, other.X + apart])
+                .Select(x => new Vector2(Math.Clamp(x, lowest.X, highest.X), home.Y))
+                .Where(Clear)
+                .OrderBy(spot => Math.Abs(spot.X - home.X))
+                .DefaultIfEmpty(home)
+                .First();
         }
     }
 
