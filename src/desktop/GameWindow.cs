@@ -44,12 +44,9 @@ public sealed unsafe class GameWindow : IDisposable
             Place = left;
     }
 
-    /// <summary>
-    /// Reaches the display, which the window's own constructor and <see cref="ShowRefusal"/> need first. Disposing of the
-    /// connection ends the window library, so it comes after the window and the sound device are gone.
-    /// </summary>
+    /// <summary>The window's own constructor and <see cref="ShowRefusal"/> need this first.</summary>
     /// <exception cref="CannotStartException">There is no display.</exception>
-    public static IDisposable Connect()
+    public static void Connect()
     {
         // The game answers signals itself; the click that brings the window forward counts as a click in it.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -59,7 +56,6 @@ public sealed unsafe class GameWindow : IDisposable
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "there is no display");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("there is no display to open a window on");
-        return new Connection();
     }
 
     /// <summary>
@@ -160,6 +156,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
+        SDL_Quit();
     }
 
     /// <summary>Nine tenths of the desktop's height, in the game's shape: the window of a first start.</summary>
@@ -192,11 +189,6 @@ public sealed unsafe class GameWindow : IDisposable
             w = width,
             h = height,
         };
-    }
-
-    private sealed class Connection : IDisposable
-    {
-        public void Dispose() => SDL_Quit();
     }
 
     private static void Require(bool succeeded, string otherwise)

@@ -18,7 +18,7 @@ public static class Launcher
             var reading = Task.Run(() => ReadConfig(options.ConfigFile));
             RasterQueue.WarmUp();
             warmUp?.Invoke();
-            using var display = GameWindow.Connect();
+            GameWindow.Connect();
             var (config, logLevel) = reading.GetAwaiter().GetResult();
 
             // The data folder comes last of what can be refused before the game begins. A refusal after it takes back
