@@ -9,13 +9,11 @@ public sealed class DataFolderLock : IDisposable
     private static readonly int[] HeldCodes = [11, 35, unchecked((int)0x80070020)];
 
     private readonly FileStream file;
-    private readonly bool isNew;
 
     public DataFolderLock(string folder)
     {
         try
         {
-            isNew = !Directory.Exists(folder);
             Folder = Directory.CreateDirectory(folder).FullName;
             file = new FileStream(Path.Combine(Folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
@@ -33,23 +31,4 @@ public sealed class DataFolderLock : IDisposable
     public string Folder { get; }
 
     public void Dispose() => file.Dispose();
-
-    /// <summary>
-    /// Lets the folder go, and deletes it if this lock made it, with what the refused start wrote there: a start that is
-    /// refused leaves the disk as it found it. A folder that cannot be deleted stays.
-    /// </summary>
-    public void Withdraw()
-    {
-        file.Dispose();
-        if (!isNew)
-            return;
-        try
-        {
-            Directory.Delete(Folder, recursive: true);
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            // It holds nothing of the player's.
-        }
-    }
 }

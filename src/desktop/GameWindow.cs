@@ -16,37 +16,8 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
 
-    /// <summary>
-    /// Opens a hidden window at the size that <see cref="PixelSizeFor"/> gave, on the display that
-    /// <see cref="Connect"/> reached.
-    /// </summary>
-    /// <exception cref="CannotStartException">There is no OpenGL on the display.</exception>
-    public GameWindow(WindowPlace? place)
-    {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
-
-        var width = FirstWidth();
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        window = SDL_CreateWindow(Title, width, width * Screen.DesignHeight / Screen.DesignWidth, Flags);
-        Require(window is not null, "cannot open a window");
-        context = SDL_GL_CreateContext(window);
-        Require(context is not null, "OpenGL 3.3 is not available");
-        SDL_GL_SetSwapInterval(1);
-        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestWidth);
-        SDL_StartTextInput(window);
-
-        // The window is still hidden, so it opens where the player left it without a jump.
-        if (place is { } left)
-            Place = left;
-    }
-
-    /// <summary>The window's own constructor and <see cref="ShowRefusal"/> need this first.</summary>
-    /// <exception cref="CannotStartException">There is no display.</exception>
-    public static void Connect()
+    /// <exception cref="CannotStartException">There is no display, or no OpenGL on it.</exception>
+    public GameWindow()
     {
         // The game answers signals itself; the click that brings the window forward counts as a click in it.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -56,19 +27,26 @@ public sealed unsafe class GameWindow : IDisposable
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "there is no display");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("there is no display to open a window on");
-    }
 
-    /// <summary>
-    /// The size in pixels that a window opened at that place will have, as far as can be known before it is open: the
-    /// window manager may still change it, and a dense display has more pixels to a point. The game draws its first
-    /// pictures at this size while the window opens.
-    /// </summary>
-    public static Vector2 PixelSizeFor(WindowPlace? place)
-    {
-        if (place is { IsMaximised: false } left && Fitted(left) is { } fitted)
-            return new Vector2(fitted.w, fitted.h);
-        var width = FirstWidth();
-        return new Vector2(width, width * Screen.DesignHeight / Screen.DesignWidth);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, WindowSurface.StencilBits);
+
+        SDL_Rect desktop;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            ? desktop.h * ShareOfDesktopHeight
+            : Screen.DesignHeight / 2;
+        var width = (int)(height * Screen.DesignWidth / Screen.DesignHeight);
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        window = SDL_CreateWindow(Title, width, width * Screen.DesignHeight / Screen.DesignWidth, Flags);
+        Require(window is not null, "cannot open a window");
+        context = SDL_GL_CreateContext(window);
+        Require(context is not null, "OpenGL 3.3 is not available");
+        SDL_GL_SetSwapInterval(1);
+        SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestWidth);
+        SDL_StartTextInput(window);
     }
 
     public Vector2 PixelSize
@@ -97,10 +75,18 @@ public sealed unsafe class GameWindow : IDisposable
         }
         set
         {
-            if (Fitted(value) is not { } fitted)
+            var wanted = new SDL_Rect { x = value.X, y = value.Y, w = value.Width, h = value.Height };
+            SDL_Rect usable;
+            if (value.Width < SmallestWidth || value.Height < SmallestWidth
+                || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForRect(&wanted), &usable))
                 return;
-            SDL_SetWindowSize(window, fitted.w, fitted.h);
-            SDL_SetWindowPosition(window, fitted.x, fitted.y);
+
+            // A display that has gone, or become smaller, leaves the window where it can be seen and reached.
+            var (width, height) = (Math.Min(value.Width, usable.w), Math.Min(value.Height, usable.h));
+            var x = Math.Clamp(value.X, usable.x, usable.x + usable.w - width);
+            var y = Math.Clamp(value.Y, usable.y, usable.y + usable.h - height);
+            SDL_SetWindowSize(window, width, height);
+            SDL_SetWindowPosition(window, x, y);
             if (value.IsMaximised)
                 SDL_MaximizeWindow(window);
         }
@@ -157,38 +143,6 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
-    }
-
-    /// <summary>Nine tenths of the desktop's height, in the game's shape: the window of a first start.</summary>
-    private static int FirstWidth()
-    {
-        SDL_Rect desktop;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
-            ? desktop.h * ShareOfDesktopHeight
-            : Screen.DesignHeight / 2;
-        return (int)(height * Screen.DesignWidth / Screen.DesignHeight);
-    }
-
-    /// <summary>
-    /// The place kept on a display that is there now, and within it, as a display that has gone or become smaller would
-    /// leave the window where it cannot be seen or reached; null for a place too small to be one.
-    /// </summary>
-    private static SDL_Rect? Fitted(WindowPlace place)
-    {
-        var wanted = new SDL_Rect { x = place.X, y = place.Y, w = place.Width, h = place.Height };
-        SDL_Rect usable;
-        if (place.Width < SmallestWidth || place.Height < SmallestWidth
-            || !SDL_GetDisplayUsableBounds(SDL_GetDisplayForRect(&wanted), &usable))
-            return null;
-
-        var (width, height) = (Math.Min(place.Width, usable.w), Math.Min(place.Height, usable.h));
-        return new SDL_Rect
-        {
-            x = Math.Clamp(place.X, usable.x, usable.x + usable.w - width),
-            y = Math.Clamp(place.Y, usable.y, usable.y + usable.h - height),
-            w = width,
-            h = height,
-        };
     }
 
     private static void Require(bool succeeded, string otherwise)

@@ -13,38 +13,37 @@ public static class Launcher
     {
         try
         {
-            // Opening the window is most of the start, so other work is done beside it: the game is begun and its first
-            // pictures drawn while the window opens.
+            // Opening the window is most of the start, so other work is done beside it.
             var reading = Task.Run(() => ReadConfig(options.ConfigFile));
             RasterQueue.WarmUp();
             warmUp?.Invoke();
-            GameWindow.Connect();
+            using var window = new GameWindow();
+            using var surface = OpenSurface();
             var (config, logLevel) = reading.GetAwaiter().GetResult();
 
-            // The data folder comes last of what can be refused before the game begins. A refusal after it takes back
-            // the folder if this start made it, so that a refusal leaves nothing on disk.
+            // The data folder comes last of what can be refused, so that a refusal leaves nothing on disk.
             using var folder = new DataFolderLock(options.DataFolder);
+
+            var host = new DesktopHost(folder.Folder);
+            using var log = new LogOutput(host, logLevel);
+            var loop = new WindowLoop(window, surface);
+            loop.Presented += presented;
+            using var sound = SoundDevice.Open();
+            GameLoop.Begin(host, config);
+            Audio.Output = sound;
             try
             {
-                var host = new DesktopHost(folder.Folder);
-                using var log = new LogOutput(host, logLevel);
-                using var sound = SoundDevice.Open();
-                GameLoop.Begin(host, config);
-                Audio.Output = sound;
-                try
-                {
-                    Play(boot, presented);
-                }
-                finally
-                {
-                    // After a refusal; the game that has played ends within Play, before its window closes.
-                    GameLoop.End();
-                }
+                // The window is still hidden, so it opens where the player left it without a jump.
+                if (WindowPlace.Remembered() is { } place)
+                    window.Place = place;
+                WindowSurface.Expect(window.PixelSize);
+                boot();
+                loop.Run();
             }
-            catch (CannotStartException)
+            finally
             {
-                folder.Withdraw();
-                throw;
+                window.Place.Remember();
+                GameLoop.End();
             }
 
             return 0;
@@ -54,28 +53,6 @@ public static class Launcher
             Console.Error.WriteLine($"Caldrin: {refusal.Message}");
             GameWindow.ShowRefusal(refusal.Message);
             return 1;
-        }
-    }
-
-    /// <summary>Opens the window where the player left it, with the first scene's pictures under way, and runs the game.</summary>
-    private static void Play(Action boot, Action<TimeSpan>? presented)
-    {
-        var place = WindowPlace.Remembered();
-        WindowSurface.Expect(GameWindow.PixelSizeFor(place));
-        boot();
-        using var window = new GameWindow(place);
-        using var surface = OpenSurface();
-        var loop = new WindowLoop(window, surface);
-        loop.Presented += presented;
-        WindowSurface.Expect(window.PixelSize);
-        try
-        {
-            loop.Run();
-        }
-        finally
-        {
-            window.Place.Remember();
-            GameLoop.End();
         }
     }
 

@@ -104,8 +104,7 @@ internal static class WindowScenes
     {
         const uint Rgba8 = 0x8058;
         var (probe, pacer, clock) = (new WindowProbe(() => true), new FramePacer(), Stopwatch.StartNew());
-        GameWindow.Connect();
-        using var window = new GameWindow(place: null);
+        using var window = new GameWindow();
         using var context = GRContext.CreateGl(
             GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : GameWindow.FindFunction(name)));
         var size = window.PixelSize;
