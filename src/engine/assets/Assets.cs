@@ -11,6 +11,7 @@ public static class Assets
 {
     private static readonly PerGame<Dictionary<string, Lazy<object>>> Registered = new(() => []);
     private static readonly PerGame<Dictionary<(Type, string), Cached>> Cache = new(() => []);
+    private static readonly PerGame<Prepared> Ahead = new(() => new Prepared());
 
     /// <summary>Registers a <see cref="Template"/>.</summary>
     public static void Register(string key, Func<Node> build) => RegisterObject(key, () => new Template(key, build));
@@ -51,8 +52,28 @@ public static class Assets
     public static AssetHandle<T> LoadAsync<T>(string key) where T : class => Later(key, () => Find<T>(key));
 
     /// <summary>Builds a registered template in the next frame, under <paramref name="parent"/> or as a root.</summary>
-    public static AssetHandle<Node> InstantiateAsync(string key, Node? parent = null) =>
-        Later(key, () => parent is { IsDestroyed: true } ? null : Load<Template>(key)?.Instantiate(parent));
+    public static AssetHandle<Node> InstantiateAsync(string key, Node? parent = null) => Later(key, () =>
+    {
+        var instance = parent is { IsDestroyed: true } ? null : Load<Template>(key)?.Instantiate(parent);
+        if (Ahead.Value.Key == key)
+            Ahead.Value.Forget();
+        return instance;
+    });
+
+    /// <summary>
+    /// Builds a registered template asleep, and keeps that copy until the key is next instantiated: the files that it uses
+    /// are read, and its pictures drawn in the background, before it is wanted. The copy itself never wakes, so a later
+    /// instance is built afresh, from the game as it is then. Only the last key asked for is kept.
+    /// </summary>
+    public static void Prepare(string key)
+    {
+        var ahead = Ahead.Value;
+        if (ahead.Key == key)
+            return;
+        ahead.Forget();
+        if (Load<Template>(key) is { } template)
+            (ahead.Key, ahead.Copy) = (key, Guarded(key, template.Build));
+    }
 
     /// <summary>Leaves the files' assets to the garbage collector. Those still in use stay, and stay shared.</summary>
     public static void UnloadUnused()
@@ -96,6 +117,16 @@ public static class Assets
         public static readonly Func<string, FileFinder, T?>? Read = typeof(T)
             .GetMethod(nameof(TextFile.Read), BindingFlags.Public | BindingFlags.Static, [typeof(string), typeof(FileFinder)])
             ?.CreateDelegate<Func<string, FileFinder, T?>>();
+    }
+
+    private sealed class Prepared
+    {
+        public string? Key { get; set; }
+
+        /// <summary>Holds the files that it uses, which would otherwise be let go when a level ends.</summary>
+        public Node? Copy { get; set; }
+
+        public void Forget() => (Key, Copy) = (null, null);
     }
 
     private sealed class Cached(object asset)

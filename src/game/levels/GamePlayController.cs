@@ -13,6 +13,7 @@ public sealed class GamePlayController : Component
     private int mapIndex;
     private Node? loadedLevel;
     private AssetHandle<Node>? miniGameLoad;
+    private bool isReadyAhead;
 
     public static GamePlayController? Instance => SceneInstance<GamePlayController>.Registered;
 
@@ -100,6 +101,25 @@ public sealed class GamePlayController : Component
     }
 
     protected override void OnCreated() => SceneInstance<GamePlayController>.Register(this);
+
+    /// <summary>
+    /// While the menu waits for the player, the level that Play enters is made ready, so that it opens sooner. That is asked
+    /// once each time the menu settles, not on every frame of it.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (!GameLoop.IsCalm || loadedLevel is not null)
+        {
+            isReadyAhead = false;
+            return;
+        }
+
+        if (isReadyAhead)
+            return;
+        isReadyAhead = true;
+        if (ViewModelManager.Instance?.GetViewModel<LevelViewModel>()?.LevelToPlay is { } next)
+            Assets.Prepare(next.NestData.AssetName);
+    }
 
     private static void Discard(Node instance)
     {

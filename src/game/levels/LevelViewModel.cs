@@ -111,12 +111,14 @@ public sealed partial class LevelViewModel : ViewModelBase
         Enter(level);
     }
 
-    /// <summary>The furthest level reached, or the first once all are completed.</summary>
+    /// <summary>The level that the menu's Play enters: the furthest reached, or the first once all are completed.</summary>
+    public LevelItemModel? LevelToPlay => GameStateManager.Instance.FirstUnlockedLevel ?? (LevelItems.Count > 0 ? LevelItems[0] : null);
+
     public void EnterLastLevel()
     {
-        if (enteringLevel)
+        if (enteringLevel || LevelToPlay is not { } level)
             return;
-        Enter(GameStateManager.Instance.FirstUnlockedLevel ?? LevelItems[0]);
+        Enter(level);
         RookfallAnalyticsController.Instance?.Send(FirstEntryFunnelStep);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Caldrin.Engine.Tests;
@@ -72,6 +73,39 @@ public sealed class FilesTests : IDisposable
         Assert.Empty(Stage.Roots);
     }
 
+    [Fact]
+    public void A_prepared_template_holds_its_files_asleep_until_it_is_instantiated_afresh()
+    {
+        SafeFiles.Replace(data["assets/note.txt"], "ahead");
+        using var game = new Harness(data.Path);
+        var (builds, wakes) = (0, 0);
+        Assets.Register("Thing", () =>
+        {
+            builds++;
+            return new Node("Thing", new Holder(() => wakes++) { File = Assets.Find<TextFile>("note") });
+        });
+
+        Assets.Prepare("Thing");
+        Assets.Prepare("Thing");
+        var note = IdentityOfNote();
+        Assets.UnloadUnused();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        game.Step();
+        Assert.Equal((1, 0), (builds, wakes));
+        Assert.Empty(Stage.Roots);
+        Assert.Equal(note, IdentityOfNote());
+
+        var instance = Assets.InstantiateAsync("Thing");
+        game.Step();
+        Assert.Same(instance.Result, Assert.Single(Stage.Roots));
+        Assert.Equal((2, 1), (builds, wakes));
+
+        // Once instantiated, the key is prepared anew when asked for again.
+        Assets.Prepare("Thing");
+        Assert.Equal(3, builds);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"logLevel\": 3}")]
@@ -87,5 +121,14 @@ public sealed class FilesTests : IDisposable
 
         Assert.Equal("line 999", File.ReadLines(data["log"]).Last());
         Assert.All(Directory.GetFiles(data.Path), path => Assert.InRange(new FileInfo(path).Length, 1, 100));
+    }
+
+    private static int IdentityOfNote() => RuntimeHelpers.GetHashCode(Assets.Find<TextFile>("note"));
+
+    private sealed class Holder(Action woken) : Component
+    {
+        public TextFile? File { get; init; }
+
+        protected override void OnCreated() => woken();
     }
 }

@@ -22,7 +22,7 @@ internal sealed class VectorTexture : Texture
     private static readonly ConditionalWeakTable<SKImage, Weight> Weights = [];
 
     private readonly string source;
-    private readonly Task<SKImage?>?[] sizes = new Task<SKImage?>?[LargestStep - SmallestStep + 1];
+    private readonly Raster?[] sizes = new Raster?[LargestStep - SmallestStep + 1];
     private SKPicture? picture;
     private SKImage? lastUsed;
     private float scaleOfSizes;
@@ -54,15 +54,16 @@ internal sealed class VectorTexture : Texture
         var step = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(scale / BaseScale / Leeway)), SmallestStep, LargestStep);
         var wanted = Request(step);
 
-        // In a window a picture of the wrong size serves until the right one is ready, but none at all would be a hole.
-        if (wanted.IsCompleted || WindowScale == 0)
+        // In a window a picture of the wrong size serves until the right one is ready, but none at all would be a hole: a
+        // picture still waiting its turn is then drawn at once, here.
+        if (wanted.IsDone || WindowScale == 0)
             return lastUsed = wanted.Result;
         return lastUsed ??= (sizes[-SmallestStep] ?? wanted).Result;
     }
 
     private static float BaseScale => WindowScale > 0 ? WindowScale : FramePainter.ScaleWithoutWindow;
 
-    private Task<SKImage?> Request(int step)
+    private Raster Request(int step)
     {
         if (scaleOfSizes != BaseScale)
         {
@@ -74,7 +75,7 @@ internal sealed class VectorTexture : Texture
     }
 
     /// <summary>While the window is being dragged to a new size, most requests are out of date before their turn comes.</summary>
-    private Task<SKImage?> Begin(float baseScale, int step) =>
+    private Raster Begin(float baseScale, int step) =>
         RasterQueue.Add(() => baseScale != BaseScale && lastUsed is { } old ? old : Rasterise(baseScale * MathF.Pow(2, step)));
 
     private static SKImage Weighed(SKImage image)
