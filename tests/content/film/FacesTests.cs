@@ -15,6 +15,11 @@ public sealed class FacesTests
     /// it, makes two heads of one. The picks whose scenes stage Jane a step from Tom.
     /// </summary>
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(15)]

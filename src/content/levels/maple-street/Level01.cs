@@ -101,7 +101,7 @@ public sealed class Level01() : Level(1)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.2f), f => f.Walk(tom, to: -3.6f))
+                .Together(f => f.Walk(jane, to: -0.7f), f => f.Walk(tom, to: -3.6f))
                 .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
                 .Say(tom, "Level1.OurLamp", Moves.Point, seconds: 1.6f).Play(tom, Moves.Worry)
                 .Say(jane, "Level1.DogByLamp", Moves.Think),
@@ -115,7 +115,7 @@ public sealed class Level01() : Level(1)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             wrong: film => film
                 .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
-                .Sound(Sounds.Honk).Effect(Effects.Notes, 1.2f, 2.8f).Wait(0.6f)
+                .Sound(Sounds.Honk).Effect(Effects.Notes, 1.7f, 2.8f).Wait(0.6f)
                 .Swap(dog, "dog-barking").Throw(dog, 2.2f, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
                 .Meanwhile(f => f.Throw(trumpet, 0.4f, -0.5f, height: 4, spin: 360))

@@ -27,7 +27,7 @@ public sealed class Level02() : Level(2)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -1.5f, then: Moves.Look),
+                    f => f.Run(jane, to: -0.85f, then: Moves.Look),
                     f => f.Run(tom, to: -3.7f, then: Moves.Look),
                     f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
@@ -44,7 +44,7 @@ public sealed class Level02() : Level(2)
                 .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
             wrong: film => film
-                .Appear(ball, -0.2f).Play(jane, Moves.Kick, seconds: 0.3f)
+                .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)
                 .Sound(Sounds.Thump).Throw(ball, 2.5f, 3.4f, height: 0.8f, seconds: 0.35f)
                 .Sound(Sounds.Bonk).Meanwhile(f => f.Throw(ball, 7, height: 1.5f)).Shake(hive, 30, seconds: 0.5f)
                 .Play(tom, Moves.Look).Throw(hive, -4, 5.2f, height: 3, seconds: 0.7f)

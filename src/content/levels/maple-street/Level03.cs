@@ -23,9 +23,10 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Townhouse, -4.6f, scale: 0.9f, flipped: true);
         set.Scenery(MapleStreet.Fence, 2);
         set.Scenery(MapleStreet.AppleTree, 4.8f, scale: 0.9f);
-        set.Prop("street-puddle", 0, -0.1f);
-        var jet = set.Prop("hydrant-jet", 2.5f, 1.3f, scale: 0.85f, Depth.Front).Hidden();
-        var hydrant = set.Prop("hydrant", 3.3f);
+        set.Prop("street-puddle", 0.6f, -0.1f);
+        // Far enough along that its jet soaks Jane below the face while she stands a step from Tom.
+        var jet = set.Prop("hydrant-jet", 3.1f, 1.3f, scale: 0.85f, Depth.Front).Hidden();
+        var hydrant = set.Prop("hydrant", 3.9f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
         var tom = set.Actor(Cast.Tom, -9.4f);
         var jane = set.Jane(-9.2f);
@@ -38,20 +39,20 @@ public sealed class Level03() : Level(3)
                 .Together(
                     f => f.Sound(Sounds.Rumble).Move(cart, 10, 0.3f, seconds: 0.9f, Ease.Linear),
                     f => f.Wait(0.2f).Sound(Sounds.Clang).Shake(hydrant, 14).Sound(Sounds.Splash).Show(jet),
-                    f => f.Run(jane, to: -1.2f),
+                    f => f.Run(jane, to: -0.6f),
                     f => f.Run(tom, to: -3.4f))
-                .Effect(Effects.Splash, -1, 2).Ambience(Sounds.Pour, 2.6f)
+                .Effect(Effects.Splash, -0.4f, 2).Ambience(Sounds.Pour, 2.6f)
                 .Meanwhile(f => f.Repeat(6, g => g.Squash(jet, 0.06f, seconds: 0.4f)))
                 .Play(tom, Moves.Laugh).Play(jane, Moves.Hit).Play(jane, Moves.Shiver, seconds: 0.4f)
                 .Play(tom, Moves.Think).Say(jane, "Level3.Nut", Moves.Point).Play(jane, Moves.Shiver),
             right: film => film
-                .Give(jane, spanner).Toss(jane, spanner, 1.6f, 2.8f, height: 2, seconds: 0.5f, spin: -450)
+                .Give(jane, spanner).Toss(jane, spanner, 2.2f, 2.8f, height: 2, seconds: 0.5f, spin: -450)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
                 .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
-                .Give(jane, cork).Toss(jane, cork, 1.7f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
+                .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
                 .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
                 .Sound(Sounds.Rumble).Repeat(2, f => f.Scale(hydrant, 1.15f, seconds: 0.2f).Shake(hydrant, 6, seconds: 0.3f))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, -3, 0.5f).Move(geyser, -3, 0, seconds: 0).Play(tom, Moves.Tumble)

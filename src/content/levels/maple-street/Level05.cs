@@ -40,6 +40,8 @@ public sealed class Level05() : Level(5)
 
     private static Act Pumpkins()
     {
+        // Where Jane faces the ogre, a step from Tom, so that her ponytail keeps clear of his head.
+        const float JaneX = -1.2f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Fence, -3);
         set.Scenery(MapleStreet.Fence, 2.4f);
@@ -56,7 +58,7 @@ public sealed class Level05() : Level(5)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.6f), f => f.Run(tom, to: -3.4f))
+                .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
                 .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))
                 .Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
@@ -64,16 +66,16 @@ public sealed class Level05() : Level(5)
             right: film => film
                 .Give(jane, pan).Then(Hurl)
                 .Together(
-                    f => f.Throw(pumpkin, 0.4f, 2, height: 1.5f, seconds: 0.6f, spin: 360),
+                    f => f.Throw(pumpkin, JaneX + 2, 2, height: 1.5f, seconds: 0.6f, spin: 360),
                     f => f.Wait(0.2f).Play(jane, Moves.Swing, seconds: 0.4f))
-                .Sound(Sounds.Clang).Effect(Effects.Stars, 0, 3).Play(ogre, Moves.Surprised, seconds: 0).Play(tom, Moves.Look)
+                .Sound(Sounds.Clang).Effect(Effects.Stars, JaneX + 1.6f, 3).Play(ogre, Moves.Surprised, seconds: 0).Play(tom, Moves.Look)
                 .Throw(pumpkin, OgreX, 4.4f, height: 5, seconds: 0.9f, spin: -720)
                 .Scale(pumpkin, 1.25f, seconds: 0).Then(f => Crown(f, ogre))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 0.5f)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee),
             wrong: film => film
                 .Give(jane, umbrella, grip: 0.1f).Play(jane, Moves.Float).Face(jane, Face.Content).Then(Hurl)
-                .Throw(pumpkin, -1.6f, 3.8f, height: 3.5f, seconds: 0.9f, spin: 360)
+                .Throw(pumpkin, JaneX, 3.8f, height: 3.5f, seconds: 0.9f, spin: 360)
                 .Meanwhile(f => f.Throw(umbrella, 1.4f, 3.2f, height: 2, spin: -540).Move(umbrella, 0.8f, 2.9f))
                 .Face(jane, null).Then(f => Crown(f, jane))
                 .Sound(Sounds.Laugh, pitch: 0.7f).Play(ogre, Moves.Laugh).Play(tom, Moves.Surprised)
