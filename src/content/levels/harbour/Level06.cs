@@ -34,6 +34,8 @@ public sealed class Level06() : Level(6)
 
     private static Act CrewOnly()
     {
+        // Where Jane faces the guard, a step from Tom, so that her ponytail keeps clear of his head.
+        const float JaneX = -0.7f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
         set.Scenery(Harbour.Bollard, 1.1f, 0.2f, scale: 1.4f);
@@ -49,7 +51,7 @@ public sealed class Level06() : Level(6)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.2f), f => f.Run(tom, to: -3.4f))
+                .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.6f))
                 .Sound(Sounds.Whistle).Say(sailor, "Level6.CrewOnly", Moves.Refuse, seconds: 1.7f).Play(sailor, Moves.Proud)
                 .Play(tom, Moves.Worry).Say(jane, "Level6.Disguise", Moves.Think, seconds: 1.6f),
             right: film => film
@@ -62,8 +64,8 @@ public sealed class Level06() : Level(6)
             wrong: film => PutOn(film, jane, pirateHat)
                 .Sound(Sounds.Growl, pitch: 1.5f).Play(jane, Moves.Roar, seconds: 0.5f)
                 .Sound(Sounds.Alarm).Say(sailor, "Level6.Pirates", Moves.Scared, seconds: 1.1f)
-                .Play(jane, Moves.Look).Play(tom, Moves.Look).Drop(barrel, -1.2f, -0.2f)
-                .Play(jane, Moves.Dizzy).Effect(Effects.Stars, -1.2f, 4).Play(sailor, Moves.Proud).Ride(barrel, jane)
+                .Play(jane, Moves.Look).Play(tom, Moves.Look).Drop(barrel, JaneX, -0.2f)
+                .Play(jane, Moves.Dizzy).Effect(Effects.Stars, JaneX, 4).Play(sailor, Moves.Proud).Ride(barrel, jane)
                 .Play(tom, Moves.Surprised).Play(tom, Moves.Laugh)
                 .Repeat(2, f => f.Sound(Sounds.Knock).Shake(jane, 9)));
 
