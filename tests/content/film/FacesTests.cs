@@ -23,6 +23,10 @@ public sealed class FacesTests
     [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14)]
     [InlineData(15)]
     public void Heads_stand_apart_while_the_player_chooses(int number)
     {

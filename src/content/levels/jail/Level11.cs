@@ -18,8 +18,8 @@ public sealed class Level11() : Level(11)
     /// </summary>
     private const float TomX = -3.6f;
 
-    /// <summary>Where Jane waits in the cell, clear of Tom.</summary>
-    private const float JaneX = -1.3f;
+    /// <summary>Where Jane waits in the cell, a step from Tom, so that her ponytail keeps clear of his head.</summary>
+    private const float JaneX = -0.85f;
 
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
 

@@ -9,6 +9,9 @@ public sealed class Level12() : Level(12)
     {
         const float Stack = 4.2f;
         const float Tier = 1.25f;
+
+        // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
+        const float JaneX = -0.95f, TomX = -3.8f, ZombieX = 1.3f;
         var set = new Set(Jail.Hall);
         set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
         set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
@@ -32,29 +35,29 @@ public sealed class Level12() : Level(12)
             scene: film => film
                 .Hold(zombie, key, grip: 0.8f).Face(zombie, Face.Asleep).Sound(Sounds.Snore)
                 .Together(
-                    f => f.Walk(zombie, to: 0.7f, move: Moves.Shamble, speed: 2, then: Moves.Shamble),
-                    f => f.Walk(jane, to: -1.8f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -3.4f, move: Moves.Sneak))
+                    f => f.Walk(zombie, to: ZombieX, move: Moves.Shamble, speed: 2, then: Moves.Shamble),
+                    f => f.Walk(jane, to: JaneX, move: Moves.Sneak),
+                    f => f.Walk(tom, to: TomX, move: Moves.Sneak))
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
             right: film => film
-                .Give(jane, pillow).Toss(jane, pillow, 0.2f, -0.7f, height: 2, seconds: 0.5f)
+                .Give(jane, pillow).Toss(jane, pillow, ZombieX - 0.3f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                .Meanwhile(f => f.Move(zombie, 2.1f, 0.3f, seconds: 0.3f))
+                .Meanwhile(f => f.Move(zombie, ZombieX + 1.5f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
-                .Together(f => f.Throw(key, -1.2f, 2.2f, height: 3.5f), f => f.Squash(pillow))
+                .Together(f => f.Throw(key, JaneX + 0.6f, 2.2f, height: 3.5f), f => f.Squash(pillow))
                 .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),
             wrong: film => film
-                .Give(jane, peel).Toss(jane, peel, 1.2f, -0.2f, height: 2, seconds: 0.5f)
+                .Give(jane, peel).Toss(jane, peel, ZombieX + 0.5f, -0.2f, height: 2, seconds: 0.5f)
                 .Sound(Sounds.Slide).Play(zombie, Moves.Tumble)
-                .Together(f => f.Move(zombie, 3.4f, 0, seconds: 0.35f, Ease.InQuad), f => f.Throw(peel, -0.4f, -0.6f, 1, 0.35f))
+                .Together(f => f.Move(zombie, 3.4f, 0, seconds: 0.35f, Ease.InQuad), f => f.Throw(peel, JaneX + 1.4f, -0.6f, 1, 0.35f))
                 .Sound(Sounds.Crash).Effect(Effects.Stars, Stack, 2).Play(jane, Moves.Look).Play(tom, Moves.Look)
                 .Together(
                     f => f.Quake().Play(zombie, Moves.Doze),
                     f => f.Throw(buckets[0], 1, -0.7f, height: 3, spin: 450),
                     f => f.Throw(buckets[1], 7, height: 4),
-                    f => Crown(f, buckets[2], jane, -1.8f, seconds: 0.9f),
-                    f => Crown(f, buckets[3], tom, -3.4f, seconds: 1.2f))
+                    f => Crown(f, buckets[2], jane, JaneX, seconds: 0.9f),
+                    f => Crown(f, buckets[3], tom, TomX, seconds: 1.2f))
                 .Sound(Sounds.Alarm).Say(zombie, "Level12.Morning", seconds: 1.5f));
 
         static Film Crown(Film film, Node bucket, Node victim, float x, float seconds) => film

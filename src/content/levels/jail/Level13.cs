@@ -14,6 +14,9 @@ public sealed class Level13() : Level(13)
 
         // The disguise is gripped just above its top, which brings it down from the crown to the nose.
         const float OnTheNose = 1.05f;
+
+        // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
+        const float JaneX = -1, TomX = -3.9f;
         var set = new Set(Jail.Kitchen);
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
@@ -31,8 +34,8 @@ public sealed class Level13() : Level(13)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Walk(jane, to: -1.8f),
-                    f => f.Walk(tom, to: -3.7f),
+                    f => f.Walk(jane, to: JaneX),
+                    f => f.Walk(tom, to: TomX),
                     f => f.Wait(0.3f).Say(jaileress, "Level13.FearNothing", Moves.Proud))
                 .Meanwhile(f => f.Sound(Sounds.Squeak).Run(mouse, to: -Set.OffStage))
                 .Wait(0.3f).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared).Throw(jaileress, Keg, 1.2f, 1.2f, 0.35f, spin: 0)
@@ -41,7 +44,7 @@ public sealed class Level13() : Level(13)
                 .Face(jaileress, Face.Nervous).Play(jaileress, Moves.Guard).Face(jane, Face.Sly).Play(jane, Moves.Think),
             right: film => film
                 .Give(jane, toy).Repeat(3, f => f.Sound(Sounds.Tick).Wait(0.15f))
-                .Throw(toy, -0.4f, -0.3f, height: 0.5f, seconds: 0.3f, spin: 0).Play(jane, Moves.Proud)
+                .Throw(toy, JaneX + 1.2f, -0.3f, height: 0.5f, seconds: 0.3f, spin: 0).Play(jane, Moves.Proud)
                 .Sound(Sounds.Squeak).Move(toy, 1.2f, -0.3f)
                 .Face(jaileress, null).Sound(Sounds.Yelp).Play(jaileress, Moves.Scared)
                 .Throw(jaileress, Post, 0, height: 3.5f, seconds: 0.6f, spin: 0)
@@ -50,7 +53,7 @@ public sealed class Level13() : Level(13)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Face(jane, null).Wear(jane, disguise, OnTheNose).Sound(Sounds.Poof).Effect(Effects.Sparkles, jane)
-                .Face(jaileress, Face.Puzzled).Walk(jane, to: -0.4f, move: Moves.Strut, speed: 2, then: Moves.Proud)
+                .Face(jaileress, Face.Puzzled).Walk(jane, to: 0, move: Moves.Strut, speed: 2, then: Moves.Proud)
                 .Say(jane, "Level13.Inspector", seconds: 1.5f)
                 .Face(jane, Face.Hurt).Sound(Sounds.Honk).Play(jane, Moves.Hit, seconds: 0)
                 .Throw(disguise, 0.8f, 0.5f, height: 1.6f, seconds: 0.5f, spin: 540).Sound(Sounds.Pop)

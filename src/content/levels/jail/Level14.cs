@@ -7,8 +7,11 @@ public sealed class Level14() : Level(14)
 
     private static Act Crocodile()
     {
-        const float DrainX = 1.5f;
+        const float DrainX = 2.25f;
         const float Water = -0.6f;
+
+        // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
+        const float JaneX = -0.85f, TomX = -3.75f;
         var set = new Set(Jail.Cellar);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Chains, 1.5f, 5.4f);
@@ -25,7 +28,7 @@ public sealed class Level14() : Level(14)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.6f), f => f.Run(tom, to: -3.3f))
+                .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: TomX))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water).Show(crocodile)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Repeat(3, Snap)
                 .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
@@ -33,18 +36,23 @@ public sealed class Level14() : Level(14)
                 .Give(jane, toffee).Toss(jane, toffee, DrainX, 2).Hide(toffee)
                 .Swap(crocodile, "drain-crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile)
                 .Shake(crocodile, 10, seconds: 0.6f)
-                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: -1.6f).Then(g => HopAcross(g, tom))),
+                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: JaneX).Then(g => HopAcross(g, tom))),
             wrong: film => film
-                .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, -1.3f, 0, seconds: 0.2f)
+                .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, JaneX + 0.3f, 0, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Scratch).MoveBy(jane, 0.3f, 0, 0.12f).MoveBy(jane, -0.3f, 0, 0.12f))
                 .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, crocodile).Effect(Effects.Hearts, crocodile).Wait(0.6f)
                 .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Munch).Hide(brush)
-                .Face(jane, null).Play(jane, Moves.Float).Move(jane, 0.6f, 0.6f, seconds: 0.15f).Play(tom, Moves.Scared)
-                .Sound(Sounds.Growl).Together(f => f.Shake(crocodile, 20, seconds: 0.9f), f => f.Shake(jane, 25, seconds: 0.9f))
+                .Face(jane, null).Play(jane, Moves.Float).Move(jane, DrainX - 0.9f, 0.6f, seconds: 0.15f).Play(tom, Moves.Scared)
+                .Sound(Sounds.Growl)
+                .Together(
+                    f => f.Shake(crocodile, 20, seconds: 0.9f),
+                    f => f.Shake(jane, 25, seconds: 0.9f),
+                    // Tom edges in to help, near enough to be flattened where his arms stay in the picture.
+                    f => f.Walk(tom, to: TomX + 0.45f, move: Moves.Sneak, then: Moves.Scared))
                 .Swap(crocodile, "drain-crocodile").Sound(Sounds.Whistle).Effect(Effects.Sparkles, crocodile)
                 .Together(
                     // Turned about as she is flung back, so that she lands wholly in the picture.
-                    f => f.TurnLeft(jane).Fall(jane, -2.6f, -0.4f, height: 5, seconds: 0.9f),
+                    f => f.TurnLeft(jane).Fall(jane, TomX + 0.7f, -0.4f, height: 5, seconds: 0.9f),
                     f => f.Wait(0.85f).Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy)),
             video: film => film
                 .Sound(Sounds.Magic).Appear(carpet, -3, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
@@ -52,7 +60,7 @@ public sealed class Level14() : Level(14)
                 .Say(jane, "Level14.NoSnacks", seconds: 1.3f)
                 .Sound(Sounds.Rise).Move(carpet, -2.6f, 4.6f, seconds: 0.9f).Effect(Effects.Sparkles, carpet)
                 .Together(
-                    f => f.Move(carpet, DrainX, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),
+                    f => f.Move(carpet, DrainX - 0.7f, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),
                     f => f.Wait(0.5f).Scale(crocodile, 1.2f, seconds: 0.2f).Repeat(2, Snap))
                 .Sound(Sounds.Growl).Shake(crocodile, seconds: 0.6f)
                 .Sound(Sounds.Whoosh).Move(carpet, 10, 3, seconds: 0.7f, Ease.InBack));
