@@ -14,8 +14,8 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     private static readonly TimeSpan HurriedShare = TimeSpan.FromSeconds(0.5 / Time.FramesPerSecond);
 
     // A calm screen, on which nothing moves but slowly, is drawn every this many frames once the player has been still so
-    // long: twenty pictures a second, where its motion does not show the difference, at a third of the cost.
-    private const int CalmFramesPerPicture = 3;
+    // long: fifteen pictures a second, where its slow motion does not show the difference, at a quarter of the cost.
+    private const int CalmFramesPerPicture = 4;
     private static readonly TimeSpan StillBeforeCalm = TimeSpan.FromSeconds(2);
 
     // As in a frame at the display's pace, a longer stall is lost rather than made up at once.

@@ -65,6 +65,13 @@ public sealed class AssetTaskTests : UpgradeFixture
 
         Assert.Equal(["first", "second", "second"], names.Select(Installed));
         Assert.Equal(2, Game.ForgiveErrors("MD5 for file unlisted not found"));
+
+        // A start that finds every bundle current leaves the table on disk untouched.
+        var table = Data("bundleMD5File.json");
+        var (text, longAgo) = (File.ReadAllText(table), new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetLastWriteTimeUtc(table, longAgo);
+        Complete(new VerifyBaseAssetsTask { configData = new() { localFilePath = ["a/same", "changed"] } });
+        Assert.Equal((text, longAgo), (File.ReadAllText(table), File.GetLastWriteTimeUtc(table)));
     }
 
     [Theory]

@@ -28,6 +28,18 @@ public sealed class VerifyBaseAssetsTask : TaskComponent
 
     public void CopyData() => localFilePath = [.. configData.localFilePath];
 
+    private static bool IsStored(string table)
+    {
+        try
+        {
+            return File.Exists(InstalledTablePath) && File.ReadAllText(InstalledTablePath) == table;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return false;
+        }
+    }
+
     private static bool TryWrite(string path, Action write)
     {
         try
@@ -67,7 +79,10 @@ public sealed class VerifyBaseAssetsTask : TaskComponent
                 installed.md5Data[name] = digest;
         }
 
-        TryWrite(InstalledTablePath, () => SafeFiles.Replace(InstalledTablePath, LenientJson.Indented(installed)));
+        // A start with nothing to copy leaves the table as it was: writing it again would only cost a flush to disk.
+        var table = LenientJson.Indented(installed);
+        if (!IsStored(table))
+            TryWrite(InstalledTablePath, () => SafeFiles.Replace(InstalledTablePath, table));
         IsDone = true;
     }
 }
