@@ -18,6 +18,8 @@ public sealed class FacesTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(20)]
     public void Heads_stand_apart_while_the_player_chooses(int number)
     {
         using var game = new Harness();
