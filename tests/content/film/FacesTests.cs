@@ -28,6 +28,12 @@ public sealed class FacesTests
     [InlineData(13)]
     [InlineData(14)]
     [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
+    [InlineData(23)]
+    [InlineData(25)]
     public void Heads_stand_apart_while_the_player_chooses(int number)
     {
         using var game = new Harness();

@@ -104,7 +104,12 @@ public sealed class Set
     /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27; on a taller screen its
     /// bottom row goes on down.
     /// </summary>
-    public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground, Spread.Ends);
+    /// <param name="between">
+    /// Another tile to take every other place, so that a wide screen shows other furniture past the middle tile's edges than
+    /// the pieces standing at its own ends.
+    /// </param>
+    public void Ground(string picture, string? between = null) =>
+        GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between);
 
     public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
     {
@@ -159,9 +164,11 @@ public sealed class Set
             Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
             .Scaled(scale);
 
-    private static LoopMove Row(Node parent, string picture, int order, Spread spread = Spread.None)
+    private static LoopMove Row(Node parent, string picture, int order, Spread spread = Spread.None, string? between = null)
     {
-        var tiles = Array.ConvertAll(TilePlaces, _ => Flat(picture, order).Spreading(spread));
+        var tiles = Array.ConvertAll(
+            TilePlaces,
+            place => Flat(between is not null && int.IsOddInteger(place) ? between : picture, order).Spreading(spread));
         foreach (var (tile, place) in tiles.Zip(TilePlaces))
             tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
         return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });

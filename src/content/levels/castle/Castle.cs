@@ -24,20 +24,26 @@ public static class Castle
     /// </summary>
     public static void Grounds(Set set) => Outside(set, $"{Folder}/garden");
 
-    /// <summary>Pillars, tall windows and a red carpet.</summary>
+    /// <summary>
+    /// Pillars, tall windows and a red carpet, with rugs before it: one with a candlestick, a bench and a chest at its ends,
+    /// the next with an urn of greenery and a footstool, so that a wide screen shows no piece twice.
+    /// </summary>
     public static void Hall(Set set)
     {
         set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
         set.Far($"{Folder}/hall-far");
-        set.Ground($"{Folder}/hall-floor");
+        set.Ground($"{Folder}/hall-floor", between: $"{Folder}/hall-floor-2");
     }
 
-    /// <summary>The same vaults over a tiled floor, with pans on the wall.</summary>
+    /// <summary>
+    /// The same vaults over a tiled floor, with pans on the wall; a barrel, a sack and a bench stand at one stretch of floor,
+    /// a bucket and a basket of apples at the next.
+    /// </summary>
     public static void Kitchen(Set set)
     {
         set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
         set.Far($"{Folder}/hall-far");
-        set.Ground($"{Folder}/kitchen-floor");
+        set.Ground($"{Folder}/kitchen-floor", between: $"{Folder}/kitchen-floor-2");
         set.Scenery(PanShelf, -2.7f, 9.7f, scale: 0.8f);
     }
 

@@ -59,11 +59,11 @@ public sealed class Level21() : Level(21)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1), f => f.Run(tom, to: -3.4f))
+                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f))
                 .Sound(Sounds.PoliceWhistle).Play(sentry, Moves.Refuse).Meanwhile(f => f.Shake(sign, 14, seconds: 1))
                 .Say(sentry, "Level21.FurnitureOnly", Moves.Guard).Play(jane, Moves.Think).Play(tom, Moves.Look),
             right: film => film
-                .Together(f => Disguise(f, jane, herShade, -1), f => Disguise(f.Wait(0.2f), tom, hisShade, -3.4f))
+                .Together(f => Disguise(f, jane, herShade, -0.7f), f => Disguise(f.Wait(0.2f), tom, hisShade, -3.7f))
                 .Face(sentry, Face.Puzzled).Wait(0.4f).Sound(Sounds.Ding).Effect(Effects.Sparkles, -1, 4.5f)
                 .Face(sentry, null).Say(sentry, "Level21.LovelyLamps", Moves.Love, seconds: 1.4f)
                 .Sound(Sounds.Door).Fade(door, 0, seconds: 0.2f)

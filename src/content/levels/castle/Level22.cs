@@ -22,7 +22,7 @@ public sealed class Level22() : Level(22)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.7f), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.7f))
                 .Swap(crocodile, "crocodile-yawning").Sound(Sounds.Growl, pitch: 0.7f).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(crocodile, -0.1f, seconds: 1.1f).Swap(crocodile, "crocodile")
                 .Say(jane, "Level22.Bedtime", Moves.Think).Play(tom, Moves.Worry),
@@ -30,9 +30,9 @@ public sealed class Level22() : Level(22)
                 .Give(jane, harp).Face(jane, Face.Content).Play(tom, Moves.Doze)
                 .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3).Shake(crocodile, 2, seconds: 0.6f))
                 .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).Pop(harp).Face(jane, null).Wait(0.3f)
-                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.4f).Run(tom, to: -1.7f), tom)),
+                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.4f).Run(tom, to: -0.8f), tom)),
             wrong: film => film
-                .Appear(ring, -1.8f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
+                .Appear(ring, -0.9f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 0, 0).Play(jane, Moves.Wave, seconds: 0.5f)
                 .Swap(crocodile, "crocodile-yawning").Face(jane, Face.Scared).Wait(0.4f)
                 .Swap(crocodile, "crocodile").Sound(Sounds.Munch).Effect(Effects.Puff, ring).Face(jane, null)
@@ -42,7 +42,7 @@ public sealed class Level22() : Level(22)
                 .Throw(jane, -3.4f, 6, height: -2, seconds: 0.5f, spin: -360)
                 .Throw(jane, -2, 5, height: 1, seconds: 0.35f, spin: 0)
                 .Dismount(ring).Meanwhile(f => f.Throw(ring, Water, 1.2f, height: 2).Sound(Sounds.Honk))
-                .Fall(jane, -1.4f).Play(tom, Moves.Worry));
+                .Fall(jane, -1.1f).Play(tom, Moves.Worry));
 
         Film HopOver(Film film, Node who) => film
             .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))

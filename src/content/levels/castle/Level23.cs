@@ -8,7 +8,7 @@ public sealed class Level23() : Level(23)
     private static Act Porridge()
     {
         const float Fireplace = 1.9f;
-        const float TomsPlace = -3.7f;
+        const float TomsPlace = -3.8f;
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.Hearth, Fireplace);
         var fire = set.Scenery("hearth-fire", Fireplace, 0.7f);
@@ -27,12 +27,12 @@ public sealed class Level23() : Level(23)
             scene: film => film
                 .Ambience(Sounds.Bubbles, 4)
                 .Meanwhile(f => f.Repeat(8, g => g.Meanwhile(h => h.Shake(pot, 4)).Squash(fire, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(jane, to: -1.9f), f => f.Walk(tom, to: TomsPlace))
+                .Together(f => f.Walk(jane, to: -0.8f), f => f.Walk(tom, to: TomsPlace))
                 .Effect(Effects.Smoke, pot).Scale(flood, 2, seconds: 0.6f).Play(jane, Moves.Worry).Play(tom, Moves.Look)
                 .Say(cook, "Level23.TooHot"),
             right: film => film
                 .Give(jane, can, grip: 0.5f)
-                .Move(can, -0.2f, 2.2f, seconds: 0.3f)
+                .Move(can, 0.9f, 2.2f, seconds: 0.3f)
                 .Turn(can, -40, seconds: 0.3f)
                 .Sound(Sounds.Pour)
                 .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))
@@ -42,7 +42,7 @@ public sealed class Level23() : Level(23)
                 .Meanwhile(f => f.Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)).Wait(0.5f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
-                .Appear(bellows, -0.5f, 0.8f).Play(jane, Moves.Push)
+                .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
                 .Repeat(3, f => f.Sound(Sounds.Whoosh).Meanwhile(g => g.Scale(fire, 1.2f)).Squash(bellows, 0.4f, seconds: 0.4f))
                 .Sound(Sounds.Rumble).Play(jane, Moves.Scared).Play(cook, Moves.Crouch).Shake(pot, 14, seconds: 0.6f)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, pot).Meanwhile(f => f.Quake()).Play(jane, Moves.Crouch)

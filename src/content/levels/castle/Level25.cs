@@ -85,9 +85,10 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.8f, then: Moves.Guard), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -0.9f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
-                .Say(ogre, "Level25.NoFurther", Moves.Roar, seconds: 1.2f)
+                // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
+                .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
                 .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
             right: film => film
                 .Drop(sofa, Post - 0.2f, -0.3f).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
@@ -167,7 +168,7 @@ public sealed class Level25() : Level(25)
             scene: film => film
                 .Pan(0, zoom: 0.8f, seconds: 0).Ride(bathtub, dresser).Ride(sofa, dresser).Ride(king, dresser)
                 .Ride(spareCrown, dresser)
-                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Look), f => f.Run(tom, to: -4, then: Moves.Look))
+                .Together(f => f.Run(jane, to: -1, then: Moves.Look), f => f.Run(tom, to: -4, then: Moves.Look))
                 .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
                 .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
                 .Face(king, Face.Straining).Say(king, "Level25.Dusty", Moves.Shiver).Face(king, null).Play(jane, Moves.Think),
@@ -185,7 +186,7 @@ public sealed class Level25() : Level(25)
                     f => f.Throw(dresser, 14, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
-                    f => f.Run(jane, to: -1.4f).TurnRight(jane),
+                    f => f.Run(jane, to: -1).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film

@@ -22,7 +22,7 @@ public sealed class Level17() : Level(17)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -1.2f, speed: 4.5f), f => f.Walk(tom, to: -3.4f, speed: 4.5f))
+                .Together(f => f.Walk(jane, to: -0.8f, speed: 4.5f), f => f.Walk(tom, to: -3.7f, speed: 4.5f))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 8, Area = default }, 2.9f, 3.9f).Squash(snowman, 0.1f)
                 .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
                 .Play(jane, Moves.Think).Play(tom, Moves.Shiver).Meanwhile(f => f.Repeat(3, g => g.Squash(snowman, 0.06f, 0.7f)))

@@ -32,9 +32,10 @@ public sealed class Level20() : Level(20)
     private static Act Sneezes()
     {
         // The ogre stands far enough in that his fists, lifted or flung out, stay inside the picture, right under the heap of
-        // snow that he sneezes down on himself from the overhang.
-        const float Post = 2.1f;
-        const float Heap = 2.1f;
+        // snow that he sneezes down on himself from the overhang, and far enough out that his angry hand stops beside Jane's
+        // face while she stands a step from Tom.
+        const float Post = 2.3f;
+        const float Heap = 2.3f;
         const float Swell = 1.05f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
@@ -50,7 +51,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -2), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -1.5f), f => f.Run(tom, to: -3.9f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
