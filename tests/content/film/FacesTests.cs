@@ -12,28 +12,10 @@ public sealed class FacesTests
 
     /// <summary>
     /// While the player chooses a clue, the people stand a step apart: a ponytail that meets another's ear or hair, even behind
-    /// it, makes two heads of one. The picks whose scenes stage Jane a step from Tom.
+    /// it, makes two heads of one.
     /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(11)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
-    [InlineData(17)]
-    [InlineData(20)]
-    [InlineData(21)]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(25)]
+    [MemberData(nameof(Numbers))]
     public void Heads_stand_apart_while_the_player_chooses(int number)
     {
         using var game = new Harness();
