@@ -16,6 +16,10 @@ public static class FailScreen
                     Group("CaughtJane", Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195)).ShownIn(Casualty, Tessary.Caldrin.Casualty.Jane),
                     Group("CaughtTom", Cast.InCanvas(Cast.Tom, Moves.Dizzy, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Tom),
+                    Group("CaughtTomInIce",
+                            Cast.InCanvas(Cast.Tom, Moves.Shiver, 0.8f).Tinted(Palette.Frost).At(-180, -195),
+                            Picture("art/props/ice-block").Scaled(0.7f).At(-180, -8))
+                        .ShownIn(Casualty, Tessary.Caldrin.Casualty.FrozenTom),
                     Group("UnhurtJane", Players.Jane(Moves.Sad, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Nobody),
                     Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)
