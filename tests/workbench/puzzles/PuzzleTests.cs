@@ -85,6 +85,26 @@ public sealed class PuzzleTests : IDisposable
         Assert.InRange(mark.Position.X, tom.Position.X - 0.6f, tom.Position.X + 0.6f);
     }
 
+    /// <summary>A shape that misses is taken away when it strikes, but what is left of it stays in sight a moment, fading.</summary>
+    [Theory]
+    [InlineData("Bonk-lost")]
+    [InlineData("Bonk-lost-on-the-street")]
+    public void A_missed_shape_breaks_up_in_sight(string name)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20, what: "the shape's fall");
+        game.Step(6);
+        game.Screenshot($"puzzles/{name}-breaking-up");
+
+        var lines = Stage.Find("Remains")?.GetAll<LineRenderer>() ?? [];
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.InRange(line.Color.A, 0.5f, 0.99f));
+        game.Run(1);
+        Assert.Null(Stage.Find("Remains"));
+    }
+
     /// <summary>With their one stroke spent and no outcome, the player could only leave the level.</summary>
     [Theory]
     [InlineData("Bonk")]
