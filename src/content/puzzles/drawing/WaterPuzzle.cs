@@ -95,8 +95,9 @@ public sealed class WaterPuzzle : Puzzle
                 area)
             .DrawnOn(controller, Palette.Wood, Slide);
 
-        // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces.
-        controller.newPlayObj!.PointingDown();
+        // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces. The
+        // water that runs off the crag's far side says nothing of where it should go, so the hand's dots show the slide.
+        controller.newPlayObj!.PointingDown().LeavingTrail(HintSeconds, Slide);
         return puzzle;
     }
 
