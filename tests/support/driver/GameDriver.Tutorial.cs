@@ -75,7 +75,8 @@ public sealed partial class GameDriver
     private static bool IsLevelTitle(Node node) =>
         node.Parent?.Name == "Level" && node.Get<Label>()?.Text is { } text && text.StartsWith("Level ", StringComparison.Ordinal);
 
-    private static Rect ScreenAreaOf(Node node)
+    /// <summary>Where a widget lies on the screen.</summary>
+    public static Rect ScreenAreaOf(Node node)
     {
         var rect = node.Require<UiRect>();
         return Rect.FromCorners(

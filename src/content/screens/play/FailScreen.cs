@@ -7,9 +7,12 @@ namespace Caldrin.Content;
 public static class FailScreen
 {
     private const float OfferWidth = 358;
+    private const float ToastY = 190;
     private const string Casualty = nameof(ResultViewModel.Casualty);
 
     public static Node Build() => Popup(ScreenStates.FailPanel,
+            // Under the window, so that a notice such as a refused video hides neither its title nor its offers.
+            Box("ToastPlace", 0, 0).At(Alignment.Bottom, 0, ToastY).With(new ToastPlace { rises = true }),
             Window("Result.Lost",
                 Box("Scene", 740, 420,
                     Disc(Palette.Sky.WithAlpha(0.35f), 380).At(-180, -10),
