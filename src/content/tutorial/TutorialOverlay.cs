@@ -51,7 +51,8 @@ public static class TutorialOverlay
         var pause = Group("TutorialPause").With(new HitArea());
         var words = Body(Words.None, width: 580, size: 46, lines: 4).At(0, 12);
         var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, ClerkX, ClerkLow);
-        var card = Card(CardSize.X, CardSize.Y, words, Icon(Icons.Next, 48).At(Alignment.BottomRight, -40, 34).Pulsing(0.2f, period: 0.9f))
+        var next = Icon(Icons.Next, 48).At(Alignment.BottomRight, -40, 34).Pulsing(0.2f, period: 0.9f);
+        var card = Card(CardSize.X, CardSize.Y, words, next)
             .Named("ClerkWords")
             .At(Alignment.Bottom, CardX, CardLow);
         var panel = Group("TutorialText", Shade(0.35f), clerk, card)

@@ -99,7 +99,11 @@ public sealed class PingtuCell : UiComponent, IDragListener
     {
         var (left, right, highest) = (float.MaxValue, float.MinValue, float.MinValue);
         foreach (var (at, size) in Pieces())
-            (left, right, highest) = (MathF.Min(left, at.X - (size.X / 2)), MathF.Max(right, at.X + (size.X / 2)), MathF.Max(highest, at.Y + (size.Y / 2)));
+        {
+            var (low, high) = (at - (size / 2), at + (size / 2));
+            (left, right, highest) = (MathF.Min(left, low.X), MathF.Max(right, high.X), MathF.Max(highest, high.Y));
+        }
+
         var sideways = MathF.Max(0, (-width / 2) - left) + MathF.Min(0, (width / 2) - right);
         return new(right - left > width ? 0 : sideways, MathF.Min(0, top - highest));
     }

@@ -415,7 +415,8 @@ public sealed class PictureRuleTests : IDisposable
 
         // Let go over its place in the top row but up under the buttons, a piece goes into its place.
         PictureRuns.Place(game, 1, new(0, 150));
-        Assert.True(Vector2.Distance(At("Piece1"), (Screen.Size / 2) + JigsawPuzzle.PlaceOf(1)) < 1, $"Piece 1 lies at {At("Piece1")}");
+        var place = (Screen.Size / 2) + JigsawPuzzle.PlaceOf(1);
+        Assert.True(Vector2.Distance(At("Piece1"), place) < 1, $"Piece 1 lies at {At("Piece1")}");
         Assert.Null(MiniGameOutcome.IsWon);
     }
 

@@ -94,11 +94,15 @@ public sealed class PuzzleTests : IDisposable
     {
         Open("Water");
         game.Run(0.3f);
-        var dots = Stage.Find("Trail")?.Children.Select(dot => (At: Harness.ScreenPointOf(dot), dot.Require<Image>().Color.A)).ToList() ?? [];
+        var dots = Stage.Find("Trail")?.Children
+            .Select(dot => (At: Harness.ScreenPointOf(dot), dot.Require<Image>().Color.A))
+            .ToList() ?? [];
         Assert.NotEmpty(dots);
         var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
         Assert.InRange(shown.Count, 10, dots.Count);
-        Assert.True(shown[0].Y > PuzzleRun.At(0, 2.5f).Y && shown[^1].Y < PuzzleRun.At(0, -2).Y, "The dots run from under the spout down under the ledge");
+        Assert.True(
+            shown[0].Y > PuzzleRun.At(0, 2.5f).Y && shown[^1].Y < PuzzleRun.At(0, -2).Y,
+            "The dots run from under the spout down under the ledge");
 
         game.Drag(PuzzleRun.At(-3.4f, 2.9f), PuzzleRun.At(-1.6f, 0.4f), PuzzleRun.At(1.6f, -2.5f));
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);

@@ -115,7 +115,8 @@ public static partial class PuzzleKit
             var place = Vector2.Lerp(path[leg], path[leg + 1], (distance - start) / (lengths[leg] - start));
             var passed = Pause + (seconds * (leg + ((distance - start) / (lengths[leg] - start))) / (path.Length - 1));
             var name = $"Dot{dot}";
-            trail.AddChild(Ui.Picture(ArtKey("parts/dot")).Named(name).At(place.X * Screen.PixelsPerUnit, place.Y * Screen.PixelsPerUnit));
+            var at = place * Screen.PixelsPerUnit;
+            trail.AddChild(Ui.Picture(ArtKey("parts/dot")).Named(name).At(at.X, at.Y));
             clip.Alpha(name, [(0, 0), (passed, 0), (passed + 0.05f, Shown), (end, Shown), (gone, 0)]);
         }
 
