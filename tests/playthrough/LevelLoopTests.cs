@@ -124,6 +124,38 @@ public sealed class LevelLoopTests
         game.UntilMiniGame();
     }
 
+    /// <summary>
+    /// A video that cannot be shown, or that fails, says so in words, whichever offer asked for it: the skip of a puzzle and
+    /// the free retry after it is lost. On the failure panel the words stand under the window, clear of its offers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_video_that_cannot_be_shown_says_so(bool isReady)
+    {
+        const string Refused = "No video this time. Try again in a moment.";
+        using var game = StartAtLevel(7);
+        AdvertisementManager.Instance.UseProvider(new ScriptedAds { IsReady = isReady, Outcome = AdsResult.Failed });
+        game.Play();
+        var map = 0;
+        while (Level.SubLevelItems[map].ClueItemModels is not [{ IsMiniGame: true }])
+            game.WinMap(map++);
+        game.UntilMiniGame();
+        game.Run(1);
+        game.Tap("SkipButton");
+        game.Run(0.5f);
+        Assert.Equal((Refused, true), (TextOf("Toasts"), MiniGameOutcome.IsOpen));
+
+        game.Run(4);
+        game.PlayMiniGame(wins: false);
+        game.AwaitAndTap("ReviveVideoButton");
+        game.Run(0.5f);
+        game.Screenshot($"levels/07-video-refused-{(isReady ? "failed" : "not-ready")}");
+        Assert.Equal(Refused, TextOf("Toasts"));
+        var notice = Stage.Find("Toasts")!.GetAllInChildren<Label>().Single(label => label.Text == Refused).Node;
+        Assert.False(ScreenAreaOf(notice).Overlaps(ScreenAreaOf(Stage.Find("Window")!)), "The notice covers the failure panel");
+    }
+
     [Fact]
     public void A_paid_revive_shuts_out_the_video_and_its_coins_are_gone_at_the_next_loss()
     {

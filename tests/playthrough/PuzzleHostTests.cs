@@ -141,12 +141,12 @@ public sealed class PuzzleHostTests
     [InlineData(12, "lost-with-the-floor-open", "UnhurtJane")]
     [InlineData(13, "lost", "UnhurtJane")]
     [InlineData(14, "lost", "CaughtTom")]
-    [InlineData(18, "lost", "CaughtTom")]
+    [InlineData(18, "lost", "CaughtTomInIce")]
     [InlineData(19, "lost", "CaughtTom")]
     [InlineData(22, "lost", "CaughtTom")]
     public void The_failure_panel_shows_who_came_to_grief(int level, string how, string shown)
     {
-        string[] pictures = ["CaughtJane", "CaughtTom", "UnhurtJane"];
+        string[] pictures = ["CaughtJane", "CaughtTom", "CaughtTomInIce", "UnhurtJane"];
         using var game = StartAtLevel(level);
         game.Play();
         game.Pick(0, CluesType.IsTrue);

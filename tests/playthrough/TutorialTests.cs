@@ -10,6 +10,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]
+    [InlineData(450, 1050)]
     public void A_new_player_is_led_through_three_levels_to_the_first_repair_and_finds_it_all_there_the_next_day(int width, int height)
     {
         using var folder = new TemporaryFolder();

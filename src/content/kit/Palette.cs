@@ -12,4 +12,7 @@ public static class Palette
     public static readonly Color Violet = Color.Hex(0x8b6fd6);
     public static readonly Color Teal = Color.Hex(0x2fb5a8);
     public static readonly Color Wood = Color.Hex(0xc98a54);
+
+    /// <summary>The blue of somebody frozen stiff.</summary>
+    public static readonly Color Frost = Color.Hex(0xcfeaff);
 }

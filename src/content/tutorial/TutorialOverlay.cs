@@ -15,10 +15,13 @@ public static class TutorialOverlay
     // of the counters there.
     private const float ClerkLow = 40;
     private const float CardLow = 330;
-    private const float CardHigh = -340;
+    private const float CardHigh = -320;
+
+    // Low enough to fit between a level's title and the line that a scene's speaker leaves up with the clues.
+    private static readonly Vector2 CardSize = new(660, 290);
 
     // Sideways, from the middle of the screen: the clerk to the left of his words.
-    private const float ClerkX = -340;
+    private const float ClerkX = -380;
     private const float CardX = 180;
 
     private static readonly Shader WindowShader = new("TutorialWindow", """
@@ -46,9 +49,10 @@ public static class TutorialOverlay
     {
         var (mask, hand) = (Shade(0.7f).Named("TutorialMask"), PointingHand());
         var pause = Group("TutorialPause").With(new HitArea());
-        var words = Body(Words.None, width: 570, size: 50, lines: 4).At(0, 8);
+        var words = Body(Words.None, width: 580, size: 46, lines: 4).At(0, 12);
         var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, ClerkX, ClerkLow);
-        var card = Card(660, 380, words, Icon(Icons.Next, 56).At(Alignment.BottomRight, -50, 48).Pulsing(0.2f, period: 0.9f))
+        var next = Icon(Icons.Next, 48).At(Alignment.BottomRight, -40, 34).Pulsing(0.2f, period: 0.9f);
+        var card = Card(CardSize.X, CardSize.Y, words, next)
             .Named("ClerkWords")
             .At(Alignment.Bottom, CardX, CardLow);
         var panel = Group("TutorialText", Shade(0.35f), clerk, card)
@@ -79,10 +83,9 @@ public static class TutorialOverlay
     /// </summary>
     private sealed class StandsClear : Component
     {
-        private const float Step = 20;
+        private const float Step = 10;
         private const float Room = 16;
         private const float ClerkReach = CardLow - ClerkLow;
-        private static readonly Vector2 CardSize = new(660, 380);
         private static readonly Vector2 ClerkSize = new(280, 480);
         private static readonly Vector2 SubjectSize = new(200, 200);
 

@@ -6,6 +6,9 @@ public enum Casualty
     Jane,
     Tom,
 
+    /// <summary>Tom was left frozen in his block of ice: he is shown shivering in it, not knocked dizzy.</summary>
+    FrozenTom,
+
     /// <summary>The plan failed, but nobody was hit: Jane is shown unhurt, only sorry.</summary>
     Nobody,
 }

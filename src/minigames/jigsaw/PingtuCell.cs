@@ -18,8 +18,8 @@ public sealed class PingtuCell : UiComponent, IDragListener
     /// <summary>For a group's root, where it lay in the tray before it was first taken.</summary>
     private Vector2? trayPos;
 
-    /// <summary>For a group's root that is gliding back to the tray.</summary>
-    private bool returning;
+    /// <summary>For a group's root that is gliding away: back to the tray, or clear of the screen's top.</summary>
+    private Vector2? gliding;
 
     /// <summary>Pixels a second at which a group glides back to the tray.</summary>
     private const float ReturnPace = 2400;
@@ -37,7 +37,7 @@ public sealed class PingtuCell : UiComponent, IDragListener
         // From where it was pressed, so that the point that was taken stays under the pointer.
         var root = GroupRoot;
         root.trayPos ??= root.Rect.AnchoredPosition;
-        root.returning = false;
+        root.gliding = null;
         root.SetOffsetPos(pointer.PressPosition);
         Node.MoveToLast();
     }
@@ -73,9 +73,12 @@ public sealed class PingtuCell : UiComponent, IDragListener
         return true;
     }
 
-    /// <summary>On a group's root: whether it lies within that many pixels of its place on either axis.</summary>
-    internal bool IsNear(float reach) =>
-        Vector2.Abs(selfTrans.LocalPosition2D - Rect.AnchoredPosition) is var way && way.X <= reach && way.Y <= reach;
+    /// <summary>
+    /// On a group's root: whether it lies, or would lie once moved by <paramref name="shift"/>, within that many pixels of its
+    /// place on either axis.
+    /// </summary>
+    internal bool IsNear(float reach, Vector2 shift = default) =>
+        Vector2.Abs(selfTrans.LocalPosition2D - Rect.AnchoredPosition - shift) is var way && way.X <= reach && way.Y <= reach;
 
     /// <summary>
     /// On a group's root: whether one of its pieces lies over one of another group's, by at least half a piece on both
@@ -86,7 +89,27 @@ public sealed class PingtuCell : UiComponent, IDragListener
             Vector2.Abs(mine.At - theirs.At) is var way && way.X < mine.Size.X / 2 && way.Y < mine.Size.Y / 2));
 
     /// <summary>On a group's root: glides back to where it lay in the tray.</summary>
-    internal void GoBackToTray() => returning = trayPos is not null;
+    internal void GoBackToTray() => gliding = trayPos;
+
+    /// <summary>
+    /// On a group's root: how far it must go for none of its pieces to reach above <paramref name="top"/> or past the sides
+    /// of a screen <paramref name="width"/> wide.
+    /// </summary>
+    internal Vector2 ShiftClear(float top, float width)
+    {
+        var (left, right, highest) = (float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var (at, size) in Pieces())
+        {
+            var (low, high) = (at - (size / 2), at + (size / 2));
+            (left, right, highest) = (MathF.Min(left, low.X), MathF.Max(right, high.X), MathF.Max(highest, high.Y));
+        }
+
+        var sideways = MathF.Max(0, (-width / 2) - left) + MathF.Min(0, (width / 2) - right);
+        return new(right - left > width ? 0 : sideways, MathF.Min(0, top - highest));
+    }
+
+    /// <summary>On a group's root: glides that far from where it lies.</summary>
+    internal void GlideBy(Vector2 shift) => gliding = Rect.AnchoredPosition + shift;
 
     /// <summary>On a group's root: each piece of its group, where it lies on the board and how big it is.</summary>
     internal IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
@@ -95,12 +118,14 @@ public sealed class PingtuCell : UiComponent, IDragListener
 
     protected override void OnFrame()
     {
-        if (!returning || trayPos is not { } tray)
+        if (gliding is not { } target)
             return;
-        var way = tray - Rect.AnchoredPosition;
+        var way = target - Rect.AnchoredPosition;
         var step = ReturnPace * Time.Delta;
-        returning = way.Length() > step;
-        Rect.AnchoredPosition = returning ? Rect.AnchoredPosition + (Vector2.Normalize(way) * step) : tray;
+        var isThere = way.Length() <= step;
+        Rect.AnchoredPosition = isThere ? target : Rect.AnchoredPosition + (Vector2.Normalize(way) * step);
+        if (isThere)
+            gliding = null;
     }
 
     /// <summary>On a group's root: lays it exactly in its place.</summary>

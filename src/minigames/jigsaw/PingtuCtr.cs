@@ -10,6 +10,13 @@ public sealed class PingtuCtr : MiniGameController
     /// <summary>How near its place, in pixels on either axis, a group goes into the frame; with 0 there is no frame.</summary>
     public float snapReach;
 
+    /// <summary>
+    /// Pixels under the top of the screen where no piece is left, as the level's buttons lie there: a piece let go under one
+    /// could be taken again only by the part that the button leaves free. A piece let go there, or partly off the screen's
+    /// side, glides clear. With 0 the whole screen is free.
+    /// </summary>
+    public float topClearance;
+
     /// <summary>The group that lies in the frame.</summary>
     private PingtuCell? placed;
 
@@ -23,7 +30,9 @@ public sealed class PingtuCtr : MiniGameController
     /// <summary>After a drop, with the root of the group that was let go, and whether it joined another there.</summary>
     public void Settle(PingtuCell root, bool joined = false)
     {
-        if (snapReach > 0 && root.IsNear(snapReach))
+        // Where it would lie clear of the buttons decides whether it is near its place.
+        var clear = topClearance > 0 ? root.ShiftClear((Screen.Size.Y / 2) - topClearance, Screen.Size.X) : Vector2.Zero;
+        if (snapReach > 0 && root.IsNear(snapReach, clear))
         {
             root.GoHome();
             if (placed is not null && placed.GroupRoot != root)
@@ -41,6 +50,10 @@ public sealed class PingtuCtr : MiniGameController
             // is. A piece that joined others there is part of a picture being made, which the frame takes in once it is
             // whole. One let go over pieces already in the frame would hide them and be hidden in turn.
             root.GoBackToTray();
+        }
+        else if (clear != Vector2.Zero)
+        {
+            root.GlideBy(clear);
         }
 
         CheckGameOver();

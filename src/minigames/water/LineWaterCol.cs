@@ -35,7 +35,7 @@ public sealed class LineWaterCol : Component, ITriggerListener
             return;
         isSendResult = true;
         // The one left waiting for the water is Tom, frozen in the tub.
-        MiniGameController.Report(count >= blockCount, Casualty.Tom);
+        MiniGameController.Report(count >= blockCount, Casualty.FrozenTom);
         waterSpawner.HideAll();
     }
 

@@ -17,11 +17,11 @@ public sealed partial class GameDriver
         Run(0.8f);
         lastWords = ScreenAreaOf(Stage.Find("ClerkWords")!);
         var figure = ScreenAreaOf(Stage.Find(ClerkPanel)!.Find("Clerk")!.Children[0]);
-        foreach (var landmark in Caldrin.Content.Landmark.All)
+        foreach (var node in MustStayInSight())
         {
-            var kept = ScreenAreaOf(landmark.Node);
+            var kept = ScreenAreaOf(node);
             if (kept.Overlaps(lastWords.Value) || kept.Overlaps(figure))
-                throw Failure($"The clerk or his words cover {landmark.Node.Path}");
+                throw Failure($"The clerk or his words cover {node.Path}");
         }
 
         Tap(ClerkPanel);
@@ -63,7 +63,20 @@ public sealed partial class GameDriver
         }
     }
 
-    private static Rect ScreenAreaOf(Node node)
+    /// <summary>
+    /// The titles and main buttons in sight, a level's title ("Level 1" over the map's dots), and whatever a scene's speaker
+    /// has left up: the line that says what the problem is.
+    /// </summary>
+    private static IEnumerable<Node> MustStayInSight() =>
+        Caldrin.Content.Landmark.All.Select(landmark => landmark.Node)
+            .Concat(Stage.Nodes().Where(node => node.IsActiveInScene && (node.Name == "SpeechBubble" || IsLevelTitle(node))))
+            .Distinct();
+
+    private static bool IsLevelTitle(Node node) =>
+        node.Parent?.Name == "Level" && node.Get<Label>()?.Text is { } text && text.StartsWith("Level ", StringComparison.Ordinal);
+
+    /// <summary>Where a widget lies on the screen.</summary>
+    public static Rect ScreenAreaOf(Node node)
     {
         var rect = node.Require<UiRect>();
         return Rect.FromCorners(

@@ -12,7 +12,8 @@ public sealed class ScriptedAds : IAdProvider
 
     public int ShownCount { get; private set; }
 
-    public bool IsReady => true;
+    /// <summary>Whether a video can be shown at all; one that cannot is refused before it starts.</summary>
+    public bool IsReady { get; set; } = true;
 
     public void End(AdsResult result) => CloseEvent?.Invoke(result);
 

@@ -374,7 +374,7 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Vector2.Distance(At("Piece0"), PlaceOf(0)) < 1);
 
         // Too far off, outside the frame: it stays where it was let go, free to be picked up again.
-        PictureRuns.Place(game, 1, new(0, 150));
+        PictureRuns.Place(game, 1, new(200, 0));
         Assert.True(Vector2.Distance(At("Piece1"), PlaceOf(1)) > 100);
         Assert.Null(MiniGameOutcome.IsWon);
 
@@ -393,6 +393,31 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(MiniGameOutcome.IsWon);
         for (var piece = 0; piece < JigsawPuzzle.Columns * JigsawPuzzle.Rows; piece++)
             Assert.True(Vector2.Distance(At($"Piece{piece}"), PlaceOf(piece)) < 1, $"Piece {piece}");
+    }
+
+    /// <summary>
+    /// The level's back, skip and hint buttons lie over the top of the board: a piece let go under one glides down clear of
+    /// them, and in from the screen's edge, where the whole of it can be taken again.
+    /// </summary>
+    [Fact]
+    public void A_piece_let_go_under_the_buttons_at_the_top_glides_down_clear_of_them()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        var underTheBulb = new Vector2(Screen.Size.X - 88, Screen.Size.Y - 244);
+        game.Drag(At("Piece3"), underTheBulb);
+        game.Run(1);
+        game.Screenshot("puzzles/Jigsaw-let-go-under-the-bulb");
+
+        var corner = At("Piece3") + (JigsawPuzzle.PieceSize / 2);
+        var (top, right) = (corner.Y, corner.X);
+        Assert.InRange(top, Screen.Size.Y - 350, Screen.Size.Y - 330);
+        Assert.InRange(right, Screen.Size.X - 20, Screen.Size.X);
+
+        // Let go over its place in the top row but up under the buttons, a piece goes into its place.
+        PictureRuns.Place(game, 1, new(0, 150));
+        var place = (Screen.Size / 2) + JigsawPuzzle.PlaceOf(1);
+        Assert.True(Vector2.Distance(At("Piece1"), place) < 1, $"Piece 1 lies at {At("Piece1")}");
+        Assert.Null(MiniGameOutcome.IsWon);
     }
 
     /// <summary>

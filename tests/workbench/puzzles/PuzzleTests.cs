@@ -85,6 +85,49 @@ public sealed class PuzzleTests : IDisposable
         Assert.InRange(mark.Position.X, tom.Position.X - 0.6f, tom.Position.X + 0.6f);
     }
 
+    /// <summary>
+    /// The water runs off the crag away from Tom, so the first look must show where to lead it: the opening hand leaves dots
+    /// from under the spout down into the tub, which are gone before the player draws.
+    /// </summary>
+    [Fact]
+    public void Water_s_opening_hand_leaves_the_slide_in_dots_from_the_spout_to_the_tub()
+    {
+        Open("Water");
+        game.Run(0.3f);
+        var dots = Stage.Find("Trail")?.Children
+            .Select(dot => (At: Harness.ScreenPointOf(dot), dot.Require<Image>().Color.A))
+            .ToList() ?? [];
+        Assert.NotEmpty(dots);
+        var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
+        Assert.InRange(shown.Count, 10, dots.Count);
+        Assert.True(
+            shown[0].Y > PuzzleRun.At(0, 2.5f).Y && shown[^1].Y < PuzzleRun.At(0, -2).Y,
+            "The dots run from under the spout down under the ledge");
+
+        game.Drag(PuzzleRun.At(-3.4f, 2.9f), PuzzleRun.At(-1.6f, 0.4f), PuzzleRun.At(1.6f, -2.5f));
+        Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);
+    }
+
+    /// <summary>A shape that misses is taken away when it strikes, but what is left of it stays in sight a moment, fading.</summary>
+    [Theory]
+    [InlineData("Bonk-lost")]
+    [InlineData("Bonk-lost-on-the-street")]
+    public void A_missed_shape_breaks_up_in_sight(string name)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20, what: "the shape's fall");
+        game.Step(6);
+        game.Screenshot($"puzzles/{name}-breaking-up");
+
+        var lines = Stage.Find("Remains")?.GetAll<LineRenderer>() ?? [];
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.InRange(line.Color.A, 0.5f, 0.99f));
+        game.Run(1);
+        Assert.Null(Stage.Find("Remains"));
+    }
+
     /// <summary>With their one stroke spent and no outcome, the player could only leave the level.</summary>
     [Theory]
     [InlineData("Bonk")]

@@ -64,7 +64,8 @@ public sealed partial class Film
 
         // Near an edge the tail moves to that side, which keeps the bubble in the picture.
         var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), 0.2f, 0.8f);
-        return Sheet(Ui.SpeechBubble(key, tail: tail).PoppingIn(), place);
+        // What somebody says is often the question that the scene asks, so the tutorial's words stand clear of it.
+        return Sheet(Ui.SpeechBubble(key, tail: tail).PoppingIn().With(new Landmark()), place);
     }
 
     /// <summary>Carries a widget into the set, where it is not panned or zoomed.</summary>

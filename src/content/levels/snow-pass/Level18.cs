@@ -3,7 +3,6 @@ namespace Caldrin.Content;
 /// <summary>Tom takes a short cut over thin ice and comes up as an ice cube. Jane gets him to the hot spring.</summary>
 public sealed class Level18() : Level(18)
 {
-    private static readonly Color Frost = Color.Hex(0xcfeaff);
 
     public override Act[] Maps() => [ThinIce(), HotSpring()];
 
@@ -86,6 +85,6 @@ public sealed class Level18() : Level(18)
     }
 
     private static Film Freeze(Film film, Node actor, Node block, float x, float y = 0) => film
-        .Play(actor, Moves.Idle).Face(actor, Face.Scared).Tint(actor, Frost, seconds: 0)
+        .Play(actor, Moves.Idle).Face(actor, Face.Scared).Tint(actor, Palette.Frost, seconds: 0)
         .Move(block, x, y, seconds: 0).Show(block, seconds: 0).Ride(block, actor);
 }

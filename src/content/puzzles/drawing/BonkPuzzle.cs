@@ -72,10 +72,62 @@ public sealed class BonkPuzzle : Puzzle
     private static BoxCollider Upright(float width, float height) =>
         new() { Size = new(width, height), Offset = new(0, height / 2) };
 
+    /// <summary>
+    /// The shape that missed is taken away at once, so a copy of its lines stays where it struck, and sinks and fades as it
+    /// breaks up: the player sees where it went.
+    /// </summary>
     private static void Shatter(Set set, Node shape)
     {
         SoundScene.Play(Sounds.Crash);
         var place = set.World.PointToLocal(shape.Position2D);
         set.Emitter(Effects.Splinters with { Colors = [Palette.Coral] }, place.X, place.Y);
+        if (shape.Parent is not { } parent)
+            return;
+        var remains = parent.AddChild(new Node("Remains", new Crumble()));
+        (remains.Position2D, remains.Angle) = (shape.Position2D, shape.Angle);
+        foreach (var line in shape.GetAll<LineRenderer>())
+        {
+            var copy = remains.Add(new LineRenderer
+            {
+                InWorldSpace = false,
+                Width = line.Width,
+                Color = line.Color,
+                Material = line.Material,
+                OutlineWidth = line.OutlineWidth,
+                OutlineColor = line.OutlineColor,
+                SortingLayer = line.SortingLayer,
+                SortingOrder = line.SortingOrder,
+            });
+            copy.Points.AddRange(line.Points);
+        }
+    }
+
+    /// <summary>Sinks a little, flattens and fades away.</summary>
+    private sealed class Crumble : Component
+    {
+        private const float Seconds = 0.7f;
+        private const float SinkSpeed = 0.6f;
+        private const float Flattening = 0.35f;
+
+        private readonly List<(LineRenderer Line, Color Fill, Color Rim)> lines = [];
+        private float age;
+
+        protected override void OnStart()
+        {
+            foreach (var line in Node.GetAll<LineRenderer>())
+                lines.Add((line, line.Color, line.OutlineColor));
+        }
+
+        protected override void OnFrame()
+        {
+            age += Time.Delta;
+            var done = Math.Clamp(age / Seconds, 0, 1);
+            Node.Position2D -= new Vector2(0, SinkSpeed * Time.Delta);
+            Node.LocalScale = new Vector3(1 + (Flattening * done / 2), 1 - (Flattening * done), 1);
+            foreach (var (line, fill, rim) in lines)
+                (line.Color, line.OutlineColor) = (fill.WithAlpha(fill.A * (1 - done)), rim.WithAlpha(rim.A * (1 - done)));
+            if (done >= 1)
+                Node.Destroy();
+        }
     }
 }

@@ -95,8 +95,9 @@ public sealed class WaterPuzzle : Puzzle
                 area)
             .DrawnOn(controller, Palette.Wood, Slide);
 
-        // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces.
-        controller.newPlayObj!.PointingDown();
+        // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces. The
+        // water that runs off the crag's far side says nothing of where it should go, so the hand's dots show the slide.
+        controller.newPlayObj!.PointingDown().LeavingTrail(HintSeconds, Slide);
         return puzzle;
     }
 
@@ -111,16 +112,13 @@ public sealed class WaterPuzzle : Puzzle
     /// <summary>Melts the ice and warms the blue from Tom as the drops that he needs reach him.</summary>
     private sealed class Thaw : Component
     {
-        /// <summary>The blue of someone frozen stiff, as the level's films tint him.</summary>
-        private static readonly Color Frost = Color.Hex(0xcfeaff);
-
         public LineWaterCol bath = null!;
         public SpriteRenderer ice = null!;
 
         protected override void OnFrame()
         {
             var warmth = Math.Clamp(bath.count / (float)bath.blockCount, 0, 1);
-            Node.Require<SkeletonRenderer>().Color = Color.Lerp(Frost, Color.White, warmth);
+            Node.Require<SkeletonRenderer>().Color = Color.Lerp(Palette.Frost, Color.White, warmth);
             ice.Color = Color.White.WithAlpha(1 - warmth);
         }
     }

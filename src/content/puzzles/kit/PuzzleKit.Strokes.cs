@@ -2,6 +2,9 @@ namespace Caldrin.Content;
 
 public static partial class PuzzleKit
 {
+    /// <summary>How long the hand of a drawn puzzle takes to draw its hint.</summary>
+    public const float HintSeconds = 1.6f;
+
     /// <summary>
     /// Adds a controller that is played by drawing, with a pen of that colour and a hand that draws the hint. Unless the
     /// controller has a tip already, its tip button lays the hint's path out in dots to be traced, until the stroke is done.
@@ -13,8 +16,6 @@ public static partial class PuzzleKit
             controller.tipObj = DottedLine(hint);
             root.WithHint(controller.tipObj);
         }
-
-        const float HintSeconds = 1.6f;
 
         // The path of a throw is thinner than other lines, and so is its dark rim.
         var isThrow = controller is ThrowController;

@@ -61,10 +61,12 @@ public static partial class PuzzleKit
     /// <summary>A pulsing arrow that points down at a place in the world, for a tip.</summary>
     public static Node Pointer(float x, float y) => Thing("parts/target", x, y, Depth.Words).Named("Tip").Pulsing(0.2f, 0.9f);
 
+    // The hand's pause before and after each drag.
+    private const float Pause = 0.4f;
+
     /// <summary>A hand, for <see cref="Widgets"/>, that drags along a path of world points over and over.</summary>
     public static Node DraggingHand(float seconds, params Vector2[] path)
     {
-        const float Pause = 0.4f;
         var clip = new AnimationClip { Loops = true }
             .OffsetX("Finger", Along(point => point.X))
             .OffsetY("Finger", Along(point => point.Y))
@@ -90,6 +92,35 @@ public static partial class PuzzleKit
     {
         const float Downwards = 200;
         hint.Find("Finger")!.Children[0].Turned(Downwards);
+        return hint;
+    }
+
+    /// <summary>
+    /// Lets the hand of a <see cref="DraggingHand"/> leave dots behind it as it drags, which fade with it: for a first look
+    /// where the shape of the stroke, and not only the hand's way, is what tells the idea.
+    /// </summary>
+    public static Node LeavingTrail(this Node hint, float seconds, params Vector2[] path)
+    {
+        const float Spacing = 0.45f;
+        const float Shown = 0.75f;
+        var (trail, clip) = (Ui.Box("Trail", 0, 0), new AnimationClip { Loops = true });
+        var (lengths, total) = (new List<float>(), 0f);
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
+            lengths.Add(total += Vector2.Distance(from, to));
+        var (end, gone) = (seconds + (1.5f * Pause), seconds + (2 * Pause));
+        for (var (distance, dot) = (0f, 0); distance < total; (distance, dot) = (distance + Spacing, dot + 1))
+        {
+            var leg = lengths.FindIndex(length => length >= distance);
+            var start = leg == 0 ? 0 : lengths[leg - 1];
+            var place = Vector2.Lerp(path[leg], path[leg + 1], (distance - start) / (lengths[leg] - start));
+            var passed = Pause + (seconds * (leg + ((distance - start) / (lengths[leg] - start))) / (path.Length - 1));
+            var name = $"Dot{dot}";
+            var at = place * Screen.PixelsPerUnit;
+            trail.AddChild(Ui.Picture(ArtKey("parts/dot")).Named(name).At(at.X, at.Y));
+            clip.Alpha(name, [(0, 0), (passed, 0), (passed + 0.05f, Shown), (end, Shown), (gone, 0)]);
+        }
+
+        hint.AddChild(trail.With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) })).MoveToFirst();
         return hint;
     }
 

@@ -23,6 +23,9 @@ public sealed class JigsawPuzzle : Puzzle
     /// <summary>The pictures are drawn for pieces of 300 by 280 pixels, and shown smaller, so that the tray fits beside the frame.</summary>
     private const float PictureScale = 0.8f;
 
+    /// <summary>The band of the level's back, skip and hint buttons, over the frame's top.</summary>
+    private const float TopClearance = 330;
+
     /// <summary>Of a piece without its knobs.</summary>
     public static Vector2 PieceSize => new Vector2(300, 280) * PictureScale;
 
@@ -45,7 +48,7 @@ public sealed class JigsawPuzzle : Puzzle
 
     protected override Node Build()
     {
-        var game = new PingtuCtr { snapReach = FrameReach };
+        var game = new PingtuCtr { snapReach = FrameReach, topClearance = TopClearance };
         game.Joined.Wire(() => SoundScene.Play(Sounds.Click));
         Node[] homes =
             [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = PlaceOf(piece) })];

@@ -7,15 +7,22 @@ namespace Caldrin.Content;
 public static class FailScreen
 {
     private const float OfferWidth = 358;
+    private const float ToastY = 190;
     private const string Casualty = nameof(ResultViewModel.Casualty);
 
     public static Node Build() => Popup(ScreenStates.FailPanel,
+            // Under the window, so that a notice such as a refused video hides neither its title nor its offers.
+            Box("ToastPlace", 0, 0).At(Alignment.Bottom, 0, ToastY).With(new ToastPlace { rises = true }),
             Window("Result.Lost",
                 Box("Scene", 740, 420,
                     Disc(Palette.Sky.WithAlpha(0.35f), 380).At(-180, -10),
                     Group("CaughtJane", Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195)).ShownIn(Casualty, Tessary.Caldrin.Casualty.Jane),
                     Group("CaughtTom", Cast.InCanvas(Cast.Tom, Moves.Dizzy, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Tom),
+                    Group("CaughtTomInIce",
+                            Cast.InCanvas(Cast.Tom, Moves.Shiver, 0.8f).Tinted(Palette.Frost).At(-180, -195),
+                            Picture("art/props/ice-block").Scaled(0.7f).At(-180, -8))
+                        .ShownIn(Casualty, Tessary.Caldrin.Casualty.FrozenTom),
                     Group("UnhurtJane", Players.Jane(Moves.Sad, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Nobody),
                     Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)

@@ -29,7 +29,10 @@ public static class GameMenuScreen
             Curtain(),
             map,
             MapTrail().At(Alignment.Top, 0, -88),
-            Caption(Phrase("Play.Level", nameof(LevelItemModel.StartSubLevel)), width: 400, size: 54).At(Alignment.Top, 0, -178));
+            Caption(Phrase("Play.Level", nameof(LevelItemModel.StartSubLevel)), width: 400, size: 54)
+                .Named("LevelTitle")
+                .At(Alignment.Top, 0, -178)
+                .With(new Landmark()));
 
         return Panel(ScreenStates.GameMenu,
                 level.Inside(nameof(LevelViewModel.CurrentLevel)),

@@ -52,9 +52,9 @@ public static class DrawnRuns
         .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
-        Loses("Water", Tom, [(-1, 3), (-4, 1)]),
-        Loses("Water", Tom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
-        Loses("Water", Tom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
+        Loses("Water", FrozenTom, [(-1, 3), (-4, 1)]),
+        Loses("Water", FrozenTom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
+        Loses("Water", FrozenTom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
         // Frames whose legs pass close by his hair, and whose solid reaches a little below what is drawn.
         Win("Roof", Strokes(default, [(-1.2f, -4.7f), (0.6f, -1.4f), (2.4f, -4.7f)]), "won-under-a-frame"),
