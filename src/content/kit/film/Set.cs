@@ -15,7 +15,8 @@ public sealed class Set
     /// <summary>How far below the middle of the screen the ground lies.</summary>
     internal const float Horizon = -2.9f;
 
-    private static readonly int[] TilePlaces = [-1, 0, 1, 2];
+    // Enough to reach past the sides of a window twice as wide as it is tall, where the scenery goes on around the picture.
+    private static readonly int[] TilePlaces = [-3, -2, -1, 0, 1, 2, 3];
 
     /// <param name="scenery">Puts up the sky, the distance and the ground: one of the chapter's.</param>
     public Set(Action<Set> scenery)
@@ -98,10 +99,10 @@ public sealed class Set
         Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
-    public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);
+    public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
 
     /// <summary>
-    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27; on a taller screen its
+    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -38 to 38; on a taller screen its
     /// bottom row goes on down.
     /// </summary>
     public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground, Spread.Ends);

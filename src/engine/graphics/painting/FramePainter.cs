@@ -13,15 +13,11 @@ public sealed class FramePainter : IDisposable
     // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
     private const int QuietFramesBeforeKeeping = 30;
 
-    // The scene spread over the surround is drawn at this share of the screen's size, then shrunk by this share again,
-    // which leaves its colours and none of its shapes; it reaches a little past the window, so that no edge shows.
-    private const float SpreadDetail = 1 / 8f;
-    private const float SpreadSoftness = 1 / 6f;
-    private const float SpreadOverscan = 1.15f;
-    private const byte SpreadDimming = 110;
+    // The scenery around the picture is dimmed towards the surround's colour, a little beside the picture and more towards
+    // the window's edges, so that the picture, where the buttons are, stands out, and what the scenery repeats far out fades.
+    private const byte DimmingBeside = 48;
+    private const byte DimmingAtEdges = 150;
 
-    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly SKSamplingOptions Widening = new(SKCubicResampler.Mitchell);
 
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
@@ -33,8 +29,12 @@ public sealed class FramePainter : IDisposable
     private readonly SKPictureRecorder movingRecorder = new();
     private readonly StillLayer still = new();
     private SKSurface? keptOn;
-    private SKSurface? spread;
-    private SKSurface? blurred;
+    private readonly Damage sceneryCalls = new();
+    private readonly SKPictureRecorder sceneryRecorder = new();
+    private SKSurface? scenery;
+    private SKImage? sceneryImage;
+    private int sceneryHash;
+    private int freshSceneries;
     private Bands? bands;
     private bool keptIsStale;
     private int quietFrames;
@@ -189,8 +189,8 @@ public sealed class FramePainter : IDisposable
     {
         bands?.Dispose();
         still.Dispose();
-        spread?.Dispose();
-        blurred?.Dispose();
+        sceneryImage?.Dispose();
+        scenery?.Dispose();
     }
 
     internal void Paint(SKSurface surface, Vector2 size)
@@ -249,61 +249,22 @@ public sealed class FramePainter : IDisposable
 
         var depth = canvas.Save();
         canvas.ClipRect(picture.Transformed(fit.ScreenToWindow).ToSkia(), SKClipOperation.Difference);
-        PaintSpread(canvas, fit, size);
+        PaintScenery(canvas, fit, size);
         canvas.RestoreToCount(depth);
     }
 
     /// <summary>
-    /// Spreads the scene itself over the surround: drawn small, then large enough to cover the window, so that only its
-    /// colours remain, and dimmed so that the picture stands out from it.
+    /// Goes on with the screen's scenery all around the picture: its sky, ground and backdrops, each spread past its edges in
+    /// its own way, and nothing of its people, props or widgets; a little dimmed, so that the picture stands out from it.
     /// </summary>
-    private void PaintSpread(SKCanvas canvas, ScreenFit fit, Vector2 size)
+    private void PaintScenery(SKCanvas canvas, ScreenFit fit, Vector2 size)
     {
-        var screen = Screen.Size;
-        var small = Vector2.Max(Vector2.Round(screen * SpreadDetail), Vector2.One);
-        if (spread is null || spread.Canvas.DeviceClipBounds.Size != new SKSizeI((int)small.X, (int)small.Y))
-        {
-            spread?.Dispose();
-            spread = SKSurface.Create(new SKImageInfo((int)small.X, (int)small.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-            blurred?.Dispose();
-            blurred = SKSurface.Create(new SKImageInfo(
-                Math.Max((int)(small.X * SpreadSoftness), 1), Math.Max((int)(small.Y * SpreadSoftness), 1),
-                SKColorType.Rgba8888, SKAlphaType.Premul));
-        }
+        var image = SceneryOf(fit, size);
+        var area = SKRect.Create(size.X, size.Y);
+        painter.Damage?.Add(canvas, area, subject: null, sceneryHash);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
 
-        // What is drawn here is not what the window shows, so it must not count as the window's calls.
-        var noted = painter.Damage;
-        painter.Damage = null;
-        spread.Canvas.Clear(Screen.SurroundColor.ToSkia());
-        var toSmall = new Matrix3x2(small.X / screen.X, 0, 0, -small.Y / screen.Y, 0, small.Y);
-        foreach (var camera in Camera.All)
-        {
-            if (camera.Target is null)
-                PaintView(spread.Canvas, surface: null, toSmall, camera, Screen.Area);
-        }
-
-        PaintView(spread.Canvas, surface: null, toSmall, camera: null, Screen.Area);
-        painter.Damage = noted;
-
-        using var drawn = spread.Snapshot();
-        var soft = blurred!.Canvas;
-        soft.Clear();
-        soft.DrawImage(drawn, soft.DeviceClipBounds, Shrinking);
-        using var colours = blurred.Snapshot();
-
-        // The picture's own middle stays the middle of the spread, and it covers the window however far that reaches.
-        var middle = fit.ToWindow(screen / 2);
-        var cover = MathF.Max(
-            2 * MathF.Max(middle.X, size.X - middle.X) / screen.X,
-            2 * MathF.Max(middle.Y, size.Y - middle.Y) / screen.Y) * SpreadOverscan;
-        var (from, to) = (middle - (screen * cover / 2), middle + (screen * cover / 2));
-        var area = new SKRect(from.X, from.Y, to.X, to.Y);
-        painter.Damage?.Add(canvas, area, subject: null, HashOf(colours), isFresh: false);
-        canvas.DrawImage(colours, area, Widening);
-        using var dim = new SKPaint { Color = Screen.SurroundColor.ToSkia().WithAlpha(SpreadDimming) };
-        canvas.DrawRect(area, dim);
-
-        // The spread is the screen made larger, so a window in the middle of a shaded screen would light it up.
+        // A window in the middle of a shaded screen would light up the scenery around it.
         if (ShadesSurround.Strongest is { A: > 0 } shade)
         {
             painter.Damage?.Add(canvas, area, subject: null, shade.GetHashCode());
@@ -312,12 +273,69 @@ public sealed class FramePainter : IDisposable
         }
     }
 
-    private static int HashOf(SKImage image)
+    /// <summary>
+    /// The screen's scenery alone, over the whole window. Its calls are noted each picture, which costs little; its pixels
+    /// are drawn again only when those calls change, as when the screen changes or its scenery moves.
+    /// </summary>
+    private SKImage SceneryOf(ScreenFit fit, Vector2 size)
     {
-        using var pixels = image.PeekPixels();
-        var hash = new HashCode();
-        hash.AddBytes(pixels.GetPixelSpan());
-        return hash.ToHashCode();
+        var window = Rect.FromCorners(fit.ToScreen(new Vector2(0, size.Y)), fit.ToScreen(new Vector2(size.X, 0)));
+
+        // What is drawn here is not what the window shows, so it must not count as the window's calls.
+        var noted = painter.Damage;
+        (painter.Damage, painter.DrawsOnlyScenery) = (sceneryCalls, true);
+        sceneryCalls.Begin();
+        var recording = sceneryRecorder.BeginRecording(SKRect.Create(size.X, size.Y));
+        try
+        {
+            foreach (var camera in Camera.All)
+            {
+                if (camera.Target is null)
+                    PaintView(recording, surface: null, fit.ScreenToWindow, camera, window);
+            }
+
+            PaintView(recording, surface: null, fit.ScreenToWindow, camera: null, window);
+        }
+        finally
+        {
+            (painter.Damage, painter.DrawsOnlyScenery) = (noted, false);
+        }
+
+        using var picture = sceneryRecorder.EndRecording();
+        var (calls, _, isFresh) = sceneryCalls.Summary(0);
+
+        // A call that may differ each time makes each picture of the scenery a new one.
+        var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
+        if (sceneryImage is not null && hash == sceneryHash)
+            return sceneryImage;
+
+        if (scenery is null || scenery.Canvas.DeviceClipBounds.Size != new SKSizeI((int)size.X, (int)size.Y))
+        {
+            scenery?.Dispose();
+            scenery = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        }
+
+        scenery.Canvas.Clear(Screen.SurroundColor.ToSkia());
+        scenery.Canvas.DrawPicture(picture);
+        Dim(scenery.Canvas, fit, size);
+        sceneryImage?.Dispose();
+        (sceneryImage, sceneryHash) = (scenery.Snapshot(), hash);
+        return sceneryImage;
+    }
+
+    /// <summary>Dims the scenery from the picture's sides, or its top and bottom, out to the window's edges.</summary>
+    private static void Dim(SKCanvas canvas, ScreenFit fit, Vector2 size)
+    {
+        var (near, far) = (Screen.SurroundColor.ToSkia().WithAlpha(DimmingBeside), Screen.SurroundColor.ToSkia().WithAlpha(DimmingAtEdges));
+        var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
+        var across = fit.TopLeft.X >= fit.TopLeft.Y;
+        var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
+        var to = from + (across ? picture.X : picture.Y);
+        var end = across ? new SKPoint(size.X, 0) : new SKPoint(0, size.Y);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), end, [far, near, near, far], [0, from / length, to / length, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size.X, size.Y), paint);
     }
 
     private void PaintTexture(Camera camera, RenderTexture target)
@@ -359,7 +377,9 @@ public sealed class FramePainter : IDisposable
 
         foreach (var entry in order.Renderers)
         {
-            if (!entry.Renderer.IsSeenBy(camera))
+            // A masked picture is cut by masks, which are not scenery.
+            if (!entry.Renderer.IsSeenBy(camera)
+                || (painter.DrawsOnlyScenery && entry.Renderer.MaskInteraction != MaskInteraction.None))
                 continue;
             // A canvas's graphics are things of their own, each drawn again where it must be.
             painter.BeginThing(entry.Renderer, camera, canDrawAgain: entry.Renderer is not Canvas);
