@@ -166,14 +166,17 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <param name="stillPictures">After each change, long enough still for what did not move to be kept as one layer.</param>
+    /// <param name="width">Wider than the screen, a window shows the scenery going on in the surround.</param>
     [Theory]
-    [InlineData(0)]
-    [InlineData(40)]
-    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures)
+    [InlineData(0, 108)]
+    [InlineData(40, 108)]
+    [InlineData(40, 300)]
+    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures, int width)
     {
-        var size = new Vector2(108, 192);
+        var size = new Vector2(width, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         using var painter = new FramePainter();
+        var scenery = Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored, SortingOrder = -1, Enabled = false });
         var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
         var line = Game.Add(new LineRenderer { Width = 0.3f, Color = Color.Red, Points = { new(-3, -6, 0), new(3, -4, 0) } });
         var label = new Label { Text = "One", Color = Color.Black };
@@ -192,6 +195,9 @@ public sealed class PaintingTests : UiFixture
 
             () => box.Node.SetActive(false),
             () => camera.Background = Color.White,
+            () => scenery.Enabled = true,
+            () => scenery.Node.Position2D = new(1.5f, -0.5f),
+            () => scenery.Color = Color.Green,
         ];
         foreach (var (step, change) in changes.Index())
         {
