@@ -18,6 +18,17 @@ public sealed class FramePainter : IDisposable
     private const byte DimmingBeside = 48;
     private const byte DimmingAtEdges = 150;
 
+    // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it: far cheaper
+    // without a graphics card, and still sharp enough for what is only the scene going on at the sides.
+    private const float SceneryDetail = 0.5f;
+
+    // While the scenery keeps moving, as in a pan or under a bobbing wave, the surround stays as it was and follows once it
+    // comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a calm
+    // surround is what a player expects beside a busy picture.
+    private const int MostPicturesBehind = 240;
+
+    private static readonly SKSamplingOptions Stretching = new(SKFilterMode.Linear);
+
 
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
@@ -31,9 +42,15 @@ public sealed class FramePainter : IDisposable
     private SKSurface? keptOn;
     private readonly Damage sceneryCalls = new();
     private readonly SKPictureRecorder sceneryRecorder = new();
+    private readonly SKPaint shading = new();
+    private readonly SKRegion sceneryArea = new();
     private SKSurface? scenery;
+    private Bands? sceneryBands;
     private SKImage? sceneryImage;
     private int sceneryHash;
+    private int lastSceneryHash;
+    private int picturesBehind;
+    private bool sceneryMoved;
     private int freshSceneries;
     private Bands? bands;
     private bool keptIsStale;
@@ -190,7 +207,10 @@ public sealed class FramePainter : IDisposable
         bands?.Dispose();
         still.Dispose();
         sceneryImage?.Dispose();
+        sceneryBands?.Dispose();
         scenery?.Dispose();
+        shading.Dispose();
+        sceneryArea.Dispose();
     }
 
     internal void Paint(SKSurface surface, Vector2 size)
@@ -248,8 +268,9 @@ public sealed class FramePainter : IDisposable
             return;
 
         var depth = canvas.Save();
-        canvas.ClipRect(picture.Transformed(fit.ScreenToWindow).ToSkia(), SKClipOperation.Difference);
-        PaintScenery(canvas, fit, size);
+        var inside = picture.Transformed(fit.ScreenToWindow).ToSkia();
+        canvas.ClipRect(inside, SKClipOperation.Difference);
+        PaintScenery(canvas, fit, size, inside);
         canvas.RestoreToCount(depth);
     }
 
@@ -257,19 +278,34 @@ public sealed class FramePainter : IDisposable
     /// Goes on with the screen's scenery all around the picture: its sky, ground and backdrops, each spread past its edges in
     /// its own way, and nothing of its people, props or widgets; a little dimmed, so that the picture stands out from it.
     /// </summary>
-    private void PaintScenery(SKCanvas canvas, ScreenFit fit, Vector2 size)
+    private void PaintScenery(SKCanvas canvas, ScreenFit fit, Vector2 size, SKRect inside)
     {
         var image = SceneryOf(fit, size);
-        var area = SKRect.Create(size.X, size.Y);
-        painter.Damage?.Add(canvas, area, subject: null, sceneryHash);
-        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+        var detail = new Vector2(image.Width, image.Height) / size;
+        var shade = ShadesSurround.Strongest;
 
-        // A window in the middle of a shaded screen would light up the scenery around it.
-        if (ShadesSurround.Strongest is { A: > 0 } shade)
+        // Each side on its own, so that drawing the surround again leaves the picture in the middle alone.
+        Span<SKRect> sides =
+        [
+            new(0, 0, inside.Left, size.Y),
+            new(inside.Right, 0, size.X, size.Y),
+            new(inside.Left, 0, inside.Right, inside.Top),
+            new(inside.Left, inside.Bottom, inside.Right, size.Y),
+        ];
+        foreach (var side in sides)
         {
-            painter.Damage?.Add(canvas, area, subject: null, shade.GetHashCode());
-            using var shading = new SKPaint { Color = shade.ToSkia() };
-            canvas.DrawRect(area, shading);
+            if (side.Width < 1 || side.Height < 1)
+                continue;
+            painter.Damage?.Add(canvas, side, subject: null, sceneryHash);
+            var source = new SKRect(side.Left * detail.X, side.Top * detail.Y, side.Right * detail.X, side.Bottom * detail.Y);
+            canvas.DrawImage(image, source, side, Stretching);
+
+            // A window in the middle of a shaded screen would light up the scenery around it.
+            if (shade.A <= 0)
+                continue;
+            painter.Damage?.Add(canvas, side, subject: null, shade.GetHashCode());
+            shading.Color = shade.ToSkia();
+            canvas.DrawRect(side, shading);
         }
     }
 
@@ -280,52 +316,69 @@ public sealed class FramePainter : IDisposable
     private SKImage SceneryOf(ScreenFit fit, Vector2 size)
     {
         var window = Rect.FromCorners(fit.ToScreen(new Vector2(0, size.Y)), fit.ToScreen(new Vector2(size.X, 0)));
+        var pixels = Vector2.Max(Vector2.Round(size * SceneryDetail), Vector2.One);
+        var toPixels = fit.ScreenToWindow * Matrix3x2.CreateScale(pixels / size);
 
         // What is drawn here is not what the window shows, so it must not count as the window's calls.
         var noted = painter.Damage;
         (painter.Damage, painter.DrawsOnlyScenery) = (sceneryCalls, true);
         sceneryCalls.Begin();
-        var recording = sceneryRecorder.BeginRecording(SKRect.Create(size.X, size.Y));
+        var recording = sceneryRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
+        recording.Clear(Screen.SurroundColor.ToSkia());
         try
         {
             foreach (var camera in Camera.All)
             {
                 if (camera.Target is null)
-                    PaintView(recording, surface: null, fit.ScreenToWindow, camera, window);
+                    PaintView(recording, surface: null, toPixels, camera, window);
             }
 
-            PaintView(recording, surface: null, fit.ScreenToWindow, camera: null, window);
+            PaintView(recording, surface: null, toPixels, camera: null, window);
         }
         finally
         {
             (painter.Damage, painter.DrawsOnlyScenery) = (noted, false);
         }
 
+        Dim(recording, fit, size, pixels / size);
+
         using var picture = sceneryRecorder.EndRecording();
         var (calls, _, isFresh) = sceneryCalls.Summary(0);
 
         // A call that may differ each time makes each picture of the scenery a new one.
         var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
-        if (sceneryImage is not null && hash == sceneryHash)
+        // A change after a rest, as to another screen, shows at once; one that goes on is followed now and then.
+        var (wasMoving, isMoving) = (sceneryMoved, hash != lastSceneryHash);
+        (lastSceneryHash, sceneryMoved) = (hash, isMoving);
+        if (sceneryImage is not null
+            && (hash == sceneryHash || (wasMoving && isMoving && ++picturesBehind < MostPicturesBehind)))
             return sceneryImage;
 
-        if (scenery is null || scenery.Canvas.DeviceClipBounds.Size != new SKSizeI((int)size.X, (int)size.Y))
+        picturesBehind = 0;
+        // Drawn in bands, one to a processor, straight into the pixels that the image shows.
+        var bounds = new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y);
+        if (scenery is null || sceneryImage is null || scenery.Canvas.DeviceClipBounds.Size != bounds.Size)
         {
+            sceneryImage?.Dispose();
+            sceneryBands?.Dispose();
             scenery?.Dispose();
-            scenery = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            scenery = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            sceneryBands = new Bands(scenery);
+            using var shown = scenery.PeekPixels();
+            sceneryImage = SKImage.FromPixels(shown);
         }
 
-        scenery.Canvas.Clear(Screen.SurroundColor.ToSkia());
-        scenery.Canvas.DrawPicture(picture);
-        Dim(scenery.Canvas, fit, size);
-        sceneryImage?.Dispose();
-        (sceneryImage, sceneryHash) = (scenery.Snapshot(), hash);
+        sceneryArea.SetRect(bounds);
+        sceneryBands!.Play(picture, sceneryArea, (float)bounds.Width * bounds.Height);
+        sceneryHash = hash;
         return sceneryImage;
     }
 
     /// <summary>Dims the scenery from the picture's sides, or its top and bottom, out to the window's edges.</summary>
-    private static void Dim(SKCanvas canvas, ScreenFit fit, Vector2 size)
+    private static void Dim(SKCanvas canvas, ScreenFit fit, Vector2 size, Vector2 detail)
     {
+        canvas.Save();
+        canvas.Scale(detail.X, detail.Y);
         var (near, far) = (Screen.SurroundColor.ToSkia().WithAlpha(DimmingBeside), Screen.SurroundColor.ToSkia().WithAlpha(DimmingAtEdges));
         var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
         var across = fit.TopLeft.X >= fit.TopLeft.Y;
@@ -336,6 +389,7 @@ public sealed class FramePainter : IDisposable
             new SKPoint(0, 0), end, [far, near, near, far], [0, from / length, to / length, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(SKRect.Create(size.X, size.Y), paint);
+        canvas.Restore();
     }
 
     private void PaintTexture(Camera camera, RenderTexture target)
