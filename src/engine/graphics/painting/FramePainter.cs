@@ -29,7 +29,6 @@ public sealed class FramePainter : IDisposable
 
     private static readonly SKSamplingOptions Stretching = new(SKFilterMode.Linear);
 
-
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
     private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
@@ -39,11 +38,12 @@ public sealed class FramePainter : IDisposable
     private readonly SKPictureRecorder recorder = new();
     private readonly SKPictureRecorder movingRecorder = new();
     private readonly StillLayer still = new();
-    private SKSurface? keptOn;
     private readonly Damage sceneryCalls = new();
     private readonly SKPictureRecorder sceneryRecorder = new();
+    private readonly SKPictureRecorder dimmedRecorder = new();
     private readonly SKPaint shading = new();
     private readonly SKRegion sceneryArea = new();
+    private SKSurface? keptOn;
     private SKSurface? scenery;
     private Bands? sceneryBands;
     private SKImage? sceneryImage;
@@ -211,6 +211,8 @@ public sealed class FramePainter : IDisposable
         scenery?.Dispose();
         shading.Dispose();
         sceneryArea.Dispose();
+        sceneryRecorder.Dispose();
+        dimmedRecorder.Dispose();
     }
 
     internal void Paint(SKSurface surface, Vector2 size)
@@ -310,8 +312,8 @@ public sealed class FramePainter : IDisposable
     }
 
     /// <summary>
-    /// The screen's scenery alone, over the whole window. Its calls are noted each picture, which costs little; its pixels
-    /// are drawn again only when those calls change, as when the screen changes or its scenery moves.
+    /// The screen's scenery alone, over the whole window, dimmed. Its calls are noted each picture, which costs little; its
+    /// pixels are drawn again only when those calls change, as when the screen changes or its scenery has moved.
     /// </summary>
     private SKImage SceneryOf(ScreenFit fit, Vector2 size)
     {
@@ -340,14 +342,13 @@ public sealed class FramePainter : IDisposable
             (painter.Damage, painter.DrawsOnlyScenery) = (noted, false);
         }
 
-        Dim(recording, fit, size, pixels / size);
-
         using var picture = sceneryRecorder.EndRecording();
         var (calls, _, isFresh) = sceneryCalls.Summary(0);
 
         // A call that may differ each time makes each picture of the scenery a new one.
         var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
-        // A change after a rest, as to another screen, shows at once; one that goes on is followed now and then.
+
+        // A change after a rest, as to another screen, shows at once; one that goes on is followed once it stops.
         var (wasMoving, isMoving) = (sceneryMoved, hash != lastSceneryHash);
         (lastSceneryHash, sceneryMoved) = (hash, isMoving);
         if (sceneryImage is not null
@@ -355,6 +356,7 @@ public sealed class FramePainter : IDisposable
             return sceneryImage;
 
         picturesBehind = 0;
+
         // Drawn in bands, one to a processor, straight into the pixels that the image shows.
         var bounds = new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y);
         if (scenery is null || sceneryImage is null || scenery.Canvas.DeviceClipBounds.Size != bounds.Size)
@@ -364,12 +366,16 @@ public sealed class FramePainter : IDisposable
             scenery?.Dispose();
             scenery = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             sceneryBands = new Bands(scenery);
-            using var shown = scenery.PeekPixels();
-            sceneryImage = SKImage.FromPixels(shown);
+            using var pixelsShown = scenery.PeekPixels();
+            sceneryImage = SKImage.FromPixels(pixelsShown);
         }
 
+        var dimmed = dimmedRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
+        dimmed.DrawPicture(picture);
+        Dim(dimmed, fit, size, pixels / size);
+        using var shown = dimmedRecorder.EndRecording();
         sceneryArea.SetRect(bounds);
-        sceneryBands!.Play(picture, sceneryArea, (float)bounds.Width * bounds.Height);
+        sceneryBands!.Play(shown, sceneryArea, (float)bounds.Width * bounds.Height);
         sceneryHash = hash;
         return sceneryImage;
     }
@@ -379,7 +385,8 @@ public sealed class FramePainter : IDisposable
     {
         canvas.Save();
         canvas.Scale(detail.X, detail.Y);
-        var (near, far) = (Screen.SurroundColor.ToSkia().WithAlpha(DimmingBeside), Screen.SurroundColor.ToSkia().WithAlpha(DimmingAtEdges));
+        var surround = Screen.SurroundColor.ToSkia();
+        var (near, far) = (surround.WithAlpha(DimmingBeside), surround.WithAlpha(DimmingAtEdges));
         var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
         var across = fit.TopLeft.X >= fit.TopLeft.Y;
         var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
