@@ -15,8 +15,9 @@ public sealed class Set
     /// <summary>How far below the middle of the screen the ground lies.</summary>
     internal const float Horizon = -2.9f;
 
-    // Enough to reach past the sides of a window twice as wide as it is tall, where the scenery goes on around the picture.
-    private static readonly int[] TilePlaces = [-3, -2, -1, 0, 1, 2, 3];
+    // Enough to reach past the sides of a window four times as wide as it is tall, where the scenery goes on around the
+    // picture.
+    private static readonly int[] TilePlaces = [-4, -3, -2, -1, 0, 1, 2, 3, 4];
 
     /// <param name="scenery">Puts up the sky, the distance and the ground: one of the chapter's.</param>
     public Set(Action<Set> scenery)
@@ -102,7 +103,7 @@ public sealed class Set
     public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
 
     /// <summary>
-    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -38 to 38; on a taller screen its
+    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -49 to 49; on a taller screen its
     /// bottom row goes on down.
     /// </summary>
     public void Ground(string picture) => GroundRow = Row(World, picture, Depth.Ground, Spread.Ends);
