@@ -26,7 +26,7 @@ public static class Screen
     private const float HeightMatchedFrom = 0.75f;
 
     static Screen() => PerGame.OnReset(() =>
-        (StripHeight, SurroundColor, Width, Height) = (0, Color.Black, DesignWidth, DesignHeight));
+        (StripHeight, SurroundColor, Width, Height, SeenSize) = (0, Color.Black, DesignWidth, DesignHeight, DesignSize));
 
     public static int Width { get; private set; } = DesignWidth;
 
@@ -35,6 +35,12 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
 
     public static Vector2 DesignSize => new(DesignWidth, DesignHeight);
+
+    /// <summary>
+    /// How much of the screen's plane the window shows, in its pixels, around the same middle: the screen itself and, in a
+    /// window of a shape that the screen does not take, the surround too, where the scenery goes on.
+    /// </summary>
+    public static Vector2 SeenSize { get; private set; } = DesignSize;
 
     public static float Aspect => (float)Width / Height;
 
@@ -47,8 +53,8 @@ public static class Screen
     public static float StripHeight { get; set; }
 
     /// <summary>
-    /// Where the window is of a shape that the screen does not take, the surround shows the scene itself, softened and
-    /// dimmed towards this colour, as if the picture spread beyond its edges.
+    /// Where the window is of a shape that the screen does not take, the surround shows the screen's scenery going on past
+    /// its edges, dimmed towards this colour; where no scenery reaches, it is this colour.
     /// </summary>
     public static Color SurroundColor { get; set; } = Color.Black;
 
@@ -80,6 +86,7 @@ public static class Screen
         var pictureHeight = windowSize.Y * size.Y / (size.Y + StripHeight);
         size = SizeFor(windowSize.X / pictureHeight);
         (Width, Height) = ((int)size.X, (int)size.Y);
+        SeenSize = Vector2.Max(windowSize / ScreenFit.For(windowSize).Scale, Size);
     }
 }
 

@@ -23,10 +23,15 @@ public abstract class Background : Component
 
     protected abstract void Step(float seconds);
 
+    /// <summary>The view reaches over the surround of a wide or tall window too, where the scenery goes on.</summary>
     protected void RefreshView()
     {
         if (mainCamera is { } camera)
-            cameraBounds = Rect.Around(camera.Node.Position2D, 2 * camera.OrthographicSize * new Vector2(camera.Aspect, 1));
+        {
+            var seen = camera.Target is null ? Screen.SeenSize / Screen.Size : Vector2.One;
+            cameraBounds = Rect.Around(
+                camera.Node.Position2D, 2 * camera.OrthographicSize * new Vector2(camera.Aspect, 1) * seen);
+        }
     }
 
     protected bool IsInView(Renderer? renderer) => renderer is not null && renderer.Bounds.Overlaps(cameraBounds);

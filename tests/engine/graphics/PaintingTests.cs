@@ -166,14 +166,17 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <param name="stillPictures">After each change, long enough still for what did not move to be kept as one layer.</param>
+    /// <param name="width">Wider than the screen, a window shows the scenery going on in the surround.</param>
     [Theory]
-    [InlineData(0)]
-    [InlineData(40)]
-    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures)
+    [InlineData(0, 108)]
+    [InlineData(40, 108)]
+    [InlineData(40, 300)]
+    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures, int width)
     {
-        var size = new Vector2(108, 192);
+        var size = new Vector2(width, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         using var painter = new FramePainter();
+        var scenery = Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored, SortingOrder = -1, Enabled = false });
         var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
         var line = Game.Add(new LineRenderer { Width = 0.3f, Color = Color.Red, Points = { new(-3, -6, 0), new(3, -4, 0) } });
         var label = new Label { Text = "One", Color = Color.Black };
@@ -192,6 +195,9 @@ public sealed class PaintingTests : UiFixture
 
             () => box.Node.SetActive(false),
             () => camera.Background = Color.White,
+            () => scenery.Enabled = true,
+            () => scenery.Node.Position2D = new(1.5f, -0.5f),
+            () => scenery.Color = Color.Green,
         ];
         foreach (var (step, change) in changes.Index())
         {
@@ -373,6 +379,61 @@ public sealed class PaintingTests : UiFixture
         shade.SetActive(false);
         Game.Step();
         Assert.True(Game.Host.PaintWindow()[1, 1].G > shaded.G + 40);
+    }
+
+    /// <summary>
+    /// Points just outside the screen, in its pixels: beside it (a, b, c up its left side, then its right) or above and
+    /// below it (left and right of its middle, above, then below).
+    /// </summary>
+    [Theory]
+    [InlineData(4000, 600, "BBB RRR")]
+    [InlineData(300, 1400, "RB RB")]
+    public void The_surround_goes_on_with_the_scenery_alone_and_never_shows_a_widget_or_person_at_the_screens_edge(
+        int width,
+        int height,
+        string seen)
+    {
+        const float Outside = 30;
+        Game.Host.Resize(new(width, height));
+        Game.Step();
+
+        // Red on the left and blue on the right, mirrored past its sides, and its end rows drawn on above and below.
+        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored }).Node.LocalScale = new(3);
+
+        // A white panel over the whole screen, and people standing across its left and top edges: none of them scenery.
+        Root.Require<UiRect>().Stretch();
+        Root.AddChild(new Node("Panel", new Image { Color = Color.White })).Require<UiRect>().Stretch();
+        var (halfWidth, halfHeight) = (Screen.Width / Screen.PixelsPerUnit / 2, Screen.Height / Screen.PixelsPerUnit / 2);
+        foreach (var place in new Vector2[] { new(-halfWidth, 0), new(0, halfHeight) })
+        {
+            var person = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
+            (person.Position2D, person.LocalScale) = (place, new(2));
+        }
+        Game.Step();
+
+        var (w, h) = (Screen.Width, Screen.Height);
+        Vector2[] points = width > height
+            ? [new(-Outside, h / 2 + 100), new(-Outside, h * 0.9f), new(-Outside, h * 0.1f), default,
+                new(w + Outside, h / 2 + 100), new(w + Outside, h * 0.9f), new(w + Outside, h * 0.1f)]
+            : [new(w / 2 - 100, h + Outside), new(w / 2 + 100, h + Outside), default,
+                new(w / 2 - 100, -Outside), new(w / 2 + 100, -Outside)];
+        var picture = Game.Host.PaintWindow();
+        var fit = ScreenFit.For(new(width, height));
+        Assert.Equal(seen, string.Concat(points.Select(point => point == default ? " " : Dominant(picture, fit.ToWindow(point)))));
+    }
+
+    /// <summary>The one colour that a pixel is mostly of, dimmed or not, or the pixel itself when it is a mixture.</summary>
+    private static string Dominant(PixelTexture picture, Vector2 windowPoint)
+    {
+        var pixel = picture[(int)windowPoint.X, (int)windowPoint.Y];
+        var (r, g, b) = (pixel.R, pixel.G, pixel.B);
+        return (r, g, b) switch
+        {
+            _ when r > 40 && r > 2 * Math.Max(g, b) => "R",
+            _ when g > 40 && g > 2 * Math.Max(r, b) => "G",
+            _ when b > 40 && b > 2 * Math.Max(r, g) => "B",
+            _ => $"({r},{g},{b})",
+        };
     }
 
     private static Pixel PixelAt(PixelTexture picture, (int X, int Y) fromMiddle) =>

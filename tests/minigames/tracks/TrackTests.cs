@@ -86,6 +86,25 @@ public sealed class TrackTests : IDisposable
         Assert.Equal([0, 10.8f, 21.6f], tiles.Select(tile => tile.Position.X));
     }
 
+    [Fact]
+    public void A_row_of_tiles_keeps_the_surround_of_a_wide_window_covered_too()
+    {
+        const float SeenHalfWidth = 19.2f;
+        game.Host.Resize(new(1200, 600));
+        Node[] tiles = [.. Enumerable.Range(-2, 5).Select(place => Tile(place * LoopMove.TileWidth))];
+        var row =
+            Stage.Add(new Node("Row").With(tiles).With(new Node("Camera", new Camera()))).Add(new LoopMove { backTrans = tiles });
+        director.Play(new Timeline("Ride", new LoopMoveTrack { Binding = row }.Add(new LoopMoveClip { template = { speed = 9 } }, 0, 5)));
+
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            var places = tiles.Select(tile => tile.Position.X).ToList();
+            Assert.InRange(places.Min() - (LoopMove.TileWidth / 2), float.MinValue, -SeenHalfWidth);
+            Assert.InRange(places.Max() + (LoopMove.TileWidth / 2), SeenHalfWidth, float.MaxValue);
+        }
+    }
+
     private static Node Tile(float x) =>
         new("Tile", new SpriteRenderer { Sprite = new Sprite(new PixelTexture(1, 1)), Size = new(10.8f, 4) })
         {

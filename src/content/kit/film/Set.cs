@@ -15,7 +15,9 @@ public sealed class Set
     /// <summary>How far below the middle of the screen the ground lies.</summary>
     internal const float Horizon = -2.9f;
 
-    private static readonly int[] TilePlaces = [-1, 0, 1, 2];
+    // Enough to reach past the sides of a window four times as wide as it is tall, where the scenery goes on around the
+    // picture.
+    private static readonly int[] TilePlaces = [-4, -3, -2, -1, 0, 1, 2, 3, 4];
 
     /// <param name="scenery">Puts up the sky, the distance and the ground: one of the chapter's.</param>
     public Set(Action<Set> scenery)
@@ -98,10 +100,10 @@ public sealed class Set
         Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
-    public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far);
+    public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
 
     /// <summary>
-    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -16 to 27; on a taller screen its
+    /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -49 to 49; on a taller screen its
     /// bottom row goes on down.
     /// </summary>
     /// <param name="between">

@@ -13,15 +13,21 @@ public sealed class FramePainter : IDisposable
     // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
     private const int QuietFramesBeforeKeeping = 30;
 
-    // The scene spread over the surround is drawn at this share of the screen's size, then shrunk by this share again,
-    // which leaves its colours and none of its shapes; it reaches a little past the window, so that no edge shows.
-    private const float SpreadDetail = 1 / 8f;
-    private const float SpreadSoftness = 1 / 6f;
-    private const float SpreadOverscan = 1.15f;
-    private const byte SpreadDimming = 110;
+    // The scenery around the picture is dimmed towards the surround's colour, a little beside the picture and more towards
+    // the window's edges, so that the picture, where the buttons are, stands out, and what the scenery repeats far out fades.
+    private const byte DimmingBeside = 48;
+    private const byte DimmingAtEdges = 150;
 
-    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-    private static readonly SKSamplingOptions Widening = new(SKCubicResampler.Mitchell);
+    // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it: far cheaper
+    // without a graphics card, and still sharp enough for what is only the scene going on at the sides.
+    private const float SceneryDetail = 0.5f;
+
+    // While the scenery keeps moving, as in a pan or under a bobbing wave, the surround stays as it was and follows once it
+    // comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a calm
+    // surround is what a player expects beside a busy picture.
+    private const int MostPicturesBehind = 240;
+
+    private static readonly SKSamplingOptions Stretching = new(SKFilterMode.Linear);
 
     private readonly Painter painter = new();
     private readonly DrawOrder order = new();
@@ -32,9 +38,20 @@ public sealed class FramePainter : IDisposable
     private readonly SKPictureRecorder recorder = new();
     private readonly SKPictureRecorder movingRecorder = new();
     private readonly StillLayer still = new();
+    private readonly Damage sceneryCalls = new();
+    private readonly SKPictureRecorder sceneryRecorder = new();
+    private readonly SKPictureRecorder dimmedRecorder = new();
+    private readonly SKPaint shading = new();
+    private readonly SKRegion sceneryArea = new();
     private SKSurface? keptOn;
-    private SKSurface? spread;
-    private SKSurface? blurred;
+    private SKSurface? scenery;
+    private Bands? sceneryBands;
+    private SKImage? sceneryImage;
+    private int sceneryHash;
+    private int lastSceneryHash;
+    private int picturesBehind;
+    private bool sceneryMoved;
+    private int freshSceneries;
     private Bands? bands;
     private bool keptIsStale;
     private int quietFrames;
@@ -189,8 +206,13 @@ public sealed class FramePainter : IDisposable
     {
         bands?.Dispose();
         still.Dispose();
-        spread?.Dispose();
-        blurred?.Dispose();
+        sceneryImage?.Dispose();
+        sceneryBands?.Dispose();
+        scenery?.Dispose();
+        shading.Dispose();
+        sceneryArea.Dispose();
+        sceneryRecorder.Dispose();
+        dimmedRecorder.Dispose();
     }
 
     internal void Paint(SKSurface surface, Vector2 size)
@@ -248,76 +270,133 @@ public sealed class FramePainter : IDisposable
             return;
 
         var depth = canvas.Save();
-        canvas.ClipRect(picture.Transformed(fit.ScreenToWindow).ToSkia(), SKClipOperation.Difference);
-        PaintSpread(canvas, fit, size);
+        var inside = picture.Transformed(fit.ScreenToWindow).ToSkia();
+        canvas.ClipRect(inside, SKClipOperation.Difference);
+        PaintScenery(canvas, fit, size, inside);
         canvas.RestoreToCount(depth);
     }
 
     /// <summary>
-    /// Spreads the scene itself over the surround: drawn small, then large enough to cover the window, so that only its
-    /// colours remain, and dimmed so that the picture stands out from it.
+    /// Goes on with the screen's scenery all around the picture: its sky, ground and backdrops, each spread past its edges in
+    /// its own way, and nothing of its people, props or widgets; a little dimmed, so that the picture stands out from it.
     /// </summary>
-    private void PaintSpread(SKCanvas canvas, ScreenFit fit, Vector2 size)
+    private void PaintScenery(SKCanvas canvas, ScreenFit fit, Vector2 size, SKRect inside)
     {
-        var screen = Screen.Size;
-        var small = Vector2.Max(Vector2.Round(screen * SpreadDetail), Vector2.One);
-        if (spread is null || spread.Canvas.DeviceClipBounds.Size != new SKSizeI((int)small.X, (int)small.Y))
+        var image = SceneryOf(fit, size);
+        var detail = new Vector2(image.Width, image.Height) / size;
+        var shade = ShadesSurround.Strongest;
+
+        // Each side on its own, so that drawing the surround again leaves the picture in the middle alone.
+        Span<SKRect> sides =
+        [
+            new(0, 0, inside.Left, size.Y),
+            new(inside.Right, 0, size.X, size.Y),
+            new(inside.Left, 0, inside.Right, inside.Top),
+            new(inside.Left, inside.Bottom, inside.Right, size.Y),
+        ];
+        foreach (var side in sides)
         {
-            spread?.Dispose();
-            spread = SKSurface.Create(new SKImageInfo((int)small.X, (int)small.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-            blurred?.Dispose();
-            blurred = SKSurface.Create(new SKImageInfo(
-                Math.Max((int)(small.X * SpreadSoftness), 1), Math.Max((int)(small.Y * SpreadSoftness), 1),
-                SKColorType.Rgba8888, SKAlphaType.Premul));
-        }
+            if (side.Width < 1 || side.Height < 1)
+                continue;
+            painter.Damage?.Add(canvas, side, subject: null, sceneryHash);
+            var source = new SKRect(side.Left * detail.X, side.Top * detail.Y, side.Right * detail.X, side.Bottom * detail.Y);
+            canvas.DrawImage(image, source, side, Stretching);
 
-        // What is drawn here is not what the window shows, so it must not count as the window's calls.
-        var noted = painter.Damage;
-        painter.Damage = null;
-        spread.Canvas.Clear(Screen.SurroundColor.ToSkia());
-        var toSmall = new Matrix3x2(small.X / screen.X, 0, 0, -small.Y / screen.Y, 0, small.Y);
-        foreach (var camera in Camera.All)
-        {
-            if (camera.Target is null)
-                PaintView(spread.Canvas, surface: null, toSmall, camera, Screen.Area);
-        }
-
-        PaintView(spread.Canvas, surface: null, toSmall, camera: null, Screen.Area);
-        painter.Damage = noted;
-
-        using var drawn = spread.Snapshot();
-        var soft = blurred!.Canvas;
-        soft.Clear();
-        soft.DrawImage(drawn, soft.DeviceClipBounds, Shrinking);
-        using var colours = blurred.Snapshot();
-
-        // The picture's own middle stays the middle of the spread, and it covers the window however far that reaches.
-        var middle = fit.ToWindow(screen / 2);
-        var cover = MathF.Max(
-            2 * MathF.Max(middle.X, size.X - middle.X) / screen.X,
-            2 * MathF.Max(middle.Y, size.Y - middle.Y) / screen.Y) * SpreadOverscan;
-        var (from, to) = (middle - (screen * cover / 2), middle + (screen * cover / 2));
-        var area = new SKRect(from.X, from.Y, to.X, to.Y);
-        painter.Damage?.Add(canvas, area, subject: null, HashOf(colours), isFresh: false);
-        canvas.DrawImage(colours, area, Widening);
-        using var dim = new SKPaint { Color = Screen.SurroundColor.ToSkia().WithAlpha(SpreadDimming) };
-        canvas.DrawRect(area, dim);
-
-        // The spread is the screen made larger, so a window in the middle of a shaded screen would light it up.
-        if (ShadesSurround.Strongest is { A: > 0 } shade)
-        {
-            painter.Damage?.Add(canvas, area, subject: null, shade.GetHashCode());
-            using var shading = new SKPaint { Color = shade.ToSkia() };
-            canvas.DrawRect(area, shading);
+            // A window in the middle of a shaded screen would light up the scenery around it.
+            if (shade.A <= 0)
+                continue;
+            painter.Damage?.Add(canvas, side, subject: null, shade.GetHashCode());
+            shading.Color = shade.ToSkia();
+            canvas.DrawRect(side, shading);
         }
     }
 
-    private static int HashOf(SKImage image)
+    /// <summary>
+    /// The screen's scenery alone, over the whole window, dimmed. Its calls are noted each picture, which costs little; its
+    /// pixels are drawn again only when those calls change, as when the screen changes or its scenery has moved.
+    /// </summary>
+    private SKImage SceneryOf(ScreenFit fit, Vector2 size)
     {
-        using var pixels = image.PeekPixels();
-        var hash = new HashCode();
-        hash.AddBytes(pixels.GetPixelSpan());
-        return hash.ToHashCode();
+        var window = Rect.FromCorners(fit.ToScreen(new Vector2(0, size.Y)), fit.ToScreen(new Vector2(size.X, 0)));
+        var pixels = Vector2.Max(Vector2.Round(size * SceneryDetail), Vector2.One);
+        var toPixels = fit.ScreenToWindow * Matrix3x2.CreateScale(pixels / size);
+
+        // What is drawn here is not what the window shows, so it must not count as the window's calls.
+        var noted = painter.Damage;
+        (painter.Damage, painter.DrawsOnlyScenery) = (sceneryCalls, true);
+        sceneryCalls.Begin();
+        var recording = sceneryRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
+        recording.Clear(Screen.SurroundColor.ToSkia());
+        try
+        {
+            foreach (var camera in Camera.All)
+            {
+                if (camera.Target is null)
+                    PaintView(recording, surface: null, toPixels, camera, window);
+            }
+
+            PaintView(recording, surface: null, toPixels, camera: null, window);
+        }
+        finally
+        {
+            (painter.Damage, painter.DrawsOnlyScenery) = (noted, false);
+        }
+
+        using var picture = sceneryRecorder.EndRecording();
+        var (calls, _, isFresh) = sceneryCalls.Summary(0);
+
+        // A call that may differ each time makes each picture of the scenery a new one.
+        var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
+
+        // A change after a rest, as to another screen, shows at once; one that goes on is followed once it stops.
+        var (wasMoving, isMoving) = (sceneryMoved, hash != lastSceneryHash);
+        (lastSceneryHash, sceneryMoved) = (hash, isMoving);
+        if (sceneryImage is not null
+            && (hash == sceneryHash || (wasMoving && isMoving && ++picturesBehind < MostPicturesBehind)))
+            return sceneryImage;
+
+        picturesBehind = 0;
+
+        // Drawn in bands, one to a processor, straight into the pixels that the image shows.
+        var bounds = new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y);
+        if (scenery is null || sceneryImage is null || scenery.Canvas.DeviceClipBounds.Size != bounds.Size)
+        {
+            sceneryImage?.Dispose();
+            sceneryBands?.Dispose();
+            scenery?.Dispose();
+            scenery = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            sceneryBands = new Bands(scenery);
+            using var pixelsShown = scenery.PeekPixels();
+            sceneryImage = SKImage.FromPixels(pixelsShown);
+        }
+
+        var dimmed = dimmedRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
+        dimmed.DrawPicture(picture);
+        Dim(dimmed, fit, size, pixels / size);
+        using var shown = dimmedRecorder.EndRecording();
+        sceneryArea.SetRect(bounds);
+        sceneryBands!.Play(shown, sceneryArea, (float)bounds.Width * bounds.Height);
+        sceneryHash = hash;
+        return sceneryImage;
+    }
+
+    /// <summary>Dims the scenery from the picture's sides, or its top and bottom, out to the window's edges.</summary>
+    private static void Dim(SKCanvas canvas, ScreenFit fit, Vector2 size, Vector2 detail)
+    {
+        canvas.Save();
+        canvas.Scale(detail.X, detail.Y);
+        var surround = Screen.SurroundColor.ToSkia();
+        var (near, far) = (surround.WithAlpha(DimmingBeside), surround.WithAlpha(DimmingAtEdges));
+        var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
+        var across = fit.TopLeft.X >= fit.TopLeft.Y;
+        var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
+        var to = from + (across ? picture.X : picture.Y);
+        var end = across ? new SKPoint(size.X, 0) : new SKPoint(0, size.Y);
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), end, [far, near, near, far], [0, from / length, to / length, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size.X, size.Y), paint);
+        canvas.Restore();
     }
 
     private void PaintTexture(Camera camera, RenderTexture target)
@@ -359,7 +438,9 @@ public sealed class FramePainter : IDisposable
 
         foreach (var entry in order.Renderers)
         {
-            if (!entry.Renderer.IsSeenBy(camera))
+            // A masked picture is cut by masks, which are not scenery.
+            if (!entry.Renderer.IsSeenBy(camera)
+                || (painter.DrawsOnlyScenery && entry.Renderer.MaskInteraction != MaskInteraction.None))
                 continue;
             // A canvas's graphics are things of their own, each drawn again where it must be.
             painter.BeginThing(entry.Renderer, camera, canDrawAgain: entry.Renderer is not Canvas);

@@ -16,7 +16,7 @@ public sealed partial class Painter
     public void DrawMesh(Mesh mesh, Texture? texture, Color color, Material? material = null, int subMesh = 0)
     {
         color = Shade(color, material);
-        if (mesh.SubMeshes[subMesh].Count == 0 || color.A <= 0)
+        if (DrawsOnlyScenery || mesh.SubMeshes[subMesh].Count == 0 || color.A <= 0)
             return;
         if (!mesh.Prepared.TryGetValue((subMesh, color), out var vertices))
         {
@@ -32,6 +32,8 @@ public sealed partial class Painter
 
     internal void DrawProjected(Mesh mesh, int subMesh, Matrix4x4 toWorld, Material? material)
     {
+        if (DrawsOnlyScenery)
+            return;
         var camera = Camera!;
         var world = mesh.Vertices.ConvertAll(vertex => Vector3.Transform(vertex, toWorld));
         if (material?.Displace is { } displace)

@@ -42,8 +42,16 @@ public sealed partial class Painter
     /// <summary>Null in the overlay, whose world is the screen.</summary>
     public Camera? Camera { get; private set; }
 
+    /// <summary>
+    /// While set, only scenery is drawn: the pictures that spread past their edges and a view's background. Everything
+    /// else, from people and props to buttons and words, is left out.
+    /// </summary>
+    internal bool DrawsOnlyScenery { get; set; }
+
     public void Fill(Rect area, Color color, Material? material = null, float cornerRadius = 0)
     {
+        if (DrawsOnlyScenery)
+            return;
         color = Shade(color, material);
         Place();
         using var content = material?.Shader is null ? null : SKShader.CreateColor(color.ToSkia());
@@ -68,7 +76,10 @@ public sealed partial class Painter
     /// </summary>
     public void DrawSpread(Sprite sprite, Rect area, Color color, Spread spread)
     {
+        var onlyScenery = DrawsOnlyScenery;
+        DrawsOnlyScenery = false;
         DrawSprite(sprite, area, color);
+        DrawsOnlyScenery = onlyScenery;
         color = Shade(color, material: null);
         var texture = sprite.Texture;
         if (color.A <= 0 || area.Width <= 0 || area.Height <= 0 || !Matrix3x2.Invert(Transform * worldToPixels, out var toLocal))
@@ -121,7 +132,7 @@ public sealed partial class Painter
     public void DrawTexture(Texture texture, Rect area, Rect uv, Color color, Material? material = null)
     {
         color = Shade(color, material);
-        if (color.A <= 0 || uv.Width == 0 || uv.Height == 0 || !IsInView(area))
+        if (DrawsOnlyScenery || color.A <= 0 || uv.Width == 0 || uv.Height == 0 || !IsInView(area))
             return;
         if (texture.ImageAt(PixelsPer(Vector2.Abs(area.Size / uv.Size) / texture.Size)) is { } image)
             DrawImage(image, area, uv, color, material, texture.Repeats);
@@ -136,6 +147,8 @@ public sealed partial class Painter
         Material? material = null,
         bool fillCenter = true)
     {
+        if (DrawsOnlyScenery)
+            return;
         if (sprite.Border == default)
         {
             DrawSprite(sprite, area, color, material);
@@ -159,7 +172,7 @@ public sealed partial class Painter
     /// <summary>A line with round ends and corners, drawn a segment at a time.</summary>
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
     {
-        if (points.IsEmpty)
+        if (DrawsOnlyScenery || points.IsEmpty)
             return;
 
         // Each segment is a rounded rectangle along it. Without a graphics card a stroked path is many times dearer.
@@ -182,7 +195,7 @@ public sealed partial class Painter
     public void DrawText(TextLayout layout, Vector2 corner, Color color)
     {
         color = Shade(color, null);
-        if (color.A <= 0)
+        if (DrawsOnlyScenery || color.A <= 0)
             return;
         Place(Flip);
         var style = layout.Style;
