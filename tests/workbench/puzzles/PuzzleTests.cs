@@ -251,11 +251,21 @@ public sealed class PuzzleTests : IDisposable
         Assert.NotEqual(Color.White, tom.Color);
         Assert.Equal(1, ice.Color.A, 0.01f);
 
+        // A bath one drop short of the win leaves a core of the block, as the loss that follows says.
+        var bath = Stage.Find<LineWaterCol>()!;
+        var drop = new Node(WaterSpawner.DropName, new CircleCollider());
+        for (var i = 1; i < bath.blockCount; i++)
+            bath.OnTriggerEnter(drop.Require<CircleCollider>());
+        game.Run(2);
+        game.Screenshot("puzzles/Water-one-drop-short");
+        Assert.InRange(ice.Color.A, 0.55f, 0.85f);
+        Assert.NotEqual(Color.White, tom.Color);
+
         PuzzleRun.All.First(run => run.Puzzle == "Water" && run.Wins).Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
         Assert.True(MiniGameOutcome.IsWon);
+        game.Until(() => ice.Color.A == 0, seconds: 3);
         Assert.Equal(Color.White, tom.Color);
-        Assert.Equal(0, ice.Color.A, 0.01f);
     }
 
     /// <summary>

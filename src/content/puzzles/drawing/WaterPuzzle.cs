@@ -109,17 +109,34 @@ public sealed class WaterPuzzle : Puzzle
         Style = Effects.Smoke with { Burst = 0, Rate = 4, Loops = true, Colors = [Color.White], Size = (60, 110) },
     });
 
-    /// <summary>Melts the ice and warms the blue from Tom as the drops that he needs reach him.</summary>
+    /// <summary>
+    /// Wears the ice down and warms the blue from Tom as the drops that he needs reach him. Short of the bath that wins, a core
+    /// of the block stays, lower and clearer the nearer it comes: a block that melted away and then lost would tell the
+    /// player two things at once. Enough water melts the rest.
+    /// </summary>
     private sealed class Thaw : Component
     {
+        // The share of the melting that a bath one drop short has done, and how fast the picture follows the water.
+        private const float ShortOfTheGoal = 0.55f;
+        private const float FollowRate = 4;
+
         public LineWaterCol bath = null!;
         public SpriteRenderer ice = null!;
+        private Vector3 fullSize;
+        private float melted;
+
+        protected override void OnStart() => fullSize = ice.Node.LocalScale;
 
         protected override void OnFrame()
         {
-            var warmth = Math.Clamp(bath.count / (float)bath.blockCount, 0, 1);
-            Node.Require<SkeletonRenderer>().Color = Color.Lerp(Palette.Frost, Color.White, warmth);
-            ice.Color = Color.White.WithAlpha(1 - warmth);
+            var share = Math.Clamp(bath.count / (float)bath.blockCount, 0, 1);
+            var wanted = share >= 1 ? 1 : share * ShortOfTheGoal;
+            melted += (wanted - melted) * MathF.Min(1, Time.Delta * FollowRate);
+            if (share >= 1 && 1 - melted < 0.01f)
+                melted = 1;
+            Node.Require<SkeletonRenderer>().Color = Color.Lerp(Palette.Frost, Color.White, melted * melted);
+            ice.Color = Color.White.WithAlpha(1 - (melted * melted));
+            ice.Node.LocalScale = fullSize with { Y = fullSize.Y * (1 - (0.45f * melted)) };
         }
     }
 
