@@ -27,6 +27,14 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // Two units on a side: a red and a blue side, each a fifth of it, and something white and one of a kind between them.
+    private static readonly Sprite Sun = Sprite.FromSvg("sun", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+          <path d="M0 0h40v200H0z" fill="#f00"/><path d="M40 0h120v200H40z" fill="#fff"/>
+          <path d="M160 0h40v200H160z" fill="#00f"/>
+        </svg>
+        """);
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -57,6 +65,16 @@ public sealed class PaintingTests : UiFixture
         // Over the whole canvas, so over the sprite too.
         Box(Root, 200, 200, new Image { Sprite = Halves, Spread = spread }).AnchoredPosition = new(0, -600);
         Assert.Equal(seen, Seen((150, -600), (250, -600), (-50, -900)));
+    }
+
+    /// <summary>Beyond the right side near and far, beyond the left side, and above.</summary>
+    [Theory]
+    [InlineData(Spread.Mirrored, "WWWW")]
+    [InlineData(Spread.Sides, "BBRW")]
+    public void Scenery_spread_by_its_sides_never_shows_its_middle_again_beside_itself(Spread spread, string seen)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Sun, Spread = spread });
+        Assert.Equal(seen, Seen((150, 0), (400, 0), (-250, 0), (0, 400)));
     }
 
     /// <summary>Above, below, beyond the left side and beyond the right side.</summary>

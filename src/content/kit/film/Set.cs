@@ -100,7 +100,11 @@ public sealed class Set
         Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
     /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
-    public void Far(string picture) => FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
+    /// <param name="between">
+    /// Another tile to take every other place, so that a landmark in the middle tile, as a lighthouse, stands only once.
+    /// </param>
+    public void Far(string picture, string? between = null) =>
+        FarRow = Row(Distance, picture, Depth.Far, Spread.Ends, between);
 
     /// <summary>
     /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -49 to 49; on a taller screen its

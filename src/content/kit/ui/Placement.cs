@@ -52,7 +52,7 @@ public static class Placement
     }
 
     /// <summary>A picture of scenery that fills the screen, whatever its shape, beyond its own edges.</summary>
-    public static Node Spreading(this Node node, Spread spread = Spread.Mirrored)
+    public static Node Spreading(this Node node, Spread spread = Spread.Sides)
     {
         if (node.Get<Image>() is { } image)
             image.Spread = spread;

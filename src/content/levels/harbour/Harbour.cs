@@ -24,7 +24,7 @@ public static class Harbour
         set.Sky($"{Folder}/sky");
         set.Cloud(-3, 9.4f, scale: 0.8f);
         set.Cloud(2, 7, scale: 0.5f);
-        set.Far($"{Folder}/far");
+        set.Far($"{Folder}/far", between: $"{Folder}/far-open");
         set.Ground($"{Folder}/quay");
     }
 

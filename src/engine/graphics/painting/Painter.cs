@@ -99,15 +99,38 @@ public sealed partial class Painter
         var pixelsToArea = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1)
             * Matrix3x2.CreateScale(area.Size)
             * Matrix3x2.CreateTranslation(area.Min);
-        var sides = spread == Spread.Mirrored ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
-        using var shader = image.ToShader(sides, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia());
         canvas.Save();
         canvas.ClipRect(area.ToSkia(), SKClipOperation.Difference);
-        imagePaint.Shader = shader;
-        Note(view.ToSkia(), image, HashCode.Combine(pixelsToArea, sides, imagePaint.Color, currentTint));
-        canvas.DrawRect(view.ToSkia(), imagePaint);
-        imagePaint.Shader = null;
+        if (spread != Spread.Sides)
+        {
+            var sides = spread == Spread.Mirrored ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
+            SpreadPart(image, view, pixelsToArea, sides);
+        }
+        else
+        {
+            // Above and below the picture its end rows go on; beside it, each side's own band, mirrored.
+            var (left, right) = image.SideBands();
+            var middle = Rect.FromCorners(
+                view.Min with { X = MathF.Max(view.Left, area.Left) }, view.Max with { X = MathF.Min(view.Right, area.Right) });
+            SpreadPart(image, middle, pixelsToArea, SKShaderTileMode.Clamp);
+            SpreadPart(left, Rect.FromCorners(view.Min, view.Max with { X = area.Left }), pixelsToArea, SKShaderTileMode.Mirror);
+            var rightToArea = Matrix3x2.CreateTranslation(image.Width - right.Width, 0) * pixelsToArea;
+            SpreadPart(right, Rect.FromCorners(view.Min with { X = area.Right }, view.Max), rightToArea, SKShaderTileMode.Mirror);
+        }
+
         canvas.Restore();
+    }
+
+    /// <summary>Fills a part of the view, if any of it is in sight, with a picture tiled past its sides as asked.</summary>
+    private void SpreadPart(SKImage image, Rect part, Matrix3x2 pixelsToArea, SKShaderTileMode sides)
+    {
+        if (part.Width <= 0 || part.Height <= 0)
+            return;
+        using var shader = image.ToShader(sides, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia());
+        imagePaint.Shader = shader;
+        Note(part.ToSkia(), image, HashCode.Combine(pixelsToArea, sides, imagePaint.Color, currentTint));
+        canvas.DrawRect(part.ToSkia(), imagePaint);
+        imagePaint.Shader = null;
     }
 
     /// <summary>
@@ -121,9 +144,10 @@ public sealed partial class Painter
             max.Y = MathF.Min(max.Y, area.Top);
         if (clear.HasFlag(ClearEdges.Bottom))
             min.Y = MathF.Max(min.Y, area.Bottom);
-        if (spread != Spread.Mirrored && clear.HasFlag(ClearEdges.Left))
+        var tiled = spread is Spread.Mirrored or Spread.Sides;
+        if (!tiled && clear.HasFlag(ClearEdges.Left))
             min.X = MathF.Max(min.X, area.Left);
-        if (spread != Spread.Mirrored && clear.HasFlag(ClearEdges.Right))
+        if (!tiled && clear.HasFlag(ClearEdges.Right))
             max.X = MathF.Min(max.X, area.Right);
         return Rect.FromCorners(min, Vector2.Max(min, max));
     }

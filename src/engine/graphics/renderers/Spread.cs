@@ -9,8 +9,14 @@ public enum Spread
     /// <summary>It ends at its edges.</summary>
     None,
 
-    /// <summary>Past its sides it goes on mirrored, as a landscape or a wall would.</summary>
+    /// <summary>Past its sides it goes on mirrored, as a wall or a tiled floor would.</summary>
     Mirrored,
+
+    /// <summary>
+    /// Past each side only a band of that side goes on, mirrored to and fro, as a landscape would: what is one of a kind
+    /// in its middle, as a sun, a path or a stage, is not shown again beside it.
+    /// </summary>
+    Sides,
 
     /// <summary>Past its sides its side columns are drawn on, for a picture with something whole near its edge.</summary>
     Drawn,
