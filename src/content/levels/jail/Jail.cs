@@ -26,11 +26,14 @@ public static class Jail
 
     public static void Cellar(Set set) => Indoors(set, "cellar-wall");
 
+    /// <summary>
+    /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next.
+    /// </summary>
     public static void Yard(Set set)
     {
         set.Sky($"{Folder}/night");
         set.Far($"{Folder}/rampart");
-        set.Ground($"{Folder}/cobbles");
+        set.Ground($"{Folder}/cobbles", between: $"{Folder}/cobbles-2");
     }
 
     public static void Outside(Set set)
