@@ -41,6 +41,32 @@ public sealed class FramingTests
         Assert.Empty(outside);
     }
 
+    /// <summary>
+    /// A gift coin is there to be tapped, so neither it nor its glow lies under the level's title and the dots of its progress
+    /// at the top of the screen. On a screen of the design's height (a tall one, and a 3:4 one, which only shows more at the
+    /// sides) they come lowest over the set; on a taller screen they stand higher above it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_gift_coin_keeps_clear_of_the_level_s_title(int number)
+    {
+        // The glow at its widest pulse, and the coin's bob on top of it.
+        const float Reach = 1.15f;
+
+        // The title is 400 pixels wide and hangs about 215 pixels down from the top; the dots lie between it and the top.
+        const float TitleHalfWidth = 2, TitleDrop = 2.15f;
+        var titleBottom = (Screen.DesignHeight / Screen.PixelsPerUnit / 2) - TitleDrop;
+        var (corner, far) = (new Vector2(-TitleHalfWidth, titleBottom), new Vector2(TitleHalfWidth, float.MaxValue));
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var under = production.Root.Tree()
+            .Where(node => node.Name == "Pickup")
+            .Select(node => node.LocalPosition2D + new Vector2(0, Set.Horizon))
+            .Where(coin => Vector2.Distance(coin, Vector2.Clamp(coin, corner, far)) < Reach)
+            .Select(coin => $"the coin at {coin.X:0.0}, {coin.Y:0.0}");
+
+        Assert.Empty(under);
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void Nobody_is_cut_by_the_edge_of_the_picture_where_a_film_stops(int number)

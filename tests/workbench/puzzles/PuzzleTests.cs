@@ -289,6 +289,46 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// As the scales tip and pour the cheese out to the mice, the swinging pan keeps inside the picture and clear of Jane, who
+    /// watches beside the scales. The bowl is drawn at the foot of the pan's front picture: a rim nearly as wide as the
+    /// picture, and under it a rounded belly.
+    /// </summary>
+    [Fact]
+    public void The_pouring_pan_swings_clear_of_Jane_and_inside_the_picture()
+    {
+        const float Belly = 0.08f, Rim = 0.72f, RimShare = 0.92f, Edge = 5.4f;
+        Open("Scales");
+        var jane = Stage.FindAll<SkeletonRenderer>().Single(person => person.Data == Cast.Jane);
+        var front = Stage.Find("Pan")!.Children.Single(part => part.Name == "pan-front").Require<SpriteRenderer>();
+        var box = front.LocalBounds;
+        var (middle, half) = (box.Left + (box.Width / 2), RimShare * box.Width / 2);
+        var bowl = Enumerable.Range(-4, 9).Select(step => step / 4f).SelectMany(across => new[]
+        {
+            new Vector2(middle + (across * half), box.Bottom + Rim),
+            new Vector2(middle + (across * half), box.Bottom + Belly + ((Rim - Belly) * across * across)),
+        }).ToList();
+        List<string> faults = [];
+
+        PuzzleRun.All.First(run => run.Puzzle == "Scales" && run.Wins).Play(game);
+        for (var frame = 0; frame < 6 * 60 && faults.Count == 0; frame++)
+        {
+            game.Step();
+            var (toWorld, janeIs) = (front.Node.LocalToWorld.Flattened(), Framing.Extent(jane));
+            foreach (var at in bowl.Select(point => Vector2.Transform(point, toWorld)))
+            {
+                if (MathF.Abs(at.X) > Edge)
+                    faults.Add($"the pan reaches {at.X:0.0}, past the edge");
+                else if (janeIs.Contains(at))
+                    faults.Add($"the pan at {at.X:0.0}, {at.Y:0.0} runs into Jane, who stands in {janeIs}");
+            }
+        }
+
+        Assert.Empty(faults);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// Jane's way to the door is dotted across the jailer's trapdoor before anything is pulled, so that the board says the
     /// trapdoor is her floor; pulled first, it loses after a film that marks her way broken over the pit.
     /// </summary>

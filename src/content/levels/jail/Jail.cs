@@ -26,11 +26,14 @@ public static class Jail
 
     public static void Cellar(Set set) => Indoors(set, "cellar-wall");
 
+    /// <summary>
+    /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next.
+    /// </summary>
     public static void Yard(Set set)
     {
         set.Sky($"{Folder}/night");
         set.Far($"{Folder}/rampart");
-        set.Ground($"{Folder}/cobbles");
+        set.Ground($"{Folder}/cobbles", between: $"{Folder}/cobbles-2");
     }
 
     public static void Outside(Set set)
@@ -49,11 +52,14 @@ public static class Jail
         set.Scenery($"{Folder}/lantern", x, y);
     }
 
-    /// <summary>The night shows through barred windows high in the wall.</summary>
+    /// <summary>
+    /// The night shows through barred windows high in the wall. On the flagstones a stool, straw and a bucket stand at one
+    /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next, so that a wide screen shows no piece twice.
+    /// </summary>
     private static void Indoors(Set set, string wall)
     {
         set.Sky($"{Folder}/night");
         set.Far($"{Folder}/{wall}");
-        set.Ground($"{Folder}/flagstones");
+        set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2");
     }
 }

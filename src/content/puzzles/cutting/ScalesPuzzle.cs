@@ -22,14 +22,20 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     /// <summary>The rafter runs on past the sides of the widest screen, wall to wall.</summary>
     private const float RafterLength = 16.4f;
 
-    /// <summary>Where the beam turns on its post, and how far out the pans hang.</summary>
-    private const float PostX = -1, PivotY = 1.6f, Arm = 2.5f;
+    /// <summary>
+    /// Where the beam turns on its post, and how far out the pans hang. The post is short, so that the pans on their short
+    /// chains hang as far below the cheese as they would on long ones from a tall post.
+    /// </summary>
+    private const float PostX = -1, PivotY = 1.1f, Arm = 2.5f;
 
     /// <summary>The cheese hangs over the middle of its pan, clear above the beam.</summary>
     private const float CheeseX = PostX + Arm, CheeseY = 4.4f;
 
-    /// <summary>From a pan's ring down to the top of its floor, and half the width inside its rim.</summary>
-    private const float PanDepth = 4.3f, PanHalf = 1.6f;
+    /// <summary>
+    /// From a pan's ring down to the top of its floor, and half the width inside its rim. The chains are short, so that the
+    /// tipped pan swings out to pour above Jane's head and inside the picture's edge.
+    /// </summary>
+    private const float PanDepth = 3, PanHalf = 1.6f;
 
     protected override Node Build()
     {
@@ -124,11 +130,13 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
         private const float TipAngle = 20;
-        private const float PourAngle = 40;
+
+        /// <summary>On its short chains the pan tips further as it swings out, so that a big piece goes over the rim.</summary>
+        private const float PourAngle = 60;
 
         /// <summary>Seconds that the swung pan waits before it swings back to hang level.</summary>
-        private const float PourHold = 1;
-        private const float LeanPace = 12, TipPace = 70, PourPace = 45;
+        private const float PourHold = 1.5f;
+        private const float LeanPace = 12, TipPace = 70, PourPace = 60;
 
         private float pour, poured;
         private bool guardsDown;

@@ -12,6 +12,12 @@ public sealed class CombinePuzzle : Puzzle
     private const float LowerShelf = 1.7f;
     private const float HintSeconds = 1.8f;
 
+    /// <summary>
+    /// The barred window stands to one side, below the back button, and clear of the level's title and progress over the
+    /// middle of the wall.
+    /// </summary>
+    private const float WindowX = -3.2f, WindowY = 7;
+
     private enum Item
     {
         Soap,
@@ -30,8 +36,9 @@ public sealed class CombinePuzzle : Puzzle
         var root = new Node("Root").With(
             Thing("cell/wall", order: Depth.Sky).Spreading(),
 
-            // Apart from the wall, whose mirrored sides would show a second bench on a wider screen.
+            // Apart from the wall, whose mirrored sides would show a second bench or window on a wider screen.
             Thing("cell/furniture", order: Depth.Sky + 1),
+            Thing("cell/window", WindowX, WindowY, Depth.Sky + 1),
             new Node("Shadows").With([.. items.Where(IsProduct).Select(Shadow)]),
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),
