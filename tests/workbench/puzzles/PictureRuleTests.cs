@@ -493,16 +493,17 @@ public sealed class PictureRuleTests : IDisposable
         var crates = Harness.ScreenPointOf(Stage.Find("feather")!);
         Assert.True(Harness.ScreenPointOf(doors[0]).X - crates.X > 250, "The door covers the crate stack");
 
-        // A found clue keeps its mark once the door is slid back over it.
+        // A found clue stays faintly lit in the dark, ticked, and the door slid back over it hides both, as it hides the
+        // lit clue.
         game.Drag(At("Light"), At("cushion"));
         game.Tap("cushion");
         game.Drag(Harness.ScreenPointOf(doors[0]), At(5, 2.9f));
         game.Drag(At("Light"), At(0, -9));
         game.Step(30);
         var drawn = Stage.Nodes().ToList();
-        var tick = Assert.Single(drawn, node => node.Name == "Tick" && node.IsActiveInScene);
-        Assert.True(drawn.IndexOf(tick) > drawn.IndexOf(doors[1]), "The door is drawn over the tick");
-        Assert.True(drawn.IndexOf(tick) > drawn.IndexOf(doors[0]), "The lit door is drawn over the tick");
+        var seen = Assert.Single(drawn, node => node.Name == "Seen" && node.IsActiveInScene);
+        Assert.Equal(Harness.ScreenPointOf(Stage.Find("cushion")!), Harness.ScreenPointOf(seen));
+        Assert.True(drawn.IndexOf(doors[0]) > drawn.IndexOf(seen), "The found cushion shows through the door");
 
         Assert.True(At("Light").Y - At("tray").Y > 360, "The light touches the tray");
         game.Screenshot("puzzles/Window-low");
@@ -518,6 +519,56 @@ public sealed class PictureRuleTests : IDisposable
         game.Run(1);
         game.Screenshot("puzzles/Window-done");
         Assert.True(At("Light").Y - At("GotThemButton").Y > 290, "The button covers the light");
+    }
+
+    /// <summary>
+    /// A found clue keeps a mark where it lies once the light has moved on: the thing itself, faintly lit, with its tick on
+    /// it, so that the tick never floats over bare dark.
+    /// </summary>
+    [Fact]
+    public void A_found_clue_left_in_the_dark_still_shows_under_its_tick()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        game.Drag(At("Light"), At("feather"));
+        game.Tap("feather");
+        game.Drag(At("Light"), At(2.5f, -1));
+        game.Step(30);
+
+        var feather = Stage.Find("feather")!;
+        var seen = Assert.Single(Stage.Nodes(), node => node.Name == "Seen" && node.IsActiveInScene);
+        Assert.Equal(Harness.ScreenPointOf(feather), Harness.ScreenPointOf(seen));
+        Assert.Equal(feather.Require<UiRect>().Size, seen.Require<UiRect>().Size);
+        Assert.True(seen.Require<IColored>().Color.A > 0.9f, "The feather does not show in the dark");
+        var tick = Assert.Single(Stage.Nodes(), node => node.Name == "Tick" && node.IsActiveInScene);
+        Assert.True(seen.Require<UiRect>().WorldArea.Contains(tick.Position2D), "The tick is not on the feather");
+        game.Screenshot("puzzles/Window-found-in-the-dark");
+    }
+
+    /// <summary>
+    /// Dragged to any edge of the window, all of the light stays in the picture, on a tall screen and on a square one. The
+    /// point is a share of the screen's width and height.
+    /// </summary>
+    [Theory]
+    [InlineData(556, 988, 1, 0.5f)]
+    [InlineData(556, 988, 0, 0.6f)]
+    [InlineData(556, 988, 0.6f, 1)]
+    [InlineData(768, 1024, 1, 1)]
+    [InlineData(768, 1024, 0, 0.5f)]
+    public void The_light_stays_whole_inside_the_picture(int width, int height, float x, float y)
+    {
+        using var round = new Harness(setUpHost: host => host.Resize(new(width, height)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Window").Show();
+        round.Run(1.5f);
+        var start = At("Light");
+        var edge = Screen.Size * new Vector2(x, y);
+        round.Drag(start, Vector2.Lerp(start, edge, 0.5f), edge);
+        round.Step(5);
+
+        var (middle, half) = (At("Light"), Stage.Find("Light")!.Require<UiRect>().Size / 2);
+        Assert.InRange(middle.X, half.X - 1, Screen.Width - half.X + 1);
+        Assert.InRange(middle.Y, half.Y - 1, Screen.Height - half.Y + 1);
+        Assert.True(Vector2.Distance(middle, start) > 100, "The light did not follow the drag");
     }
 
     private T Open<T>(string puzzle) where T : class

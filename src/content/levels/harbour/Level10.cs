@@ -137,10 +137,11 @@ public sealed class Level10() : Level(10)
     {
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, -1, scale: 0.8f);
-        var crate = set.Prop("cargo-crate", 4, 0.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 4, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
-        var policeman = set.Actor(Cast.Policeman, 3.5f, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
-        var soldier = set.Actor(Cast.Soldier, 1.5f, facesLeft: true, scale: 0.85f);
+        // The policewoman keeps watch from the crate, beside her colleague rather than behind him, so that she shows whole.
+        var crate = set.Prop("cargo-crate", 3.95f, 0.3f);
+        var policewoman = set.Actor(Cast.Policewoman, 3.95f, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var policeman = set.Actor(Cast.Policeman, 2.8f, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var soldier = set.Actor(Cast.Soldier, 1.3f, facesLeft: true, scale: 0.85f);
         var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
         var shell = set.Spare(Shell, scale: 0.5f);
         var tom = set.Actor(Cast.Tom, -11.2f, scale: 0.85f);

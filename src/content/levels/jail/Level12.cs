@@ -10,6 +10,9 @@ public sealed class Level12() : Level(12)
         const float Stack = 4.2f;
         const float Tier = 1.25f;
 
+        // Where the tumbling zombie meets the stack: the stars burst this far in, so that they stay inside a tall picture.
+        const float Crash = 3.1f;
+
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
         const float JaneX = -0.95f, TomX = -3.8f, ZombieX = 1.3f;
         var set = new Set(Jail.Hall);
@@ -40,10 +43,11 @@ public sealed class Level12() : Level(12)
                     f => f.Walk(tom, to: TomX, move: Moves.Sneak))
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
+            // The pillow lands just ahead of him, so that he lies down on it with his head clear of Jane.
             right: film => film
-                .Give(jane, pillow).Toss(jane, pillow, ZombieX - 0.3f, -0.7f, height: 2, seconds: 0.5f)
+                .Give(jane, pillow).Toss(jane, pillow, ZombieX + 0.3f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                .Meanwhile(f => f.Move(zombie, ZombieX + 1.5f, 0.3f, seconds: 0.3f))
+                .Meanwhile(f => f.Move(zombie, ZombieX + 2.1f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
                 .Together(f => f.Throw(key, JaneX + 0.6f, 2.2f, height: 3.5f), f => f.Squash(pillow))
                 .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),
@@ -51,7 +55,7 @@ public sealed class Level12() : Level(12)
                 .Give(jane, peel).Toss(jane, peel, ZombieX + 0.5f, -0.2f, height: 2, seconds: 0.5f)
                 .Sound(Sounds.Slide).Play(zombie, Moves.Tumble)
                 .Together(f => f.Move(zombie, 3.4f, 0, seconds: 0.35f, Ease.InQuad), f => f.Throw(peel, JaneX + 1.4f, -0.6f, 1, 0.35f))
-                .Sound(Sounds.Crash).Effect(Effects.Stars, Stack, 2).Play(jane, Moves.Look).Play(tom, Moves.Look)
+                .Sound(Sounds.Crash).Effect(Effects.Stars, Crash, 2.4f).Play(jane, Moves.Look).Play(tom, Moves.Look)
                 .Together(
                     f => f.Quake().Play(zombie, Moves.Doze),
                     f => f.Throw(buckets[0], 1, -0.7f, height: 3, spin: 450),
@@ -83,8 +87,9 @@ public sealed class Level12() : Level(12)
         return set.MiniGame(
             scene: film => film
                 .Hold(jane, key)
+                // Jane stops a step from Tom, so that her ponytail keeps clear of his head, and short of the jailer's reach.
                 .Together(
-                    f => f.Walk(jane, to: -1.6f, move: Moves.Carry, then: Moves.Hold),
+                    f => f.Walk(jane, to: -1, move: Moves.Carry, then: Moves.Hold),
                     f => f.Walk(tom, to: -3.7f),
                     f => f.Wait(0.7f).Sound(Sounds.PoliceWhistle).Run(jailer, to: 2.4f, then: Moves.Guard))
                 .Play(tom, Moves.Scared).Say(jailer, "Level12.BackToBed", Moves.Angry)

@@ -60,10 +60,11 @@ public sealed class Level13() : Level(13)
                 .Face(jane, Face.Nervous).Play(jane, Moves.Worry).Play(tom, Moves.Laugh, seconds: 0.7f)
                 .Face(jaileress, Face.Angry).Sound(Sounds.PoliceWhistle).Effect(Effects.Smoke, Post, 4.6f)
                 .Play(jaileress, Moves.Angry, seconds: 0.5f)
+                // Jane backs off to where she stood and turns to face the jaileress, so that a step of floor stays between them.
                 .Together(
-                    f => f.Walk(jaileress, to: 1.4f, move: Moves.Angry, speed: 2, then: Moves.Angry),
+                    f => f.Walk(jaileress, to: Post - 0.1f, move: Moves.Angry, speed: 2, then: Moves.Angry),
                     f => f.Play(tom, Moves.Scared),
-                    f => f.Walk(jane, to: -1.6f, move: Moves.Flee, speed: 3, then: Moves.Scared)));
+                    f => f.Walk(jane, to: JaneX, move: Moves.Flee, speed: 3).TurnRight(jane).Play(jane, Moves.Worry)));
     }
 
     private static Act Larder()

@@ -10,6 +10,13 @@ public sealed class Level05() : Level(5)
     /// <summary>Where the clock lands across the brook, and where Jane lifts it.</summary>
     private const float ClockX = 3.7f;
 
+    /// <summary>
+    /// Where Jane and Tom wait on the bank for the bridge, far enough apart that his raised hand keeps clear of her head.
+    /// </summary>
+    private const float BankX = -1.0f;
+
+    private const float TomsBankX = -3.75f;
+
     /// <summary>Held overhead, the pumpkin swells until it fills the ogre's raised hands.</summary>
     private const float Heft = 1.45f;
 
@@ -81,8 +88,9 @@ public sealed class Level05() : Level(5)
                 .Sound(Sounds.Laugh, pitch: 0.7f).Play(ogre, Moves.Laugh).Play(tom, Moves.Surprised)
                 .Play(tom, Moves.Laugh, seconds: 0.9f));
 
+        // His lunge reaches far past his feet: he throws from behind Jane, so that his arm passes behind her and not over her.
         Film Hurl(Film film) => film.Dismount(pumpkin).Scale(pumpkin, 1 / Heft, seconds: 0.2f)
-            .Face(ogre, null).Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh);
+            .Order(ogre, Depth.People - 1).Face(ogre, null).Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh);
 
         Film Crown(Film film, Node victim) => film
             .Sound(Sounds.Bonk)
@@ -117,9 +125,9 @@ public sealed class Level05() : Level(5)
                         .Effect(Effects.Splash, Brook, -0.5f)
                         .Hide(bridge),
                     f => f.Move(clock, 7, 3, seconds: 0).Show(clock, seconds: 0).Throw(clock, ClockX, 0.85f, spin: 360),
-                    f => f.Run(jane, to: -1.7f, then: Moves.Worry),
-                    f => f.Run(tom, to: -3.7f))
-                .Say(tom, "Level5.Tools", Moves.Point, seconds: 2.2f).Play(tom, Moves.Look),
+                    f => f.Run(jane, to: BankX, then: Moves.Worry),
+                    f => f.Run(tom, to: TomsBankX))
+                .Say(tom, "Level5.Tools", Moves.Idea, seconds: 2.2f).Play(tom, Moves.Look),
             won: film => film
                 .Drop(plank, -2.6f, -0.9f, seconds: 0.35f).Drop(rope, -3.6f, -0.6f, seconds: 0.35f)
                 .Give(jane, hammer).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.9f));
@@ -131,8 +139,8 @@ public sealed class Level05() : Level(5)
         var bridge = set.Spare("plank", order: Depth.Props);
         set.Prop("rope-coil", -2.9f, -0.9f, scale: 0.7f, Depth.Front);
         var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -3.7f, move: Moves.Think);
-        var jane = set.Jane(-1.7f);
+        var tom = set.Actor(Cast.Tom, TomsBankX, move: Moves.Think);
+        var jane = set.Jane(BankX);
 
         return set.MiniGame(
             scene: film => film

@@ -33,6 +33,9 @@ public sealed class WindowPuzzle : Puzzle
 
     private static readonly Color Night = Color.Hex(0x55508f);
 
+    /// <summary>A found clue in the dark: paler than the night around it, as if a little of the light had stayed on it.</summary>
+    private static readonly Color Glimmer = Color.Hex(0xaaa4da);
+
     /// <summary>
     /// Where the light rests at first: its left edge cuts the boot print on the floor in two, so that the first look shows
     /// half a clue coming out of the dark, and with it what the light is for.
@@ -57,19 +60,18 @@ public sealed class WindowPuzzle : Puzzle
             .With(new HitArea(), new DragMask { maskTrans = lit })
             .At(LightStart.X, LightStart.Y);
 
-        // A clue once found keeps its tick in the dark too, where the lit copy does not show it.
-        Node[] ticks = [.. clues.Select(clue => Icon(Icons.Tick, 90).Named("Tick").At(clue.X + TickPlace.X, clue.Y + TickPlace.Y).Hidden())];
+        // A clue once found stays faintly lit in the dark, with its tick, so that the mark always lies on something that
+        // shows. The door slides over both, as it does over the lit clue.
+        Node[] seen = [.. clues.Select(clue => Seen(clue.Name).At(clue.X, clue.Y))];
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
-
 
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
-        light.Add(new HighAbove { lit = lit, next = next });
+        light.Add(new InView { lit = lit, next = next });
 
-        // The ticks lie over the door and the light, so that a found clue stays marked wherever they are.
         return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading())
+            .With(seen)
             .With(door, light)
-            .With(ticks)
             .With(
                 Picture(ArtKey("lenses/tray")).With(sought).With(found).At(0, -630),
                 next,
@@ -81,7 +83,7 @@ public sealed class WindowPuzzle : Puzzle
                 selBtns = [.. buttons.Select(button => button.Require<Button>())],
                 nextBtn = next.Require<Button>(),
             })
-            .With(new Ticking { found = found, ticks = ticks }, new SlidingTogether { doors = [door, litDoor] })
+            .With(new Glimmering { found = found, seen = seen }, new SlidingTogether { doors = [door, litDoor] })
             .Stretched()
             .WithHint(() =>
             {
@@ -93,18 +95,18 @@ public sealed class WindowPuzzle : Puzzle
             });
     }
 
-    /// <summary>Shows the tick of each clue that has been found.</summary>
-    private sealed class Ticking : Component
+    /// <summary>Shows each clue that has been found, ticked, in the dark.</summary>
+    private sealed class Glimmering : Component
     {
         public Node[] found = [];
-        public Node[] ticks = [];
+        public Node[] seen = [];
 
         protected override void OnFrame()
         {
             for (var i = 0; i < found.Length; i++)
             {
-                if (found[i].IsActive && !ticks[i].IsActive)
-                    ticks[i].SetActive(true);
+                if (found[i].IsActive && !seen[i].IsActive)
+                    seen[i].SetActive(true);
             }
         }
     }
@@ -132,10 +134,10 @@ public sealed class WindowPuzzle : Puzzle
     }
 
     /// <summary>
-    /// Keeps the light above the tray, and above the button that ends the search once it shows, with the scene seen through
-    /// it where it was.
+    /// Keeps the whole light inside the picture, above the tray, and above the button that ends the search once it shows,
+    /// with the scene seen through it where it was. The drag itself lets the middle of the light go as far as the edge.
     /// </summary>
-    private sealed class HighAbove : UiComponent, IDragListener
+    private sealed class InView : UiComponent, IDragListener
     {
         public Node lit = null!;
         public Node next = null!;
@@ -144,22 +146,32 @@ public sealed class WindowPuzzle : Puzzle
 
         private float Lowest => next.IsActive ? LightLowestOverNext : LightLowest;
 
+        // How far the middle of the light may go from the middle of the picture, so that none of it passes the edges.
+        private Vector2 Reach => ((Node.Parent?.Get<UiRect>()?.Size ?? Screen.Size) - new Vector2(LightSize)) / 2;
+
         public void OnDragBegin(PointerEvent pointer) => litAt = lit.Position;
 
         public void OnDrag(PointerEvent pointer)
         {
-            if (Rect.AnchoredPosition.Y >= Lowest)
+            var at = Rect.AnchoredPosition;
+            var inside = new Vector2(Math.Clamp(at.X, -Reach.X, Reach.X), MathF.Max(Lowest, MathF.Min(at.Y, Reach.Y)));
+            if (inside == at)
                 return;
-            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = Lowest };
+            Rect.AnchoredPosition = inside;
             lit.Position = litAt;
         }
 
         protected override void OnFrame()
         {
-            if (Rect.AnchoredPosition.Y >= Lowest)
+            // A light left low when the button shows rises out of its way, rather than jumping.
+            var at = Rect.AnchoredPosition;
+            var inside = new Vector2(
+                Math.Clamp(at.X, -Reach.X, Reach.X),
+                at.Y < Lowest ? MathF.Min(Lowest, at.Y + (LightRise * Time.Delta)) : MathF.Min(at.Y, Reach.Y));
+            if (inside == at)
                 return;
             var held = lit.Position;
-            Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = MathF.Min(Lowest, Rect.AnchoredPosition.Y + (LightRise * Time.Delta)) };
+            Rect.AnchoredPosition = inside;
             lit.Position = held;
         }
     }
@@ -172,6 +184,12 @@ public sealed class WindowPuzzle : Puzzle
     /// <summary>Its first child is the tick that a tap shows.</summary>
     private static Node Clue(string name) =>
         Picture(ArtKey($"harbour/{name}")).With(Icon(Icons.Tick, 90).At(70, -60).PoppingIn().Hidden()).Tappable();
+
+    private static Node Seen(string name) => Picture(ArtKey($"harbour/{name}"))
+        .Named("Seen")
+        .Tinted(Glimmer)
+        .With(Icon(Icons.Tick, 90).Named("Tick").At(TickPlace.X, TickPlace.Y))
+        .Hidden();
 
     private static Node Sought(string name) =>
         Icon(ArtKey($"harbour/{name}"), 150).Named("Sought").Tinted(Color.Hex(0x3b2a4a).WithAlpha(0.2f));

@@ -47,6 +47,9 @@ public sealed class MaskPuzzle : Puzzle
         var policeman = room.Guard(Cast.Policeman, Vat, Middle, jane);
         (policeman.failName, policeman.failLoops) = (Moves.Dizzy, true);
 
+        // He only walks up and takes her by the arm: a catch hurts nobody, so the loss shows nobody hurt.
+        policeman.victim = Casualty.Nobody;
+
         var trapdoor = room.Pin("Trap", RightRing, 0.8f, Middle);
         var perch = room.Pin("Perch", LeftRing, -1.2f, Loft, seconds: 1.4f); // The mask breaks her fall.
         var hatch = room.Pin("Hatch", LeftRing, -1.2f, Middle);

@@ -12,7 +12,8 @@ public static class PinRuns
         .. Solved("Fog", "Shutter Perch blockCell2"),
         Lose("Fog", Pulling("Perch blockCell2"), Jane),
         .. Solved("Mask", "Trap Perch Hatch"),
-        Lose("Mask", Pulling("Hatch Perch"), Jane),
+        // The hatch waits for her perch, so her own pin goes first, and the policeman only walks up and catches her.
+        Lose("Mask", Pulling("Hatch Perch"), Nobody, "lost-to-the-policeman"),
         .. Solved("Corridor", "Chock Hatch Gate"),
         Lose("Corridor", Pulling("Gate"), Jane),
         Lose("Corridor", Pulling("Trap Gate"), Nobody, "lost-in-the-pit"),
