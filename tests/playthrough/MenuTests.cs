@@ -1,3 +1,4 @@
+using Caldrin.Content;
 using Tessary.Caldrin;
 using static Caldrin.Testing.GameDriver;
 
@@ -45,6 +46,22 @@ public sealed class MenuTests
         Assert.Null(Stage.Find("GoldVideoButton") ?? Stage.Find("DiamondVideoButton"));
         game.Back();
         game.Play();
+    }
+
+    [Fact]
+    public void The_pictures_asked_for_ahead_are_the_ones_that_the_menu_shows()
+    {
+        using var game = StartAtLevel(4);
+        var shown = Stage.Find(ScreenStates.MainUIPanel)!.GetAllInChildren<Image>()
+            .Where(image => image.Node.IsActiveInScene)
+            .Select(image => image.Sprite)
+            .ToHashSet();
+
+        Assert.All(MainMenuScreen.FirstPictures, key =>
+        {
+            var picture = Assets.Find<Sprite>(key);
+            Assert.True(picture is not null && (key.StartsWith("art/cast/", StringComparison.Ordinal) || shown.Contains(picture)), key);
+        });
     }
 
     [Fact]

@@ -29,7 +29,10 @@ public static class StartScene
             new ScreenStarter());
         if (cdnUrl.Length > 0)
             managers.Add(new MasterServer { cdnUrl = cdnUrl });
-        return [canvas, managers, TaskList(Tasks(isOnline: cdnUrl.Length > 0))];
+        var tasks = Tasks(isOnline: cdnUrl.Length > 0).ToList();
+        var list = TaskList(tasks);
+        list.Add(new MenuPicturesAhead { tables = tasks.OfType<VerifyTablesTask>().Single() });
+        return [canvas, managers, list];
     }
 
     /// <summary>Runs the tasks one after the other.</summary>
@@ -60,6 +63,24 @@ public static class StartScene
             yield return new VerifySaveTask();
         yield return new CheckCloudStorage();
         yield return toMenu;
+    }
+
+    /// <summary>
+    /// Asks for the menu's first pictures once the tables are read, when any patch has put its files in place, so that they
+    /// are drawn in the background while the save is read and the menu is built.
+    /// </summary>
+    private sealed class MenuPicturesAhead : Component
+    {
+        public required TaskComponent tables;
+
+        protected override void OnFrame()
+        {
+            if (!tables.IsDone)
+                return;
+            foreach (var key in MainMenuScreen.FirstPictures)
+                Assets.Find<Sprite>(key);
+            Enabled = false;
+        }
     }
 
     /// <summary>In the menu scene the view models do this.</summary>

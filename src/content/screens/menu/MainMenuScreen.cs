@@ -9,6 +9,16 @@ public static class MainMenuScreen
     private const float SideX = 96;
     private const float TileWidth = 236;
 
+    /// <summary>
+    /// What the screen shows at once for most players, Jane in her first clothes included: the start asks for these while it
+    /// reads the save, so that the menu's first picture need not draw them itself.
+    /// </summary>
+    public static readonly string[] FirstPictures =
+    [
+        Icons.Gear, Icons.Star, Icons.Gift, Icons.Chest, Icons.Map, Icons.Sofa, Icons.Flower, Icons.Shirt,
+        "art/ui/badge", "art/cast/jane/head", "art/cast/jane/body", "art/cast/shoes/shoe-white",
+    ];
+
     public static Node Build() => Panel(ScreenStates.MainUIPanel,
             HomeView.Build(),
             PlacedLogo().Bobbing(height: 10, period: 4).With(new Landmark()),
