@@ -34,4 +34,26 @@ public sealed class PuzzleEndTests
             .Select(hand => hand.Name);
         Assert.Empty(hands);
     }
+
+    /// <summary>
+    /// A skip goes on as a win, so the volley's mice are knocked down under the box, as apples would have left them:
+    /// they stop running and lose their markers, and none stands on its rafter untouched while Jane and Tom cheer.
+    /// </summary>
+    [Fact]
+    public void The_mice_of_a_skipped_volley_are_down()
+    {
+        using var game = new Harness();
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Volley").Show();
+        game.Run(0.5f);
+        MiniGameOutcome.Skip();
+        game.Run(0.5f);
+
+        var mice = Stage.Nodes().Where(node => node.Name == "Mouse" && node.Get<CubeCol>() is not null).ToList();
+        var places = mice.ConvertAll(mouse => mouse.Position2D);
+        game.Run(1);
+        game.Screenshot("puzzles/Volley-skipped");
+        Assert.Equal(5, mice.Count);
+        Assert.Equal(places, mice.ConvertAll(mouse => mouse.Position2D));
+        Assert.All(mice, mouse => Assert.False(mouse.Children[0].IsActiveInScene));
+    }
 }

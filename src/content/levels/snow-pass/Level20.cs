@@ -51,7 +51,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.5f), f => f.Run(tom, to: -3.9f))
+                .Together(f => f.Run(jane, to: -1.4f), f => f.Run(tom, to: -3.8f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
@@ -125,6 +125,8 @@ public sealed class Level20() : Level(20)
     private static Act WarmCave()
     {
         const float Seat = 2.5f;
+        // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
+        const float TomWaits = -4.05f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
@@ -138,7 +140,7 @@ public sealed class Level20() : Level(20)
         return set.MiniGame(
             scene: film => film
                 .Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: TomWaits))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
                 .Say(jane, "Level20.Crystal", Moves.Point)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
@@ -150,7 +152,8 @@ public sealed class Level20() : Level(20)
                     .Meanwhile(g => g.Squash(ogre, 0.12f, seconds: 0.3f)).Play(ogre, Moves.Dizzy, seconds: 0)
                     .Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
-                .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee).Play(jane, Moves.PickUp, seconds: 0.35f)
+                .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee)
+                .Together(f => f.Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
                 .Play(jane, Moves.Lift).Move(crystal, -1.8f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }

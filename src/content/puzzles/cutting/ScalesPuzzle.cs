@@ -80,13 +80,15 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             cheesePan)
             .Add(new Tipping { Beam = beam, Lock = beamLock.Require<Hinge>(), Pans = [weightsPan, cheesePan] });
 
-        // The hand cuts through the middle, which is not enough; the tip cuts close under the nail.
+        // The hand cuts through the middle, which is not enough; the tip cuts close under the nail. The hand stops soon
+        // past the cheese, as the cheese hangs right of the middle and the hand's picture lies right of its finger: so it
+        // stays inside the narrowest screen.
         var underTheNail = CheeseY + NailHeight - 0.5f;
         return Cut(
             root,
             new CutMeshCtr { Weight = cheese },
             new(CheeseX - 3, CheeseY),
-            new(CheeseX + 3, CheeseY),
+            new(CheeseX + 1.5f, CheeseY),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
     }
 

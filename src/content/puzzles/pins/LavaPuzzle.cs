@@ -5,7 +5,7 @@ namespace Caldrin.Content;
 /// <summary>The ogre thinks nothing of lava. Cooled to stones, it is another matter.</summary>
 public sealed class LavaPuzzle : Puzzle
 {
-    private const float Spring = 3.4f, Loft = -0.4f, Floor = -6.6f, Divide = -0.3f, DoorX = 3;
+    private const float Spring = 3.4f, Loft = -0.4f, Floor = -6.6f, Divide = -0.3f, DoorX = 3, OgreX = 0.8f;
 
     private static ParticleStyle Embers => Effects.Snowfall with
     {
@@ -29,15 +29,16 @@ public sealed class LavaPuzzle : Puzzle
 
         var door = room.Door(DoorX, Floor);
         Portcullis(room);
+        // Felled, he drops on his face towards Jane, so that his length lies behind where she stops at the door.
         room.Add(
-            PuzzleKit.Person(Cast.Ogre, 1.1f, Floor, Moves.Guard, PersonScale, facesLeft: true).Named("Oni").As(out var ogre));
-        var stars = room.Add(PuzzleKit.Place("Stars", 1.1f, Floor + 3))
+            PuzzleKit.Person(Cast.Ogre, OgreX, Floor, Moves.Guard, PersonScale, facesLeft: true).Named("Oni").As(out var ogre));
+        var stars = room.Add(PuzzleKit.Place("Stars", OgreX, Floor + 3))
             .With(new ParticleEffect { Style = Effects.Stars, SortingOrder = Depth.Effects })
             .Sounding(Sounds.Bonk)
             .Hidden();
         ogre.With(
             new BoxCollider { IsTrigger = true, Size = new(2.4f, 5.4f), Offset = new(0, 2.7f) },
-            new OniCol_5 { effObj = stars });
+            new OniCol_5 { effObj = stars, hitName = Moves.Trip });
 
         room.Jane(-2.1f, Loft, door);
         var water = room.Water(Divide + 0.23f, Right, Spring, rows: 5);

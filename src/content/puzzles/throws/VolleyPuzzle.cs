@@ -22,12 +22,27 @@ public sealed class VolleyPuzzle : Puzzle
         var splat = root.Effect(Effects.Splinters with { Colors = [Palette.Coral] });
         judge.Hit.Wire(() => SoundScene.Play(Sounds.Squeak));
         root.With(Setting(Places.Castle, FloorY), new Node("Judge", judge));
+        List<Node> mice = [];
         foreach (var (i, rafter) in Rafters.Index())
         {
             root.With(
                 Ledge("wood", rafter.X - 1.9f, rafter.X + 1.9f, rafter.Y).Named(Rafter).AsObstacle(),
-                Mouse(rafter, pace: 1 + (i * 0.22f)));
+                Mouse(rafter, pace: 1 + (i * 0.22f)).As(out var mouse));
+            mice.Add(mouse);
         }
+
+        // A skip goes on as a win, so whatever mouse is still running is knocked down as an apple would have knocked it,
+        // under the panel where Jane and Tom cheer. After a win they are all down already, and nothing more happens.
+        root.OnOutcome(isWon =>
+        {
+            if (!isWon)
+                return;
+            foreach (var mouse in mice)
+            {
+                mouse.Require<Scurry>().Enabled = false;
+                judge.OniCol(mouse, "Die", isEnabled: true);
+            }
+        });
 
         var controller = new FollowLineMoveCtrEX
         {
