@@ -69,7 +69,7 @@ public sealed class Level25() : Level(25)
 
     private static Act TiredOgre()
     {
-        const float Post = 2;
+        const float Post = 2.4f;
         const float SneakJane = 3.7f, SneakTom = 0.6f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
@@ -85,7 +85,7 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.9f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
@@ -119,7 +119,7 @@ public sealed class Level25() : Level(25)
         var set = ThroneRoom();
         set.Scenery("royal-throne", 3.3f, scale: 1.4f);
         var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
-        float[] posts = [0.3f, 1.6f, 2.9f];
+        float[] posts = [0.6f, 1.9f, 3.1f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-8.8f);
@@ -128,7 +128,7 @@ public sealed class Level25() : Level(25)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Say(king, "Level25.Mice", Moves.Angry, seconds: 1.6f).Sound(Sounds.Squeak).Play(king, Moves.Laugh)
                 .Together([.. mice.Zip(posts, MarchIn)])
                 .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),
