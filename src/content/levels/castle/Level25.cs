@@ -69,7 +69,8 @@ public sealed class Level25() : Level(25)
 
     private static Act TiredOgre()
     {
-        const float Post = 2.4f;
+        // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
+        const float Post = 2.4f, Seat = 1.8f;
         const float SneakJane = 3.7f, SneakTom = 0.6f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
@@ -91,9 +92,9 @@ public sealed class Level25() : Level(25)
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
                 .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
             right: film => film
-                .Drop(sofa, Post - 0.2f, -0.3f).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
+                .Drop(sofa, Seat, -0.3f).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
                 .Meanwhile(f => f.Wait(0.4f).Order(sofa, Depth.Props))
-                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post - 0.2f, SeatHeight, height: 2, seconds: 0.5f)
+                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Seat, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
                 // They tiptoe past the sleeper and stop short of the picture's edge, Jane looking back to be sure.
@@ -103,7 +104,7 @@ public sealed class Level25() : Level(25)
                     f => f.Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch).Face(tom, Face.Laughing))
                 .Wait(0.6f),
             wrong: film => film
-                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: -0.5f)
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.5f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
