@@ -8,16 +8,16 @@ public sealed class Level23() : Level(23)
     private static Act Porridge()
     {
         const float Fireplace = 1.9f;
-        const float TomsPlace = -3.8f;
+        const float TomsPlace = -3.7f;
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.Hearth, Fireplace);
         var fire = set.Scenery("hearth-fire", Fireplace, 0.7f);
         set.Scenery("hearth-logs", Fireplace);
         var pot = set.Prop("porridge-pot", Fireplace, 1.7f, scale: 0.9f);
         var flood = set.Prop("porridge-flood", Fireplace + 0.8f, -0.5f, scale: 0.5f);
-        set.Prop("hoard-dresser", 3.95f, 0.2f, scale: 0.7f);
-        var cook = set.Actor(Cast.Baker, 3.8f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        set.Prop("hoard-dresser", 3.6f, 0.2f, scale: 0.7f);
+        var cook = set.Actor(Cast.Baker, 3.45f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -12.4f);
         var jane = set.Jane(-8.8f);
         var can = set.Spare("watering-can", scale: 0.8f);
         var bellows = set.Spare("leather-bellows", scale: 0.8f);
@@ -27,7 +27,7 @@ public sealed class Level23() : Level(23)
             scene: film => film
                 .Ambience(Sounds.Bubbles, 4)
                 .Meanwhile(f => f.Repeat(8, g => g.Meanwhile(h => h.Shake(pot, 4)).Squash(fire, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(jane, to: -0.8f), f => f.Walk(tom, to: TomsPlace))
+                .Together(f => f.Walk(jane, to: -0.3f), f => f.Walk(tom, to: TomsPlace))
                 .Effect(Effects.Smoke, pot).Scale(flood, 2, seconds: 0.6f).Play(jane, Moves.Worry).Play(tom, Moves.Look)
                 .Say(cook, "Level23.TooHot"),
             right: film => film

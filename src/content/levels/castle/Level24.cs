@@ -87,12 +87,12 @@ public sealed class Level24() : Level(24)
         set.Scenery(Castle.Doorway, Door, scale: 1.15f);
         var door = set.Scenery("throne-room-door", Door, scale: 1.15f);
         var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var jane = set.Jane(-12f);
         var key = set.Spare("key", scale: 0.8f);
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(tom, to: 1.4f), f => f.Run(jane, to: -1.4f))
+                .Together(f => f.Run(tom, to: 1.5f), f => f.Run(jane, to: -1.9f))
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, 2, 3.6f).Meanwhile(f => f.Shake(door, 1.5f))
                 .Play(tom, Moves.Hit).Say(tom, "Level24.Locked", Moves.Dizzy, seconds: 1.1f)
                 .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, portrait).Meanwhile(f => f.Shake(portrait, 5))

@@ -69,7 +69,8 @@ public sealed class Level25() : Level(25)
 
     private static Act TiredOgre()
     {
-        const float Post = 2;
+        // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
+        const float Post = 2.4f, Seat = 1.8f;
         const float SneakJane = 3.7f, SneakTom = 0.6f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
@@ -85,15 +86,15 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.9f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
                 .Play(tom, Moves.Worry).Play(jane, Moves.Think).Say(ogre, "Level25.SoreFeet", Moves.Sad, seconds: 2.3f),
             right: film => film
-                .Drop(sofa, Post - 0.2f, -0.3f).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
+                .Drop(sofa, Seat, -0.3f).Say(ogre, "Level25.ForMe", Moves.Love, seconds: 1.2f)
                 .Meanwhile(f => f.Wait(0.4f).Order(sofa, Depth.Props))
-                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Post - 0.2f, SeatHeight, height: 2, seconds: 0.5f)
+                .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Seat, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
                 // They tiptoe past the sleeper and stop short of the picture's edge, Jane looking back to be sure.
@@ -103,7 +104,7 @@ public sealed class Level25() : Level(25)
                     f => f.Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch).Face(tom, Face.Laughing))
                 .Wait(0.6f),
             wrong: film => film
-                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: -0.5f)
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.5f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
@@ -119,7 +120,7 @@ public sealed class Level25() : Level(25)
         var set = ThroneRoom();
         set.Scenery("royal-throne", 3.3f, scale: 1.4f);
         var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
-        float[] posts = [0.3f, 1.6f, 2.9f];
+        float[] posts = [0.6f, 1.9f, 3.1f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
         var tom = set.Actor(Cast.Tom, -11.2f);
         var jane = set.Jane(-8.8f);
@@ -128,7 +129,7 @@ public sealed class Level25() : Level(25)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.4f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Say(king, "Level25.Mice", Moves.Angry, seconds: 1.6f).Sound(Sounds.Squeak).Play(king, Moves.Laugh)
                 .Together([.. mice.Zip(posts, MarchIn)])
                 .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),

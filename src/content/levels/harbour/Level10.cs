@@ -52,7 +52,7 @@ public sealed class Level10() : Level(10)
         var first = set.Prop("rolling-barrel", 1.4f, 1.56f, order: Depth.Front);
         var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-10.6f);
+        var jane = set.Jane(-11.4f);
         var pogo = set.Spare("pogo-stick", scale: 0.8f);
         var sign = set.Spare("stop-sign", scale: 0.9f);
 
@@ -60,13 +60,13 @@ public sealed class Level10() : Level(10)
             scene: film => film
                 .Together(
                     f => f.Run(tom, to: -1.2f, then: Moves.Guard),
-                    f => f.Run(jane, to: -3.3f),
+                    f => f.Run(jane, to: -3.6f),
                     f => f.Say(ogre, "Level10.NoPassengers", Moves.Roar, seconds: 1.3f))
                 .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Crouch)
                 .Together(
                     f => Roll(f, first, -0.2f, seconds: 0.35f).Sound(Sounds.Bonk)
                         .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
-                    f => f.Wait(0.35f).Overboard(tom, -1.5f))
+                    f => f.Wait(0.35f).Overboard(tom, -0.9f))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),

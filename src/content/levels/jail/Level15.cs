@@ -99,16 +99,16 @@ public sealed class Level15() : Level(15)
         var bat = set.Prop("art/puzzles/pins/bat", 4.6f, 4.8f);
         var jailer = set.Actor(Cast.Jailer, -1);
         var bell = set.Spare(FallenBell);
-        var tom = set.Actor(Cast.Tom, -9.4f);
-        var jane = set.Jane(-9.4f);
+        var tom = set.Actor(Cast.Tom, -11f);
+        var jane = set.Jane(-8f);
 
         return set.MiniGame(
             scene: film => film
                 .Wear(jailer, bell, BellGrip)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
-                    f => f.Walk(jane, to: -1.8f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -3.7f, move: Moves.Sneak))
+                    f => f.Walk(jane, to: -1.3f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -3.8f, move: Moves.Sneak))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Ears", Moves.Angry)

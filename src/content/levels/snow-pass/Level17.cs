@@ -64,13 +64,13 @@ public sealed class Level17() : Level(17)
         var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f);
         set.Prop($"{Pictures}/flower-coral", Bed + 0.9f, -0.4f);
         var cloud = set.Prop($"{Pictures}/cloud", 11, 8.4f, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12f);
         var jane = set.Jane(-8.8f);
         var globe = set.Spare("art/treasures/snow-globe", scale: 0.7f);
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.5f, then: Moves.Love), f => f.Run(tom, to: -3.5f))
+                .Together(f => f.Run(jane, to: -0.7f, then: Moves.Love), f => f.Run(tom, to: -3.6f))
                 .Effect(Effects.Sparkles, flower).Squash(flower, 0.1f)
                 .Ambience(Sounds.Wind, 3).Move(cloud, Bed, 8.4f, seconds: 0.9f, Ease.OutQuad).Sound(Sounds.Rumble)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
@@ -84,7 +84,7 @@ public sealed class Level17() : Level(17)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f)
                 .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Play(jane, Moves.Lift)
-                .Throw(globe, -1.5f, 5.3f, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
+                .Throw(globe, -0.7f, 5.3f, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }
