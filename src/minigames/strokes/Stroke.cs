@@ -48,17 +48,7 @@ public sealed class Stroke
     /// <summary>Draws a darker side down to where the collider ends, so that the line does not seem to hover.</summary>
     private void Thicken(List<Vector2> local, float depth)
     {
-        var top = Node.Add(new LineRenderer
-        {
-            InWorldSpace = false,
-            Width = Line.Width,
-            Color = Line.Color,
-            Material = Line.Material,
-            OutlineWidth = Line.OutlineWidth,
-            OutlineColor = Line.OutlineColor,
-            SortingLayer = Line.SortingLayer,
-            SortingOrder = Line.SortingOrder,
-        });
+        var top = Node.Add(Line.LocalLookalike());
         top.Points.AddRange(local.Select(point => point.WithZ(0)));
 
         (Line.Width, Line.Color) = (MathF.Max(Line.Width, depth), Line.Color * UndersideShade);

@@ -87,17 +87,7 @@ public sealed class BonkPuzzle : Puzzle
         (remains.Position2D, remains.Angle) = (shape.Position2D, shape.Angle);
         foreach (var line in shape.GetAll<LineRenderer>())
         {
-            var copy = remains.Add(new LineRenderer
-            {
-                InWorldSpace = false,
-                Width = line.Width,
-                Color = line.Color,
-                Material = line.Material,
-                OutlineWidth = line.OutlineWidth,
-                OutlineColor = line.OutlineColor,
-                SortingLayer = line.SortingLayer,
-                SortingOrder = line.SortingOrder,
-            });
+            var copy = remains.Add(line.LocalLookalike());
             copy.Points.AddRange(line.Points);
         }
     }

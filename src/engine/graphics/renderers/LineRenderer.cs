@@ -24,6 +24,19 @@ public sealed class LineRenderer : Renderer, IColored
 
     public Color OutlineColor { get; set; } = Color.Black;
 
+    /// <summary>A new line that looks like this one, without its points, in the space of the node it is added to.</summary>
+    public LineRenderer LocalLookalike() => new()
+    {
+        InWorldSpace = false,
+        Width = Width,
+        Color = Color,
+        Material = Material,
+        OutlineWidth = OutlineWidth,
+        OutlineColor = OutlineColor,
+        SortingLayer = SortingLayer,
+        SortingOrder = SortingOrder,
+    };
+
     public override Rect LocalBounds =>
         new Edges(-Width / 2).Shrink(Rect.Around(Points.Select(point => (InWorldSpace ? Node.PointToLocal(point) : point).XY())));
 
