@@ -10,7 +10,10 @@ public sealed class PatchedGameTests : IDisposable
     private const string SkinTable = "Data/Common/SkinItemData.json";
     private const string TextTable = "Data/Client/Languages_ENU.json";
     private const string MenuIsUp = "Loaded the scene MainMenu";
-    private const string Progress = "download progress";
+
+    // The download's start, not its throttled progress line: that line waits for a second of frames counted once per
+    // progress report, which a fast transfer may never send enough of.
+    private const string Downloading = "FileDownloadHelper.DownloadFile";
     private const int PatchedPrice = 4321;
 
     private readonly TemporaryFolder folder = new();
@@ -36,14 +39,14 @@ public sealed class PatchedGameTests : IDisposable
 
         using (var interrupted = Start())
         {
-            interrupted.WaitForLog(Progress);
+            interrupted.WaitForLog(Downloading);
             interrupted.Kill();
         }
 
         Assert.False(Directory.Exists(folder["data/assets"]));
 
         var patched = RunToMenu();
-        Assert.Contains(Progress, patched);
+        Assert.Contains(Downloading, patched);
         Assert.Contains("Download patch bundle", patched);
         AssertUsesPatch(patched);
 
