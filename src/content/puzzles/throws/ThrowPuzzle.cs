@@ -10,6 +10,9 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
     // The mast goes on up past the top of the tallest screen, so that it never ends in mid-air.
     private const float MastTop = 13.5f;
 
+    // The policewoman's shelf ends a little past her, so that a throw can go up round its end without grazing it.
+    private const float ShelfEnd = -2.65f;
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -24,8 +27,8 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Crates(-1.2f, 2),
             Crates(1.8f, 3),
             Blocking(Ledge("wood", 1.7f, 5.8f, -1.35f)),
-            Blocking(Ledge("wood", -5.8f, -2.2f, 2)),
-            Rope(new(-2.5f, 1.8f), new(-2.5f, MastTop)),
+            Blocking(Ledge("wood", -5.8f, ShelfEnd, 2)),
+            Rope(new(ShelfEnd - 0.15f, 1.8f), new(ShelfEnd - 0.15f, MastTop)),
             Enemy("NanJinCha", Cast.Policeman, 3.3f, -1.35f),
             Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
