@@ -13,6 +13,11 @@ public sealed class JailersPuzzle : ThrowingPuzzle
     private const float NookLeft = 1.5f;
     private const float RoofTop = -0.5f;
 
+    // The rope runs from the shield's rim up to the beam above the nook, which hides where it is tied.
+    private const float RopeFoot = 0.5f;
+    private const float RopeTop = 2;
+    private const float TieBeamTop = 2.3f;
+
     /// <summary>A little wider than the shield, which falls through it, and too narrow for the mug to pass it by.</summary>
     private const float GapHalfWidth = 0.95f;
 
@@ -20,11 +25,20 @@ public sealed class JailersPuzzle : ThrowingPuzzle
     {
         var judge = new FollowCol { miniGameID = Rules, blockCount = 2 };
         var shieldY = RoofTop - (BeamThickness / 2);
+        var rope = Rope(new(JailerX, shieldY + RopeFoot), new(JailerX, RopeTop));
+
+        // The rope counts as the shield: a throw that strikes what holds it up brings it down, as a player expects. It is
+        // struck only below the beam, which it must not touch.
+        var ropeLength = TieBeamTop - BeamThickness - 0.15f - shieldY - RopeFoot;
+        var byTheRope = new BoxCollider { Size = new(0.3f, ropeLength), Offset = new(0, RopeFoot + (ropeLength / 2)), IsTrigger = true };
         var shield = Thing("throws/shield", JailerX, shieldY, Depth.Front)
             .Named("Shield")
-            .With(new CircleCollider { Radius = 0.8f });
-        var rope = Rope(new(JailerX, shieldY + 0.5f), new(JailerX, 2));
-        shield.OnTouch(_ => rope.SetActive(false)).SoundsOn(Wall, Sounds.Clang);
+            .With(new CircleCollider { Radius = 0.8f }, byTheRope);
+        shield.OnTouch(_ =>
+        {
+            rope.SetActive(false);
+            byTheRope.Enabled = false;
+        }).SoundsOn(Wall, Sounds.Clang);
 
         // Once he is down, the shield must not come to rest where his head was.
         // He dozes facing the wall of the nook, so that he falls with his head in the nook and not off the screen.
@@ -36,7 +50,7 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             Blocking(Post("stone", NookLeft, FloorY, RoofTop)),
             Blocking(Ledge("stone", NookLeft - (BeamThickness / 2), JailerX - GapHalfWidth, RoofTop)),
             Blocking(Ledge("stone", JailerX + GapHalfWidth, 5.8f, RoofTop)),
-            Blocking(Ledge("stone", 1.2f, 5.8f, 2.3f)),
+            Blocking(Ledge("stone", 1.2f, 5.8f, TieBeamTop)),
             Blocking(Ledge("stone", -5.8f, -1.6f, 2.6f)),
             Blocking(Ledge("stone", -5.8f, -2.6f, -0.6f)),
             Enemy("NvYuZu", Cast.Jaileress, -3.2f, 2.6f),

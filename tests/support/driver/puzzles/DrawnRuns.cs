@@ -34,6 +34,8 @@ public static class DrawnRuns
         .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
         Win("Throw", FollowTheDots, "tip"),
         Win("Throw", Strokes(default, TracedThrow), "traced"),
+        // A hand that goes up close round the end of the policewoman's shelf, as a player aims at her over it.
+        Win("Throw", Strokes(default, [Weapon, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]), "won-close-round-the-shelf"),
         Loses("Throw", Nobody, [Weapon, (4, -4)]),
         Loses("Throw", Nobody, [Weapon, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f), (4, 2)]),
@@ -43,6 +45,8 @@ public static class DrawnRuns
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
         Win("Jailers", Strokes(default, [Weapon, (-0.6f, 3.2f), (-2.8f, 4.4f), (-0.4f, 3.4f), (0.4f, 1), (3.4f, 0.3f)]), "won-gallery-first"),
+        // The shield's rope struck well above the roof, as a player who means to bring the shield down aims at what holds it.
+        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.5f, 3.8f), (-3.6f, 4.2f)]), "won-by-the-rope"),
         Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
