@@ -17,7 +17,7 @@ public sealed class Level07() : Level(7)
         var ripples = set.Prop("sea-ripples", 3.4f, 1.5f, order: Harbour.Afloat).Hidden();
         set.Prop("cargo-crate", -3.7f, 0.1f, scale: 0.72f);
         set.Scenery(Harbour.Bollard, 1, scale: 0.8f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var rod = set.Spare("fishing-rod");
         var magnet = set.Spare("horseshoe-magnet", scale: 0.7f);

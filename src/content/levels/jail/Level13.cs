@@ -25,7 +25,7 @@ public sealed class Level13() : Level(13)
         // The gift coin lies on the window sill, above the jars.
         set.Pickup(-2.8f, 8.9f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var mouse = set.Actor(Cast.Mouse, 6.4f, -0.8f);
         var toy = set.Spare("clockwork-mouse", scale: 0.7f);
@@ -77,7 +77,7 @@ public sealed class Level13() : Level(13)
         set.Scenery("cellar-keg", 4.9f);
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
-        var tom = set.Actor(Cast.Tom, -11.4f);
+        var tom = set.Actor(Cast.Tom, -13.0f);
         var jane = set.Jane(-9.2f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
         var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);

@@ -15,7 +15,7 @@ public sealed class Level15() : Level(15)
         set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
         var policewoman = set.Actor(Cast.Policewoman, 11.6f);
         var policeman = set.Actor(Cast.Policeman, 9.4f);
-        var tom = set.Actor(Cast.Tom, -10.6f);
+        var tom = set.Actor(Cast.Tom, -12.2f);
         var jane = set.Jane(-8.4f);
         var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
 
@@ -50,7 +50,7 @@ public sealed class Level15() : Level(15)
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var sock = set.Spare("woolly-sock", scale: 0.7f);
         var slingshot = set.Spare("slingshot", scale: 0.7f);
@@ -99,7 +99,7 @@ public sealed class Level15() : Level(15)
         var bat = set.Prop("art/puzzles/pins/bat", 4.6f, 4.8f);
         var jailer = set.Actor(Cast.Jailer, -1);
         var bell = set.Spare(FallenBell);
-        var tom = set.Actor(Cast.Tom, -11f);
+        var tom = set.Actor(Cast.Tom, -11.8f);
         var jane = set.Jane(-8f);
 
         return set.MiniGame(
@@ -132,7 +132,7 @@ public sealed class Level15() : Level(15)
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
         var jaileress = set.Actor(Cast.Jaileress, 3.2f, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, 1.7f, move: Moves.Dizzy, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var mug = set.Spare("art/puzzles/throws/mug");
 
