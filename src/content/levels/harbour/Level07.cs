@@ -72,7 +72,8 @@ public sealed class Level07() : Level(7)
             scene: film => film
                 .Ride(bottle, jane)
                 .Together(
-                    f => f.Walk(jane, to: -1.4f, move: Moves.Haul, then: Moves.Lift),
+                    // Tom stops a step behind her, clear of her ponytail.
+                    f => f.Walk(jane, to: -0.8f, move: Moves.Haul, then: Moves.Lift),
                     f => f.Walk(tom, to: -3.6f, then: Moves.Worry),
                     f => f.Wait(0.6f).Sound(Sounds.PoliceWhistle).Run(officer, to: 3))
                 .Face(jane, Face.Nervous).Face(officer, Face.Stern).Say(officer, "Level7.NoFishing", Moves.Point)

@@ -90,8 +90,8 @@ public sealed class Level13() : Level(13)
                 .Together(
                     f => EachMouse(f, (g, mouse) => g.MoveBy(mouse, MiceX + 3, 0, 1.5f, Ease.Linear).Play(mouse, Moves.Lift)),
                     f => f.MoveBy(toaster, MiceX + 3, 0, seconds: 1.5f, Ease.Linear),
-                    f => f.Wait(0.6f).Run(jane, to: -1.8f),
-                    f => f.Wait(0.6f).Run(tom, to: -3.7f))
+                    f => f.Wait(0.6f).Run(jane, to: -0.8f),
+                    f => f.Wait(0.6f).Run(tom, to: -3.6f))
                 .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
                 .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
                 .Sound(Sounds.Squeak).Say(toaster, "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),

@@ -107,8 +107,8 @@ public sealed class Level15() : Level(15)
                 .Wear(jailer, bell, BellGrip)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
-                    f => f.Walk(jane, to: -1.3f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -3.8f, move: Moves.Sneak))
+                    f => f.Walk(jane, to: -0.75f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Ears", Moves.Angry)

@@ -116,7 +116,7 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.5f)).Effect(Effects.Sparkles, table)
+                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.6f)).Effect(Effects.Sparkles, table)
                 .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
