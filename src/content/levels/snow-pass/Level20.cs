@@ -126,7 +126,7 @@ public sealed class Level20() : Level(20)
     {
         const float Seat = 2.5f;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
-        const float TomWaits = -4.05f, JaneWaits = -1.8f;
+        const float TomWaits = -4.35f, JaneWaits = -1.8f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
