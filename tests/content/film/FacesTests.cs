@@ -37,6 +37,176 @@ public sealed class FacesTests
         Assert.True(touching.Count == 0, string.Join("\n", touching));
     }
 
+    /// <summary>
+    /// Through every film (the walk-ins, the cheers, the films after a wrong clue, and the walk-in again after a retry) Jane
+    /// and Tom keep a step apart: their heads never meet, and neither one's arm, from the shoulder to the hand, lies across
+    /// the other's head, for longer than a swing of the ponytail. The films that still bring them together are listed in
+    /// <see cref="NotYetApart"/>: a film missing from it fails as soon as they meet, and a listed one fails once they keep
+    /// apart, so that the list only ever shrinks.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Jane_and_Tom_keep_apart_through_every_film(int number)
+    {
+        // They are looked at this often, and a meeting counts once it is seen twice running.
+        const float Every = 0.25f;
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        List<string> faults = [];
+        if (production.Opening is { } opening)
+            Watch("the opening", opening.Root, opening.Scene);
+        foreach (var (index, map) in production.Maps.Index())
+        {
+            Watch($"map {index + 1}", map.Root, map.Scene);
+            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
+            {
+                if (film is null)
+                    continue;
+                director.Play(map.Scene);
+                game.Until(() => !director.IsPlaying);
+                Watch($"map {index + 1} during its {outcome}", map.Root, film);
+            }
+        }
+
+        if (production.Ending is { } ending)
+            Watch("the ending", ending.Root, ending.Scene);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            List<string> met = [];
+            HashSet<string> before = [];
+            director.Play(film);
+            var (time, next) = (0f, 0f);
+            while (director.IsPlaying)
+            {
+                game.Step();
+                time += Time.Delta;
+                if (time < next)
+                    continue;
+                next += Every;
+                HashSet<string> now = [];
+                if (curtain.Color.A < 0.5f)
+                {
+                    var pair = Framing.People(set)
+                        .Where(person => person.Skeleton!.Data.Name is "Jane" or "Tom" && Framing.InSight(person))
+                        .ToList();
+                    foreach (var (one, other) in pair.SelectMany(one => pair.Where(other => other != one).Select(other => (one, other))))
+                    {
+                        // Each pair of heads once; each one's arms on the other's head.
+                        var heads = string.CompareOrdinal(one.Node.Name, other.Node.Name) < 0
+                            ? Framing.HeadsMeet(one, other) ?? Framing.HeadsMeet(other, one)
+                            : null;
+                        var arm = Framing.ArmOnHead(one, other) is { } part ? $"{one.Node.Name}'s {part} on {other.Node.Name}'s head" : null;
+                        now.UnionWith(new[] { heads, arm }.OfType<string>());
+                    }
+                }
+
+                met.AddRange(now.Where(before.Contains).Where(what => !met.Any(each => each.StartsWith(what, StringComparison.Ordinal)))
+                    .Select(what => $"{what} from {time - Every:0.00} s"));
+                before = now;
+            }
+
+            var listed = NotYetApart.ContainsKey((number, name));
+            if (met.Count > 0 && !listed)
+                faults.AddRange(met.Select(what => $"{name}: {what}"));
+            else if (met.Count == 0 && listed)
+                faults.Add($"{name}: Jane and Tom now keep apart, so it leaves the list of films still to stage");
+        }
+    }
+
+    // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
+    private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
+    {
+        [(1, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(1, "map 1 during its wrong")] = "Jane's head on Tom's head",
+        [(1, "map 2")] = "Jane's hair on Tom's head",
+        [(1, "the opening")] = "Jane's hair on Tom's head",
+        [(2, "map 1")] = "Jane's hair on Tom's head",
+        [(3, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(3, "map 2")] = "Jane's head on Tom's head; Tom's hand on Jane's head; Tom's upper arm on Jane's head",
+        [(3, "map 2 during its won")] = "Jane's head on Tom's head; Tom's upper arm on Jane's head",
+        [(4, "map 1 during its video")] = "Jane's head on Tom's head",
+        [(4, "map 1 during its wrong")] = "Jane's head on Tom's head",
+        [(4, "map 2")] = "Jane's head on Tom's head",
+        [(4, "map 2 during its won")] = "Jane's hand on Tom's head",
+        [(4, "map 3 during its won")] = "Jane's hair on Tom's head",
+        [(4, "map 3 during its wrong")] = "Jane's head on Tom's head",
+        [(5, "map 1")] = "Jane's hair on Tom's head",
+        [(5, "map 1 during its wrong")] = "Jane's hair on Tom's head",
+        [(5, "the ending")] = "Jane's hair on Tom's head",
+        [(6, "map 1 during its wrong")] = "Jane's head on Tom's head",
+        [(6, "map 2")] = "Jane's hair on Tom's head",
+        [(6, "map 2 during its won")] = "Jane's hair on Tom's head; Tom's forearm on Jane's head",
+        [(6, "the opening")] = "Jane's hair on Tom's head",
+        [(7, "map 1 during its wrong")] = "Jane's hair on Tom's head",
+        [(8, "map 2")] = "Jane's hair on Tom's head",
+        [(8, "map 2 during its won")] = "Jane's hair on Tom's head",
+        [(9, "map 3")] = "Jane's hair on Tom's head",
+        [(9, "map 3 during its won")] = "Jane's hair on Tom's head",
+        [(10, "map 1 during its wrong")] = "Jane's forearm on Tom's head",
+        [(10, "map 1")] = "Jane's head on Tom's head",
+        [(10, "map 3")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
+        [(10, "map 3 during its won")] = "Jane's hair on Tom's head; Tom's upper arm on Jane's head",
+        [(10, "the ending")] = "Jane's hair on Tom's head; Jane's head on Tom's head",
+        [(11, "map 1")] = "Jane's hair on Tom's head",
+        [(11, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(11, "map 2")] = "Jane's hair on Tom's head",
+        [(11, "the opening")] = "Jane's hair on Tom's head",
+        [(12, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(12, "map 1 during its wrong")] = "Jane's hair on Tom's head",
+        [(13, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(13, "map 2")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
+        [(14, "map 1 during its wrong")] = "Jane's upper arm on Tom's head",
+        [(14, "map 1")] = "Jane's hair on Tom's head",
+        [(14, "map 1 during its video")] = "Jane's hair on Tom's head",
+        [(14, "map 2")] = "Jane's head on Tom's head",
+        [(14, "map 3")] = "Jane's head on Tom's head",
+        [(14, "map 3 during its won")] = "Jane's forearm on Tom's head; Jane's head on Tom's head; Tom's upper arm on Jane's head",
+        [(15, "map 3")] = "Jane's hair on Tom's head",
+        [(15, "map 3 during its won")] = "Jane's hair on Tom's head",
+        [(15, "the ending")] = "Jane's hair on Tom's head",
+        [(16, "map 1 during its won")] = "Jane's forearm on Tom's head; Jane's hair on Tom's head; Jane's head on Tom's head",
+        [(17, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(17, "map 2 during its won")] = "Jane's hair on Tom's head",
+        [(18, "map 1 during its won")] = "Jane's head on Tom's head; Tom's upper arm on Jane's head",
+        [(18, "map 2")] = "Jane's head on Tom's head; Tom's upper arm on Jane's head",
+        [(19, "map 1")] = "Jane's hair on Tom's head",
+        [(19, "map 1 during its video")] = "Jane's hair on Tom's head; Jane's head on Tom's head; Tom's forearm on Jane's head",
+        [(19, "map 1 during its won")] = "Jane's hair on Tom's head; Jane's head on Tom's head; Tom's upper arm on Jane's head",
+        [(19, "map 1 during its wrong")] = "Jane's head on Tom's head",
+        [(19, "map 3")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
+        [(20, "map 1")] = "Jane's hair on Tom's head",
+        [(20, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(20, "map 1 during its wrong")] = "Jane's hair on Tom's head",
+        [(20, "map 2")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
+        [(20, "map 2 during its won")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
+        [(20, "map 3")] = "Jane's hair on Tom's head",
+        [(20, "map 3 during its won")] = "Jane's hair on Tom's head",
+        [(20, "the ending")] = "Jane's hair on Tom's head; Tom's forearm on Jane's head",
+        [(21, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(21, "the opening")] = "Jane's hair on Tom's head",
+        [(22, "map 1")] = "Jane's hair on Tom's head",
+        [(22, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(22, "map 1 during its wrong")] = "Tom's upper arm on Jane's head",
+        [(22, "map 2 during its won")] = "Jane's hair on Tom's head",
+        [(22, "map 3")] = "Jane's head on Tom's head",
+        [(22, "map 3 during its won")] = "Jane's head on Tom's head",
+        [(23, "map 2")] = "Jane's hair on Tom's head",
+        [(23, "map 2 during its won")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
+        [(24, "map 1")] = "Jane's hair on Tom's head",
+        [(24, "map 1 during its video")] = "Jane's hair on Tom's head",
+        [(24, "map 1 during its won")] = "Jane's hair on Tom's head",
+        [(24, "map 1 during its wrong")] = "Jane's hair on Tom's head",
+        [(25, "map 1 during its won")] = "Jane's head on Tom's head",
+        [(25, "map 1 during its wrong")] = "Jane's head on Tom's head; Tom's upper arm on Jane's head",
+        [(25, "map 2 during its won")] = "Jane's hair on Tom's head",
+        [(25, "map 3 during its won")] = "Jane's hair on Tom's head",
+        [(25, "the ending")] = "Jane's head on Tom's head",
+    };
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void Nobody_stands_with_hair_over_another_face(int number)

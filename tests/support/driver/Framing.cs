@@ -59,6 +59,14 @@ public static class Framing
         float Depth(float edge) => MathF.Min(edge - extent.Left, extent.Right - edge);
     }
 
+    /// <summary>Whether any of the figure shows on the widest of the screens.</summary>
+    public static bool InSight(SkeletonRenderer person)
+    {
+        var extent = Extent(person);
+        var half = Screens.Max(screen => screen.HalfWidth);
+        return extent.Right > -half && extent.Left < half;
+    }
+
     /// <summary>What the figure covers in the world in its pose of the moment: every picture and limb that it shows.</summary>
     public static Rect Extent(SkeletonRenderer person)
     {
@@ -137,6 +145,60 @@ public static class Framing
             .SelectMany(picture => OpaquePoints(picture.Cutout, picture.ToWorld));
         return Covers(hair, hairToWorld, head);
     }
+
+    /// <summary>
+    /// Where the head or hair of one figure meets the head or hair of another, whichever is drawn over (two heads run into
+    /// one), or null. One figure's head on the other's hair is left to the call the other way round.
+    /// </summary>
+    public static string? HeadsMeet(SkeletonRenderer one, SkeletonRenderer other) => (
+        from mine in HeadAndHair(one)
+        from theirs in HeadAndHair(other)
+        where mine.Name == Hair || theirs.Name != Hair
+        where Covers(mine.Picture.Cutout, mine.Picture.ToWorld, OpaquePoints(theirs.Picture.Cutout, theirs.Picture.ToWorld))
+        select $"{one.Node.Name}'s {mine.Name} on {other.Node.Name}'s {theirs.Name}").FirstOrDefault();
+
+    /// <summary>
+    /// The arm of one figure (upper arm, forearm or hand, as the hose is drawn in its pose of the moment) that lies over
+    /// the head of another, whichever is drawn over; null for neither.
+    /// </summary>
+    public static string? ArmOnHead(SkeletonRenderer armOf, SkeletonRenderer headOf)
+    {
+        if (PictureOf(headOf, Head) is not var (head, headToWorld))
+            return null;
+        var skeleton = armOf.Skeleton!;
+        var toWorld = PixelsToUnits * armOf.Node.LocalToWorld.Flattened();
+        List<Vector2>? points = null;
+        foreach (var arm in Arms)
+        {
+            if (skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == arm) is not { } slot
+                || skeleton.ShownIn(slot) is not Limb limb)
+                continue;
+            var reach = Vector2.TransformNormal(new Vector2((limb.Width / 2) + limb.OutlineWidth, 0), toWorld).Length();
+            var path = limb.Path(skeleton, slot.Bone).Select(point => Vector2.Transform(point, toWorld)).ToList();
+            points ??= [.. OpaquePoints(head, headToWorld)];
+            for (var i = 0; i < path.Count; i++)
+            {
+                var (from, to) = (path[i], path[Math.Min(i + 1, path.Count - 1)]);
+                if (points.Any(point => DistanceToSegment(point, from, to) < reach))
+                    return i >= path.Count * 2 / 3 ? "hand" : i >= path.Count / 3 ? "forearm" : "upper arm";
+            }
+        }
+
+        return null;
+    }
+
+    private static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var share = along.LengthSquared() < 1e-6f ? 0 : Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + (along * share));
+    }
+
+    private static IEnumerable<(string Name, (Cutout Cutout, Matrix3x2 ToWorld) Picture)> HeadAndHair(SkeletonRenderer person) =>
+        from name in new[] { Head, Hair }
+        let picture = PictureOf(person, name)
+        where picture is not null
+        select (name, picture.Value);
 
     // Every few pixels of a picture that show, in the world.
     private static IEnumerable<Vector2> OpaquePoints(Cutout part, Matrix3x2 partToWorld)

@@ -51,7 +51,7 @@ public sealed class Level21() : Level(21)
         var door = set.Scenery("castle-door", Gate);
         var sign = set.Scenery("furniture-sign", 0.6f, 7.65f, scale: 0.55f);
         var sentry = set.Actor(Cast.Soldier, 3.2f, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var herShade = set.Spare("lampshade");
         var hisShade = set.Spare("lampshade");

@@ -15,7 +15,7 @@ public sealed class Level22() : Level(22)
         set.Pickup(3.6f, 5.6f);
         set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var harp = set.Spare("golden-harp", scale: 0.8f);
         var ring = set.Spare("duck-ring", scale: 0.9f);

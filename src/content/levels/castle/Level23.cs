@@ -17,7 +17,7 @@ public sealed class Level23() : Level(23)
         var flood = set.Prop("porridge-flood", Fireplace + 0.8f, -0.5f, scale: 0.5f);
         set.Prop("hoard-dresser", 3.6f, 0.2f, scale: 0.7f);
         var cook = set.Actor(Cast.Baker, 3.45f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
-        var tom = set.Actor(Cast.Tom, -12.4f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var can = set.Spare("watering-can", scale: 0.8f);
         var bellows = set.Spare("leather-bellows", scale: 0.8f);
@@ -60,13 +60,13 @@ public sealed class Level23() : Level(23)
         var dresser = set.Scenery("hoard-dresser", 3, scale: 1.2f);
         var upper = set.Scenery("hoard-dresser", 3, 2.9f, scale: 1.15f);
         var mice = new[] { 0.9f, 2.6f, 4.3f }.Select(x => set.Actor(Cast.Mouse, x, -0.3f, Moves.Sad, facesLeft: true)).ToArray();
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var cheese = Array.ConvertAll(mice, _ => set.Spare("art/puzzles/throws/cheese", scale: 0.9f));
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.4f), f => f.Run(tom, to: -3.5f))
+                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.6f))
                 .Say(jane, "Level23.WayUp", Moves.Shrug, seconds: 1.6f).Play(jane, Moves.Idle)
                 .Sound(Sounds.Squeak).Jump(mice[2], 4.2f, -0.3f, height: 1, seconds: 0.3f)
                 .Say(mice[2], "Level23.Cheese", Moves.Guard, seconds: 1.7f).Play(jane, Moves.Think).Play(tom, Moves.Think),

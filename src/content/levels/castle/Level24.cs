@@ -31,7 +31,7 @@ public sealed class Level24() : Level(24)
             .Select(floor => set.Actor(Cast.Mouse, Haunt, floor * MouseHeight, Moves.Lift, facesLeft: true).Hidden())
             .ToArray();
         var ghost = set.Prop("sheet-ghost", Set.OffStage, order: Depth.People);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var fan = set.Spare("desk-fan", scale: FanScale);
         var candles = set.Spare("candlestick", scale: 0.8f);

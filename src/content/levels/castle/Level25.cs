@@ -24,7 +24,7 @@ public sealed class Level25() : Level(25)
         var king = set.Actor(Cast.King, -13.2f, 0.3f, Moves.Push);
         var seat = set.Spare(OgresSofa, order: Depth.Props);
         var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
-        var tom = set.Actor(Cast.Tom, -9.4f, -0.4f);
+        var tom = set.Actor(Cast.Tom, -13f, -0.4f);
         var jane = set.Jane(-9.2f, -0.4f);
 
         return set.Story(film => film
@@ -80,7 +80,7 @@ public sealed class Level25() : Level(25)
         set.Scenery("hoard-bathtub", Dresser, 2.5f);
         var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var sword = set.Spare("wooden-sword", scale: 0.9f);
 
@@ -122,7 +122,7 @@ public sealed class Level25() : Level(25)
         var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
         float[] posts = [0.6f, 1.9f, 3.1f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var basket = set.Prop("art/puzzles/throws/basket", -3, -0.7f, order: Depth.Front);
         var apples = Array.ConvertAll(posts, _ => set.Spare("art/puzzles/throws/apple", scale: 0.7f));
@@ -159,7 +159,7 @@ public sealed class Level25() : Level(25)
         var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
         var sofa = set.Prop("sofa", Pile - 0.1f, 3.8f, scale: 0.9f);
         var king = set.Actor(Cast.King, Pile, Top, Moves.Proud, facesLeft: true, scale: 0.75f);
-        var tom = set.Actor(Cast.Tom, -12);
+        var tom = set.Actor(Cast.Tom, -15.2f);
         var jane = set.Jane(-11.4f);
         var duster = set.Spare("feather-duster");
         var ladder = set.Spare("ladder", order: Depth.Props);

@@ -15,7 +15,7 @@ public sealed class Level06() : Level(6)
         var hook = set.Prop("crane-hook", 7.4f, 2, scale: 2);
         var sofa = set.Prop("sofa", 7.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 11.5f, move: Moves.Point, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
 
         return set.Story(film => film
@@ -42,7 +42,7 @@ public sealed class Level06() : Level(6)
         // Behind the sailor, who guards it, rather than through him.
         var barrier = set.Prop("quay-barrier", 1.1f, 1.8f);
         var sailor = set.Actor(Cast.Sailor, 3.3f, 0.2f, Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var cap = set.Spare("sailor-cap");
         var spareCap = set.Spare("sailor-cap");
@@ -84,7 +84,7 @@ public sealed class Level06() : Level(6)
             set.Prop("rope-coil", 0.7f, 3.7f, scale: 0.7f),
         ];
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
         var portrait = set.Spare("family-portrait");

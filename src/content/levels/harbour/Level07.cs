@@ -17,7 +17,7 @@ public sealed class Level07() : Level(7)
         var ripples = set.Prop("sea-ripples", 3.4f, 1.5f, order: Harbour.Afloat).Hidden();
         set.Prop("cargo-crate", -3.7f, 0.1f, scale: 0.72f);
         set.Scenery(Harbour.Bollard, 1, scale: 0.8f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var rod = set.Spare("fishing-rod");
         var magnet = set.Spare("horseshoe-magnet", scale: 0.7f);
@@ -72,7 +72,8 @@ public sealed class Level07() : Level(7)
             scene: film => film
                 .Ride(bottle, jane)
                 .Together(
-                    f => f.Walk(jane, to: -1.4f, move: Moves.Haul, then: Moves.Lift),
+                    // Tom stops a step behind her, clear of her ponytail.
+                    f => f.Walk(jane, to: -0.8f, move: Moves.Haul, then: Moves.Lift),
                     f => f.Walk(tom, to: -3.6f, then: Moves.Worry),
                     f => f.Wait(0.6f).Sound(Sounds.PoliceWhistle).Run(officer, to: 3))
                 .Face(jane, Face.Nervous).Face(officer, Face.Stern).Say(officer, "Level7.NoFishing", Moves.Point)

@@ -23,7 +23,7 @@ public sealed class Level08() : Level(8)
         set.Pickup(3.4f, 8.65f);
         var crab = set.Prop("crab", 8.6f, -0.2f, order: Depth.Front);
         var basket = set.Prop("picnic-basket", 10.3f, 2.9f, scale: 0.8f, Depth.People);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var feather = set.Spare("gull-feather", scale: 0.8f);
         var glove = set.Spare("boxing-glove", scale: 0.7f);
@@ -62,6 +62,7 @@ public sealed class Level08() : Level(8)
     {
         // The sailor stands far enough in that his arm, pointing off towards the warehouse, stays inside the picture.
         const float SailorX = 3.2f;
+        const float TomX = -3.55f, JaneX = -0.75f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
         set.Scenery(Harbour.BuoyPost, -2.9f);
@@ -70,8 +71,9 @@ public sealed class Level08() : Level(8)
         var pie = set.Spare("cherry-pie", scale: 0.9f);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
         var sailor = set.Actor(Cast.Sailor, 11.2f);
-        var tom = set.Actor(Cast.Tom, -3.5f, move: Moves.Happy);
-        var jane = set.Jane(-1.7f);
+        // A step apart, so that her ponytail keeps clear of his head while they wait for the pie.
+        var tom = set.Actor(Cast.Tom, TomX, move: Moves.Happy);
+        var jane = set.Jane(JaneX);
 
         return set.MiniGame(
             scene: film => film
@@ -85,7 +87,7 @@ public sealed class Level08() : Level(8)
                 .Call(() => Keepsake.DressPieces(shares, new(PieX, PieY + PieMiddle), PieceScale, Depth.Front, Set.Picture("pie-slice")))
                 .Hide(pie).Together([.. shares.Select<Node, Script>(share => f => f.Show(share))])
                 .Effect(Effects.Sparkles, PieX, PieY + PieMiddle).Wait(0.8f)
-                .Together(f => Eat(f, tom, -3.5f, shares[0]), f => Eat(f, jane, -1.7f, shares[1]), f => Eat(f, sailor, SailorX, shares[2]))
+                .Together(f => Eat(f, tom, TomX, shares[0]), f => Eat(f, jane, JaneX, shares[1]), f => Eat(f, sailor, SailorX, shares[2]))
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 

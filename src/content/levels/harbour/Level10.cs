@@ -66,7 +66,7 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => Roll(f, first, -0.2f, seconds: 0.35f).Sound(Sounds.Bonk)
                         .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
-                    f => f.Wait(0.35f).Overboard(tom, -0.9f))
+                    f => f.Wait(0.35f).Overboard(tom, -0.8f))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),

@@ -7,7 +7,8 @@ public sealed class Level12() : Level(12)
 
     private static Act Sleepwalker()
     {
-        const float Stack = 4.2f;
+        // The stack of buckets stands far enough in that the bucket at its right stays whole in a tall picture.
+        const float Stack = 3.75f;
         const float Tier = 1.25f;
 
         // Where the tumbling zombie meets the stack: the stars burst this far in, so that they stay inside a tall picture.
@@ -28,7 +29,8 @@ public sealed class Level12() : Level(12)
             set.Prop("tin-bucket-upturned", Stack, 2 * Tier),
         ];
         var zombie = set.Actor(Cast.Zombie, -3, move: Moves.Shamble);
-        var tom = set.Actor(Cast.Tom, -9.4f);
+        // Jane sneaks in ahead, far enough that Tom never walks into her ponytail.
+        var tom = set.Actor(Cast.Tom, -13.2f);
         var jane = set.Jane(-9.4f);
         var key = set.Spare("golden-key", scale: 0.65f);
         var pillow = set.Spare("pillow", order: Depth.Props);
@@ -80,7 +82,7 @@ public sealed class Level12() : Level(12)
         set.Scenery(Jail.Gallery, 5.8f, 6.8f);
         var keg = set.Prop("cellar-keg", 2.4f, 6.8f, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var key = set.Spare("golden-key", scale: 0.65f);
 

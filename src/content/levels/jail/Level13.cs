@@ -25,7 +25,7 @@ public sealed class Level13() : Level(13)
         // The gift coin lies on the window sill, above the jars.
         set.Pickup(-2.8f, 8.9f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var mouse = set.Actor(Cast.Mouse, 6.4f, -0.8f);
         var toy = set.Spare("clockwork-mouse", scale: 0.7f);
@@ -77,7 +77,7 @@ public sealed class Level13() : Level(13)
         set.Scenery("cellar-keg", 4.9f);
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
-        var tom = set.Actor(Cast.Tom, -11.4f);
+        var tom = set.Actor(Cast.Tom, -13.0f);
         var jane = set.Jane(-9.2f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
         var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);
@@ -90,8 +90,8 @@ public sealed class Level13() : Level(13)
                 .Together(
                     f => EachMouse(f, (g, mouse) => g.MoveBy(mouse, MiceX + 3, 0, 1.5f, Ease.Linear).Play(mouse, Moves.Lift)),
                     f => f.MoveBy(toaster, MiceX + 3, 0, seconds: 1.5f, Ease.Linear),
-                    f => f.Wait(0.6f).Run(jane, to: -1.8f),
-                    f => f.Wait(0.6f).Run(tom, to: -3.7f))
+                    f => f.Wait(0.6f).Run(jane, to: -0.8f),
+                    f => f.Wait(0.6f).Run(tom, to: -3.6f))
                 .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
                 .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
                 .Sound(Sounds.Squeak).Say(toaster, "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),

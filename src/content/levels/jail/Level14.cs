@@ -20,7 +20,7 @@ public sealed class Level14() : Level(14)
         Jail.Lantern(set, 4.5f, 5.2f);
         var crocodile = set.Prop("drain-crocodile", DrainX, Water).Hidden();
         set.Prop(Jail.Ripples, DrainX, Water, order: Depth.Front).Pulsing();
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var toffee = set.Spare("sticky-toffee", scale: 0.7f);
         var brush = set.Spare("big-toothbrush", scale: 0.9f);

@@ -15,7 +15,7 @@ public sealed class Level15() : Level(15)
         set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
         var policewoman = set.Actor(Cast.Policewoman, 11.6f);
         var policeman = set.Actor(Cast.Policeman, 9.4f);
-        var tom = set.Actor(Cast.Tom, -10.6f);
+        var tom = set.Actor(Cast.Tom, -12.2f);
         var jane = set.Jane(-8.4f);
         var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
 
@@ -50,7 +50,7 @@ public sealed class Level15() : Level(15)
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var sock = set.Spare("woolly-sock", scale: 0.7f);
         var slingshot = set.Spare("slingshot", scale: 0.7f);
@@ -99,7 +99,7 @@ public sealed class Level15() : Level(15)
         var bat = set.Prop("art/puzzles/pins/bat", 4.6f, 4.8f);
         var jailer = set.Actor(Cast.Jailer, -1);
         var bell = set.Spare(FallenBell);
-        var tom = set.Actor(Cast.Tom, -11f);
+        var tom = set.Actor(Cast.Tom, -11.8f);
         var jane = set.Jane(-8f);
 
         return set.MiniGame(
@@ -107,8 +107,8 @@ public sealed class Level15() : Level(15)
                 .Wear(jailer, bell, BellGrip)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
-                    f => f.Walk(jane, to: -1.3f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -3.8f, move: Moves.Sneak))
+                    f => f.Walk(jane, to: -0.75f, move: Moves.Sneak),
+                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Ears", Moves.Angry)
@@ -132,7 +132,7 @@ public sealed class Level15() : Level(15)
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
         var jaileress = set.Actor(Cast.Jaileress, 3.2f, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, 1.7f, move: Moves.Dizzy, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var mug = set.Spare("art/puzzles/throws/mug");
 

@@ -16,7 +16,7 @@ public sealed class Level01() : Level(1)
         var cart = set.Prop("cart", 9);
         var sofa = set.Prop("sofa", 1.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 2.6f);
-        var tom = set.Actor(Cast.Tom, -12.2f);
+        var tom = set.Actor(Cast.Tom, -14.4f);
         var jane = set.Jane(-10.6f);
 
         return set.Story(film => film
@@ -54,7 +54,7 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Bush, 5.2f, 0.2f);
         var gate = set.Prop("gate", 2.7f, 0.1f);
         var padlock = set.Prop("padlock", 2.1f, 1.7f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var key = set.Spare("key", scale: 0.7f);
         var mallet = set.Spare("mallet");
@@ -94,7 +94,7 @@ public sealed class Level01() : Level(1)
         set.Prop("kennel", 3.9f, 0.6f, scale: 0.8f);
         var lamp = set.Prop("lamp", 4.4f, -0.2f, scale: 1.2f);
         var dog = set.Prop("dog-asleep", 2.2f, -0.4f, order: Depth.Front);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var bone = set.Spare("bone", scale: 0.8f);
         var trumpet = set.Spare("trumpet", scale: 0.8f);

@@ -28,7 +28,7 @@ public sealed class Level03() : Level(3)
         var jet = set.Prop("hydrant-jet", 3.1f, 1.3f, scale: 0.85f, Depth.Front).Hidden();
         var hydrant = set.Prop("hydrant", 3.9f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
-        var tom = set.Actor(Cast.Tom, -9.4f);
+        var tom = set.Actor(Cast.Tom, -13f);
         var jane = set.Jane(-9.2f);
         var spanner = set.Spare("spanner", scale: 0.8f);
         var cork = set.Spare("big-cork", scale: 0.55f);

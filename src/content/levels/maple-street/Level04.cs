@@ -17,7 +17,7 @@ public sealed class Level04() : Level(4)
         var ogre = set.Actor(Cast.Ogre, 1.3f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 0.1f);
         var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var ladder = set.Spare("ladder", order: Depth.Props);
         var balloon = set.Spare("balloon");
@@ -63,7 +63,7 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Bush, 5.2f);
         var map = set.Prop("town-map", 2.7f, 0.4f);
         set.Prop("mud-puddle", 1.2f, -0.5f);
-        var tom = set.Actor(Cast.Tom, -11.8f);
+        var tom = set.Actor(Cast.Tom, -13.2f);
         var jane = set.Jane(-9.4f);
         var mud = set.Spare("mud-splat");
 
@@ -90,7 +90,7 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Fence, 3.4f);
         var post = set.Prop(MapleStreet.Lamppost, 3.9f, scale: 0.92f);
         var vase = set.Prop("china-vase", 9, 4, scale: 0.85f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var pillow = set.Spare("pillow", order: Depth.Props);
         var trampoline = set.Spare("trampoline", order: Depth.Props);

@@ -31,7 +31,7 @@ public sealed class Level05() : Level(5)
         var cart = set.Prop("cart", 14);
         var sofa = set.Prop("sofa", 14, 4.4f);
         var ogre = set.Actor(Cast.Ogre, 10.4f, move: Moves.Push);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
 
         return set.Story(film => film
@@ -58,7 +58,7 @@ public sealed class Level05() : Level(5)
         var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
         set.Prop("pumpkin", 4.3f, -0.7f, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.8f);
         var jane = set.Jane(-9);
         var pan = set.Spare("frying-pan", scale: 0.9f);
         var umbrella = set.Spare("umbrella");
@@ -109,7 +109,7 @@ public sealed class Level05() : Level(5)
         var pumpkin = set.Spare("pumpkin-head", scale: 1.25f);
         var clock = set.Spare(Clock, scale: 0.6f);
         // Wholly out of the picture until they run in, even on a 3:4 screen.
-        var tom = set.Actor(Cast.Tom, -11.4f);
+        var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
         var plank = set.Spare("plank", scale: 0.9f);
         var rope = set.Spare("rope-coil", scale: 0.7f);

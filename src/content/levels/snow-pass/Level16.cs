@@ -14,7 +14,7 @@ public sealed class Level16() : Level(16)
         var cart = set.Prop("cart", 0);
         var sofa = set.Prop("sofa", 0, 4.4f);
         var ogre = set.Actor(Cast.Ogre, -3.6f, move: Moves.Push);
-        var tom = set.Actor(Cast.Tom, -9.4f);
+        var tom = set.Actor(Cast.Tom, -13f);
         var jane = set.Jane(-9.2f);
         var heap = set.Spare("snow-heap", scale: 0.85f);
 
@@ -108,7 +108,8 @@ public sealed class Level16() : Level(16)
                 .Together(
                     f => f.Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360),
                     f => f.Throw(arrow, -0.6f, -0.3f, height: 1, spin: 180))
-                .Together(f => f.Jump(tom, -0.9f), f => f.Wait(0.3f).Throw(sink, 0.4f, -0.3f, height: 1.5f))
+                // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
+                .Together(f => f.Jump(tom, 0.1f), f => f.Wait(0.3f).Throw(sink, 1.5f, -0.3f, height: 1.5f))
                 .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));
     }
 }

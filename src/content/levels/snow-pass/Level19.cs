@@ -17,7 +17,7 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Pine, 5, Top, scale: 0.55f);
         set.Prop(SnowPass.Cliff, Wall);
         var mammoth = set.Prop("mammoth", -11, order: Depth.People - 1);
-        var tom = set.Actor(Cast.Tom, -9.4f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var axe = set.Spare("ice-axe", scale: 0.8f);
         var skis = set.Spare("skis", scale: 0.9f);
@@ -111,12 +111,12 @@ public sealed class Level19() : Level(19)
         var block = set.Spare("art/puzzles/pins/stone-block", order: Depth.Props);
         block.LocalScale = new(1.58f, 1.62f, 1);
         var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: -3.5f)).Effect(Effects.Sparkles, table)
+                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.6f)).Effect(Effects.Sparkles, table)
                 .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),

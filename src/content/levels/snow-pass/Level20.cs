@@ -13,7 +13,7 @@ public sealed class Level20() : Level(20)
         var set = new Set(SnowPass.Descent);
         var pine = set.Scenery(SnowPass.Pine, -4.4f);
         var sled = set.Prop("sled", -1, scale: 1.1f);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
 
@@ -43,7 +43,7 @@ public sealed class Level20() : Level(20)
         // A little further back than the children, so that the arm that he flings out with a sneeze passes over their heads.
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true, scale: 0.9f);
         var heap = set.Prop("snow-heap", Heap, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.8f);
         var jane = set.Jane(-9);
         var pepper = set.Spare("pepper-pot", scale: 0.7f);
         var ball = set.Spare("snowball", scale: 0.4f);
@@ -51,7 +51,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.4f), f => f.Run(tom, to: -3.8f))
+                .Together(f => f.Run(jane, to: -1.3f), f => f.Run(tom, to: -3.7f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
@@ -93,7 +93,7 @@ public sealed class Level20() : Level(20)
         // fall on their backs with their heads to the right.
         var first = set.Actor(Cast.Soldier, 1.4f, -0.2f, Moves.Guard, facesLeft: true);
         var second = set.Actor(Cast.Soldier, 3.5f, -0.2f, Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -11);
+        var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
         var ball = set.Spare("snowball", scale: 2);
 
@@ -126,21 +126,21 @@ public sealed class Level20() : Level(20)
     {
         const float Seat = 2.5f;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
-        const float TomWaits = -4.05f;
+        const float TomWaits = -4.35f, JaneWaits = -1.8f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
         set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
         var crystal = set.Prop("art/treasures/crystal", 0, 0.2f, scale: 0.7f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -11.2f);
+        var tom = set.Actor(Cast.Tom, -12.8f);
         var jane = set.Jane(-9);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
             scene: film => film
                 .Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
-                .Together(f => f.Run(jane, to: -1.8f), f => f.Run(tom, to: TomWaits))
+                .Together(f => f.Run(jane, to: JaneWaits), f => f.Run(tom, to: TomWaits))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
                 .Say(jane, "Level20.Crystal", Moves.Point)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
@@ -154,7 +154,7 @@ public sealed class Level20() : Level(20)
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee)
                 .Together(f => f.Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
-                .Play(jane, Moves.Lift).Move(crystal, -1.8f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+                .Play(jane, Moves.Lift).Move(crystal, JaneWaits, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

@@ -48,21 +48,27 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
 
     public Color SleeveColor { get; init; }
 
+    /// <summary>
+    /// The middle line of the hose as it is drawn in its pose of the moment, from the slot's bone to the end, in the rig's
+    /// pixels: where an arm lies, elbow and all, for whoever checks what it crosses.
+    /// </summary>
+    public Vector2[] Path(Skeleton skeleton, string bone)
+    {
+        var placement = skeleton.PlacementOf(bone);
+        Span<Vector3> points = stackalloc Vector3[Segments + 1];
+        if (!PathInBone(skeleton, bone, points))
+            return [];
+        Vector2[] path = new Vector2[EndBone == bone ? 1 : points.Length];
+        for (var i = 0; i < path.Length; i++)
+            path[i] = Vector2.Transform(new Vector2(points[i].X, points[i].Y), placement);
+        return path;
+    }
+
     internal override void Draw(Painter painter, Skeleton skeleton, string bone, Color tint)
     {
-        if (!Matrix3x2.Invert(skeleton.PlacementOf(bone), out var toBone))
-            return;
-        var end = Vector2.Transform(skeleton.PlacementOf(EndBone).Translation, toBone);
-        var slack = MathF.Sqrt(MathF.Max(0, (Length * Length) - end.LengthSquared()));
-        var depth = MathF.Max(BowPerSlack * slack, Curl * end.Length());
-        var bow = new Vector2(-end.Y, end.X).Unit() * (depth * Side * skeleton.BendOf(EndBone));
-
         Span<Vector3> points = stackalloc Vector3[Segments + 1];
-        for (var i = 0; i <= Segments; i++)
-        {
-            var t = (float)i / Segments;
-            points[i] = ((end * t) + (bow * (4 * t * (1 - t)))).WithZ(0);
-        }
+        if (!PathInBone(skeleton, bone, points))
+            return;
 
         // A limb that ends where it starts is a disc: a hand.
         if (EndBone == bone)
@@ -72,5 +78,23 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
         if (Sleeve > 0)
             painter.DrawLine(
                 points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * (points.Length - 1)))], Width, SleeveColor * tint);
+    }
+
+    // The hose from its bone to its end, bowed as its ends come together, in the space of its bone.
+    private bool PathInBone(Skeleton skeleton, string bone, Span<Vector3> points)
+    {
+        if (!Matrix3x2.Invert(skeleton.PlacementOf(bone), out var toBone))
+            return false;
+        var end = Vector2.Transform(skeleton.PlacementOf(EndBone).Translation, toBone);
+        var slack = MathF.Sqrt(MathF.Max(0, (Length * Length) - end.LengthSquared()));
+        var depth = MathF.Max(BowPerSlack * slack, Curl * end.Length());
+        var bow = new Vector2(-end.Y, end.X).Unit() * (depth * Side * skeleton.BendOf(EndBone));
+        for (var i = 0; i < points.Length; i++)
+        {
+            var t = (float)i / (points.Length - 1);
+            points[i] = ((end * t) + (bow * (4 * t * (1 - t)))).WithZ(0);
+        }
+
+        return true;
     }
 }
