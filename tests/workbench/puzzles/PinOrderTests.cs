@@ -40,6 +40,22 @@ public sealed class PinOrderTests
         game.Until(() => MiniGameOutcome.IsWon == true);
     }
 
+    /// <summary>A long pin, pulled, is seen to slide out most of its length before it fades, rather than melt where it was.</summary>
+    [Fact]
+    public void A_pulled_pin_slides_out_before_it_fades()
+    {
+        using var game = Open("Pit");
+        var rod = Stage.Find("Shelf")!;
+        var (from, length) = (rod.Position2D, rod.Require<BoxCollider>().Size.X);
+        var picture = rod.Find("pin")!.Require<SpriteRenderer>();
+        game.Tap(PuzzleRun.At("Shelf"));
+        game.Until(() => Vector2.Distance(rod.Position2D, from) > length / 2);
+        Assert.Equal(1, picture.Color.A, 0.01f);
+
+        game.Run(1);
+        Assert.Equal(0, picture.Color.A, 0.01f);
+    }
+
     /// <summary>
     /// The cooled lava falls on the ogre as a heap of stones. Those at the bottom stay on the floor; the rest break as they
     /// land, rather than sinking unseen into the ones that lie there.
