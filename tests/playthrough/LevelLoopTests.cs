@@ -145,6 +145,13 @@ public sealed class LevelLoopTests
         game.Tap("SkipButton");
         game.Run(0.5f);
         Assert.Equal((Refused, true), (TextOf("Toasts"), MiniGameOutcome.IsOpen));
+        game.Screenshot($"levels/07-skip-refused-{(isReady ? "failed" : "not-ready")}");
+
+        // Just above the puzzle's goal at the bottom, not under the title, where it would cover the top of the scene.
+        var words = Stage.Find("Toasts")!.GetAllInChildren<Label>().Single(label => label.Text == Refused).Node;
+        var (skipNotice, goal) = (ScreenAreaOf(words), ScreenAreaOf(Stage.Find("Goal")!));
+        Assert.InRange(skipNotice.Min.Y - goal.Max.Y, 0, 80);
+        Assert.True(skipNotice.Max.Y < Caldrin.Engine.Screen.Height / 3, "The notice covers the top of the puzzle's scene");
 
         game.Run(4);
         game.PlayMiniGame(wins: false);

@@ -163,6 +163,48 @@ public sealed class PuzzleHostTests
         Assert.Equal([shown], caught.Select(node => node.Name));
     }
 
+    /// <summary>
+    /// A jigsaw piece carried up to the top of the board is drawn over the level's skip button and the puzzle's bulb while it
+    /// is held, so the player sees what is being carried and where.
+    /// </summary>
+    [Fact]
+    public void A_held_jigsaw_piece_is_drawn_over_the_buttons_at_the_top()
+    {
+        using var game = StartAtLevel(21);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.Until(() => Stage.Find("Piece1") is { IsActiveInScene: true });
+        game.Run(1.5f);
+        var skip = Harness.ScreenPointOf(Stage.Find("SkipButton")!);
+        var bulb = Harness.ScreenPointOf(Stage.Find("TipButton")!);
+        // What the screen shows around a button's middle, read at once, as the next picture may be drawn on the same pixels.
+        Pixel[] Seen(string picture, Vector2 middle)
+        {
+            var shot = game.Screenshot(picture);
+            var (scale, near) = (shot.Width / (float)Caldrin.Engine.Screen.Width, 40);
+            return
+            [
+                .. from dy in Enumerable.Range(-near, 2 * near)
+                   from dx in Enumerable.Range(-near, 2 * near)
+                   select shot[(int)((middle.X + dx) * scale), (int)((middle.Y + dy) * scale)],
+            ];
+        }
+
+        foreach (var (middle, name) in ((Vector2, string)[])[(skip, "skip"), (bulb, "bulb")])
+        {
+            var bare = Seen($"levels/21-jigsaw-before-carrying-over-the-{name}", middle);
+            game.Press(PuzzleRun.At("Piece1"));
+            game.MoveTo(middle);
+            game.Step(3);
+            var held = Seen($"levels/21-jigsaw-piece-held-over-the-{name}", middle);
+            var covered = bare.Zip(held).Count(pair => pair.First != pair.Second) / (float)bare.Length;
+            Assert.True(covered > 0.9f, $"The piece held over the {name} covers {covered:P0} of its middle");
+            game.Release();
+            game.Run(1);
+        }
+    }
+
     private static GameDriver PlayPuzzleOf(int level, bool wins)
     {
         var game = StartAtLevel(level);

@@ -31,6 +31,12 @@ public sealed class Canvas : Renderer, IRayCaster
 
     public bool TakesPointer { get; set; } = true;
 
+    /// <summary>
+    /// For a canvas inside another that sorts by itself: it is drawn over every view and the overlay, where its own view shows
+    /// it. Something carried by the pointer then passes over the buttons that lie in front of its scene.
+    /// </summary>
+    public bool IsLifted { get; set; }
+
     public Canvas Root => Node.Parent?.GetInParents<Canvas>()?.Root ?? this;
 
     public override Rect LocalBounds => Node.Require<UiRect>().Area;
@@ -43,6 +49,10 @@ public sealed class Canvas : Renderer, IRayCaster
     };
 
     private bool SortsByItself => OverrideSorting || Root == this;
+
+    /// <summary>Lifted out of a view that lies under the overlay.</summary>
+    private bool IsLiftedOver =>
+        IsLifted && OverrideSorting && Root != this && Root.Mode != CanvasMode.InWorld && Root.ViewCamera is not null;
 
     /// <summary>Brings a root canvas in front of its camera now; it follows by itself at the end of every frame.</summary>
     public void Fit()
@@ -80,9 +90,17 @@ public sealed class Canvas : Renderer, IRayCaster
     }
 
     protected internal override bool IsSeenBy(Camera? camera) =>
-        SortsByItself && (Root.Mode == CanvasMode.InWorld ? base.IsSeenBy(camera) : Root.ViewCamera == camera);
+        SortsByItself && (IsLiftedOver ? camera is null
+            : Root.Mode == CanvasMode.InWorld ? base.IsSeenBy(camera) : Root.ViewCamera == camera);
 
-    protected internal override void Draw(Painter painter) => DrawTree(painter, Node, CanvasGroup.AlphaOf(Node.Parent));
+    protected internal override void Draw(Painter painter)
+    {
+        if (IsLiftedOver)
+            painter.SeeThrough(Root.ViewCamera);
+        DrawTree(painter, Node, CanvasGroup.AlphaOf(Node.Parent));
+        if (IsLiftedOver)
+            painter.SeeThrough(painter.Camera);
+    }
 
     protected override void OnAttached() => Node.GetOrAdd<UiRect>();
 

@@ -18,11 +18,20 @@ public sealed class PingtuCell : UiComponent, IDragListener
     /// <summary>For a group's root, where it lay in the tray before it was first taken.</summary>
     private Vector2? trayPos;
 
-    /// <summary>For a group's root that is gliding away: back to the tray, or clear of the screen's top.</summary>
-    private Vector2? gliding;
+    /// <summary>For a group's root that is gliding away, back to the tray or clear of the screen's top: from and to where.</summary>
+    private (Vector2 From, Vector2 To)? gliding;
 
-    /// <summary>Pixels a second at which a group glides back to the tray.</summary>
-    private const float ReturnPace = 2400;
+    /// <summary>How long the glide has gone on.</summary>
+    private float glidingFor;
+
+    /// <summary>Seconds a glide takes, long enough to be seen as the piece moving, not jumping.</summary>
+    private const float GlideSeconds = 0.3f;
+
+    /// <summary>
+    /// While held, a group is drawn over the whole puzzle and the level's buttons above it, so that the player always sees what
+    /// is being carried.
+    /// </summary>
+    private const int HeldOrder = 30000;
 
     internal PingtuCell GroupRoot => parentDrap ?? this;
 
@@ -39,6 +48,7 @@ public sealed class PingtuCell : UiComponent, IDragListener
         root.trayPos ??= root.Rect.AnchoredPosition;
         root.gliding = null;
         root.SetOffsetPos(pointer.PressPosition);
+        root.Lift(true);
         Node.MoveToLast();
     }
 
@@ -53,6 +63,7 @@ public sealed class PingtuCell : UiComponent, IDragListener
         if (IsFixed)
             return;
         var root = GroupRoot;
+        root.Lift(false);
         var joined = root.CheckCol();
         PingtuCtr.instance?.Settle(root.GroupRoot, joined);
     }
@@ -89,16 +100,20 @@ public sealed class PingtuCell : UiComponent, IDragListener
             Vector2.Abs(mine.At - theirs.At) is var way && way.X < mine.Size.X / 2 && way.Y < mine.Size.Y / 2));
 
     /// <summary>On a group's root: glides back to where it lay in the tray.</summary>
-    internal void GoBackToTray() => gliding = trayPos;
+    internal void GoBackToTray()
+    {
+        if (trayPos is { } tray)
+            GlideTo(tray);
+    }
 
     /// <summary>
-    /// On a group's root: how far it must go for none of its pieces to reach above <paramref name="top"/> or past the sides
-    /// of a screen <paramref name="width"/> wide.
+    /// On a group's root: how far it must go for no picture of its pieces, knobs and all, to reach above
+    /// <paramref name="top"/> or past the sides of a screen <paramref name="width"/> wide.
     /// </summary>
     internal Vector2 ShiftClear(float top, float width)
     {
         var (left, right, highest) = (float.MaxValue, float.MinValue, float.MinValue);
-        foreach (var (at, size) in Pieces())
+        foreach (var (at, size) in Drawn())
         {
             var (low, high) = (at - (size / 2), at + (size / 2));
             (left, right, highest) = (MathF.Min(left, low.X), MathF.Max(right, high.X), MathF.Max(highest, high.Y));
@@ -109,22 +124,51 @@ public sealed class PingtuCell : UiComponent, IDragListener
     }
 
     /// <summary>On a group's root: glides that far from where it lies.</summary>
-    internal void GlideBy(Vector2 shift) => gliding = Rect.AnchoredPosition + shift;
+    internal void GlideBy(Vector2 shift) => GlideTo(Rect.AnchoredPosition + shift);
 
     /// <summary>On a group's root: each piece of its group, where it lies on the board and how big it is.</summary>
     internal IEnumerable<(Vector2 At, Vector2 Size)> Pieces() =>
         dpList.Prepend(this).Select(piece =>
             (Rect.AnchoredPosition + piece.selfTrans.LocalPosition2D - selfTrans.LocalPosition2D, piece.Rect.Size));
 
+    /// <summary>
+    /// On a group's root: each piece of its group, where it lies and how big its picture is, knobs and all, which may reach
+    /// past the piece's own rectangle.
+    /// </summary>
+    internal IEnumerable<(Vector2 At, Vector2 Size)> Drawn() =>
+        Pieces().Zip(dpList.Prepend(this), (piece, cell) => (piece.At, Vector2.Max(piece.Size, cell.PictureSize())));
+
+    private Vector2 PictureSize() =>
+        Node.Children.Where(child => child.Get<PingtuCol>() is null && child.Get<PingtuCell>() is null)
+            .Select(child => child.Get<UiRect>()?.Size ?? Vector2.Zero)
+            .Aggregate(Vector2.Zero, Vector2.Max);
+
+    private void GlideTo(Vector2 target)
+    {
+        gliding = (Rect.AnchoredPosition, target);
+        glidingFor = 0;
+    }
+
+    /// <summary>Draws the group over everything while it is held, and back in its place among the others once let go.</summary>
+    private void Lift(bool held)
+    {
+        var canvas = Node.GetOrAdd<Canvas>();
+        (canvas.SortingOrder, canvas.IsLifted) = (HeldOrder, true);
+        canvas.OverrideSorting = held;
+    }
+
     protected override void OnFrame()
     {
-        if (gliding is not { } target)
+        if (gliding is not { } glide)
             return;
-        var way = target - Rect.AnchoredPosition;
-        var step = ReturnPace * Time.Delta;
-        var isThere = way.Length() <= step;
-        Rect.AnchoredPosition = isThere ? target : Rect.AnchoredPosition + (Vector2.Normalize(way) * step);
-        if (isThere)
+        var (from, to) = glide;
+        glidingFor += Time.Delta;
+        var done = MathF.Min(1, glidingFor / GlideSeconds);
+
+        // Eased out: it sets off briskly and slows as it comes to rest.
+        var eased = 1 - ((1 - done) * (1 - done) * (1 - done));
+        Rect.AnchoredPosition = Vector2.Lerp(from, to, eased);
+        if (done >= 1)
             gliding = null;
     }
 

@@ -397,7 +397,8 @@ public sealed class PictureRuleTests : IDisposable
 
     /// <summary>
     /// The level's back, skip and hint buttons lie over the top of the board: a piece let go under one glides down clear of
-    /// them, and in from the screen's edge, where the whole of it can be taken again.
+    /// them, and in from the screen's edge, where the whole of it, knobs and all, can be seen and taken again. The glide is
+    /// slow enough to be seen as one.
     /// </summary>
     [Fact]
     public void A_piece_let_go_under_the_buttons_at_the_top_glides_down_clear_of_them()
@@ -405,10 +406,17 @@ public sealed class PictureRuleTests : IDisposable
         Open<PingtuCtr>("Jigsaw");
         var underTheBulb = new Vector2(Screen.Size.X - 88, Screen.Size.Y - 244);
         game.Drag(At("Piece3"), underTheBulb);
+        var letGo = At("Piece3");
+        game.Run(0.15f);
+        var midway = At("Piece3");
         game.Run(1);
         game.Screenshot("puzzles/Jigsaw-let-go-under-the-bulb");
 
-        var corner = At("Piece3") + (JigsawPuzzle.PieceSize / 2);
+        var rest = At("Piece3");
+        Assert.InRange(Vector2.Distance(letGo, midway) / Vector2.Distance(letGo, rest), 0.3f, 0.95f);
+        var picture = Stage.Find("Piece3")!.Children.Select(child => child.Get<UiRect>()).OfType<UiRect>().First();
+        Assert.True(picture.Size.X > JigsawPuzzle.PieceSize.X, "The piece's picture holds its knobs");
+        var corner = rest + (picture.Size / 2);
         var (top, right) = (corner.Y, corner.X);
         Assert.InRange(top, Screen.Size.Y - 350, Screen.Size.Y - 330);
         Assert.InRange(right, Screen.Size.X - 20, Screen.Size.X);

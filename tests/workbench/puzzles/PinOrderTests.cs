@@ -40,6 +40,65 @@ public sealed class PinOrderTests
         game.Until(() => MiniGameOutcome.IsWon == true);
     }
 
+    /// <summary>A long pin, pulled, is seen to slide out most of its length before it fades, rather than melt where it was.</summary>
+    [Fact]
+    public void A_pulled_pin_slides_out_before_it_fades()
+    {
+        using var game = Open("Pit");
+        var rod = Stage.Find("Shelf")!;
+        var (from, length) = (rod.Position2D, rod.Require<BoxCollider>().Size.X);
+        var picture = rod.Find("pin")!.Require<SpriteRenderer>();
+        game.Tap(PuzzleRun.At("Shelf"));
+        game.Until(() => Vector2.Distance(rod.Position2D, from) > length / 2);
+        Assert.Equal(1, picture.Color.A, 0.01f);
+
+        game.Run(1);
+        Assert.Equal(0, picture.Color.A, 0.01f);
+    }
+
+    /// <summary>
+    /// The cooled lava falls on the ogre as a heap of stones. Those at the bottom stay on the floor; the rest break as they
+    /// land, rather than sinking unseen into the ones that lie there.
+    /// </summary>
+    [Fact]
+    public void The_stones_that_fell_the_ogre_stay_on_the_floor_or_break_where_they_land()
+    {
+        using var game = Open("Lava");
+        game.Tap(PuzzleRun.At("Spring"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Basin"));
+        game.Run(3);
+        game.Screenshot("puzzles/Lava-stones-on-the-floor");
+
+        var stones = Stage.Nodes().Where(node => node.Name == "stone" && node.IsActiveInScene).ToList();
+        Assert.InRange(stones.Count, 5, 20);
+        var hidden = stones.SelectMany(_ => stones, (one, other) => (one, other))
+            .Where(pair => pair.one != pair.other && Vector2.Distance(pair.one.Position2D, pair.other.Position2D) < 0.25f);
+        Assert.Empty(hidden);
+    }
+
+    /// <summary>
+    /// On the snowball's map Jane has a part in the story from her perch: she cheers as soon as both soldiers lie felled, not
+    /// only once the ball has come to rest, and not while they still stand.
+    /// </summary>
+    [Fact]
+    public void Jane_cheers_from_her_perch_when_the_snowball_fells_both_soldiers()
+    {
+        using var game = Open("Boulder");
+        var jane = Stage.Find("Jane")!.GetInChildren<ISkeletal>()!;
+        var soldiers = Stage.FindAll<sxgCol>().ToList();
+        game.Tap(PuzzleRun.At("Chock"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Hatch"));
+        game.Until(() => soldiers.Count(soldier => soldier.isDeath) == 1);
+        Assert.NotEqual(Caldrin.Content.Moves.Cheer, jane.Skeleton!.AnimationName);
+
+        game.Until(() => soldiers.All(soldier => soldier.isDeath));
+        game.Step(2);
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.Equal(Caldrin.Content.Moves.Cheer, jane.Skeleton!.AnimationName);
+    }
+
     /// <summary>
     /// The first pin puzzle's opening shows a hand on every pin at once: following a single hand would solve half of it and
     /// leave the other pin as the only thing to do.

@@ -11,8 +11,9 @@ public sealed class Level07() : Level(7)
     private static Act Adrift()
     {
         var set = new Set(Harbour.Quay);
-        // The horizon slid along so that its lighthouse stands between Jane and the bottle rather than over Tom's head.
-        set.FarRow!.Node.LocalPosition2D = new(5.6f, 0);
+        // The horizon slid along so that its lighthouse stands out to sea beyond the bottle, clear of Tom's head and of the
+        // children's words.
+        set.FarRow!.Node.LocalPosition2D = new(7.1f, 0);
         var bottle = set.Prop(Bottle, 8, 9, scale: 0.75f, Harbour.Aboard);
         var ripples = set.Prop("sea-ripples", 3.4f, 1.5f, order: Harbour.Afloat).Hidden();
         set.Prop("cargo-crate", -3.7f, 0.1f, scale: 0.72f);

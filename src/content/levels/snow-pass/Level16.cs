@@ -83,7 +83,11 @@ public sealed class Level16() : Level(16)
         var set = new Set(SnowPass.IceCave);
         set.Scenery("art/puzzles/pins/crystals", -4.4f, scale: 1.4f);
         set.Prop(SnowPass.Cliff, 1.6f, scale: Ledge / SnowPass.CliffTop);
-        var sink = set.Prop("art/furniture/sink-1", 4.4f, Ledge, scale: 0.6f);
+        // The kitchen sink from their house, whole in the picture, with their toaster still on its counter: it reads as a
+        // kitchen's, carried off by the ogre, before Tom names it.
+        const float Sink = 3.95f;
+        var sink = set.Prop("art/furniture/sink-1", Sink, Ledge, scale: 0.6f);
+        var toaster = set.Prop("toaster", Sink - 0.5f, Ledge + 1.6f, scale: 0.5f, Depth.Props + 1);
         // He comes in from the right, in front of the cliff, so that he never passes over Jane.
         var soldier = set.Actor(Cast.Soldier, Set.OffStage, -0.3f);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
@@ -92,7 +96,8 @@ public sealed class Level16() : Level(16)
 
         return set.MiniGame(
             scene: film => film
-                .Climb(tom, 1.2f, Ledge - 0.6f).Walk(tom, to: 2.6f, y: Ledge).Effect(Effects.Sparkles, sink)
+                .Ride(toaster, sink)
+                .Climb(tom, 1.2f, Ledge - 0.6f).Walk(tom, to: 2.35f, y: Ledge).Effect(Effects.Sparkles, sink)
                 .Together(
                     f => f.Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f),
                     f => f.Ambience(Sounds.Steps, 1.4f).Walk(soldier, to: 0, move: Moves.March, speed: 5.5f))

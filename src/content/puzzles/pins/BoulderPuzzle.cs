@@ -33,8 +33,25 @@ public sealed class BoulderPuzzle : Puzzle
         room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = chock }).OnBump(_ => SoundScene.Play(Sounds.Thump));
         chock.Pulled.Wire(() => SoundScene.Play(Sounds.Rumble));
 
+        jane.Add(new CheeringTheirFall { soldiers = soldiers });
         (room.Controller.miniGameID, room.Controller.sxgCols) = (Id, soldiers);
         room.CutScenes(won: film => film.Effect(Effects.Puff, -2.9f, Floor - 0.5f).Wait(0.4f).Celebrate(jane));
         return room.Finish(chock, hatch);
+    }
+
+    /// <summary>Jane watches from her perch: once both soldiers lie felled by the snowball, she cheers.</summary>
+    private sealed class CheeringTheirFall : Component
+    {
+        public sxgCol[] soldiers = [];
+
+        private bool hasCheered;
+
+        protected override void OnFrame()
+        {
+            if (hasCheered || soldiers.Length == 0 || !soldiers.All(soldier => soldier.isDeath))
+                return;
+            hasCheered = true;
+            Node.Animate(Moves.Cheer, loop: true);
+        }
     }
 }

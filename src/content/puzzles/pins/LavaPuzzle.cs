@@ -17,6 +17,17 @@ public sealed class LavaPuzzle : Puzzle
 
     private static ParticleStyle Steam => Effects.Smoke with { Burst = 30, Area = new(340, 160), Colors = [Color.White] };
 
+    /// <summary>Chips of a stone that breaks, in the pebbles' grey: they hop up and are gone before they fall past the floor.</summary>
+    private static ParticleStyle Grit => Effects.Splinters with
+    {
+        Burst = 5,
+        Direction = (40, 140),
+        Speed = (350, 650),
+        Size = (16, 28),
+        Lifetime = 0.35f,
+        Colors = [Color.Hex(0x9a94b3), Color.Hex(0x6f6988)],
+    };
+
     protected override Node Build()
     {
         var room = new PinRoom(RoomStyle.HotCave, top: 6.2f, Floor);
@@ -51,6 +62,7 @@ public sealed class LavaPuzzle : Puzzle
 
         // What else lies under the lava's node is gone when that cools, so the water goes up in steam.
         water.SetParent(lava.Node);
+        lava.Node.Add(new Crumbling { crumble = place => room.Burst(Grit, place) });
 
         var spring = room.Pin("Spring", RightRing, Divide + 0.1f, Spring);
         var basin = room.Pin("Basin", RightRing, Divide + 0.1f, Loft);
@@ -69,5 +81,53 @@ public sealed class LavaPuzzle : Puzzle
             PuzzleKit.Place("Doorway", DoorX, Floor)
                 .Scaled(0.85f)
                 .With(new SpriteMask { Sprite = PuzzleKit.SpriteOf("pins/doorway") }));
+    }
+
+    /// <summary>
+    /// A stone on the floor is no longer solid, so those that fall after it would come to rest in the same place, and the heap
+    /// would seem to melt away into one row. Instead, one that lands where another already lies breaks there, in a burst of
+    /// grit: the heap falls on the ogre and shatters on the floor, and the stones at the bottom stay.
+    /// </summary>
+    private sealed class Crumbling : Component
+    {
+        /// <summary>Nearer than a stone's width.</summary>
+        private const float Reach = 0.25f;
+
+        private const float BreakSeconds = 0.2f;
+
+        public Action<Vector2> crumble = _ => { };
+
+        private readonly List<Node> lying = [];
+        private readonly Dictionary<Node, float> breaking = [];
+
+        protected override void OnFrame()
+        {
+            foreach (var stone in Node.Children)
+            {
+                if (!stone.IsActive || stone.Name != "stone" || stone.Get<RigidBody>() is not { Freeze: Freeze.All }
+                    || lying.Contains(stone) || breaking.ContainsKey(stone))
+                    continue;
+                if (lying.Any(other => Vector2.Distance(other.Position2D, stone.Position2D) < Reach))
+                {
+                    breaking[stone] = 0;
+                    crumble(stone.Position2D);
+                }
+                else
+                {
+                    lying.Add(stone);
+                }
+            }
+
+            foreach (var stone in breaking.Keys.ToList())
+            {
+                var gone = breaking[stone] += Time.Delta;
+                stone.LocalScale = new Vector3(MathF.Max(0, 1 - (gone / BreakSeconds)));
+                if (gone >= BreakSeconds)
+                {
+                    stone.SetActive(false);
+                    breaking.Remove(stone);
+                }
+            }
+        }
     }
 }

@@ -10,9 +10,12 @@ public static class GameMenuScreen
 {
     private const float CurtainSeconds = 0.35f;
 
+    /// <summary>The middle of a puzzle's goal, over the bottom of the screen.</summary>
+    private const float GoalY = 104;
+
     public static Node Build(out Node skipButton)
     {
-        var miniGame = Group("MiniGame", Goal(), Curtain()).Hidden();
+        var miniGame = Group("MiniGame", Goal(), NoticePlace(), Curtain()).Hidden();
         skipButton = VideoButton("SkipButton", "Play.Skip", width: 280, height: 124)
             .At(Alignment.TopRight, -170, -96)
             .Bringing(miniGame)
@@ -72,8 +75,15 @@ public static class GameMenuScreen
     /// grew into place could be caught, by a glance or a picture, too small to read.
     /// </summary>
     private static Node Goal() => GoalLine(Bound(nameof(ClueItemModel.GetDes)))
-        .At(Alignment.Bottom, 0, 104)
+        .At(Alignment.Bottom, 0, GoalY)
         .Inside(nameof(SubLevelItemModel.CurrentClue));
+
+    /// <summary>
+    /// A puzzle's notices, such as a skip that no video could pay for, stand just above its goal for the moment they are
+    /// shown: under the title they would cover the top of the puzzle, where its hint and half its scene lie.
+    /// </summary>
+    private static Node NoticePlace() =>
+        Box("ToastPlace", 0, 0).At(Alignment.Bottom, 0, GoalY + 62).With(new ToastPlace { rises = true });
 
     /// <summary>Softens the cut to a new scene.</summary>
     private static Node Curtain()

@@ -271,7 +271,16 @@ public sealed partial class Painter
     {
         (canvas, screenToPixels, Camera) = (target, toPixels, camera);
         sortsView = sorts && sorter is not null;
-        worldToPixels = toPixels;
+        SeeThrough(camera);
+    }
+
+    /// <summary>
+    /// Places what follows as <paramref name="camera"/> sees it, though it is drawn in this view: for something lifted over
+    /// the views in front of its own. <see cref="Camera"/> stays the view's.
+    /// </summary>
+    internal void SeeThrough(Camera? camera)
+    {
+        worldToPixels = screenToPixels;
         if (camera is null)
             return;
 
@@ -279,7 +288,7 @@ public sealed partial class Painter
         var origin = camera.WorldToScreen(Vector3.Zero).XY();
         var right = camera.WorldToScreen(Vector3.UnitX).XY() - origin;
         var up = camera.WorldToScreen(Vector3.UnitY).XY() - origin;
-        worldToPixels = new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y) * toPixels;
+        worldToPixels = new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y) * screenToPixels;
     }
 
     internal void Enter(Node node) => (Transform, Opacity) = (node.LocalToWorld.Flattened(), 1);

@@ -71,12 +71,15 @@ public sealed partial class PinRoom
         var away = rod.PointToWorld(new Vector2(-PinSpeed * seconds, 0));
         var pin = rod.Add(new BlockCellCtr { tarTrans = Add(Place("Away", away.X, away.Y)), moveSpeed = PinSpeed });
         var picture = rod.Find("pin")!.Require<SpriteRenderer>();
+
+        // It fades only once most of it has slid out, so that a long pin is seen to come out, not to melt where it was.
+        var slidingOut = MathF.Max(0.15f, 0.6f * rod.Require<BoxCollider>().Size.X / PinSpeed);
         pin.Pulled.Wire(() =>
         {
             SoundScene.Play(Sounds.Pin);
             foreach (var part in rod.Children.Where(child => child != picture.Node))
                 part.SetActive(false);
-            new Tween(1, 0, FadeSeconds, alpha => picture.Color = Color.White.WithAlpha(alpha)) { Delay = 0.15f }.Start();
+            new Tween(1, 0, FadeSeconds, alpha => picture.Color = Color.White.WithAlpha(alpha)) { Delay = slidingOut }.Start();
         });
         return pin;
     }
