@@ -194,8 +194,7 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        game.Run(2f);
-        Assert.True(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
+        AwaitTreasureAfterTheCoins(game);
         Result.CloseCurrentBoxCommand.Execute();
         game.Until(() => Result.GetAssetFlyDone);
         game.Run(1);
@@ -215,7 +214,8 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        game.Look("play/treasure-after-the-win", 2.5f);
+        AwaitTreasureAfterTheCoins(game);
+        game.Look("play/treasure-after-the-win", 0.5f);
         Assert.True(ShadesSurround.Strongest.A < 0.6f);
         game.Run(1);
         Assert.Equal((ScreenStates.GetAssetBox, progress), (Box, Result.SkinProgress));
@@ -248,6 +248,14 @@ public sealed class LevelLoopTests
         game.Run(1);
         Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
         game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");
+    }
+
+    /// <summary>The treasure shows itself only once the win's coins and diamonds have landed and the counters have counted them.</summary>
+    private static void AwaitTreasureAfterTheCoins(GameDriver game)
+    {
+        game.Await(() => Stage.Find("SendHomeButton")?.IsActiveInScene ?? false, "the treasure");
+        Assert.True(Result.LevelSuccessGoldFlyDone && Result.LevelSuccessDiamondFlyDone);
+        Assert.Equal(($"{Saved.Gold:N0}", $"{Saved.Diamond:N0}"), (TextOf(Caldrin.Content.HeadPanel.Gold), TextOf(Caldrin.Content.HeadPanel.Diamonds)));
     }
 
     [Theory]

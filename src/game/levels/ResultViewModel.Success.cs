@@ -12,6 +12,10 @@ public sealed partial class ResultViewModel
     private const float ProgressStepSeconds = 0.01f;
     private const float TreasureWaitSeconds = 0.1f;
     private const float BoxWaitSeconds = 0.1f;
+
+    // The treasure waits for the win's coins to land and be counted up; a flight that never reports does not keep it away.
+    private const float CountedSeconds = 0.9f;
+    private const float LongestPaySeconds = 6f;
     private const int TutorialLevel = 3;
     private const float TutorialDelay = 0.03f;
     private const int LevelsBetweenCloudSyncs = 10;
@@ -21,6 +25,10 @@ public sealed partial class ResultViewModel
     private IEnumerator? waitSkinEndTask;
     private int newSKinID = NoSkin;
     private bool isShowGetAsset;
+
+    private bool isGoldLanded;
+    private bool areDiamondsLanded;
+    private IEnumerator? treasureTask;
 
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
     private bool isOutfitDue;
@@ -78,13 +86,21 @@ public sealed partial class ResultViewModel
 
     public BooleanEvent GetAssetFlyTrigger { get; } = new();
 
+    /// <summary>
+    /// Whether the treasure's box, open over the win panel, shows itself: only once the win's coins have landed and been
+    /// counted, so that the player sees the win whole first.
+    /// </summary>
+    public bool IsTreasureShown { get; set => SetProperty(ref field, value); }
+
     public bool LevelSuccessGoldFlyDone
     {
         get;
         set
         {
-            if (SetProperty(ref field, value) && value)
-                Me.FreezeGold(false);
+            if (!SetProperty(ref field, value) || !value)
+                return;
+            Me.FreezeGold(false);
+            isGoldLanded = true;
         }
     }
 
@@ -93,8 +109,10 @@ public sealed partial class ResultViewModel
         get;
         set
         {
-            if (SetProperty(ref field, value) && value)
-                Me.FreezeDiamonds(false);
+            if (!SetProperty(ref field, value) || !value)
+                return;
+            Me.FreezeDiamonds(false);
+            areDiamondsLanded = true;
         }
     }
 
@@ -169,6 +187,7 @@ public sealed partial class ResultViewModel
         Model<BookViewModel>().RefreshData();
 
         IsShowDoubleAds = data.isFirst;
+        (isGoldLanded, areDiamondsLanded, IsTreasureShown) = (false, false, false);
         MutipleGold = MutipleDiamond = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
@@ -190,7 +209,12 @@ public sealed partial class ResultViewModel
     private void Show(Reward reward)
     {
         if (reward.ItemType == ItemType.TreasureAsset)
+        {
             OpenBox(ScreenStates.GetAssetBox);
+            Cancel(treasureTask);
+            ShowTreasureWhenPaid(0);
+        }
+
         if (reward.ItemType != ItemType.Currency || Tables.GetCurrencyItemData(reward.ItemID) is not { } currency)
             return;
 
@@ -258,6 +282,15 @@ public sealed partial class ResultViewModel
         TomShadow = Tables.GetSkinData(newSKinID)!.SkinName;
         Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress));
         WhenBoxCloses(ScreenStates.GetRewardMessageBox, leave);
+    }
+
+    private void ShowTreasureWhenPaid(float waited)
+    {
+        var isPaid = isGoldLanded && (areDiamondsLanded || !(IsShowDiamond || IsShowBossDiamond));
+        if (isPaid || waited >= LongestPaySeconds)
+            treasureTask = Later(CountedSeconds, () => IsTreasureShown = true);
+        else
+            treasureTask = Later(BoxWaitSeconds, () => ShowTreasureWhenPaid(waited + BoxWaitSeconds));
     }
 
     private void WhenBoxCloses(string box, Action then)

@@ -5,12 +5,12 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Tells of the chest that a level has won back. It closes when the chest has landed on the home button behind it. It opens
-/// over the win panel as the level ends, but shows itself only once the win and its confetti have had their moment, and
+/// over the win panel as the level ends, but shows itself only once the win's coins have landed and been counted, and
 /// under a light shade that leaves the won scene in sight.
 /// </summary>
 public static class TreasureBox
 {
-    private const float MomentSeconds = 2f;
+    private const float SoundDelay = 0.3f;
     private const float ShadeOpacity = 0.5f;
 
     public static Node Build()
@@ -28,15 +28,17 @@ public static class TreasureBox
             nameof(ResultViewModel.AssetBoxPath));
 
         button.OnClick(() => window.SetActive(false));
-        var afterTheMoment = new AnimationClip().Active("Shown", [(0, 0), (MomentSeconds, 0), (MomentSeconds + 0.01f, 1)]);
         return MessageBox(
             ScreenStates.GetAssetBox,
             shade: 0,
-            Group("Treasure", Group("Shown", Shade(ShadeOpacity), window), Box("Flight", 0, 0).At(0, 150).With(flight))
-                .From(nameof(ResultViewModel))
-                .Playing(afterTheMoment))
+            Group(
+                    "Treasure",
+                    Group("Shown", Shade(ShadeOpacity), window)
+                        .ShownWhen(nameof(ResultViewModel.IsTreasureShown))
+                        .Sounding(Sounds.Treasure, SoundDelay),
+                    Box("Flight", 0, 0).At(0, 150).With(flight))
+                .From(nameof(ResultViewModel)))
             .Bringing(window)
-            .BackPresses(button)
-            .Sounding(Sounds.Treasure, delay: MomentSeconds + 0.3f);
+            .BackPresses(button);
     }
 }
