@@ -87,7 +87,7 @@ public sealed class LevelLoopTests
     /// </summary>
     [Theory]
     [InlineData(4, 2, "CaughtTom")]
-    [InlineData(1, 1, "CaughtJane")]
+    [InlineData(1, 1, "ChasedJane")]
     [InlineData(25, 2, "CaughtJane")]
     public void The_failure_panel_of_a_pick_shows_who_was_hurt(int level, int map, string shown)
     {
@@ -100,7 +100,9 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         game.Screenshot($"levels/{level:00}-failure-panel-of-a-pick");
 
-        var caught = Stage.Nodes().Where(node => node.Name.StartsWith("Caught", StringComparison.Ordinal) && node.IsActiveInScene);
+        string[] figures = ["Caught", "Chased", "Unhurt"];
+        var caught = Stage.Nodes().Where(
+            node => node.IsActiveInScene && figures.Any(figure => node.Name.StartsWith(figure, StringComparison.Ordinal)));
         Assert.Equal([shown], caught.Select(node => node.Name));
     }
 
