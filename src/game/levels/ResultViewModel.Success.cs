@@ -12,10 +12,6 @@ public sealed partial class ResultViewModel
     private const float ProgressStepSeconds = 0.01f;
     private const float TreasureWaitSeconds = 0.1f;
     private const float BoxWaitSeconds = 0.1f;
-
-    // The treasure waits for the win's coins to land and be counted up; a flight that never reports does not keep it away.
-    private const float CountedSeconds = 0.9f;
-    private const float LongestPaySeconds = 6f;
     private const int TutorialLevel = 3;
     private const float TutorialDelay = 0.03f;
     private const int LevelsBetweenCloudSyncs = 10;
@@ -28,7 +24,6 @@ public sealed partial class ResultViewModel
 
     private bool isGoldLanded;
     private bool areDiamondsLanded;
-    private IEnumerator? treasureTask;
 
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
     private bool isOutfitDue;
@@ -87,10 +82,10 @@ public sealed partial class ResultViewModel
     public BooleanEvent GetAssetFlyTrigger { get; } = new();
 
     /// <summary>
-    /// Whether the treasure's box, open over the win panel, shows itself: only once the win's coins have landed and been
-    /// counted, so that the player sees the win whole first.
+    /// Whether the coins and diamonds of the last win have all landed on their counters, so that a box over the win panel,
+    /// such as the treasure's, can wait for the player to have seen the win whole.
     /// </summary>
-    public bool IsTreasureShown { get; set => SetProperty(ref field, value); }
+    public bool IsWinPaid { get; private set => SetProperty(ref field, value); }
 
     public bool LevelSuccessGoldFlyDone
     {
@@ -101,6 +96,7 @@ public sealed partial class ResultViewModel
                 return;
             Me.FreezeGold(false);
             isGoldLanded = true;
+            NoteWhetherPaid();
         }
     }
 
@@ -113,6 +109,7 @@ public sealed partial class ResultViewModel
                 return;
             Me.FreezeDiamonds(false);
             areDiamondsLanded = true;
+            NoteWhetherPaid();
         }
     }
 
@@ -187,7 +184,7 @@ public sealed partial class ResultViewModel
         Model<BookViewModel>().RefreshData();
 
         IsShowDoubleAds = data.isFirst;
-        (isGoldLanded, areDiamondsLanded, IsTreasureShown) = (false, false, false);
+        (isGoldLanded, areDiamondsLanded, IsWinPaid) = (false, false, false);
         MutipleGold = MutipleDiamond = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
@@ -209,12 +206,7 @@ public sealed partial class ResultViewModel
     private void Show(Reward reward)
     {
         if (reward.ItemType == ItemType.TreasureAsset)
-        {
             OpenBox(ScreenStates.GetAssetBox);
-            Cancel(treasureTask);
-            ShowTreasureWhenPaid(0);
-        }
-
         if (reward.ItemType != ItemType.Currency || Tables.GetCurrencyItemData(reward.ItemID) is not { } currency)
             return;
 
@@ -284,14 +276,8 @@ public sealed partial class ResultViewModel
         WhenBoxCloses(ScreenStates.GetRewardMessageBox, leave);
     }
 
-    private void ShowTreasureWhenPaid(float waited)
-    {
-        var isPaid = isGoldLanded && (areDiamondsLanded || !(IsShowDiamond || IsShowBossDiamond));
-        if (isPaid || waited >= LongestPaySeconds)
-            treasureTask = Later(CountedSeconds, () => IsTreasureShown = true);
-        else
-            treasureTask = Later(BoxWaitSeconds, () => ShowTreasureWhenPaid(waited + BoxWaitSeconds));
-    }
+    private void NoteWhetherPaid() =>
+        IsWinPaid = isGoldLanded && (areDiamondsLanded || !(IsShowDiamond || IsShowBossDiamond));
 
     private void WhenBoxCloses(string box, Action then)
     {

@@ -11,6 +11,12 @@ namespace Caldrin.Content;
 public static class TreasureBox
 {
     private const float SoundDelay = 0.3f;
+
+    // Once the win's coins have landed, the counters take this long to count them up.
+    private const float CountedSeconds = 0.9f;
+
+    // A flight that never reports keeps the treasure away no longer than this.
+    private const float LongestWaitSeconds = 6f;
     private const float ShadeOpacity = 0.5f;
 
     public static Node Build()
@@ -33,12 +39,36 @@ public static class TreasureBox
             shade: 0,
             Group(
                     "Treasure",
-                    Group("Shown", Shade(ShadeOpacity), window)
-                        .ShownWhen(nameof(ResultViewModel.IsTreasureShown))
-                        .Sounding(Sounds.Treasure, SoundDelay),
+                    Group("Shown", Shade(ShadeOpacity), window).Sounding(Sounds.Treasure, SoundDelay).As(out var shown),
                     Box("Flight", 0, 0).At(0, 150).With(flight))
-                .From(nameof(ResultViewModel)))
+                .From(nameof(ResultViewModel))
+                .With(new AfterTheWin { shown = shown }))
             .Bringing(window)
             .BackPresses(button);
+    }
+
+    /// <summary>Shows the box's window once the win's coins have landed and been counted, from the moment it opens.</summary>
+    private sealed class AfterTheWin : Component
+    {
+        public Node shown = null!;
+        private float waited;
+        private float counted;
+
+        protected override void OnEnabled()
+        {
+            (waited, counted) = (0, 0);
+            shown.SetActive(false);
+        }
+
+        protected override void OnFrame()
+        {
+            if (shown.IsActive)
+                return;
+            waited += Time.UnscaledDelta;
+            if (ViewModelManager.Instance?.GetViewModel<ResultViewModel>() is { IsWinPaid: true })
+                counted += Time.UnscaledDelta;
+            if (counted >= CountedSeconds || waited >= LongestWaitSeconds)
+                shown.SetActive(true);
+        }
     }
 }
