@@ -99,7 +99,7 @@ public sealed class Level01() : Level(1)
         var bone = set.Spare("bone", scale: 0.8f);
         var trumpet = set.Spare("trumpet", scale: 0.8f);
 
-        return set.Pick(
+        var act = set.Pick(
             scene: film => film
                 .Together(f => f.Walk(jane, to: -0.7f), f => f.Walk(tom, to: -3.6f))
                 .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
@@ -125,6 +125,9 @@ public sealed class Level01() : Level(1)
                     f => f.Run(tom, to: -10, move: Moves.Flee),
                     f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
                     f => f.Move(dog, -Set.OffStage, -0.4f, seconds: 1.1f, Ease.InSine))
-                .Sound(Sounds.Crash).Effect(Effects.Stars, -5, 2).Quake());
+                .Sound(Sounds.Bark));
+
+        // The dog chases them off without touching them, so the failure panel shows Jane scared, not struck.
+        return act with { WrongCasualty = Casualty.ChasedJane };
     }
 }

@@ -120,7 +120,7 @@ public sealed class Level04() : Level(4)
                 .Fall(tom, 2.2f, height: 0.6f, seconds: 0.3f));
 
         // The vase lands on Tom's head, so the failure panel shows him.
-        return act with { WrongHurtsTom = true };
+        return act with { WrongCasualty = Casualty.Tom };
 
         Film Topple(Film film) => film.Sound(Sounds.Creak).Turn(vase, 20).Sound(Sounds.Fall)
             .Throw(vase, 1.8f, 0.7f, height: 1.6f, seconds: 0.7f, spin: 360);
