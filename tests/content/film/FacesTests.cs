@@ -120,9 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(3, "map 1 during its won")] = "Jane's hair on Tom's head",
-        [(3, "map 2")] = "Jane's head on Tom's head; Tom's hand on Jane's head; Tom's upper arm on Jane's head",
-        [(3, "map 2 during its won")] = "Jane's head on Tom's head; Tom's upper arm on Jane's head",
         [(4, "map 1 during its video")] = "Jane's head on Tom's head",
         [(4, "map 1 during its wrong")] = "Jane's head on Tom's head",
         [(4, "map 2")] = "Jane's head on Tom's head",
