@@ -120,9 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(5, "map 1")] = "Jane's hair on Tom's head",
-        [(5, "map 1 during its wrong")] = "Jane's hair on Tom's head",
-        [(5, "the ending")] = "Jane's hair on Tom's head",
         [(6, "map 1 during its wrong")] = "Jane's head on Tom's head",
         [(6, "map 2")] = "Jane's hair on Tom's head",
         [(6, "map 2 during its won")] = "Jane's hair on Tom's head; Tom's forearm on Jane's head",
