@@ -120,10 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(6, "map 1 during its wrong")] = "Jane's head on Tom's head",
-        [(6, "map 2")] = "Jane's hair on Tom's head",
-        [(6, "map 2 during its won")] = "Jane's hair on Tom's head; Tom's forearm on Jane's head",
-        [(6, "the opening")] = "Jane's hair on Tom's head",
         [(7, "map 1 during its wrong")] = "Jane's hair on Tom's head",
         [(8, "map 2")] = "Jane's hair on Tom's head",
         [(8, "map 2 during its won")] = "Jane's hair on Tom's head",
