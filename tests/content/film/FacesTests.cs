@@ -120,8 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(8, "map 2")] = "Jane's hair on Tom's head",
-        [(8, "map 2 during its won")] = "Jane's hair on Tom's head",
         [(9, "map 3")] = "Jane's hair on Tom's head",
         [(9, "map 3 during its won")] = "Jane's hair on Tom's head",
         [(10, "map 1 during its wrong")] = "Jane's forearm on Tom's head",
