@@ -120,8 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(9, "map 3")] = "Jane's hair on Tom's head",
-        [(9, "map 3 during its won")] = "Jane's hair on Tom's head",
         [(10, "map 1 during its wrong")] = "Jane's forearm on Tom's head",
         [(10, "map 1")] = "Jane's head on Tom's head",
         [(10, "map 3")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
