@@ -129,8 +129,6 @@ public sealed class FacesTests
         [(11, "map 1 during its won")] = "Jane's hair on Tom's head",
         [(11, "map 2")] = "Jane's hair on Tom's head",
         [(11, "the opening")] = "Jane's hair on Tom's head",
-        [(12, "map 1 during its won")] = "Jane's hair on Tom's head",
-        [(12, "map 1 during its wrong")] = "Jane's hair on Tom's head",
         [(13, "map 1 during its won")] = "Jane's hair on Tom's head",
         [(13, "map 2")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
         [(14, "map 1 during its wrong")] = "Jane's upper arm on Tom's head",

@@ -15,7 +15,7 @@ public sealed class Level12() : Level(12)
         const float Crash = 3.1f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
-        const float JaneX = -0.95f, TomX = -3.8f, ZombieX = 1.3f;
+        const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 1.3f;
         var set = new Set(Jail.Hall);
         set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
         set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
