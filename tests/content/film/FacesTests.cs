@@ -120,11 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(10, "map 1 during its wrong")] = "Jane's forearm on Tom's head",
-        [(10, "map 1")] = "Jane's head on Tom's head",
-        [(10, "map 3")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
-        [(10, "map 3 during its won")] = "Jane's hair on Tom's head; Tom's upper arm on Jane's head",
-        [(10, "the ending")] = "Jane's hair on Tom's head; Jane's head on Tom's head",
         [(13, "map 1 during its won")] = "Jane's hair on Tom's head",
         [(13, "map 2")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
         [(14, "map 1 during its wrong")] = "Jane's upper arm on Tom's head",
