@@ -65,6 +65,8 @@ public sealed class Level05() : Level(5)
 
         return set.Pick(
             scene: film => film
+                // Drawn behind Jane, so that his arm, flung out as he roars, passes behind her face and not across it.
+                .Order(ogre, Depth.People - 1)
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
                 .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))
