@@ -34,7 +34,7 @@ public sealed class Level01() : Level(1)
                 // They follow him far enough for the pan to keep them in the picture.
                 f => f.Run(jane, to: 3.3f, then: Moves.Angry),
                 f => f.Wait(0.15f).Run(tom, to: 0.5f),
-                f => f.Walk(ogre, to: 5.9f, move: Moves.Haul, then: Moves.Lift)
+                f => f.Walk(ogre, to: 6.4f, move: Moves.Haul, then: Moves.Lift)
                     .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
             .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
