@@ -13,7 +13,7 @@ public sealed class Level05() : Level(5)
     /// <summary>
     /// Where Jane and Tom wait on the bank for the bridge, far enough apart that his raised hand keeps clear of her head.
     /// </summary>
-    private const float BankX = -1.0f;
+    private const float BankX = -0.5f;
 
     private const float TomsBankX = -3.75f;
 
