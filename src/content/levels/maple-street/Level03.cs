@@ -12,12 +12,12 @@ public sealed class Level03() : Level(3)
 
     /// <summary>
     /// Tom flees up the maple when the ogre roars, and sits on this branch until the ogre is bonked: high enough that his
-    /// feet hang clear above Jane's head as she runs in under him.
+    /// feet hang clear above Jane's head as she runs in beside him, and low enough that her words fit above his head.
     /// </summary>
-    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 5f;
+    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 4.4f;
 
     /// <summary>Where Jane stands while Tom is up the tree, clear of his feet and of the ogre's belly.</summary>
-    private const float JaneX = -2.3f;
+    private const float JaneX = -1.9f;
 
     /// <summary>The puzzle shows the street smaller than the map does.</summary>
     private const float DrawingScale = 1 / 0.75f;
