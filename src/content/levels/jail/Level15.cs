@@ -22,9 +22,9 @@ public sealed class Level15() : Level(15)
         return set.Story(film => film
             .Caption("Level15.Dawn", seconds: 2.2f).Hold(policeman, cheese, grip: 0.1f)
             .Together(
-                f => f.Run(jane, to: -1.6f, then: Moves.Cheer),
+                f => f.Run(jane, to: -0.9f, then: Moves.Cheer),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.4f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.7f, move: Moves.Carry, then: Moves.Hold),
                 f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
@@ -138,7 +138,7 @@ public sealed class Level15() : Level(15)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.7f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -0.9f), f => f.Run(tom, to: -3.7f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film
