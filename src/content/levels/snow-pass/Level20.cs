@@ -18,11 +18,12 @@ public sealed class Level20() : Level(20)
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
 
         return set.Story(film => film
-            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -3.5f))
+            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -0.9f), f => f.Walk(tom, to: -3.7f))
             .Play(tom, Moves.Look).Say(jane, "Level20.Castle", Moves.Point)
             .Together(
-                f => f.Jump(jane, -0.3f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
-                f => f.Jump(tom, -2.2f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
+                // They sit at the two ends of the sled, so that her ponytail streams behind clear of his face.
+                f => f.Jump(jane, 0.2f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
+                f => f.Jump(tom, -2.4f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
             .Ride(jane, sled).Ride(tom, sled).Face(jane, Face.Laughing).Face(tom, Face.Scared)
             .Scroll(Pace).LeaveBehind(pine, Pace).Show(spray, seconds: 0).Ambience(Sounds.Wind, 3).Caption("Level20.Down", 3)
             .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, -1, 0, height: 1.2f, seconds: 0.55f, spin: 0))
@@ -51,7 +52,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.3f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -3.9f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
@@ -83,8 +84,8 @@ public sealed class Level20() : Level(20)
     private static Act Guards()
     {
         // Tom leaps over the snowball with his arms flung out, clear of the edge.
-        const float TomWaits = -3.7f;
-        const float JaneWaits = -1.4f;
+        const float TomWaits = -3.8f;
+        const float JaneWaits = -0.9f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.2f, scale: 1.1f);
         set.Scenery(SnowPass.CaveMouth, 2.8f, 0.3f, scale: 1.1f);
@@ -126,7 +127,7 @@ public sealed class Level20() : Level(20)
     {
         const float Seat = 2.5f;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
-        const float TomWaits = -4.35f, JaneWaits = -1.8f;
+        const float TomWaits = -4.35f, JaneWaits = -1.2f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
