@@ -66,7 +66,7 @@ public sealed class Level23() : Level(23)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -0.1f), f => f.Run(tom, to: -3.7f))
                 .Say(jane, "Level23.WayUp", Moves.Shrug, seconds: 1.6f).Play(jane, Moves.Idle)
                 .Sound(Sounds.Squeak).Jump(mice[2], 4.2f, -0.3f, height: 1, seconds: 0.3f)
                 .Say(mice[2], "Level23.Cheese", Moves.Guard, seconds: 1.7f).Play(jane, Moves.Think).Play(tom, Moves.Think),

@@ -13,7 +13,7 @@ public sealed class Level24() : Level(24)
 
         // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost,
         // a hand's breadth from her fingers as she lifts the sheet.
-        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.35f, FanScale = 0.9f;
+        const float JaneX = -0.5f, TomX = -3.7f, FanX = 1.4f, FanScale = 0.9f;
 
         // The vacuum stands clear of Jane's legs, with its floor head under the ghost and short of the armour.
         const float VacuumX = 1.3f, VacuumScale = 0.9f;

@@ -143,8 +143,9 @@ public sealed class Level25() : Level(25)
         {
             var thrower = index % 2 == 0 ? jane : tom;
             return film => film
-                .Wait(index * 0.45f).Hold(thrower, apples[index])
-                .Toss(thrower, apples[index], posts[index], 1, height: 2, seconds: 0.45f)
+                // A lob from the hand rather than a full throw, whose lunge would bring Tom onto Jane in front of him.
+                .Wait(index * 0.45f).Hold(thrower, apples[index]).Play(thrower, Moves.Give, seconds: 0.2f).Sound(Sounds.Whoosh)
+                .Throw(apples[index], posts[index], 1, height: 2, seconds: 0.45f)
                 .Sound(Sounds.Bonk).Pop(apples[index]).Play(mice[index], Moves.Dizzy);
         }
     }
@@ -187,7 +188,7 @@ public sealed class Level25() : Level(25)
                     f => f.Throw(dresser, 14, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
-                    f => f.Run(jane, to: -1).TurnRight(jane),
+                    f => f.Run(jane, to: -0.5f).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film
