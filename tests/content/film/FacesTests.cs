@@ -158,7 +158,6 @@ public sealed class FacesTests
         [(12, "map 1 during its won")] = "Jane's hair on Tom's head",
         [(12, "map 1 during its wrong")] = "Jane's hair on Tom's head",
         [(14, "map 1 during its wrong")] = "the crocodile flings Jane back onto Tom, who is flattened under her: the gag of the wrong clue",
-        [(15, "map 3 during its won")] = "Jane's hair on Tom's head",
         [(15, "the ending")] = "Jane's hair on Tom's head",
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
         [(19, "map 1")] = "Jane's hair on Tom's head",

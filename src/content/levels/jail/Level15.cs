@@ -22,9 +22,9 @@ public sealed class Level15() : Level(15)
         return set.Story(film => film
             .Caption("Level15.Dawn", seconds: 2.2f).Hold(policeman, cheese, grip: 0.1f)
             .Together(
-                f => f.Run(jane, to: -0.9f, then: Moves.Cheer),
+                f => f.Run(jane, to: -0.6f, then: Moves.Cheer),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.7f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.9f, move: Moves.Carry, then: Moves.Hold),
                 f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
@@ -145,7 +145,8 @@ public sealed class Level15() : Level(15)
                 .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
                 .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 3.2f, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                .Celebrate(jane, tom));
+                // Jane steps up to the open gate, so that Tom's dance behind her keeps clear of her ponytail.
+                .Walk(jane, to: -0.3f).Celebrate(jane, tom));
 
         static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
             .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
