@@ -29,17 +29,16 @@ public sealed class Level19() : Level(19)
                     f => f.Run(jane, to: Foot).Climb(jane, Foot, 2, then: Moves.Climb),
                     f => f.Walk(tom, to: -3.6f, speed: 5))
                 .Face(jane, Face.Nervous).Sound(Sounds.Squeak).Move(jane, Foot, 0, seconds: 0.7f, Ease.InQuad).Face(jane, null)
-                .Skid(jane, -0.5f, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
+                .Skid(jane, 0, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
             right: film => film
                 .Give(jane, axe).Run(jane, to: Foot - 0.3f)
                 .Meanwhile(f => f.Run(tom, to: Foot - 3, then: Moves.Look))
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
                     .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, 1.8f, seconds: 0.3f))
                 .Together(
-                    // Jane is up and away along the top before Tom climbs after her, and they cheer a step apart.
+                    // Jane cheers from the top and Tom from the foot of the wall, the way up open for him now.
                     f => f.Jump(jane, 3.0f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
-                    f => f.Wait(0.5f).Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 7)
-                        .Jump(tom, 0.7f, Top, height: 0.6f))
+                    f => f.Wait(0.3f).Run(tom, to: Foot - 2.2f).Play(tom, Moves.Cheer))
                 .Play(tom, Moves.Cheer, seconds: 0.4f),
             wrong: film => film
                 .Give(jane, skis).Hide(skis).Meanwhile(f => f.Appear(wornSkis, -1)).Ride(wornSkis, jane)

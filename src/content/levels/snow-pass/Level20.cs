@@ -35,8 +35,8 @@ public sealed class Level20() : Level(20)
         // The ogre stands far enough in that his fists, lifted or flung out, stay inside the picture, right under the heap of
         // snow that he sneezes down on himself from the overhang, and far enough out that his angry hand stops beside Jane's
         // face while she stands a step from Tom.
-        const float Post = 2.3f;
-        const float Heap = 2.3f;
+        const float Post = 2.6f;
+        const float Heap = 2.6f;
         const float Swell = 1.05f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
@@ -52,7 +52,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -3.9f))
+                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.9f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
@@ -120,7 +120,7 @@ public sealed class Level20() : Level(20)
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.6f, -0.9f, height: 4, seconds: 0.9f),
                     f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 1.8f, 0.2f, height: 5, seconds: 0.9f))
-                .Play(tom, Moves.Cheer).Play(jane, Moves.Cheer, seconds: 0.7f));
+                .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
     private static Act WarmCave()
@@ -133,7 +133,8 @@ public sealed class Level20() : Level(20)
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
         set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
-        var crystal = set.Prop("art/treasures/crystal", 0, 0.2f, scale: 0.7f, Depth.Front);
+        const float CrystalX = 0;
+        var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.8f);
         var jane = set.Jane(-9);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
@@ -154,8 +155,9 @@ public sealed class Level20() : Level(20)
                     .Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee)
-                .Together(f => f.Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
-                .Play(jane, Moves.Lift).Move(crystal, JaneWaits, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+                // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
+                .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
+                .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }
