@@ -166,12 +166,8 @@ public sealed class FacesTests
         [(20, "the ending")] = "Jane's hair on Tom's head",
         [(21, "the opening")] = "Jane's hair on Tom's head",
         [(22, "map 1 during its wrong")] = "Jane's head on Tom's head; Tom's forearm on Jane's head",
-        [(24, "map 1 during its video")] = "Jane's hair on Tom's head",
         [(24, "map 1 during its wrong")] = "Jane's hair on Tom's head",
-        [(25, "map 1 during its won")] = "Jane's head on Tom's head",
         [(25, "map 1 during its wrong")] = "Jane's head on Tom's head; Jane's upper arm on Tom's head; Tom's upper arm on Jane's head",
-        [(25, "map 2 during its won")] = "Jane's hair on Tom's head",
-        [(25, "the ending")] = "Jane's hand on Tom's head; Jane's head on Tom's head",
     };
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class Level22() : Level(22)
                 .Throw(jane, -2.2f, 6.4f, height: -2, seconds: 0.5f, spin: -360)
                 .Throw(jane, -0.8f, 5, height: 1, seconds: 0.35f, spin: 0)
                 .Dismount(ring).Meanwhile(f => f.Throw(ring, Water, 1.2f, height: 2).Sound(Sounds.Honk))
-                .Fall(jane, -0.4f).Play(tom, Moves.Worry));
+                .TurnRight(jane).Fall(jane, -0.4f).Play(tom, Moves.Worry));
 
         Film HopOver(Film film, Node who) => film
             .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))

@@ -61,7 +61,7 @@ public sealed class Level24() : Level(24)
                 .Flip(ghost).Wait(0.3f).Say(ghost, "Level24.Ghost", seconds: 1)
                 .Sound(Sounds.Squeak).Meanwhile(f => f.Fade(shadow, 0)).Throw(ghost, 9, height: 2, seconds: 0.5f, spin: 0),
             video: film => film
-                .Drop(vacuum, VacuumX, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
+                .Drop(vacuum, VacuumX, -0.5f).TurnLeft(jane).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
                 .Shake(ghost, 12).Then(Unmask).Then(f => Swallow(f, ghost))
                 .Then(f => Swallow(f, mice[2])).Then(f => Swallow(f, mice[1])).Then(f => Swallow(f, mice[0]))
                 .Then(f => Swallow(f, portrait)).Then(f => Swallow(f, armour))

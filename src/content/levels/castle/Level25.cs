@@ -31,8 +31,8 @@ public sealed class Level25() : Level(25)
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
             .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
             .Together(
-                f => f.Walk(jane, to: 3.9f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
-                f => f.Walk(tom, to: 2.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
+                f => f.Walk(jane, to: 4.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
+                f => f.Walk(tom, to: 1.3f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
                 f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
@@ -44,8 +44,8 @@ public sealed class Level25() : Level(25)
             .Together(
                 f => f.Pan(1.6f, zoom: 0.8f, seconds: 1.4f),
                 f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
-                f => f.Wait(0.5f).Jump(tom, -0.4f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                f => f.Wait(0.6f).Jump(jane, 2, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
+                f => f.Wait(0.5f).Jump(tom, -0.6f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                f => f.Wait(0.6f).Jump(jane, 2.2f, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
@@ -71,7 +71,7 @@ public sealed class Level25() : Level(25)
     {
         // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
         const float Post = 2.4f, Seat = 1.8f;
-        const float SneakJane = 3.7f, SneakTom = 0.6f;
+        const float SneakJane = 3.7f, SneakTom = 0;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
         const float Dresser = -3.2f;
@@ -135,7 +135,8 @@ public sealed class Level25() : Level(25)
                 .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),
             won: film => film
                 .Together([.. posts.Select((_, index) => Pelt(index))])
-                .Play(king, Moves.Surprised).Run(king, to: Set.OffStage, move: Moves.Flee).Celebrate(jane, tom));
+                // Jane turns to Tom to cheer, her ponytail away from him.
+                .Play(king, Moves.Surprised).Run(king, to: Set.OffStage, move: Moves.Flee).TurnLeft(jane).Celebrate(jane, tom));
 
         static Script MarchIn(Node mouse, float x) => film => film.Walk(mouse, x, move: Moves.March, speed: 6, then: Moves.Angry);
 
