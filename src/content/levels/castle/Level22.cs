@@ -40,10 +40,10 @@ public sealed class Level22() : Level(22)
                 .Meanwhile(f => f.Scale(ring, 0.4f, seconds: 1.3f, Ease.Linear))
                 .Throw(jane, 3.4f, 5.5f, height: 1, seconds: 0.45f, spin: 360)
                 // Flung about high over the moat, not over Tom's head, and down a step from him.
-                .Throw(jane, -2.2f, 6.4f, height: -2, seconds: 0.5f, spin: -360)
-                .Throw(jane, -0.8f, 5, height: 1, seconds: 0.35f, spin: 0)
+                .Throw(jane, -1.4f, 6.4f, height: -2, seconds: 0.5f, spin: -360)
+                .Throw(jane, 0.2f, 5, height: 1, seconds: 0.35f, spin: 0)
                 .Dismount(ring).Meanwhile(f => f.Throw(ring, Water, 1.2f, height: 2).Sound(Sounds.Honk))
-                .TurnRight(jane).Fall(jane, -0.4f).Play(tom, Moves.Worry));
+                .Fall(jane, 0.6f).Play(tom, Moves.Worry));
 
         Film HopOver(Film film, Node who) => film
             .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))

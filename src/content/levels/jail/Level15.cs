@@ -22,7 +22,8 @@ public sealed class Level15() : Level(15)
         return set.Story(film => film
             .Caption("Level15.Dawn", seconds: 2.2f).Hold(policeman, cheese, grip: 0.1f)
             .Together(
-                f => f.Run(jane, to: -0.6f, then: Moves.Cheer),
+                // She turns back to Tom to cheer, her ponytail away from his dance.
+                f => f.Run(jane, to: -0.6f, then: Moves.Cheer).TurnLeft(jane),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
                 f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.9f, move: Moves.Carry, then: Moves.Hold),
                 f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
