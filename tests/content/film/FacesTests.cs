@@ -164,7 +164,6 @@ public sealed class FacesTests
         [(20, "map 1 during its wrong")] = "Jane's hair on Tom's head",
         [(20, "the ending")] = "Jane's hair on Tom's head",
         [(21, "the opening")] = "Jane's hair on Tom's head",
-        [(24, "map 1 during its wrong")] = "Jane's hair on Tom's head",
         [(25, "map 1 during its wrong")] = "Jane's head on Tom's head; Jane's upper arm on Tom's head; Tom's upper arm on Jane's head",
     };
 
