@@ -43,8 +43,10 @@ public sealed class Level19() : Level(19)
             wrong: film => film
                 .Give(jane, skis).Hide(skis).Meanwhile(f => f.Appear(wornSkis, -1)).Ride(wornSkis, jane)
                 .Play(jane, Moves.Crouch).Face(jane, Face.Sly)
-                .Move(jane, -1.1f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
-                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top - 0.6f, seconds: 0.7f, Ease.OutQuad))
+                // Tom ducks as she takes her run at the wall, and she skis up it over his head.
+                .Play(tom, Moves.Crouch)
+                .Move(jane, -0.6f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
+                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top + 0.4f, seconds: 0.7f, Ease.OutQuad))
                 .Face(jane, null).Play(jane, Moves.Scared).Sound(Sounds.Question).Wait(0.5f).Play(tom, Moves.Scared)
                 .Sound(Sounds.Fall).Move(jane, Wall, 0.6f, seconds: 0.45f, Ease.InQuad)
                 .Together(f => f.Turn(jane, -90, seconds: 0.12f), f => f.Move(jane, -2.4f, 0, seconds: 0.3f, Ease.Linear))

@@ -22,8 +22,8 @@ public sealed class Level20() : Level(20)
             .Play(tom, Moves.Look).Say(jane, "Level20.Castle", Moves.Point)
             .Together(
                 // They sit at the two ends of the sled, so that her ponytail streams behind clear of his face.
-                f => f.Jump(jane, 0.2f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
-                f => f.Jump(tom, -2.4f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
+                f => f.Jump(jane, 0.7f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
+                f => f.Wait(0.35f).Jump(tom, -2.7f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
             .Ride(jane, sled).Ride(tom, sled).Face(jane, Face.Laughing).Face(tom, Face.Scared)
             .Scroll(Pace).LeaveBehind(pine, Pace).Show(spray, seconds: 0).Ambience(Sounds.Wind, 3).Caption("Level20.Down", 3)
             .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, -1, 0, height: 1.2f, seconds: 0.55f, spin: 0))
