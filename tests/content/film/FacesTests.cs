@@ -161,7 +161,6 @@ public sealed class FacesTests
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
         [(19, "map 1 during its video")] = "Jane's hair on Tom's head",
         [(20, "map 1 during its wrong")] = "Jane's hair on Tom's head",
-        [(25, "map 1 during its wrong")] = "Jane's head on Tom's head; Jane's upper arm on Tom's head; Tom's upper arm on Jane's head",
     };
 
     [Theory]

@@ -104,14 +104,16 @@ public sealed class Level25() : Level(25)
                     f => f.Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch).Face(tom, Face.Laughing))
                 .Wait(0.6f),
             wrong: film => film
-                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.5f)
+                // She tickles him at the sword's length, not standing into his belly.
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.9f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
                 .Together(
                     f => f.Throw(sword, -9, 5, spin: 900),
-                    f => f.Fall(jane, -0.6f, height: 2.5f),
-                    f => f.Wait(0.4f).Fall(tom, -2.7f, -0.7f, height: 1, seconds: 0.4f))
+                    // The roar bowls Jane over at Tom's feet; he shrinks back from it, still standing.
+                    f => f.Fall(jane, -0.3f, height: 2.5f),
+                    f => f.Wait(0.2f).Play(tom, Moves.Scared))
                 .Play(ogre, Moves.Sad, seconds: 0.5f));
     }
 
