@@ -60,7 +60,7 @@ public sealed class Level19() : Level(19)
                 .Together(
                     f => f.Move(mammoth, -2.4f, 0, seconds: 0.9f, Ease.OutQuad),
                     f => f.Wait(0.2f).Jump(tom, -3.6f, Saddle, height: 2.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                    f => f.Wait(0.3f).Jump(jane, -1.2f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
+                    f => f.Wait(0.3f).Jump(jane, -0.8f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
                 .Ride(tom, mammoth).Ride(jane, mammoth).Face(jane, Face.Laughing).Face(tom, Face.Laughing)
                 .Sound(Sounds.Honk, pitch: 0.7f).Effect(Effects.Notes, 1.4f, 5).Squash(mammoth, 0.15f, seconds: 0.6f)
                 .Sound(Sounds.Boing)
