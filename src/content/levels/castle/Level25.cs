@@ -86,7 +86,8 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                // Jane stops clear of the ogre's elbow as he bars the way, a step from Tom all the same.
+                .Together(f => f.Run(jane, to: -0.8f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
