@@ -39,7 +39,8 @@ public sealed class Level23() : Level(23)
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
-                .Meanwhile(f => f.Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)).Wait(0.5f)
+                // They stay to hear the cook out, rather than running past him into the fireplace while he speaks.
+                .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
