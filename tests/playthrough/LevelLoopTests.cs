@@ -87,7 +87,7 @@ public sealed class LevelLoopTests
     /// </summary>
     [Theory]
     [InlineData(4, 2, "CaughtTom")]
-    [InlineData(1, 1, "CaughtJane")]
+    [InlineData(1, 1, "ChasedJane")]
     [InlineData(25, 2, "CaughtJane")]
     public void The_failure_panel_of_a_pick_shows_who_was_hurt(int level, int map, string shown)
     {
@@ -100,7 +100,9 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         game.Screenshot($"levels/{level:00}-failure-panel-of-a-pick");
 
-        var caught = Stage.Nodes().Where(node => node.Name.StartsWith("Caught", StringComparison.Ordinal) && node.IsActiveInScene);
+        string[] figures = ["Caught", "Chased", "Unhurt"];
+        var caught = Stage.Nodes().Where(
+            node => node.IsActiveInScene && figures.Any(figure => node.Name.StartsWith(figure, StringComparison.Ordinal)));
         Assert.Equal([shown], caught.Select(node => node.Name));
     }
 
@@ -201,8 +203,7 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        game.Run(2f);
-        Assert.True(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
+        AwaitTreasureAfterTheCoins(game);
         Result.CloseCurrentBoxCommand.Execute();
         game.Until(() => Result.GetAssetFlyDone);
         game.Run(1);
@@ -222,7 +223,8 @@ public sealed class LevelLoopTests
         game.Run(0.5f);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        game.Look("play/treasure-after-the-win", 2.5f);
+        AwaitTreasureAfterTheCoins(game);
+        game.Look("play/treasure-after-the-win", 0.5f);
         Assert.True(ShadesSurround.Strongest.A < 0.6f);
         game.Run(1);
         Assert.Equal((ScreenStates.GetAssetBox, progress), (Box, Result.SkinProgress));
@@ -255,6 +257,14 @@ public sealed class LevelLoopTests
         game.Run(1);
         Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
         game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");
+    }
+
+    /// <summary>The treasure shows itself only once the win's coins and diamonds have landed and the counters have counted them.</summary>
+    private static void AwaitTreasureAfterTheCoins(GameDriver game)
+    {
+        game.Await(() => Stage.Find("SendHomeButton")?.IsActiveInScene ?? false, "the treasure");
+        Assert.True(Result.LevelSuccessGoldFlyDone && Result.LevelSuccessDiamondFlyDone);
+        Assert.Equal(($"{Saved.Gold:N0}", $"{Saved.Diamond:N0}"), (TextOf(Caldrin.Content.HeadPanel.Gold), TextOf(Caldrin.Content.HeadPanel.Diamonds)));
     }
 
     [Theory]

@@ -48,6 +48,7 @@ public static class TutorialOverlay
     public static Node Build()
     {
         var (mask, hand) = (Shade(0.7f).Named("TutorialMask"), PointingHand());
+        hand.Add(new HandStaysInPicture { screen = mask.Require<UiRect>(), picture = hand.Children[0].Require<UiRect>() });
         var pause = Group("TutorialPause").With(new HitArea());
         var words = Body(Words.None, width: 580, size: 46, lines: 4).At(0, 12);
         var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, ClerkX, ClerkLow);

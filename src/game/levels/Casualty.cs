@@ -9,6 +9,9 @@ public enum Casualty
     /// <summary>Tom was left frozen in his block of ice: he is shown shivering in it, not knocked dizzy.</summary>
     FrozenTom,
 
+    /// <summary>Jane was chased off, not struck: she is shown scared, without the stars of a blow.</summary>
+    ChasedJane,
+
     /// <summary>The plan failed, but nobody was hit: Jane is shown unhurt, only sorry.</summary>
     Nobody,
 }

@@ -14,7 +14,7 @@ public sealed class LevelControl : Component
     public Timeline?[] adsTimeLines = [];
 
     /// <summary>By the index of the map: whether its wrong clue ends with Tom, not Jane, hurt.</summary>
-    public bool[] tomHurtMaps = [];
+    public Casualty[] wrongCasualties = [];
 
     public Timeline? startTimeLine;
     public Node? startObj;
@@ -38,8 +38,8 @@ public sealed class LevelControl : Component
     private float gameTime;
     private float fittedAspect;
 
-    /// <summary>Whether that map's wrong clue ends with Tom, not Jane, hurt, so that the failure panel shows him.</summary>
-    public bool HurtsTom(int map) => map < tomHurtMaps.Length && tomHurtMaps[map];
+    /// <summary>Who comes to grief in that map's wrong clue, so that the failure panel shows what happened.</summary>
+    public Casualty WrongCasualty(int map) => map < wrongCasualties.Length ? wrongCasualties[map] : Casualty.Jane;
 
     /// <summary>The one created last.</summary>
     public static LevelControl? instance => SceneInstance<LevelControl>.Registered;

@@ -67,7 +67,7 @@ public sealed partial class LevelViewModel
         }
         else if (isRight || map > 0)
         {
-            var casualty = !isRight && currentLevelCtr!.HurtsTom(map) ? Casualty.Tom : Casualty.Jane;
+            var casualty = isRight ? Casualty.Jane : currentLevelCtr!.WrongCasualty(map);
             waitClueEndTask = Later(ResultDelay, () => Model<ResultViewModel>().ShowResult(isRight, casualty));
         }
         else

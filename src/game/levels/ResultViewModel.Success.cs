@@ -22,6 +22,9 @@ public sealed partial class ResultViewModel
     private int newSKinID = NoSkin;
     private bool isShowGetAsset;
 
+    private bool isGoldLanded;
+    private bool areDiamondsLanded;
+
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
     private bool isOutfitDue;
 
@@ -78,13 +81,22 @@ public sealed partial class ResultViewModel
 
     public BooleanEvent GetAssetFlyTrigger { get; } = new();
 
+    /// <summary>
+    /// Whether the coins and diamonds of the last win have all landed on their counters, so that a box over the win panel,
+    /// such as the treasure's, can wait for the player to have seen the win whole.
+    /// </summary>
+    public bool IsWinPaid { get; private set => SetProperty(ref field, value); }
+
     public bool LevelSuccessGoldFlyDone
     {
         get;
         set
         {
-            if (SetProperty(ref field, value) && value)
-                Me.FreezeGold(false);
+            if (!SetProperty(ref field, value) || !value)
+                return;
+            Me.FreezeGold(false);
+            isGoldLanded = true;
+            NoteWhetherPaid();
         }
     }
 
@@ -93,8 +105,11 @@ public sealed partial class ResultViewModel
         get;
         set
         {
-            if (SetProperty(ref field, value) && value)
-                Me.FreezeDiamonds(false);
+            if (!SetProperty(ref field, value) || !value)
+                return;
+            Me.FreezeDiamonds(false);
+            areDiamondsLanded = true;
+            NoteWhetherPaid();
         }
     }
 
@@ -169,6 +184,7 @@ public sealed partial class ResultViewModel
         Model<BookViewModel>().RefreshData();
 
         IsShowDoubleAds = data.isFirst;
+        (isGoldLanded, areDiamondsLanded, IsWinPaid) = (false, false, false);
         MutipleGold = MutipleDiamond = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
@@ -259,6 +275,9 @@ public sealed partial class ResultViewModel
         Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress));
         WhenBoxCloses(ScreenStates.GetRewardMessageBox, leave);
     }
+
+    private void NoteWhetherPaid() =>
+        IsWinPaid = isGoldLanded && (areDiamondsLanded || !(IsShowDiamond || IsShowBossDiamond));
 
     private void WhenBoxCloses(string box, Action then)
     {

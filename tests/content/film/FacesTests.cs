@@ -120,43 +120,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(1, "map 1 during its won")] = "Jane's hair on Tom's head",
-        [(1, "map 1 during its wrong")] = "Jane's head on Tom's head",
-        [(1, "map 2")] = "Jane's hair on Tom's head",
-        [(1, "the opening")] = "Jane's hair on Tom's head",
-        [(2, "map 1")] = "Jane's hair on Tom's head",
-        [(3, "map 1 during its won")] = "Jane's hair on Tom's head",
-        [(3, "map 2")] = "Jane's head on Tom's head; Tom's hand on Jane's head; Tom's upper arm on Jane's head",
-        [(3, "map 2 during its won")] = "Jane's head on Tom's head; Tom's upper arm on Jane's head",
-        [(4, "map 1 during its video")] = "Jane's head on Tom's head",
-        [(4, "map 1 during its wrong")] = "Jane's head on Tom's head",
-        [(4, "map 2")] = "Jane's head on Tom's head",
-        [(4, "map 2 during its won")] = "Jane's hand on Tom's head",
-        [(4, "map 3 during its won")] = "Jane's hair on Tom's head",
-        [(4, "map 3 during its wrong")] = "Jane's head on Tom's head",
-        [(5, "map 1")] = "Jane's hair on Tom's head",
-        [(5, "map 1 during its wrong")] = "Jane's hair on Tom's head",
-        [(5, "the ending")] = "Jane's hair on Tom's head",
-        [(6, "map 1 during its wrong")] = "Jane's head on Tom's head",
-        [(6, "map 2")] = "Jane's hair on Tom's head",
-        [(6, "map 2 during its won")] = "Jane's hair on Tom's head; Tom's forearm on Jane's head",
-        [(6, "the opening")] = "Jane's hair on Tom's head",
-        [(7, "map 1 during its wrong")] = "Jane's hair on Tom's head",
-        [(8, "map 2")] = "Jane's hair on Tom's head",
-        [(8, "map 2 during its won")] = "Jane's hair on Tom's head",
-        [(9, "map 3")] = "Jane's hair on Tom's head",
-        [(9, "map 3 during its won")] = "Jane's hair on Tom's head",
-        [(10, "map 1 during its wrong")] = "Jane's forearm on Tom's head",
-        [(10, "map 1")] = "Jane's head on Tom's head",
-        [(10, "map 3")] = "Jane's hair on Tom's head; Tom's hand on Jane's head",
-        [(10, "map 3 during its won")] = "Jane's hair on Tom's head; Tom's upper arm on Jane's head",
-        [(10, "the ending")] = "Jane's hair on Tom's head; Jane's head on Tom's head",
-        [(11, "map 1")] = "Jane's hair on Tom's head",
-        [(11, "map 1 during its won")] = "Jane's hair on Tom's head",
-        [(11, "map 2")] = "Jane's hair on Tom's head",
-        [(11, "the opening")] = "Jane's hair on Tom's head",
-        [(12, "map 1 during its won")] = "Jane's hair on Tom's head",
-        [(12, "map 1 during its wrong")] = "Jane's hair on Tom's head",
         [(14, "map 1 during its wrong")] = "the crocodile flings Jane back onto Tom, who is flattened under her: the gag of the wrong clue",
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
         [(20, "map 1 during its wrong")] = "the ogre's big snowball rolls the two of them up inside it and away: the wrong clue's gag",
@@ -221,4 +184,76 @@ public sealed class FacesTests
             }
         }
     }
+
+    /// <summary>
+    /// A bubble stands clear of the faces in its scene, the speaker's and those of whoever it is about: a corner over the
+    /// hair or a chin is no fault, one over the eyes and mouth is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Nothing_said_covers_a_face(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        HashSet<string> covered = [];
+        if (production.Opening is { } opening)
+            Watch("the opening", opening.Root, opening.Scene);
+        foreach (var (index, map) in production.Maps.Index())
+        {
+            Watch($"map {index + 1}", map.Root, map.Scene);
+            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
+            {
+                if (film is null)
+                    continue;
+                director.Play(map.Scene);
+                game.Until(() => !director.IsPlaying);
+                Watch($"map {index + 1} during its {outcome}", map.Root, film);
+            }
+        }
+
+        if (production.Ending is { } ending)
+            Watch("the ending", ending.Root, ending.Scene);
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            Dictionary<(Node, SkeletonRenderer), float> since = [];
+            director.Play(film);
+            var time = 0f;
+            while (director.IsPlaying)
+            {
+                game.Step();
+                time += Time.Delta;
+                var bubbles = set.GetAllInChildren<UiRect>().Where(rect => rect.Node is { Name: "SpeechBubble", IsActiveInScene: true });
+                foreach (var bubble in bubbles)
+                {
+                    // Once it has popped up to its size.
+                    var area = bubble.WorldArea;
+                    foreach (var person in Heads.People(set))
+                    {
+                        var pair = (bubble.Node, person);
+                        if (Heads.FaceOf(person) is not { } face || bubble.Node.LocalScale.X < 0.99f
+                            || Overlap(face, area) <= 0)
+                        {
+                            since.Remove(pair);
+                            continue;
+                        }
+
+                        if (!since.TryGetValue(pair, out var from))
+                            since[pair] = from = time;
+                        if (time - from >= CoveredSeconds)
+                        {
+                            var words = bubble.Node.GetInChildren<Label>()?.Text;
+                            covered.Add($"{name}: \"{words}\" over {person.Node.Name}'s face from {from:0.00} s");
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    private static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left))
+        * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom));
 }

@@ -40,6 +40,10 @@ public sealed partial class GameDriver
             throw Failure($"The hand is not on {button}");
         if (lastWords is { } words && words.Overlaps(ScreenAreaOf(target)))
             throw Failure($"The clerk's words covered {button}, which they asked for");
+        var drawn = ScreenAreaOf(Hand!.Children[0]);
+        var picture = Rect.FromCorners(-drawn.Size * 0.1f, Caldrin.Engine.Screen.Size + (drawn.Size * 0.1f));
+        if (!picture.Contains(drawn.Min) || !picture.Contains(drawn.Max))
+            throw Failure($"The hand on {button} reaches out of the picture");
         lastWords = null;
         Tap(point);
         Run(0.4f);

@@ -56,4 +56,22 @@ public sealed class PuzzleEndTests
         Assert.Equal(places, mice.ConvertAll(mouse => mouse.Position2D));
         Assert.All(mice, mouse => Assert.False(mouse.Children[0].IsActiveInScene));
     }
+
+    /// <summary>A skipped walk ends as a won one: Tom at the switch and both lamps out for good.</summary>
+    [Fact]
+    public void A_skipped_walk_leaves_Tom_at_the_switch_and_the_lamps_out()
+    {
+        using var game = new Harness();
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Walk").Show();
+        game.Run(0.5f);
+        var (tom, lights) = (Stage.Find("Sneak")!, Stage.Nodes().Where(node => node.Name == "block").ToList());
+        var start = tom.Position2D;
+        MiniGameOutcome.Skip();
+        game.Run(4);
+        game.Screenshot("puzzles/Walk-skipped");
+
+        Assert.Equal(2, lights.Count);
+        Assert.All(lights, light => Assert.False(light.IsActiveInScene));
+        Assert.InRange(tom.Position2D.X - start.X, 8, 9);
+    }
 }

@@ -10,6 +10,6 @@ public sealed record Act(Set Set, Script Scene, Script? Right = null, Script? Wr
 {
     public bool IsMiniGame { get; init; }
 
-    /// <summary>The wrong clue ends with Tom, not Jane, hurt: the failure panel then shows him.</summary>
-    public bool WrongHurtsTom { get; init; }
+    /// <summary>Who comes to grief in the wrong clue's film, and how, so that the failure panel shows what happened.</summary>
+    public Casualty WrongCasualty { get; init; } = Casualty.Jane;
 }

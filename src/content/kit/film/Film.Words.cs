@@ -57,15 +57,15 @@ public sealed partial class Film
     {
         const float Clearance = 0.75f;
         const float WidestX = 4;
-        const float HighestY = 8.4f;
         var bounds = speaker.Require<Renderer>().Bounds;
         var top = set.Root.PointToLocal(new Vector2(bounds.Center.X, bounds.Top));
-        var place = new Vector2(Math.Clamp(top.X, -WidestX, WidestX), MathF.Min(top.Y + Clearance, HighestY));
+        var place = new Vector2(Math.Clamp(top.X, -WidestX, WidestX), MathF.Min(top.Y + Clearance, StandsClearOfFaces.HighestFoot));
 
         // Near an edge the tail moves to that side, which keeps the bubble in the picture.
-        var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), 0.2f, 0.8f);
+        var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), StandsClearOfFaces.LeastTail, StandsClearOfFaces.MostTail);
         // What somebody says is often the question that the scene asks, so the tutorial's words stand clear of it.
-        return Sheet(Ui.SpeechBubble(key, tail: tail).PoppingIn().With(new Landmark()), place);
+        var bubble = Ui.SpeechBubble(key, tail: tail).PoppingIn().With(new Landmark());
+        return Sheet(bubble, place).With(new StandsClearOfFaces { scene = set.Root, bubble = bubble, tail = tail });
     }
 
     /// <summary>Carries a widget into the set, where it is not panned or zoomed.</summary>

@@ -65,7 +65,7 @@ public sealed class Production
         winTimeLines = [.. Maps.Select(map => map.Right)],
         failTimeLines = [.. Maps.Select(map => map.Wrong)],
         adsTimeLines = [.. Maps.Select(map => map.Video)],
-        tomHurtMaps = [.. Maps.Select(map => map.WrongHurtsTom)],
+        wrongCasualties = [.. Maps.Select(map => map.WrongCasualty)],
         startTimeLine = Opening?.Scene,
         startObj = Opening?.Root,
         endTimeLine = Ending?.Scene,
@@ -85,7 +85,7 @@ public sealed class Production
         return new Reel(name, act.Set.Root, scene)
         {
             IsMiniGame = act.IsMiniGame,
-            WrongHurtsTom = act.WrongHurtsTom,
+            WrongCasualty = act.WrongCasualty,
             Right = Outcome("right", act.Right, leadsOn: !isLast),
             Wrong = Outcome("wrong", act.Wrong, leadsOn: false),
             Video = Outcome("video", act.Video, leadsOn: !isLast),
@@ -119,8 +119,8 @@ public sealed record Reel(string Name, Node Root, Timeline Scene)
 {
     public bool IsMiniGame { get; init; }
 
-    /// <summary>The wrong clue ends with Tom, not Jane, hurt.</summary>
-    public bool WrongHurtsTom { get; init; }
+    /// <summary>Who comes to grief in the wrong clue's film.</summary>
+    public Casualty WrongCasualty { get; init; } = Casualty.Jane;
 
     public Timeline? Right { get; init; }
 

@@ -49,7 +49,7 @@ public static partial class Ui
         const float TailDrop = -19;
         var bubble = Hugging(Surface("bubble", 0, 0), words, Palette.Ink, maxWidth).Named("SpeechBubble");
         bubble.Require<UiRect>().Pivot = new Vector2(tail, 0);
-        var point = bubble.AddChild(Art("bubble-tail").At(Alignment.Bottom, 0, TailDrop)).Require<UiRect>();
+        var point = bubble.AddChild(Art("bubble-tail").Named("Tail").At(Alignment.Bottom, 0, TailDrop)).Require<UiRect>();
         point.AnchorMin = point.AnchorMax = new Vector2(tail, 0);
         return bubble;
     }

@@ -196,7 +196,7 @@ public sealed class Level25() : Level(25)
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film
-                .Drop(ladder, 0.3f).Run(jane, to: 0.3f).Meanwhile(f => f.Climb(jane, 0.3f, 2.8f, then: Moves.Climb))
+                .Drop(ladder, 0.3f).Run(jane, to: 0.3f).Climb(jane, 0.3f, 2.8f, then: Moves.Climb)
                 .Say(king, "Level25.NiceLadder", Moves.Love, seconds: 1.7f)
                 .Sound(Sounds.Whoosh).Play(king, Moves.Lift).Throw(ladder, Pile + 2.6f, 9.4f, height: 1, seconds: 0.4f, spin: 90)
                 .Face(king, Face.Gloating).Face(jane, Face.Surprised).Play(tom, Moves.Surprised)

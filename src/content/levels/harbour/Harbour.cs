@@ -35,10 +35,10 @@ public static class Harbour
     }
 
     /// <summary>Sends somebody flailing over the back of the quay, to come down in the sea at that x.</summary>
-    public static Film Overboard(this Film film, Node actor, float x, float height = 6) => film
+    public static Film Overboard(this Film film, Node actor, float x, float height = 6, float spin = -360) => film
         .Play(actor, Moves.Tumble).Sound(Sounds.Yelp)
         .Together(
-            f => f.Throw(actor, x, -2.6f, height, seconds: 1.2f),
+            f => f.Throw(actor, x, -2.6f, height, seconds: 1.2f, spin),
             f => f.Wait(0.5f).Order(actor, Afloat),
             f => f.Wait(0.95f).Sound(Sounds.Splash).Effect(Effects.Splash, x, 1))
         .Play(actor, Moves.Scared).Sound(Sounds.Bubbles).Move(actor, x, -1.3f, seconds: 0.5f, Ease.OutBack);

@@ -21,8 +21,8 @@ public sealed class Level06() : Level(6)
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
             .Together(
-                f => f.Run(jane, to: 4.2f, then: Moves.Look),
-                f => f.Run(tom, to: 2, then: Moves.Look),
+                f => f.Run(jane, to: 4.6f, then: Moves.Look),
+                f => f.Run(tom, to: 1.6f, then: Moves.Look),
                 f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
             .Say(ogre, "Level6.Careful", seconds: 1.7f)
             .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)
@@ -35,7 +35,7 @@ public sealed class Level06() : Level(6)
     private static Act CrewOnly()
     {
         // Where Jane faces the guard, a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.7f;
+        const float JaneX = -0.4f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
         set.Scenery(Harbour.Bollard, 1.1f, 0.2f, scale: 1.4f);
@@ -84,15 +84,16 @@ public sealed class Level06() : Level(6)
             set.Prop("rope-coil", 0.7f, 3.7f, scale: 0.7f),
         ];
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        // Tom marches ahead, nearer the heap, so that Jane's ponytail trails away from him.
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-12.6f);
         var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
         var portrait = set.Spare("family-portrait");
 
         return set.MiniGame(
             scene: film => film
                 .Wear(jane, cap, grip: 0.35f).Wear(tom, spareCap, grip: 0.35f)
-                .Together(f => f.Walk(jane, to: -1.7f, move: Moves.March), f => f.Walk(tom, to: -3.7f, move: Moves.March))
+                .Together(f => f.Walk(jane, to: -3.5f, move: Moves.March), f => f.Walk(tom, to: -0.9f, move: Moves.March))
                 .Meanwhile(f => f.Sound(Sounds.Creak).Shake(heap[1]).Shake(heap[2]))
                 .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
                 .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),

@@ -51,8 +51,8 @@ public sealed class Level07() : Level(7)
                 .Sound(Sounds.Whoosh).Throw(anchor, -1.8f, 2, height: 0.5f, seconds: 0.25f, spin: -90)
                 .Sound(Sounds.Clang).Effect(Effects.Stars, -1, 3).Face(jane, null).Hide(magnet)
                 .Together(
-                    f => f.Throw(anchor, 0.6f, -0.2f, height: 1.5f, spin: 0),
-                    f => f.Fall(jane, -0.8f, height: 1.5f),
+                    f => f.Throw(anchor, 1.8f, -0.2f, height: 1.5f, spin: 0),
+                    f => f.Fall(jane, 0.3f, height: 1),
                     f => f.Jump(tom, -3.6f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
                 .Sound(Sounds.Stars).Wait(0.4f));
     }

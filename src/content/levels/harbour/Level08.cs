@@ -62,7 +62,7 @@ public sealed class Level08() : Level(8)
     {
         // The sailor stands far enough in that his arm, pointing off towards the warehouse, stays inside the picture.
         const float SailorX = 3.2f;
-        const float TomX = -3.55f, JaneX = -0.75f;
+        const float TomX = -3.55f, JaneX = -0.4f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
         set.Scenery(Harbour.BuoyPost, -2.9f);

@@ -92,7 +92,7 @@ public sealed class Level09() : Level(9)
         return set.MiniGame(
             scene: film => film
                 .Hold(jane, clue, grip: 0.05f).Hold(tom, cushion).Wear(thief, plume, grip: 0.2f, angle: 20)
-                .Together(f => f.Run(jane, to: -1.2f, then: Moves.Hold), f => f.Run(tom, to: -3.9f, then: Moves.Hold))
+                .Together(f => f.Run(jane, to: -0.8f, then: Moves.Hold), f => f.Run(tom, to: -3.9f, then: Moves.Hold))
                 .Play(officer, Moves.Surprised).Say(officer, "Level9.Arrest", Moves.Point, seconds: 2.2f)
                 .Sound(Sounds.PoliceWhistle).Play(officer, Moves.Guard, seconds: 0.6f),
             won: film => film

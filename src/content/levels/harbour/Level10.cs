@@ -16,22 +16,23 @@ public sealed class Level10() : Level(10)
         set.Scenery(Harbour.Bollard, -4.8f);
         var policeman = set.Actor(Cast.Policeman, Set.OffStage);
         var policewoman = set.Actor(Cast.Policewoman, -Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -Set.OffStage);
+        // Tom runs in a step behind Jane, not at her shoulder.
+        var tom = set.Actor(Cast.Tom, -13);
         var jane = set.Jane(-8.6f);
 
         return set.Story(film => film
             .Order(ogre, Harbour.Aboard).Ride(ogre, ship).Ride(sofa, ship).Caption("Level10.TooLate")
             .Sound(Sounds.Honk, pitch: 0.5f).Meanwhile(f => f.Move(ship, 11, 1.1f, seconds: 3.6f, Ease.InCubic))
-            .Together(f => f.Run(jane, to: 1.2f, then: Moves.Angry), f => f.Run(tom, to: -1.4f, then: Moves.Sad))
+            .Together(f => f.Run(jane, to: 2.1f, then: Moves.Angry), f => f.Run(tom, to: -1.2f, then: Moves.Sad))
             .Sound(Sounds.Laugh, pitch: 0.7f).Wait(1.2f)
-            .Together(f => Plume(f, jane, 1.2f), f => Plume(f, tom, -1.4f))
-            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: 4), f => f.Run(policewoman, to: -3.8f))
+            .Together(f => Plume(f, jane, 2.1f), f => Plume(f, tom, -1.2f))
+            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: 4.3f), f => f.Run(policewoman, to: -3.8f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Play(policewoman, Moves.Guard)
             .Say(policeman, "Level10.Feathers", Moves.Point).Caption("Level10.Jail", seconds: 3)
-            .Together([.. new[] { (policeman, 4), (jane, 1.2f), (tom, -1.4f), (policewoman, -3.8f) }.Select(MarchOff)]));
+            .Together([.. new[] { (policeman, 4.3f), (jane, 2.1f), (tom, -1.2f), (policewoman, -3.8f) }.Select(MarchOff)]));
 
         static Script MarchOff((Node Who, float From) marcher) =>
-            film => film.Walk(marcher.Who, to: marcher.From + 11.5f, move: Moves.March);
+            film => film.Walk(marcher.Who, to: marcher.From + 12.5f, move: Moves.March);
 
         Film Plume(Film film, Node wearer, float x)
         {
@@ -59,18 +60,20 @@ public sealed class Level10() : Level(10)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(tom, to: -1.2f, then: Moves.Guard),
+                    f => f.Run(tom, to: -0.9f, then: Moves.Guard),
                     f => f.Run(jane, to: -3.6f),
                     f => f.Say(ogre, "Level10.NoPassengers", Moves.Roar, seconds: 1.3f))
-                .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Crouch)
+                .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Worry)
                 .Together(
                     f => Roll(f, first, -0.2f, seconds: 0.35f).Sound(Sounds.Bonk)
                         .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
-                    f => f.Wait(0.35f).Overboard(tom, -0.8f))
+                    // Knocked over backwards, so that his head sweeps up over Jane's rather than into it.
+                    f => f.Wait(0.35f).Overboard(tom, -0.2f, spin: 360))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
+                .Meanwhile(f => f.MoveBy(tom, -0.6f, 0, seconds: 0.4f))
                 .Appear(pogo, -2.8f).Play(jane, Moves.Hold).Move(jane, -3.3f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
@@ -84,8 +87,9 @@ public sealed class Level10() : Level(10)
                     f => f.Throw(pogo, -3.1f, 0, height: 3, seconds: 0.8f, spin: 0)
                         .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
-                // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below.
-                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0, -1, seconds: 0.3f))
+                // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
+                // and paddles out of her way.
+                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0.7f, -1, seconds: 0.3f))
                 .Walk(jane, to: -2.6f, then: Moves.Guard).Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
@@ -144,7 +148,7 @@ public sealed class Level10() : Level(10)
         var soldier = set.Actor(Cast.Soldier, 1.3f, facesLeft: true, scale: 0.85f);
         var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
         var shell = set.Spare(Shell, scale: 0.5f);
-        var tom = set.Actor(Cast.Tom, -11.2f, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -12.6f, scale: 0.85f);
         var jane = set.Jane(-9, scale: 0.85f);
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
@@ -152,7 +156,7 @@ public sealed class Level10() : Level(10)
             scene: film => film
                 .Hold(soldier, shell).Play(soldier, Moves.Hold).Face(soldier, Face.Content)
                 .Sound(Sounds.Magic).Effect(Effects.Notes, 0.6f, 3)
-                .Together(f => f.Run(jane, to: -2.3f), f => f.Run(tom, to: -3.9f))
+                .Together(f => f.Run(jane, to: -1.3f), f => f.Run(tom, to: -3.9f))
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
                 .Face(jane, Face.Sly).Give(jane, ring),
@@ -164,7 +168,7 @@ public sealed class Level10() : Level(10)
                     f => f.Overboard(policewoman, 2.9f, height: 7),
                     f => f.Overboard(policeman, 2, height: 9),
                     f => f.Overboard(soldier, 0.3f, height: 7),
-                    f => f.Play(jane, Moves.Lift).Throw(shell, -2.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))
+                    f => f.Play(jane, Moves.Lift).Throw(shell, -1.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
     }
 }

@@ -19,16 +19,17 @@ public sealed class Level11() : Level(11)
     private const float TomX = -3.6f;
 
     /// <summary>Where Jane waits in the cell, a step from Tom, so that her ponytail keeps clear of his head.</summary>
-    private const float JaneX = -0.85f;
+    private const float JaneX = -0.3f;
 
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
 
     public override Act Opening()
     {
         var (set, bars, _) = Cell(barsY: BarsHeight);
+        // Jane follows Tom in a step behind, and the jailer marches in behind them both.
         var tom = set.Actor(Cast.Tom, 8.8f);
-        var jane = set.Jane(11);
-        var jailer = set.Actor(Cast.Jailer, 11.6f);
+        var jane = set.Jane(12.2f);
+        var jailer = set.Actor(Cast.Jailer, 14.4f);
 
         return set.Story(film => film
             .Caption("Level11.Arrested")
@@ -65,8 +66,9 @@ public sealed class Level11() : Level(11)
                 .Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3.4f).Wait(0.5f)
                 .Face(jailer, Face.Content).Play(jailer, Moves.Dance).Effect(Effects.Notes, 0.6f, 3.4f).Wait(1)
                 .Face(jailer, Face.Asleep).Play(jailer, Moves.Sit).Throw(jailer, StoolX, Seat, 0.6f, seconds: 0.35f, spin: 0)
-                .Sound(Sounds.Snore).Play(tom, Moves.Doze).Squash(jailer, 0.1f, seconds: 0.8f)
-                .Face(jane, Face.Stern).TurnLeft(jane).Wait(0.4f).Sound(Sounds.Surprise).Play(tom, Moves.Surprised),
+                // Tom nods off too, his head drooping away from Jane, and starts awake under her stare.
+                .Sound(Sounds.Snore).TurnLeft(tom).Play(tom, Moves.Doze).Squash(jailer, 0.1f, seconds: 0.8f)
+                .Face(jane, Face.Stern).TurnLeft(jane).Wait(0.4f).Sound(Sounds.Surprise).TurnRight(tom).Play(tom, Moves.Surprised),
             wrong: film => film
                 .Face(jane, null).Give(jane, coffee).Play(jane, Moves.Give, seconds: 0.2f)
                 .Play(jailer, Moves.Hold).Throw(coffee, Post - 1.1f, 2.2f, height: 0.6f, seconds: 0.35f, spin: 0)

@@ -15,7 +15,7 @@ public sealed class Level12() : Level(12)
         const float Crash = 3.1f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
-        const float JaneX = -0.95f, TomX = -3.8f, ZombieX = 1.3f;
+        const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 1.3f;
         var set = new Set(Jail.Hall);
         set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
         set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
@@ -91,7 +91,7 @@ public sealed class Level12() : Level(12)
                 .Hold(jane, key)
                 // Jane stops a step from Tom, so that her ponytail keeps clear of his head, and short of the jailer's reach.
                 .Together(
-                    f => f.Walk(jane, to: -1, move: Moves.Carry, then: Moves.Hold),
+                    f => f.Walk(jane, to: -0.7f, move: Moves.Carry, then: Moves.Hold),
                     f => f.Walk(tom, to: -3.7f),
                     f => f.Wait(0.7f).Sound(Sounds.PoliceWhistle).Run(jailer, to: 2.4f, then: Moves.Guard))
                 .Play(tom, Moves.Scared).Say(jailer, "Level12.BackToBed", Moves.Angry)

@@ -23,18 +23,18 @@ public sealed class Level01() : Level(1)
             .Pan(0, zoom: 0.85f, seconds: 0)
             .Caption("Level1.Morning", seconds: 2.4f)
             .Together(
-                f => f.Walk(jane, to: -2.2f),
+                f => f.Walk(jane, to: -1.6f),
                 f => f.Walk(tom, to: -4.4f),
                 f => f.Wait(0.5f).Sound(Sounds.Whoosh).Lift(ogre, sofa))
             .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
             .Say(jane, "Level1.OurSofa", Moves.Angry)
             .Face(ogre, Face.Gloating).Say(ogre, "Level1.KingsOrders").Face(ogre, null)
             .Together(
-                f => f.Pan(6, zoom: 0.85f, seconds: 1.2f),
+                f => f.Pan(5.6f, zoom: 0.85f, seconds: 1.2f),
                 // They follow him far enough for the pan to keep them in the picture.
-                f => f.Run(jane, to: 2.8f, then: Moves.Angry),
-                f => f.Wait(0.15f).Run(tom, to: 0.7f),
-                f => f.Walk(ogre, to: 5.4f, move: Moves.Haul, then: Moves.Lift)
+                f => f.Run(jane, to: 3.3f, then: Moves.Angry),
+                f => f.Wait(0.15f).Run(tom, to: 0.5f),
+                f => f.Walk(ogre, to: 6.4f, move: Moves.Haul, then: Moves.Lift)
                     .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
             .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
@@ -61,7 +61,7 @@ public sealed class Level01() : Level(1)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: 0.2f), f => f.Run(tom, to: -2.7f))
+                .Together(f => f.Run(jane, to: 0.2f), f => f.Run(tom, to: -3.2f))
                 .Play(jane, Moves.Push).Sound(Sounds.Creak).Meanwhile(f => f.Shake(gate, 2)).Shake(padlock, 20, seconds: 0.7f)
                 .Play(tom, Moves.Think)
                 .Say(jane, "Level1.Locked", Moves.Worry),
@@ -71,14 +71,14 @@ public sealed class Level01() : Level(1)
                 .Hide(key).Throw(padlock, 3.2f, -0.4f, height: 1.5f, seconds: 0.5f, spin: -450)
                 .Sound(Sounds.Creak).Swap(gate, "gate-open").Effect(Effects.Sparkles, gate)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
-                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
+                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
-                .Move(jane, -0.9f, 0, seconds: 0.2f).Give(jane, mallet)
+                .Move(jane, -0.4f, 0, seconds: 0.2f).Give(jane, mallet)
                 .Play(jane, Moves.Swing, seconds: 0.4f)
                 .Sound(Sounds.Boing).Effect(Effects.Stars, padlock).Meanwhile(f => f.Shake(padlock, 30))
                 .Play(jane, Moves.Look).Play(tom, Moves.Laugh)
-                .Throw(mallet, -2.7f, 4.2f, height: 5, seconds: 1.1f, spin: 900)
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, -2.7f, 4.4f)
+                .Throw(mallet, -3.2f, 4.2f, height: 5, seconds: 1.1f, spin: 900)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, -3.2f, 4.4f)
                 .Together(
                     f => f.Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy),
                     f => f.Throw(mallet, -7, height: 2.5f),
@@ -99,9 +99,9 @@ public sealed class Level01() : Level(1)
         var bone = set.Spare("bone", scale: 0.8f);
         var trumpet = set.Spare("trumpet", scale: 0.8f);
 
-        return set.Pick(
+        var act = set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -0.7f), f => f.Walk(tom, to: -3.6f))
+                .Together(f => f.Walk(jane, to: -0.4f), f => f.Walk(tom, to: -3.6f))
                 .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
                 .Say(tom, "Level1.OurLamp", Moves.Point, seconds: 1.6f).Play(tom, Moves.Worry)
                 .Say(jane, "Level1.DogByLamp", Moves.Think),
@@ -125,6 +125,9 @@ public sealed class Level01() : Level(1)
                     f => f.Run(tom, to: -10, move: Moves.Flee),
                     f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
                     f => f.Move(dog, -Set.OffStage, -0.4f, seconds: 1.1f, Ease.InSine))
-                .Sound(Sounds.Crash).Effect(Effects.Stars, -5, 2).Quake());
+                .Sound(Sounds.Bark));
+
+        // The dog chases them off without touching them, so the failure panel shows Jane scared, not struck.
+        return act with { WrongCasualty = Casualty.ChasedJane };
     }
 }

@@ -27,7 +27,7 @@ public sealed class Level02() : Level(2)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -0.85f, then: Moves.Look),
+                    f => f.Run(jane, to: -0.2f, then: Moves.Look),
                     f => f.Run(tom, to: -3.7f, then: Moves.Look),
                     f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)

@@ -3,14 +3,21 @@ namespace Caldrin.Content;
 /// <summary>A burst hydrant bars the street. Beyond it the ogre is dancing to their radio, and hates to be disturbed.</summary>
 public sealed class Level03() : Level(3)
 {
-    // Far enough in that his arms stay in the picture while he dances.
-    private const float OgreX = 1.7f;
+    // Far enough in that his arms stay in the picture while he dances, and a little smaller than on the street, so that
+    // his arms keep clear of Jane while she waits under the tree.
+    private const float OgreX = 2.1f, OgreSize = 0.9f;
 
     /// <summary>Just above his horns, where the drawn shape sits when the outcome begins.</summary>
-    private const float OgreTop = 6.5f;
+    private const float OgreTop = 6.5f * OgreSize;
 
-    /// <summary>Tom flees up the maple when the ogre roars, and sits on this branch until the ogre is bonked.</summary>
-    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 4.1f;
+    /// <summary>
+    /// Tom flees up the maple when the ogre roars, and sits on this branch until the ogre is bonked: high enough that his
+    /// feet hang clear above Jane's head as she runs in under him.
+    /// </summary>
+    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 5f;
+
+    /// <summary>Where Jane stands while Tom is up the tree, clear of his feet and of the ogre's belly.</summary>
+    private const float JaneX = -2.3f;
 
     /// <summary>The puzzle shows the street smaller than the map does.</summary>
     private const float DrawingScale = 1 / 0.75f;
@@ -50,7 +57,7 @@ public sealed class Level03() : Level(3)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
-                .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Run(tom, to: Set.OffStage - 1)),
+                .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
                 .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
@@ -68,7 +75,7 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Maple, TreeX, scale: 1.25f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
         var radio = set.Prop("wireless", -0.5f, -0.3f, scale: 0.8f, Depth.Front);
-        var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true, scale: OgreSize);
         var jane = set.Jane(-11.2f);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var drawing = set.Put(new Node("Drawing"), OgreX, OgreTop).Hidden();
@@ -76,20 +83,20 @@ public sealed class Level03() : Level(3)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
-                .Together(f => f.Walk(tom, to: -1.7f, move: Moves.Sneak), f => f.Walk(jane, to: -3.6f, move: Moves.Sneak))
+                .Walk(tom, to: -1.7f, move: Moves.Sneak)
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
-                .Sound(Sounds.Yelp).Run(tom, to: TrunkX).Climb(tom, BranchX, Branch, then: Moves.Sit).Face(tom, Face.Scared).Walk(jane, to: -2.8f)
+                .Sound(Sounds.Yelp).Run(tom, to: TrunkX).Climb(tom, BranchX, Branch, then: Moves.Sit).Face(tom, Face.Scared).Run(jane, to: JaneX)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
             // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
                 .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front, BonkPuzzle.Wedge))
                 .Show(drawing, seconds: 0)
-                .Effect(Effects.Stars, OgreX, 6).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
+                .Effect(Effects.Stars, OgreX, 6 * OgreSize).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)
                 .Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
-                .Face(tom, null).Jump(tom, -3.7f).Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
+                .Face(tom, null).Together(f => f.Walk(jane, to: -0.2f), f => f.Jump(tom, -3.6f)).Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));
     }
 }

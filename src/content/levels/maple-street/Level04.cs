@@ -26,28 +26,29 @@ public sealed class Level04() : Level(4)
         return set.Pick(
             scene: film => film
                 .Order(ogre, Depth.Props - 1).Sound(Sounds.Laugh, pitch: 0.7f)
-                .Together(f => f.Run(jane, to: -0.75f, then: Moves.Angry), f => f.Run(tom, to: -3.3f, then: Moves.Look))
+                .Together(f => f.Run(jane, to: -0.2f, then: Moves.Angry), f => f.Run(tom, to: -3.5f, then: Moves.Look))
                 .Say(ogre, "Level4.TooShort", seconds: 1.4f)
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film
                 .Drop(ladder, 3.2f).Play(ogre, Moves.Surprised).Run(jane, to: 3.2f).Play(tom, Moves.Cheer)
                 .Together(
                     f => f.Climb(jane, 3.2f, Top, then: Moves.Proud),
-                    f => f.Wait(0.5f).Run(tom, to: 2.6f),
+                    // Tom waits at the foot of the ladder until she is over, rather than climb into her skirt.
+                    f => f.Wait(0.5f).Run(tom, to: 1.2f),
                     f => f.Wait(0.4f).Run(ogre, to: Set.OffStage, move: Moves.Flee))
                 .Effect(Effects.Sparkles, jane).Sound(Sounds.Sparkle)
-                .Together(f => f.Wait(0.4f).Walk(jane, to: Set.OffStage, move: Moves.Strut), f => f.Climb(tom, 3.2f, Top)),
+                .Together(f => f.Wait(0.4f).Walk(jane, to: Set.OffStage, move: Moves.Strut), f => f.Wait(0.9f).Run(tom, to: 3.2f).Climb(tom, 3.2f, Top)),
             wrong: film => film
                 .Give(jane, balloon, grip: 0).Play(jane, Moves.Float).Play(tom, Moves.Wave).Sound(Sounds.Rise)
-                .Move(jane, -1.6f, 2.4f, seconds: 0.9f)
+                .Move(jane, -0.6f, 2.4f, seconds: 0.9f)
                 .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.2f, 0.9f, seconds: 0.7f)
                 .Sound(Sounds.Boom, pitch: 1.6f).Pop(balloon).Meanwhile(f => f.Shake(cactus, 20)).Face(jane, null)
                 .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, -0.6f, height: 1.5f)).Wait(0.5f)
-                .Throw(cactus, -3.3f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
+                .Throw(cactus, -3.5f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
                 .Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy, seconds: 0.5f),
             video: film => film
                 .Drop(rocket, -2.4f)
-                .Together(f => f.Jump(jane, -0.8f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -3.3f, 1, 1, 0.4f).TurnRight(tom))
+                .Together(f => f.Jump(jane, -0.4f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -3.6f, 1, 1, 0.4f).TurnRight(tom))
                 .Play(jane, Moves.Cheer).Play(tom, Moves.Scared).Ride(jane, rocket).Ride(tom, rocket)
                 .Sound(Sounds.Sizzle).Effect(Effects.Smoke, -2.4f, 0).Shake(rocket, 3, seconds: 0.7f)
                 .Sound(Sounds.Whistle).Effect(Effects.Blast, -2.4f, 0).Meanwhile(f => f.Quake())
@@ -63,22 +64,23 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Bush, 5.2f);
         var map = set.Prop("town-map", 2.7f, 0.4f);
         set.Prop("mud-puddle", 1.2f, -0.5f);
-        var tom = set.Actor(Cast.Tom, -13.2f);
-        var jane = set.Jane(-9.4f);
+        // Tom runs in ahead of Jane, so that he never has to pass her to reach the puddle.
+        var tom = set.Actor(Cast.Tom, -9.4f);
+        var jane = set.Jane(-13.2f);
         var mud = set.Spare("mud-splat");
 
         return set.MiniGame(
             scene: film => film
                 .Together(
                     f => f.Run(jane, to: -3.4f).Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle),
-                    f => f.Wait(0.8f).Run(tom, to: -1.6f))
+                    f => f.Run(tom, to: -0.6f))
                 .Jump(tom, 0.6f, -0.4f, height: 1.6f, seconds: 0.45f)
                 .Sound(Sounds.Splash).Effect(Effects.Dust, 1, -0.3f).Move(mud, 1, 0, seconds: 0).Show(mud, seconds: 0)
                 .Throw(mud, 2.7f, 3.4f, height: 1, seconds: 0.3f).Hide(mud).Swap(map, "town-map-muddy").Shake(map, 3)
                 .TurnLeft(tom).Play(jane, Moves.Angry).Say(tom, "Level4.Oops", Moves.Shrug, seconds: 1.1f).Play(tom, Moves.Worry),
             won: film => film
                 .Swap(map, "town-map").Sound(Sounds.Sparkle).Effect(Effects.Sparkles, map)
-                .Walk(tom, to: -0.8f).TurnRight(tom).Play(tom, Moves.Happy).Say(jane, "Level4.Harbour", Moves.Point)
+                .Walk(tom, to: -0.5f).TurnRight(tom).Play(tom, Moves.Happy).Say(jane, "Level4.Harbour", Moves.Point)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage)));
     }
 
@@ -90,16 +92,17 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Fence, 3.4f);
         var post = set.Prop(MapleStreet.Lamppost, 3.9f, scale: 0.92f);
         var vase = set.Prop("china-vase", 9, 4, scale: 0.85f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        // Tom runs in ahead and stands nearer the lamppost, where the vase will land: he never has to pass Jane.
+        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-12.6f);
         var pillow = set.Spare("pillow", order: Depth.Props);
         var trampoline = set.Spare("trampoline", order: Depth.Props);
 
         var act = set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -1.2f, then: Moves.Look),
-                    f => f.Run(tom, to: -3.8f, then: Moves.Look),
+                    f => f.Run(jane, to: -3f, then: Moves.Look),
+                    f => f.Run(tom, to: -0.15f, then: Moves.Look),
                     f => f.Sound(Sounds.Whoosh).Throw(vase, 3.9f, Perch, height: 3.5f, seconds: 0.9f, spin: 360))
                 .Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 2))
                 .Meanwhile(f => f.Turn(vase, 14).Repeat(2, g => g.Turn(vase, -28, 0.5f).Turn(vase, 28, 0.5f)))
@@ -107,20 +110,20 @@ public sealed class Level04() : Level(4)
             right: film => film
                 .Appear(pillow, 1.8f, -0.2f).Then(Topple)
                 .Sound(Sounds.Poof).Effect(Effects.Puff, pillow).Squash(pillow, 0.4f)
-                .Play(tom, Moves.Happy).Effect(Effects.Sparkles, vase).Wait(0.4f).Walk(jane, to: -0.2f).Lift(jane, vase)
-                .Face(jane, Face.Laughing).Celebrate(tom),
+                .Play(jane, Moves.Happy).Effect(Effects.Sparkles, vase).Wait(0.4f).Walk(tom, to: 1.1f).Lift(tom, vase)
+                .Face(tom, Face.Laughing).Celebrate(jane),
             wrong: film => film
                 .Appear(trampoline, 1.8f, -0.2f).Then(Topple)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Squash(trampoline, 0.4f)).Play(jane, Moves.Look).Play(tom, Moves.Look)
-                .Throw(vase, -3.8f, 5.8f, height: 6, seconds: 1, spin: 540)
+                .Throw(vase, -0.15f, 5.8f, height: 6, seconds: 1, spin: 540)
                 .Sound(Sounds.Bonk).Scale(vase, 1.3f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(tom)
                 .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 7).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))
-                .Meanwhile(f => f.Walk(jane, to: -3.4f, then: Moves.Worry).TurnRight(jane))
+                .Meanwhile(f => f.Walk(jane, to: -2.2f, then: Moves.Worry))
                 .Fall(tom, 2.2f, height: 0.6f, seconds: 0.3f));
 
         // The vase lands on Tom's head, so the failure panel shows him.
-        return act with { WrongHurtsTom = true };
+        return act with { WrongCasualty = Casualty.Tom };
 
         Film Topple(Film film) => film.Sound(Sounds.Creak).Turn(vase, 20).Sound(Sounds.Fall)
             .Throw(vase, 1.8f, 0.7f, height: 1.6f, seconds: 0.7f, spin: 360);

@@ -5,7 +5,7 @@ public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
     private const float Brook = 1.4f;
-    private const float OgreX = 1.7f;
+    private const float OgreX = 1.8f;
 
     /// <summary>Where the clock lands across the brook, and where Jane lifts it.</summary>
     private const float ClockX = 3.7f;
@@ -13,7 +13,7 @@ public sealed class Level05() : Level(5)
     /// <summary>
     /// Where Jane and Tom wait on the bank for the bridge, far enough apart that his raised hand keeps clear of her head.
     /// </summary>
-    private const float BankX = -1.0f;
+    private const float BankX = -0.5f;
 
     private const float TomsBankX = -3.75f;
 
@@ -36,26 +36,26 @@ public sealed class Level05() : Level(5)
 
         return set.Story(film => film
             .Ride(sofa, cart).Ride(ogre, cart).Caption("Level5.Behind")
-            .Together(f => f.Walk(jane, to: -2.3f), f => f.Walk(tom, to: -4.4f))
+            .Together(f => f.Walk(jane, to: -0.4f), f => f.Walk(tom, to: -4.2f))
             .Say(jane, "Level5.SeaAir", Moves.Point, seconds: 1.6f)
             .Play(jane, Moves.Run).Play(tom, Moves.Run).Scroll(Pace).LeaveBehind(maple, Pace).LeaveBehind(signpost, Pace)
             .Caption("Level5.ToTheSea", seconds: 3.6f).Ambience(Sounds.Rumble, 3.6f)
             .Move(cart, 4.4f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
             .Effect(Effects.Dust, 2, 0).Sound(Sounds.Whoosh).Move(cart, 14, 0, seconds: 0.6f, Ease.InQuad)
-            .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)));
+            .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)));
     }
 
     private static Act Pumpkins()
     {
         // Where Jane faces the ogre, a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -1.2f;
+        const float JaneX = -0.7f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Fence, -3);
         set.Scenery(MapleStreet.Fence, 2.4f);
         set.Scenery(MapleStreet.Maple, -5.4f);
         set.Prop("pumpkin", 0.6f, 0.4f, scale: 0.5f);
         // Far enough in that his raised arm, and his arms flung out when the pumpkin comes back, stay on the screen.
-        var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true, scale: 0.92f);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
         set.Prop("pumpkin", 4.3f, -0.7f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.8f);
@@ -65,6 +65,8 @@ public sealed class Level05() : Level(5)
 
         return set.Pick(
             scene: film => film
+                // Drawn behind Jane, so that his arm, flung out as he roars, passes behind her face and not across it.
+                .Order(ogre, Depth.People - 1)
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
                 .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))

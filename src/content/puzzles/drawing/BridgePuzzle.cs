@@ -2,13 +2,19 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>The cart has broken the footbridge. Jane walks over whatever the player lays across the brook.</summary>
+/// <summary>
+/// The ogre has broken the footbridge, and their clock lies on the far bank. Jane walks over whatever the player lays across
+/// the brook.
+/// </summary>
 public sealed class BridgePuzzle : Puzzle
 {
     private const int Rules = 23;
     private const float BankY = -1;
     private const float HalfGap = 2.1f;
     private const float WaterY = -3.2f;
+
+    // The clock stands on the far bank beyond where Jane stops, so that she reaches it without standing in it.
+    private const float ClockX = 4.4f;
 
     // The walker's place runs this far ahead of her feet, so that she stops on the far bank, having crossed, with her
     // cheering hands inside the picture of a tall screen.
@@ -41,7 +47,8 @@ public sealed class BridgePuzzle : Puzzle
             moveSpeed = 2.1f,
             walkName = Moves.Walk,
         };
-        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, jane)
+        var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
+        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, clock, jane)
             .DrawnOn(controller, Palette.Wood, span);
     }
 

@@ -9,6 +9,9 @@ public sealed class WalkPuzzle : Puzzle
     private const float GalleryY = 2.2f;
     private const string Danger = "block";
 
+    /// <summary>Where Tom stands at the switch once he has reached it.</summary>
+    private const float SwitchX = 4.1f;
+
     /// <summary>How far before a light Tom can wait for it to go out.</summary>
     private const float SafeDistance = 1.4f;
 
@@ -44,11 +47,28 @@ public sealed class WalkPuzzle : Puzzle
             newPlayObj = hint,
         };
         controller.jinbaoAF.Node.LocalPosition2D = new(0, GalleryY + 2);
+
+        // A skip goes on as a win, so it ends as one: Tom at the switch, thrown, and the lamps out over two dozing jailers,
+        // under the panel where he cheers. After a win he is there already.
+        List<(ClickMoveBlock Timer, Node Light)> lamps = [];
+        root.OnOutcome(isWon =>
+        {
+            if (!isWon)
+                return;
+            tom.LocalPosition2D = new(SwitchX, FloorY);
+            tom.GetInChildren<SkeletonRenderer>()?.Node.Animate(Moves.Cheer, loop: true);
+            lever.LocalAngle = 180;
+            foreach (var (timer, light) in lamps)
+            {
+                timer.DestroyNow();
+                light.SetActive(false);
+            }
+        });
         return root.With(controller).With(
             Setting(Places.Jail, FloorY),
             Ledge("stone", -5.8f, 5.8f, GalleryY),
-            Watch(Cast.Jailer, Watches[0]),
-            Watch(Cast.Jaileress, Watches[1]),
+            Watch(Cast.Jailer, Watches[0], lamps),
+            Watch(Cast.Jaileress, Watches[1], lamps),
             lever,
             end,
             tom,
@@ -60,13 +80,14 @@ public sealed class WalkPuzzle : Puzzle
     private static Node WaitingPlaces() =>
         new Node("Tips").With([.. Watches.Select(watch => Pointer(watch.X - SafeDistance, FloorY + 2.8f))]);
 
-    private static Node Watch(SkeletonData who, (float X, float Awake, float Asleep) watch)
+    private static Node Watch(SkeletonData who, (float X, float Awake, float Asleep) watch, List<(ClickMoveBlock, Node)> lamps)
     {
         var (x, awake, asleep) = watch;
         var jailer = Person(who, 0, 0, Moves.Guard, 0.6f, facesLeft: true);
         var light = Thing("walk/light", 0, -1.2f, Depth.Front).Named(Danger)
             .With(new BoxCollider { Size = new(1.1f, 3.4f), Offset = new(0, -1.8f), IsTrigger = true });
         var timer = new ClickMoveBlock { blokcObj = light, showTime = awake, hideTime = asleep };
+        lamps.Add((timer, light));
 
         // Whoever has seen Tom stays awake.
         light.OnTouch(_ => timer.DestroyNow());

@@ -23,6 +23,8 @@ public static class FailScreen
                             Cast.InCanvas(Cast.Tom, Moves.Shiver, 0.8f).Tinted(Palette.Frost).At(-180, -195),
                             Picture("art/props/ice-block").Scaled(0.7f).At(-180, -8))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.FrozenTom),
+                    Group("ChasedJane", Players.Jane(Moves.Scared, 0.8f).At(-180, -195))
+                        .ShownIn(Casualty, Tessary.Caldrin.Casualty.ChasedJane),
                     Group("UnhurtJane", Players.Jane(Moves.Sad, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Nobody),
                     Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)

@@ -18,10 +18,12 @@ public static class SuccessScreen
         var fading = new CanvasGroup();
         var panel = Popup(ScreenStates.SuccessPanel,
             Window("Result.Won",
+                // Jane and Tom cheering are what the win is about: nothing said over the panel covers them.
                 Halo(
                     400,
                     Players.Jane(Moves.Cheer, 0.8f).At(-105, -200),
-                    Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200)),
+                    Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200))
+                    .With(new Landmark()),
                 Earnings(fading),
                 OutfitProgress().ShownWhen(nameof(ResultViewModel.IsShowSkinProgress)),
                 VideoButton(

@@ -5,12 +5,18 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Tells of the chest that a level has won back. It closes when the chest has landed on the home button behind it. It opens
-/// over the win panel as the level ends, but shows itself only once the win and its confetti have had their moment, and
+/// over the win panel as the level ends, but shows itself only once the win's coins have landed and been counted, and
 /// under a light shade that leaves the won scene in sight.
 /// </summary>
 public static class TreasureBox
 {
-    private const float MomentSeconds = 2f;
+    private const float SoundDelay = 0.3f;
+
+    // Once the win's coins have landed, the counters take this long to count them up.
+    private const float CountedSeconds = 0.9f;
+
+    // A flight that never reports keeps the treasure away no longer than this.
+    private const float LongestWaitSeconds = 6f;
     private const float ShadeOpacity = 0.5f;
 
     public static Node Build()
@@ -28,15 +34,41 @@ public static class TreasureBox
             nameof(ResultViewModel.AssetBoxPath));
 
         button.OnClick(() => window.SetActive(false));
-        var afterTheMoment = new AnimationClip().Active("Shown", [(0, 0), (MomentSeconds, 0), (MomentSeconds + 0.01f, 1)]);
         return MessageBox(
             ScreenStates.GetAssetBox,
             shade: 0,
-            Group("Treasure", Group("Shown", Shade(ShadeOpacity), window), Box("Flight", 0, 0).At(0, 150).With(flight))
+            Group(
+                    "Treasure",
+                    Group("Shown", Shade(ShadeOpacity), window).Sounding(Sounds.Treasure, SoundDelay).As(out var shown),
+                    Box("Flight", 0, 0).At(0, 150).With(flight))
                 .From(nameof(ResultViewModel))
-                .Playing(afterTheMoment))
+                .With(new AfterTheWin { shown = shown }))
             .Bringing(window)
-            .BackPresses(button)
-            .Sounding(Sounds.Treasure, delay: MomentSeconds + 0.3f);
+            .BackPresses(button);
+    }
+
+    /// <summary>Shows the box's window once the win's coins have landed and been counted, from the moment it opens.</summary>
+    private sealed class AfterTheWin : Component
+    {
+        public Node shown = null!;
+        private float waited;
+        private float counted;
+
+        protected override void OnEnabled()
+        {
+            (waited, counted) = (0, 0);
+            shown.SetActive(false);
+        }
+
+        protected override void OnFrame()
+        {
+            if (shown.IsActive)
+                return;
+            waited += Time.UnscaledDelta;
+            if (ViewModelManager.Instance?.GetViewModel<ResultViewModel>() is { IsWinPaid: true })
+                counted += Time.UnscaledDelta;
+            if (counted >= CountedSeconds || waited >= LongestWaitSeconds)
+                shown.SetActive(true);
+        }
     }
 }
