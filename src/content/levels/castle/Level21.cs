@@ -19,7 +19,8 @@ public sealed class Level21() : Level(21)
         var cart = set.Prop("cart", 1.4f, scale: 0.7f);
         var sofa = set.Prop("sofa", 1.4f, 3.1f, scale: 0.7f);
         var ogre = set.Actor(Cast.Ogre, -1.2f, move: Moves.Push, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -11.2f, scale: 0.8f);
+        // He runs in as far behind her as he stops, so that they come up the path a step apart.
+        var tom = set.Actor(Cast.Tom, -12, scale: 0.8f);
         var jane = set.Jane(-9.2f, scale: 0.8f);
 
         return set.Story(film => film
@@ -35,8 +36,8 @@ public sealed class Level21() : Level(21)
                 f => f.Move(cart, Gate + 0.4f, 0.5f, seconds: 1),
                 f => f.Scale(cart, 0.6f, seconds: 1, Ease.InSine).Fade(ogre, 0, 0.2f).Hide(cart).Sound(Sounds.Door),
                 // Far enough from the gate that her line stays clear of the King on the keep.
-                f => f.Run(jane, to: 1.4f),
-                f => f.Run(tom, to: -0.3f))
+                f => f.Run(jane, to: 2),
+                f => f.Run(tom, to: -0.8f))
             .Play(king, Moves.Laugh).Say(jane, "Level21.GoingIn", Moves.Point, seconds: 1.4f));
     }
 
@@ -70,7 +71,8 @@ public sealed class Level21() : Level(21)
                 .Together(
                     f => f.Order(sentry, Depth.People + 1).Walk(sentry, to: Aside, y: Nearer, then: Moves.Proud).TurnLeft(sentry),
                     f => Enter(f.Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
-                    f => Enter(f.Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak, speed: 4.4f), tom)),
+                    // Tom follows her in a step behind, not catching her up before the arch.
+                    f => Enter(f.Wait(0.3f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
             wrong: film => film
                 .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
                 .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)

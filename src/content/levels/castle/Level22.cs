@@ -22,7 +22,7 @@ public sealed class Level22() : Level(22)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -0.3f), f => f.Run(tom, to: -3.7f))
                 .Swap(crocodile, "crocodile-yawning").Sound(Sounds.Growl, pitch: 0.7f).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(crocodile, -0.1f, seconds: 1.1f).Swap(crocodile, "crocodile")
                 .Say(jane, "Level22.Bedtime", Moves.Think).Play(tom, Moves.Worry),
@@ -30,19 +30,20 @@ public sealed class Level22() : Level(22)
                 .Give(jane, harp).Face(jane, Face.Content).Play(tom, Moves.Doze)
                 .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3).Shake(crocodile, 2, seconds: 0.6f))
                 .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).Pop(harp).Face(jane, null).Wait(0.3f)
-                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.4f).Run(tom, to: -0.8f), tom)),
+                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.7f).Run(tom, to: -0.3f), tom)),
             wrong: film => film
-                .Appear(ring, -0.9f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
+                .Appear(ring, -0.4f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 0, 0).Play(jane, Moves.Wave, seconds: 0.5f)
                 .Swap(crocodile, "crocodile-yawning").Face(jane, Face.Scared).Wait(0.4f)
                 .Swap(crocodile, "crocodile").Sound(Sounds.Munch).Effect(Effects.Puff, ring).Face(jane, null)
                 .Sound(Sounds.Whistle).Play(jane, Moves.Tumble).Play(tom, Moves.Look)
                 .Meanwhile(f => f.Scale(ring, 0.4f, seconds: 1.3f, Ease.Linear))
                 .Throw(jane, 3.4f, 5.5f, height: 1, seconds: 0.45f, spin: 360)
-                .Throw(jane, -3.4f, 6, height: -2, seconds: 0.5f, spin: -360)
-                .Throw(jane, -2, 5, height: 1, seconds: 0.35f, spin: 0)
+                // Flung about high over the moat, not over Tom's head, and down a step from him.
+                .Throw(jane, -1.4f, 6.4f, height: -2, seconds: 0.5f, spin: -360)
+                .Throw(jane, 0.2f, 5, height: 1, seconds: 0.35f, spin: 0)
                 .Dismount(ring).Meanwhile(f => f.Throw(ring, Water, 1.2f, height: 2).Sound(Sounds.Honk))
-                .Fall(jane, -1.1f).Play(tom, Moves.Worry));
+                .Fall(jane, 0.6f).Play(tom, Moves.Worry));
 
         Film HopOver(Film film, Node who) => film
             .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))
@@ -83,7 +84,7 @@ public sealed class Level22() : Level(22)
             won: film => film
                 .Play(tom, Moves.Crouch).Appear(shield, Middle, 2.2f)
                 .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
-                .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 2.3f)
+                .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 2.9f)
                 .Celebrate(jane, tom));
 
         static Film Rebound(Film film, Node soldier, Node sword, float x) => film
@@ -108,7 +109,7 @@ public sealed class Level22() : Level(22)
 
         return set.MiniGame(
             scene: film => film
-                .Hide(bars).Together(f => f.Run(tom, to: -1.1f), f => f.Run(jane, to: -3.2f))
+                .Hide(bars).Together(f => f.Run(tom, to: -0.4f), f => f.Run(jane, to: -3.1f))
                 .Effect(Effects.Hearts, teddy).Say(tom, "Level22.Teddy", Moves.Love, seconds: 1.5f)
                 .Move(bars, Gate, 1.6f, seconds: 0).Show(bars, seconds: 0).Move(bars, Gate, 0.5f, seconds: 0.1f, Ease.InQuad)
                 .Sound(Sounds.Clang).Effect(Effects.Dust, Gate, 0.5f).Play(tom, Moves.Cry).Meanwhile(f => f.Quake())

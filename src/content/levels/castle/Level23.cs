@@ -39,7 +39,8 @@ public sealed class Level23() : Level(23)
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
-                .Meanwhile(f => f.Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)).Wait(0.5f)
+                // They stay to hear the cook out, rather than running past him into the fireplace while he speaks.
+                .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
@@ -66,7 +67,7 @@ public sealed class Level23() : Level(23)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -0.1f), f => f.Run(tom, to: -3.7f))
                 .Say(jane, "Level23.WayUp", Moves.Shrug, seconds: 1.6f).Play(jane, Moves.Idle)
                 .Sound(Sounds.Squeak).Jump(mice[2], 4.2f, -0.3f, height: 1, seconds: 0.3f)
                 .Say(mice[2], "Level23.Cheese", Moves.Guard, seconds: 1.7f).Play(jane, Moves.Think).Play(tom, Moves.Think),

@@ -13,7 +13,7 @@ public sealed class Level24() : Level(24)
 
         // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost,
         // a hand's breadth from her fingers as she lifts the sheet.
-        const float JaneX = -0.7f, TomX = -3.5f, FanX = 1.35f, FanScale = 0.9f;
+        const float JaneX = -0.5f, TomX = -3.7f, FanX = 1.4f, FanScale = 0.9f;
 
         // The vacuum stands clear of Jane's legs, with its floor head under the ghost and short of the armour.
         const float VacuumX = 1.3f, VacuumScale = 0.9f;
@@ -51,7 +51,9 @@ public sealed class Level24() : Level(24)
                 .Play(tom, Moves.Laugh).Say(mice[^1], "Level24.Squeak", Moves.Wave, seconds: 1)
                 .Together([.. mice.Select(Scatter)]).Face(jane, Face.Laughing),
             wrong: film => film
-                .Give(jane, candles).Play(tom, Moves.Happy).Wait(0.3f)
+                .Give(jane, candles).Play(tom, Moves.Happy)
+                // She steps up to the ghost with the light, leaving Tom a step behind.
+                .Walk(jane, to: JaneX + 0.6f, move: Moves.Sneak, then: Moves.Hold)
                 .Sound(Sounds.Roar).Show(shadow, seconds: 0.7f).Meanwhile(f => f.Quake())
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Shake(shadow, 3, seconds: 0.6f).Sound(Sounds.Yelp)
                 .Together(
@@ -61,7 +63,7 @@ public sealed class Level24() : Level(24)
                 .Flip(ghost).Wait(0.3f).Say(ghost, "Level24.Ghost", seconds: 1)
                 .Sound(Sounds.Squeak).Meanwhile(f => f.Fade(shadow, 0)).Throw(ghost, 9, height: 2, seconds: 0.5f, spin: 0),
             video: film => film
-                .Drop(vacuum, VacuumX, -0.5f).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
+                .Drop(vacuum, VacuumX, -0.5f).TurnLeft(jane).Play(jane, Moves.Cheer).Play(tom, Moves.Cheer).Ambience(Sounds.Wind, 3.2f)
                 .Shake(ghost, 12).Then(Unmask).Then(f => Swallow(f, ghost))
                 .Then(f => Swallow(f, mice[2])).Then(f => Swallow(f, mice[1])).Then(f => Swallow(f, mice[0]))
                 .Then(f => Swallow(f, portrait)).Then(f => Swallow(f, armour))

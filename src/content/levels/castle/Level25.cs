@@ -31,8 +31,8 @@ public sealed class Level25() : Level(25)
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
             .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
             .Together(
-                f => f.Walk(jane, to: 3.9f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
-                f => f.Walk(tom, to: 2.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
+                f => f.Walk(jane, to: 4.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
+                f => f.Walk(tom, to: 1.3f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
                 f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
@@ -44,8 +44,8 @@ public sealed class Level25() : Level(25)
             .Together(
                 f => f.Pan(1.6f, zoom: 0.8f, seconds: 1.4f),
                 f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
-                f => f.Wait(0.5f).Jump(tom, -0.4f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                f => f.Wait(0.6f).Jump(jane, 2, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
+                f => f.Wait(0.5f).Jump(tom, -0.6f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                f => f.Wait(0.6f).Jump(jane, 2.2f, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
@@ -71,7 +71,7 @@ public sealed class Level25() : Level(25)
     {
         // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
         const float Post = 2.4f, Seat = 1.8f;
-        const float SneakJane = 3.7f, SneakTom = 0.6f;
+        const float SneakJane = 3.7f, SneakTom = 0;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
         const float Dresser = -3.2f;
@@ -86,7 +86,8 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                // Jane stops clear of the ogre's elbow as he bars the way, a step from Tom all the same.
+                .Together(f => f.Run(jane, to: -0.8f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
@@ -104,14 +105,16 @@ public sealed class Level25() : Level(25)
                     f => f.Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch).Face(tom, Face.Laughing))
                 .Wait(0.6f),
             wrong: film => film
-                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.5f)
+                // She tickles him at the sword's length, not standing into his belly.
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.9f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
                 .Together(
                     f => f.Throw(sword, -9, 5, spin: 900),
-                    f => f.Fall(jane, -0.6f, height: 2.5f),
-                    f => f.Wait(0.4f).Fall(tom, -2.7f, -0.7f, height: 1, seconds: 0.4f))
+                    // The roar bowls Jane over at Tom's feet; he shrinks back from it, still standing.
+                    f => f.Fall(jane, -0.3f, height: 2.5f),
+                    f => f.Wait(0.2f).Play(tom, Moves.Scared))
                 .Play(ogre, Moves.Sad, seconds: 0.5f));
     }
 
@@ -135,7 +138,8 @@ public sealed class Level25() : Level(25)
                 .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),
             won: film => film
                 .Together([.. posts.Select((_, index) => Pelt(index))])
-                .Play(king, Moves.Surprised).Run(king, to: Set.OffStage, move: Moves.Flee).Celebrate(jane, tom));
+                // Jane turns to Tom to cheer, her ponytail away from him.
+                .Play(king, Moves.Surprised).Run(king, to: Set.OffStage, move: Moves.Flee).TurnLeft(jane).Celebrate(jane, tom));
 
         static Script MarchIn(Node mouse, float x) => film => film.Walk(mouse, x, move: Moves.March, speed: 6, then: Moves.Angry);
 
@@ -143,8 +147,9 @@ public sealed class Level25() : Level(25)
         {
             var thrower = index % 2 == 0 ? jane : tom;
             return film => film
-                .Wait(index * 0.45f).Hold(thrower, apples[index])
-                .Toss(thrower, apples[index], posts[index], 1, height: 2, seconds: 0.45f)
+                // A lob from the hand rather than a full throw, whose lunge would bring Tom onto Jane in front of him.
+                .Wait(index * 0.45f).Hold(thrower, apples[index]).Play(thrower, Moves.Give, seconds: 0.2f).Sound(Sounds.Whoosh)
+                .Throw(apples[index], posts[index], 1, height: 2, seconds: 0.45f)
                 .Sound(Sounds.Bonk).Pop(apples[index]).Play(mice[index], Moves.Dizzy);
         }
     }
@@ -187,7 +192,7 @@ public sealed class Level25() : Level(25)
                     f => f.Throw(dresser, 14, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
-                    f => f.Run(jane, to: -1).TurnRight(jane),
+                    f => f.Run(jane, to: -0.5f).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film

@@ -16,7 +16,7 @@ public sealed class Level13() : Level(13)
         const float OnTheNose = 1.05f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -1, TomX = -3.9f;
+        const float JaneX = -0.4f, TomX = -3.9f;
         var set = new Set(Jail.Kitchen);
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
@@ -77,8 +77,10 @@ public sealed class Level13() : Level(13)
         set.Scenery("cellar-keg", 4.9f);
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
-        var tom = set.Actor(Cast.Tom, -13.0f);
-        var jane = set.Jane(-9.2f);
+        // Tom runs ahead to the toaster and points it out, with Jane behind him, so that his pointing arm never crosses her.
+        const float TomX = -0.7f;
+        var tom = set.Actor(Cast.Tom, -9.2f);
+        var jane = set.Jane(-13.0f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
         var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);
         var plank = set.Spare("plank", scale: 0.8f);
@@ -90,8 +92,8 @@ public sealed class Level13() : Level(13)
                 .Together(
                     f => EachMouse(f, (g, mouse) => g.MoveBy(mouse, MiceX + 3, 0, 1.5f, Ease.Linear).Play(mouse, Moves.Lift)),
                     f => f.MoveBy(toaster, MiceX + 3, 0, seconds: 1.5f, Ease.Linear),
-                    f => f.Wait(0.6f).Run(jane, to: -0.8f),
-                    f => f.Wait(0.6f).Run(tom, to: -3.6f))
+                    f => f.Wait(0.6f).Run(jane, to: -3.5f),
+                    f => f.Wait(0.6f).Run(tom, to: TomX))
                 .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
                 .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
                 .Sound(Sounds.Squeak).Say(toaster, "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),
@@ -103,7 +105,7 @@ public sealed class Level13() : Level(13)
                     f => f.Wait(0.5f).Then(g => EachMouse(
                         g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
                 .Sound(Sounds.Ding).Squash(toaster).Move(toast, -1.8f, 4.6f, seconds: 0).Show(toast, seconds: 0)
-                .Throw(toast, -3.2f, 2.2f, height: 4, seconds: 0.9f).Hold(tom, toast).Sound(Sounds.Munch)
+                .Throw(toast, TomX + 0.4f, 2.2f, height: 4, seconds: 0.9f).Hold(tom, toast).Sound(Sounds.Munch)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
 
         Film EachMouse(Film film, Func<Film, Node, Film> action) =>

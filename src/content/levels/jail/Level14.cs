@@ -11,7 +11,7 @@ public sealed class Level14() : Level(14)
         const float Water = -0.6f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.85f, TomX = -3.75f;
+        const float JaneX = -0.3f, TomX = -3.75f;
         var set = new Set(Jail.Cellar);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Chains, 1.5f, 5.4f);
@@ -55,10 +55,10 @@ public sealed class Level14() : Level(14)
                     f => f.TurnLeft(jane).Fall(jane, TomX + 0.7f, -0.4f, height: 5, seconds: 0.9f),
                     f => f.Wait(0.85f).Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy)),
             video: film => film
-                .Sound(Sounds.Magic).Appear(carpet, -3, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
+                .Sound(Sounds.Magic).Appear(carpet, -2, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
                 .Play(jane, Moves.Sit).Play(tom, Moves.Sit).Face(jane, Face.Happy).Face(tom, Face.Laughing)
                 .Say(jane, "Level14.NoSnacks", seconds: 1.3f)
-                .Sound(Sounds.Rise).Move(carpet, -2.6f, 4.6f, seconds: 0.9f).Effect(Effects.Sparkles, carpet)
+                .Sound(Sounds.Rise).Move(carpet, -1.6f, 4.6f, seconds: 0.9f).Effect(Effects.Sparkles, carpet)
                 .Together(
                     f => f.Move(carpet, DrainX - 0.7f, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),
                     f => f.Wait(0.5f).Scale(crocodile, 1.2f, seconds: 0.2f).Repeat(2, Snap))
@@ -86,17 +86,19 @@ public sealed class Level14() : Level(14)
         var nearBeam = Lamp(-0.4f);
         var farBeam = Lamp(2.4f);
         var lever = set.Scenery("wall-switch", 4.4f, 2.8f);
-        var jane = set.Jane(-10.6f, scale: 0.85f);
+        var jane = set.Jane(-11.8f, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -8.8f, scale: 0.85f);
 
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
-                .Together(f => f.Walk(tom, to: -1.9f, move: Moves.Sneak), f => f.Walk(jane, to: -3.5f, move: Moves.Sneak))
-                .Say(jane, "Level14.Switch", Moves.Point).Play(jane, Moves.Idle)
+                // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him.
+                .Together(f => f.Walk(tom, to: -1.9f, move: Moves.Sneak), f => f.Walk(jane, to: -3.95f, move: Moves.Sneak))
+                .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film
-                .Hide(nearBeam).Walk(tom, to: 0.8f, move: Moves.Sneak, speed: 6).Show(nearBeam, seconds: 0)
+                .Hide(nearBeam).Walk(tom, to: 0.8f, move: Moves.Sneak, speed: 6)
+                // The near lamp stays dark until the switch, so that Tom never walks through a lit beam.
                 .Hide(farBeam).Walk(tom, to: 3.4f, move: Moves.Sneak, speed: 6)
                 .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
                 .Tint(jailer, Palette.Violet, seconds: 0).Tint(jaileress, Palette.Violet, seconds: 0)
@@ -126,7 +128,7 @@ public sealed class Level14() : Level(14)
         set.Scenery("cellar-keg", 5.2f, 0.3f);
         Jail.Lantern(set, 0.2f, 6.4f);
         var mirror = set.Spare("standing-mirror", order: Depth.Props);
-        var jane = set.Jane(-11.8f);
+        var jane = set.Jane(-10.6f);
         var tom = set.Actor(Cast.Tom, -9.6f);
         var key = set.Spare("key", scale: 0.7f);
         var bow = set.Spare($"{Pieces}/key-bow");
@@ -136,18 +138,19 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Hold(tom, key)
-                .Meanwhile(f => f.Walk(jane, to: -2.5f))
-                .Run(tom, to: -1.4f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
+                .Meanwhile(f => f.Walk(jane, to: -2.9f))
+                .Run(tom, to: -0.3f, move: Moves.Carry, then: Moves.Hold).Say(tom, "Level14.Careful", seconds: 1.6f)
                 .Play(tom, Moves.Trip, seconds: 0).Sound(Sounds.Slide).Throw(key, 3, 0, height: 3, seconds: 0.6f)
                 .Sound(Sounds.Shatter).Effect(Effects.Stars, key).Hide(key).Play(jane, Moves.Surprised, seconds: 0)
                 .Meanwhile(f => Scatter(f, bow, -7, 3)).Meanwhile(f => Scatter(f, stem, 7, 5))
                 .Meanwhile(f => Scatter(f, bit, -7, 8)).Wait(0.5f)
                 .Say(jane, "Level14.OhTom", Moves.Guard, seconds: 1.6f),
             won: film => film
-                .Play(tom, Moves.Happy).Give(jane, key, grip: 0.8f, angle: 90)
-                .Toss(jane, key, DoorX - 0.8f, 2.4f, seconds: 0.5f).Hide(key)
+                // Tom steps up towards the door and Jane lobs the key past him, no lunge that would bring her head onto his.
+                .Walk(tom, to: 0.6f, then: Moves.Happy).Give(jane, key, grip: 0.8f, angle: 90)
+                .Play(jane, Moves.Give, seconds: 0.3f).Sound(Sounds.Whoosh).Throw(key, DoorX - 0.8f, 2.4f, seconds: 0.5f).Hide(key)
                 .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Appear(mirror, DoorX, 0.3f).Effect(Effects.Sparkles, mirror)
-                .Walk(tom, to: -0.3f, then: Moves.Love).Say(jane, "Level14.Mirror", Moves.Happy, seconds: 1.5f)
+                .Walk(tom, to: 1, then: Moves.Love).Say(jane, "Level14.Mirror", Moves.Happy, seconds: 1.5f)
                 .Celebrate(jane));
 
         static Film Scatter(Film film, Node piece, float x, float y) =>

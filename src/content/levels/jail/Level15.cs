@@ -22,9 +22,10 @@ public sealed class Level15() : Level(15)
         return set.Story(film => film
             .Caption("Level15.Dawn", seconds: 2.2f).Hold(policeman, cheese, grip: 0.1f)
             .Together(
-                f => f.Run(jane, to: -1.6f, then: Moves.Cheer),
+                // She turns back to Tom to cheer, her ponytail away from his dance.
+                f => f.Run(jane, to: -0.6f, then: Moves.Cheer).TurnLeft(jane),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.4f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.9f, move: Moves.Carry, then: Moves.Hold),
                 f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
@@ -138,14 +139,15 @@ public sealed class Level15() : Level(15)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.7f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -0.9f), f => f.Run(tom, to: -3.7f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film
                 .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
                 .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 3.2f, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                .Celebrate(jane, tom));
+                // Jane steps up to the open gate, so that Tom's dance behind her keeps clear of her ponytail.
+                .Walk(jane, to: -0.3f).Celebrate(jane, tom));
 
         static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
             .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)

@@ -58,11 +58,12 @@ public sealed class Level16() : Level(16)
                 .Give(jane, shoes).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
                 .Order(jane, Depth.Front + 2).Order(wornShoes, Depth.Front + 1)
                 .Jump(jane, 0.2f, Crust, height: 1.2f)
-                .Walk(jane, to: 1.7f, move: Moves.Strut)
-                // Back among the others before Tom flies out past her, so that her ponytail passes behind his face.
+                .Walk(jane, to: 1.2f, move: Moves.Strut)
                 .Play(jane, Moves.Pull, seconds: 0.6f).Order(jane, Depth.People)
+                // He pops out and she stumbles back, so that they land and cheer a step apart.
                 .Sound(Sounds.Pop).Effect(SnowPass.Powder, TomSinks, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
-                .Fall(tom, -0.3f, Crust, height: 1.6f).Play(tom, Moves.Happy, seconds: 0.4f)
+                .Together(f => f.Move(jane, -0.7f, Crust, seconds: 0.3f), f => f.Fall(tom, 2.1f, Crust, height: 1.6f))
+                .Play(tom, Moves.Happy, seconds: 0.4f)
                 .Celebrate(jane, tom),
             wrong: film => film
                 .Appear(stilts, -3).Jump(jane, -3, Footrest, height: 1, seconds: 0.4f).Ride(stilts, jane).Play(jane, Moves.Proud)

@@ -22,7 +22,7 @@ public sealed class Level17() : Level(17)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -0.8f, speed: 4.5f), f => f.Walk(tom, to: -3.7f, speed: 4.5f))
+                .Together(f => f.Walk(jane, to: -0.2f, speed: 4.5f), f => f.Walk(tom, to: -3.7f, speed: 4.5f))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 8, Area = default }, 2.9f, 3.9f).Squash(snowman, 0.1f)
                 .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
                 .Play(jane, Moves.Think).Play(tom, Moves.Shiver).Meanwhile(f => f.Repeat(3, g => g.Squash(snowman, 0.06f, 0.7f)))
@@ -70,7 +70,7 @@ public sealed class Level17() : Level(17)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.7f, then: Moves.Love), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: -0.1f, then: Moves.Love), f => f.Run(tom, to: -3.6f))
                 .Effect(Effects.Sparkles, flower).Squash(flower, 0.1f)
                 .Ambience(Sounds.Wind, 3).Move(cloud, Bed, 8.4f, seconds: 0.9f, Ease.OutQuad).Sound(Sounds.Rumble)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
@@ -84,7 +84,7 @@ public sealed class Level17() : Level(17)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f)
                 .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Play(jane, Moves.Lift)
-                .Throw(globe, -0.7f, 5.3f, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
+                .Throw(globe, -0.1f, 5.3f, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

@@ -33,9 +33,9 @@ public sealed class Level18() : Level(18)
                 .Sound(Sounds.Clang).Effect(SnowPass.Powder, Shore, 0).Say(jane, "Level18.Heavy", Moves.Think, seconds: 2.2f),
             right: film => film
                 .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.2f).Play(jane, Moves.Kick, seconds: 0.35f)
-                .Sound(Sounds.Clang).Throw(tom, Shore + 3, SnowPass.SledSeat - 0.1f, height: 1.2f, seconds: 0.5f, spin: 0)
+                .Sound(Sounds.Clang).Throw(tom, Shore + 3.1f, SnowPass.SledSeat - 0.1f, height: 1.2f, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Ride(tom, sled).Play(jane, Moves.Cheer, seconds: 0.6f)
-                .Run(jane, to: Shore + 0.6f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
+                .Run(jane, to: Shore + 0.3f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
                 .Sound(Sounds.Slide).Effect(SnowPass.Powder, 1, 0).Move(sled, 11, -0.1f, seconds: 1.1f, Ease.InQuad),
             wrong: film => film
                 .Walk(jane, to: -2.8f).Give(jane, match).Wait(0.6f)
@@ -60,8 +60,9 @@ public sealed class Level18() : Level(18)
         set.Scenery("art/puzzles/water/spout", -0.6f, 2.2f);
         set.Emitter(SnowPass.Steam, -0.6f, 0.8f, Depth.Scenery + 1);
         var sled = set.Prop("sled", -8);
-        var tom = set.Actor(Cast.Tom, -10.2f, SnowPass.SledSeat);
-        var jane = set.Jane(-10.4f, move: Moves.Push);
+        // Tom sits at the front of the sled and Jane pushes at its back, a step behind him, as on the ice.
+        var tom = set.Actor(Cast.Tom, -7.8f, SnowPass.SledSeat);
+        var jane = set.Jane(-10.6f, move: Moves.Push);
         var block = set.Spare("ice-block", order: Depth.People + 1);
         var duck = set.Spare("rubber-duck");
         var tub = set.Prop("art/puzzles/water/tub", Tub, -0.2f, order: Depth.Front);
@@ -69,7 +70,7 @@ public sealed class Level18() : Level(18)
 
         return set.MiniGame(
             scene: film => film
-                .Then(f => Freeze(f, tom, block, -8, SnowPass.SledSeat)).Ride(tom, sled).Ride(jane, sled)
+                .Then(f => Freeze(f, tom, block, -7.8f, SnowPass.SledSeat)).Ride(tom, sled).Ride(jane, sled)
                 .Sound(Sounds.Slide).Move(sled, -0.4f, 0, seconds: 1.2f, Ease.Linear).Dismount(tom).Dismount(jane)
                 .Sound(Sounds.Bonk).Play(jane, Moves.Surprised, seconds: 0).Throw(tom, Tub, 0.1f, height: 3)
                 .Sound(Sounds.Thump).Squash(tub).Say(jane, "Level18.Bath", Moves.Point).Play(jane, Moves.Think),

@@ -29,21 +29,24 @@ public sealed class Level19() : Level(19)
                     f => f.Run(jane, to: Foot).Climb(jane, Foot, 2, then: Moves.Climb),
                     f => f.Walk(tom, to: -3.6f, speed: 5))
                 .Face(jane, Face.Nervous).Sound(Sounds.Squeak).Move(jane, Foot, 0, seconds: 0.7f, Ease.InQuad).Face(jane, null)
-                .Skid(jane, -1, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
+                .Skid(jane, 0, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
             right: film => film
                 .Give(jane, axe).Run(jane, to: Foot - 0.3f)
-                .Meanwhile(f => f.Run(tom, to: Foot - 2.4f, then: Moves.Look))
+                .Meanwhile(f => f.Run(tom, to: Foot - 3, then: Moves.Look))
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
                     .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, 1.8f, seconds: 0.3f))
                 .Together(
-                    f => f.Jump(jane, 2.9f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
-                    f => f.Run(tom, to: Foot).Walk(tom, Foot, Top - 1, Moves.Climb, speed: 7).Jump(tom, 1.9f, Top, height: 0.6f))
+                    // Jane cheers from the top and Tom from the foot of the wall, the way up open for him now.
+                    f => f.Jump(jane, 3.0f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
+                    f => f.Wait(0.3f).Run(tom, to: Foot - 2.2f).Play(tom, Moves.Cheer))
                 .Play(tom, Moves.Cheer, seconds: 0.4f),
             wrong: film => film
                 .Give(jane, skis).Hide(skis).Meanwhile(f => f.Appear(wornSkis, -1)).Ride(wornSkis, jane)
                 .Play(jane, Moves.Crouch).Face(jane, Face.Sly)
-                .Move(jane, -1.8f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
-                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top - 0.6f, seconds: 0.7f, Ease.OutQuad))
+                // Tom ducks as she takes her run at the wall, and she skis up it over his head.
+                .Play(tom, Moves.Crouch)
+                .Move(jane, -0.6f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
+                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top + 0.4f, seconds: 0.7f, Ease.OutQuad))
                 .Face(jane, null).Play(jane, Moves.Scared).Sound(Sounds.Question).Wait(0.5f).Play(tom, Moves.Scared)
                 .Sound(Sounds.Fall).Move(jane, Wall, 0.6f, seconds: 0.45f, Ease.InQuad)
                 .Together(f => f.Turn(jane, -90, seconds: 0.12f), f => f.Move(jane, -2.4f, 0, seconds: 0.3f, Ease.Linear))
@@ -57,7 +60,7 @@ public sealed class Level19() : Level(19)
                 .Together(
                     f => f.Move(mammoth, -2.4f, 0, seconds: 0.9f, Ease.OutQuad),
                     f => f.Wait(0.2f).Jump(tom, -3.6f, Saddle, height: 2.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                    f => f.Wait(0.3f).Jump(jane, -2.1f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
+                    f => f.Wait(0.3f).Jump(jane, -0.8f, Saddle, height: 2.5f).TurnRight(jane).Play(jane, Moves.Sit))
                 .Ride(tom, mammoth).Ride(jane, mammoth).Face(jane, Face.Laughing).Face(tom, Face.Laughing)
                 .Sound(Sounds.Honk, pitch: 0.7f).Effect(Effects.Notes, 1.4f, 5).Squash(mammoth, 0.15f, seconds: 0.6f)
                 .Sound(Sounds.Boing)
@@ -116,13 +119,13 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.6f)).Effect(Effects.Sparkles, table)
+                .Together(f => f.Run(jane, to: -0.2f), f => f.Run(tom, to: -3.6f)).Effect(Effects.Sparkles, table)
                 .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
             won: film => film
                 .Drop(block, Pit, -2.6f).Sound(Sounds.Stomp).Play(tom, Moves.Look)
-                .Walk(jane, to: -0.8f).Skid(jane, 3.4f).Lift(jane, table).Face(jane, Face.Laughing)
+                .Walk(jane, to: -0.2f).Skid(jane, 3.4f).Lift(jane, table).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }

@@ -18,11 +18,12 @@ public sealed class Level20() : Level(20)
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
 
         return set.Story(film => film
-            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -1.5f), f => f.Walk(tom, to: -3.5f))
+            .Caption("Level20.Top").Together(f => f.Walk(jane, to: -0.9f), f => f.Walk(tom, to: -3.7f))
             .Play(tom, Moves.Look).Say(jane, "Level20.Castle", Moves.Point)
             .Together(
-                f => f.Jump(jane, -0.3f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
-                f => f.Jump(tom, -2.2f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
+                // They sit at the two ends of the sled, so that her ponytail streams behind clear of his face.
+                f => f.Jump(jane, 0.7f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
+                f => f.Wait(0.35f).Jump(tom, -2.7f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
             .Ride(jane, sled).Ride(tom, sled).Face(jane, Face.Laughing).Face(tom, Face.Scared)
             .Scroll(Pace).LeaveBehind(pine, Pace).Show(spray, seconds: 0).Ambience(Sounds.Wind, 3).Caption("Level20.Down", 3)
             .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, -1, 0, height: 1.2f, seconds: 0.55f, spin: 0))
@@ -34,8 +35,8 @@ public sealed class Level20() : Level(20)
         // The ogre stands far enough in that his fists, lifted or flung out, stay inside the picture, right under the heap of
         // snow that he sneezes down on himself from the overhang, and far enough out that his angry hand stops beside Jane's
         // face while she stands a step from Tom.
-        const float Post = 2.3f;
-        const float Heap = 2.3f;
+        const float Post = 2.6f;
+        const float Heap = 2.6f;
         const float Swell = 1.05f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
@@ -51,7 +52,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.3f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.9f))
                 .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
@@ -83,8 +84,8 @@ public sealed class Level20() : Level(20)
     private static Act Guards()
     {
         // Tom leaps over the snowball with his arms flung out, clear of the edge.
-        const float TomWaits = -3.7f;
-        const float JaneWaits = -1.4f;
+        const float TomWaits = -3.8f;
+        const float JaneWaits = -0.9f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.2f, scale: 1.1f);
         set.Scenery(SnowPass.CaveMouth, 2.8f, 0.3f, scale: 1.1f);
@@ -119,20 +120,21 @@ public sealed class Level20() : Level(20)
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.6f, -0.9f, height: 4, seconds: 0.9f),
                     f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 1.8f, 0.2f, height: 5, seconds: 0.9f))
-                .Play(tom, Moves.Cheer).Play(jane, Moves.Cheer, seconds: 0.7f));
+                .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
     private static Act WarmCave()
     {
         const float Seat = 2.5f;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
-        const float TomWaits = -4.35f, JaneWaits = -1.8f;
+        const float TomWaits = -4.35f, JaneWaits = -1.2f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
         set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
-        var crystal = set.Prop("art/treasures/crystal", 0, 0.2f, scale: 0.7f, Depth.Front);
+        const float CrystalX = 0;
+        var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.8f);
         var jane = set.Jane(-9);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
@@ -153,8 +155,9 @@ public sealed class Level20() : Level(20)
                     .Throw(stone, 7, 4, height: 1, seconds: 0.25f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
                 .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee)
-                .Together(f => f.Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
-                .Play(jane, Moves.Lift).Move(crystal, JaneWaits, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+                // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
+                .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
+                .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 }
