@@ -22,6 +22,14 @@ public sealed partial class Painter
         StrokeCap = SKStrokeCap.Round,
         StrokeJoin = SKStrokeJoin.Round,
     };
+    private readonly SKPaint linePen = new()
+    {
+        Style = SKPaintStyle.Stroke,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+    private readonly SKPathBuilder line = new();
+    private readonly SKPathBuilder outline = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
@@ -193,26 +201,45 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>A line with round ends and corners, drawn a segment at a time.</summary>
+    /// <summary>A line with round ends and corners.</summary>
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
     {
         if (DrawsOnlyScenery || points.IsEmpty)
             return;
+        color = Shade(color, null);
+        if (color.A <= 0)
+            return;
 
-        // Each segment is a rounded rectangle along it. Without a graphics card a stroked path is many times dearer.
-        shapePaint.Style = SKPaintStyle.Fill;
-        shapePaint.Color = Shade(color, null).ToSkia();
+        // One outline for the whole line, so that each of its pixels is drawn once: a line drawn a segment at a time covers
+        // its corners many times over, and a limb's bends again and again.
         var radius = width / 2;
-        for (var i = points.Length > 1 ? 1 : 0; i < points.Length; i++)
+        line.Reset();
+        line.MoveTo(points[0].X, points[0].Y);
+        var shape = new HashCode();
+        foreach (var point in points)
         {
-            var (from, to) = (points[Math.Max(i - 1, 0)].XY(), points[i].XY());
-            var length = Vector2.Distance(from, to);
-            var along = length > 0 ? (to - from) / length : Vector2.UnitX;
-            Place(new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y));
-            var capsule = new SKRect(-radius, -radius, length + radius, radius);
-            Note(capsule, subject: null, HashCode.Combine(shapePaint.Color, radius));
-            canvas.DrawRoundRect(capsule, radius, radius, shapePaint);
+            line.LineTo(point.X, point.Y);
+            shape.Add(point.X);
+            shape.Add(point.Y);
         }
+
+        Place();
+        var matrix = Transform * worldToPixels;
+        var detail = MathF.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
+        linePen.StrokeWidth = width;
+        using var path = line.Detach();
+        outline.Reset();
+        if (points.Length == 1)
+            outline.AddCircle(points[0].X, points[0].Y, radius, SKPathDirection.Clockwise);
+        else
+            linePen.GetFillPath(path, outline, detail);
+        shapePaint.Style = SKPaintStyle.Fill;
+        shapePaint.Color = color.ToSkia();
+        var bounds = path.Bounds;
+        bounds.Inflate(radius, radius);
+        Note(bounds, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
+        using var filled = outline.Detach();
+        canvas.DrawPath(filled, shapePaint);
     }
 
     /// <summary><paramref name="corner"/> is where the lower left of the layout's box goes.</summary>
