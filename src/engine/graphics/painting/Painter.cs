@@ -28,8 +28,8 @@ public sealed partial class Painter
         StrokeCap = SKStrokeCap.Round,
         StrokeJoin = SKStrokeJoin.Round,
     };
-    private readonly SKPathBuilder line = new();
-    private readonly SKPathBuilder outline = new();
+    private readonly SKPath line = new();
+    private readonly SKPath outline = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
@@ -213,12 +213,9 @@ public sealed partial class Painter
         // One outline for the whole line, so that each of its pixels is drawn once: a line drawn a segment at a time covers
         // its corners many times over, and a limb's bends again and again.
         var radius = width / 2;
-        line.Reset();
-        line.MoveTo(points[0].X, points[0].Y);
         var shape = new HashCode();
         foreach (var point in points)
         {
-            line.LineTo(point.X, point.Y);
             shape.Add(point.X);
             shape.Add(point.Y);
         }
@@ -227,19 +224,25 @@ public sealed partial class Painter
         var matrix = Transform * worldToPixels;
         var detail = MathF.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
         linePen.StrokeWidth = width;
-        using var path = line.Detach();
-        outline.Reset();
+
+        // The two paths are kept and filled anew each time: a path builder would make new ones for every line of every frame.
+#pragma warning disable CS0618
+        line.Rewind();
+        line.MoveTo(points[0].X, points[0].Y);
+        foreach (var point in points[1..])
+            line.LineTo(point.X, point.Y);
+        outline.Rewind();
         if (points.Length == 1)
-            outline.AddCircle(points[0].X, points[0].Y, radius, SKPathDirection.Clockwise);
+            outline.AddCircle(points[0].X, points[0].Y, radius);
         else
-            linePen.GetFillPath(path, outline, detail);
+            linePen.GetFillPath(line, outline, detail);
+#pragma warning restore CS0618
         shapePaint.Style = SKPaintStyle.Fill;
         shapePaint.Color = color.ToSkia();
-        var bounds = path.Bounds;
+        var bounds = points.Length == 1 ? new SKRect(points[0].X, points[0].Y, points[0].X, points[0].Y) : line.Bounds;
         bounds.Inflate(radius, radius);
         Note(bounds, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
-        using var filled = outline.Detach();
-        canvas.DrawPath(filled, shapePaint);
+        canvas.DrawPath(outline, shapePaint);
     }
 
     /// <summary><paramref name="corner"/> is where the lower left of the layout's box goes.</summary>
