@@ -22,14 +22,7 @@ public sealed partial class Painter
         StrokeCap = SKStrokeCap.Round,
         StrokeJoin = SKStrokeJoin.Round,
     };
-    private readonly SKPaint linePen = new()
-    {
-        Style = SKPaintStyle.Stroke,
-        StrokeCap = SKStrokeCap.Round,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
     private readonly SKPath line = new();
-    private readonly SKPath outline = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
@@ -221,28 +214,30 @@ public sealed partial class Painter
         }
 
         Place();
-        var matrix = Transform * worldToPixels;
-        var detail = MathF.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
-        linePen.StrokeWidth = width;
+        shapePaint.Color = color.ToSkia();
+        if (points.Length == 1)
+        {
+            shapePaint.Style = SKPaintStyle.Fill;
+            var dot = new SKRect(points[0].X - radius, points[0].Y - radius, points[0].X + radius, points[0].Y + radius);
+            Note(dot, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
+            canvas.DrawOval(dot, shapePaint);
+            return;
+        }
 
-        // The two paths are kept and filled anew each time: a path builder would make new ones for every line of every frame.
+        // The path is kept and filled anew each time: a path builder would make a new one for every line of every frame.
 #pragma warning disable CS0618
         line.Rewind();
         line.MoveTo(points[0].X, points[0].Y);
         foreach (var point in points[1..])
             line.LineTo(point.X, point.Y);
-        outline.Rewind();
-        if (points.Length == 1)
-            outline.AddCircle(points[0].X, points[0].Y, radius);
-        else
-            linePen.GetFillPath(line, outline, detail);
 #pragma warning restore CS0618
-        shapePaint.Style = SKPaintStyle.Fill;
-        shapePaint.Color = color.ToSkia();
-        var bounds = points.Length == 1 ? new SKRect(points[0].X, points[0].Y, points[0].X, points[0].Y) : line.Bounds;
+        var (style, strokeWidth) = (shapePaint.Style, shapePaint.StrokeWidth);
+        (shapePaint.Style, shapePaint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        var bounds = line.Bounds;
         bounds.Inflate(radius, radius);
         Note(bounds, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
-        canvas.DrawPath(outline, shapePaint);
+        canvas.DrawPath(line, shapePaint);
+        (shapePaint.Style, shapePaint.StrokeWidth) = (style, strokeWidth);
     }
 
     /// <summary><paramref name="corner"/> is where the lower left of the layout's box goes.</summary>
