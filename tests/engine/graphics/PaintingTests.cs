@@ -185,6 +185,19 @@ public sealed class PaintingTests : UiFixture
 
     /// <param name="stillPictures">After each change, long enough still for what did not move to be kept as one layer.</param>
     /// <param name="width">Wider than the screen, a window shows the scenery going on in the surround.</param>
+    [Fact]
+    public void A_see_through_line_covers_each_pixel_once_even_where_its_segments_meet()
+    {
+        var line = Game.Add(new LineRenderer { Width = 1, Color = Color.Red.WithAlpha(0.5f) });
+        for (var x = -4; x <= 4; x++)
+            line.Points.Add(new(x, 0, 0));
+        Game.Step();
+        var picture = FramePainter.TakePicture(Scale);
+
+        Assert.Equal(PixelAt(picture, (50, 0)), PixelAt(picture, (0, 0)));
+        Assert.Equal(PixelAt(picture, (50, 0)), PixelAt(picture, (300, 0)));
+    }
+
     [Theory]
     [InlineData(0, 108)]
     [InlineData(40, 108)]
@@ -196,7 +209,12 @@ public sealed class PaintingTests : UiFixture
         using var painter = new FramePainter();
         var scenery = Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored, SortingOrder = -1, Enabled = false });
         var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
-        var line = Game.Add(new LineRenderer { Width = 0.3f, Color = Color.Red, Points = { new(-3, -6, 0), new(3, -4, 0) } });
+        var line = Game.Add(new LineRenderer
+        {
+            Width = 0.3f,
+            Color = Color.Red,
+            Points = { new(-3, -6, 0), new(0, -5, 0), new(3, -4, 0) },
+        });
         var label = new Label { Text = "One", Color = Color.Black };
         var box = Box(Root, 400, 100, new Image { Color = Color.Blue });
         Box(box.Node, 300, 80, label);
@@ -208,7 +226,10 @@ public sealed class PaintingTests : UiFixture
             () => sprite.Node.EulerAngles = new(0, 0, 30),
             () => label.Text = "Two",
             () => box.AnchoredPosition = new(-200, 400),
-            () => line.Points[1] = new(-1, 5, 0),
+
+            // Within the bounds that its ends give it.
+            () => line.Points[1] = new(0, -4.5f, 0),
+            () => line.Points[2] = new(-1, 5, 0),
             () => sprite.SortingOrder = -1,
 
             () => box.Node.SetActive(false),

@@ -22,6 +22,7 @@ public sealed partial class Painter
         StrokeCap = SKStrokeCap.Round,
         StrokeJoin = SKStrokeJoin.Round,
     };
+    private readonly SKPath line = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
@@ -193,26 +194,50 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>A line with round ends and corners, drawn a segment at a time.</summary>
+    /// <summary>A line with round ends and corners.</summary>
     public void DrawLine(ReadOnlySpan<Vector3> points, float width, Color color)
     {
         if (DrawsOnlyScenery || points.IsEmpty)
             return;
+        color = Shade(color, null);
+        if (color.A <= 0)
+            return;
 
-        // Each segment is a rounded rectangle along it. Without a graphics card a stroked path is many times dearer.
-        shapePaint.Style = SKPaintStyle.Fill;
-        shapePaint.Color = Shade(color, null).ToSkia();
+        // One outline for the whole line, so that each of its pixels is drawn once: a line drawn a segment at a time covers
+        // its corners many times over, and a limb's bends again and again.
         var radius = width / 2;
-        for (var i = points.Length > 1 ? 1 : 0; i < points.Length; i++)
+        var shape = new HashCode();
+        foreach (var point in points)
         {
-            var (from, to) = (points[Math.Max(i - 1, 0)].XY(), points[i].XY());
-            var length = Vector2.Distance(from, to);
-            var along = length > 0 ? (to - from) / length : Vector2.UnitX;
-            Place(new Matrix3x2(along.X, along.Y, -along.Y, along.X, from.X, from.Y));
-            var capsule = new SKRect(-radius, -radius, length + radius, radius);
-            Note(capsule, subject: null, HashCode.Combine(shapePaint.Color, radius));
-            canvas.DrawRoundRect(capsule, radius, radius, shapePaint);
+            shape.Add(point.X);
+            shape.Add(point.Y);
         }
+
+        Place();
+        shapePaint.Color = color.ToSkia();
+        if (points.Length == 1)
+        {
+            shapePaint.Style = SKPaintStyle.Fill;
+            var dot = new SKRect(points[0].X - radius, points[0].Y - radius, points[0].X + radius, points[0].Y + radius);
+            Note(dot, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
+            canvas.DrawOval(dot, shapePaint);
+            return;
+        }
+
+        // The path is kept and filled anew each time: a path builder would make a new one for every line of every frame.
+#pragma warning disable CS0618
+        line.Rewind();
+        line.MoveTo(points[0].X, points[0].Y);
+        foreach (var point in points[1..])
+            line.LineTo(point.X, point.Y);
+#pragma warning restore CS0618
+        var (style, strokeWidth) = (shapePaint.Style, shapePaint.StrokeWidth);
+        (shapePaint.Style, shapePaint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        var bounds = line.Bounds;
+        bounds.Inflate(radius, radius);
+        Note(bounds, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
+        canvas.DrawPath(line, shapePaint);
+        (shapePaint.Style, shapePaint.StrokeWidth) = (style, strokeWidth);
     }
 
     /// <summary><paramref name="corner"/> is where the lower left of the layout's box goes.</summary>
