@@ -6,9 +6,7 @@ namespace Caldrin.Engine;
 
 /// <summary>
 /// An SVG drawing. Drawing vectors each frame is forty times too slow, so it is rasterised, off the main thread, at the
-/// window's scale; and at halves or the double of that where it is shown much smaller or larger. One shown for a while at a
-/// size that none of those has, as a prop or a widget that its node scales, is rasterised at that size as well, so that it
-/// is copied one to one rather than stretched with smoothing, which is most of what a picture costs without a graphics card.
+/// window's scale; and at halves or the double of that where it is shown much smaller or larger.
 /// </summary>
 internal sealed class VectorTexture : Texture
 {
@@ -19,14 +17,6 @@ internal sealed class VectorTexture : Texture
     // A picture may be stretched this much before the next size is worth making.
     private const float Leeway = 1.2f;
 
-    // How many times in a row a picture must be asked for at one size for that size to be made. A picture that grows or
-    // shrinks as it moves asks for a new size each time, and none is made for it.
-    private const int SteadyRequests = 30;
-
-    // Asked sizes within this share of each other count as one, and a picture this close to its own size is shown at it.
-    private const float SameScale = 1e-4f;
-    private const float OwnSizeSlack = 0.5f;
-
     // The SVG library is not known to be safe on several threads, and one busy core leaves the others to the game.
     private static readonly Lock Library = new();
     private static readonly ConditionalWeakTable<SKImage, Weight> Weights = [];
@@ -36,9 +26,6 @@ internal sealed class VectorTexture : Texture
     private SKPicture? picture;
     private SKImage? lastUsed;
     private float scaleOfSizes;
-    private Raster? steady;
-    private float steadyScale;
-    private int steadyRequests;
 
     // Each game starts without a window, until its host says how large it is.
     static VectorTexture() => PerGame.OnReset(() => WindowScale = 0);
@@ -70,26 +57,9 @@ internal sealed class VectorTexture : Texture
         // In a window a picture of the wrong size serves until the right one is ready, but none at all would be a hole: a
         // picture still waiting its turn is then drawn at once, here.
         if (wanted.IsDone || WindowScale == 0)
-            return lastUsed = SteadyAt(scale, wanted.Result) ?? wanted.Result;
+            return lastUsed = wanted.Result;
         return lastUsed ??= (sizes[-SmallestStep] ?? wanted).Result;
     }
-
-    /// <summary>The picture at exactly this scale, where it has been asked for at it for a while and is ready.</summary>
-    private SKImage? SteadyAt(float scale, SKImage? made)
-    {
-        if (WindowScale == 0 || made is null || IsOwnSize(made, scale))
-            return null;
-        if (steady is { IsDone: true } ready && ready.Result is { } image && IsOwnSize(image, scale))
-            return image;
-        if (MathF.Abs(scale - steadyScale) > SameScale * scale)
-            (steadyScale, steadyRequests) = (scale, 0);
-        else if (++steadyRequests == SteadyRequests)
-            steady = RasterQueue.Add(() => Rasterise(scale));
-        return null;
-    }
-
-    private bool IsOwnSize(SKImage image, float scale) =>
-        MathF.Abs((Width * scale) - image.Width) < OwnSizeSlack && MathF.Abs((Height * scale) - image.Height) < OwnSizeSlack;
 
     private static float BaseScale => WindowScale > 0 ? WindowScale : FramePainter.ScaleWithoutWindow;
 
@@ -99,7 +69,6 @@ internal sealed class VectorTexture : Texture
         {
             scaleOfSizes = BaseScale;
             Array.Clear(sizes);
-            steady = null;
         }
 
         return sizes[step - SmallestStep] ??= Begin(scaleOfSizes, step);
