@@ -61,6 +61,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
             root,
             "throws/mug",
             judge,
+            2,
             new(-2, -1.4f),
             new(-2, 4.1f),
             new(LarderX, LockY));
