@@ -108,6 +108,35 @@ public sealed class PuzzleTests : IDisposable
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);
     }
 
+    /// <summary>
+    /// The bath that wins shows itself: the water rises over the tub's rim round Tom, and what splashes onto the snowy ledge
+    /// stays on it, never running off the right of the picture above the ground.
+    /// </summary>
+    [Fact]
+    public void Water_rises_in_the_tub_and_spills_nowhere_out_of_the_picture()
+    {
+        const float RightEdge = 5.4f, Ground = -5.6f, Rim = -4;
+        Open("Water");
+        PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
+        var bath = Stage.Find("BathWater")!.Require<Renderer>();
+        var (outside, highest) = (new List<string>(), float.MinValue);
+        for (var frame = 0; frame < 20 * Time.FramesPerSecond && MiniGameOutcome.IsWon is null; frame += 5)
+        {
+            game.Step(5);
+            outside.AddRange(Stage.Find("Spring")!.Children
+                .Where(drop => drop.IsActive && drop.Position.X > RightEdge && drop.Position.Y > Ground)
+                .Select(drop => $"{drop.Position.X:0.0},{drop.Position.Y:0.0} at {frame}"));
+            highest = MathF.Max(highest, bath.Bounds.Top);
+            if (frame == 2 * Time.FramesPerSecond)
+                game.Screenshot("puzzles/Water-filling");
+        }
+
+        game.Run(1);
+        Assert.True(MiniGameOutcome.IsWon);
+        Assert.True(outside.Count == 0, string.Join(" ", outside));
+        Assert.InRange(MathF.Max(highest, bath.Bounds.Top), Rim + 0.3f, Rim + 0.8f);
+    }
+
     /// <summary>A shape that misses is taken away when it strikes, but what is left of it stays in sight a moment, fading.</summary>
     [Theory]
     [InlineData("Bonk-lost")]

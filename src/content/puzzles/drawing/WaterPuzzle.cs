@@ -21,8 +21,19 @@ public sealed class WaterPuzzle : Puzzle
     private static readonly Vector2[] CragOutline =
         [new(-8, -0.2f), new(-5.9f, 0.45f), new(-2.6f, 1.45f), new(-2.4f, 2), new(-2.25f, 1.6f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
 
+    /// <summary>
+    /// A heap of snow near its far end holds what splashes onto it, so that the spill pools on the ledge inside the picture
+    /// in place of running off its edge.
+    /// </summary>
     private static readonly Vector2[] LedgeOutline =
-        [new(8.3f, -1), new(0.1f, -0.7f), new(-0.45f, -0.45f), new(-0.6f, 0.1f), new(-0.45f, 0.62f), new(8.3f, 0.3f)];
+    [
+        new(8.3f, -1), new(0.1f, -0.7f), new(-0.45f, -0.45f), new(-0.6f, 0.1f), new(-0.45f, 0.62f),
+        new(HeapX - 0.75f, 0.47f), new(HeapX - 0.55f, 1.1f), new(HeapX - 0.1f, 1.55f), new(HeapX + 0.5f, 1.2f),
+        new(HeapX + 0.75f, 0.42f), new(8.3f, 0.3f),
+    ];
+
+    /// <summary>The middle of the heap on the ledge, inside the narrowest picture.</summary>
+    private const float HeapX = 4.4f;
 
     /// <summary>Down past the crag, and along under the ledge.</summary>
     private static readonly Vector2[] Slide =
@@ -46,6 +57,10 @@ public sealed class WaterPuzzle : Puzzle
         // He sits in the tub still in his block of ice, blue with cold, until the water that reaches him thaws him.
         var ice = Thing("art/props/ice-block", TubX, FloorY + 0.25f, Depth.People + 1, scale: 0.72f).Named("Ice");
         tom.Add(new Thaw { bath = bath, ice = ice.Require<SpriteRenderer>() });
+
+        // The bath's water stands behind the tub's front and in front of Tom, so that only what rises over the rim shows.
+        var bathWater = Place("BathWater", TubX, FloorY)
+            .With(new BathWater { bath = bath, liquid = water.Require<LiquidRenderer>(), SortingOrder = Depth.People + 2 });
         var bather = Place("Bather", TubX, FloorY + 0.9f)
             .With(new BoxCollider { Size = new(2.9f, 1.2f), IsTrigger = true }, bath);
         bather.OnTouch(_ =>
@@ -83,6 +98,7 @@ public sealed class WaterPuzzle : Puzzle
                 Steam(Spout.X, 1.4f),
                 Thing("water/ledge", -0.5f, 0.5f, Depth.Front - 1)
                     .With(new EdgeCollider { Points = [.. LedgeOutline.Select(At(-0.5f, 0.5f))] }),
+                Thing("art/props/snow-heap", HeapX, 0.42f, Depth.Front - 1, scale: 0.34f),
                 Thing("water/tub", TubX, FloorY, Depth.Front).With(new EdgeCollider
                 {
                     Points = [new(-1.65f, 1.5f), new(-1.45f, 0.2f), new(1.45f, 0.2f), new(1.9f, 1.7f)],
@@ -91,6 +107,7 @@ public sealed class WaterPuzzle : Puzzle
                 water,
                 tom,
                 ice,
+                bathWater,
                 bather,
                 area)
             .DrawnOn(controller, Palette.Wood, Slide);
@@ -138,6 +155,50 @@ public sealed class WaterPuzzle : Puzzle
             ice.Color = Color.White.WithAlpha(1 - (melted * melted));
             ice.Node.LocalScale = fullSize with { Y = fullSize.Y * (1 - (0.45f * melted)) };
         }
+    }
+
+    /// <summary>
+    /// The water in the tub, which rises over its rim as the drops that warm Tom come in, and stands brimming round him once
+    /// the bath is full.
+    /// </summary>
+    private sealed class BathWater : Renderer
+    {
+        // Heights above the tub's foot: hidden behind its front when empty, a little over the rim when full.
+        private const float EmptyTop = 1.5f;
+        private const float FullTop = 2.05f;
+        private const float Bottom = 0.3f;
+        private const float HalfWidth = 1.62f;
+        private const float Shine = 0.07f;
+        private const float Rim = 0.05f;
+        private const float FollowRate = 3;
+
+        public LineWaterCol bath = null!;
+
+        /// <summary>The running water, whose colours it takes.</summary>
+        public LiquidRenderer liquid = null!;
+        private float level;
+
+        private float Top => Maths.Lerp(EmptyTop, FullTop, level);
+
+        public override Rect LocalBounds => Between(Bottom - Rim, Top + Rim, Rim);
+
+        protected override void OnFrame()
+        {
+            var share = Math.Clamp(bath.count / (float)bath.blockCount, 0, 1);
+            level += (share - level) * MathF.Min(1, Time.Delta * FollowRate);
+        }
+
+        protected override void Draw(Painter painter)
+        {
+            if (level < 0.01f)
+                return;
+            painter.Fill(LocalBounds, liquid.rim, cornerRadius: 0.12f);
+            painter.Fill(Between(Bottom, Top, 0), liquid.shine, cornerRadius: 0.1f);
+            painter.Fill(Between(Bottom, Top - Shine, 0), liquid.color, cornerRadius: 0.1f);
+        }
+
+        private static Rect Between(float bottom, float top, float grow) =>
+            new(new(-HalfWidth - grow, bottom), new(2 * (HalfWidth + grow), top - bottom));
     }
 
     /// <summary>The level hangs the hint's canvas under the shared camera, which stays off for a puzzle with water.</summary>

@@ -10,7 +10,8 @@ public sealed class JailersPuzzle : ThrowingPuzzle
 {
     private const int Rules = FollowCol.JailersPuzzle;
     private const float JailerX = 3.4f;
-    private const float NookLeft = 1.5f;
+    // Far enough from him that, knocked down, he lies whole beside the pillar and not with his head in its base.
+    private const float NookLeft = 1.1f;
     private const float RoofTop = -0.5f;
 
     // The rope runs from the shield's rim up to the beam above the nook, which hides where it is tied.
@@ -31,18 +32,23 @@ public sealed class JailersPuzzle : ThrowingPuzzle
         // struck only below the beam, which it must not touch.
         var ropeLength = TieBeamTop - BeamThickness - 0.15f - shieldY - RopeFoot;
         var byTheRope = new BoxCollider { Size = new(0.3f, ropeLength), Offset = new(0, RopeFoot + (ropeLength / 2)), IsTrigger = true };
+        // The marker stands on the shield where its rope is tied, not on the jailer that no throw reaches: what is to be
+        // struck is what holds the shield up.
+        var marker = Marker(1.3f);
         var shield = Thing("throws/shield", JailerX, shieldY, Depth.Front)
             .Named("Shield")
-            .With(new CircleCollider { Radius = 0.8f }, byTheRope);
+            .With(new CircleCollider { Radius = 0.8f }, byTheRope)
+            .With(marker);
         shield.OnTouch(_ =>
         {
             rope.SetActive(false);
+            marker.SetActive(false);
             byTheRope.Enabled = false;
         }).SoundsOn(Wall, Sounds.Clang);
 
         // Once he is down, the shield must not come to rest where his head was.
         // He dozes facing the wall of the nook, so that he falls with his head in the nook and not off the screen.
-        var jailer = Enemy("NanYuZu_1", Cast.Jailer, JailerX, FloorY, facesLeft: false).With(new CubeCol { miniGameID = Rules, fc = judge });
+        var jailer = Enemy("NanYuZu_1", Cast.Jailer, JailerX, FloorY, facesLeft: false, marked: false).With(new CubeCol { miniGameID = Rules, fc = judge });
         jailer.OnTouch(_ => jailer.EnableColliders(false));
 
         var root = new Node(Name).With(
@@ -61,6 +67,7 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             root,
             "throws/mug",
             judge,
+            2,
             new(-0.6f, 0.1f),
             new(JailerX, 0.1f),
             new(0, 1.2f),

@@ -11,6 +11,11 @@ public sealed class MicePuzzle : ThrowingPuzzle
     private const float LockY = 5.2f;
     private const float PlankY = -2.2f;
 
+    // The low shelf over Jane ends short of the high one, so that a throw rising just past its end goes clear of both ends
+    // and up round the high shelf to the lock.
+    private const float LowShelfEnd = -2.65f;
+    private const float HighShelfStart = -1.4f;
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -43,8 +48,8 @@ public sealed class MicePuzzle : ThrowingPuzzle
             Blocking(Post("stone", LarderX - 2.35f, FloorY, LarderTop)),
             Blocking(Post("stone", LarderX + 2.35f, FloorY, LarderTop)),
             Blocking(Ledge("stone", LarderX - 2.6f, 5.8f, LarderTop)),
-            Blocking(Ledge("stone", -5.8f, -2.2f, 0.4f)),
-            Blocking(Ledge("stone", -1.4f, 5.8f, 3.2f)),
+            Blocking(Ledge("stone", -5.8f, LowShelfEnd, 0.4f)),
+            Blocking(Ledge("stone", HighShelfStart, 5.8f, 3.2f)),
             Thing("throws/cheese", LarderX - 0.6f, FloorY),
             Mouse(-1.4f),
             Mouse(0.2f),
@@ -56,10 +61,9 @@ public sealed class MicePuzzle : ThrowingPuzzle
             root,
             "throws/mug",
             judge,
-            new(-0.9f, -0.8f),
-            new(-0.9f, 1.4f),
-            new(-2.8f, 2.2f),
-            new(-2.4f, 4.4f),
+            2,
+            new(-2, -1.4f),
+            new(-2, 4.1f),
             new(LarderX, LockY));
 
         // The mug breaks with the lock: flying on into a wall, it would lose before the plank had landed.

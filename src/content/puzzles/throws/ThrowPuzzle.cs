@@ -33,10 +33,12 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
             barrel);
+        // The hand rises past the end of the policewoman's shelf and turns back over her: the way round is the idea.
         Thrown(
             root,
             "throws/life-ring",
             judge,
+            3,
             new(-1, 0.6f),
             new(-1.2f, 3),
             new(-3.4f, 3.8f),

@@ -23,19 +23,22 @@ public abstract class ThrowingPuzzle : Puzzle
 
     /// <summary>
     /// An enemy under a marker, which is the first child so that a hit hides it. It faces the middle unless told otherwise;
-    /// knocked out, it falls on its back, away from where it faces.
+    /// knocked out, it falls on its back, away from where it faces. One that is reached only by way of something else goes
+    /// unmarked, so that the marker can stand on what is to be struck.
     /// </summary>
-    protected static Node Enemy(string name, SkeletonData who, float x, float y, bool? facesLeft = null) => Place(name, x, y)
-        .With(new BoxCollider { Size = new(1.3f, 2.6f), Offset = new(0, 1.3f) })
-        .With(Marker(3), Person(who, 0, 0, Moves.Guard, PersonScale, facesLeft ?? x > 0));
+    protected static Node Enemy(string name, SkeletonData who, float x, float y, bool? facesLeft = null, bool marked = true) =>
+        Place(name, x, y)
+            .With(new BoxCollider { Size = new(1.3f, 2.6f), Offset = new(0, 1.3f) })
+            .With(marked ? Marker(3) : new Node("NoMarker"), Person(who, 0, 0, Moves.Guard, PersonScale, facesLeft ?? x > 0));
 
     internal static Node Marker(float height) => Thing("parts/target", 0, height, Depth.Front).Pulsing(0.2f, 0.9f);
 
     protected static Node Blocking(Node picture) => picture.Named(Wall).AsObstacle();
 
     /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>
-    /// <param name="solution">The way on from the start: the hand shows its first leg, and the tip all of it.</param>
-    protected static Node Thrown(Node root, string picture, FollowCol judge, params Vector2[] solution)
+    /// <param name="handLegs">How many legs of the way the hand shows: enough to show the turn that the idea needs.</param>
+    /// <param name="solution">The way on from the start, all of which the tip shows.</param>
+    protected static Node Thrown(Node root, string picture, FollowCol judge, int handLegs, params Vector2[] solution)
     {
         var jane = Person(Cast.Jane, -4.3f, FloorY, Moves.Hold, PersonScale).Reacts();
         var mark = Thing("parts/start", Start.X, Start.Y).Pulsing(0.12f);
@@ -75,7 +78,7 @@ public abstract class ThrowingPuzzle : Puzzle
             jane.Animate(Moves.Throw);
         });
         return root.With(jane, mark, weapon, miss, controller.tipObj)
-            .DrawnOn(controller, Palette.Coral, Start, solution[0], solution[1])
+            .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
             .With(trail)
             .WithTip(TipId);
     }

@@ -38,8 +38,13 @@ public static class DrawnRuns
         Win("Throw", Strokes(default, [Weapon, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]), "won-close-round-the-shelf"),
         Loses("Throw", Nobody, [Weapon, (4, -4)]),
         Loses("Throw", Nobody, [Weapon, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
-        .. Wins("Mice", [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f), (4, 2)]),
+        .. Wins("Mice", [Weapon, (-2, -1.4f), (-2, 4.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
+        // Straight up just past the end of the shelf over Jane, then over the high shelf to the lock, as a player aims.
+        Win("Mice", Strokes(default, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]), "won-up-past-the-shelf"),
+        Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
+        // The long way round that loops back over the shelf over Jane still reaches it.
+        Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f)]), "won-looping"),
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
         .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
         Win("Jailers", FollowTheDots, "tip"),
