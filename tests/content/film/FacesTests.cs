@@ -55,23 +55,7 @@ public sealed class FacesTests
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         List<string> faults = [];
-        if (production.Opening is { } opening)
-            Watch("the opening", opening.Root, opening.Scene);
-        foreach (var (index, map) in production.Maps.Index())
-        {
-            Watch($"map {index + 1}", map.Root, map.Scene);
-            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
-            {
-                if (film is null)
-                    continue;
-                director.Play(map.Scene);
-                game.Until(() => !director.IsPlaying);
-                Watch($"map {index + 1} during its {outcome}", map.Root, film);
-            }
-        }
-
-        if (production.Ending is { } ending)
-            Watch("the ending", ending.Root, ending.Scene);
+        ForEachFilm(game, production, director, Watch);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Watch(string name, Node set, Timeline film)
@@ -134,23 +118,7 @@ public sealed class FacesTests
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         HashSet<string> covered = [];
-        if (production.Opening is { } opening)
-            Watch("the opening", opening.Root, opening.Scene);
-        foreach (var (index, map) in production.Maps.Index())
-        {
-            Watch($"map {index + 1}", map.Root, map.Scene);
-            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
-            {
-                if (film is null)
-                    continue;
-                director.Play(map.Scene);
-                game.Until(() => !director.IsPlaying);
-                Watch($"map {index + 1} during its {outcome}", map.Root, film);
-            }
-        }
-
-        if (production.Ending is { } ending)
-            Watch("the ending", ending.Root, ending.Scene);
+        ForEachFilm(game, production, director, Watch);
         Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         void Watch(string name, Node set, Timeline film)
@@ -197,23 +165,7 @@ public sealed class FacesTests
         var production = new Production(Level.All.Single(each => each.Number == number));
         var director = Stage.Add(production.Root).Require<Director>();
         HashSet<string> covered = [];
-        if (production.Opening is { } opening)
-            Watch("the opening", opening.Root, opening.Scene);
-        foreach (var (index, map) in production.Maps.Index())
-        {
-            Watch($"map {index + 1}", map.Root, map.Scene);
-            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
-            {
-                if (film is null)
-                    continue;
-                director.Play(map.Scene);
-                game.Until(() => !director.IsPlaying);
-                Watch($"map {index + 1} during its {outcome}", map.Root, film);
-            }
-        }
-
-        if (production.Ending is { } ending)
-            Watch("the ending", ending.Root, ending.Scene);
+        ForEachFilm(game, production, director, Watch);
         Assert.True(covered.Count == 0, string.Join("\n", covered));
 
         void Watch(string name, Node set, Timeline film)
@@ -251,6 +203,32 @@ public sealed class FacesTests
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Hands each film of a level to <paramref name="watch"/> as a player meets them, with the name to report it by and the
+    /// set it plays on: the opening, each map's scene and then each of its outcomes, after the scene again as a retry plays
+    /// it, and the ending. <paramref name="watch"/> plays the film itself, on <paramref name="director"/>.
+    /// </summary>
+    private static void ForEachFilm(Harness game, Production production, Director director, Action<string, Node, Timeline> watch)
+    {
+        if (production.Opening is { } opening)
+            watch("the opening", opening.Root, opening.Scene);
+        foreach (var (index, map) in production.Maps.Index())
+        {
+            watch($"map {index + 1}", map.Root, map.Scene);
+            foreach (var (outcome, film) in new[] { ("won", map.Right), ("wrong", map.Wrong), ("video", map.Video) })
+            {
+                if (film is null)
+                    continue;
+                director.Play(map.Scene);
+                game.Until(() => !director.IsPlaying);
+                watch($"map {index + 1} during its {outcome}", map.Root, film);
+            }
+        }
+
+        if (production.Ending is { } ending)
+            watch("the ending", ending.Root, ending.Scene);
     }
 
     private static float Overlap(Rect a, Rect b) =>
