@@ -67,7 +67,10 @@ public sealed class PuzzleTests : IDisposable
         }
     }
 
-    /// <summary>The player sees why Tom went down: a mark stays where the shelter touched him.</summary>
+    /// <summary>
+    /// The player sees why Tom went down: a mark stays where the shelter touched him, and the shelter tips over off him rather
+    /// than standing over him as though it had kept him safe.
+    /// </summary>
     [Theory]
     [InlineData("Blades-lost-to-a-ring", -5, -4)]
     [InlineData("Roof-lost-through-his-head", -3.4f, -2.4f)]
@@ -83,6 +86,10 @@ public sealed class PuzzleTests : IDisposable
         Assert.NotNull(mark);
         Assert.InRange(mark.Position.Y, lowest, highest);
         Assert.InRange(mark.Position.X, tom.Position.X - 0.6f, tom.Position.X + 0.6f);
+
+        game.Run(3);
+        var shelter = Stage.FindAll<StrokeCollider>().Single().Node;
+        Assert.True(shelter.DirectionToWorld(Vector3.UnitY).Y < 0.9f, "the shelter still stands upright over Tom");
     }
 
     /// <summary>

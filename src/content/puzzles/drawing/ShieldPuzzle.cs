@@ -26,6 +26,14 @@ public abstract class ShieldPuzzle : Puzzle
     private static readonly Vector2 LyingSize = new(2.4f, 1.1f);
 
     /// <summary>
+    /// How a shelter that struck Tom leaves him, in world units and degrees a second: it is never left standing over him, as
+    /// though it had sheltered him.
+    /// </summary>
+    private const float Topple = 240;
+
+    private static readonly Vector2 Jolt = new(1.5f, 3);
+
+    /// <summary>
     /// Tom, rooted to the spot. The rules know him by his name. A shelter that comes down on him knocks him out, so it must
     /// stand on the ground beside him: a bare line dropped on top of him, or drawn through him, never saves him. A mark stays
     /// where the shelter touched him, so that the player sees why he went down.
@@ -33,11 +41,9 @@ public abstract class ShieldPuzzle : Puzzle
     protected static Node Tom(StrokeController shelter, float x, float y, string move, string lost)
     {
         var tom = Person(Cast.Tom, x, y, move, Scale).Named("Tom")
-            .With(
-                new BoxCollider { Size = StandingSize, Offset = new(0, StandingSize.Y / 2) },
-                new RigidBody { Freeze = Freeze.All })
+            .With(new PolygonCollider { Points = Standing() }, new RigidBody { Freeze = Freeze.All })
             .Reacts(lost: lost);
-        var body = tom.Require<BoxCollider>();
+        var body = tom.Require<PolygonCollider>();
         var mark = Thing("parts/miss", order: Depth.Front + 3).Named("Touched").Pulsing(0.15f);
         shelter.StrokeFinished.Wire(() =>
         {
@@ -64,13 +70,36 @@ public abstract class ShieldPuzzle : Puzzle
             }
 
             SoundScene.Play(Sounds.Bonk);
-            (body.Size, body.Offset) = (LyingSize, new(0, LyingSize.Y / 2));
+            body.Points = Box(LyingSize);
+            if (Line() is { Node: var shelterNode } && shelterNode.Get<RigidBody>() is { } fallen)
+            {
+                // It jolts up off him and tips over away from where it struck him, to lie on the ground.
+                var away = place.X < tom.Position.X ? -1 : 1;
+                fallen.Freeze = Freeze.None;
+                (fallen.Velocity, fallen.Spin) = (Jolt with { X = away * Jolt.X }, -away * Topple);
+            }
+
             if (shelter is LineProtectCtr { stoneadd: null } shield)
                 shield.FailResult(Casualty.Tom);
             else
                 PullLineCtr.instance?.ShowEndResult(false, Casualty.Tom);
         }
     }
+
+    /// <summary>
+    /// His standing body, from his feet: as wide as <see cref="StandingSize"/>, but shaped like him above his shoulders. His
+    /// head is round and sits to the left of his feet, so a shelter's leg drawn past its right side, through the air beside
+    /// his hair, does not count as drawn through him.
+    /// </summary>
+    private static Vector2[] Standing()
+    {
+        // In world units: the right of his torso up to his shoulder, round the right of his head, and over its top.
+        Vector2[] above = [new(0.3f, 1.55f), new(0.15f, 2.05f), new(-0.1f, 2.3f), new(-0.3f, 2.25f)];
+        return [new(-StandingSize.X / 2, 0), new(StandingSize.X / 2, 0), .. above.Select(point => point / Scale)];
+    }
+
+    private static Vector2[] Box(Vector2 size) =>
+        [new(-size.X / 2, 0), new(size.X / 2, 0), new(size.X / 2, size.Y), new(-size.X / 2, size.Y)];
 
     /// <summary>
     /// A shelter drawn down into the ground stands on it from the start. Left sunk in, it would be thrown up out of the ground
