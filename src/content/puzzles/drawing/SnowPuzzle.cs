@@ -39,10 +39,35 @@ public sealed class SnowPuzzle : ShieldPuzzle
                 Flower("coral", 1.15f))
             .DrawnOn(controller, Palette.Sun, Arch(new(0, FloorY + 0.6f), 2.6f, 3));
 
-        Node Flower(string color, float x) => Thing($"snow/flower-{color}", x, FloorY).Named("FlowerCell")
-            .With(new BoxCollider { Size = new(0.9f, 1.4f), Offset = new(0, 0.8f), IsTrigger = true })
-            .With(new CubeCol { miniGameID = Rules, fx = petals });
+        // A flower that is lost leaves a mark where it stood, so that the player sees which one went, and to what.
+        Node Flower(string color, float x)
+        {
+            var flower = Thing($"snow/flower-{color}", x, FloorY).Named("FlowerCell");
+            return flower.OnTouch(other =>
+                {
+                    if (other.Name is "SnowCell" or Stroke.SolidName && flower.IsActive)
+                        Mark(flower);
+                })
+                .With(new PolygonCollider { Points = Bloom, IsTrigger = true })
+                .With(new CubeCol { miniGameID = Rules, fx = petals });
+        }
+
+        void Mark(Node flower)
+        {
+            var mark = root.AddChild(Thing("parts/miss", order: Depth.Front + 3).Named("Lost").Pulsing(0.15f));
+            mark.Position = (flower.Position2D + new Vector2(0, HeadHeight)).WithZ(0);
+        }
     }
+
+    /// <summary>How high a flower's head stands over the ground.</summary>
+    private const float HeadHeight = 1.1f;
+
+    /// <summary>
+    /// What a flower covers, from its foot: its stem, and its round head less what a shelter's solid reaches below the line
+    /// that is drawn. A cover that is seen to clear the petals then does, and one that is seen to cut them does.
+    /// </summary>
+    private static readonly Vector2[] Bloom =
+        [new(-0.15f, 0.1f), new(0.15f, 0.1f), new(0.36f, 1), new(0.25f, 1.25f), new(0, 1.36f), new(-0.25f, 1.25f), new(-0.36f, 1)];
 
     /// <summary>
     /// The wind whirls each flake one way or the other, so that a cover must come down to the ground on both sides of the

@@ -56,7 +56,10 @@ public static class DrawnRuns
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
         Win("Snow", Strokes(default, [(-2.5f, -2.4f), (-2, 0), (3, 0), (4.3f, -2.4f)]), "won-wide"),
+        // A peak whose slopes pass close over the outer flowers' petals.
+        Win("Snow", Strokes(default, [(-2.6f, -2.9f), (0, 1), (2.6f, -2.9f)]), "won-under-a-peak"),
         Loses("Snow", Nobody, [(-2.5f, -2.4f), (-2.5f, 1)]),
+        Loses("Snow", Nobody, [(-2, -2.9f), (0, 0.2f), (2.1f, -2.9f)]) with { How = "lost-through-the-petals" },
         Loses("Snow", Nobody, [(-2, 0), (2, 0)]) with { How = "crushed" },
         .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
