@@ -13,19 +13,22 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
     // The policewoman's shelf ends a little past her, so that a throw can go up round its end without grazing it.
     private const float ShelfEnd = -2.65f;
 
+    /// <summary>Out from under the policewoman's shelf: a throw that goes straight up from here rises past its end.</summary>
+    protected override Vector2 Start => new(-2.25f, -3.3f);
+
     protected override Node Build()
     {
         var root = new Node(Name);
 
         // Each stands far enough from the edge to be seen whole when he lies on his back.
         var soldier = Enemy("Privates", Cast.Soldier, 3.1f, FloorY);
-        var barrel = Thing("throws/barrel", 0.4f, FloorY).Named("ZaYaoTong").AsObstacle();
+        var barrel = Thing("throws/barrel", 0.6f, FloorY).Named("ZaYaoTong").AsObstacle();
         var judge = new FollowCol { blockCount = 3, bombRangeOni = [soldier], bombEff = root.Effect(Effects.Blast) };
-        judge.bombEff.Node.LocalPosition2D = new(1.2f, FloorY + 1);
+        judge.bombEff.Node.LocalPosition2D = new(1.4f, FloorY + 1);
         root.With(
             Setting(Places.Harbour, FloorY, Wall),
-            Crates(-1.2f, 2),
-            Crates(1.8f, 3),
+            Crates(-0.9f, 2),
+            Crates(2, 3),
             Blocking(Ledge("wood", 1.7f, 5.8f, -1.35f)),
             Blocking(Ledge("wood", -5.8f, ShelfEnd, 2)),
             Rope(new(ShelfEnd - 0.15f, 1.8f), new(ShelfEnd - 0.15f, MastTop)),
@@ -33,15 +36,15 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
             barrel);
-        // The hand rises past the end of the policewoman's shelf and turns back over her: the way round is the idea.
+        // The hand rises past the end of the policewoman's shelf, into her, and on out of her: the buoy carries on along the
+        // line through everybody that it meets.
         Thrown(
             root,
             "throws/life-ring",
             judge,
             3,
-            new(-1, 0.6f),
-            new(-1.2f, 3),
-            new(-3.4f, 3.8f),
+            new(-2.25f, 2.8f),
+            new(-3.2f, 3.7f),
             new(0.6f, 4),
             new(3.6f, 0.4f),
             new(0.8f, 0),

@@ -19,7 +19,8 @@ public abstract class ThrowingPuzzle : Puzzle
     /// </summary>
     private const float MaxAirTurn = 100;
 
-    protected static Vector2 Start => new(-2.9f, -3.3f);
+    /// <summary>Where the weapon waits in front of Jane, who stands a little to its left.</summary>
+    protected virtual Vector2 Start => new(-2.9f, -3.3f);
 
     /// <summary>
     /// An enemy under a marker, which is the first child so that a hit hides it. It faces the middle unless told otherwise;
@@ -38,9 +39,9 @@ public abstract class ThrowingPuzzle : Puzzle
     /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>
     /// <param name="handLegs">How many legs of the way the hand shows: enough to show the turn that the idea needs.</param>
     /// <param name="solution">The way on from the start, all of which the tip shows.</param>
-    protected static Node Thrown(Node root, string picture, FollowCol judge, int handLegs, params Vector2[] solution)
+    protected Node Thrown(Node root, string picture, FollowCol judge, int handLegs, params Vector2[] solution)
     {
-        var jane = Person(Cast.Jane, -4.3f, FloorY, Moves.Hold, PersonScale).Reacts();
+        var jane = Person(Cast.Jane, Start.X - 1.4f, FloorY, Moves.Hold, PersonScale).Reacts();
         var mark = Thing("parts/start", Start.X, Start.Y).Pulsing(0.12f);
         var weapon = Thing(picture, Start.X, Start.Y, Depth.Front + 2)
             .With(new CircleCollider { Radius = 0.3f, IsTrigger = true }, judge)
@@ -61,7 +62,8 @@ public abstract class ThrowingPuzzle : Puzzle
             maxAirTurn = MaxAirTurn,
             tipObj = DottedLine([Start, .. solution]).Hidden(),
         };
-        // Where the weapon could not turn, a mark stays, so that a lost throw shows the corner that lost it.
+        // Where the weapon could not turn, or where a wall stopped a throw that then lost, a mark stays, so that a lost throw
+        // shows the corner or the wall that lost it.
         var miss = Thing("parts/miss", order: Depth.Front + 3).Pulsing(0.15f).Hidden();
         var puff = root.Effect(Effects.Puff with { Burst = 6, Colors = [Palette.Cream] });
         controller.FlewOff.Wire(corner =>
@@ -70,6 +72,13 @@ public abstract class ThrowingPuzzle : Puzzle
             miss.SetActive(true);
             puff.PlayAt(miss);
             SoundScene.Play(Sounds.Whoosh);
+        });
+        weapon.OnTouch(other =>
+        {
+            if (other.Name != Wall || miss.IsActive || MiniGameOutcome.IsWon != false)
+                return;
+            miss.Position = weapon.Position2D.WithZ(0);
+            miss.SetActive(true);
         });
         controller.StrokeFinished.Wire(() =>
         {

@@ -9,14 +9,17 @@ public static class DrawnRuns
 {
     private static readonly (float, float) Weapon = (-2.9f, -3.3f);
 
+    /// <summary>On the quay the weapon waits out from under the policewoman's shelf.</summary>
+    private static readonly (float, float) Buoy = (-2.25f, -3.3f);
+
     /// <summary>
     /// A hand's trace of the tip's dots: it turns back as soon as the ring reaches the first officer, and cuts the corner at
     /// the second.
     /// </summary>
     private static readonly (float, float)[] TracedThrow =
     [
-        Weapon, (-2.39f, -2.06f), (-1.22f, 2.99f), (-2.58f, 3.81f), (-1.22f, 3.96f), (0.62f, 3.96f), (1.79f, 2.8f),
-        (2.76f, 1.48f), (0.82f, 0.08f), (0.66f, -3.81f),
+        Buoy, (-2.15f, -1), (-2.1f, 2.6f), (-2.7f, 3.4f), (-1.5f, 3.8f), (0.62f, 3.9f), (1.9f, 2.7f), (2.9f, 1),
+        (0.82f, 0.08f), (0.66f, -3.81f),
     ];
 
     /// <summary>A ring about Tom in the swords' hall: it cannot close without passing through his legs.</summary>
@@ -31,13 +34,15 @@ public static class DrawnRuns
         Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
         Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
         Loses("Share", Nobody, [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
-        .. Wins("Throw", [Weapon, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
+        .. Wins("Throw", [Buoy, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
         Win("Throw", FollowTheDots, "tip"),
         Win("Throw", Strokes(default, TracedThrow), "traced"),
         // A hand that goes up close round the end of the policewoman's shelf, as a player aims at her over it.
-        Win("Throw", Strokes(default, [Weapon, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]), "won-close-round-the-shelf"),
-        Loses("Throw", Nobody, [Weapon, (4, -4)]),
-        Loses("Throw", Nobody, [Weapon, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
+        Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]), "won-close-round-the-shelf"),
+        // The first throw that a player tries: straight up from the mark into her, across into him, and down to the barrel.
+        Win("Throw", Strokes(default, [Buoy, (-2.25f, 2.8f), (-3, 3.6f), (3.2f, 0.4f), (1, 0), (0.7f, -4.2f)]), "won-straight-up-and-across"),
+        Loses("Throw", Nobody, [Buoy, (4, -4)]),
+        Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-2, -1.4f), (-2, 4.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
         // Straight up just past the end of the shelf over Jane, then over the high shelf to the lock, as a player aims.
