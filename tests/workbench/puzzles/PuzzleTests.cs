@@ -92,6 +92,22 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(shelter.DirectionToWorld(Vector3.UnitY).Y < 0.9f, "the shelter still stands upright over Tom");
     }
 
+    /// <summary>A lost throw shows where it was lost: the corner that it could not turn, or the wall that stopped it.</summary>
+    [Theory]
+    [InlineData("Throw-flew-off", -0.4f, 3)]
+    [InlineData("Throw-lost-under-her-shelf", -3.4f, 1.7f)]
+    public void A_lost_throw_is_marked_where_it_was_lost(string name, float x, float y)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks where the throw was lost");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.6f);
+    }
+
     /// <summary>
     /// The water runs off the crag away from Tom, so the first look must show where to lead it: the opening hand leaves dots
     /// from under the spout down into the tub, which are gone before the player draws.

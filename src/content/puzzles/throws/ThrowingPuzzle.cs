@@ -64,7 +64,7 @@ public abstract class ThrowingPuzzle : Puzzle
         };
         // Where the weapon could not turn, or where a wall stopped a throw that then lost, a mark stays, so that a lost throw
         // shows the corner or the wall that lost it.
-        var miss = Thing("parts/miss", order: Depth.Front + 3).Pulsing(0.15f).Hidden();
+        var miss = Thing("parts/miss", order: Depth.Front + 3).Named("Missed").Pulsing(0.15f).Hidden();
         var puff = root.Effect(Effects.Puff with { Burst = 6, Colors = [Palette.Cream] });
         controller.FlewOff.Wire(corner =>
         {

@@ -42,6 +42,8 @@ public static class DrawnRuns
         // The first throw that a player tries: straight up from the mark into her, across into him, and down to the barrel.
         Win("Throw", Strokes(default, [Buoy, (-2.25f, 2.8f), (-3, 3.6f), (3.2f, 0.4f), (1, 0), (0.7f, -4.2f)]), "won-straight-up-and-across"),
         Loses("Throw", Nobody, [Buoy, (4, -4)]),
+        // Up under her shelf and into its underside.
+        Loses("Throw", Nobody, [Buoy, (-3.4f, 1.2f), (-3.2f, 3)]) with { How = "lost-under-her-shelf" },
         Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-2, -1.4f), (-2, 4.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
