@@ -17,14 +17,15 @@ public sealed class BladesPuzzle : ShieldPuzzle
         var controller = new LineProtectCtr { tomHappyName = Moves.Cheer };
         var tom = Tom(controller, 0, FloorY, Moves.Scared, Moves.KnockedOut);
         controller.tomSa = tom.Require<SkeletonRenderer>();
-        controller.weaFlys = [Sword(-3.3f, 0.4f), Sword(3.3f, 1.4f), Sword(0.3f, 4.6f)];
+        controller.weaFlys = [Sword(-3.1f, 0.4f), Sword(3.1f, 1.4f), Sword(0.3f, 4.6f)];
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));
         var puzzle = root.With(
             Ground(Places.Castle, FloorY),
             tom,
             chest,
-            Soldier(-4.5f, -0.6f),
-            Soldier(4.5f, 0.4f),
+            // The side balconies end inside the picture, whole, on a screen of any shape.
+            Soldier(-4.3f, -0.6f),
+            Soldier(4.3f, 0.4f),
             Soldier(-0.9f, 3.6f))
             .DrawnOn(controller, Palette.Sky, Arch(new(0, FloorY + 0.6f), 2.2f, 3.6f));
 
@@ -37,7 +38,7 @@ public sealed class BladesPuzzle : ShieldPuzzle
         {
             var soldier = Person(Cast.Soldier, 0, 0, Moves.Point, 0.52f, facesLeft: x > 0).Reacts(Moves.Angry, Moves.Laugh);
             controller.StrokeFinished.Wire(() => soldier.Animate(Moves.Throw));
-            return Place("Balcony", x, y).With(Ledge("stone", -1, 0.9f, 0), soldier);
+            return Place("Balcony", x, y).With(Ledge("stone", -0.95f, 0.95f, 0), soldier);
         }
 
         WeaFly Sword(float x, float y)

@@ -7,6 +7,12 @@ public abstract class ThrowingPuzzle : Puzzle
 {
     protected const float FloorY = -5.4f;
 
+    /// <summary>
+    /// Where a shelf that runs off the side of the picture ends: beyond the side of the widest screen, so that none is seen to
+    /// end in mid-air, and no throw goes round its end out there.
+    /// </summary>
+    protected const float Side = 8;
+
     /// <summary>The name of whatever stops the weapon.</summary>
     protected const string Wall = "Layer";
 
