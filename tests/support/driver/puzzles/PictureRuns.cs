@@ -37,7 +37,7 @@ public static class PictureRuns
         Win("Sort", game =>
         {
             game.Tap("TipButton");
-            game.Screenshot("puzzles/Sort-tip");
+            game.Screenshot("puzzles/Sort-tip-as-the-crates-are-filled");
             foreach (var (piece, crate) in Cargo)
                 game.Drag(At($"Sort(Clone)/{piece}"), At($"Crate of {crate}/crate"));
         }),
