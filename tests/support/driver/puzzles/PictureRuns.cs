@@ -64,7 +64,7 @@ public static class PictureRuns
         {
             game.Tap("TipButton");
             game.Run(0.5f);
-            game.Screenshot("puzzles/Jigsaw-tip");
+            game.Screenshot("puzzles/Jigsaw-tip-before-the-first-piece");
             game.Drag(At("Piece0"), At(-3.6f, 2.8f));
             for (var piece = 1; piece < JigsawPuzzle.Columns * JigsawPuzzle.Rows; piece++)
                 Fit(game, piece, beside: 0);
