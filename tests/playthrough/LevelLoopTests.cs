@@ -172,6 +172,8 @@ public sealed class LevelLoopTests
         Levels.OnSelectLevel(Levels.LevelItems[0]);
         game.Pick(0, CluesType.IsTrue);
         game.Pick(1, CluesType.IsFalse);
+        game.Await("ReviveGoldButton");
+        Assert.NotEqual(Caldrin.Content.Palette.Coral, Stage.Find("ReviveGoldButton")!.GetInChildren<Label>()!.Color);
         game.AwaitAndTap("ReviveGoldButton");
         game.Tap("ReviveVideoButton");
         game.Run(0.3f);

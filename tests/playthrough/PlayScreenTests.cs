@@ -12,6 +12,8 @@ public sealed class PlayScreenTests : IDisposable
 
     private static GetRewardViewModel Rewards => Model<GetRewardViewModel>();
 
+    private static Label RevivePrice => Stage.Find("ReviveGoldButton")!.GetInChildren<Label>()!;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -29,6 +31,8 @@ public sealed class PlayScreenTests : IDisposable
         game.AwaitAndTap("ReviveGoldButton");
         game.Look("play/failure");
         Assert.Equal("Not enough gold.", TextOf("Toasts"));
+        Assert.True(Gold < ResultViewModel.RevivePrice);
+        Assert.Equal(Palette.Coral, RevivePrice.Color);
 
         game.AwaitAndTap("ReviveVideoButton");
         game.AwaitAndTap("trumpet");

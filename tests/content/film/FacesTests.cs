@@ -8,6 +8,9 @@ public sealed class FacesTests
 {
     private const float CoveredSeconds = 0.3f;
 
+    // How far to either side of a bubble's tip a face seems to be what the tail points at.
+    private const float TailReach = 0.75f;
+
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
     /// <summary>
@@ -198,6 +201,47 @@ public sealed class FacesTests
                         {
                             var words = bubble.Node.GetInChildren<Label>()?.Text;
                             covered.Add($"{name}: \"{words}\" over {person.Node.Name}'s face from {from:0.00} s");
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A bubble's tail points at whoever speaks: no other face lies between its tip and the speaker's, within a tail's reach
+    /// of the line down from the tip, or the words seem to be that person's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Every_bubble_points_at_its_speaker(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        HashSet<string> astray = [];
+        ForEachFilm(game, production, director, Watch);
+        Assert.True(astray.Count == 0, string.Join("\n", astray));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            director.Play(film);
+            while (director.IsPlaying)
+            {
+                game.Step();
+                foreach (var placing in set.GetAllInChildren<StandsClearOfFaces>())
+                {
+                    if (placing.Enabled || placing.speaker?.Get<SkeletonRenderer>() is not { } speaker
+                        || Heads.FaceOf(speaker) is not { } own || !placing.bubble.IsActiveInScene)
+                        continue;
+                    var tip = placing.Node.Position2D;
+                    foreach (var other in Heads.People(set).Where(person => person != speaker))
+                    {
+                        if (Heads.FaceOf(other) is { } face && face.Top < tip.Y && face.Bottom > own.Top
+                            && MathF.Abs(Math.Clamp(tip.X, face.Left, face.Right) - tip.X) < TailReach)
+                        {
+                            var words = placing.bubble.GetInChildren<Label>()?.Text;
+                            astray.Add($"{name}: \"{words}\" comes down on {other.Node.Name}, not {speaker.Node.Name}");
                         }
                     }
                 }

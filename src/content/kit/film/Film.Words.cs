@@ -65,7 +65,7 @@ public sealed partial class Film
         var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), StandsClearOfFaces.LeastTail, StandsClearOfFaces.MostTail);
         // What somebody says is often the question that the scene asks, so the tutorial's words stand clear of it.
         var bubble = Ui.SpeechBubble(key, tail: tail).PoppingIn().With(new Landmark());
-        return Sheet(bubble, place).With(new StandsClearOfFaces { scene = set.Root, bubble = bubble, tail = tail });
+        return Sheet(bubble, place).With(new StandsClearOfFaces { scene = set.Root, bubble = bubble, tail = tail, speaker = speaker });
     }
 
     /// <summary>Carries a widget into the set, where it is not panned or zoomed.</summary>

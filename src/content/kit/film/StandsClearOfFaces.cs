@@ -24,6 +24,9 @@ public sealed class StandsClearOfFaces : Component
     public Node bubble = null!;
     public float tail = 0.5f;
 
+    /// <summary>Who says it, whom the tail points at.</summary>
+    public Node? speaker;
+
     protected override void OnLateFrame()
     {
         if (bubble.GetInChildren<Label>() is not { Text.Length: > 0 })

@@ -25,8 +25,9 @@ public static class Castle
     public static void Grounds(Set set) => Outside(set, $"{Folder}/garden");
 
     /// <summary>
-    /// Pillars, tall windows and a red carpet, with rugs before it: one with a candlestick, a bench and a chest at its ends,
-    /// the next with an urn of greenery and a footstool, so that a wide screen shows no piece twice.
+    /// Pillars, tall windows and a red carpet, with rugs before it. The rug in the middle lies bare under the clue cards, as
+    /// anything standing at its ends would be cut by the cards and the picture's edges; the next has an urn of greenery and
+    /// a footstool, which a wide screen shows beside the cards.
     /// </summary>
     public static void Hall(Set set)
     {

@@ -122,7 +122,7 @@ public sealed class Level10() : Level(10)
         return set.MiniGame(
             scene: film => film
                 .Order(jane, Depth.Scenery - 1).Ride(jane, pogo).Sound(Sounds.Fall)
-                .Throw(pogo, Door, 1, height: 4.5f, seconds: 1.2f, spin: -20).Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0)
+                .Throw(pogo, Door, 1, height: 2.5f, seconds: 1.2f, spin: -20).Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0)
                 .Sound(Sounds.Crash).Effect(Effects.Splinters, Door, 8).Meanwhile(f => f.Squash(store, 0.08f))
                 .Sound(Sounds.PoliceWhistle)
                 .Together(

@@ -12,9 +12,10 @@ public sealed class Level03() : Level(3)
 
     /// <summary>
     /// Tom flees up the maple when the ogre roars, and sits on this branch until the ogre is bonked: high enough that his
-    /// feet hang clear above Jane's head as she runs in beside him, and low enough that her words fit above his head.
+    /// feet hang clear above Jane's head as she runs in beside him, with room between for her words, whose tail then points
+    /// at her and not at him.
     /// </summary>
-    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 4.4f;
+    private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 5.6f;
 
     /// <summary>Where Jane stands while Tom is up the tree, clear of his feet and of the ogre's belly.</summary>
     private const float JaneX = -1.9f;

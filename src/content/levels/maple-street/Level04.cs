@@ -26,7 +26,7 @@ public sealed class Level04() : Level(4)
         return set.Pick(
             scene: film => film
                 .Order(ogre, Depth.Props - 1).Sound(Sounds.Laugh, pitch: 0.7f)
-                .Together(f => f.Run(jane, to: -0.2f, then: Moves.Angry), f => f.Run(tom, to: -3.5f, then: Moves.Look))
+                .Together(f => f.Run(jane, to: -0.8f, then: Moves.Angry), f => f.Run(tom, to: -3.5f, then: Moves.Look))
                 .Say(ogre, "Level4.TooShort", seconds: 1.4f)
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film

@@ -142,7 +142,7 @@ public sealed class Level05() : Level(5)
         set.Prop("rope-coil", -2.9f, -0.9f, scale: 0.7f, Depth.Front);
         var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, TomsBankX, move: Moves.Think);
-        var jane = set.Jane(BankX);
+        var jane = set.Jane(BankX + 0.25f);
 
         return set.MiniGame(
             scene: film => film

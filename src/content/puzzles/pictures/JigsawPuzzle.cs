@@ -61,12 +61,24 @@ public sealed class JigsawPuzzle : Puzzle
                     .PoppingIn()
                     .Hidden(),
                 Group("Homes", homes),
+                TrayOnceCleared().Hidden(),
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),
                 Hint(piece: 4))
             .With(game, new SettlingOnThePlan())
             .WithTip(TipId)
             .Stretched();
     }
+
+    /// <summary>
+    /// What the pieces lay on: a candle to read the plan by, a coil of rope and a wooden sword for the way in. They come out
+    /// once the last piece has left the tray, so that the mat is not bare under the finished plan, and never lie under a piece
+    /// that the player looks for.
+    /// </summary>
+    private static Node TrayOnceCleared() => Group(
+        "Tray",
+        Picture("art/props/candlestick").At(-300, -400).PoppingIn(0.1f),
+        Picture("art/props/rope-coil").At(20, -540).PoppingIn(0.25f),
+        Picture("art/props/wooden-sword").Turned(-64).At(300, -380).PoppingIn(0.4f));
 
     /// <summary>Shows a piece carried from the tray to its place.</summary>
     private static Node Hint(int piece) =>
@@ -113,6 +125,8 @@ public sealed class JigsawPuzzle : Puzzle
         {
             if (Node.Find("PingTuRoot") is not { Children: [var group] } || group.Get<PingtuCell>() is not { } piece)
                 return;
+            if (Node.Find("Tray") is { IsActive: false } tray)
+                tray.SetActive(true);
             var rect = group.Require<UiRect>();
             var home = piece.selfTrans.LocalPosition2D;
             var way = home - rect.AnchoredPosition;

@@ -5,7 +5,7 @@ namespace Caldrin.Content;
 /// <summary>The ogre thinks nothing of lava. Cooled to stones, it is another matter.</summary>
 public sealed class LavaPuzzle : Puzzle
 {
-    private const float Spring = 3.4f, Loft = -0.4f, Floor = -6.6f, Divide = -0.3f, DoorX = 3, OgreX = 0.8f;
+    private const float Spring = 3.4f, Loft = -0.4f, Floor = -6.6f, Divide = -0.3f, DoorX = 3, OgreX = 0;
 
     private static ParticleStyle Embers => Effects.Snowfall with
     {
@@ -34,7 +34,7 @@ public sealed class LavaPuzzle : Puzzle
         room.Footing();
         room.Wall(Divide, Loft - 0.5f, 6.2f);
         room.Lantern(-2.4f, -3.3f);
-        room.Decor("crystals", -3.1f, Floor, scale: 0.7f);
+        room.Decor("crystals", -3.5f, Floor, scale: 0.7f);
         room.Decor("cobweb", Left, 6);
         room.Emitter(Embers, 0, -5, Depth.Scenery);
 

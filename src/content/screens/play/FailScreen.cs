@@ -10,7 +10,11 @@ public static class FailScreen
     private const float ToastY = 190;
     private const string Casualty = nameof(ResultViewModel.Casualty);
 
-    public static Node Build() => Popup(ScreenStates.FailPanel,
+    public static Node Build()
+    {
+        var revive = PriceButton("ReviveGoldButton", Icons.Coin, Bound(nameof(ResultViewModel.ReviveGoldCount)), OfferWidth);
+        revive.Add(new PriceInReach { price = revive.GetInChildren<Label>()!, gold = ResultViewModel.RevivePrice });
+        return Popup(ScreenStates.FailPanel,
             // Under the window, so that a notice such as a refused video hides neither its title nor its offers.
             Box("ToastPlace", 0, 0).At(Alignment.Bottom, 0, ToastY).With(new ToastPlace { rises = true }),
             Window("Result.Lost",
@@ -31,7 +35,7 @@ public static class FailScreen
                         .At(200, -10)),
                 Body("Result.TryAgain", width: 760, size: 56),
                 Row(24,
-                    PriceButton("ReviveGoldButton", Icons.Coin, Bound(nameof(ResultViewModel.ReviveGoldCount)), OfferWidth)
+                    revive
                         .Runs(nameof(ResultViewModel.CostCoinCommand))
                         .With(
                             Burst(Icons.Coin, size: 80).Sounding(Sounds.Coins).ShownWhen(nameof(ResultViewModel.IsShowCostEff))),
@@ -41,4 +45,5 @@ public static class FailScreen
         .From(nameof(ResultViewModel))
         .BackRuns(nameof(ResultViewModel.NoThankCommand))
         .Sounding(BelongToEffectAudio.OnLevelFail);
+    }
 }

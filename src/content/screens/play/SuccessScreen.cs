@@ -16,16 +16,16 @@ public static class SuccessScreen
     public static Node Build(out Node homeButton)
     {
         var fading = new CanvasGroup();
-        var panel = Popup(ScreenStates.SuccessPanel,
-            Window("Result.Won",
+        var window = Window("Result.Won",
                 // Jane and Tom cheering are what the win is about: nothing said over the panel covers them.
                 Halo(
                     400,
                     Players.Jane(Moves.Cheer, 0.8f).At(-105, -200),
                     Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200))
                     .With(new Landmark()),
-                Earnings(fading),
-                OutfitProgress().ShownWhen(nameof(ResultViewModel.IsShowSkinProgress)),
+                // What the level paid and how near the next outfit is are the rest of the news.
+                Earnings(fading).With(new Landmark()),
+                OutfitProgress().ShownWhen(nameof(ResultViewModel.IsShowSkinProgress)).With(new Landmark()),
                 VideoButton(
                     "DoubleButton",
                     Phrase("Result.Multiply", nameof(ResultViewModel.MultipleValue)),
@@ -41,10 +41,17 @@ public static class SuccessScreen
                     TextButton("NextButton", Tone.Green, "Result.Next", width: 408, height: 150)
                         .Runs(nameof(ResultViewModel.NextLevelCommand))
                         .Teaches(GuideStepType.FirstFinishSubLevel3ForceQuit_QuitBtn)
-                        .Pulsing(0.04f),
+                        .Pulsing(0.04f)
+                        .With(new Landmark()),
                     IconButton("ReplayButton", Icons.Retry, size: 142).Runs(nameof(ResultViewModel.ResetCommand))))
                 .With(fading)
-                .At(0, -50),
+                .At(0, -50);
+        var panel = Popup(ScreenStates.SuccessPanel,
+            Group("Lesson", window).With(new MakesRoomForClerk
+            {
+                path = nameof(ResultViewModel.InFirstFinishSubLevel3ForceQuit),
+                window = window.Require<UiRect>(),
+            }),
             Confetti())
         .From(nameof(ResultViewModel))
         .BackRuns(nameof(ResultViewModel.BackMainUICommand))

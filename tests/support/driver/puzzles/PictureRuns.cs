@@ -37,7 +37,7 @@ public static class PictureRuns
         Win("Sort", game =>
         {
             game.Tap("TipButton");
-            game.Screenshot("puzzles/Sort-tip");
+            game.Screenshot("puzzles/Sort-tip-as-the-crates-are-filled");
             foreach (var (piece, crate) in Cargo)
                 game.Drag(At($"Sort(Clone)/{piece}"), At($"Crate of {crate}/crate"));
         }),
@@ -64,7 +64,7 @@ public static class PictureRuns
         {
             game.Tap("TipButton");
             game.Run(0.5f);
-            game.Screenshot("puzzles/Jigsaw-tip");
+            game.Screenshot("puzzles/Jigsaw-tip-before-the-first-piece");
             game.Drag(At("Piece0"), At(-3.6f, 2.8f));
             for (var piece = 1; piece < JigsawPuzzle.Columns * JigsawPuzzle.Rows; piece++)
                 Fit(game, piece, beside: 0);
