@@ -26,12 +26,9 @@ internal sealed class StillLayer : IDisposable
     // picture whose still things have changed is drawn whole.
     private const int PicturesBetweenLayers = 30;
 
-    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
-
     private readonly Dictionary<(object Drawn, Camera? Camera), Track> tracks = [];
     private readonly List<(object Drawn, Camera? Camera)> gone = [];
     private readonly List<SKRectI> moving = [];
-    private readonly SKPictureRecorder composer = new();
     private readonly SKRegion whole = new();
     private HashCode signature;
     private int builtSignature;
@@ -139,18 +136,19 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// The still picture's layer, then the moving picture: the same pixels as the whole picture. The layer is drawn again
-    /// only when what is still has changed.
+    /// The layer of the still things of the picture, for <paramref name="kept"/>: under the moving picture it gives the same
+    /// pixels as the whole picture. The layer is drawn again only when what is still has changed.
     /// </summary>
-    public SKPicture Compose(SKSurface kept, SKPicture still, SKPicture moving)
+    public SKImage Layer(SKSurface kept, SKPicture still)
     {
-        using var pixels = kept.PeekPixels();
-        var size = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        var size = kept.Canvas.DeviceClipBounds;
         if (layer is null || layer.Canvas.DeviceClipBounds.Size != size.Size)
         {
             bands?.Dispose();
             layer?.Dispose();
-            layer = SKSurface.Create(pixels.Info);
+            layerImage?.Dispose();
+            using var pixels = kept.PeekPixels();
+            (layer, layerImage) = (SKSurface.Create(pixels.Info), null);
             (bands, builtSignature) = (new Bands(layer), 0);
         }
 
@@ -166,10 +164,7 @@ internal sealed class StillLayer : IDisposable
             (builtSignature, builtOn) = (current, picture);
         }
 
-        var canvas = composer.BeginRecording(SKRect.Create(size.Width, size.Height));
-        canvas.DrawImage(layerImage, 0, 0, SKSamplingOptions.Default, Copy);
-        canvas.DrawPicture(moving);
-        return composer.EndRecording();
+        return layerImage;
     }
 
     public void Dispose()
