@@ -307,6 +307,20 @@ public sealed class PaintingTests : UiFixture
             }
         }
 
+        // While the line sways on, the sprite wiggles for a moment now and then, as a gift that wants to be opened: each
+        // start and stop changes the layer around it alone, which must still give the picture drawn whole.
+        for (var wiggle = 0; wiggle < 3; wiggle++)
+        {
+            for (var picture = 0; picture < 40; picture++)
+            {
+                line.Points[1] = new(0, -4.5f + (0.2f * (picture % 2)), 0);
+                sprite.Node.EulerAngles = new(0, 0, picture is > 0 and < 5 ? 12 * picture : 0);
+                Game.Step();
+                painter.PaintChanges(kept, size);
+                AssertSame(kept, size, $"wiggle {wiggle}, picture {picture}");
+            }
+        }
+
         static void AssertSame(SKSurface kept, Vector2 size, string after)
         {
             using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));

@@ -30,6 +30,7 @@ internal sealed class Bands : IDisposable
     private readonly SKRectI whole;
     private SKPicture? playing;
     private SKImage? under;
+    private bool clears;
     private bool isClosing;
 
     public Bands(SKSurface surface)
@@ -58,11 +59,12 @@ internal sealed class Bands : IDisposable
     /// Draws the picture where it lies in <paramref name="changed"/>, and returns when every band is done.
     /// <paramref name="changedArea"/> need only be about right. Unless <paramref name="mayShare"/>, it is all drawn on this
     /// thread, which takes longer but costs less processor time in all. An image <paramref name="under"/> the picture, of the
-    /// surface's size, is copied there first.
+    /// surface's size, is copied there first; else, if it <paramref name="clears"/>, the pixels there are cleared first.
     /// </summary>
-    public void Play(SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null)
+    public void Play(
+        SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null, bool clears = false)
     {
-        this.under = under;
+        (this.under, this.clears) = (under, clears);
         var isSmall = !mayShare || changedArea < SmallestShared * whole.Width * whole.Height;
         for (var band = 0; band < Count; band++)
         {
@@ -132,6 +134,8 @@ internal sealed class Bands : IDisposable
         canvas.Translate(0, -tops[band]);
         if (under is not null)
             canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, Copy);
+        else if (clears)
+            canvas.Clear();
         canvas.DrawPicture(picture);
         canvas.Restore();
     }

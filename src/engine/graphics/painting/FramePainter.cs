@@ -122,7 +122,7 @@ public sealed class FramePainter : IDisposable
                 }
                 finally
                 {
-                    still.End();
+                    still.End(whole);
                 }
 
                 moving = movingRecorder.EndRecording();
