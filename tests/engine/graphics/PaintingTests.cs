@@ -198,6 +198,39 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal(PixelAt(picture, (50, 0)), PixelAt(picture, (300, 0)));
     }
 
+    [Fact]
+    public void A_line_shape_carried_by_a_placement_draws_the_line_through_its_placed_points_and_makes_nothing()
+    {
+        // A bow, as a limb's, bent and turned by a placement that is no rotation.
+        ReadOnlySpan<Vector2> bow = [new(0, 0), new(0.25f, 0.75f), new(0.5f, 1), new(0.75f, 0.75f), new(1, 0)];
+        var placement = new Matrix3x2(6, 2, -1, 3, -3, -1);
+        var placed = Game.Add(new PlacedLine(new LineShape(bow), placement));
+        Game.Step();
+        var drawn = FramePainter.TakePicture(Scale);
+
+        placed.Enabled = false;
+        var line = Game.Add(new LineRenderer { Width = placed.Width, Color = placed.Color });
+        foreach (var point in bow)
+            line.Points.Add(Vector2.Transform(point, placement).WithZ(0));
+        Game.Step();
+        var expected = FramePainter.TakePicture(Scale);
+        Assert.Equal(expected.Pixels, drawn.Pixels);
+
+        // Bent anew in each picture, as a limb is, into the kept picture that is drawn where it changed.
+        line.Enabled = false;
+        placed.Enabled = true;
+        using var kept = SKSurface.Create(new SKImageInfo(108, 192));
+        using var painter = new FramePainter();
+        for (var picture = 0; picture < 4; picture++)
+        {
+            placed.Placement *= Matrix3x2.CreateRotation(0.1f);
+            Game.Step();
+            painter.PaintChanges(kept, new Vector2(108, 192));
+        }
+
+        Assert.Equal(0, placed.BytesAfterFirst);
+    }
+
     [Theory]
     [InlineData(0, 108)]
     [InlineData(40, 108)]
@@ -271,6 +304,20 @@ public sealed class PaintingTests : UiFixture
             {
                 Game.Step();
                 painter.PaintChanges(kept, size);
+            }
+        }
+
+        // While the line sways on, the sprite wiggles for a moment now and then, as a gift that wants to be opened: each
+        // start and stop changes the layer around it alone, which must still give the picture drawn whole.
+        for (var wiggle = 0; wiggle < 3; wiggle++)
+        {
+            for (var picture = 0; picture < 40; picture++)
+            {
+                line.Points[1] = new(0, -4.5f + (0.2f * (picture % 2)), 0);
+                sprite.Node.EulerAngles = new(0, 0, picture is > 0 and < 5 ? 12 * picture : 0);
+                Game.Step();
+                painter.PaintChanges(kept, size);
+                AssertSame(kept, size, $"wiggle {wiggle}, picture {picture}");
             }
         }
 
@@ -491,5 +538,30 @@ public sealed class PaintingTests : UiFixture
             (255, 255, 255, _) => "W",
             var other => other.ToString(),
         }));
+    }
+
+    /// <summary>A see-through line of one shape, as a placement carries it, which notes what drawing it allocated.</summary>
+    private sealed class PlacedLine(LineShape shape, Matrix3x2 placement) : Renderer
+    {
+        private bool drewOnce;
+
+        public Matrix3x2 Placement { get; set; } = placement;
+
+        public float Width => 0.6f;
+
+        public Color Color => Color.Red.WithAlpha(0.5f);
+
+        /// <summary>What the drawing calls after the first allocated.</summary>
+        public long BytesAfterFirst { get; private set; }
+
+        public override Rect LocalBounds => Rect.Around(Vector2.Zero, new Vector2(20));
+
+        protected internal override void Draw(Painter painter)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            painter.DrawLine(shape, Placement, Width, Color);
+            BytesAfterFirst += drewOnce ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            drewOnce = true;
+        }
     }
 }

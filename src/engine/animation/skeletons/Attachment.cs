@@ -33,6 +33,10 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
     // At this depth a bowed limb keeps about its length.
     private const float BowPerSlack = 0.42f;
 
+    // The hose of each length in points, from its bone at 0 to its end at 1 along x, bowed by 1 in y at its middle: every
+    // pose is one of these carried by the limb's placement, so drawing it makes nothing.
+    private static readonly LineShape[] Hoses = [.. Enumerable.Range(2, Segments).Select(Hose)];
+
     /// <summary>1 bows it to the right when it hangs down, -1 to the left.</summary>
     public float Side { get; init; } = 1;
 
@@ -66,35 +70,62 @@ public sealed record Limb(string EndBone, float Length, float Width, Color Color
 
     internal override void Draw(Painter painter, Skeleton skeleton, string bone, Color tint)
     {
-        Span<Vector3> points = stackalloc Vector3[Segments + 1];
-        if (!PathInBone(skeleton, bone, points))
+        if (PlacementInBone(skeleton, bone) is not { } placement)
             return;
 
         // A limb that ends where it starts is a disc: a hand.
-        if (EndBone == bone)
-            points = points[..1];
-        painter.DrawLine(points, Width + (2 * OutlineWidth), OutlineColor * tint);
-        painter.DrawLine(points, Width, Color * tint);
+        var isHand = EndBone == bone;
+        Draw(painter, isHand ? 1 : Segments + 1, placement, Width + (2 * OutlineWidth), OutlineColor * tint);
+        Draw(painter, isHand ? 1 : Segments + 1, placement, Width, Color * tint);
         if (Sleeve > 0)
-            painter.DrawLine(
-                points[..(1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * (points.Length - 1)))], Width, SleeveColor * tint);
+            Draw(painter, isHand ? 1 : 1 + (int)MathF.Round(Maths.Clamp01(Sleeve) * Segments), placement, Width, SleeveColor * tint);
+    }
+
+    /// <summary>Draws the first <paramref name="points"/> of the hose.</summary>
+    private static void Draw(Painter painter, int points, Matrix3x2 placement, float width, Color color)
+    {
+        if (points > 1)
+            painter.DrawLine(Hoses[points - 2], placement, width, color);
+        else
+            painter.DrawLine([Vector3.Zero], width, color);
+    }
+
+    /// <summary>The first <paramref name="count"/> points of the hose before it is placed.</summary>
+    private static LineShape Hose(int count)
+    {
+        Span<Vector2> points = stackalloc Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var t = (float)i / Segments;
+            points[i] = new Vector2(t, 4 * t * (1 - t));
+        }
+
+        return new LineShape(points);
     }
 
     // The hose from its bone to its end, bowed as its ends come together, in the space of its bone.
     private bool PathInBone(Skeleton skeleton, string bone, Span<Vector3> points)
     {
-        if (!Matrix3x2.Invert(skeleton.PlacementOf(bone), out var toBone))
+        if (PlacementInBone(skeleton, bone) is not { } placement)
             return false;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var t = (float)i / (points.Length - 1);
+            points[i] = Vector2.Transform(new Vector2(t, 4 * t * (1 - t)), placement).WithZ(0);
+        }
+
+        return true;
+    }
+
+    /// <summary>What carries the hose's points to where they lie in the space of its bone: its x to the end, its y to the bow.</summary>
+    private Matrix3x2? PlacementInBone(Skeleton skeleton, string bone)
+    {
+        if (!Matrix3x2.Invert(skeleton.PlacementOf(bone), out var toBone))
+            return null;
         var end = Vector2.Transform(skeleton.PlacementOf(EndBone).Translation, toBone);
         var slack = MathF.Sqrt(MathF.Max(0, (Length * Length) - end.LengthSquared()));
         var depth = MathF.Max(BowPerSlack * slack, Curl * end.Length());
         var bow = new Vector2(-end.Y, end.X).Unit() * (depth * Side * skeleton.BendOf(EndBone));
-        for (var i = 0; i < points.Length; i++)
-        {
-            var t = (float)i / (points.Length - 1);
-            points[i] = ((end * t) + (bow * (4 * t * (1 - t)))).WithZ(0);
-        }
-
-        return true;
+        return new Matrix3x2(end.X, end.Y, bow.X, bow.Y, 0, 0);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class Bands : IDisposable
 
     private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
     private readonly SKSurface[] surfaces;
     private readonly int[] tops;
     private readonly int[] heights;
@@ -27,6 +29,8 @@ internal sealed class Bands : IDisposable
     private readonly CountdownEvent done = new(0);
     private readonly SKRectI whole;
     private SKPicture? playing;
+    private SKImage? under;
+    private bool clears;
     private bool isClosing;
 
     public Bands(SKSurface surface)
@@ -54,10 +58,13 @@ internal sealed class Bands : IDisposable
     /// <summary>
     /// Draws the picture where it lies in <paramref name="changed"/>, and returns when every band is done.
     /// <paramref name="changedArea"/> need only be about right. Unless <paramref name="mayShare"/>, it is all drawn on this
-    /// thread, which takes longer but costs less processor time in all.
+    /// thread, which takes longer but costs less processor time in all. An image <paramref name="under"/> the picture, of the
+    /// surface's size, is copied there first; else, if it <paramref name="clears"/>, the pixels there are cleared first.
     /// </summary>
-    public void Play(SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true)
+    public void Play(
+        SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null, bool clears = false)
     {
+        (this.under, this.clears) = (under, clears);
         var isSmall = !mayShare || changedArea < SmallestShared * whole.Width * whole.Height;
         for (var band = 0; band < Count; band++)
         {
@@ -70,16 +77,19 @@ internal sealed class Bands : IDisposable
         {
             for (var band = 0; band < Count; band++)
                 Draw(picture, band);
-            return;
+        }
+        else
+        {
+            playing = picture;
+            done.Reset(Count - 1);
+            foreach (var start in starts.AsSpan(1))
+                start.Release();
+            Draw(picture, 0);
+            done.Wait();
+            playing = null;
         }
 
-        playing = picture;
-        done.Reset(Count - 1);
-        foreach (var start in starts.AsSpan(1))
-            start.Release();
-        Draw(picture, 0);
-        done.Wait();
-        playing = null;
+        this.under = null;
     }
 
     public void Dispose()
@@ -122,6 +132,10 @@ internal sealed class Bands : IDisposable
         canvas.Save();
         canvas.ClipRegion(clips[band]);
         canvas.Translate(0, -tops[band]);
+        if (under is not null)
+            canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, Copy);
+        else if (clears)
+            canvas.Clear();
         canvas.DrawPicture(picture);
         canvas.Restore();
     }

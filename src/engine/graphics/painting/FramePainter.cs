@@ -122,7 +122,7 @@ public sealed class FramePainter : IDisposable
                 }
                 finally
                 {
-                    still.End();
+                    still.End(whole);
                 }
 
                 moving = movingRecorder.EndRecording();
@@ -196,8 +196,10 @@ public sealed class FramePainter : IDisposable
         if (changed.IsEmpty)
             return SKRectI.Empty;
         bands ??= new Bands(kept);
-        using var composed = moving is null ? null : still.Compose(kept, picture, moving);
-        bands.Play(composed ?? picture, changed, changedArea, mayShare);
+        if (moving is null)
+            bands.Play(picture, changed, changedArea, mayShare);
+        else
+            bands.Play(moving, changed, changedArea, mayShare, under: still.Layer(kept, picture));
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }

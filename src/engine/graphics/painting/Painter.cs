@@ -23,6 +23,9 @@ public sealed partial class Painter
         StrokeJoin = SKStrokeJoin.Round,
     };
     private readonly SKPath line = new();
+
+    // Only ever written by transforming a line's shape into it, so that it never holds the builder that editing a path makes.
+    private readonly SKPath placedLine = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
@@ -51,9 +54,9 @@ public sealed partial class Painter
 
     public void Fill(Rect area, Color color, Material? material = null, float cornerRadius = 0)
     {
-        if (DrawsOnlyScenery)
-            return;
         color = Shade(color, material);
+        if (DrawsOnlyScenery || (color.A <= 0 && material?.Shader is null))
+            return;
         Place();
         using var content = material?.Shader is null ? null : SKShader.CreateColor(color.ToSkia());
         using var shader = content is null ? null : material!.Apply(content);
@@ -224,19 +227,41 @@ public sealed partial class Painter
             return;
         }
 
-        // The path is kept and filled anew each time: a path builder would make a new one for every line of every frame.
+        // Editing a path that was drawn makes a new builder for it, an object a line: a line that keeps its shape while it
+        // turns and stretches is drawn without one through a line shape.
 #pragma warning disable CS0618
         line.Rewind();
         line.MoveTo(points[0].X, points[0].Y);
         foreach (var point in points[1..])
             line.LineTo(point.X, point.Y);
 #pragma warning restore CS0618
+        DrawStroke(line, width, color, shape.ToHashCode());
+    }
+
+    /// <summary>A line with round ends and corners through the shape's points, each carried by <paramref name="placement"/>.</summary>
+    public void DrawLine(LineShape shape, Matrix3x2 placement, float width, Color color)
+    {
+        if (DrawsOnlyScenery)
+            return;
+        color = Shade(color, null);
+        if (color.A <= 0)
+            return;
+        Place();
+        shape.Path.Transform(placement.ToSkia(), placedLine);
+        DrawStroke(placedLine, width, color, HashCode.Combine(shape.Hash, placement));
+    }
+
+    /// <summary>Strokes a path that is one line, with the paint's round ends and corners.</summary>
+    private void DrawStroke(SKPath path, float width, Color color, int shape)
+    {
+        var radius = width / 2;
+        shapePaint.Color = color.ToSkia();
         var (style, strokeWidth) = (shapePaint.Style, shapePaint.StrokeWidth);
         (shapePaint.Style, shapePaint.StrokeWidth) = (SKPaintStyle.Stroke, width);
-        var bounds = line.Bounds;
+        var bounds = path.Bounds;
         bounds.Inflate(radius, radius);
-        Note(bounds, subject: null, HashCode.Combine(shapePaint.Color, radius, shape.ToHashCode()));
-        canvas.DrawPath(line, shapePaint);
+        Note(bounds, subject: null, HashCode.Combine(shapePaint.Color, radius, shape));
+        canvas.DrawPath(path, shapePaint);
         (shapePaint.Style, shapePaint.StrokeWidth) = (style, strokeWidth);
     }
 

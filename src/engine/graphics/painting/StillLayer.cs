@@ -23,16 +23,21 @@ internal sealed class StillLayer : IDisposable
     private const int StillPicturesNeeded = 30;
 
     // Drawing the layer again costs a whole picture of the still things, so it is done at most this often; between, a
-    // picture whose still things have changed is drawn whole.
+    // picture whose still things have changed is drawn whole. Only where a few small things changed, as when a wiggling
+    // gift starts or stops, is the layer drawn again there at once: that costs no more than drawing them.
     private const int PicturesBetweenLayers = 30;
-
-    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+    private const float MostRedrawnAtOnce = 0.25f;
 
     private readonly Dictionary<(object Drawn, Camera? Camera), Track> tracks = [];
     private readonly List<(object Drawn, Camera? Camera)> gone = [];
     private readonly List<SKRectI> moving = [];
-    private readonly SKPictureRecorder composer = new();
     private readonly SKRegion whole = new();
+    private readonly SKRegion stale = new();
+    private readonly Dictionary<(object Drawn, Camera? Camera), int> builtAt = [];
+    private List<Part> shown = [];
+    private List<Part> built = [];
+    private bool[] matched = [];
+    private bool isStaleSmall;
     private HashCode signature;
     private int builtSignature;
     private SKSurface? layer;
@@ -50,18 +55,23 @@ internal sealed class StillLayer : IDisposable
 
     /// <summary>Whether the layer holds the still things of this picture, or may be drawn again for them now.</summary>
     public bool CanCompose =>
-        (layerImage is not null && signature.ToHashCode() == builtSignature) || picture - builtOn >= PicturesBetweenLayers;
+        (layerImage is not null && (signature.ToHashCode() == builtSignature || isStaleSmall))
+        || picture - builtOn >= PicturesBetweenLayers;
 
     public void Begin(SKCanvas moving)
     {
         (Moving, IsBroken, signature) = (moving, false, default);
         this.moving.Clear();
+        shown.Clear();
         picture++;
     }
 
-    public void End()
+    /// <param name="window">The size of the picture.</param>
+    public void End(SKRectI window)
     {
         Moving = null;
+        isStaleSmall = layerImage is not null && signature.ToHashCode() != builtSignature && FindStale()
+            && (float)stale.Bounds.Width * stale.Bounds.Height < MostRedrawnAtOnce * window.Width * window.Height;
         if (picture % StillPicturesNeeded != 0)
             return;
 
@@ -89,6 +99,40 @@ internal sealed class StillLayer : IDisposable
         tracks.Clear();
         layerImage?.Dispose();
         layerImage = null;
+        isStaleSmall = false;
+    }
+
+    /// <summary>
+    /// Sets <see cref="stale"/> to where the layer differs from the still things of this picture: under each thing that is
+    /// new to it, gone from it or drawn otherwise. Elsewhere the same things, in the same order, draw the same pixels. False
+    /// when the things that stayed changed their order, so that the layer must be drawn again whole.
+    /// </summary>
+    private bool FindStale()
+    {
+        stale.SetEmpty();
+        if (matched.Length < built.Count)
+            matched = new bool[built.Count * 2];
+        Array.Clear(matched);
+        var last = -1;
+        foreach (var part in shown)
+        {
+            if (builtAt.TryGetValue(part.Key, out var at) && built[at] == part)
+            {
+                if (at < last)
+                    return false;
+                (last, matched[at]) = (at, true);
+            }
+            else
+                stale.Op(part.Bounds, SKRegionOperation.Union);
+        }
+
+        for (var at = 0; at < built.Count; at++)
+        {
+            if (!matched[at])
+                stale.Op(built[at].Bounds, SKRegionOperation.Union);
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -129,6 +173,7 @@ internal sealed class StillLayer : IDisposable
             signature.Add(RuntimeHelpers.GetHashCode(drawn));
             signature.Add(calls.Hash);
             signature.Add(track.Cut?.Version ?? 0);
+            shown.Add(new Part((drawn, camera), calls.Hash, calls.Bounds, track.Cut?.Version ?? 0));
 
             // What it draws in its cut is moving, for the things drawn after it.
             if (track.Cut is { } cut && SKRectI.Intersect(cut.Bounds, calls.Bounds) is { IsEmpty: false } movingPart)
@@ -139,37 +184,48 @@ internal sealed class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// The still picture's layer, then the moving picture: the same pixels as the whole picture. The layer is drawn again
-    /// only when what is still has changed.
+    /// The layer of the still things of the picture, for <paramref name="kept"/>: under the moving picture it gives the same
+    /// pixels as the whole picture. The layer is drawn again only when what is still has changed.
     /// </summary>
-    public SKPicture Compose(SKSurface kept, SKPicture still, SKPicture moving)
+    public SKImage Layer(SKSurface kept, SKPicture still)
     {
-        using var pixels = kept.PeekPixels();
-        var size = new SKRectI(0, 0, pixels.Width, pixels.Height);
+        var size = kept.Canvas.DeviceClipBounds;
         if (layer is null || layer.Canvas.DeviceClipBounds.Size != size.Size)
         {
             bands?.Dispose();
             layer?.Dispose();
-            layer = SKSurface.Create(pixels.Info);
+            layerImage?.Dispose();
+            using var pixels = kept.PeekPixels();
+            (layer, layerImage) = (SKSurface.Create(pixels.Info), null);
             (bands, builtSignature) = (new Bands(layer), 0);
         }
 
         var current = signature.ToHashCode();
         if (current != builtSignature || layerImage is null)
         {
-            layer.Canvas.Clear();
-            whole.SetRect(size);
-            bands!.Play(still, whole, (float)size.Width * size.Height);
+            if (layerImage is null || !isStaleSmall)
+            {
+                whole.SetRect(size);
+                bands!.Play(still, whole, (float)size.Width * size.Height, clears: true);
+                builtOn = picture;
+            }
+            else
+            {
+                var bounds = stale.Bounds;
+                bands!.Play(still, stale, (float)bounds.Width * bounds.Height, mayShare: false, clears: true);
+            }
+
+            (shown, built) = (built, shown);
+            builtAt.Clear();
+            for (var at = 0; at < built.Count; at++)
+                builtAt[built[at].Key] = at;
             layerImage?.Dispose();
             using var layerPixels = layer.PeekPixels();
             layerImage = SKImage.FromPixels(layerPixels);
-            (builtSignature, builtOn) = (current, picture);
+            builtSignature = current;
         }
 
-        var canvas = composer.BeginRecording(SKRect.Create(size.Width, size.Height));
-        canvas.DrawImage(layerImage, 0, 0, SKSamplingOptions.Default, Copy);
-        canvas.DrawPicture(moving);
-        return composer.EndRecording();
+        return layerImage;
     }
 
     public void Dispose()
@@ -179,7 +235,11 @@ internal sealed class StillLayer : IDisposable
         layerImage?.Dispose();
         layer?.Dispose();
         whole.Dispose();
+        stale.Dispose();
     }
+
+    /// <summary>A still thing as the layer holds it.</summary>
+    private readonly record struct Part((object Drawn, Camera? Camera) Key, int Hash, SKRectI Bounds, int Cut);
 
     private readonly record struct Track(
         int Hash, SKRectI Bounds, int StillPictures, int LastPicture, RowCut? Cut = null);

@@ -15,6 +15,9 @@ public sealed class WindowSurface : IDisposable
     private readonly ProcessorPresenter? presenter;
     private SKSurface? surface;
     private SKSurface? kept;
+
+    // Looked at once for each kept surface: each look makes an object.
+    private SKPixmap? keptPixels;
     private Vector2 size;
 
     /// <param name="findFunction">Gives the address of an OpenGL function by name.</param>
@@ -53,13 +56,15 @@ public sealed class WindowSurface : IDisposable
         {
             size = pixelSize;
             surface?.Dispose();
+            keptPixels?.Dispose();
             kept?.Dispose();
             surface = OpenGlSurface();
             kept = presenter is null ? null : ProcessorSurface();
+            keptPixels = kept?.PeekPixels();
         }
 
         Expect(size);
-        if (presenter is null || kept is null)
+        if (presenter is null || kept is null || keptPixels is null)
         {
             painter.Paint(surface, size);
             context.Flush();
@@ -76,8 +81,7 @@ public sealed class WindowSurface : IDisposable
         if (changed.IsEmpty && !again)
             return false;
 
-        using var pixels = kept.PeekPixels();
-        presenter.Present(pixels.GetPixels(), pixels.Width, pixels.Height, pixels.RowBytes, changed);
+        presenter.Present(keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed);
 
         // The drawing library keeps its own record of OpenGL's state, which the copy changed behind its back.
         context.ResetContext();
@@ -89,6 +93,7 @@ public sealed class WindowSurface : IDisposable
         VectorTexture.WindowScale = 0;
         painter.Dispose();
         surface?.Dispose();
+        keptPixels?.Dispose();
         kept?.Dispose();
         presenter?.Dispose();
         context.Dispose();
