@@ -151,8 +151,8 @@ public sealed class Level05() : Level(5)
             won: film => film
                 .Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
                 .Meanwhile(f => f.Wait(0.6f).Sound(Sounds.Creak).Shake(bridge, 2, seconds: 0.8f))
-                .Walk(jane, to: ClockX - 0.3f, move: Moves.Sneak).TurnLeft(jane)
-                .Play(jane, Moves.Lift).Move(clock, ClockX - 0.3f, 5.2f, seconds: 0.35f, Ease.OutBack)
+                .Walk(jane, to: ClockX - 1.2f, move: Moves.Sneak)
+                .Play(jane, Moves.Lift).Move(clock, ClockX - 1.2f, 5.2f, seconds: 0.35f, Ease.OutBack)
                 .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 
