@@ -21,8 +21,9 @@ public sealed class Level06() : Level(6)
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
             .Together(
-                f => f.Run(jane, to: 4.6f, then: Moves.Look),
-                f => f.Run(tom, to: 1.6f, then: Moves.Look),
+                // A good step apart: the camera draws back here, and brings them closer together on the screen.
+                f => f.Run(jane, to: 4.85f, then: Moves.Look),
+                f => f.Run(tom, to: 1.5f, then: Moves.Look),
                 f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
             .Say(ogre, "Level6.Careful", seconds: 1.7f)
             .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)
