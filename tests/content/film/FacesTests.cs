@@ -112,10 +112,6 @@ public sealed class FacesTests
     {
         [(4, "map 1")] = "the ogre laughing behind the wall: his raised arm passes behind Jane's head",
         [(4, "map 1 during its won")] = "Jane climbs the ladder up past the ogre, who stands behind the wall just beside it",
-        [(5, "map 1")] = "the ogre, the pumpkin held high, stands against Jane: the street is too narrow for the three of them",
-        [(5, "map 1 during its won")] = "the ogre stands against Jane as she swings the pan",
-        [(5, "map 1 during its wrong")] = "Tom's arm, flung up in surprise, reaches Jane's ponytail",
-        [(5, "map 2")] = "Tom's arm, raised with his idea, reaches Jane's ponytail",
         [(5, "the ending")] = "the ogre's cart runs past in front of Jane",
         [(6, "map 1 during its won")] = "the new crew march past in front of the guard, who has stepped back up the quay",
         [(10, "map 1")] = "the ogre roars and kicks a barrel from the gangplank right above Tom",
