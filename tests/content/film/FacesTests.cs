@@ -42,10 +42,11 @@ public sealed class FacesTests
 
     /// <summary>
     /// Through every film (the walk-ins, the cheers, the films after a wrong clue, and the walk-in again after a retry) Jane
-    /// and Tom keep a step apart: their heads never meet, and neither one's arm, from the shoulder to the hand, lies across
-    /// the other's head, for longer than a swing of the ponytail. The films that still bring them together are listed in
-    /// <see cref="NotYetApart"/>: a film missing from it fails as soon as they meet, and a listed one fails once they keep
-    /// apart, so that the list only ever shrinks.
+    /// and Tom keep a step apart, from each other and from everybody else in the scene (an ogre, a guard): no two heads
+    /// meet, and nobody's arm, from the shoulder to the hand, lies across Jane's or Tom's head or hair (a hand on a
+    /// ponytail), nor theirs across another's, for longer than a swing of the ponytail. The films that still bring them
+    /// together are listed in <see cref="NotYetApart"/>: a film missing from it fails as soon as they meet, and a listed
+    /// one fails once they keep apart, so that the list only ever shrinks.
     /// </summary>
     [Theory]
     [MemberData(nameof(Numbers))]
@@ -77,16 +78,19 @@ public sealed class FacesTests
                 HashSet<string> now = [];
                 if (curtain.Color.A < 0.5f)
                 {
-                    var pair = Framing.People(set)
-                        .Where(person => person.Skeleton!.Data.Name is "Jane" or "Tom" && Framing.InSight(person))
-                        .ToList();
-                    foreach (var (one, other) in pair.SelectMany(one => pair.Where(other => other != one).Select(other => (one, other))))
+                    var people = Framing.People(set).Where(Framing.InSight).ToList();
+                    foreach (var (one, other) in people.SelectMany(one => people.Where(other => other != one).Select(other => (one, other))))
                     {
-                        // Each pair of heads once; each one's arms on the other's head.
+                        // Jane and Tom against each other and against everybody else: a guard walked through or an ogre's
+                        // arm across a face is as plain a slip as the two of them run into one.
+                        if (!IsHero(one) && !IsHero(other))
+                            continue;
+
+                        // Each pair of heads once; each one's arms on the other's head or hair.
                         var heads = string.CompareOrdinal(one.Node.Name, other.Node.Name) < 0
                             ? Framing.HeadsMeet(one, other) ?? Framing.HeadsMeet(other, one)
                             : null;
-                        var arm = Framing.ArmOnHead(one, other) is { } part ? $"{one.Node.Name}'s {part} on {other.Node.Name}'s head" : null;
+                        var arm = Framing.ArmOnHead(one, other) is var (part, on) ? $"{one.Node.Name}'s {part} on {other.Node.Name}'s {on}" : null;
                         now.UnionWith(new[] { heads, arm }.OfType<string>());
                     }
                 }
@@ -104,12 +108,43 @@ public sealed class FacesTests
         }
     }
 
-    // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
+    private static bool IsHero(SkeletonRenderer person) => person.Skeleton!.Data.Name is "Jane" or "Tom";
+
+    // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
+        [(4, "map 1")] = "the ogre laughing behind the wall: his raised arm passes behind Jane's head",
+        [(4, "map 1 during its won")] = "Jane climbs the ladder up past the ogre, who stands behind the wall just beside it",
+        [(5, "the ending")] = "the ogre's cart runs past in front of Jane",
+        [(6, "map 1 during its won")] = "the new crew march past in front of the guard, who has stepped back up the quay",
+        [(10, "map 1")] = "the ogre roars and kicks a barrel from the gangplank right above Tom",
+        [(10, "map 1 during its won")] = "the ogre's arm over Tom's head as Jane bounces in to free him",
+        [(10, "the ending")] = "the ship's ogre beside Jane, the officers running in against Jane and Tom, Tom's hand on Jane's ponytail",
+        [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
+        [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
+        [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
         [(14, "map 1 during its wrong")] = "the crocodile flings Jane back onto Tom, who is flattened under her: the gag of the wrong clue",
+        [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
+        [(15, "the ending")] = "the officers' heads and hands on Jane's and Tom's, and Jane's ponytail on the policeman",
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
+        [(16, "map 2 during its won")] = "Jane's head on a soldier's",
+        [(17, "map 2 during its won")] = "Tom's arm on Jane's ponytail",
+        [(20, "map 1")] = "the ogre's arm on Jane's head",
+        [(20, "map 1 during its won")] = "Jane's head against the ogre, and his arm on it",
         [(20, "map 1 during its wrong")] = "the ogre's big snowball rolls the two of them up inside it and away: the wrong clue's gag",
+        [(20, "map 2")] = "Jane's head on a soldier's, and Tom's arm on her ponytail",
+        [(20, "map 3")] = "the ogre's arm on Jane's head",
+        [(21, "map 1 during its won")] = "a soldier's head against Jane's and Tom's, and their arms on his",
+        [(22, "map 2")] = "a soldier's head on Tom's",
+        [(22, "map 2 during its won")] = "a soldier's head on Tom's",
+        [(23, "map 1 during its won")] = "the baker's head on Jane's and Tom's, and his arm on Tom's",
+        [(23, "map 2")] = "Jane's hand on the mouse's head",
+        [(23, "map 2 during its won")] = "Tom's hand on Jane's ponytail",
+        [(25, "map 1")] = "Jane's head against the ogre",
+        [(25, "map 1 during its won")] = "Jane's head against the ogre, and his arm on Jane's and Tom's heads",
+        [(25, "map 1 during its wrong")] = "Jane's head against the ogre, and his arm on it",
+        [(25, "map 2")] = "Tom's arm on Jane's ponytail",
+        [(25, "the ending")] = "the King's and the ogre's heads and arms on Tom's, the ogre against Jane",
     };
 
     [Theory]

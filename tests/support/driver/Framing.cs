@@ -159,15 +159,16 @@ public static class Framing
 
     /// <summary>
     /// The arm of one figure (upper arm, forearm or hand, as the hose is drawn in its pose of the moment) that lies over
-    /// the head of another, whichever is drawn over; null for neither.
+    /// the head or the hair of another, whichever is drawn over, and which of the two it lies on; null for neither.
     /// </summary>
-    public static string? ArmOnHead(SkeletonRenderer armOf, SkeletonRenderer headOf)
+    public static (string Part, string On)? ArmOnHead(SkeletonRenderer armOf, SkeletonRenderer headOf)
     {
-        if (PictureOf(headOf, Head) is not var (head, headToWorld))
+        var pictures = HeadAndHair(headOf).ToList();
+        if (pictures.Count == 0)
             return null;
         var skeleton = armOf.Skeleton!;
         var toWorld = PixelsToUnits * armOf.Node.LocalToWorld.Flattened();
-        List<Vector2>? points = null;
+        List<(string Name, Vector2 Point)>? points = null;
         foreach (var arm in Arms)
         {
             if (skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == arm) is not { } slot
@@ -175,12 +176,13 @@ public static class Framing
                 continue;
             var reach = Vector2.TransformNormal(new Vector2((limb.Width / 2) + limb.OutlineWidth, 0), toWorld).Length();
             var path = limb.Path(skeleton, slot.Bone).Select(point => Vector2.Transform(point, toWorld)).ToList();
-            points ??= [.. OpaquePoints(head, headToWorld)];
+            points ??= [.. pictures.SelectMany(picture =>
+                OpaquePoints(picture.Picture.Cutout, picture.Picture.ToWorld).Select(point => (picture.Name, point)))];
             for (var i = 0; i < path.Count; i++)
             {
                 var (from, to) = (path[i], path[Math.Min(i + 1, path.Count - 1)]);
-                if (points.Any(point => DistanceToSegment(point, from, to) < reach))
-                    return i >= path.Count * 2 / 3 ? "hand" : i >= path.Count / 3 ? "forearm" : "upper arm";
+                if (points.FirstOrDefault(point => DistanceToSegment(point.Point, from, to) < reach) is ({ } on, _))
+                    return (i >= path.Count * 2 / 3 ? "hand" : i >= path.Count / 3 ? "forearm" : "upper arm", on);
             }
         }
 

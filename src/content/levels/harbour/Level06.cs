@@ -21,8 +21,9 @@ public sealed class Level06() : Level(6)
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
             .Together(
-                f => f.Run(jane, to: 4.6f, then: Moves.Look),
-                f => f.Run(tom, to: 1.6f, then: Moves.Look),
+                // A good step apart: the camera draws back here, and brings them closer together on the screen.
+                f => f.Run(jane, to: 4.85f, then: Moves.Look),
+                f => f.Run(tom, to: 1.5f, then: Moves.Look),
                 f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
             .Say(ogre, "Level6.Careful", seconds: 1.7f)
             .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)
@@ -51,6 +52,8 @@ public sealed class Level06() : Level(6)
 
         return set.Pick(
             scene: film => film
+                // At his post by the barrier, wherever he stepped to before.
+                .Order(sailor, Depth.People).Move(sailor, 3.3f, 0.2f, seconds: 0)
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.6f))
                 .Sound(Sounds.Whistle).Say(sailor, "Level6.CrewOnly", Moves.Refuse, seconds: 1.7f).Play(sailor, Moves.Proud)
                 .Play(tom, Moves.Worry).Say(jane, "Level6.Disguise", Moves.Think, seconds: 1.6f),
@@ -58,6 +61,9 @@ public sealed class Level06() : Level(6)
                 .Together(f => PutOn(f, jane, cap), f => PutOn(f.Wait(0.25f), tom, spareCap))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Proud).Say(sailor, "Level6.Ahoy", Moves.Wave, seconds: 1.2f)
                 .Sound(Sounds.Creak).Turn(barrier, 85, ease: Ease.OutBack).Order(barrier, Depth.Props)
+                // The guard steps back out of the way and salutes, so that the new crew march past in front of him.
+                .Order(sailor, Depth.Props).Play(sailor, Moves.Walk, seconds: 0).Move(sailor, 3.3f, 1.5f, seconds: 0.4f)
+                .Play(sailor, Moves.Wave, seconds: 0)
                 .Together(
                     f => f.Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
                     f => f.Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),

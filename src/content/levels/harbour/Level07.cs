@@ -27,8 +27,8 @@ public sealed class Level07() : Level(7)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -0.4f),
-                    f => f.Run(tom, to: -3.5f),
+                    f => f.Run(jane, to: -0.1f),
+                    f => f.Run(tom, to: -3.6f),
                     f => f.Sound(Sounds.Fall).Throw(bottle, 3.4f, 2, height: 2, seconds: 0.9f, spin: 360))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 3.4f, 1.6f).Show(ripples)
                 .Meanwhile(f => f.Turn(bottle, 8).Repeat(2, g => g.Turn(bottle, -16, 0.6f).Turn(bottle, 16, 0.6f)))
@@ -40,7 +40,7 @@ public sealed class Level07() : Level(7)
                 .Meanwhile(f => f.Shake(rod, 6, seconds: 0.7f)).Shake(bottle, 14, seconds: 0.7f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 3.4f, 1.6f).Hide(ripples).Order(bottle, Depth.Front)
                 .Play(jane, Moves.Lift).Meanwhile(f => f.Throw(rod, 2, -0.2f, height: 1.5f, spin: -50))
-                .Throw(bottle, -1, 5.1f, height: 4, seconds: 0.9f, spin: 360)
+                .Throw(bottle, -0.7f, 5.1f, height: 4, seconds: 0.9f, spin: 360)
                 .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, bottle).Face(jane, Face.Laughing)
                 .Play(tom, Moves.Cheer, seconds: 1),
             wrong: film => film
@@ -48,11 +48,11 @@ public sealed class Level07() : Level(7)
                 .Sound(Sounds.Rumble).Quake(0.08f, seconds: 0.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 4.4f, 1).Move(anchor, 4.4f, 2.6f, seconds: 0.35f, Ease.OutBack)
                 .Face(jane, Face.Scared).Play(tom, Moves.Scared).Shake(anchor).Order(anchor, Depth.Front)
-                .Sound(Sounds.Whoosh).Throw(anchor, -1.8f, 2, height: 0.5f, seconds: 0.25f, spin: -90)
-                .Sound(Sounds.Clang).Effect(Effects.Stars, -1, 3).Face(jane, null).Hide(magnet)
+                .Sound(Sounds.Whoosh).Throw(anchor, -1.5f, 2, height: 0.5f, seconds: 0.25f, spin: -90)
+                .Sound(Sounds.Clang).Effect(Effects.Stars, -0.7f, 3).Face(jane, null).Hide(magnet)
                 .Together(
                     f => f.Throw(anchor, 1.8f, -0.2f, height: 1.5f, spin: 0),
-                    f => f.Fall(jane, 0.3f, height: 1),
+                    f => f.Fall(jane, 0.6f, height: 1),
                     f => f.Jump(tom, -3.6f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
                 .Sound(Sounds.Stars).Wait(0.4f));
     }
@@ -74,9 +74,9 @@ public sealed class Level07() : Level(7)
                 .Ride(bottle, jane)
                 .Together(
                     // Tom stops a step behind her, clear of her ponytail.
-                    f => f.Walk(jane, to: -0.8f, move: Moves.Haul, then: Moves.Lift),
-                    f => f.Walk(tom, to: -3.6f, then: Moves.Worry),
-                    f => f.Wait(0.6f).Sound(Sounds.PoliceWhistle).Run(officer, to: 3))
+                    f => f.Walk(jane, to: -0.4f, move: Moves.Haul, then: Moves.Lift),
+                    f => f.Walk(tom, to: -3.7f, then: Moves.Worry),
+                    f => f.Wait(0.6f).Sound(Sounds.PoliceWhistle).Run(officer, to: 3.3f))
                 .Face(jane, Face.Nervous).Face(officer, Face.Stern).Say(officer, "Level7.NoFishing", Moves.Point)
                 .Play(officer, Moves.Guard).Sound(Sounds.Wind).Meanwhile(f => f.Move(fog, 3, 8, seconds: 1.2f))
                 .Say(tom, "Level7.Fog", Moves.Look, seconds: 1.6f),
@@ -84,7 +84,7 @@ public sealed class Level07() : Level(7)
                 .Sound(Sounds.Whoosh).Move(fog, 3, 3.4f, seconds: 0.6f).Face(officer, null).Play(officer, Moves.Doze)
                 .Face(jane, Face.Sly).Say(fog, "Level7.Yawn", seconds: 1.2f)
                 .Sound(Sounds.Snore).Move(fog, 3, 6.6f, seconds: 0.6f).Ride(fog, officer).Play(tom, Moves.Laugh)
-                .Walk(officer, to: 9, move: Moves.Doze, speed: 4.5f)
+                .Walk(officer, to: 9, move: Moves.Doze, speed: 2.6f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1).Face(jane, Face.Laughing).Celebrate(tom));
     }
 }

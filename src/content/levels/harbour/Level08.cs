@@ -51,7 +51,7 @@ public sealed class Level08() : Level(8)
                 .Repeat(2, f => f.Throw(crab, 2.7f, -0.2f, height: 0.5f, seconds: 0.25f, spin: 0))
                 .Turn(crab, 24, seconds: 0.12f).Sound(Sounds.Bonk).Effect(Effects.Stars, -0.4f, 3).Play(tom, Moves.Look)
                 .Meanwhile(f => f.Turn(crab, -24).Swap(crab, "crab-laughing").Shake(crab))
-                .Overboard(jane, -1.4f).Play(tom, Moves.Worry, seconds: 0.4f));
+                .Overboard(jane, -0.9f).Play(tom, Moves.Worry, seconds: 0.4f));
 
         Film Scuttle(Film film, float to, float seconds) => film
             .Sound(Sounds.Steps, pitch: 1.6f)

@@ -7,19 +7,19 @@ public sealed class Level11() : Level(11)
 {
     private const float BarsX = 1;
     private const float BarsHeight = 6.2f;
-    private const float StoolX = 3.7f;
+    private const float StoolX = 4;
 
     /// <summary>Where the jailer stands on guard: beside his stool, not in it.</summary>
-    private const float Post = 2.5f;
+    private const float Post = 2.9f;
     private const float Seat = 1;
 
     /// <summary>
     /// Where Tom waits in the cell, far enough in that his arms, flung up in surprise or cheering, stay inside the picture.
     /// </summary>
-    private const float TomX = -3.6f;
+    private const float TomX = -3.8f;
 
     /// <summary>Where Jane waits in the cell, a step from Tom, so that her ponytail keeps clear of his head.</summary>
-    private const float JaneX = -0.3f;
+    private const float JaneX = -0.5f;
 
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
 
@@ -80,7 +80,7 @@ public sealed class Level11() : Level(11)
                 .Say(jailer, "Level11.WideAwake", seconds: 1.4f));
 
         Film Fasten(Film film, Node padlock, int index) => film
-            .Play(jailer, Moves.Run).Move(jailer, BarsX + 1, 0.5f * index, seconds: 0.1f)
+            .Play(jailer, Moves.Run).Move(jailer, BarsX + 1.4f, 0.5f * index, seconds: 0.1f)
             .Move(padlock, BarsX + (index % 2 == 0 ? -0.35f : 0.35f), 0.4f + (1.3f * index), seconds: 0)
             .Sound(Sounds.Clang, pitch: 1 + (0.15f * index))
             .Together(f => f.Show(padlock, 0.2f), f => f.Shake(bars, 1, 0.2f), f => f.Move(jailer, Post, 0, seconds: 0.2f));

@@ -15,7 +15,7 @@ public sealed class Level12() : Level(12)
         const float Crash = 3.1f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
-        const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 1.3f;
+        const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 2.1f;
         var set = new Set(Jail.Hall);
         set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
         set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
@@ -49,7 +49,7 @@ public sealed class Level12() : Level(12)
             right: film => film
                 .Give(jane, pillow).Toss(jane, pillow, ZombieX + 0.3f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                .Meanwhile(f => f.Move(zombie, ZombieX + 2.1f, 0.3f, seconds: 0.3f))
+                .Meanwhile(f => f.Move(zombie, ZombieX + 1.3f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
                 .Together(f => f.Throw(key, JaneX + 0.6f, 2.2f, height: 3.5f), f => f.Squash(pillow))
                 .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),

@@ -32,9 +32,11 @@ public sealed class Level01() : Level(1)
             .Together(
                 f => f.Pan(5.6f, zoom: 0.85f, seconds: 1.2f),
                 // They follow him far enough for the pan to keep them in the picture.
-                f => f.Run(jane, to: 3.3f, then: Moves.Angry),
-                f => f.Wait(0.15f).Run(tom, to: 0.5f),
-                f => f.Walk(ogre, to: 6.4f, move: Moves.Haul, then: Moves.Lift)
+                // and a moment behind him, so that they stop where he has been, not against his back.
+                f => f.Wait(0.5f).Run(jane, to: 3.6f, then: Moves.Angry),
+                f => f.Wait(0.65f).Run(tom, to: 0.6f),
+                // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face.
+                f => f.Walk(ogre, to: 7.5f, move: Moves.Haul, then: Moves.Lift)
                     .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
             .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
@@ -87,13 +89,16 @@ public sealed class Level01() : Level(1)
 
     private static Act SleepingDog()
     {
+        const float DogX = 2.5f;
+        const float FleeSpeed = 4.6f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Lamppost, -4.5f);
         set.Scenery(MapleStreet.Maple, 1.4f, scale: 1.15f);
         set.Scenery(MapleStreet.Bush, -1.8f);
         set.Prop("kennel", 3.9f, 0.6f, scale: 0.8f);
         var lamp = set.Prop("lamp", 4.4f, -0.2f, scale: 1.2f);
-        var dog = set.Prop("dog-asleep", 2.2f, -0.4f, order: Depth.Front);
+        // A step beyond Jane's toes, and Tom a step behind her, so that his pointing hand keeps off her ponytail.
+        var dog = set.Prop("dog-asleep", DogX, -0.4f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var bone = set.Spare("bone", scale: 0.8f);
@@ -101,7 +106,7 @@ public sealed class Level01() : Level(1)
 
         var act = set.Pick(
             scene: film => film
-                .Together(f => f.Walk(jane, to: -0.4f), f => f.Walk(tom, to: -3.6f))
+                .Together(f => f.Walk(jane, to: -0.5f), f => f.Walk(tom, to: -3.7f))
                 .Meanwhile(f => f.Effect(Effects.Sparkles, lamp).Repeat(3, g => g.Squash(dog, 0.05f, seconds: 1.1f)))
                 .Say(tom, "Level1.OurLamp", Moves.Point, seconds: 1.6f).Play(tom, Moves.Worry)
                 .Say(jane, "Level1.DogByLamp", Moves.Think),
@@ -116,16 +121,18 @@ public sealed class Level01() : Level(1)
             wrong: film => film
                 .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
                 .Sound(Sounds.Honk).Effect(Effects.Notes, 1.7f, 2.8f).Wait(0.6f)
-                .Swap(dog, "dog-barking").Throw(dog, 2.2f, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
+                .Swap(dog, "dog-barking").Throw(dog, DogX, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)
                 .Meanwhile(f => f.Throw(trumpet, 0.4f, -0.5f, height: 4, spin: 360))
                 .Repeat(2, f => f.Sound(Sounds.Bark).Squash(dog, seconds: 0.3f))
                 .Swap(dog, "dog-running")
+                // A chase the player sees: they flee at a scramble, and the dog bounds along at Jane's heels, barking,
+                // until all three are out of the picture.
                 .Together(
-                    f => f.Run(tom, to: -10, move: Moves.Flee),
-                    f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
-                    f => f.Move(dog, -Set.OffStage, -0.4f, seconds: 1.1f, Ease.InSine))
-                .Sound(Sounds.Bark));
+                    f => f.Walk(tom, to: -10.4f, move: Moves.Flee, speed: FleeSpeed),
+                    f => f.Walk(jane, to: -Set.OffStage - 1, move: Moves.Flee, speed: FleeSpeed),
+                    f => f.Wait(0.35f).Move(dog, -Set.OffStage - 2.2f, -0.4f, seconds: 2.5f, Ease.Linear),
+                    f => f.Wait(0.9f).Sound(Sounds.Bark).Wait(0.8f).Sound(Sounds.Bark)));
 
         // The dog chases them off without touching them, so the failure panel shows Jane scared, not struck.
         return act with { WrongCasualty = Casualty.ChasedJane };

@@ -27,7 +27,8 @@ public sealed class Level02() : Level(2)
         return set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -0.2f, then: Moves.Look),
+                    // Far enough apart that Tom's pointing hand keeps clear of Jane's ponytail.
+                    f => f.Run(jane, to: 0.4f, then: Moves.Look),
                     f => f.Run(tom, to: -3.7f, then: Moves.Look),
                     f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
@@ -36,12 +37,14 @@ public sealed class Level02() : Level(2)
             // The net frees the teapot without waking the bees, but it bounces away down the street: it is only
             // back in Jane's hands at the end of the level, where the chest gives it.
             right: film => film
-                .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.6f, move: Moves.Sneak, speed: 2)
+                .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
                 .Play(jane, Moves.Reach).Move(net, 0.3f, 2.9f, seconds: 0.4f).Shake(net, 5)
                 .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
                 .Move(net, 0.9f, 0.4f, seconds: 0.7f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
                 .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
                 .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
+                // She takes the net along after it, so that nothing is left standing in the bush.
+                .Hold(jane, net, grip: 0.1f)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
             wrong: film => film
                 .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)
@@ -83,7 +86,8 @@ public sealed class Level02() : Level(2)
             won: film => film
                 .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0)
                 .Throw(jane, 3.4f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
-                .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, teapot)
+                // The sparkles burst above the teapot, held high, and not over her eyes.
+                .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, 3.4f, 6.6f)
                 .TurnLeft(jane).Face(jane, Face.Happy).Say(tom, "Level2.NotAChip", Moves.Happy, seconds: 1.5f)
                 .Celebrate(tom));
     }

@@ -5,7 +5,7 @@ public sealed class Level03() : Level(3)
 {
     // Far enough in that his arms stay in the picture while he dances, and a little smaller than on the street, so that
     // his arms keep clear of Jane while she waits under the tree.
-    private const float OgreX = 2.1f, OgreSize = 0.9f;
+    private const float OgreX = 2.4f, OgreSize = 0.84f;
 
     /// <summary>Just above his horns, where the drawn shape sits when the outcome begins.</summary>
     private const float OgreTop = 6.5f * OgreSize;
@@ -18,7 +18,7 @@ public sealed class Level03() : Level(3)
     private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 5.6f;
 
     /// <summary>Where Jane stands while Tom is up the tree, clear of his feet and of the ogre's belly.</summary>
-    private const float JaneX = -1.9f;
+    private const float JaneX = -1.8f;
 
     /// <summary>The puzzle shows the street smaller than the map does.</summary>
     private const float DrawingScale = 1 / 0.75f;
@@ -32,8 +32,8 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Fence, 2);
         set.Scenery(MapleStreet.AppleTree, 4.8f, scale: 0.9f);
         set.Prop("street-puddle", 0.6f, -0.1f);
-        // Far enough along that its jet soaks Jane below the face while she stands a step from Tom.
-        var jet = set.Prop("hydrant-jet", 3.1f, 1.3f, scale: 0.85f, Depth.Front).Hidden();
+        // Low enough that its jet soaks Jane below the face while she stands a step from Tom.
+        var jet = set.Prop("hydrant-jet", 3.1f, 0.95f, scale: 0.85f, Depth.Front).Hidden();
         var hydrant = set.Prop("hydrant", 3.9f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
         var tom = set.Actor(Cast.Tom, -13f);
@@ -47,8 +47,8 @@ public sealed class Level03() : Level(3)
                 .Together(
                     f => f.Sound(Sounds.Rumble).Move(cart, 10, 0.3f, seconds: 0.9f, Ease.Linear),
                     f => f.Wait(0.2f).Sound(Sounds.Clang).Shake(hydrant, 14).Sound(Sounds.Splash).Show(jet),
-                    f => f.Run(jane, to: -0.6f),
-                    f => f.Run(tom, to: -3.4f))
+                    f => f.Run(jane, to: -0.5f),
+                    f => f.Run(tom, to: -3.7f))
                 .Effect(Effects.Splash, -0.4f, 2).Ambience(Sounds.Pour, 2.6f)
                 .Meanwhile(f => f.Repeat(6, g => g.Squash(jet, 0.06f, seconds: 0.4f)))
                 .Play(tom, Moves.Laugh).Play(jane, Moves.Hit).Play(jane, Moves.Shiver, seconds: 0.4f)
@@ -75,7 +75,8 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Fence, -0.6f);
         set.Scenery(MapleStreet.Maple, TreeX, scale: 1.25f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
-        var radio = set.Prop("wireless", -0.5f, -0.3f, scale: 0.8f, Depth.Front);
+        // Out of reach of the ogre's dancing arms, so that Tom switches it off without brushing against him.
+        var radio = set.Prop("wireless", -0.75f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true, scale: OgreSize);
         var jane = set.Jane(-11.2f);
         var tom = set.Actor(Cast.Tom, -8.8f);
@@ -84,7 +85,7 @@ public sealed class Level03() : Level(3)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(3, g => g.Effect(Effects.Notes, radio).Squash(radio, 0.12f, seconds: 0.5f)))
-                .Walk(tom, to: -1.7f, move: Moves.Sneak)
+                .Walk(tom, to: -1.95f, move: Moves.Sneak)
                 .Play(tom, Moves.PickUp, seconds: 0.4f).Sound(Sounds.Click).Play(ogre, Moves.Surprised, seconds: 0.5f)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
@@ -96,7 +97,7 @@ public sealed class Level03() : Level(3)
                 .Show(drawing, seconds: 0)
                 .Effect(Effects.Stars, OgreX, 6 * OgreSize).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)
-                .Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 4.5f)
+                .Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 3)
                 .Face(tom, null).Together(f => f.Walk(jane, to: -0.2f), f => f.Jump(tom, -3.6f)).Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));
     }

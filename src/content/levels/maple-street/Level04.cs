@@ -14,7 +14,7 @@ public sealed class Level04() : Level(4)
         set.Pickup(-3.9f, 7);
         // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough in
         // that his arms, flung out when the ladder comes, stay inside the picture, with the wall hiding his legs.
-        var ogre = set.Actor(Cast.Ogre, 1.3f, 1.9f, Moves.Laugh, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, 1.6f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 0.1f);
         var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -12.6f);

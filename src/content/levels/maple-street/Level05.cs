@@ -5,7 +5,7 @@ public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
     private const float Brook = 1.4f;
-    private const float OgreX = 1.8f;
+    private const float OgreX = 2.5f;
 
     /// <summary>Where the clock lands across the brook, and where Jane lifts it.</summary>
     private const float ClockX = 3.7f;
@@ -13,7 +13,7 @@ public sealed class Level05() : Level(5)
     /// <summary>
     /// Where Jane and Tom wait on the bank for the bridge, far enough apart that his raised hand keeps clear of her head.
     /// </summary>
-    private const float BankX = -0.5f;
+    private const float BankX = -0.2f;
 
     private const float TomsBankX = -3.75f;
 
@@ -48,7 +48,7 @@ public sealed class Level05() : Level(5)
     private static Act Pumpkins()
     {
         // Where Jane faces the ogre, a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.7f;
+        const float JaneX = -1.2f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Fence, -3);
         set.Scenery(MapleStreet.Fence, 2.4f);
@@ -58,17 +58,23 @@ public sealed class Level05() : Level(5)
         var ogre = set.Actor(Cast.Ogre, OgreX, facesLeft: true, scale: 0.92f);
         var pumpkin = set.Prop("pumpkin", 1.4f, -0.2f, order: Depth.Front);
         set.Prop("pumpkin", 4.3f, -0.7f, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -12.8f);
-        var jane = set.Jane(-9);
+        var tom = set.Actor(Cast.Tom, -14f);
+        var jane = set.Jane(-10.4f);
         var pan = set.Spare("frying-pan", scale: 0.9f);
         var umbrella = set.Spare("umbrella");
 
         return set.Pick(
             scene: film => film
                 // Drawn behind Jane, so that his arm, flung out as he roars, passes behind her face and not across it.
-                .Order(ogre, Depth.People - 1)
-                .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.8f))
-                .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f)
+                .Order(ogre, Depth.People - 1).Move(ogre, OgreX, 0, seconds: 0)
+                // A little wider than the street's usual view: the ogre, his pumpkin held high, needs room to stand a
+                // step from Jane, and Jane a step from Tom. He roars at them as they run up, his arm flung out while
+                // they are still a way off.
+                .Pan(0, zoom: 0.88f, seconds: 0)
+                .Together(
+                    f => f.Wait(0.5f).Run(jane, to: JaneX),
+                    f => f.Wait(0.5f).Run(tom, to: -4.5f),
+                    f => f.Sound(Sounds.Roar).Meanwhile(g => g.Quake()).Say(ogre, "Level5.Catch", Moves.Roar, seconds: 1.4f))
                 .Together(f => f.Lift(ogre, pumpkin), f => f.Scale(pumpkin, Heft, seconds: 0.35f))
                 .Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
                 .Say(jane, "Level5.SendItBack", Moves.Guard),
@@ -151,8 +157,8 @@ public sealed class Level05() : Level(5)
             won: film => film
                 .Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
                 .Meanwhile(f => f.Wait(0.6f).Sound(Sounds.Creak).Shake(bridge, 2, seconds: 0.8f))
-                .Walk(jane, to: ClockX - 0.3f, move: Moves.Sneak).TurnLeft(jane)
-                .Play(jane, Moves.Lift).Move(clock, ClockX - 0.3f, 5.2f, seconds: 0.35f, Ease.OutBack)
+                .Walk(jane, to: ClockX - 1.2f, move: Moves.Sneak)
+                .Play(jane, Moves.Lift).Move(clock, ClockX - 1.2f, 5.2f, seconds: 0.35f, Ease.OutBack)
                 .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 

@@ -24,9 +24,11 @@ public sealed class ScratchPuzzle : Puzzle
             Picture("art/scenery/maple-street/sky").At(0, 700).Spreading(),
             // The lawn goes on down beside the board, so that a wide screen shows grass at its sides.
             Picture(ArtKey("scratch/bushes")).At(0, -200).Spreading(),
-            // They stand on the verge above the board, whole, where its top edge cuts nobody in half.
-            Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think, scale = PeopleScale }).At(-300, PeopleY).Reacts(),
-            Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(TomX, PeopleY).Reacts(),
+            // They stand on the verge above the board, whole, where its top edge cuts nobody in half; standing so high,
+            // they cheer on the spot rather than jump up under the level's title.
+            Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think, scale = PeopleScale }).At(-300, PeopleY)
+                .Reacts(won: Moves.Happy),
+            Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(TomX, PeopleY).Reacts(won: Moves.Happy),
             Picture(ArtKey("scratch/map")).At(Alignment.Bottom, 0, 650),
             Layer("scratch/mud", takesPointer: true).With(mud, new RubbingSound()),
 
