@@ -132,6 +132,19 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// Jane put on the sailor's cap to get onto the quay, so in the cargo that comes next she still wears it, in place of
+    /// whatever hat her outfit has.
+    /// </summary>
+    [Fact]
+    public void Jane_sorts_the_cargo_in_the_sailors_cap_she_put_on()
+    {
+        Open("Sort");
+        var jane = Stage.FindAll<SkeletonRenderer>().Single(figure => figure.IsHeroine());
+        var hat = jane.Skeleton!.ShownIn(new Slot(Caldrin.Content.Joints.Hat, Caldrin.Content.Joints.Hat)) as Cutout;
+        Assert.EndsWith("sailor-cap", hat?.Sprite?.Name ?? "no hat");
+    }
+
+    /// <summary>
     /// The bath that wins shows itself: the water rises over the tub's rim round Tom, and what splashes onto the snowy ledge
     /// stays on it, never running off the right of the picture above the ground.
     /// </summary>
