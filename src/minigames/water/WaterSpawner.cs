@@ -20,6 +20,9 @@ public sealed class WaterSpawner : Component, IWaterSpawner
 
     public bool isPouring = true;
 
+    /// <summary>How much the air slows a drop, a share of its speed each second: some keeps a splash from flying far.</summary>
+    public float drag;
+
     private readonly List<Node> drops = [];
     private int poured;
     private float due;
@@ -49,7 +52,12 @@ public sealed class WaterSpawner : Component, IWaterSpawner
     private void Pour()
     {
         if (drops.Count < dropCount)
-            drops.Add(Node.AddChild(Drop(DropName, dropRadius)));
+        {
+            var added = Node.AddChild(Drop(DropName, dropRadius));
+            added.Require<RigidBody>().Drag = drag;
+            drops.Add(added);
+        }
+
         var drop = drops[poured % drops.Count];
 
         // Steps of the golden ratio cover the spout evenly, and the same way in every game.

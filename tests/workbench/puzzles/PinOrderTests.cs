@@ -100,19 +100,39 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The first pin puzzle's opening shows a hand on every pin at once: following a single hand would solve half of it and
-    /// leave the other pin as the only thing to do.
+    /// The first pin puzzle's opening pulls the pins one at a time, in the order that wins: a single hand is seen at any
+    /// moment, and each draws its pin out along its length, away from the pin's point.
     /// </summary>
     [Fact]
-    public void The_first_pin_puzzles_opening_shows_what_a_pin_is_for_and_not_which_comes_first()
+    public void The_first_pin_puzzles_opening_pulls_one_pin_at_a_time_in_the_order_that_wins()
     {
         using var game = Open("Trapdoor");
+        var pins = Stage.Nodes().Where(IsPin).ToList();
+        Node PinUnder(Node hand) => pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
+        var winning = PullLineCtr.instance!.tipObjs.Select(tip => tip.Parent!.Name).ToList();
         var opening = PullLineCtr.instance!.newPlayObj!;
-        Assert.True(opening.IsActiveInScene);
-        var hands = opening.Tree().Where(node => node.Get<DemonstrationHand>() is not null).Select(hand => hand.Position2D).ToList();
-        var pins = Stage.Nodes().Where(IsPin).Select(pin => pin.Position2D).ToList();
-        Assert.Equal(pins.Count, hands.Count);
-        Assert.All(pins, pin => Assert.Contains(hands, hand => Vector2.Distance(hand, pin) < 0.5f));
+
+        var pulls = new List<string>();
+        var furthest = new Dictionary<string, float>();
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.Step();
+            var shown = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
+            Assert.True(shown.Count <= 1, $"{shown.Count} hands at frame {frame}");
+            if (shown is not [var hand])
+                continue;
+            var pin = PinUnder(hand);
+            if (pulls.LastOrDefault() != pin.Name)
+                pulls.Add(pin.Name);
+
+            // Along the pin from its ring outwards, which is against the rod's own direction.
+            var along = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(pin.Angle)));
+            var outwards = -Vector2.Dot(hand.Position2D - pin.Position2D, along);
+            furthest[pin.Name] = MathF.Max(furthest.GetValueOrDefault(pin.Name, float.MinValue), outwards);
+        }
+
+        Assert.Equal([.. winning, .. winning], pulls.Take(2 * winning.Count));
+        Assert.All(winning, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
     }
 
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>

@@ -131,6 +131,40 @@ public sealed class PuzzleTests : IDisposable
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);
     }
 
+    /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
+    [Fact]
+    public void A_missed_apple_bursts_where_its_throw_ends()
+    {
+        var end = new Vector2(0.4f, -2.4f);
+        Open("Volley");
+        game.Run(1.5f);
+        // Drawn at a hand's pace, not flicked, so that the apple stops where the line does.
+        game.Press(PuzzleRun.At(-2.2f, -3.3f));
+        foreach (var point in new[] { PuzzleRun.At(-1.6f, -3), PuzzleRun.At(-1, -2.8f), PuzzleRun.At(end.X, end.Y) })
+        {
+            game.Run(0.15f);
+            game.MoveTo(point);
+        }
+
+        game.Release();
+        game.Until(() => Stage.FindAll<ParticleEffect>()
+            .Any(effect => effect.IsPlaying && Vector2.Distance(effect.Node.Position2D, end) < 0.6f), seconds: 4);
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// Jane put on the sailor's cap to get onto the quay, so in the cargo that comes next she still wears it, in place of
+    /// whatever hat her outfit has.
+    /// </summary>
+    [Fact]
+    public void Jane_sorts_the_cargo_in_the_sailors_cap_she_put_on()
+    {
+        Open("Sort");
+        var jane = Stage.FindAll<SkeletonRenderer>().Single(figure => figure.IsHeroine());
+        var hat = jane.Skeleton!.ShownIn(new Slot(Caldrin.Content.Joints.Hat, Caldrin.Content.Joints.Hat)) as Cutout;
+        Assert.EndsWith("sailor-cap", hat?.Sprite?.Name ?? "no hat");
+    }
+
     /// <summary>
     /// The bath that wins shows itself: the water rises over the tub's rim round Tom, and what splashes onto the snowy ledge
     /// stays on it, never running off the right of the picture above the ground.

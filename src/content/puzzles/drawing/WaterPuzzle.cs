@@ -11,10 +11,19 @@ public sealed class WaterPuzzle : Puzzle
 {
     private const float FloorY = -5.6f;
     private const float TubX = 3;
+
+    /// <summary>
+    /// Enough to keep the splash where the spring lands on a chute from flying across onto the ledge, so that the water
+    /// stays on a line with an ordinary bend in it.
+    /// </summary>
+    private const float SplashDrag = 1.5f;
     private static readonly Vector2 Spout = new(-2.9f, 5.4f);
 
-    /// <summary>Where the player may draw: from the crag's foot to the spout, across the screen.</summary>
-    private static readonly Rect Sheet = Rect.Around(new(0, 1.1f), new(10, 7.8f));
+    /// <summary>
+    /// Where the player may draw: from the spout down to the tub's rim, across the screen, so that a chute can be drawn all
+    /// the way to where the water should go.
+    /// </summary>
+    private static readonly Rect Sheet = Rect.Around(new(0, 0.55f), new(10, 8.9f));
 
     /// <summary>The top of the crag runs down away from the ledge, and that of the ledge away from the crag.</summary>
     /// <summary>A lip of snow at its corner keeps the splashes on the crag.</summary>
@@ -42,14 +51,14 @@ public sealed class WaterPuzzle : Puzzle
     protected override Node Build()
     {
         // Water that misses the tub falls on behind the floor.
-        var spring = new WaterSpawner();
+        var spring = new WaterSpawner { drag = SplashDrag };
         var water = Place("Spring", Spout.X, Spout.Y).With(spring, new LiquidRenderer { SortingOrder = Depth.Ground - 1 });
         var tom = Person(Cast.Tom, TubX, FloorY + 0.4f, Moves.Shiver, 0.68f, facesLeft: true).Reacts(lost: Moves.Shiver);
         var bath = new LineWaterCol
         {
             waterSpawner = spring,
             blockCount = 40,
-            downTime = 5,
+            downTime = 7,
             sa = tom.Require<SkeletonRenderer>(),
             xizaoName = Moves.Wash,
         };

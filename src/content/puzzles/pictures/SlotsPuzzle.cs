@@ -35,7 +35,7 @@ public sealed class SlotsPuzzle : Puzzle
 
         return Root(game,
                 // The castle wall goes on at either side of the gatehouse, behind the yard that shows through its arch.
-                Thing("lenses/rampart", RampartX, 0, Depth.Sky).Spreading(),
+                Thing("lenses/rampart", RampartX, 0, Depth.Sky).Spreading(Spread.Mirrored),
                 Thing("lenses/courtyard", 0, -1.7f, Depth.Sky + 1),
                 portcullis,
                 Thing("lenses/gatehouse", order: Depth.Ground),

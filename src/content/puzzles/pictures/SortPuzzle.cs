@@ -47,7 +47,7 @@ public sealed class SortPuzzle : Puzzle
         var root = new Node("Root").With(
             Thing("harbour/quay", order: Depth.Sky).Spreading(),
             Thing("art/scenery/cloud", -2, 6.6f, Depth.Far).With(new Drift { Speed = 0.15f }),
-            Behind(Person(Cast.Jane, -1.9f, 0.7f, Moves.Think, scale: 0.85f)).Reacts(),
+            Behind(Person(Cast.Jane, -1.9f, 0.7f, Moves.Think, scale: 0.85f).With(new SailorCap())).Reacts(),
             Behind(Person(Cast.Sailor, 1.7f, 0.7f, Moves.Worry, scale: 0.85f, facesLeft: true)).Reacts(),
             new Node("Quay", quay) { Layer = Layers.IgnoreRaycast },
             Widgets(DraggingHand(1.1f, pieces[0].LocalPosition2D, crates[0].LocalPosition2D).UntilPressed()));
@@ -151,4 +151,20 @@ public sealed class SortPuzzle : Puzzle
 
     private static Node Guide() =>
         new Node("Guide", new LineRenderer { SortingOrder = Depth.Front }).With(Thing("harbour/arrowhead", order: Depth.Front));
+
+    /// <summary>
+    /// Jane still wears the sailor's cap that got her onto the quay, in place of her outfit's own hat: it sits as it did when
+    /// she put it on, a little down over her head.
+    /// </summary>
+    private sealed class SailorCap : Component
+    {
+        private const float Grip = 0.35f;
+
+        protected override void OnStart()
+        {
+            var cap = SpriteOf("art/props/sailor-cap");
+            var gripped = (cap?.Bounds.At(new Vector2(0.5f, Grip)) ?? default) * Screen.PixelsPerUnit;
+            Node.Require<SkeletonRenderer>().Skeleton!.Attach(Joints.Hat, new Cutout(cap, -gripped.X, -gripped.Y));
+        }
+    }
 }

@@ -9,6 +9,9 @@ public sealed class VolleyPuzzle : Puzzle
     private const float FloorY = -5.6f;
     private const string Apple = "Wea";
 
+    /// <summary>An apple at least this far from its basket when its throw ends was thrown, and did not just sit there.</summary>
+    private const float SplatAway = 0.5f;
+
     /// <summary>Solid wood, which stops an apple: the throws must find the gaps, and no scribble reaches every mouse.</summary>
     private const string Rafter = "Rafter";
 
@@ -54,6 +57,13 @@ public sealed class VolleyPuzzle : Puzzle
         {
             foreach (var (mark, apple) in controller.weaandstart)
             {
+                // An apple still in flight where its throw ends falls and bursts there, so that a miss shows where it went.
+                if (apple.IsActive && Vector2.Distance(apple.Position2D, mark.Position2D) > SplatAway)
+                {
+                    splat.PlayAt(apple);
+                    SoundScene.Play(Sounds.Thump);
+                }
+
                 apple.Position = mark.Position;
                 apple.SetActive(true);
             }

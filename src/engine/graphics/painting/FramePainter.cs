@@ -378,13 +378,10 @@ public sealed class FramePainter : IDisposable
         var bounds = new SKRectI(0, 0, (int)pixels.X, (int)pixels.Y);
         if (scenery is null || sceneryImage is null || scenery.Canvas.DeviceClipBounds.Size != bounds.Size)
         {
-            sceneryImage?.Dispose();
             sceneryBands?.Dispose();
             scenery?.Dispose();
             scenery = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
             sceneryBands = new Bands(scenery);
-            using var pixelsShown = scenery.PeekPixels();
-            sceneryImage = SKImage.FromPixels(pixelsShown);
         }
 
         var dimmed = dimmedRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
@@ -394,6 +391,13 @@ public sealed class FramePainter : IDisposable
         sceneryArea.SetRect(bounds);
         sceneryBands!.Play(shown, sceneryArea, (float)bounds.Width * bounds.Height);
         sceneryHash = hash;
+
+        // An image is taken to be unchanging, and a graphics card keeps its copy of one for as long as the image lives: the
+        // same image over new pixels would show the first scenery it was drawn with on every busy picture, which goes to the
+        // card. A new image over the same pixels costs no copy.
+        sceneryImage?.Dispose();
+        using var pixelsShown = scenery.PeekPixels();
+        sceneryImage = SKImage.FromPixels(pixelsShown);
         return sceneryImage;
     }
 

@@ -71,6 +71,9 @@ public static class DrawnRuns
         .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
+        // A player's own chute: flat under the spout, a steep drop past the crag close by the ledge, then on down to the tub.
+        Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (1.6f, -2.36f)]), "won-bent-by-hand"),
+        Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (0.5f, -2.64f), (2, -3.7f)]), "won-down-into-the-tub"),
         Loses("Water", FrozenTom, [(-1, 3), (-4, 1)]),
         Loses("Water", FrozenTom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
         Loses("Water", FrozenTom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },

@@ -42,16 +42,19 @@ public sealed partial class PinRoom
     }
 
     /// <summary>
-    /// Hands that tap on those pins all at once until the player first presses: for the first puzzle of the kind. They show
-    /// what a pin is for and leave the order to the player, which is the puzzle.
+    /// A hand that pulls those pins one after the other, in the order given, over and over until the player first presses:
+    /// for the first puzzle of the kind. It shows what a pin does, and that the order matters.
     /// </summary>
     public void Demonstrate(params BlockCellCtr[] pins)
     {
         var hands = Add(new Node("Demonstration"));
-        foreach (var pin in pins)
-            Hand(pin.Node).SetParent(hands, keepWorldPlacement: true);
+        foreach (var (turn, pin) in pins.Index())
+            PullingHand(pin.Node, turn, pins.Length).SetParent(hands, keepWorldPlacement: true);
         Controller.newPlayObj = hands;
     }
+
+    // Each pull: the hand comes down on the ring, draws the pin out along its length, and lifts off for the next one.
+    private const float PullSeconds = 1.5f, PressSeconds = 0.35f, DrawSeconds = 0.6f, PullLength = 0.45f, Blink = 0.02f;
 
     /// <summary>The hand comes from the middle of the screen, so that it is never cut off.</summary>
     private static Node Hand(Node pin)
@@ -61,8 +64,43 @@ public sealed partial class PinRoom
             .Scale("hand", [(0, 1.1f), (0.35f, 0.92f), (0.55f, 0.92f), (1, 1.1f)]);
         var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) }, new DemonstrationHand())
             .With(Thing(Icons.Hand, order: Depth.Words))
-            .Turned((pin.Position.X > 0 ? -40 : 40) - pin.Angle);
+            .Turned(HandAngle(pin));
         return pin.AddChild(hand);
+    }
+
+    /// <summary>Upright but for a lean towards the middle of the screen, whatever the angle of the pin.</summary>
+    private static float HandAngle(Node pin) => (pin.Position.X > 0 ? -40 : 40) - pin.Angle;
+
+    /// <summary>The hand of one pull, the <paramref name="turn"/>th of <paramref name="turns"/>, which takes its turn in a loop.</summary>
+    private static Node PullingHand(Node pin, int turn, int turns)
+    {
+        var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, turns * PullSeconds);
+        var shown = Keys((0, turn == 0 ? 1 : 0), (from - Blink, 0), (from, 1), (to - Blink, 1), (to, 0), (whole, turn == turns - 1 ? 1 : 0));
+        var drawn = Keys(
+            (0, 0), (from + PressSeconds, 0), (from + PressSeconds + DrawSeconds, -PullLength), (to - Blink, -PullLength), (to, 0),
+            (whole, 0));
+        var pressed = Keys((0, 1.1f), (from, 1.1f), (from + PressSeconds, 0.92f), (to - Blink, 0.92f), (to, 1.1f), (whole, 1.1f));
+        var pull = new AnimationClip { Loops = true, Duration = whole }
+            .Active("Grip", shown)
+            .OffsetX("Grip", drawn)
+            .Scale("Grip/hand", pressed);
+        var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Pull", pull) }, new DemonstrationHand())
+            .With(new Node("Grip").With(Thing(Icons.Hand, order: Depth.Words).Turned(HandAngle(pin))));
+        return pin.AddChild(hand);
+    }
+
+    /// <summary>The keys in time order, leaving out those that fall outside the loop or on the time of the one before.</summary>
+    private static Keyframes Keys(params (float Time, float Value)[] keys)
+    {
+        var kept = new List<Keyframe>();
+        foreach (var (time, value) in keys)
+        {
+            if (time < 0 || (kept.Count > 0 && time <= kept[^1].Time))
+                continue;
+            kept.Add(new Keyframe(time, value, Ease.Linear));
+        }
+
+        return Keyframes.Of([.. kept]);
     }
 
     private BlockCellCtr Pulled(Node rod, float seconds)
