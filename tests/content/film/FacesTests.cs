@@ -104,7 +104,6 @@ public sealed class FacesTests
     // The films in which Jane and Tom still meet, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(14, "map 1 during its wrong")] = "the crocodile flings Jane back onto Tom, who is flattened under her: the gag of the wrong clue",
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
         [(20, "map 1 during its wrong")] = "the ogre's big snowball rolls the two of them up inside it and away: the wrong clue's gag",
     };
