@@ -165,6 +165,6 @@ public sealed class Level20() : Level(20)
                 // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
                 .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
                 .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 6.6f).Celebrate(tom));
     }
 }
