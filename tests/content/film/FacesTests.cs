@@ -209,7 +209,7 @@ public sealed class FacesTests
     /// set it plays on: the opening, each map's scene and then each of its outcomes, after the scene again as a retry plays
     /// it, and the ending. <paramref name="watch"/> plays the film itself, on <paramref name="director"/>.
     /// </summary>
-    private static void ForEachFilm(Harness game, Production production, Director director, Action<string, Node, Timeline> watch)
+    internal static void ForEachFilm(Harness game, Production production, Director director, Action<string, Node, Timeline> watch)
     {
         if (production.Opening is { } opening)
             watch("the opening", opening.Root, opening.Scene);

@@ -13,8 +13,11 @@ public sealed class Level15() : Level(15)
         var set = new Set(Jail.Outside);
         set.Scenery(Jail.Gatehouse, -5.4f);
         set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 11.6f);
-        var policeman = set.Actor(Cast.Policeman, 9.4f);
+        // The police stand a little further back than the children, so that side by side neither head lies over the other's
+        // face.
+        const float FurtherBack = 0.3f, Smaller = 0.9f;
+        var policewoman = set.Actor(Cast.Policewoman, 11.6f, FurtherBack, scale: Smaller);
+        var policeman = set.Actor(Cast.Policeman, 9.4f, FurtherBack, scale: Smaller);
         var tom = set.Actor(Cast.Tom, -12.2f);
         var jane = set.Jane(-8.4f);
         var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
@@ -35,7 +38,7 @@ public sealed class Level15() : Level(15)
             .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.1f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Point)
-            .Caption("Level15.Onward").TurnRight(policeman).Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
+            .Caption("Level15.Onward").Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
             // They run off in front of the police who wave them on, not hidden behind them.
             .Order(jane, Depth.People + 1).Order(tom, Depth.People + 1)
             .Together(
@@ -137,7 +140,8 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        const float JailerX = 1.7f, JaileressX = 3.2f;
+        // The two jailers stand a step apart, so that neither head lies over the other's face.
+        const float JailerX = 1.2f, JaileressX = 3.2f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);
@@ -153,9 +157,9 @@ public sealed class Level15() : Level(15)
                 .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
                 .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressX, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                // Jane steps up towards the open gate, so that Tom's dance behind her keeps clear of her ponytail, and her
-                // raised hands stay short of the dizzy jailer's cap.
-                .Walk(jane, to: -0.6f).Celebrate(jane, tom));
+                // Jane turns back to Tom to cheer, so that her ponytail swings away from his dance, with her raised hands short
+                // of the dizzy jailer's cap.
+                .TurnLeft(jane).Celebrate(jane, tom));
 
         static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
             .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
