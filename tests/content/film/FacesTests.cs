@@ -123,8 +123,9 @@ public sealed class FacesTests
         [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
         [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
         [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
-        [(14, "map 1 during its wrong")] = "the crocodile flings Jane back onto Tom, who is flattened under her: the gag of the wrong clue",
         [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
+        [(15, "map 2 during its won")] = "Tom's forearm on Jane's hair as they cheer under the bat",
+        [(15, "map 3")] = "the jailer's head on Jane's as the two jailers block the gate",
         [(15, "the ending")] = "the officers' heads and hands on Jane's and Tom's, and Jane's ponytail on the policeman",
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
         [(16, "map 2 during its won")] = "Jane's head on a soldier's",
@@ -139,8 +140,6 @@ public sealed class FacesTests
         [(22, "map 2 during its won")] = "a soldier's head on Tom's",
         [(23, "map 1 during its won")] = "the baker's head on Jane's and Tom's, and his arm on Tom's",
         [(23, "map 2")] = "Jane's hand on the mouse's head",
-        [(23, "map 2 during its won")] = "Tom's hand on Jane's ponytail",
-        [(25, "map 1")] = "Jane's head against the ogre",
         [(25, "map 1 during its won")] = "Jane's head against the ogre, and his arm on Jane's and Tom's heads",
         [(25, "map 1 during its wrong")] = "Jane's head against the ogre, and his arm on it",
         [(25, "map 2")] = "Tom's arm on Jane's ponytail",
@@ -289,7 +288,7 @@ public sealed class FacesTests
     /// set it plays on: the opening, each map's scene and then each of its outcomes, after the scene again as a retry plays
     /// it, and the ending. <paramref name="watch"/> plays the film itself, on <paramref name="director"/>.
     /// </summary>
-    private static void ForEachFilm(Harness game, Production production, Director director, Action<string, Node, Timeline> watch)
+    internal static void ForEachFilm(Harness game, Production production, Director director, Action<string, Node, Timeline> watch)
     {
         if (production.Opening is { } opening)
             watch("the opening", opening.Root, opening.Scene);

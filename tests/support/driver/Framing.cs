@@ -29,6 +29,9 @@ public static class Framing
     // The arms, whose hands may hide another's face as well as the hair.
     private static readonly string[] Arms = ["frontArm", "backArm"];
 
+    // The pictures of a figure that hide whoever stands behind it.
+    private static readonly string[] Bulk = ["body", Head, "hat", "prop"];
+
     // The face: the middle of the head picture, as shares of its width and height around its centre.
     private static readonly float[] FaceAcross = [-0.15f, 0, 0.15f];
     private static readonly float[] FaceUp = [-0.1f, 0.05f];
@@ -131,6 +134,18 @@ public static class Framing
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// What of one figure's bulk (its body, head, hat or what it holds) stands over the face of another drawn under it, so
+    /// that the one behind is hidden: null for nothing.
+    /// </summary>
+    public static string? BulkOverFace(SkeletonRenderer above, SkeletonRenderer below)
+    {
+        if (PictureOf(below, Head) is not var (head, headToWorld))
+            return null;
+        var face = FacePoints(head, headToWorld).ToList();
+        return Bulk.FirstOrDefault(name => PictureOf(above, name) is var (part, partToWorld) && Covers(part, partToWorld, face));
     }
 
     /// <summary>

@@ -75,9 +75,14 @@ public sealed partial class Film
     public Film Celebrate(params Node[] actors)
     {
         foreach (var (index, actor) in actors.Index())
-            Face(actor, null).Play(actor, index % 2 == 0 ? Moves.Cheer : Moves.Dance).Effect(Effects.Confetti, actor);
+            Face(actor, null).Play(actor, index % 2 == 0 ? Moves.Cheer : Moves.Dance).Call(() => Burst(Effects.Confetti, OverHeadOf(actor)));
         return Sound(Sounds.Cheer).Wait(0.9f);
     }
+
+    // Confetti bursts from just over a head, not from its middle, so that none of it comes out of a face.
+    private Vector2 OverHeadOf(Node actor) => actor.Get<Renderer>()?.Bounds is { } bounds
+        ? set.World.PointToLocal(new Vector2(bounds.Center.X, bounds.Top))
+        : MiddleOf(actor);
 
     private static void Start(AudioSource source)
     {

@@ -75,7 +75,9 @@ public sealed class Level23() : Level(23)
                 .Together([.. mice.Zip(cheese, Feed)])
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Sound(Sounds.Slide).Ride(upper, dresser)
                 .Together([f => f.Move(dresser, 10, 0.5f, seconds: 1.5f, Ease.InSine), .. mice.Select(Shove)])
-                .Effect(Effects.Sparkles, table).Say(tom, "Level23.SecretDoor", Moves.Point, seconds: 1.5f)
+                // Jane steps up towards the door that the dresser hid, so that her cheer keeps her arms and ponytail off Tom.
+                .Effect(Effects.Sparkles, table)
+                .Together(f => f.Say(tom, "Level23.SecretDoor", Moves.Point, seconds: 1.5f), f => f.Walk(jane, to: 0.6f))
                 .Celebrate(jane, tom));
 
         static Script Feed(Node mouse, Node piece) => film => film

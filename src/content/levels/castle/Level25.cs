@@ -41,6 +41,8 @@ public sealed class Level25() : Level(25)
             .Walk(ogre, to: -3, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
             .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
+            // The ogre bounds past them to his seat behind them, so that neither of them is hidden behind him as he goes.
+            .Order(ogre, Depth.People - 1)
             .Together(
                 f => f.Pan(1.6f, zoom: 0.8f, seconds: 1.4f),
                 f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
@@ -70,7 +72,7 @@ public sealed class Level25() : Level(25)
     private static Act TiredOgre()
     {
         // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
-        const float Post = 2.4f, Seat = 1.8f;
+        const float Post = 2.8f, Seat = 1.8f;
         const float SneakJane = 3.7f, SneakTom = 0;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
@@ -86,8 +88,9 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                // Jane stops clear of the ogre's elbow as he bars the way, a step from Tom all the same.
-                .Together(f => f.Run(jane, to: -0.8f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                // Jane stops clear of the ogre's elbow as he bars the way, and her thought clear of his horns, a step from Tom
+                // all the same.
+                .Together(f => f.Run(jane, to: -0.9f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
@@ -102,7 +105,9 @@ public sealed class Level25() : Level(25)
                 .Together(
                     f => f.Walk(jane, to: SneakJane, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
                         .TurnLeft(jane).Face(jane, Face.Laughing),
-                    f => f.Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch).Face(tom, Face.Laughing))
+                    // Tom sets off a moment after Jane, so that her ponytail swings clear of him.
+                    f => f.Wait(0.3f).Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
+                        .Face(tom, Face.Laughing))
                 .Wait(0.6f),
             wrong: film => film
                 // She tickles him at the sword's length, not standing into his belly.

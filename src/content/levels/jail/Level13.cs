@@ -78,7 +78,10 @@ public sealed class Level13() : Level(13)
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
         // Tom runs ahead to the toaster and points it out, with Jane behind him, so that his pointing arm never crosses her.
-        const float TomX = -0.7f;
+        const float TomX = -0.2f;
+
+        // Where Jane holds the toaster up: over her own head, a good step clear of Tom's hair.
+        const float HeldX = -3.5f, HeldY = 5.1f;
         var tom = set.Actor(Cast.Tom, -9.2f);
         var jane = set.Jane(-13.0f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
@@ -92,7 +95,7 @@ public sealed class Level13() : Level(13)
                 .Together(
                     f => EachMouse(f, (g, mouse) => g.MoveBy(mouse, MiceX + 3, 0, 1.5f, Ease.Linear).Play(mouse, Moves.Lift)),
                     f => f.MoveBy(toaster, MiceX + 3, 0, seconds: 1.5f, Ease.Linear),
-                    f => f.Wait(0.6f).Run(jane, to: -3.5f),
+                    f => f.Wait(0.6f).Run(jane, to: HeldX),
                     f => f.Wait(0.6f).Run(tom, to: TomX))
                 .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
                 .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
@@ -100,13 +103,13 @@ public sealed class Level13() : Level(13)
             won: film => film
                 .Play(jane, Moves.Lift).Play(tom, Moves.Look)
                 .Together(
-                    f => f.Throw(toaster, -1.8f, 4.3f, height: 3, seconds: 0.8f, spin: 360),
+                    f => f.Throw(toaster, HeldX, HeldY, height: 3, seconds: 0.8f, spin: 360),
                     f => f.Drop(plank, MiceX, 0.9f).Throw(plank, MiceX, -1, height: 0.8f, seconds: 0.4f, spin: 0),
                     f => f.Wait(0.5f).Then(g => EachMouse(
                         g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
-                .Sound(Sounds.Ding).Squash(toaster).Move(toast, -1.8f, 4.6f, seconds: 0).Show(toast, seconds: 0)
+                .Sound(Sounds.Ding).Squash(toaster).Move(toast, HeldX, HeldY + 0.3f, seconds: 0).Show(toast, seconds: 0)
                 .Throw(toast, TomX + 0.4f, 2.2f, height: 4, seconds: 0.9f).Hold(tom, toast).Sound(Sounds.Munch)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, HeldX, HeldY + 1.2f).Celebrate(tom));
 
         Film EachMouse(Film film, Func<Film, Node, Film> action) =>
             film.Together([.. mice.Select(mouse => (Script)(f => action(f, mouse)))]);

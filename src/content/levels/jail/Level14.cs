@@ -12,6 +12,9 @@ public sealed class Level14() : Level(14)
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -0.3f, TomX = -3.75f;
+
+        // Where the crocodile flings Jane: on the floor between Tom and the drain, at his feet but clear of them.
+        const float Landing = -1.1f;
         var set = new Set(Jail.Cellar);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Chains, 1.5f, 5.4f);
@@ -44,16 +47,12 @@ public sealed class Level14() : Level(14)
                 .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Munch).Hide(brush)
                 .Face(jane, null).Play(jane, Moves.Float).Move(jane, DrainX - 0.9f, 0.6f, seconds: 0.15f).Play(tom, Moves.Scared)
                 .Sound(Sounds.Growl)
-                .Together(
-                    f => f.Shake(crocodile, 20, seconds: 0.9f),
-                    f => f.Shake(jane, 25, seconds: 0.9f),
-                    // Tom edges in to help, near enough to be flattened where his arms stay in the picture.
-                    f => f.Walk(tom, to: TomX + 0.45f, move: Moves.Sneak, then: Moves.Scared))
+                .Together(f => f.Shake(crocodile, 20, seconds: 0.9f), f => f.Shake(jane, 25, seconds: 0.9f))
                 .Swap(crocodile, "drain-crocodile").Sound(Sounds.Whistle).Effect(Effects.Sparkles, crocodile)
                 .Together(
-                    // Turned about as she is flung back, so that she lands wholly in the picture.
-                    f => f.TurnLeft(jane).Fall(jane, TomX + 0.7f, -0.4f, height: 5, seconds: 0.9f),
-                    f => f.Wait(0.85f).Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy)),
+                    // Turned about as she is flung back, so that she lands wholly in the picture, her boots short of Tom's.
+                    f => f.TurnLeft(jane).Fall(jane, Landing, -0.4f, height: 5, seconds: 0.9f),
+                    f => f.Wait(0.85f).Play(tom, Moves.Surprised).Play(tom, Moves.Worry)),
             video: film => film
                 .Sound(Sounds.Magic).Appear(carpet, -2, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
                 .Play(jane, Moves.Sit).Play(tom, Moves.Sit).Face(jane, Face.Happy).Face(tom, Face.Laughing)
@@ -79,6 +78,8 @@ public sealed class Level14() : Level(14)
         const float GalleryY = 5.9f;
         const float LampY = 5.2f;
         const float FarAway = 0.6f;
+        const string Dark = "art/effects/curtain";
+        const float Darkness = 0.42f;
         var set = new Set(Jail.Cellar);
         var jailer = set.Actor(Cast.Jailer, -0.4f, GalleryY, Moves.Guard, scale: FarAway);
         var jaileress = set.Actor(Cast.Jaileress, 2.4f, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
@@ -89,23 +90,31 @@ public sealed class Level14() : Level(14)
         var jane = set.Jane(-11.8f, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -8.8f, scale: 0.85f);
 
+        // The dark that falls over the whole cellar when the switch is pulled, over everything but the words.
+        var dark = set.Prop(Dark, 0, 5, order: Depth.Effects - 1);
+        dark.Require<SpriteRenderer>().Size = new Vector2(40);
+        dark.Require<SpriteRenderer>().Color = Palette.Ink.WithAlpha(0);
+
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
                 // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him.
-                .Together(f => f.Walk(tom, to: -1.9f, move: Moves.Sneak), f => f.Walk(jane, to: -3.95f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.75f, move: Moves.Sneak), f => f.Walk(jane, to: -3.8f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film
                 .Hide(nearBeam).Walk(tom, to: 0.8f, move: Moves.Sneak, speed: 6)
                 // The near lamp stays dark until the switch, so that Tom never walks through a lit beam.
                 .Hide(farBeam).Walk(tom, to: 3.4f, move: Moves.Sneak, speed: 6)
+                // He calls it out before he pulls, so that the lamps are in sight as they go out and the cellar goes dark.
+                .TurnLeft(tom).Say(tom, "Level14.LightsOut", Moves.Proud, seconds: 1.4f).TurnRight(tom)
                 .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
-                .Tint(jailer, Palette.Violet, seconds: 0).Tint(jaileress, Palette.Violet, seconds: 0)
-                .Play(jailer, Moves.Scared).Play(jaileress, Moves.Scared).TurnLeft(tom).Play(tom, Moves.Proud)
                 .Together(
-                    f => f.Say(tom, "Level14.LightsOut", seconds: 1.6f),
-                    f => f.Walk(jane, to: 1.6f, move: Moves.Strut, then: Moves.Happy)));
+                    f => f.Fade(dark, Darkness, seconds: 0.3f),
+                    f => f.Tint(jailer, Palette.Violet, seconds: 0.3f),
+                    f => f.Tint(jaileress, Palette.Violet, seconds: 0.3f))
+                .Play(jailer, Moves.Scared).Play(jaileress, Moves.Scared).TurnLeft(tom).Play(tom, Moves.Proud)
+                .Walk(jane, to: 1.6f, move: Moves.Strut, then: Moves.Happy));
 
         Node Lamp(float x)
         {

@@ -13,26 +13,34 @@ public sealed class Level15() : Level(15)
         var set = new Set(Jail.Outside);
         set.Scenery(Jail.Gatehouse, -5.4f);
         set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 11.6f);
-        var policeman = set.Actor(Cast.Policeman, 9.4f);
+        // The police stand a little further back than the children, so that side by side neither head lies over the other's
+        // face.
+        const float FurtherBack = 0.3f, Smaller = 0.9f;
+        var policewoman = set.Actor(Cast.Policewoman, 11.6f, FurtherBack, scale: Smaller);
+        var policeman = set.Actor(Cast.Policeman, 9.4f, FurtherBack, scale: Smaller);
         var tom = set.Actor(Cast.Tom, -12.2f);
         var jane = set.Jane(-8.4f);
         var cheese = set.Spare("art/treasures/cheese", scale: 0.6f);
 
         return set.Story(film => film
-            .Caption("Level15.Dawn", seconds: 2.2f).Hold(policeman, cheese, grip: 0.1f)
+            .Caption("Level15.Dawn", seconds: 2.2f)
+            // He holds the cheese by its top, so that he offers it at Jane's waist and not before her face.
+            .Hold(policeman, cheese, grip: 0.8f)
             .Together(
                 // She turns back to Tom to cheer, her ponytail away from his dance.
-                f => f.Run(jane, to: -0.6f, then: Moves.Cheer).TurnLeft(jane),
+                f => f.Run(jane, to: -0.8f, then: Moves.Cheer).TurnLeft(jane),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.9f, move: Moves.Carry, then: Moves.Hold),
+                // The police stop a step apart, not pressed into each other.
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.8f, move: Moves.Carry, then: Moves.Hold),
                 f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
             .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
-            .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3, 2.6f).Hold(tom, cheese, grip: 0.1f)
+            .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.1f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Point)
-            .Caption("Level15.Onward").TurnRight(policeman).Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
+            .Caption("Level15.Onward").Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
+            // They run off in front of the police who wave them on, not hidden behind them.
+            .Order(jane, Depth.People + 1).Order(tom, Depth.People + 1)
             .Together(
                 // Far enough on to show the way ahead, not so far that the police who wave them off are cut.
                 f => f.Pan(5, seconds: 1.6f),
@@ -108,11 +116,12 @@ public sealed class Level15() : Level(15)
                 .Wear(jailer, bell, BellGrip)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
-                    f => f.Walk(jane, to: -0.75f, move: Moves.Sneak),
-                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak))
+                    // They creep in briskly, so that they are in the picture by the time the bell comes off his head.
+                    f => f.Walk(jane, to: -0.75f, move: Moves.Sneak, speed: 5),
+                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak, speed: 5))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
-                .Say(jailer, "Level15.Ears", Moves.Angry)
+                .Say(jailer, "Level15.Head", Moves.Angry)
                 .Effect(Effects.Sparkles, bat).Sound(Sounds.Ding).Play(jane, Moves.Idea).Play(jane, Moves.Look),
             won: film => film
                 .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat).Play(jailer, Moves.Scared)
@@ -131,8 +140,10 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        var jaileress = set.Actor(Cast.Jaileress, 3.2f, move: Moves.Guard, facesLeft: true);
-        var jailer = set.Actor(Cast.Jailer, 1.7f, move: Moves.Dizzy, facesLeft: true);
+        // The two jailers stand a step apart, so that neither head lies over the other's face.
+        const float JailerX = 1.2f, JaileressX = 3.2f;
+        var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true);
+        var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var mug = set.Spare("art/puzzles/throws/mug");
@@ -144,10 +155,11 @@ public sealed class Level15() : Level(15)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film
                 .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
-                .Together(f => Fell(f, shield, jailer, 1.7f, 0.3f), f => Fell(f, mug, jaileress, 3.2f, 0.7f))
+                .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressX, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                // Jane steps up to the open gate, so that Tom's dance behind her keeps clear of her ponytail.
-                .Walk(jane, to: -0.3f).Celebrate(jane, tom));
+                // Jane turns back to Tom to cheer, so that her ponytail swings away from his dance, with her raised hands short
+                // of the dizzy jailer's cap.
+                .TurnLeft(jane).Celebrate(jane, tom));
 
         static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
             .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)

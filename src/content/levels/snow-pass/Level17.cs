@@ -54,15 +54,20 @@ public sealed class Level17() : Level(17)
     private static Act Flowers()
     {
         const string Pictures = "art/puzzles/snow";
-        const float Bed = 1.1f;
+        const float Bed = 1.4f;
+        const float JaneX = -0.1f, TomX = -3.6f;
+
+        // Jane holds the snow globe up over her head, its base clear of her hair.
+        const float HeldY = 5.6f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -5);
         set.Scenery(SnowPass.Rocks, -1.6f);
         var snowman = set.Prop("snowman", 3.6f, 0.3f, scale: 0.85f);
         var umbrella = set.Spare("umbrella", order: Depth.Props);
-        set.Prop($"{Pictures}/flower-coral", Bed - 0.9f, -0.4f);
-        var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f);
-        set.Prop($"{Pictures}/flower-coral", Bed + 0.9f, -0.4f);
+        // The flowers grow on the near side of the path, in front of whoever stands behind them.
+        set.Prop($"{Pictures}/flower-coral", Bed - 0.9f, -0.4f, order: Depth.Front);
+        var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f, order: Depth.Front);
+        set.Prop($"{Pictures}/flower-coral", Bed + 0.9f, -0.4f, order: Depth.Front);
         var cloud = set.Prop($"{Pictures}/cloud", 11, 8.4f, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
@@ -70,7 +75,7 @@ public sealed class Level17() : Level(17)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.1f, then: Moves.Love), f => f.Run(tom, to: -3.6f))
+                .Together(f => f.Run(jane, to: JaneX, then: Moves.Love), f => f.Run(tom, to: TomX))
                 .Effect(Effects.Sparkles, flower).Squash(flower, 0.1f)
                 .Ambience(Sounds.Wind, 3).Move(cloud, Bed, 8.4f, seconds: 0.9f, Ease.OutQuad).Sound(Sounds.Rumble)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
@@ -84,7 +89,7 @@ public sealed class Level17() : Level(17)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f)
                 .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Play(jane, Moves.Lift)
-                .Throw(globe, -0.1f, 5.3f, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
-                .Effect(Effects.Confetti, jane).Celebrate(tom));
+                .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
+                .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Celebrate(tom));
     }
 }

@@ -126,6 +126,7 @@ public sealed class Level19() : Level(19)
             won: film => film
                 .Drop(block, Pit, -2.6f).Sound(Sounds.Stomp).Play(tom, Moves.Look)
                 .Walk(jane, to: -0.2f).Skid(jane, 3.4f).Lift(jane, table).Face(jane, Face.Laughing)
-                .Effect(Effects.Confetti, jane).Celebrate(tom));
+                // The confetti bursts over the table she holds up, not out of her face.
+                .Effect(Effects.Confetti, 3.4f, 7.2f).Celebrate(tom));
     }
 }

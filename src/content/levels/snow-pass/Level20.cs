@@ -10,9 +10,12 @@ public sealed class Level20() : Level(20)
     public override Act Ending()
     {
         const float Pace = 9;
+
+        // A long sled, so that Tom's boots stop short of Jane's back as they sit at its two ends.
+        const float SledX = -0.9f;
         var set = new Set(SnowPass.Descent);
         var pine = set.Scenery(SnowPass.Pine, -4.4f);
-        var sled = set.Prop("sled", -1, scale: 1.1f);
+        var sled = set.Prop("sled", SledX, scale: 1.2f);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
@@ -22,11 +25,11 @@ public sealed class Level20() : Level(20)
             .Play(tom, Moves.Look).Say(jane, "Level20.Castle", Moves.Point)
             .Together(
                 // They sit at the two ends of the sled, so that her ponytail streams behind clear of his face.
-                f => f.Jump(jane, 0.7f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
-                f => f.Wait(0.35f).Jump(tom, -2.7f, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
+                f => f.Jump(jane, 0.9f, SnowPass.SledSeat, height: 1).Play(jane, Moves.Sit),
+                f => f.Wait(0.35f).Jump(tom, -3, SnowPass.SledSeat, height: 1).Play(tom, Moves.Sit))
             .Ride(jane, sled).Ride(tom, sled).Face(jane, Face.Laughing).Face(tom, Face.Scared)
             .Scroll(Pace).LeaveBehind(pine, Pace).Show(spray, seconds: 0).Ambience(Sounds.Wind, 3).Caption("Level20.Down", 3)
-            .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, -1, 0, height: 1.2f, seconds: 0.55f, spin: 0))
+            .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, SledX, 0, height: 1.2f, seconds: 0.55f, spin: 0))
             .Hide(spray).Sound(Sounds.Whoosh).Move(sled, 10, 0, seconds: 0.8f, Ease.InQuad));
     }
 
@@ -92,8 +95,9 @@ public sealed class Level20() : Level(20)
         var ogre = set.Actor(Cast.Ogre, -3, 0.3f);
         // The guards stand, and are knocked down, far enough in that a helmet or a boot never shows cut by the edge: they
         // fall on their backs with their heads to the right.
-        var first = set.Actor(Cast.Soldier, 1.4f, -0.2f, Moves.Guard, facesLeft: true);
-        var second = set.Actor(Cast.Soldier, 3.5f, -0.2f, Moves.Guard, facesLeft: true);
+        // They stand a step apart, and the first a step from Jane, so that his angry arm stops short of hers.
+        var first = set.Actor(Cast.Soldier, 1.8f, -0.2f, Moves.Guard, facesLeft: true);
+        var second = set.Actor(Cast.Soldier, 3.9f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
         var ball = set.Spare("snowball", scale: 2);
@@ -125,14 +129,17 @@ public sealed class Level20() : Level(20)
 
     private static Act WarmCave()
     {
-        const float Seat = 2.5f;
+        // The ogre sits a little further back than the children, and a little further off, so that the fist he shakes at
+        // Jane stops short of her face.
+        const float Seat = 2.75f, Further = 0.9f;
+        const float HeadHeight = 6.4f * Further;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
-        const float TomWaits = -4.35f, JaneWaits = -1.2f;
+        const float TomWaits = -4.35f, JaneWaits = -1.5f;
         var set = new Set(SnowPass.HotCave);
         set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
         set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
-        var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true);
+        var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true, scale: Further);
         const float CrystalX = 0;
         var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.8f);
@@ -149,7 +156,7 @@ public sealed class Level20() : Level(20)
                 .Say(ogre, "Level20.Warm", Moves.Angry, seconds: 1.6f).Play(jane, Moves.Guard),
             won: film => film
                 .Repeat(2, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
-                    .Move(stone, Seat, 6.4f, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, 6)
+                    .Move(stone, Seat, HeadHeight, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, HeadHeight - 0.4f)
                     // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture.
                     .Meanwhile(g => g.Squash(ogre, 0.12f, seconds: 0.3f)).Play(ogre, Moves.Dizzy, seconds: 0)
                     .Throw(stone, 7, 4, height: 1, seconds: 0.25f))
@@ -158,6 +165,6 @@ public sealed class Level20() : Level(20)
                 // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
                 .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
                 .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 6.6f).Celebrate(tom));
     }
 }

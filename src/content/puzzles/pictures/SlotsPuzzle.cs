@@ -25,7 +25,8 @@ public sealed class SlotsPuzzle : Puzzle
         var game = new MaskCtr
         {
             isBindPos = true,
-            eyeTrans = Lens(0, -1.6f, Palette.Violet),
+            // The lens starts high enough in the arch to leave Tom's hair clear.
+            eyeTrans = Lens(0, -1.2f, Palette.Violet),
             lookTrans = [Secret(pegs[0].Cog, 4, 0.9f), Secret(pegs[1].Cog, -4, 1), Secret(pegs[2].Cog, 3.6f, -5.3f)],
             tarTrans = [.. pegs.Select(peg => Place("Peg", peg.X, WinchHeight).With(Shadow(peg.Cog)))],
             trueObjs = [.. pegs.Select(peg => Tick(peg.X - 0.5f, WinchHeight).Sounding(Sounds.Clang))],
@@ -39,8 +40,9 @@ public sealed class SlotsPuzzle : Puzzle
                 Thing("lenses/courtyard", 0, -1.7f, Depth.Sky + 1),
                 portcullis,
                 Thing("lenses/gatehouse", order: Depth.Ground),
-                Person(Cast.Jane, -3.1f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),
-                Person(Cast.Tom, -1.3f, -6.9f, Moves.Think, scale: 0.9f).Reacts(),
+                // A step apart, so that neither stands into the other.
+                Person(Cast.Jane, -3.3f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),
+                Person(Cast.Tom, -1.1f, -6.9f, Moves.Think, scale: 0.9f).Reacts(),
                 game.eyeTrans,
                 game.tipObj,
                 Hint(game.eyeTrans, 3, -2))

@@ -43,6 +43,8 @@ public sealed class BatPuzzle : Puzzle
                 .Wait(0.3f).Play(jailer, Moves.Scared).Run(jane, to: -0.5f)
                 .Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Bonk).Effect(Effects.Stars, jailer)
                 .Play(jailer, Moves.KnockedOut, seconds: 0.6f)
+                // She steps back from his legs as he goes down, so that she cheers beside him and not standing on him.
+                .Walk(jane, to: -1.4f).TurnRight(jane)
                 .Sound(Sounds.Door).Play(door.Node, DoorRig.Open).Celebrate(jane),
             lost: film => film
                 .Wait(0.2f).Play(jane, Moves.Scared).Sound(Sounds.Whistle).Run(jailer, to: -0.9f, then: Moves.Laugh)

@@ -1,0 +1,77 @@
+namespace Caldrin.Content.Tests;
+
+/// <summary>
+/// Nobody stands in front of somebody else's face for longer than it takes to pass by: a body, a head, a hat or a thing
+/// held out that lies over the eyes and mouth of whoever is drawn behind hides that person from the player. The films that
+/// still hide somebody are listed in <see cref="NotYetInSight"/>: a film missing from it fails as soon as a face is hidden,
+/// and a listed one fails once everybody stays in sight, so that the list only ever shrinks.
+/// </summary>
+public sealed class InSightTests
+{
+    private const float HiddenSeconds = 0.6f;
+
+    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Nobody_stands_in_front_of_a_face(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        List<string> faults = [];
+        FacesTests.ForEachFilm(game, production, director, Watch);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            HashSet<string> hidden = [];
+            Dictionary<(SkeletonRenderer, SkeletonRenderer), float> since = [];
+            director.Play(film);
+            var time = 0f;
+            while (director.IsPlaying)
+            {
+                game.Step();
+                time += Time.Delta;
+                var people = Framing.People(set).Where(Framing.InSight).ToList();
+                foreach (var above in people)
+                {
+                    foreach (var below in people)
+                    {
+                        var pair = (above, below);
+                        if (above == below || curtain.Color.A >= 0.5f || !Framing.IsDrawnOver(above, below, people)
+                            || Framing.BulkOverFace(above, below) is not { } part)
+                        {
+                            since.Remove(pair);
+                            continue;
+                        }
+
+                        if (!since.TryGetValue(pair, out var from))
+                            since[pair] = from = time;
+                        if (time - from >= HiddenSeconds)
+                            hidden.Add($"{name}: {above.Node.Name}'s {part} over {below.Node.Name}'s face from {from:0.00} s");
+                    }
+                }
+            }
+
+            var listed = NotYetInSight.ContainsKey((number, name));
+            if (hidden.Count > 0 && !listed)
+                faults.AddRange(hidden);
+            else if (hidden.Count == 0 && listed)
+                faults.Add($"{name}: everybody now stays in sight, so it leaves the list of films still to stage");
+        }
+    }
+
+    // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
+    private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()
+    {
+        [(5, "the ending")] = "the ogre stands over Jane's face",
+        [(10, "map 1 during its wrong")] = "the ogre stands over Tom's face",
+        [(10, "map 3 during its won")] = "the policeman's head over the policewoman's face",
+        [(15, "the ending")] = "the policeman's head over the policewoman's face as they wave the children off",
+        [(20, "map 2 during its won")] = "the two guards knocked down by the snowball land one over the other",
+        [(21, "map 1 during its won")] = "Tom sneaks to the arch behind the sentry who stepped aside",
+        [(25, "the ending")] = "Tom walks home in front of the King on the cart",
+    };
+}
