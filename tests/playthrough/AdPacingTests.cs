@@ -1,5 +1,6 @@
 using Tessary.Caldrin;
 using Tessary.Service;
+using ZEL;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -7,6 +8,8 @@ namespace Caldrin.Playthrough.Tests;
 /// <summary>When an interstitial may be shown.</summary>
 public sealed class AdPacingTests
 {
+    private const int TutorialLevels = 3;
+
     private static GameDataMgr Pacing => GameDataMgr.instance!;
 
     [Fact]
@@ -31,6 +34,33 @@ public sealed class AdPacingTests
         Assert.True(Pacing.IsSameAdsType(new AdsPlayConfig { id = bucket, delayTime = 8, initRatio = 100 }));
 
         Assert.Equal(shows, Model<ResultViewModel>().RandomPlayAds(isResetStart: false));
+    }
+
+    /// <summary>
+    /// The built-in rows, asked as often as a player who picks wrong on every first map asks them (at that clue and at the
+    /// win of each level the rule covers), over many books: none brings more than one poster in four levels.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_built_in_chance_keeps_posters_rare_even_for_a_player_who_often_picks_wrong(int bucket)
+    {
+        const int levels = 25;
+        const int books = 50;
+        using var data = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(data.Path, SettingsStore.FileName), $$"""{ "adsType": {{bucket}} }""");
+        using var game = StartAtLevel(levels, data.Path);
+
+        var row = LenientJson.Parse<AdsPlayConfigData>(Config.Json(PlayAdsTask.ConfigKey))!.data.Values.Single(row => row.id == bucket);
+        var covered = Enumerable.Range(TutorialLevels + 1, levels - TutorialLevels)
+            .Count(level => level >= row.delayTime && level is not (5 or 10));
+
+        var perBook = Enumerable.Range(0, books)
+            .Select(_ => Enumerable.Range(0, 2 * covered).Count(_ => Pacing.IsCanPlayAds()))
+            .ToList();
+
+        Assert.True(perBook.Max() <= levels / 4, $"at most {perBook.Max()} posters in a book");
+        Assert.True(perBook.Average() <= levels / 10.0, $"{perBook.Average()} posters in a book on average");
     }
 
     [Fact]

@@ -14,11 +14,14 @@ public sealed class BookTests
     private static RoomAssetItemModel FirstRoom => Model<AssetSystemViewModel>().GetRoomItemModel(0)!;
 
     private const int TutorialLevels = 3;
-    private const int WrongClueEvery = 3;
+
+    // A player who takes their time: the time rule's posters come by the clock, not by the level.
+    private static readonly TimeSpan MinutesALevel = TimeSpan.FromMinutes(3);
 
     /// <summary>
     /// Without a window, and in a wide and a tall one, whose pointer goes through the window's pixels; and in each of the
-    /// three groups that the posters are paced for.
+    /// three groups that the posters are paced for, by a player who picks wrong on every first map that has a choice, for
+    /// each wrong first clue and each win may bring one.
     /// </summary>
     [Theory]
     [InlineData(1, 0, 0)]
@@ -44,7 +47,7 @@ public sealed class BookTests
         {
             game.Play();
             Assert.Equal(level, GameDriver.Level.NestData.LevelID);
-            if (level % WrongClueEvery == 0 && GameDriver.Level.SubLevelItems[0].ClueItemModels is not [{ IsMiniGame: true }])
+            if (GameDriver.Level.SubLevelItems[0].ClueItemModels is not [{ IsMiniGame: true }])
             {
                 game.Pick(0, CluesType.IsFalse);
                 game.Await(() => !Map.EnableSelection, "the level begins again");
@@ -58,12 +61,13 @@ public sealed class BookTests
             if (!FirstRoom.AllFixDone)
                 (gold, finishedAfter) = (gold - MendFirstRoom(game), level);
             game.CheckCounters();
+            game.Host.Skip(MinutesALevel);
         }
 
         Assert.Equal((gold, diamonds), (Saved.Gold, Saved.Diamond));
         Assert.InRange(finishedAfter, 6, 10);
         Assert.All(posters.Shown, poster => Assert.True(poster.Level > TutorialLevels && poster.IsAfterItsWinOrALoss, $"{poster}"));
-        Assert.InRange(posters.Shown.Count, 0, LastLevel / 4);
+        Assert.True(posters.Shown.Count <= LastLevel / 4, $"{posters.Shown.Count} posters in {LastLevel} levels");
         Assert.Equal("Play again", TextOf("PlayButton"));
         game.Look(windowWidth == 0 ? "menu/finished" : $"window/{windowWidth}x{windowHeight}-finished");
     }

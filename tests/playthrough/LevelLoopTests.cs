@@ -106,6 +106,60 @@ public sealed class LevelLoopTests
         Assert.Equal([shown], caught.Select(node => node.Name));
     }
 
+    /// <summary>
+    /// From the frame a result panel opens, each of its buttons that can be seen at all takes a tap where it is drawn, even
+    /// while the panel still springs open: a button shown before it takes the pointer would lose the player's first tap.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "HomeButton", "NextButton", "ReplayButton")]
+    [InlineData(false, "ReviveGoldButton", "ReviveVideoButton", "NoThanksButton")]
+    public void A_result_panel_s_buttons_take_a_tap_from_the_first_frame_they_are_seen(bool wins, params string[] buttons)
+    {
+        using var game = StartAtLevel(4);
+        game.Play();
+        game.WinMap(0);
+        game.WinMap(1);
+        game.Pick(2, wins ? CluesType.IsTrue : CluesType.IsFalse);
+        var panel = wins ? ScreenStates.SuccessPanel : ScreenStates.FailPanel;
+        game.Until(() => GameDriver.Screen == panel, what: panel);
+
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            foreach (var button in Stage.Nodes().Where(node => buttons.Contains(node.Name) && node.IsActiveInScene))
+            {
+                if (CanvasGroup.AlphaOf(button) <= 0)
+                    continue;
+                seen.Add(button.Name);
+                Assert.True(Harness.IsReachable(button), $"{button.Name} is seen at frame {frame} but takes no tap");
+            }
+
+            game.Step();
+        }
+
+        Assert.Equal(buttons.Order(), seen.Order());
+    }
+
+    /// <summary>
+    /// A level comes into sight dimmed, never from a bare screen of ink: as it is entered from the menu and as it begins
+    /// again after a wrong first clue, when its first pictures may take a while to draw.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void A_level_entered_or_begun_again_shows_its_scene_from_its_first_frame(int level)
+    {
+        using var game = StartAtLevel(level);
+        var curtains = game.Add(new CurtainWatch());
+        game.Play();
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => !Map.EnableSelection, "the level begins again");
+        game.UntilCards(0);
+
+        Assert.Equal(2, curtains.First.Count);
+        Assert.All(curtains.First, alpha => Assert.True(alpha < 0.9f, $"the level came into sight behind a curtain of {alpha}"));
+    }
+
     /// <summary>The free retry of a lost puzzle shows its video, and then the same map again, not the home screen.</summary>
     [Fact]
     public void A_free_revive_after_a_lost_puzzle_shows_its_video_and_tries_the_puzzle_again()
@@ -302,5 +356,22 @@ public sealed class LevelLoopTests
         Assert.Same(Tessary.Service.AdvertisementManager.Instance, banner.adManager);
         Assert.Equal("", Box);
         game.CheckCounters();
+    }
+
+    /// <summary>How dark the curtain of each level that was loaded stood in the first frame that drew it.</summary>
+    private sealed class CurtainWatch : Component
+    {
+        private SpriteRenderer? seen;
+
+        public List<float> First { get; } = [];
+
+        protected override void OnLateFrame()
+        {
+            if (GamePlayController.Instance?.curLevelCtr?.Node.Find("Curtain")?.Get<SpriteRenderer>() is not { } curtain
+                || curtain == seen)
+                return;
+            seen = curtain;
+            First.Add(curtain.Color.A);
+        }
     }
 }

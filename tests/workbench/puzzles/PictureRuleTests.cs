@@ -530,6 +530,35 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// The clue under the shut door shows under no light, so its hint slides the door open instead of tapping the door; once
+    /// the door stands open, the hint points at the clue itself.
+    /// </summary>
+    [Fact]
+    public void The_hint_for_the_clue_behind_the_shut_door_slides_the_door_open()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        foreach (var clue in new[] { "feather", "boot-print" })
+        {
+            game.Drag(At("Light"), At(clue));
+            game.Tap(clue);
+        }
+
+        game.Tap("TipButton");
+        game.Step(2);
+        Assert.True(Stage.Find("DoorTip")?.IsActiveInScene, "No hint to slide the door");
+        Assert.False(Stage.Find("Tip")?.IsActiveInScene ?? false, "The hint taps the shut door");
+        game.Screenshot("puzzles/Window-hint-slides-the-door");
+
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        game.Drag(Harness.ScreenPointOf(door), At(-5, 2.9f));
+        game.Step(2);
+        game.Tap("TipButton");
+        game.Step(2);
+        Assert.True(Stage.Find("Tip")?.IsActiveInScene, "No hint at the cushion once the door is open");
+    }
+
+    /// <summary>
     /// A found clue keeps a mark where it lies once the light has moved on: the thing itself, faintly lit, with its tick on
     /// it, so that the tick never floats over bare dark.
     /// </summary>

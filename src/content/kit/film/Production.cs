@@ -7,6 +7,12 @@ public sealed class Production
 {
     public const string LayerName = "Level";
 
+    /// <summary>
+    /// How dark the curtain stands as a level comes into sight: it softens the cut from the menu or from the level that was
+    /// just lost, yet even the first frames, whose pictures may take a while to draw, show the scene and not bare ink.
+    /// </summary>
+    public const float FirstCurtain = 0.55f;
+
     // The models change map 0.75 s after an outcome; a scene's marker before that would never enable the clues.
     private const float ShortestScene = 1.2f;
     private const float CurtainSeconds = 0.25f;
@@ -26,7 +32,7 @@ public sealed class Production
             Sprite = Set.Picture("art/effects/curtain"),
             // Square, and larger than the tallest and the widest screen, so that it covers every shape of window.
             Size = new Vector2(1.4f * Screen.DesignHeight / Screen.PixelsPerUnit),
-            Color = Palette.Ink,
+            Color = Palette.Ink.WithAlpha(FirstCurtain),
             SortingOrder = Depth.Curtain,
         });
         Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold });

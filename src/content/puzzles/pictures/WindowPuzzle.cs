@@ -65,6 +65,12 @@ public sealed class WindowPuzzle : Puzzle
         Node[] seen = [.. clues.Select(clue => Seen(clue.Name).At(clue.X, clue.Y))];
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
+        // The cushion is under the door while it stands shut: its hint slides the door open rather than tapping the door.
+        var slide = DraggingHand(1, new Vector2(DoorShut, 290) / Screen.PixelsPerUnit, new Vector2(DoorOpen, 290) / Screen.PixelsPerUnit)
+            .Named("DoorTip")
+            .UntilPressed()
+            .Hidden();
+
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
         light.Add(new InView { lit = lit, next = next });
@@ -76,7 +82,8 @@ public sealed class WindowPuzzle : Puzzle
                 Picture(ArtKey("lenses/tray")).With(sought).With(found).At(0, -630),
                 next,
                 DraggingHand(1.2f, LightStart / Screen.PixelsPerUnit, new(1.4f, 0.6f)).UntilPressed(),
-                hand)
+                hand,
+                slide)
             .With(new LookProp
             {
                 trueObjs = found,
@@ -90,6 +97,12 @@ public sealed class WindowPuzzle : Puzzle
                 // The tip points at the first clue that is still to be found.
                 if (Array.FindIndex(found, clue => !clue.IsActive) is not (>= 0 and var first))
                     return;
+                if (clues[first].Name == "cushion" && door.Require<UiRect>().AnchoredPosition.X > (DoorShut + DoorOpen) / 2)
+                {
+                    slide.SetActive(true);
+                    return;
+                }
+
                 hand.At(clues[first].X, clues[first].Y);
                 hand.SetActive(true);
             });
