@@ -228,6 +228,7 @@ public sealed class LevelLoopTests
         game.Pick(1, CluesType.IsFalse);
         game.Await("ReviveGoldButton");
         Assert.NotEqual(Caldrin.Content.Palette.Coral, Stage.Find("ReviveGoldButton")!.GetInChildren<Label>()!.Color);
+        Assert.Equal(1, Stage.Find("ReviveGoldButton")!.Get<CanvasGroup>()!.Alpha);
         game.AwaitAndTap("ReviveGoldButton");
         game.Tap("ReviveVideoButton");
         game.Run(0.3f);

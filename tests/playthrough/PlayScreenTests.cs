@@ -33,6 +33,7 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal("Not enough gold.", TextOf("Toasts"));
         Assert.True(Gold < ResultViewModel.RevivePrice);
         Assert.Equal(Palette.Coral, RevivePrice.Color);
+        Assert.True(Stage.Find("ReviveGoldButton")!.Get<CanvasGroup>()!.Alpha < 1);
 
         game.AwaitAndTap("ReviveVideoButton");
         game.AwaitAndTap("trumpet");
