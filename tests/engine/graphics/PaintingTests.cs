@@ -338,29 +338,6 @@ public sealed class PaintingTests : UiFixture
     }
 
     [Fact]
-    public void Only_a_run_of_busy_frames_goes_on_the_busy_surface_and_a_scene_change_alone_stays_kept()
-    {
-        var size = new Vector2(108, 192);
-        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var busy = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var painter = new FramePainter();
-
-        // "W" changes the whole window, as a new scene does, and "." nothing. "B" is a picture on the busy surface, "K" one
-        // on the kept surface.
-        string Pictures(string frames) => string.Concat(frames.Select(frame =>
-        {
-            if (frame == 'W')
-                camera.Background = camera.Background == Color.Green ? Color.White : Color.Green;
-            Game.Step();
-            return painter.PaintChanges(kept, size, busy) is null ? 'B' : 'K';
-        }));
-
-        // The first picture goes straight to the busy surface; one whole change stays kept, and two in a row go busy until
-        // thirty quiet pictures have passed.
-        Assert.Equal($"BKKKKB{new string('B', 30)}K", Pictures($"..W.WW{new string('.', 31)}"));
-    }
-
-    [Fact]
     public void A_picture_at_its_own_size_lands_on_whole_pixels_and_moving_it_less_than_one_changes_nothing()
     {
         // The window is a tenth of the screen, so ten pixels of the picture show on a hundred of the screen.

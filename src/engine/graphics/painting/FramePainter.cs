@@ -56,18 +56,6 @@ public sealed class FramePainter : IDisposable
     private bool keptIsStale;
     private int quietFrames;
 
-    // Pictures go on the busy surface from the second of two busy frames in a row until the scene has been quiet for a
-    // while. A busy frame alone, as when one scene gives way to another, is drawn whole on the kept surface, which costs
-    // no more than drawing it whole on the busy one, and the quiet scene that follows stays there. Without this, each new
-    // scene would begin on the busy surface, where a software OpenGL first compiles every kind of drawing that the scene
-    // holds, and then pay a whole picture to come back.
-    private bool isOnBusy;
-    private bool wasBusyFrame;
-
-    // The first picture goes straight into the window on the busy surface: the first copy of a kept picture into the
-    // window costs a software OpenGL tens of milliseconds, better spent once the window shows something.
-    private bool hasPainted;
-
     internal FramePainter() { }
 
     /// <summary>The scale of the picture being taken, which stands in for the window's on the headless host.</summary>
@@ -112,8 +100,7 @@ public sealed class FramePainter : IDisposable
         }
 
         // While the scene is busy it is drawn straight away, and only noted to see when it quietens.
-        var staysBusy = busy is not null && (!hasPainted || (isOnBusy && quietFrames < QuietFramesBeforeKeeping));
-        (hasPainted, isOnBusy) = (true, staysBusy && hasPainted);
+        var staysBusy = busy is not null && quietFrames < QuietFramesBeforeKeeping;
         var bounds = new SKRect(0, 0, size.X, size.Y);
         damage.Begin();
         painter.Damage = damage;
@@ -150,10 +137,8 @@ public sealed class FramePainter : IDisposable
         try
         {
             var changedArea = damage.Compare(whole);
-            var isBusyFrame = changedArea >= BusyShare * wholeArea;
-            quietFrames = isBusyFrame ? 0 : quietFrames + 1;
-            var goesBusy = picture is not null && busy is not null && isBusyFrame && wasBusyFrame;
-            (wasBusyFrame, isOnBusy) = (isBusyFrame, isOnBusy || goesBusy);
+            quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
+            var goesBusy = picture is not null && busy is not null && quietFrames == 0;
 
             // Drawn whole, the picture must have every call in its own order.
             if (moving is not null && (still.IsBroken || goesBusy || !still.CanCompose))
