@@ -158,36 +158,48 @@ public sealed class FacesTests
         ForEachFilm(game, production, director, Watch);
         Assert.True(covered.Count == 0, string.Join("\n", covered));
 
-        void Watch(string name, Node set, Timeline film)
-        {
-            Dictionary<(SkeletonRenderer, SkeletonRenderer), float> since = [];
-            director.Play(film);
-            var time = 0f;
-            while (director.IsPlaying)
-            {
-                game.Step();
-                time += Time.Delta;
-                var people = Framing.People(set).ToList();
-                foreach (var above in people)
-                {
-                    foreach (var below in people)
-                    {
-                        var pair = (above, below);
-                        if (above == below || curtain.Color.A >= 0.5f || !Framing.IsDrawnOver(above, below, people)
-                            || Framing.OverFace(above, below) is not { } part)
-                        {
-                            since.Remove(pair);
-                            continue;
-                        }
+        void Watch(string name, Node set, Timeline film) =>
+            covered.UnionWith(HeldOverFaces(game, director, curtain, name, set, film, CoveredSeconds, _ => true, Framing.OverFace));
+    }
 
-                        if (!since.TryGetValue(pair, out var from))
-                            since[pair] = from = time;
-                        if (time - from >= CoveredSeconds)
-                            covered.Add($"{name}: {above.Node.Name}'s {part} over {below.Node.Name}'s face from {from:0.00} s");
+    /// <summary>
+    /// Plays a film and names whoever lies over somebody else's face, as <paramref name="over"/> finds it, for
+    /// <paramref name="seconds"/> or more at a stretch while the curtain is up: among the people that <paramref name="counts"/>.
+    /// </summary>
+    internal static HashSet<string> HeldOverFaces(
+        Harness game, Director director, SpriteRenderer curtain, string name, Node set, Timeline film, float seconds,
+        Func<SkeletonRenderer, bool> counts, Func<SkeletonRenderer, SkeletonRenderer, string?> over)
+    {
+        HashSet<string> found = [];
+        Dictionary<(SkeletonRenderer, SkeletonRenderer), float> since = [];
+        director.Play(film);
+        var time = 0f;
+        while (director.IsPlaying)
+        {
+            game.Step();
+            time += Time.Delta;
+            var people = Framing.People(set).Where(counts).ToList();
+            foreach (var above in people)
+            {
+                foreach (var below in people)
+                {
+                    var pair = (above, below);
+                    if (above == below || curtain.Color.A >= 0.5f || !Framing.IsDrawnOver(above, below, people)
+                        || over(above, below) is not { } part)
+                    {
+                        since.Remove(pair);
+                        continue;
                     }
+
+                    if (!since.TryGetValue(pair, out var from))
+                        since[pair] = from = time;
+                    if (time - from >= seconds)
+                        found.Add($"{name}: {above.Node.Name}'s {part} over {below.Node.Name}'s face from {from:0.00} s");
                 }
             }
         }
+
+        return found;
     }
 
     /// <summary>

@@ -26,35 +26,8 @@ public sealed class InSightTests
 
         void Watch(string name, Node set, Timeline film)
         {
-            HashSet<string> hidden = [];
-            Dictionary<(SkeletonRenderer, SkeletonRenderer), float> since = [];
-            director.Play(film);
-            var time = 0f;
-            while (director.IsPlaying)
-            {
-                game.Step();
-                time += Time.Delta;
-                var people = Framing.People(set).Where(Framing.InSight).ToList();
-                foreach (var above in people)
-                {
-                    foreach (var below in people)
-                    {
-                        var pair = (above, below);
-                        if (above == below || curtain.Color.A >= 0.5f || !Framing.IsDrawnOver(above, below, people)
-                            || Framing.BulkOverFace(above, below) is not { } part)
-                        {
-                            since.Remove(pair);
-                            continue;
-                        }
-
-                        if (!since.TryGetValue(pair, out var from))
-                            since[pair] = from = time;
-                        if (time - from >= HiddenSeconds)
-                            hidden.Add($"{name}: {above.Node.Name}'s {part} over {below.Node.Name}'s face from {from:0.00} s");
-                    }
-                }
-            }
-
+            var hidden = FacesTests.HeldOverFaces(
+                game, director, curtain, name, set, film, HiddenSeconds, Framing.InSight, Framing.BulkOverFace);
             var listed = NotYetInSight.ContainsKey((number, name));
             if (hidden.Count > 0 && !listed)
                 faults.AddRange(hidden);
