@@ -17,7 +17,24 @@ public static class ConfigRules
         (nameof(MasterServer.cdnUrl), "empty or a web address", (config, key) => AreWebAddresses(config.Get<string>(key), isList: false)),
         ("patch_list_cdn_path", "empty or a web address", (config, key) => AreWebAddresses(config.Get<string>(key), isList: false)),
         ("res_cdn_path", "empty or web addresses", (config, key) => AreWebAddresses(config.Get<string>(key), isList: true)),
+        ("logLevel", $"one of {string.Join(", ", Enum.GetNames<LogSeverity>())}", (config, key) => LogLevel(config) is not null),
     ];
+
+    /// <summary>
+    /// The lowest severity written to the log, by its name; null when the configuration names none. A number is refused, since
+    /// the names are what the log's lines show.
+    /// </summary>
+    public static LogSeverity? LogLevel(Config config)
+    {
+        var name = config.Get<string>("logLevel").Trim();
+        foreach (var level in Enum.GetValues<LogSeverity>())
+        {
+            if (level.ToString().Equals(name, StringComparison.OrdinalIgnoreCase))
+                return level;
+        }
+
+        return null;
+    }
 
     /// <summary>What is wrong, said for whoever wrote the configuration; null when nothing is.</summary>
     public static string? Problem(Config config) => Array.Find(Rules, rule => !rule.IsValid(config, rule.Key)) is { Key: { } key } rule

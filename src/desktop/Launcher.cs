@@ -63,9 +63,7 @@ public static class Launcher
             var config = Config.Load(AssetFiles.ShippedFolder, file is null ? null : File.ReadAllText(file));
             if (ConfigRules.Problem(config) is { } problem)
                 throw new JsonException(problem);
-            return Enum.TryParse<LogSeverity>(config.Get<string>("logLevel"), ignoreCase: true, out var level)
-                ? (config, level)
-                : throw new JsonException($"\"logLevel\" must be one of {string.Join(", ", Enum.GetNames<LogSeverity>())}");
+            return (config, ConfigRules.LogLevel(config)!.Value);
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException || exception.IsFileFailure())
         {

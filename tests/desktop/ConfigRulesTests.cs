@@ -18,6 +18,10 @@ public sealed class ConfigRulesTests
     [InlineData("""{ "cdnUrl": "file:///etc" }""", "cdnUrl")]
     [InlineData("""{ "patch_list_cdn_path": "http://a.example/ http://b.example/" }""", "patch_list_cdn_path")]
     [InlineData("""{ "res_cdn_path": "http://a.example/ ftp://b.example/" }""", "res_cdn_path")]
+    [InlineData("""{ "logLevel": "warning" }""", null)]
+    [InlineData("""{ "logLevel": "Verbose" }""", "logLevel")]
+    [InlineData("""{ "logLevel": "1" }""", "logLevel")]
+    [InlineData("""{ "logLevel": "7" }""", "logLevel")]
     public void A_value_the_game_cannot_run_with_is_named(string overrides, string? key)
     {
         var problem = ConfigRules.Problem(Config.Load(AssetFiles.ShippedFolder, overrides));

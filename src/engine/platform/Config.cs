@@ -24,13 +24,18 @@ public sealed class Config
 
     internal static Config Current { get; set; } = new([]);
 
-    /// <exception cref="JsonException">The overrides are no JSON object, or hold a value of the wrong kind.</exception>
+    /// <exception cref="JsonException">
+    /// The overrides are no JSON object, name a setting the game does not have, or hold a value of the wrong kind.
+    /// </exception>
     public static Config Load(string assetFolder, string? overrides = null)
     {
         var values = ParseObject(File.ReadAllText(Path.Combine(assetFolder, FileName)));
         foreach (var (key, value) in ParseObject(overrides ?? "{}"))
         {
-            if (values[key] is { } standard && KindOf(standard) != KindOf(value))
+            // Only the built-in settings are ever read, so a misspelt one would otherwise change nothing, unnoticed.
+            if (!values.TryGetPropertyValue(key, out var standard))
+                throw new JsonException($"\"{key}\" is not a setting of the game");
+            if (KindOf(standard) != KindOf(value))
                 throw new JsonException($"\"{key}\" must be {KindOf(standard)}");
             values[key] = value?.DeepClone();
         }

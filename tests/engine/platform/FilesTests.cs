@@ -109,6 +109,7 @@ public sealed class FilesTests : IDisposable
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"logLevel\": 3}")]
+    [InlineData("{\"servermode\": 1}")]
     public void A_configuration_of_the_wrong_shape_is_refused(string overrides) =>
         Assert.ThrowsAny<JsonException>(() => Config.Load(AssetFiles.ShippedFolder, overrides));
 
