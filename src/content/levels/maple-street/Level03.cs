@@ -54,7 +54,10 @@ public sealed class Level03() : Level(3)
                 .Play(tom, Moves.Laugh).Play(jane, Moves.Hit).Play(jane, Moves.Shiver, seconds: 0.4f)
                 .Play(tom, Moves.Think).Say(jane, "Level3.Nut", Moves.Point).Play(jane, Moves.Shiver),
             right: film => film
-                .Give(jane, spanner).Toss(jane, spanner, 2.2f, 2.8f, height: 2, seconds: 0.5f, spin: -450)
+                // She wades into the spray with the spanner, the water streaming off her back, sets the spanner on the
+                // nut and turns it by hand.
+                .Give(jane, spanner).Order(jet, Depth.Props).Walk(jane, to: 1.1f, move: Moves.Sneak, speed: 2.4f)
+                .Play(jane, Moves.Pull).Move(spanner, 2.2f, 2.8f, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
