@@ -113,8 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(4, "map 1")] = "the ogre laughing behind the wall: his raised arm passes behind Jane's head",
-        [(4, "map 1 during its won")] = "Jane climbs the ladder up past the ogre, who stands behind the wall just beside it",
         [(5, "the ending")] = "the ogre's cart runs past in front of Jane",
         [(6, "map 1 during its won")] = "the new crew march past in front of the guard, who has stepped back up the quay",
         [(10, "map 1")] = "the ogre roars and kicks a barrel from the gangplank right above Tom",
