@@ -113,7 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(6, "map 1 during its won")] = "the new crew march past in front of the guard, who has stepped back up the quay",
         [(10, "map 1")] = "the ogre roars and kicks a barrel from the gangplank right above Tom",
         [(10, "map 1 during its won")] = "the ogre's arm over Tom's head as Jane bounces in to free him",
         [(10, "the ending")] = "the ship's ogre beside Jane, the officers running in against Jane and Tom, Tom's hand on Jane's ponytail",

@@ -21,9 +21,10 @@ public sealed class Level06() : Level(6)
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
             .Together(
-                // A good step apart: the camera draws back here, and brings them closer together on the screen.
-                f => f.Run(jane, to: 4.85f, then: Moves.Look),
-                f => f.Run(tom, to: 1.5f, then: Moves.Look),
+                // A good step apart: the camera draws back here, and brings them closer together on the screen. Tom stops
+                // far enough in that his hair and back stay inside the drawn-back picture.
+                f => f.Run(jane, to: 5.4f, then: Moves.Look),
+                f => f.Run(tom, to: 2.3f, then: Moves.Look),
                 f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
             .Say(ogre, "Level6.Careful", seconds: 1.7f)
             .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)
@@ -61,12 +62,11 @@ public sealed class Level06() : Level(6)
                 .Together(f => PutOn(f, jane, cap), f => PutOn(f.Wait(0.25f), tom, spareCap))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Proud).Say(sailor, "Level6.Ahoy", Moves.Wave, seconds: 1.2f)
                 .Sound(Sounds.Creak).Turn(barrier, 85, ease: Ease.OutBack).Order(barrier, Depth.Props)
-                // The guard steps back out of the way and salutes, so that the new crew march past in front of him.
-                .Order(sailor, Depth.Props).Play(sailor, Moves.Walk, seconds: 0).Move(sailor, 3.3f, 1.5f, seconds: 0.4f)
-                .Play(sailor, Moves.Wave, seconds: 0)
+                // The guard leads the new crew off to their work, marching ahead of them, so that nobody passes anybody.
                 .Together(
-                    f => f.Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
-                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),
+                    f => f.Walk(sailor, to: Set.OffStage + 4, move: Moves.March, speed: 5.5f),
+                    f => f.Wait(0.2f).Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
+                    f => f.Wait(0.2f).Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),
             wrong: film => PutOn(film, jane, pirateHat)
                 .Sound(Sounds.Growl, pitch: 1.5f).Play(jane, Moves.Roar, seconds: 0.5f)
                 .Sound(Sounds.Alarm).Say(sailor, "Level6.Pirates", Moves.Scared, seconds: 1.1f)
