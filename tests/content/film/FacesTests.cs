@@ -113,9 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(10, "map 1")] = "the ogre roars and kicks a barrel from the gangplank right above Tom",
-        [(10, "map 1 during its won")] = "the ogre's arm over Tom's head as Jane bounces in to free him",
-        [(10, "the ending")] = "the ship's ogre beside Jane, the officers running in against Jane and Tom, Tom's hand on Jane's ponytail",
         [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
         [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
         [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
