@@ -113,7 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
         [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
         [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
         [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
