@@ -113,7 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
         [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
         [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
         [(15, "map 2 during its won")] = "Tom's forearm on Jane's hair as they cheer under the bat",
