@@ -121,6 +121,8 @@ public sealed class Level11() : Level(11)
     private static (Set Set, Node Bars, Node Stool) Cell(float barsY = 0)
     {
         var set = new Set(Jail.Hall);
+        // The cell is the shadowed room behind the bars, under its own ceiling beam, and the hall goes on outside them.
+        set.Scenery(Jail.CellInside, BarsX, 0.7f);
         set.Scenery(Jail.Bunk, -3.2f, 4.3f);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         Jail.Lantern(set, 3.8f, 6.4f);
