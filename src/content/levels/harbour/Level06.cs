@@ -37,13 +37,14 @@ public sealed class Level06() : Level(6)
     private static Act CrewOnly()
     {
         // Where Jane faces the guard, a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.4f;
+        const float JaneX = -0.4f, SailorX = 3.6f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
-        set.Scenery(Harbour.Bollard, 1.1f, 0.2f, scale: 1.4f);
+        // A step from Jane, so that it stands clear of her hand and hip.
+        set.Scenery(Harbour.Bollard, 1.5f, 0.2f, scale: 1.4f);
         // Behind the sailor, who guards it, rather than through him.
-        var barrier = set.Prop("quay-barrier", 1.1f, 1.8f);
-        var sailor = set.Actor(Cast.Sailor, 3.3f, 0.2f, Moves.Guard, facesLeft: true);
+        var barrier = set.Prop("quay-barrier", 1.5f, 1.8f);
+        var sailor = set.Actor(Cast.Sailor, SailorX, 0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var cap = set.Spare("sailor-cap");
@@ -54,7 +55,7 @@ public sealed class Level06() : Level(6)
         return set.Pick(
             scene: film => film
                 // At his post by the barrier, wherever he stepped to before.
-                .Order(sailor, Depth.People).Move(sailor, 3.3f, 0.2f, seconds: 0)
+                .Order(sailor, Depth.People).Move(sailor, SailorX, 0.2f, seconds: 0)
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.6f))
                 .Sound(Sounds.Whistle).Say(sailor, "Level6.CrewOnly", Moves.Refuse, seconds: 1.7f).Play(sailor, Moves.Proud)
                 .Play(tom, Moves.Worry).Say(jane, "Level6.Disguise", Moves.Think, seconds: 1.6f),
