@@ -32,8 +32,10 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Fence, 2);
         set.Scenery(MapleStreet.AppleTree, 4.8f, scale: 0.9f);
         set.Prop("street-puddle", 0.6f, -0.1f);
-        // Low enough that its jet soaks Jane below the face while she stands a step from Tom.
+        // Low enough that its jet soaks Jane below the face while she stands a step from Tom: a flatter arc than the
+        // picture's, whose crest would cross her mouth.
         var jet = set.Prop("hydrant-jet", 3.1f, 0.95f, scale: 0.85f, Depth.Front).Hidden();
+        jet.LocalScale = new(0.85f, 0.68f, 1);
         var hydrant = set.Prop("hydrant", 3.9f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
         var tom = set.Actor(Cast.Tom, -13f);
