@@ -91,7 +91,7 @@ public sealed class Level10() : Level(10)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 5.74f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
                 .Together(
                     f => f.Play(ogre, Moves.Hit).Play(ogre, Moves.Dizzy, seconds: 0.4f),
-                    f => f.Throw(pogo, -3.4f, 0, height: 3, seconds: 0.8f, spin: 0)
+                    f => f.Throw(pogo, -3.4f, 0, height: 1.6f, seconds: 0.7f, spin: 0)
                         .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
                 // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
