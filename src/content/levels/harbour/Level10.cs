@@ -146,37 +146,42 @@ public sealed class Level10() : Level(10)
 
     private static Act PowderKeg()
     {
+        // A wider view than the quay's usual one, so that the five of them stand a step apart, with the keg in the gap
+        // between the soldier and the policeman rather than over anybody's legs.
+        const float Zoom = 0.85f;
+        const float TomX = -4.3f, JaneX = -1.6f, SoldierX = 0.9f, KegX = 2.1f, PolicemanX = 3.3f, CrateX = 4.75f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, -1, scale: 0.8f);
         // The policewoman keeps watch from the crate, beside her colleague rather than behind him, so that she shows whole.
-        var crate = set.Prop("cargo-crate", 3.95f, 0.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 3.95f, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
-        var policeman = set.Actor(Cast.Policeman, 2.8f, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
-        var soldier = set.Actor(Cast.Soldier, 1.3f, facesLeft: true, scale: 0.85f);
-        var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
+        var crate = set.Prop("cargo-crate", CrateX, 0.3f);
+        var policewoman = set.Actor(Cast.Policewoman, CrateX, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var policeman = set.Actor(Cast.Policeman, PolicemanX, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var soldier = set.Actor(Cast.Soldier, SoldierX, facesLeft: true, scale: 0.85f);
+        var keg = set.Prop("gunpowder-keg", KegX, -0.8f, scale: 0.7f, Depth.Front);
         var shell = set.Spare(Shell, scale: 0.5f);
-        var tom = set.Actor(Cast.Tom, -12.6f, scale: 0.85f);
-        var jane = set.Jane(-9, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -Set.OffStage / Zoom - 4.6f, scale: 0.85f);
+        var jane = set.Jane(-Set.OffStage / Zoom - 1, scale: 0.85f);
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
         return set.MiniGame(
             scene: film => film
+                .Pan(0, zoom: Zoom, seconds: 0)
                 .Hold(soldier, shell).Play(soldier, Moves.Hold).Face(soldier, Face.Content)
-                .Sound(Sounds.Magic).Effect(Effects.Notes, 0.6f, 3)
-                .Together(f => f.Run(jane, to: -1.3f), f => f.Run(tom, to: -3.9f))
+                .Sound(Sounds.Magic).Effect(Effects.Notes, SoldierX - 0.7f, 3)
+                .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: TomX))
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
                 .Face(jane, Face.Sly).Give(jane, ring),
             won: film => film
-                .Toss(jane, ring, 2.4f, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
+                .Toss(jane, ring, KegX, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
                 .Together(
-                    f => f.Throw(crate, 9, height: 4),
+                    f => f.Throw(crate, 10, height: 4),
                     // Each flies apart from the others, so that nobody lands over another's face.
-                    f => f.Overboard(policewoman, 3.5f, height: 7),
-                    f => f.Overboard(policeman, 1.8f, height: 9),
-                    f => f.Overboard(soldier, 0.3f, height: 7),
-                    f => f.Play(jane, Moves.Lift).Throw(shell, -1.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))
+                    f => f.Overboard(policewoman, 4, height: 7),
+                    f => f.Overboard(policeman, 2.2f, height: 9),
+                    f => f.Overboard(soldier, 0.4f, height: 7),
+                    f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
     }
 }
