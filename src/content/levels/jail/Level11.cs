@@ -60,9 +60,9 @@ public sealed class Level11() : Level(11)
                 // At his post and the two of them facing him, however the scene was left before.
                 .Move(jailer, Post, 0, seconds: 0).TurnLeft(jailer).Face(jailer, null).TurnRight(jane).Face(jane, null).TurnRight(tom)
                 .Say(jailer, "Level11.Watching", seconds: 1.7f)
-                .Sound(Sounds.Snore).Play(jailer, Moves.Doze, seconds: 1)
-                .Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard)
-                .Play(tom, Moves.Think).Face(jane, Face.Sly).Say(jane, "Level11.Sleepy", Moves.Think),
+                // He nods off and starts awake, and again while Jane thinks it over, so that the player sees how sleepy he is.
+                .Then(NodOff).Play(tom, Moves.Think)
+                .Face(jane, Face.Sly).Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think), f => f.Wait(0.3f).Then(NodOff)),
             right: film => film
                 .Face(jane, Face.Content).Give(jane, musicBox, grip: 0)
                 .Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3.4f).Wait(0.5f)
@@ -80,6 +80,10 @@ public sealed class Level11() : Level(11)
                 .Then(f => padlocks.Index().Aggregate(f, (g, each) => Fasten(g, each.Item, each.Index)))
                 .Face(jailer, Face.Gloating).Play(jailer, Moves.Run).Face(jane, Face.Worried).Play(tom, Moves.Cry)
                 .Say(jailer, "Level11.WideAwake", seconds: 1.4f));
+
+        Film NodOff(Film film) => film
+            .Face(jailer, Face.Asleep).Sound(Sounds.Snore).Play(jailer, Moves.Doze, seconds: 1.3f)
+            .Face(jailer, null).Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard);
 
         Film Fasten(Film film, Node padlock, int index) => film
             .Play(jailer, Moves.Run).Move(jailer, BarsX + 1.7f, 0.5f * index, seconds: 0.1f)
