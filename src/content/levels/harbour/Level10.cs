@@ -78,7 +78,8 @@ public sealed class Level10() : Level(10)
                     f => f.Wait(0.4f).Overboard(tom, -0.5f, height: 8, spin: 360))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
-                .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
+                // With Tom in the water she steps up, her ponytail well inside the picture.
+                .Walk(jane, to: -3.5f).Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
                 .Meanwhile(f => f.MoveBy(tom, -0.6f, 0, seconds: 0.4f))
                 .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
