@@ -117,7 +117,7 @@ public sealed class Level01() : Level(1)
                 .TurnLeft(jane).Toss(jane, bone, -9, 2, height: 4)
                 .Swap(dog, "dog-running").Play(tom, Moves.Surprised, seconds: 0)
                 .Meanwhile(f => f.Throw(dog, -3, -0.4f, 1, 0.45f, spin: 0).Throw(dog, -9, -0.4f, 1, 0.45f, spin: 0))
-                .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp)
+                .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp, sink: 0.05f)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             wrong: film => film
                 .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
