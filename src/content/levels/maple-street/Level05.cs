@@ -44,7 +44,6 @@ public sealed class Level05() : Level(5)
             .Say(jane, "Level5.SeaAir", Moves.Happy, seconds: 1.6f)
             .Play(jane, Moves.Run).Play(tom, Moves.Run).Scroll(Pace).LeaveBehind(maple, Pace).LeaveBehind(signpost, Pace)
             .Caption("Level5.ToTheSea", seconds: 3.6f).Ambience(Sounds.Rumble, 3.6f)
-           
             .Move(cart, 5.6f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
             .Effect(Effects.Dust, 3, 0).Sound(Sounds.Whoosh).Move(cart, 15.5f, 0, seconds: 0.6f, Ease.InQuad)
             .Together(f => f.Run(tom, to: OffTheWideView + 1), f => f.Wait(0.3f).Run(jane, to: OffTheWideView)));
