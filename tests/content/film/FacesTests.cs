@@ -113,15 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(4, "map 1")] = "the ogre laughing behind the wall: his raised arm passes behind Jane's head",
-        [(4, "map 1 during its won")] = "Jane climbs the ladder up past the ogre, who stands behind the wall just beside it",
-        [(5, "the ending")] = "the ogre's cart runs past in front of Jane",
-        [(6, "map 1 during its won")] = "the new crew march past in front of the guard, who has stepped back up the quay",
-        [(10, "map 1")] = "the ogre roars and kicks a barrel from the gangplank right above Tom",
-        [(10, "map 1 during its won")] = "the ogre's arm over Tom's head as Jane bounces in to free him",
-        [(10, "the ending")] = "the ship's ogre beside Jane, the officers running in against Jane and Tom, Tom's hand on Jane's ponytail",
-        [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
-        [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
         [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
         [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
         [(15, "map 2 during its won")] = "Tom's forearm on Jane's hair as they cheer under the bat",

@@ -39,9 +39,6 @@ public sealed class InSightTests
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()
     {
-        [(5, "the ending")] = "the ogre stands over Jane's face",
-        [(10, "map 1 during its wrong")] = "the ogre stands over Tom's face",
-        [(10, "map 3 during its won")] = "the policeman's head over the policewoman's face",
         [(15, "the ending")] = "the policeman's head over the policewoman's face as they wave the children off",
         [(20, "map 2 during its won")] = "the two guards knocked down by the snowball land one over the other",
         [(21, "map 1 during its won")] = "Tom sneaks to the arch behind the sentry who stepped aside",

@@ -91,11 +91,14 @@ public sealed partial class Film
     /// <summary>
     /// Heaves a prop above the head, where it rides until <see cref="Dismount"/>. Walk on with <see cref="Moves.Haul"/>.
     /// </summary>
-    public Film Lift(Node actor, Node prop, float seconds = 0.35f)
+    /// <param name="sink">
+    /// How far the prop's foot comes down into the top of the figure: a broad load rests on the head, a narrow foot is held
+    /// up in the hands above it.
+    /// </param>
+    public Film Lift(Node actor, Node prop, float seconds = 0.35f, float sink = 0.3f)
     {
-        const float Sink = 0.3f;
         var top =
-            blocking.PlaceOf(actor) + new Vector2(0, (actor.Require<Renderer>().LocalBounds.Top * actor.LocalScale.Y) - Sink);
+            blocking.PlaceOf(actor) + new Vector2(0, (actor.Require<Renderer>().LocalBounds.Top * actor.LocalScale.Y) - sink);
         return Play(actor, Moves.Lift).Move(prop, top.X, top.Y, seconds, Ease.OutBack).Ride(prop, actor);
     }
 

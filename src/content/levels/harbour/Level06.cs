@@ -21,9 +21,10 @@ public sealed class Level06() : Level(6)
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
             .Together(
-                // A good step apart: the camera draws back here, and brings them closer together on the screen.
-                f => f.Run(jane, to: 4.85f, then: Moves.Look),
-                f => f.Run(tom, to: 1.5f, then: Moves.Look),
+                // A good step apart: the camera draws back here, and brings them closer together on the screen. Tom stops
+                // far enough in that his hair and back stay inside the drawn-back picture.
+                f => f.Run(jane, to: 5.4f, then: Moves.Look),
+                f => f.Run(tom, to: 2.3f, then: Moves.Look),
                 f => f.Wait(0.6f).Pan(7, zoom: 0.8f, seconds: 1.4f))
             .Say(ogre, "Level6.Careful", seconds: 1.7f)
             .Ride(sofa, hook).Sound(Sounds.Creak).Play(jane, Moves.Reach).Move(hook, 7.4f, 8.6f, seconds: 1)
@@ -36,13 +37,14 @@ public sealed class Level06() : Level(6)
     private static Act CrewOnly()
     {
         // Where Jane faces the guard, a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.4f;
+        const float JaneX = -0.4f, SailorX = 3.6f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
-        set.Scenery(Harbour.Bollard, 1.1f, 0.2f, scale: 1.4f);
+        // A step from Jane, so that it stands clear of her hand and hip.
+        set.Scenery(Harbour.Bollard, 1.5f, 0.2f, scale: 1.4f);
         // Behind the sailor, who guards it, rather than through him.
-        var barrier = set.Prop("quay-barrier", 1.1f, 1.8f);
-        var sailor = set.Actor(Cast.Sailor, 3.3f, 0.2f, Moves.Guard, facesLeft: true);
+        var barrier = set.Prop("quay-barrier", 1.5f, 1.8f);
+        var sailor = set.Actor(Cast.Sailor, SailorX, 0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var cap = set.Spare("sailor-cap");
@@ -53,7 +55,7 @@ public sealed class Level06() : Level(6)
         return set.Pick(
             scene: film => film
                 // At his post by the barrier, wherever he stepped to before.
-                .Order(sailor, Depth.People).Move(sailor, 3.3f, 0.2f, seconds: 0)
+                .Order(sailor, Depth.People).Move(sailor, SailorX, 0.2f, seconds: 0)
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: -3.6f))
                 .Sound(Sounds.Whistle).Say(sailor, "Level6.CrewOnly", Moves.Refuse, seconds: 1.7f).Play(sailor, Moves.Proud)
                 .Play(tom, Moves.Worry).Say(jane, "Level6.Disguise", Moves.Think, seconds: 1.6f),
@@ -61,12 +63,11 @@ public sealed class Level06() : Level(6)
                 .Together(f => PutOn(f, jane, cap), f => PutOn(f.Wait(0.25f), tom, spareCap))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Proud).Say(sailor, "Level6.Ahoy", Moves.Wave, seconds: 1.2f)
                 .Sound(Sounds.Creak).Turn(barrier, 85, ease: Ease.OutBack).Order(barrier, Depth.Props)
-                // The guard steps back out of the way and salutes, so that the new crew march past in front of him.
-                .Order(sailor, Depth.Props).Play(sailor, Moves.Walk, seconds: 0).Move(sailor, 3.3f, 1.5f, seconds: 0.4f)
-                .Play(sailor, Moves.Wave, seconds: 0)
+                // The guard leads the new crew off to their work, marching ahead of them, so that nobody passes anybody.
                 .Together(
-                    f => f.Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
-                    f => f.Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),
+                    f => f.Walk(sailor, to: Set.OffStage + 4, move: Moves.March, speed: 5.5f),
+                    f => f.Wait(0.2f).Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
+                    f => f.Wait(0.2f).Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),
             wrong: film => PutOn(film, jane, pirateHat)
                 .Sound(Sounds.Growl, pitch: 1.5f).Play(jane, Moves.Roar, seconds: 0.5f)
                 .Sound(Sounds.Alarm).Say(sailor, "Level6.Pirates", Moves.Scared, seconds: 1.1f)

@@ -8,7 +8,8 @@ public sealed class Level08() : Level(8)
     /// <summary>The top of the pie lies this far above its foot; the puzzle's pie, six and a half units wide, shrinks to it.</summary>
     private const float PieMiddle = 0.72f, PieceScale = 0.41f;
 
-    private const float Mouth = 3.6f;
+    /// <summary>Where a hand held out takes its share of the pie, from the middle of whoever holds it.</summary>
+    private const float Reach = 1.1f, Hand = 1.9f;
 
     public override Act[] Maps() => [Crab(), Picnic()];
 
@@ -60,9 +61,11 @@ public sealed class Level08() : Level(8)
 
     private static Act Picnic()
     {
-        // The sailor stands far enough in that his arm, pointing off towards the warehouse, stays inside the picture.
-        const float SailorX = 3.2f;
-        const float TomX = -3.55f, JaneX = -0.4f;
+        // A little wider than the quay's usual view, so that the three of them stand a good step apart round the pie. The
+        // sailor stands far enough in that his arm, pointing off towards the warehouse, stays inside the picture.
+        const float Zoom = 0.9f;
+        const float SailorX = 3.7f;
+        const float TomX = -4.1f, JaneX = -0.5f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
         set.Scenery(Harbour.BuoyPost, -2.9f);
@@ -70,13 +73,14 @@ public sealed class Level08() : Level(8)
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
         var pie = set.Spare("cherry-pie", scale: 0.9f);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
-        var sailor = set.Actor(Cast.Sailor, 11.2f);
+        var sailor = set.Actor(Cast.Sailor, 11.2f / Zoom);
         // A step apart, so that her ponytail keeps clear of his head while they wait for the pie.
         var tom = set.Actor(Cast.Tom, TomX, move: Moves.Happy);
         var jane = set.Jane(JaneX);
 
         return set.MiniGame(
             scene: film => film
+                .Pan(0, zoom: Zoom, seconds: 0)
                 .Squash(basket).Move(pie, -0.4f, 0, seconds: 0).Sound(Sounds.Pop).Meanwhile(f => f.Show(pie))
                 .Throw(pie, PieX, PieY, height: 3).Effect(Effects.Sparkles, pie).Play(tom, Moves.Love)
                 .Face(sailor, Face.InLove).Walk(sailor, to: SailorX, move: Moves.Float, then: Moves.Love).Face(sailor, null)
@@ -87,12 +91,13 @@ public sealed class Level08() : Level(8)
                 .Call(() => Keepsake.DressPieces(shares, new(PieX, PieY + PieMiddle), PieceScale, Depth.Front, Set.Picture("pie-slice")))
                 .Hide(pie).Together([.. shares.Select<Node, Script>(share => f => f.Show(share))])
                 .Effect(Effects.Sparkles, PieX, PieY + PieMiddle).Wait(0.8f)
-                .Together(f => Eat(f, tom, TomX, shares[0]), f => Eat(f, jane, JaneX, shares[1]), f => Eat(f, sailor, SailorX, shares[2]))
+                .Together(f => Eat(f, tom, TomX, 1, shares[0]), f => Eat(f, jane, JaneX, 1, shares[1]), f => Eat(f, sailor, SailorX, -1, shares[2]))
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 
-        static Film Eat(Film film, Node eater, float x, Node share) => film
-                .Play(eater, Moves.Hold, seconds: 0.3f).Throw(share, x, Mouth, height: 1, seconds: 0.6f, spin: 0)
+        // Each share flies into its eater's hand, held out beside the face, not over it.
+        static Film Eat(Film film, Node eater, float x, float facing, Node share) => film
+                .Play(eater, Moves.Hold, seconds: 0.3f).Throw(share, x + (facing * Reach), Hand, height: 0.3f, seconds: 0.6f, spin: 0)
                 .Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
                 .Hide(share).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
     }

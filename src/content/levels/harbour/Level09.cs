@@ -35,7 +35,7 @@ public sealed class Level09() : Level(9)
                 .Sound(Sounds.Creak).Turn(crowbar, 25, seconds: 0.8f).Shake(crowbar, 4)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Turn(crowbar, -50, seconds: 0.1f).Shake(crowbar, 25, seconds: 1))
                 .Play(tom, Moves.Look).Play(jane, Moves.Tumble).Sound(Sounds.Yelp)
-                .Throw(jane, -3.7f, 3.6f, height: 9, seconds: 1.2f, spin: 720).Sound(Sounds.Bonk).Effect(Effects.Stars, -3.7f, 4)
+                .Throw(jane, -3.7f, 3.6f, height: 3.5f, seconds: 0.9f, spin: 720).Sound(Sounds.Bonk).Effect(Effects.Stars, -3.7f, 4)
                 .Together(f => f.Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy), f => f.Fall(jane, 1.6f, -0.3f, height: 2))
                 .Sound(Sounds.Squeak, pitch: 0.6f).Shake(door, 0.6f),
             video: film => film

@@ -9,30 +9,35 @@ public sealed class Level10() : Level(10)
 
     public override Act Ending()
     {
+        // A wider view than the quay's usual one, so that the four of them stand a good step apart.
+        const float Zoom = 0.8f, Wide = Set.OffStage / Zoom;
+        const float PolicewomanX = -5.3f, TomX = -2.1f, JaneX = 2, PolicemanX = 5.3f;
         var set = new Set(Harbour.Quay);
         var sofa = set.Prop("sofa", -0.6f, 2.7f, scale: 0.5f, Harbour.Aboard);
         var ogre = set.Actor(Cast.Ogre, 2.4f, 2.2f, Moves.Wave, facesLeft: true, scale: 0.5f);
         var ship = set.Prop(Harbour.Ship, 1, 1.1f, scale: 0.75f, Harbour.Afloat);
         set.Scenery(Harbour.Bollard, -4.8f);
-        var policeman = set.Actor(Cast.Policeman, Set.OffStage);
-        var policewoman = set.Actor(Cast.Policewoman, -Set.OffStage);
+        var policeman = set.Actor(Cast.Policeman, Wide + 1);
+        var policewoman = set.Actor(Cast.Policewoman, -Wide - 1);
         // Tom runs in a step behind Jane, not at her shoulder.
-        var tom = set.Actor(Cast.Tom, -13);
-        var jane = set.Jane(-8.6f);
+        var tom = set.Actor(Cast.Tom, -Wide - 5.4f);
+        var jane = set.Jane(-Wide - 1);
 
         return set.Story(film => film
+            .Pan(0, zoom: Zoom, seconds: 0)
             .Order(ogre, Harbour.Aboard).Ride(ogre, ship).Ride(sofa, ship).Caption("Level10.TooLate")
-            .Sound(Sounds.Honk, pitch: 0.5f).Meanwhile(f => f.Move(ship, 11, 1.1f, seconds: 3.6f, Ease.InCubic))
-            .Together(f => f.Run(jane, to: 2.1f, then: Moves.Angry), f => f.Run(tom, to: -1.2f, then: Moves.Sad))
+            // The ship is already under way as they run up, so that they stop well short of it.
+            .Sound(Sounds.Honk, pitch: 0.5f).Meanwhile(f => f.Move(ship, 12, 1.1f, seconds: 3.6f, Ease.Linear))
+            .Together(f => f.Run(jane, to: JaneX, then: Moves.Angry), f => f.Run(tom, to: TomX, then: Moves.Sad))
             .Sound(Sounds.Laugh, pitch: 0.7f).Wait(1.2f)
-            .Together(f => Plume(f, jane, 2.1f), f => Plume(f, tom, -1.2f))
-            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: 4.3f), f => f.Run(policewoman, to: -3.8f))
-            .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Play(policewoman, Moves.Guard)
+            .Together(f => Plume(f, jane, JaneX), f => Plume(f, tom, TomX))
+            .Sound(Sounds.PoliceWhistle).Together(f => f.Run(policeman, to: PolicemanX), f => f.Run(policewoman, to: PolicewomanX))
+            .Play(jane, Moves.Scared).Play(tom, Moves.Worry).Play(policewoman, Moves.Guard)
             .Say(policeman, "Level10.Feathers", Moves.Point).Caption("Level10.Jail", seconds: 3)
-            .Together([.. new[] { (policeman, 4.3f), (jane, 2.1f), (tom, -1.2f), (policewoman, -3.8f) }.Select(MarchOff)]));
+            .Together([.. new[] { (policeman, PolicemanX), (jane, JaneX), (tom, TomX), (policewoman, PolicewomanX) }.Select(MarchOff)]));
 
         static Script MarchOff((Node Who, float From) marcher) =>
-            film => film.Walk(marcher.Who, to: marcher.From + 12.5f, move: Moves.March);
+            film => film.Walk(marcher.Who, to: marcher.From + 16.5f, move: Moves.March);
 
         Film Plume(Film film, Node wearer, float x)
         {
@@ -44,60 +49,63 @@ public sealed class Level10() : Level(10)
 
     private static Act Barrels()
     {
-        const float Rolling = 0.85f;
+        const float Rolling = 0.85f, OgreX = 2.3f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 6.2f, 0.9f, order: Harbour.Afloat);
         set.Prop("gangplank", -0.4f, 0.1f);
-        // Low enough on the gangplank that his raised fist stays in the picture.
-        var ogre = set.Actor(Cast.Ogre, 2, 1.06f, facesLeft: true, scale: 0.85f);
+        // Up the gangplank, a step from Tom at its foot so that his roaring arm keeps off Tom's head, in a view a little
+        // wider than the quay's usual one, so that his arms stay in the picture.
+        var ogre = set.Actor(Cast.Ogre, OgreX, 1.2f, facesLeft: true, scale: 0.8f);
         var first = set.Prop("rolling-barrel", 1.4f, 1.56f, order: Depth.Front);
         var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.4f);
+        var tom = set.Actor(Cast.Tom, -10.2f);
+        var jane = set.Jane(-12.8f);
         var pogo = set.Spare("pogo-stick", scale: 0.8f);
         var sign = set.Spare("stop-sign", scale: 0.9f);
 
         return set.Pick(
             scene: film => film
+                .Pan(0, zoom: 0.9f, seconds: 0)
                 .Together(
-                    f => f.Run(tom, to: -0.9f, then: Moves.Guard),
-                    f => f.Run(jane, to: -3.6f),
+                    f => f.Run(tom, to: -1.2f, then: Moves.Guard),
+                    f => f.Run(jane, to: -3.9f),
                     f => f.Say(ogre, "Level10.NoPassengers", Moves.Roar, seconds: 1.3f))
                 .Play(ogre, Moves.Kick, seconds: 0.3f).Play(tom, Moves.Scared).Play(jane, Moves.Worry)
                 .Together(
-                    f => Roll(f, first, -0.2f, seconds: 0.35f).Sound(Sounds.Bonk)
-                        .Throw(first, -9, 5, height: 3, seconds: 0.8f, spin: 720),
+                    f => Roll(f, first, -0.5f, seconds: 0.4f).Sound(Sounds.Bonk)
+                        .Throw(first, -10, 5, height: 3, seconds: 0.8f, spin: 720),
                     // Knocked over backwards, so that his head sweeps up over Jane's rather than into it.
-                    f => f.Wait(0.35f).Overboard(tom, -0.2f, spin: 360))
+                    f => f.Wait(0.4f).Overboard(tom, -0.5f, height: 8, spin: 360))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
-                .Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
+                // With Tom in the water she steps up, her ponytail well inside the picture.
+                .Walk(jane, to: -3.5f).Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
                 .Meanwhile(f => f.MoveBy(tom, -0.6f, 0, seconds: 0.4f))
-                .Appear(pogo, -2.8f).Play(jane, Moves.Hold).Move(jane, -3.3f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
+                .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),
                     f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, 0.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
                 .Play(ogre, Moves.Surprised, seconds: 0).Squash(pogo, seconds: 0.2f)
-                .Sound(Sounds.Boing).Throw(pogo, 1.9f, 5.46f, height: 2.5f, seconds: 0.6f, spin: 0)
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, 2, 5.86f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
+                .Sound(Sounds.Boing).Throw(pogo, OgreX - 0.1f, 5.34f, height: 2.5f, seconds: 0.6f, spin: 0)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 5.74f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
                 .Together(
                     f => f.Play(ogre, Moves.Hit).Play(ogre, Moves.Dizzy, seconds: 0.4f),
-                    f => f.Throw(pogo, -3.1f, 0, height: 3, seconds: 0.8f, spin: 0)
+                    f => f.Throw(pogo, -3.4f, 0, height: 1.6f, seconds: 0.7f, spin: 0)
                         .Sound(Sounds.Boing).Squash(pogo, seconds: 0.3f).Play(jane, Moves.Cheer)),
             wrong: film => film
                 // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
                 // and paddles out of her way.
-                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0.7f, -1, seconds: 0.3f))
-                .Walk(jane, to: -2.6f, then: Moves.Guard).Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
-                .Then(f => Roll(f, second, -1, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1, 0).Squash(second)
+                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0.2f, -1, seconds: 0.3f))
+                .Walk(jane, to: -2.9f, then: Moves.Guard).Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
+                .Then(f => Roll(f, second, -1.3f, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1.3f, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
                 .Then(f => Roll(f, first, 0.9f, seconds: 0.4f)).Sound(Sounds.Knock).Face(jane, null)
                 .Together(
                     f => Roll(f, second, -9, seconds: 0.6f),
                     f => Roll(f, first, -9, seconds: 0.9f),
-                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -1, -0.5f, height: 5, spin: -440))
+                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -1.3f, -0.5f, height: 5, spin: -440))
                         .Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy))
                 .Play(ogre, Moves.Laugh, seconds: 0.6f));
 
@@ -139,36 +147,42 @@ public sealed class Level10() : Level(10)
 
     private static Act PowderKeg()
     {
+        // A wider view than the quay's usual one, so that the five of them stand a step apart, with the keg in the gap
+        // between the soldier and the policeman rather than over anybody's legs.
+        const float Zoom = 0.85f;
+        const float TomX = -4.3f, JaneX = -1.6f, SoldierX = 0.9f, KegX = 2.1f, PolicemanX = 3.3f, CrateX = 4.75f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.Crane, -1, scale: 0.8f);
         // The policewoman keeps watch from the crate, beside her colleague rather than behind him, so that she shows whole.
-        var crate = set.Prop("cargo-crate", 3.95f, 0.3f);
-        var policewoman = set.Actor(Cast.Policewoman, 3.95f, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
-        var policeman = set.Actor(Cast.Policeman, 2.8f, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
-        var soldier = set.Actor(Cast.Soldier, 1.3f, facesLeft: true, scale: 0.85f);
-        var keg = set.Prop("gunpowder-keg", 2.4f, -0.8f, scale: 0.7f, Depth.Front);
+        var crate = set.Prop("cargo-crate", CrateX, 0.3f);
+        var policewoman = set.Actor(Cast.Policewoman, CrateX, 2.4f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var policeman = set.Actor(Cast.Policeman, PolicemanX, -0.3f, Moves.Guard, facesLeft: true, scale: 0.85f);
+        var soldier = set.Actor(Cast.Soldier, SoldierX, facesLeft: true, scale: 0.85f);
+        var keg = set.Prop("gunpowder-keg", KegX, -0.8f, scale: 0.7f, Depth.Front);
         var shell = set.Spare(Shell, scale: 0.5f);
-        var tom = set.Actor(Cast.Tom, -12.6f, scale: 0.85f);
-        var jane = set.Jane(-9, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -Set.OffStage / Zoom - 4.6f, scale: 0.85f);
+        var jane = set.Jane(-Set.OffStage / Zoom - 1, scale: 0.85f);
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
         return set.MiniGame(
             scene: film => film
+                .Pan(0, zoom: Zoom, seconds: 0)
                 .Hold(soldier, shell).Play(soldier, Moves.Hold).Face(soldier, Face.Content)
-                .Sound(Sounds.Magic).Effect(Effects.Notes, 0.6f, 3)
-                .Together(f => f.Run(jane, to: -1.3f), f => f.Run(tom, to: -3.9f))
+                .Sound(Sounds.Magic).Effect(Effects.Notes, SoldierX - 0.7f, 3)
+                .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: TomX))
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
                 .Face(jane, Face.Sly).Give(jane, ring),
             won: film => film
-                .Toss(jane, ring, 2.4f, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
+                .Toss(jane, ring, KegX, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
                 .Together(
-                    f => f.Throw(crate, 9, height: 4),
-                    f => f.Overboard(policewoman, 2.9f, height: 7),
-                    f => f.Overboard(policeman, 2, height: 9),
-                    f => f.Overboard(soldier, 0.3f, height: 7),
-                    f => f.Play(jane, Moves.Lift).Throw(shell, -1.3f, 4.4f, height: 5, seconds: 1.3f, spin: 720))
+                    f => f.Throw(crate, 10, height: 4),
+                    // Each flies apart from the others, so that nobody lands over another's face.
+                    f => f.Overboard(policewoman, 4, height: 7),
+                    f => f.Overboard(policeman, 2.2f, height: 9),
+                    f => f.Overboard(soldier, 0.4f, height: 7),
+                    f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
     }
 }

@@ -4,6 +4,9 @@ namespace Caldrin.Content;
 public static class Jail
 {
     public const string Lintel = Folder + "/lintel";
+
+    /// <summary>The inside of a cell: its back wall in shadow and the iron beam of its ceiling, all to the left of the pivot.</summary>
+    public const string CellInside = Folder + "/cell";
     public const string Bunk = Folder + "/bunk";
     public const string Cobweb = Folder + "/cobweb";
     public const string Chains = Folder + "/chains";

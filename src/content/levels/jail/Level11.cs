@@ -57,10 +57,12 @@ public sealed class Level11() : Level(11)
 
         return set.Pick(
             scene: film => film
+                // At his post and the two of them facing him, however the scene was left before.
+                .Move(jailer, Post, 0, seconds: 0).TurnLeft(jailer).Face(jailer, null).TurnRight(jane).Face(jane, null).TurnRight(tom)
                 .Say(jailer, "Level11.Watching", seconds: 1.7f)
-                .Sound(Sounds.Snore).Play(jailer, Moves.Doze, seconds: 1)
-                .Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard)
-                .Play(tom, Moves.Think).Face(jane, Face.Sly).Say(jane, "Level11.Sleepy", Moves.Think),
+                // He nods off and starts awake, and again while Jane thinks it over, so that the player sees how sleepy he is.
+                .Then(NodOff).Play(tom, Moves.Think)
+                .Face(jane, Face.Sly).Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think), f => f.Wait(0.3f).Then(NodOff)),
             right: film => film
                 .Face(jane, Face.Content).Give(jane, musicBox, grip: 0)
                 .Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3.4f).Wait(0.5f)
@@ -74,13 +76,17 @@ public sealed class Level11() : Level(11)
                 .Play(jailer, Moves.Hold).Throw(coffee, Post - 1.1f, 2.2f, height: 0.6f, seconds: 0.35f, spin: 0)
                 .Sound(Sounds.Gulp).Turn(coffee, -70).Pop(coffee)
                 .Face(jailer, Face.Surprised).Sound(Sounds.Rise).Effect(Effects.Smoke, StoolX, 4.6f).Shake(jailer, 10, 0.6f)
-                .Play(jane, Moves.Scared).Play(tom, Moves.Scared)
+                .Play(jane, Moves.Worry).Play(tom, Moves.Scared)
                 .Then(f => padlocks.Index().Aggregate(f, (g, each) => Fasten(g, each.Item, each.Index)))
-                .Face(jailer, Face.Gloating).Play(jailer, Moves.Run).Play(jane, Moves.Sad).Play(tom, Moves.Cry)
+                .Face(jailer, Face.Gloating).Play(jailer, Moves.Run).Face(jane, Face.Worried).Play(tom, Moves.Cry)
                 .Say(jailer, "Level11.WideAwake", seconds: 1.4f));
 
+        Film NodOff(Film film) => film
+            .Face(jailer, Face.Asleep).Sound(Sounds.Snore).Play(jailer, Moves.Doze, seconds: 1.3f)
+            .Face(jailer, null).Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard);
+
         Film Fasten(Film film, Node padlock, int index) => film
-            .Play(jailer, Moves.Run).Move(jailer, BarsX + 1.4f, 0.5f * index, seconds: 0.1f)
+            .Play(jailer, Moves.Run).Move(jailer, BarsX + 1.7f, 0.5f * index, seconds: 0.1f)
             .Move(padlock, BarsX + (index % 2 == 0 ? -0.35f : 0.35f), 0.4f + (1.3f * index), seconds: 0)
             .Sound(Sounds.Clang, pitch: 1 + (0.15f * index))
             .Together(f => f.Show(padlock, 0.2f), f => f.Shake(bars, 1, 0.2f), f => f.Move(jailer, Post, 0, seconds: 0.2f));
@@ -119,6 +125,8 @@ public sealed class Level11() : Level(11)
     private static (Set Set, Node Bars, Node Stool) Cell(float barsY = 0)
     {
         var set = new Set(Jail.Hall);
+        // The cell is the shadowed room behind the bars, under its own ceiling beam, and the hall goes on outside them.
+        set.Scenery(Jail.CellInside, BarsX, 0.7f);
         set.Scenery(Jail.Bunk, -3.2f, 4.3f);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         Jail.Lantern(set, 3.8f, 6.4f);

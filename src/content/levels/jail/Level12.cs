@@ -15,7 +15,7 @@ public sealed class Level12() : Level(12)
         const float Crash = 3.1f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
-        const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 2.1f;
+        const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 2.4f;
         var set = new Set(Jail.Hall);
         set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
         set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
@@ -38,6 +38,8 @@ public sealed class Level12() : Level(12)
 
         return set.Pick(
             scene: film => film
+                // Everybody in their first places, facing the way they came in, however the scene was left before.
+                .Move(zombie, -3, 0, seconds: 0).TurnRight(zombie).TurnRight(jane).TurnRight(tom)
                 .Hold(zombie, key, grip: 0.8f).Face(zombie, Face.Asleep).Sound(Sounds.Snore)
                 .Together(
                     f => f.Walk(zombie, to: ZombieX, move: Moves.Shamble, speed: 2, then: Moves.Shamble),
@@ -49,9 +51,10 @@ public sealed class Level12() : Level(12)
             right: film => film
                 .Give(jane, pillow).Toss(jane, pillow, ZombieX + 0.3f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                .Meanwhile(f => f.Move(zombie, ZombieX + 1.3f, 0.3f, seconds: 0.3f))
+                .Meanwhile(f => f.Move(zombie, ZombieX + 1.25f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
-                .Together(f => f.Throw(key, JaneX + 0.6f, 2.2f, height: 3.5f), f => f.Squash(pillow))
+                // She turns to show Tom the key as it drops into her hand, her arm clear of the sleeper's head.
+                .Together(f => f.Throw(key, JaneX - 0.6f, 2.2f, height: 3.5f), f => f.Squash(pillow), f => f.Wait(0.4f).TurnLeft(jane))
                 .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),
             wrong: film => film
                 .Give(jane, peel).Toss(jane, peel, ZombieX + 0.5f, -0.2f, height: 2, seconds: 0.5f)

@@ -95,8 +95,9 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Lamppost, -4.5f);
         set.Scenery(MapleStreet.Maple, 1.4f, scale: 1.15f);
         set.Scenery(MapleStreet.Bush, -1.8f);
-        set.Prop("kennel", 3.9f, 0.6f, scale: 0.8f);
-        var lamp = set.Prop("lamp", 4.4f, -0.2f, scale: 1.2f);
+        // The kennel's roof keeps inside a tall picture's right edge.
+        set.Prop("kennel", 3.3f, 0.6f, scale: 0.8f);
+        var lamp = set.Prop("lamp", 4.2f, -0.2f, scale: 1.2f);
         // A step beyond Jane's toes, and Tom a step behind her, so that his pointing hand keeps off her ponytail.
         var dog = set.Prop("dog-asleep", DogX, -0.4f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.6f);
@@ -116,7 +117,7 @@ public sealed class Level01() : Level(1)
                 .TurnLeft(jane).Toss(jane, bone, -9, 2, height: 4)
                 .Swap(dog, "dog-running").Play(tom, Moves.Surprised, seconds: 0)
                 .Meanwhile(f => f.Throw(dog, -3, -0.4f, 1, 0.45f, spin: 0).Throw(dog, -9, -0.4f, 1, 0.45f, spin: 0))
-                .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp)
+                .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp, sink: 0.05f)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             wrong: film => film
                 .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)

@@ -32,8 +32,10 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Fence, 2);
         set.Scenery(MapleStreet.AppleTree, 4.8f, scale: 0.9f);
         set.Prop("street-puddle", 0.6f, -0.1f);
-        // Low enough that its jet soaks Jane below the face while she stands a step from Tom.
+        // Low enough that its jet soaks Jane below the face while she stands a step from Tom: a flatter arc than the
+        // picture's, whose crest would cross her mouth.
         var jet = set.Prop("hydrant-jet", 3.1f, 0.95f, scale: 0.85f, Depth.Front).Hidden();
+        jet.LocalScale = new(0.85f, 0.68f, 1);
         var hydrant = set.Prop("hydrant", 3.9f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
         var tom = set.Actor(Cast.Tom, -13f);
@@ -54,7 +56,10 @@ public sealed class Level03() : Level(3)
                 .Play(tom, Moves.Laugh).Play(jane, Moves.Hit).Play(jane, Moves.Shiver, seconds: 0.4f)
                 .Play(tom, Moves.Think).Say(jane, "Level3.Nut", Moves.Point).Play(jane, Moves.Shiver),
             right: film => film
-                .Give(jane, spanner).Toss(jane, spanner, 2.2f, 2.8f, height: 2, seconds: 0.5f, spin: -450)
+                // She wades into the spray with the spanner, the water streaming off her back, sets the spanner on the
+                // nut and turns it by hand.
+                .Give(jane, spanner).Order(jet, Depth.Props).Walk(jane, to: 1.1f, move: Moves.Sneak, speed: 2.4f)
+                .Play(jane, Moves.Pull).Move(spanner, 2.2f, 2.8f, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)

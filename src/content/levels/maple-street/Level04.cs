@@ -11,10 +11,11 @@ public sealed class Level04() : Level(4)
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
-        set.Pickup(-3.9f, 7);
-        // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough in
-        // that his arms, flung out when the ladder comes, stay inside the picture, with the wall hiding his legs.
-        var ogre = set.Actor(Cast.Ogre, 1.6f, 1.9f, Moves.Laugh, facesLeft: true);
+        // High over the apple tree, clear of Jane's words.
+        set.Pickup(-4.3f, 8.1f);
+        // Close enough behind the wall to be seen whole above it: he is why Jane wants to get over. He stands far enough
+        // from her that his laughing arms keep off her head, with the wall hiding his legs.
+        var ogre = set.Actor(Cast.Ogre, 2.1f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 0.1f);
         var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
         var tom = set.Actor(Cast.Tom, -12.6f);
@@ -30,12 +31,13 @@ public sealed class Level04() : Level(4)
                 .Say(ogre, "Level4.TooShort", seconds: 1.4f)
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film
-                .Drop(ladder, 3.2f).Play(ogre, Moves.Surprised).Run(jane, to: 3.2f).Play(tom, Moves.Cheer)
+                .Drop(ladder, 3.2f).Face(ogre, Face.Surprised).Sound(Sounds.Yelp)
+                // He is off before she is up, so that she climbs past nobody, and far enough not to be met again.
+                .Together(f => f.Run(jane, to: 3.2f), f => f.Run(ogre, to: Set.OffStage + 4, move: Moves.Flee)).Play(tom, Moves.Cheer)
                 .Together(
                     f => f.Climb(jane, 3.2f, Top, then: Moves.Proud),
                     // Tom waits at the foot of the ladder until she is over, rather than climb into her skirt.
-                    f => f.Wait(0.5f).Run(tom, to: 1.2f),
-                    f => f.Wait(0.4f).Run(ogre, to: Set.OffStage, move: Moves.Flee))
+                    f => f.Wait(0.5f).Run(tom, to: 1.2f))
                 .Effect(Effects.Sparkles, jane).Sound(Sounds.Sparkle)
                 .Together(f => f.Wait(0.4f).Walk(jane, to: Set.OffStage, move: Moves.Strut), f => f.Wait(0.9f).Run(tom, to: 3.2f).Climb(tom, 3.2f, Top)),
             wrong: film => film

@@ -25,24 +25,28 @@ public sealed class Level05() : Level(5)
     public override Act Ending()
     {
         const float Pace = 6;
+        const float OffTheWideView = Set.OffStage / 0.8f;
         var set = new Set(MapleStreet.FrontGardens);
         var maple = set.Scenery(MapleStreet.Maple, -2);
         var signpost = set.Scenery("harbour-signpost", 3.6f);
         var cart = set.Prop("cart", 14);
         var sofa = set.Prop("sofa", 14, 4.4f);
         var ogre = set.Actor(Cast.Ogre, 10.4f, move: Moves.Push);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -OffTheWideView - 0.6f);
+        var jane = set.Jane(-OffTheWideView - 3.4f);
 
         return set.Story(film => film
-            .Ride(sofa, cart).Ride(ogre, cart).Caption("Level5.Behind")
-            .Together(f => f.Walk(jane, to: -0.4f), f => f.Walk(tom, to: -4.2f))
-            .Say(jane, "Level5.SeaAir", Moves.Point, seconds: 1.6f)
+            .Ride(sofa, cart).Ride(ogre, cart)
+            // A wider view, so that the ogre's cart can draw level with the running children a step from Tom; Tom runs
+            // ahead, so that Jane's flying ponytail streams out behind her and not over him.
+            .Pan(0, zoom: 0.8f, seconds: 0).Caption("Level5.Behind")
+            .Together(f => f.Walk(jane, to: -4), f => f.Walk(tom, to: -1.2f))
+            .Say(jane, "Level5.SeaAir", Moves.Happy, seconds: 1.6f)
             .Play(jane, Moves.Run).Play(tom, Moves.Run).Scroll(Pace).LeaveBehind(maple, Pace).LeaveBehind(signpost, Pace)
             .Caption("Level5.ToTheSea", seconds: 3.6f).Ambience(Sounds.Rumble, 3.6f)
-            .Move(cart, 4.4f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
-            .Effect(Effects.Dust, 2, 0).Sound(Sounds.Whoosh).Move(cart, 14, 0, seconds: 0.6f, Ease.InQuad)
-            .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)));
+            .Move(cart, 5.6f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
+            .Effect(Effects.Dust, 3, 0).Sound(Sounds.Whoosh).Move(cart, 15.5f, 0, seconds: 0.6f, Ease.InQuad)
+            .Together(f => f.Run(tom, to: OffTheWideView + 1), f => f.Wait(0.3f).Run(jane, to: OffTheWideView)));
     }
 
     private static Act Pumpkins()

@@ -29,9 +29,10 @@ public sealed class SharePuzzle : CuttingPuzzle
         };
         var root = new Node(Name).With(new PullLineCtr()).With(
             Harbour(),
-            Diner(Cast.Jane, -2.8f, Moves.Happy, Moves.Sad),
+            // A step apart behind the pie, so that the brim of whatever hat Jane wears keeps off the sailor's head.
+            Diner(Cast.Jane, -3, Moves.Happy, Moves.Sad),
             Diner(Cast.Sailor, 0, Moves.Guard, Moves.Angry),
-            Diner(Cast.Tom, 2.8f, Moves.Love, Moves.Cry),
+            Diner(Cast.Tom, 3, Moves.Love, Moves.Cry),
             Thing("share/table", 0, FloorY, Depth.Front - 2),
             Thing("share/plate", 0, PieY - 0.25f, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
