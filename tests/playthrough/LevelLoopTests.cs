@@ -160,6 +160,35 @@ public sealed class LevelLoopTests
         Assert.All(curtains.First, alpha => Assert.True(alpha < 0.9f, $"the level came into sight behind a curtain of {alpha}"));
     }
 
+    /// <summary>
+    /// A right card's tick is seen over its own outcome, and the cards are gone before the next map's set comes into sight,
+    /// by way of a dip that never hides the scene entirely.
+    /// </summary>
+    [Fact]
+    public void A_right_card_s_tick_shows_on_its_outcome_and_the_cards_leave_before_the_next_scene()
+    {
+        using var game = StartAtLevel(4);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.Until(() => Map.ClueState == ClueState.Yes);
+        var frames = new List<(bool Tick, bool Cards, bool NextSet, float Curtain)>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var level = GamePlayController.Instance!.curLevelCtr!.Node;
+            frames.Add((
+                Stage.Nodes().Any(node => node.Name == "VerdictYes" && node.IsActiveInScene),
+                Stage.Nodes().Any(node => node.Name == "Cards" && node.IsActiveInScene),
+                level.Find("Content/Set 2")!.IsActiveInScene,
+                level.Find("Curtain")!.Get<SpriteRenderer>()!.Color.A));
+            game.Step();
+        }
+
+        Assert.Contains(frames, seen => seen.Tick && !seen.NextSet);
+        Assert.DoesNotContain(frames, seen => seen.Cards && seen.NextSet);
+        Assert.Contains(frames, seen => seen.NextSet);
+        Assert.All(frames, seen => Assert.True(seen.Curtain < 0.9f, $"a curtain of {seen.Curtain} hides the scene"));
+    }
+
     /// <summary>The free retry of a lost puzzle shows its video, and then the same map again, not the home screen.</summary>
     [Fact]
     public void A_free_revive_after_a_lost_puzzle_shows_its_video_and_tries_the_puzzle_again()
