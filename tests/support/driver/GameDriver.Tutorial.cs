@@ -44,10 +44,29 @@ public sealed partial class GameDriver
         var picture = Rect.FromCorners(-drawn.Size * 0.1f, Caldrin.Engine.Screen.Size + (drawn.Size * 0.1f));
         if (!picture.Contains(drawn.Min) || !picture.Contains(drawn.Max))
             throw Failure($"The hand on {button} reaches out of the picture");
+        // The button's words, and those of its neighbours, such as prices, stay readable beside the hand.
+        var palm = HandCovers(drawn);
+        foreach (var label in Stage.Nodes().Where(node => node.IsActiveInScene && node.Get<Label>() is { Text.Length: > 0 }))
+        {
+            if (!label.IsWithin(Hand!) && CanvasGroup.AlphaOf(label) > 0 && WordsOf(label).Overlaps(palm))
+                throw Failure($"The hand on {button} covers the words \"{label.Get<Label>()!.Text}\" of {label.Path}");
+        }
+
         lastWords = null;
         Tap(point);
         Run(0.4f);
     }
+
+    /// <summary>Where a label's words stand: as wide as they run, about the middle of its box.</summary>
+    private static Rect WordsOf(Node node)
+    {
+        var (label, box) = (node.Get<Label>()!, ScreenAreaOf(node));
+        var width = MathF.Min(label.PreferredWidth * box.Width / MathF.Max(label.Rect.Size.X, 1), box.Width);
+        return Rect.Around(box.Center, new Vector2(width, box.Height));
+    }
+
+    /// <summary>The part of the hand's picture that hides what lies under it: its middle, without the clear corners.</summary>
+    private static Rect HandCovers(Rect drawn) => Rect.Around(drawn.Center, drawn.Size * 0.6f);
 
     /// <summary>
     /// Does whatever the tutorial asks, until it has asked nothing for a while: by default longer than a scene.
