@@ -5,6 +5,9 @@ public sealed partial class GameDriver
 {
     private const string ClerkPanel = "TutorialText";
 
+    // How high over the foot of the screen the clerk's figure may reach down to, standing there.
+    private const float StandingHeight = 80;
+
     // Where the clerk's last words stood, until the hand that they lead to has been followed.
     private Rect? lastWords;
 
@@ -16,7 +19,14 @@ public sealed partial class GameDriver
         Await(ClerkPanel);
         Run(0.8f);
         lastWords = ScreenAreaOf(Stage.Find("ClerkWords")!);
-        var figure = ScreenAreaOf(Stage.Find(ClerkPanel)!.Find("Clerk")!.Children[0]);
+        var panel = Stage.Find(ClerkPanel)!;
+        var figure = panel.Find("Clerk") is { IsActive: true } clerk
+            ? ScreenAreaOf(clerk.Children[0])
+            : ScreenAreaOf(panel.Find("Portrait")!);
+
+        // Standing, he stands at the foot of the screen: higher up he would stand on nothing, and shows in his portrait.
+        if (panel.Find("Clerk")!.IsActive && figure.Bottom > ScreenAreaOf(Stage.Find("Tutorial")!.Find("TutorialMask")!).Bottom + StandingHeight)
+            throw Failure($"The clerk stands in mid-air, his feet at {figure.Bottom}");
         foreach (var node in MustStayInSight())
         {
             var kept = ScreenAreaOf(node);
