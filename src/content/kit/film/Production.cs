@@ -21,9 +21,11 @@ public sealed class Production
     // bare ink.
     private const float DippedCurtain = 0.8f;
 
-    // After a right card the picture stays on the outcome while the card shows its tick and the cards slide away, which
-    // takes them 0.72 s; only then does the curtain dip to the next map's set.
+    // After a right card the picture stays on the outcome, half dimmed, while the card shows its tick and the cards slide
+    // away, which takes them 0.72 s; only then does the curtain dip to the next map's set.
     private const float VerdictSeconds = 0.5f;
+    private const float VerdictCurtain = 0.5f;
+    private const float VerdictDimSeconds = 0.12f;
     private const float CameraDistance = 100;
 
     private readonly List<Set> sets = [];
@@ -111,12 +113,14 @@ public sealed class Production
             Video = Outcome("video", act.Video, leadsOn: !isLast),
         };
 
-        // After a card the next scene closes the curtain itself, once the verdict has been seen on this one.
+        // After a card the curtain only half closes, for the verdict to show over the outcome; the next scene closes it the
+        // rest of the way once the cards have gone.
         Timeline? Outcome(string outcome, Script? script, bool leadsOn)
         {
             var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()).Call(act.Set.ClearLastWords));
-            return (leadsOn && act.IsMiniGame && film is not null ? CloseCurtain(film) : film)
-                ?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
+            if (leadsOn && film is not null)
+                film = act.IsMiniGame ? CloseCurtain(film) : HalfCloseCurtain(film);
+            return film?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
         }
     }
 
@@ -153,7 +157,7 @@ public sealed class Production
             {
                 var seconds = progress * closing;
                 var alpha = fromOutcome
-                    ? DippedCurtain * Math.Clamp((seconds - VerdictSeconds) / CurtainSeconds, 0, 1)
+                    ? float.Lerp(openedFrom, DippedCurtain, Math.Clamp((seconds - VerdictSeconds) / CurtainSeconds, 0, 1))
                     : openedFrom * (1 - Math.Clamp(seconds / CurtainSeconds, 0, 1));
                 renderer.Color = renderer.Color.WithAlpha(alpha);
             });
@@ -162,6 +166,9 @@ public sealed class Production
     private void ShowOnly(Set shown) => sets.ForEach(set => set.Root.SetActive(set == shown));
 
     private Film CloseCurtain(Film film) => film.Settle().Fade(curtain, DippedCurtain, CurtainSeconds);
+
+    private Film HalfCloseCurtain(Film film) =>
+        film.Settle().Fade(curtain, VerdictCurtain, VerdictDimSeconds).Wait(CurtainSeconds - VerdictDimSeconds);
 }
 
 /// <summary>An <see cref="Act"/> compiled: the root of its set, and its timelines.</summary>

@@ -109,13 +109,13 @@ public sealed partial class Painter
         var drawnArea = area;
         canvas.Save();
 
-        // On whole pixels the picture may lie up to a pixel off its area: the spread goes on from where it was drawn.
+        // On whole pixels the picture may end up to a pixel short of its area's side: the spread starts where it ends.
         if (drawnOn is { } snapped && snapped.Size == image.Info.Size)
         {
             canvas.ResetMatrix();
             var drawn = new Rect(0, 0, image.Width, image.Height).Transformed(snapped.ToWindow);
             canvas.ClipRect(drawn.ToSkia(), SKClipOperation.Difference);
-            (pixelsToArea, drawnArea) = (snapped.ToWindow * toLocal, drawn.Transformed(toLocal));
+            drawnArea = drawn.Transformed(toLocal);
             Place();
         }
         else
