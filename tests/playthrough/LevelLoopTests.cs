@@ -160,6 +160,58 @@ public sealed class LevelLoopTests
         Assert.All(curtains.First, alpha => Assert.True(alpha < 0.9f, $"the level came into sight behind a curtain of {alpha}"));
     }
 
+    /// <summary>
+    /// A right card's tick is seen over its own outcome, and the cards are gone before the next map's set comes into sight,
+    /// by way of a dip that never hides the scene entirely.
+    /// </summary>
+    [Fact]
+    public void A_right_card_s_tick_shows_on_its_outcome_and_the_cards_leave_before_the_next_scene()
+    {
+        using var game = StartAtLevel(4);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.Until(() => Map.ClueState == ClueState.Yes);
+        var frames = new List<(bool Tick, bool Cards, bool NextSet, float Curtain)>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var level = GamePlayController.Instance!.curLevelCtr!.Node;
+            frames.Add((
+                Stage.Nodes().Any(node => node.Name == "VerdictYes" && node.IsActiveInScene),
+                Stage.Nodes().Any(node => node.Name == "Cards" && node.IsActiveInScene),
+                level.Find("Content/Set 2")!.IsActiveInScene,
+                level.Find("Curtain")!.Get<SpriteRenderer>()!.Color.A));
+            game.Step();
+        }
+
+        Assert.Contains(frames, seen => seen.Tick && !seen.NextSet);
+        Assert.DoesNotContain(frames, seen => seen.Cards && seen.NextSet);
+        Assert.Contains(frames, seen => seen.NextSet);
+        Assert.All(frames, seen => Assert.True(seen.Curtain < 0.9f, $"a curtain of {seen.Curtain} hides the scene"));
+    }
+
+    /// <summary>When the cards come back after a wrong pick, the one tried is marked, until its map is answered rightly.</summary>
+    [Fact]
+    public void A_wrong_card_is_marked_as_tried_when_the_cards_come_back()
+    {
+        using var game = StartAtLevel(4);
+        game.Play();
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => !Map.EnableSelection, "the level begins again");
+        game.UntilCards(0);
+        game.Run(1);
+        string[] Marked() => [.. Stage.Nodes()
+            .Where(node => node.Name == "Tried" && node.IsActiveInScene)
+            .Select(node => node.GetInParents<Button>()!.Node.Name)];
+
+        var wrong = Map.ClueItemModels.First(clue => clue.NestData.type == CluesType.IsFalse).IconName;
+        Assert.Equal([wrong], Marked());
+        game.Screenshot("cards-tried");
+
+        game.Pick(0, CluesType.IsTrue);
+        game.Until(() => Map.ConfigIndex == 1);
+        Assert.All(Level.SubLevelItems[0].ClueItemModels, clue => Assert.False(clue.IsTried));
+    }
+
     /// <summary>The free retry of a lost puzzle shows its video, and then the same map again, not the home screen.</summary>
     [Fact]
     public void A_free_revive_after_a_lost_puzzle_shows_its_video_and_tries_the_puzzle_again()

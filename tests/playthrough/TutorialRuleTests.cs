@@ -56,7 +56,8 @@ public sealed class TutorialRuleTests : IDisposable
         game.Tap("CloseButton");
         game.Await("LevelsButton");
 
-        Stage.Find("LevelsButton")!.Teaches(First);
+        // From its corner, as the menu's own step on Rooms beside it, so that the hand leaves its words and badge readable.
+        Stage.Find("LevelsButton")!.Teaches(First, hand: Alignment.TopRight, sideways: 0.04f);
         game.FollowHand("LevelsButton");
 
         Assert.Equal((true, ScreenStates.SelectLevelMessageBox), (IsLearnt, Box));

@@ -32,14 +32,19 @@ public static class Tutorial
     /// When the step comes, the screen darkens around this button and a hand points at it: at the corner given, a little in
     /// from it, so that the hand, which lies below and to the right of its fingertip, leaves the button's words readable.
     /// </summary>
-    public static Node Teaches(this Node button, GuideStepType step, Alignment hand = Alignment.BottomRight)
+    /// <param name="sideways">
+    /// How far in from the side the fingertip is, as a share of the button's width: a little for a button whose words run
+    /// across its whole width, so that the hand lies beside them.
+    /// </param>
+    public static Node Teaches(
+        this Node button, GuideStepType step, Alignment hand = Alignment.BottomRight, float sideways = 0.2f)
     {
         const float Margin = 44;
         const float MostInset = 60;
         var buttonSize = button.Require<UiRect>().SizeDelta;
         var size = buttonSize + new Vector2(Margin);
         var corner = hand.Fraction() - new Vector2(0.5f);
-        var inset = new Vector2(MathF.Min(buttonSize.X * 0.2f, MostInset), buttonSize.Y * 0.3f);
+        var inset = new Vector2(MathF.Min(buttonSize.X * sideways, MostInset), buttonSize.Y * 0.3f);
         var spot = Ui.Box("HandSpot", 0, 0).At(hand, -MathF.Sign(corner.X) * inset.X, -MathF.Sign(corner.Y) * inset.Y);
         return button.With(spot).With(new MaskTutorialItem
         {

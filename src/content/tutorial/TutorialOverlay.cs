@@ -23,6 +23,14 @@ public static class TutorialOverlay
     // Sideways, from the middle of the screen: the clerk to the left of his words.
     private const float ClerkX = -380;
     private const float CardX = 180;
+    private const float ClerkScale = 0.9f;
+
+    // The frame of the clerk's portrait, at the left end of his words, and how far below its window his feet are.
+    private const float PortraitSize = 250;
+    private const float PortraitInset = 14;
+    private const float PortraitX = -300;
+    private const float PortraitFeet = 66;
+    private const float PortraitScale = 0.55f;
 
     private static readonly Shader WindowShader = new("TutorialWindow", """
         uniform shader content;
@@ -51,13 +59,19 @@ public static class TutorialOverlay
         hand.Add(new HandStaysInPicture { screen = mask.Require<UiRect>(), picture = hand.Children[0].Require<UiRect>() });
         var pause = Group("TutorialPause").With(new HitArea());
         var words = Body(Words.None, width: 580, size: 46, lines: 4).At(0, 12);
-        var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, 0.9f)).At(Alignment.Bottom, ClerkX, ClerkLow);
+        var clerk = Box("Clerk", 0, 0, Cast.InCanvas(Cast.Clerk, Moves.Wave, ClerkScale)).At(Alignment.Bottom, ClerkX, ClerkLow);
+        var portrait = Portrait().At(Alignment.Bottom, PortraitX, CardLow).Hidden();
         var next = Icon(Icons.Next, 48).At(Alignment.BottomRight, -40, 34).Pulsing(0.2f, period: 0.9f);
         var card = Card(CardSize.X, CardSize.Y, words, next)
             .Named("ClerkWords")
             .At(Alignment.Bottom, CardX, CardLow);
-        var panel = Group("TutorialText", Shade(0.35f), clerk, card)
-            .With(new StandsClear { mask = mask.Require<UiRect>(), clerk = clerk.Require<UiRect>(), card = card.Require<UiRect>() });
+        var panel = Group("TutorialText", Shade(0.35f), clerk, portrait, card).With(new StandsClear
+        {
+            mask = mask.Require<UiRect>(),
+            clerk = clerk.Require<UiRect>(),
+            portrait = portrait.Require<UiRect>(),
+            card = card.Require<UiRect>(),
+        });
         var canvas = new Canvas { SortingOrder = SortingOrder };
         var window = new Material(WindowShader);
         return new Node("Tutorial", canvas, new TutorialManager
@@ -77,6 +91,18 @@ public static class TutorialOverlay
     }
 
     /// <summary>
+    /// The clerk from the chest up, in a frame beside his words, for when they stand high on the screen, where he would have
+    /// nothing to stand on.
+    /// </summary>
+    private static Node Portrait()
+    {
+        var figure = Cast.InCanvas(Cast.Clerk, Moves.Wave, PortraitScale).At(Alignment.Bottom, 0, -PortraitFeet);
+        var inside = PortraitSize - (2 * PortraitInset);
+        var window = Box("Window", inside, inside, Disc(Palette.Sun.WithAlpha(0.3f), inside * 0.9f), figure).With(new Clip());
+        return Card(PortraitSize, PortraitSize, window).Named("Portrait");
+    }
+
+    /// <summary>
     /// The clerk and his words stand at the foot of the screen, unless what they speak of lies in its lower half, or they speak
     /// of the whole screen: then they stand at its top, so that the button they ask for is in sight while they ask. From there
     /// they step towards the middle as far as it takes to leave clear what they speak of and every title or main button in
@@ -90,8 +116,12 @@ public static class TutorialOverlay
         private static readonly Vector2 ClerkSize = new(280, 480);
         private static readonly Vector2 SubjectSize = new(200, 200);
 
+        // Higher than this over the foot of the screen, the clerk would stand on nothing, and his portrait shows instead.
+        private const float GroundSlack = 1;
+
         public UiRect mask = null!;
         public UiRect clerk = null!;
+        public UiRect portrait = null!;
         public UiRect card = null!;
         private readonly List<Rect> kept = [];
         private float placed = float.NaN;
@@ -106,13 +136,17 @@ public static class TutorialOverlay
                 placed = height;
                 card.AnchoredPosition = card.AnchoredPosition with { Y = height };
                 clerk.AnchoredPosition = clerk.AnchoredPosition with { Y = height - ClerkReach };
+                portrait.AnchoredPosition = portrait.AnchoredPosition with { Y = height };
+                var onGround = height - ClerkReach <= ClerkLow + GroundSlack;
+                clerk.Node.SetActive(onGround);
+                portrait.Node.SetActive(!onGround);
             }
         }
 
         /// <summary>Both hang from the foot of the screen, keeping the sideways slide of the clerk's entrance.</summary>
         private void Anchor()
         {
-            foreach (var rect in (ReadOnlySpan<UiRect>)[clerk, card])
+            foreach (var rect in (ReadOnlySpan<UiRect>)[clerk, portrait, card])
                 rect.AnchorMin = rect.AnchorMax = Alignment.Bottom.Fraction();
         }
 
@@ -148,7 +182,9 @@ public static class TutorialOverlay
             var middle = screen.Center.X;
             var words = Rect.Around(new(middle + CardX, screen.Bottom + height), CardSize);
             var feet = new Vector2(middle + ClerkX, screen.Bottom + height - ClerkReach);
-            var man = new Rect(feet - new Vector2(ClerkSize.X / 2, 0), ClerkSize);
+            var man = height - ClerkReach <= ClerkLow + GroundSlack
+                ? new Rect(feet - new Vector2(ClerkSize.X / 2, 0), ClerkSize)
+                : Rect.Around(new(middle + PortraitX, screen.Bottom + height), new Vector2(PortraitSize));
             if (subject is { } point && (Rect.Around(point, SubjectSize).Overlaps(words) || Rect.Around(point, SubjectSize).Overlaps(man)))
                 return false;
             foreach (var area in kept)

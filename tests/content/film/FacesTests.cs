@@ -115,7 +115,6 @@ public sealed class FacesTests
     {
         [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
         [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
-        [(15, "map 2 during its won")] = "Tom's forearm on Jane's hair as they cheer under the bat",
         [(15, "map 3")] = "the jailer's head on Jane's as the two jailers block the gate",
         [(15, "the ending")] = "the officers' heads and hands on Jane's and Tom's, and Jane's ponytail on the policeman",
         [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",

@@ -21,6 +21,9 @@ public sealed class FramingTests
     // Only the sideways move counts, so that somebody who falls or bounces on the spot stays in place.
     private const float HoldDrift = 0.1f;
 
+    // A curtain this dark has closed between two pictures: the scene shows only faintly through it.
+    private const float Closed = 0.75f;
+
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
     /// <summary>
@@ -150,14 +153,14 @@ public sealed class FramingTests
         void Watch(string name, Node set, Timeline film)
         {
             Dictionary<SkeletonRenderer, List<(float Time, float X)>> runs = [];
-            var opens = curtain.Color.A >= 1;
+            var opens = curtain.Color.A >= Closed;
             director.Play(film);
             var time = 0f;
             while (director.IsPlaying)
             {
                 game.Step();
                 time += Time.Delta;
-                if (opens && curtain.Color.A < 1)
+                if (opens && curtain.Color.A < Closed)
                 {
                     opens = false;
                     Note($"{name} as the curtain opens", set);

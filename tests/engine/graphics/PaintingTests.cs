@@ -67,6 +67,27 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal(seen, Seen((150, -600), (250, -600), (-50, -900)));
     }
 
+    /// <summary>
+    /// A picture drawn at its own size lands on whole pixels, a little off the place its sides would be; what spreads past
+    /// them must start where the picture ends, or a column between them is left undrawn.
+    /// </summary>
+    [Theory]
+    [InlineData(Spread.Mirrored, 0.1025f, 0)]
+    [InlineData(Spread.Mirrored, 0.1025f, 0.3f)]
+    [InlineData(Spread.Mirrored, 0.0975f, -0.2f)]
+    [InlineData(Spread.Sides, 0.1075f, 0.45f)]
+    [InlineData(Spread.Drawn, 0.1025f, 0)]
+    public void Scenery_spread_past_a_picture_on_whole_pixels_leaves_no_column_beside_it(Spread spread, float scale, float x)
+    {
+        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = spread }).Node.Position2D = new(x, 0);
+        Game.Step();
+
+        var picture = FramePainter.TakePicture(scale);
+        var row = picture.Height / 2;
+        var gaps = Enumerable.Range(0, picture.Width).Where(column => picture[column, row] is (0, 255, 0, _)).ToList();
+        Assert.True(gaps.Count == 0, $"the background shows at column {string.Join(", ", gaps)} of {picture.Width}");
+    }
+
     /// <summary>Beyond the right side near and far, beyond the left side, and above.</summary>
     [Theory]
     [InlineData(Spread.Mirrored, "WWWW")]

@@ -5,6 +5,9 @@ public sealed partial class GameDriver
 {
     private const string ClerkPanel = "TutorialText";
 
+    // How high over the foot of the screen the clerk's figure may reach down to, standing there.
+    private const float StandingHeight = 80;
+
     // Where the clerk's last words stood, until the hand that they lead to has been followed.
     private Rect? lastWords;
 
@@ -16,7 +19,14 @@ public sealed partial class GameDriver
         Await(ClerkPanel);
         Run(0.8f);
         lastWords = ScreenAreaOf(Stage.Find("ClerkWords")!);
-        var figure = ScreenAreaOf(Stage.Find(ClerkPanel)!.Find("Clerk")!.Children[0]);
+        var panel = Stage.Find(ClerkPanel)!;
+        var figure = panel.Find("Clerk") is { IsActive: true } clerk
+            ? ScreenAreaOf(clerk.Children[0])
+            : ScreenAreaOf(panel.Find("Portrait")!);
+
+        // Standing, he stands at the foot of the screen: higher up he would stand on nothing, and shows in his portrait.
+        if (panel.Find("Clerk")!.IsActive && figure.Bottom > ScreenAreaOf(Stage.Find("Tutorial")!.Find("TutorialMask")!).Bottom + StandingHeight)
+            throw Failure($"The clerk stands in mid-air, his feet at {figure.Bottom}");
         foreach (var node in MustStayInSight())
         {
             var kept = ScreenAreaOf(node);
@@ -44,10 +54,29 @@ public sealed partial class GameDriver
         var picture = Rect.FromCorners(-drawn.Size * 0.1f, Caldrin.Engine.Screen.Size + (drawn.Size * 0.1f));
         if (!picture.Contains(drawn.Min) || !picture.Contains(drawn.Max))
             throw Failure($"The hand on {button} reaches out of the picture");
+        // The button's words, and those of its neighbours, such as prices, stay readable beside the hand.
+        var palm = HandCovers(drawn);
+        foreach (var label in Stage.Nodes().Where(node => node.IsActiveInScene && node.Get<Label>() is { Text.Length: > 0 }))
+        {
+            if (!label.IsWithin(Hand!) && CanvasGroup.AlphaOf(label) > 0 && WordsOf(label).Overlaps(palm))
+                throw Failure($"The hand on {button} covers the words \"{label.Get<Label>()!.Text}\" of {label.Path}");
+        }
+
         lastWords = null;
         Tap(point);
         Run(0.4f);
     }
+
+    /// <summary>Where a label's words stand: as wide as they run, about the middle of its box.</summary>
+    private static Rect WordsOf(Node node)
+    {
+        var (label, box) = (node.Get<Label>()!, ScreenAreaOf(node));
+        var width = MathF.Min(label.PreferredWidth * box.Width / MathF.Max(label.Rect.Size.X, 1), box.Width);
+        return Rect.Around(box.Center, new Vector2(width, box.Height));
+    }
+
+    /// <summary>The part of the hand's picture that hides what lies under it: its middle, without the clear corners.</summary>
+    private static Rect HandCovers(Rect drawn) => Rect.Around(drawn.Center, drawn.Size * 0.6f);
 
     /// <summary>
     /// Does whatever the tutorial asks, until it has asked nothing for a while: by default longer than a scene.

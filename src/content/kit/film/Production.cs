@@ -16,6 +16,16 @@ public sealed class Production
     // The models change map 0.75 s after an outcome; a scene's marker before that would never enable the clues.
     private const float ShortestScene = 1.2f;
     private const float CurtainSeconds = 0.25f;
+
+    // How dark the curtain closes between one picture and the next: the scene still shows through it, so that no frame is
+    // bare ink.
+    private const float DippedCurtain = 0.8f;
+
+    // After a right card the picture stays on the outcome, half dimmed, while the card shows its tick and the cards slide
+    // away, which takes them 0.72 s; only then does the curtain dip to the next map's set.
+    private const float VerdictSeconds = 0.5f;
+    private const float VerdictCurtain = 0.5f;
+    private const float VerdictDimSeconds = 0.12f;
     private const float CameraDistance = 100;
 
     private readonly List<Set> sets = [];
@@ -41,7 +51,11 @@ public sealed class Production
 
         Opening = Story("opening", level.Opening(), TimeLineType.Start);
         var maps = level.Maps();
-        Maps = [.. maps.Select((act, index) => Compile($"{index + 1}", act, isLast: index == maps.Length - 1))];
+        Maps =
+        [
+            .. maps.Select((act, index) => Compile(
+                $"{index + 1}", act, isLast: index == maps.Length - 1, afterCards: index > 0 && !maps[index - 1].IsMiniGame)),
+        ];
         Ending = Story("ending", level.Ending(), TimeLineType.End);
 
         Root.SetLayerOfTree(Layers.Named(LayerName));
@@ -82,10 +96,12 @@ public sealed class Production
         ? null
         : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish(marker));
 
-    private Reel Compile(string name, Act act, bool isLast)
+    /// <param name="afterCards">Whether the map before ends in cards, whose verdict the scene waits for.</param>
+    private Reel Compile(string name, Act act, bool isLast, bool afterCards)
     {
         var blocking = new Blocking();
-        var scene = Scene(name, act, content, blocking).Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
+        var scene = Scene(name, act, content, blocking, afterCards)
+            .Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
         if (act.Right is not null && !act.IsMiniGame)
             act.Set.ChoiceAt = scene.Duration;
         return new Reel(name, act.Set.Root, scene)
@@ -97,27 +113,62 @@ public sealed class Production
             Video = Outcome("video", act.Video, leadsOn: !isLast),
         };
 
+        // After a card the curtain only half closes, for the verdict to show over the outcome; the next scene closes it the
+        // rest of the way once the cards have gone.
         Timeline? Outcome(string outcome, Script? script, bool leadsOn)
         {
             var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()).Call(act.Set.ClearLastWords));
-            return (leadsOn && film is not null ? CloseCurtain(film) : film)
-                ?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
+            if (leadsOn && film is not null)
+                film = act.IsMiniGame ? CloseCurtain(film) : HalfCloseCurtain(film);
+            return film?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
         }
     }
 
-    private Film Scene(string name, Act act, Node parent, Blocking blocking)
+    private Film Scene(string name, Act act, Node parent, Blocking blocking, bool afterCards = false)
     {
         sets.Add(act.Set);
         parent.AddChild(act.Set.Root.Named($"Set {name}").Hidden());
-        return new Film(name, act.Set, blocking) { EndsInChoice = act.Right is not null && !act.IsMiniGame }
-            .Call(() => sets.ForEach(set => set.Root.SetActive(set == act.Set)))
+        var film = new Film(name, act.Set, blocking) { EndsInChoice = act.Right is not null && !act.IsMiniGame };
+        return (afterCards ? AfterVerdict(film, act.Set) : film)
+            .Call(() => ShowOnly(act.Set))
             .Call(act.Set.ClearLastWords)
             .Meanwhile(film => film.Fade(curtain, 0, CurtainSeconds))
             .Then(act.Scene)
             .Settle(ShortestScene);
     }
 
-    private Film CloseCurtain(Film film) => film.Settle().Fade(curtain, 1, CurtainSeconds);
+    /// <summary>
+    /// Coming from the last map's outcome, keeps it in sight while the verdict shows and then dips the curtain to this
+    /// scene's set. Begun afresh, as after a revive, the set shows at once and the curtain opens as it would.
+    /// </summary>
+    private Film AfterVerdict(Film film, Set set)
+    {
+        var renderer = curtain.Require<SpriteRenderer>();
+        var (fromOutcome, openedFrom) = (false, 0f);
+        var closing = VerdictSeconds + CurtainSeconds;
+        return film
+            .Call(() =>
+            {
+                (fromOutcome, openedFrom) = (sets.Exists(other => other != set && other.Root.IsActive), renderer.Color.A);
+                if (!fromOutcome)
+                    ShowOnly(set);
+            })
+            .Change(closing, progress =>
+            {
+                var seconds = progress * closing;
+                var alpha = fromOutcome
+                    ? float.Lerp(openedFrom, DippedCurtain, Math.Clamp((seconds - VerdictSeconds) / CurtainSeconds, 0, 1))
+                    : openedFrom * (1 - Math.Clamp(seconds / CurtainSeconds, 0, 1));
+                renderer.Color = renderer.Color.WithAlpha(alpha);
+            });
+    }
+
+    private void ShowOnly(Set shown) => sets.ForEach(set => set.Root.SetActive(set == shown));
+
+    private Film CloseCurtain(Film film) => film.Settle().Fade(curtain, DippedCurtain, CurtainSeconds);
+
+    private Film HalfCloseCurtain(Film film) =>
+        film.Settle().Fade(curtain, VerdictCurtain, VerdictDimSeconds).Wait(CurtainSeconds - VerdictDimSeconds);
 }
 
 /// <summary>An <see cref="Act"/> compiled: the root of its set, and its timelines.</summary>

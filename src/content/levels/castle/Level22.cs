@@ -98,8 +98,11 @@ public sealed class Level22() : Level(22)
     {
         const float Gate = 2.4f;
         const float Raised = 4.6f;
+        const float WallX = -2.2f;
         var set = new Set(Castle.Grounds);
-        set.Scenery(Castle.Rampart, -4.6f);
+        // The wall's end stands inside even the widest screen, where the land beyond it goes on into a wide window's sides;
+        // turned about, its arrow slit lies behind the gatehouse rather than behind Jane.
+        set.Scenery(Castle.Rampart, WallX, flipped: true);
         set.Scenery(Castle.Gatehouse, Gate);
         var teddy = set.Scenery("art/treasures/teddy", Gate, 1.5f, scale: 0.7f);
         var bars = set.Scenery("castle-portcullis", Gate, 0.5f);

@@ -11,7 +11,8 @@ public sealed class Level15() : Level(15)
     public override Act Ending()
     {
         var set = new Set(Jail.Outside);
-        set.Scenery(Jail.Gatehouse, -5.4f);
+        // Whole inside even the widest screen, so that a wide window's side goes on with the land beside it, not a cut tower.
+        set.Scenery(Jail.Gatehouse, -4.6f, scale: 0.85f);
         set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
         // The police stand a little further back than the children, so that side by side neither head lies over the other's
         // face.

@@ -13,6 +13,9 @@ public sealed class Level20() : Level(20)
 
         // A long sled, so that Tom's boots stop short of Jane's back as they sit at its two ends.
         const float SledX = -0.9f;
+
+        // Far enough that Tom, at the back of the sled, is wholly out of even the widest screen where it stops.
+        const float SledAway = 12.5f;
         var set = new Set(SnowPass.Descent);
         var pine = set.Scenery(SnowPass.Pine, -4.4f);
         var sled = set.Prop("sled", SledX, scale: 1.2f);
@@ -30,7 +33,7 @@ public sealed class Level20() : Level(20)
             .Ride(jane, sled).Ride(tom, sled).Face(jane, Face.Laughing).Face(tom, Face.Scared)
             .Scroll(Pace).LeaveBehind(pine, Pace).Show(spray, seconds: 0).Ambience(Sounds.Wind, 3).Caption("Level20.Down", 3)
             .Repeat(2, f => f.Wait(0.6f).Sound(Sounds.Jump).Throw(sled, SledX, 0, height: 1.2f, seconds: 0.55f, spin: 0))
-            .Hide(spray).Sound(Sounds.Whoosh).Move(sled, 10, 0, seconds: 0.8f, Ease.InQuad));
+            .Hide(spray).Sound(Sounds.Whoosh).Move(sled, SledAway, 0, seconds: 0.8f, Ease.InQuad));
     }
 
     private static Act Sneezes()

@@ -24,7 +24,7 @@ public static class RoomsScreen
     private static Node Offers()
     {
         var offers = HouseTray.Offers();
-        offers.Find("FreeGoldButton")!.Teaches(GuideStepType.IntroAssetSystem_AdsGoldBtn);
+        offers.Find("FreeGoldButton")!.Teaches(GuideStepType.IntroAssetSystem_AdsGoldBtn, hand: Alignment.BottomLeft);
         return offers;
     }
 

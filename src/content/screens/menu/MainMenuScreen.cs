@@ -50,7 +50,7 @@ public static class MainMenuScreen
                 .Runs(nameof(LevelViewModel.SelectLevelCommand)),
             OnceHouseIsOpen("Rooms", Icons.Sofa, "Main.Rooms", RedPointType.AssetSystem, rooms => rooms
                 .Runs(nameof(LevelViewModel.SelectAssetCommand))
-                .Teaches(GuideStepType.IntroAssetSystem_AssetBtn)),
+                .Teaches(GuideStepType.IntroAssetSystem_AssetBtn, hand: Alignment.TopRight, sideways: 0.04f)),
             OnceHouseIsOpen("Garden", Icons.Flower, "Main.Garden", RedPointType.AssetSystem_New, garden => garden
                 .From(nameof(AssetSystemViewModel_New))
                 .Runs(nameof(AssetSystemViewModel_New.OpenCommand))),

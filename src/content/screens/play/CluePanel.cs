@@ -9,6 +9,8 @@ public static class CluePanel
 
     private const string Converter = "ClueConverter";
     private const float CardSize = 310;
+    private const float TriedVeil = 0.6f;
+    private const float TriedCross = 112;
 
     // The cards must be gone 0.75 s after the verdict, when the level moves on to its next map.
     private const float VerdictSeconds = 0.52f;
@@ -75,6 +77,7 @@ public static class CluePanel
         var button = ClueCard("Clue", BoundIcon(nameof(ClueItemModel.IconName), Converter), CardSize)
             .OnFace(
                 Icon(Icons.Video, 104).At(Alignment.TopRight, -30, -26).Wiggling().ShownWhen(nameof(ClueItemModel.IsAds)),
+                Tried(),
                 Verdict(Icons.Tick, ClueState.Yes, BelongToEffectAudio.OnRightTick),
                 Verdict(Icons.Cross, ClueState.No, BelongToEffectAudio.OnWrongTick))
             .Runs(nameof(ClueItemModel.SelectCommand));
@@ -93,6 +96,12 @@ public static class CluePanel
                 $"{nameof(ClueItemModel.LevelItemModel)}.{nameof(LevelItemModel.IsBtnMaskShow)}"),
             Parameter(Picked, ParameterType.Int, nameof(ClueItemModel.IsSelect)));
     }
+
+    /// <summary>A card already tried and found wrong is faded under a small cross, though it can still be picked.</summary>
+    private static Node Tried() => Group("Tried",
+            Disc(Palette.Cream.WithAlpha(TriedVeil), CardSize * 0.8f),
+            Icon(Icons.Cross, TriedCross).At(Alignment.BottomRight, -22, 22))
+        .ShownWhen(nameof(ClueItemModel.IsTried));
 
     private static Node Verdict(string icon, ClueState state, BelongToEffectAudio sound) =>
         Icon(icon, 230).Named($"Verdict{state}").PoppingIn().Sounding(sound).ShownIn(nameof(ClueItemModel.SelectState), state);

@@ -29,6 +29,9 @@ public sealed partial class Painter
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SKColor currentTint = SKColors.White;
     private SKCanvas canvas = null!;
+
+    // Where the last picture drawn on whole pixels went, from its pixels to the window's, in place of its area.
+    private (Matrix3x2 ToWindow, SKSizeI Size)? snappedTo;
     private Matrix3x2 screenToPixels;
     private Matrix3x2 worldToPixels;
 
@@ -81,8 +84,9 @@ public sealed partial class Painter
     public void DrawSpread(Sprite sprite, Rect area, Color color, Spread spread)
     {
         var onlyScenery = DrawsOnlyScenery;
-        DrawsOnlyScenery = false;
+        (DrawsOnlyScenery, snappedTo) = (false, null);
         DrawSprite(sprite, area, color);
+        var drawnOn = snappedTo;
         DrawsOnlyScenery = onlyScenery;
         color = Shade(color, material: null);
         var texture = sprite.Texture;
@@ -99,12 +103,27 @@ public sealed partial class Painter
             return;
 
         Tint(color);
-        Place();
         var pixelsToArea = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1)
             * Matrix3x2.CreateScale(area.Size)
             * Matrix3x2.CreateTranslation(area.Min);
+        var drawnArea = area;
         canvas.Save();
-        canvas.ClipRect(area.ToSkia(), SKClipOperation.Difference);
+
+        // On whole pixels the picture may end up to a pixel short of its area's side: the spread starts where it ends.
+        if (drawnOn is { } snapped && snapped.Size == image.Info.Size)
+        {
+            canvas.ResetMatrix();
+            var drawn = new Rect(0, 0, image.Width, image.Height).Transformed(snapped.ToWindow);
+            canvas.ClipRect(drawn.ToSkia(), SKClipOperation.Difference);
+            drawnArea = drawn.Transformed(toLocal);
+            Place();
+        }
+        else
+        {
+            Place();
+            canvas.ClipRect(area.ToSkia(), SKClipOperation.Difference);
+        }
+
         if (spread != Spread.Sides)
         {
             var sides = spread == Spread.Mirrored ? SKShaderTileMode.Mirror : SKShaderTileMode.Clamp;
@@ -114,12 +133,13 @@ public sealed partial class Painter
         {
             // Above and below the picture its end rows go on; beside it, each side's own band, mirrored.
             var (left, right) = image.SideBands();
+            var (from, to) = (drawnArea.Left, drawnArea.Right);
             var middle = Rect.FromCorners(
-                view.Min with { X = MathF.Max(view.Left, area.Left) }, view.Max with { X = MathF.Min(view.Right, area.Right) });
+                view.Min with { X = MathF.Max(view.Left, from) }, view.Max with { X = MathF.Min(view.Right, to) });
             SpreadPart(image, middle, pixelsToArea, SKShaderTileMode.Clamp);
-            SpreadPart(left, Rect.FromCorners(view.Min, view.Max with { X = area.Left }), pixelsToArea, SKShaderTileMode.Mirror);
+            SpreadPart(left, Rect.FromCorners(view.Min, view.Max with { X = from }), pixelsToArea, SKShaderTileMode.Mirror);
             var rightToArea = Matrix3x2.CreateTranslation(image.Width - right.Width, 0) * pixelsToArea;
-            SpreadPart(right, Rect.FromCorners(view.Min with { X = area.Right }, view.Max), rightToArea, SKShaderTileMode.Mirror);
+            SpreadPart(right, Rect.FromCorners(view.Min with { X = to }, view.Max), rightToArea, SKShaderTileMode.Mirror);
         }
 
         canvas.Restore();
@@ -471,7 +491,9 @@ public sealed partial class Painter
         // The corner where the picture's first pixel goes, and the way its rows and columns run from there.
         var corner = placed.MapPoint(target.Left, target.Top);
         var (across, down) = (MathF.Sign(width), MathF.Sign(height));
-        canvas.SetMatrix(new SKMatrix(across, 0, MathF.Round(corner.X), 0, down, MathF.Round(corner.Y), 0, 0, 1));
+        var (left, top) = (MathF.Round(corner.X), MathF.Round(corner.Y));
+        canvas.SetMatrix(new SKMatrix(across, 0, left, 0, down, top, 0, 0, 1));
+        snappedTo = (new Matrix3x2(across, 0, 0, down, left, top), image.Info.Size);
         return true;
     }
 

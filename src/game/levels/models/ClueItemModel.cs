@@ -54,7 +54,23 @@ public sealed class ClueItemModel : BindableObject
         }
     }
 
-    public void OnSelectModel() => SelectState = NestData.type == CluesType.IsFalse ? ClueState.No : ClueState.Yes;
+    /// <summary>
+    /// Whether this clue was picked and proved wrong since its map was last answered rightly: a play of the level begun
+    /// again forgets the pick, but the card still shows that it was tried.
+    /// </summary>
+    public bool IsTried { get; private set => SetProperty(ref field, value); }
+
+    public void OnSelectModel()
+    {
+        SelectState = NestData.type == CluesType.IsFalse ? ClueState.No : ClueState.Yes;
+        if (SelectState == ClueState.No)
+            IsTried = true;
+        else
+        {
+            foreach (var clue in SubLevelModel?.ClueItemModels ?? [this])
+                clue.IsTried = false;
+        }
+    }
 
     internal void Reset() => (SelectState, IsSelect) = (ClueState.None, IsAds ? NeedsVideo : NotPicked);
 }
