@@ -18,6 +18,11 @@ public sealed class FramePainter : IDisposable
     private const byte DimmingBeside = 48;
     private const byte DimmingAtEdges = 150;
 
+    // The picture casts a soft shadow on the scenery at its sides, this dark and this wide as a share of the picture, so that
+    // what its edge cuts (a ship, somebody walking out) reads as going behind a raised picture, not as vanishing at a line.
+    private const byte ShadowBeside = 150;
+    private const float ShadowWidth = 0.05f;
+
     // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it: far cheaper
     // without a graphics card, and still sharp enough for what is only the scene going on at the sides.
     private const float SceneryDetail = 0.5f;
@@ -398,8 +403,15 @@ public sealed class FramePainter : IDisposable
         var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
         var to = from + (across ? picture.X : picture.Y);
         var end = across ? new SKPoint(size.X, 0) : new SKPoint(0, size.Y);
+        var shadow = surround.WithAlpha(ShadowBeside);
+        var (start, stop) = (from / length, to / length);
+        var reach = ShadowWidth * (to - from) / length;
         using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), end, [far, near, near, far], [0, from / length, to / length, 1], SKShaderTileMode.Clamp);
+            new SKPoint(0, 0),
+            end,
+            [far, near, shadow, shadow, near, far],
+            [0, Math.Max(start - reach, 0), start, stop, Math.Min(stop + reach, 1), 1],
+            SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(SKRect.Create(size.X, size.Y), paint);
         canvas.Restore();
