@@ -559,6 +559,37 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// A tap in the dark finds nothing, so the hint for a clue that lies outside the light carries the light there first, the
+    /// hand on it, and taps only once the clue shows in it.
+    /// </summary>
+    [Fact]
+    public void The_hint_brings_the_light_over_the_clue_before_its_hand_taps()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        game.Drag(At("Light"), At(2.5f, -1));
+        game.Step(10);
+        var feather = Stage.Find("feather")!;
+        var from = At("Light");
+
+        game.Tap("TipButton");
+        game.Step(6);
+        var hand = Stage.Find("Tip")!;
+        Assert.True(hand.IsActiveInScene, "No hint");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(hand), At("Light")) < 5, "The hand is not on the light");
+        Assert.True(Vector2.Distance(At("Light"), from) > 20, "The light did not move");
+
+        game.Run(2);
+        var light = Stage.Find("Light")!.Require<UiRect>().WorldArea;
+        Assert.True(light.Contains(feather.Position2D), "The light did not come to the feather");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(feather), Harness.ScreenPointOf(hand)) < 1, "The hand does not tap the feather");
+        game.Screenshot("puzzles/Window-hint-brings-the-light");
+
+        game.Tap("feather");
+        Assert.True(Stage.Nodes().Any(node => node.Name == "Found" && node.IsActiveInScene), "The tap where the hint showed found nothing");
+    }
+
+    /// <summary>
     /// A found clue keeps a mark where it lies once the light has moved on: the thing itself, faintly lit, with its tick on
     /// it, so that the tick never floats over bare dark.
     /// </summary>
@@ -602,7 +633,9 @@ public sealed class PictureRuleTests : IDisposable
         round.Drag(start, Vector2.Lerp(start, edge, 0.5f), edge);
         round.Step(5);
 
-        var (middle, half) = (At("Light"), Stage.Find("Light")!.Require<UiRect>().Size / 2);
+        // Its frame too, which is drawn a little outside it.
+        var frame = Stage.Find("Light")!.Children.Single(child => child.Name == "light");
+        var (middle, half) = (At("Light"), frame.Require<UiRect>().Size / 2);
         Assert.InRange(middle.X, half.X - 1, Screen.Width - half.X + 1);
         Assert.InRange(middle.Y, half.Y - 1, Screen.Height - half.Y + 1);
         Assert.True(Vector2.Distance(middle, start) > 100, "The light did not follow the drag");
