@@ -110,19 +110,20 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// The water runs off the crag away from Tom, so the first look must show where to lead it: the opening hand leaves dots
-    /// from under the spout down into the tub, which are gone before the player draws.
+    /// from under the spout down into the tub, which stay a moment as a whole line once the hand has drawn it, and are gone
+    /// before the player draws.
     /// </summary>
     [Fact]
     public void Water_s_opening_hand_leaves_the_slide_in_dots_from_the_spout_to_the_tub()
     {
         Open("Water");
-        game.Run(0.3f);
+        game.Run(1.5f);
         var dots = Stage.Find("Trail")?.Children
             .Select(dot => (At: Harness.ScreenPointOf(dot), dot.Require<Image>().Color.A))
             .ToList() ?? [];
         Assert.NotEmpty(dots);
         var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
-        Assert.InRange(shown.Count, 10, dots.Count);
+        Assert.True(shown.Count >= 10 && shown.Count == dots.Count, $"{shown.Count} of {dots.Count} dots show once the hand is done");
         Assert.True(
             shown[0].Y > PuzzleRun.At(0, 2.5f).Y && shown[^1].Y < PuzzleRun.At(0, -2).Y,
             "The dots run from under the spout down under the ledge");
