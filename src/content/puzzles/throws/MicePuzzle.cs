@@ -45,6 +45,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
         judge.bombEff.Node.LocalPosition = padlock.LocalPosition;
         root.With(
             Setting(Places.Jail, FloorY, Wall),
+            IndoorForeground(Places.Jail, FloorY),
             Blocking(Post("stone", LarderX - 2.35f, FloorY, LarderTop)),
             Blocking(Post("stone", LarderX + 2.35f, FloorY, LarderTop)),
             Blocking(Ledge("stone", LarderX - 2.6f, Side, LarderTop)),
