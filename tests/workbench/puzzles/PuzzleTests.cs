@@ -92,10 +92,14 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(shelter.DirectionToWorld(Vector3.UnitY).Y < 0.9f, "the shelter still stands upright over Tom");
     }
 
-    /// <summary>A lost throw shows where it was lost: the corner that it could not turn, or the wall that stopped it.</summary>
+    /// <summary>
+    /// A lost throw shows where it was lost: the corner that it could not turn, or the wall that stopped it, where no gold
+    /// stars of a hit come out.
+    /// </summary>
     [Theory]
     [InlineData("Throw-flew-off", -0.4f, 3)]
     [InlineData("Throw-lost-under-her-shelf", -3.4f, 1.7f)]
+    [InlineData("Mice-lost-under-the-high-shelf", 1, 2.45f)]
     public void A_lost_throw_is_marked_where_it_was_lost(string name, float x, float y)
     {
         var run = PuzzleRun.All.Single(run => run.Name == name);
@@ -106,6 +110,8 @@ public sealed class PuzzleTests : IDisposable
         var mark = Stage.Find("Missed");
         Assert.True(mark is { IsActiveInScene: true }, "nothing marks where the throw was lost");
         Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.6f);
+        game.Step(3);
+        Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
     /// <summary>

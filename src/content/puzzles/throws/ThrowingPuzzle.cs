@@ -79,9 +79,17 @@ public abstract class ThrowingPuzzle : Puzzle
             puff.PlayAt(miss);
             SoundScene.Play(Sounds.Whoosh);
         });
+        // A wall is no target: where the weapon strikes one it raises a dull puff, and the hit's gold stars, which the rules
+        // set going at the weapon just before, never come out, so that a throw into a shelf cannot read as a hit.
         weapon.OnTouch(other =>
         {
-            if (other.Name != Wall || miss.IsActive || MiniGameOutcome.IsWon != false)
+            if (other.Name != Wall)
+                return;
+            judge.hitEff.Stop();
+            if (miss.IsActive)
+                return;
+            puff.PlayAt(weapon);
+            if (MiniGameOutcome.IsWon != false)
                 return;
             miss.Position = weapon.Position2D.WithZ(0);
             miss.SetActive(true);

@@ -53,6 +53,8 @@ public static class DrawnRuns
         // The long way round that loops back over the shelf over Jane still reaches it.
         Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f)]), "won-looping"),
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
+        // Straight at the padlock, into the underside of the high shelf.
+        Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
         .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
