@@ -558,6 +558,28 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("Tip")?.IsActiveInScene, "No hint at the cushion once the door is open");
     }
 
+    /// <summary>The cushion behind the shut door cannot be found through it: a tap on the lit door finds nothing.</summary>
+    [Fact]
+    public void The_clue_behind_the_shut_door_is_not_found_through_it()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        game.Drag(At("Light"), At("cushion"));
+        game.Tap(At("cushion"));
+        game.Step(10);
+        Assert.DoesNotContain(Stage.Nodes(), node => node.Name == "Found" && node.IsActiveInScene);
+
+        // Slid open, the door lets the light show the cushion, and a tap finds it.
+        game.Drag(At("Light"), At(0, -5));
+        game.Drag(Harness.ScreenPointOf(door), At(-5, 2.9f));
+        game.Step(2);
+        game.Drag(At("Light"), At("cushion"));
+        game.Tap("cushion");
+        game.Step(10);
+        Assert.Contains(Stage.Nodes(), node => node.Name == "Found" && node.IsActiveInScene);
+    }
+
     /// <summary>
     /// A tap in the dark finds nothing, so the hint for a clue that lies outside the light carries the light there first, the
     /// hand on it, and taps only once the clue shows in it.

@@ -99,7 +99,9 @@ public sealed class WindowPuzzle : Puzzle
                 selBtns = [.. buttons.Select(button => button.Require<Button>())],
                 nextBtn = next.Require<Button>(),
             })
-            .With(new Glimmering { found = found, seen = seen }, new SlidingTogether { doors = [door, litDoor] })
+            .With(
+                new Glimmering { found = found, seen = seen },
+                new SlidingTogether { doors = [door, litDoor], behind = buttons[Array.FindIndex(clues, clue => clue.Name == "cushion")] })
             .Stretched()
             .WithHint(() =>
             {
@@ -136,15 +138,20 @@ public sealed class WindowPuzzle : Puzzle
         }
     }
 
-    /// <summary>Keeps the two pictures of the door where the one that was slid last has gone.</summary>
+    /// <summary>
+    /// Keeps the two pictures of the door where the one that was slid last has gone, and the clue behind it out of reach of a
+    /// tap while the door still covers it, so that it is found only once the door is slid open.
+    /// </summary>
     private sealed class SlidingTogether : Component
     {
         public Node[] doors = [];
+        public Node behind = null!;
 
         private float x = DoorShut;
 
         protected override void OnFrame()
         {
+            behind.Require<Image>().TakesPointer = !doors[0].Require<UiRect>().WorldArea.Contains(behind.Position2D);
             if (Array.Find(doors, door => Place(door) != x) is not { } moved)
                 return;
             x = Place(moved);
