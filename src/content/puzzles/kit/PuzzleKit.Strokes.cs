@@ -24,7 +24,7 @@ public static partial class PuzzleKit
         if (controller is ThrowController thrower)
             (thrower.lineColor, pen.OutlineWidth) = (ink, 0.025f);
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
-        controller.newPlayObj = DraggingHand(HintSeconds, hint);
+        controller.newPlayObj = DraggingHand(HintSeconds, hint).LeavingTrail(HintSeconds, hint);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
         return root.With(controller, new TipOverHand { controller = controller }).With(Widgets(controller.newPlayObj));
     }

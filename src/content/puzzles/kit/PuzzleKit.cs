@@ -111,6 +111,7 @@ public static partial class PuzzleKit
         const float Spacing = 0.45f;
         const float Shown = 0.75f;
         const float Linger = 1;
+        hint.Find("Trail")?.DestroyNow();
         hint.Require<Animator>().Graph = DragGraph(seconds, Linger, path);
         var (trail, clip) = (Ui.Box("Trail", 0, 0), new AnimationClip { Loops = true, Duration = seconds + (2 * Pause) + Linger });
         var (lengths, total) = (new List<float>(), 0f);
