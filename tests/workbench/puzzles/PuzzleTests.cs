@@ -114,6 +114,21 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub.</summary>
+    [Theory]
+    [InlineData("Bonk")]
+    [InlineData("Bridge")]
+    [InlineData("Share")]
+    [InlineData("Scratch")]
+    [InlineData("Throw")]
+    public void An_opening_hand_leaves_its_stroke_in_dots(string name)
+    {
+        Open(name);
+        game.Run(0.8f);
+        var dots = Stage.Find("Trail")?.Children.Where(dot => dot.Require<Image>().Color.A > 0.5f).ToList() ?? [];
+        Assert.True(dots.Count >= 3, $"{dots.Count} dots show behind the hand");
+    }
+
     /// <summary>
     /// The water runs off the crag away from Tom, so the first look must show where to lead it: the opening hand leaves dots
     /// from under the spout down into the tub, which stay a moment as a whole line once the hand has drawn it, and are gone
