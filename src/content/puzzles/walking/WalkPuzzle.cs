@@ -12,6 +12,9 @@ public sealed class WalkPuzzle : Puzzle
     /// <summary>Where Tom stands at the switch once he has reached it.</summary>
     private const float SwitchX = 4.1f;
 
+    /// <summary>How much of the beam shows while its lamp is out.</summary>
+    private const float TraceAlpha = 0.22f;
+
     /// <summary>How far before a light Tom can wait for it to go out.</summary>
     private const float SafeDistance = 1.4f;
 
@@ -67,6 +70,7 @@ public sealed class WalkPuzzle : Puzzle
             {
                 timer.DestroyNow();
                 light.SetActive(false);
+                light.Parent?.Find("Trace")?.SetActive(false);
             }
         });
         return root.With(controller).With(
@@ -97,8 +101,12 @@ public sealed class WalkPuzzle : Puzzle
 
         // Whoever has seen Tom stays awake.
         light.OnTouch(_ => timer.DestroyNow());
+        // Where the beam falls stays faintly to be seen while the lamp is out, so that the player can tell how close to it
+        // Tom may wait.
+        var trace = Thing("walk/light", 0, -1.2f, Depth.Front - 1).Named("Trace");
+        trace.Require<SpriteRenderer>().Color = Color.White.WithAlpha(TraceAlpha);
         return Place("Watch", x, GalleryY).With(timer, new Nodding { jailer = jailer, light = light, timer = timer, delay = firstDoze - awake })
-            .With(jailer, light, Thing("walk/lamp", 0, -1, Depth.Front));
+            .With(jailer, trace, light, Thing("walk/lamp", 0, -1, Depth.Front));
     }
 
     /// <summary>Has a jailer doze while the light is out.</summary>
