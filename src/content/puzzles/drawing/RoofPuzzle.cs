@@ -42,12 +42,13 @@ public sealed class RoofPuzzle : ShieldPuzzle
             .DrawnOn(
                 controller,
                 Palette.Wood,
-                new(-1.8f, FloorY + 0.6f),
+                new(-1.2f, FloorY + 0.6f),
                 new(-0.6f, -0.4f),
                 new(3.2f, -2),
                 new(3.2f, FloorY + 0.6f));
 
-        // The roof's path runs just over Tom's head: a hand hanging below it would hide his face.
+        // The roof's path runs just over Tom's head: a hand hanging below it would hide his face. Its foot stands far enough
+        // from Jane that the hand, hanging above it, clears her face too.
         controller.newPlayObj!.PointingDown();
         return puzzle;
     }

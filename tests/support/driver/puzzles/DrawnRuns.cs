@@ -81,6 +81,7 @@ public static class DrawnRuns
         Loses("Water", FrozenTom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
         Loses("Water", FrozenTom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
+        Win("Roof", FollowTheDots, "tip"),
         // Frames whose legs pass close by his hair, and whose solid reaches a little below what is drawn.
         Win("Roof", Strokes(default, [(-1.2f, -4.7f), (0.6f, -1.4f), (2.4f, -4.7f)]), "won-under-a-frame"),
         Win("Roof", Strokes(default, [(-3, -4.7f), (0.6f, -1.8f), (4.2f, -4.7f)]), "won-under-a-low-pitch"),
