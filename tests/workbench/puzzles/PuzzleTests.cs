@@ -114,6 +114,20 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome.</summary>
+    [Theory]
+    [InlineData("Jailers")]
+    [InlineData("Throw")]
+    public void A_thrown_weapon_does_not_hang_in_the_air_after_its_throw(string name)
+    {
+        var run = PuzzleRun.All.First(run => run.Puzzle == name && run.Wins);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(2);
+        Assert.False(Stage.Find<FollowCol>()?.Node.IsActiveInScene ?? false, "the weapon still hangs where its throw ended");
+    }
+
     /// <summary>A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub.</summary>
     [Theory]
     [InlineData("Bonk")]

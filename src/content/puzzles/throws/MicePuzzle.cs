@@ -88,31 +88,4 @@ public sealed class MicePuzzle : ThrowingPuzzle
             })
             .With(new Node("NoMarker"), Person(Cast.Mouse, 0, 0, Moves.Dance, 0.85f, facesLeft: x > 0));
     }
-
-    /// <summary>Flies off as it was sent, falls, turns and fades away.</summary>
-    private sealed class Tumble : Component
-    {
-        private const float Gravity = 22;
-        private const float FadeAfter = 0.5f;
-        private const float FadeSeconds = 0.5f;
-
-        public Vector2 velocity;
-
-        /// <summary>Degrees a second.</summary>
-        public float spin;
-
-        private float age;
-
-        protected override void OnFrame()
-        {
-            age += Time.Delta;
-            velocity.Y -= Gravity * Time.Delta;
-            Node.LocalPosition2D += velocity * Time.Delta;
-            Node.LocalAngle += spin * Time.Delta;
-            var picture = Node.Require<SpriteRenderer>();
-            picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
-            if (age > FadeAfter + FadeSeconds)
-                Node.SetActive(false);
-        }
-    }
 }
