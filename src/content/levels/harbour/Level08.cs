@@ -91,9 +91,11 @@ public sealed class Level08() : Level(8)
                 .TurnRight(sailor).Say(sailor, "Level8.Warehouse", Moves.Point).TurnLeft(sailor)
                 .Celebrate(jane, tom, sailor));
 
+        // A share goes down in one gulp as it reaches the mouth, and the eater munches after, so that no slice sits over a
+        // face.
         static Film Eat(Film film, Node eater, float x, Node share) => film
                 .Play(eater, Moves.Hold, seconds: 0.3f).Throw(share, x, Mouth, height: 1, seconds: 0.6f, spin: 0)
-                .Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
-                .Hide(share).Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
+                .Hide(share).Face(eater, Face.Content).Sound(Sounds.Munch).Squash(eater, 0.06f).Squash(eater, 0.06f)
+                .Sound(Sounds.Gulp).Effect(Effects.Hearts, eater).Face(eater, null).Play(eater, Moves.Happy);
     }
 }
