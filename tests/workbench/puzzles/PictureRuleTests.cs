@@ -381,6 +381,10 @@ public sealed class PictureRuleTests : IDisposable
         // Let go over a piece in the frame, or lying where a piece then goes into the frame, a piece would be hidden:
         // it glides back to the tray.
         PictureRuns.Place(game, 2, JigsawPuzzle.PlaceOf(0) - JigsawPuzzle.PlaceOf(2));
+
+        // Sent back, it leaves a red cross where it was let go for a moment, so that the wrong place shows.
+        Assert.True(Stage.Find("Refused") is { IsActiveInScene: true }, "nothing shows that the place was wrong");
+        Assert.True(Vector2.Distance(At("Refused"), PlaceOf(0)) < 60);
         PictureRuns.Place(game, 4, new(20, 10));
         game.Run(1);
         Assert.True(Vector2.Distance(At("Piece2"), tray[2]) < 1);
