@@ -58,7 +58,7 @@ public sealed class Level17() : Level(17)
         const float TomX = -3.75f;
 
         // She stands clear of the flowers' bed, so that the shelter over it does not stand round her.
-        const float JaneX = -1.05f;
+        const float JaneX = -0.7f;
 
         // The puzzle's flowers stand further apart than the level's: its shelter is shrunk to stand over these, on the path.
         const float ShelterScale = 0.9f, ShelterFoot = -0.5f;
@@ -91,7 +91,7 @@ public sealed class Level17() : Level(17)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
                 .Meanwhile(f => f.Shake(snowman, 4, seconds: 1)).Say(snowman, "Level17.Blizzard"),
             won: film => film
-                .Call(() => Keepsake.DressDrawing(shelter, largest: new(3.8f, 3.2f), ShelterScale, Depth.Front + 1, SnowPuzzle.Tent, stands: true))
+                .Call(() => Keepsake.DressDrawing(shelter, largest: new(3.6f, 3.2f), ShelterScale, Depth.Props, SnowPuzzle.Tent, stands: true))
                 .Show(shelter, seconds: 0)
                 .Effect(
                     Effects.Splinters with { Sprites = [Set.Picture($"{Pictures}/flake")], Colors = [Color.White] },
