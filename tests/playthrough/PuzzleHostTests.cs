@@ -47,6 +47,8 @@ public sealed class PuzzleHostTests
     [Theory]
     [InlineData(3, "Drawing", "Line")]
     [InlineData(8, "Share", "Rim")]
+    [InlineData(17, "Shelter", "Line")]
+    [InlineData(19, "Roof", "Line")]
     public void The_outcome_shows_what_the_player_made(int level, string holder, string part)
     {
         using var game = PlayPuzzleOf(level, wins: true);

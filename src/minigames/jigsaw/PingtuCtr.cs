@@ -25,6 +25,9 @@ public sealed class PingtuCtr : MiniGameController
     /// <summary>Two groups became one, or a group went into the frame.</summary>
     public Signal Joined { get; } = new();
 
+    /// <summary>A group let go where it may not lie is on its way back to the tray, from where it was let go.</summary>
+    public Signal<Vector2> SentBack { get; } = new();
+
     public bool IsPlaced(PingtuCell root) => root == placed;
 
     /// <summary>After a drop, with the root of the group that was let go, and whether it joined another there.</summary>
@@ -49,6 +52,7 @@ public sealed class PingtuCtr : MiniGameController
             // The frame holds no piece left alone in another's place: that would make a picture that looks whole and never
             // is. A piece that joined others there is part of a picture being made, which the frame takes in once it is
             // whole. One let go over pieces already in the frame would hide them and be hidden in turn.
+            SentBack.Raise(root.Node.Position2D);
             root.GoBackToTray();
         }
         else if (clear != Vector2.Zero)

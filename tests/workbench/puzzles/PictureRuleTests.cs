@@ -381,6 +381,10 @@ public sealed class PictureRuleTests : IDisposable
         // Let go over a piece in the frame, or lying where a piece then goes into the frame, a piece would be hidden:
         // it glides back to the tray.
         PictureRuns.Place(game, 2, JigsawPuzzle.PlaceOf(0) - JigsawPuzzle.PlaceOf(2));
+
+        // Sent back, it leaves a red cross where it was let go for a moment, so that the wrong place shows.
+        Assert.True(Stage.Find("Refused") is { IsActiveInScene: true }, "nothing shows that the place was wrong");
+        Assert.True(Vector2.Distance(At("Refused"), PlaceOf(0)) < 60);
         PictureRuns.Place(game, 4, new(20, 10));
         game.Run(1);
         Assert.True(Vector2.Distance(At("Piece2"), tray[2]) < 1);
@@ -558,6 +562,59 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("Tip")?.IsActiveInScene, "No hint at the cushion once the door is open");
     }
 
+    /// <summary>The cushion behind the shut door cannot be found through it: a tap on the lit door finds nothing.</summary>
+    [Fact]
+    public void The_clue_behind_the_shut_door_is_not_found_through_it()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        game.Drag(At("Light"), At("cushion"));
+        game.Tap(At("cushion"));
+        game.Step(10);
+        Assert.DoesNotContain(Stage.Nodes(), node => node.Name == "Found" && node.IsActiveInScene);
+
+        // Slid open, the door lets the light show the cushion, and a tap finds it.
+        game.Drag(At("Light"), At(0, -5));
+        game.Drag(Harness.ScreenPointOf(door), At(-5, 2.9f));
+        game.Step(2);
+        game.Drag(At("Light"), At("cushion"));
+        game.Tap("cushion");
+        game.Step(10);
+        Assert.Contains(Stage.Nodes(), node => node.Name == "Found" && node.IsActiveInScene);
+    }
+
+    /// <summary>
+    /// A tap in the dark finds nothing, so the hint for a clue that lies outside the light carries the light there first, the
+    /// hand on it, and taps only once the clue shows in it.
+    /// </summary>
+    [Fact]
+    public void The_hint_brings_the_light_over_the_clue_before_its_hand_taps()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        game.Drag(At("Light"), At(2.5f, -1));
+        game.Step(10);
+        var feather = Stage.Find("feather")!;
+        var from = At("Light");
+
+        game.Tap("TipButton");
+        game.Step(6);
+        var hand = Stage.Find("Tip")!;
+        Assert.True(hand.IsActiveInScene, "No hint");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(hand), At("Light")) < 5, "The hand is not on the light");
+        Assert.True(Vector2.Distance(At("Light"), from) > 20, "The light did not move");
+
+        game.Run(2);
+        var light = Stage.Find("Light")!.Require<UiRect>().WorldArea;
+        Assert.True(light.Contains(feather.Position2D), "The light did not come to the feather");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(feather), Harness.ScreenPointOf(hand)) < 1, "The hand does not tap the feather");
+        game.Screenshot("puzzles/Window-hint-brings-the-light");
+
+        game.Tap("feather");
+        Assert.True(Stage.Nodes().Any(node => node.Name == "Found" && node.IsActiveInScene), "The tap where the hint showed found nothing");
+    }
+
     /// <summary>
     /// A found clue keeps a mark where it lies once the light has moved on: the thing itself, faintly lit, with its tick on
     /// it, so that the tick never floats over bare dark.
@@ -602,7 +659,9 @@ public sealed class PictureRuleTests : IDisposable
         round.Drag(start, Vector2.Lerp(start, edge, 0.5f), edge);
         round.Step(5);
 
-        var (middle, half) = (At("Light"), Stage.Find("Light")!.Require<UiRect>().Size / 2);
+        // Its frame too, which is drawn a little outside it.
+        var frame = Stage.Find("Light")!.Children.Single(child => child.Name == "light");
+        var (middle, half) = (At("Light"), frame.Require<UiRect>().Size / 2);
         Assert.InRange(middle.X, half.X - 1, Screen.Width - half.X + 1);
         Assert.InRange(middle.Y, half.Y - 1, Screen.Height - half.Y + 1);
         Assert.True(Vector2.Distance(middle, start) > 100, "The light did not follow the drag");

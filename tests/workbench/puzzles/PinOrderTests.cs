@@ -101,7 +101,8 @@ public sealed class PinOrderTests
 
     /// <summary>
     /// The first pin puzzle's opening pulls the pins one at a time, in the order that wins: a single hand is seen at any
-    /// moment, and each draws its pin out along its length, away from the pin's point.
+    /// moment, and each draws its pin out along its length, away from the pin's point. Each pull shows its number, level,
+    /// beside its pin, and the round rests a moment with no hand before it starts again, so that its start can be told.
     /// </summary>
     [Fact]
     public void The_first_pin_puzzles_opening_pulls_one_pin_at_a_time_in_the_order_that_wins()
@@ -114,14 +115,25 @@ public sealed class PinOrderTests
 
         var pulls = new List<string>();
         var furthest = new Dictionary<string, float>();
-        for (var frame = 0; frame < 4 * 60; frame++)
+        var resting = 0;
+        for (var frame = 0; frame < 6 * 60; frame++)
         {
             game.Step();
             var shown = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
             Assert.True(shown.Count <= 1, $"{shown.Count} hands at frame {frame}");
+            var numbers = opening.Tree().Where(node => node.Name == "Order" && node.IsActiveInScene).ToList();
             if (shown is not [var hand])
+            {
+                Assert.Empty(numbers);
+                resting++;
                 continue;
+            }
+
             var pin = PinUnder(hand);
+            var number = Assert.Single(numbers);
+            Assert.Equal($"{winning.IndexOf(pin.Name) + 1}", number.Require<WorldText>().Text);
+            Assert.Equal(0, number.Angle, tolerance: 0.1f);
+            Assert.Same(pin, PinUnder(number));
             if (pulls.LastOrDefault() != pin.Name)
                 pulls.Add(pin.Name);
 
@@ -132,6 +144,7 @@ public sealed class PinOrderTests
         }
 
         Assert.Equal([.. winning, .. winning], pulls.Take(2 * winning.Count));
+        Assert.True(resting > 20, "The round starts again with no pause");
         Assert.All(winning, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
     }
 

@@ -92,10 +92,14 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(shelter.DirectionToWorld(Vector3.UnitY).Y < 0.9f, "the shelter still stands upright over Tom");
     }
 
-    /// <summary>A lost throw shows where it was lost: the corner that it could not turn, or the wall that stopped it.</summary>
+    /// <summary>
+    /// A lost throw shows where it was lost: the corner that it could not turn, or the wall that stopped it, where no gold
+    /// stars of a hit come out.
+    /// </summary>
     [Theory]
     [InlineData("Throw-flew-off", -0.4f, 3)]
     [InlineData("Throw-lost-under-her-shelf", -3.4f, 1.7f)]
+    [InlineData("Mice-lost-under-the-high-shelf", 1, 2.45f)]
     public void A_lost_throw_is_marked_where_it_was_lost(string name, float x, float y)
     {
         var run = PuzzleRun.All.Single(run => run.Name == name);
@@ -106,23 +110,55 @@ public sealed class PuzzleTests : IDisposable
         var mark = Stage.Find("Missed");
         Assert.True(mark is { IsActiveInScene: true }, "nothing marks where the throw was lost");
         Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.6f);
+        game.Step(3);
+        Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
+    }
+
+    /// <summary>A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome.</summary>
+    [Theory]
+    [InlineData("Jailers")]
+    [InlineData("Throw")]
+    public void A_thrown_weapon_does_not_hang_in_the_air_after_its_throw(string name)
+    {
+        var run = PuzzleRun.All.First(run => run.Puzzle == name && run.Wins);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(2);
+        Assert.False(Stage.Find<FollowCol>()?.Node.IsActiveInScene ?? false, "the weapon still hangs where its throw ended");
+    }
+
+    /// <summary>A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub.</summary>
+    [Theory]
+    [InlineData("Bonk")]
+    [InlineData("Bridge")]
+    [InlineData("Share")]
+    [InlineData("Scratch")]
+    [InlineData("Throw")]
+    public void An_opening_hand_leaves_its_stroke_in_dots(string name)
+    {
+        Open(name);
+        game.Run(0.8f);
+        var dots = Stage.Find("Trail")?.Children.Where(dot => dot.Require<Image>().Color.A > 0.5f).ToList() ?? [];
+        Assert.True(dots.Count >= 3, $"{dots.Count} dots show behind the hand");
     }
 
     /// <summary>
     /// The water runs off the crag away from Tom, so the first look must show where to lead it: the opening hand leaves dots
-    /// from under the spout down into the tub, which are gone before the player draws.
+    /// from under the spout down into the tub, which stay a moment as a whole line once the hand has drawn it, and are gone
+    /// before the player draws.
     /// </summary>
     [Fact]
     public void Water_s_opening_hand_leaves_the_slide_in_dots_from_the_spout_to_the_tub()
     {
         Open("Water");
-        game.Run(0.3f);
+        game.Run(1.5f);
         var dots = Stage.Find("Trail")?.Children
             .Select(dot => (At: Harness.ScreenPointOf(dot), dot.Require<Image>().Color.A))
             .ToList() ?? [];
         Assert.NotEmpty(dots);
         var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
-        Assert.InRange(shown.Count, 10, dots.Count);
+        Assert.True(shown.Count >= 10 && shown.Count == dots.Count, $"{shown.Count} of {dots.Count} dots show once the hand is done");
         Assert.True(
             shown[0].Y > PuzzleRun.At(0, 2.5f).Y && shown[^1].Y < PuzzleRun.At(0, -2).Y,
             "The dots run from under the spout down under the ledge");

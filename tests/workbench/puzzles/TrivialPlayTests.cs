@@ -62,7 +62,7 @@ public sealed class TrivialPlayTests
 
     /// <summary>
     /// The tip must put something on the screen that was not there and that the opening's hint did not show, or tint what
-    /// is there; and a hand that it shows takes the place of the opening's, rather than stacking on it.
+    /// is there; and a hand or a line that it shows takes the place of the opening's, rather than stacking on it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Puzzles))]
@@ -85,6 +85,10 @@ public sealed class TrivialPlayTests
 
         Assert.NotEmpty(shown);
         Assert.True(Stage.Nodes().Count(node => node.Name == "Hand" && node.IsActiveInScene) <= 1, "two hands show at once");
+
+        // Dots to trace take the place of the opening's hand, which would draw the same way just beside them.
+        if (Stage.Find("DottedLine") is { IsActiveInScene: true })
+            Assert.DoesNotContain(opening, hint => hint is { IsActiveInScene: true });
     }
 
     private static Harness Open(string name)

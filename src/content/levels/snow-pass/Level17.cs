@@ -55,7 +55,16 @@ public sealed class Level17() : Level(17)
     {
         const string Pictures = "art/puzzles/snow";
         const float Bed = 1.4f;
-        const float JaneX = -0.1f, TomX = -3.6f;
+        const float TomX = -3.75f;
+
+        // She stands clear of the flowers' bed, so that the shelter over it does not stand round her.
+        const float JaneX = -0.7f;
+
+        // The puzzle's flowers stand further apart than the level's: its shelter is shrunk to stand over these, on the path.
+        const float ShelterScale = 0.9f, ShelterFoot = -0.5f;
+
+        // The snow globe turns up beside the snowman's face, not over it.
+        const float GlobeX = 2.1f, GlobeY = 3.4f;
 
         // Jane holds the snow globe up over her head, its base clear of her hair.
         const float HeldY = 5.6f;
@@ -63,7 +72,8 @@ public sealed class Level17() : Level(17)
         set.Scenery(SnowPass.Pine, -5);
         set.Scenery(SnowPass.Rocks, -1.6f);
         var snowman = set.Prop("snowman", 3.6f, 0.3f, scale: 0.85f);
-        var umbrella = set.Spare("umbrella", order: Depth.Props);
+        // The very shelter that the player drew stands over the flowers.
+        var shelter = set.Put(new Node("Shelter"), Bed, ShelterFoot).Hidden();
         // The flowers grow on the near side of the path, in front of whoever stands behind them.
         set.Prop($"{Pictures}/flower-coral", Bed - 0.9f, -0.4f, order: Depth.Front);
         var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f, order: Depth.Front);
@@ -81,13 +91,14 @@ public sealed class Level17() : Level(17)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
                 .Meanwhile(f => f.Shake(snowman, 4, seconds: 1)).Say(snowman, "Level17.Blizzard"),
             won: film => film
-                .Appear(umbrella, Bed, -0.3f)
+                .Call(() => Keepsake.DressDrawing(shelter, largest: new(3.6f, 3.2f), ShelterScale, Depth.Props, SnowPuzzle.Tent, stands: true))
+                .Show(shelter, seconds: 0)
                 .Effect(
                     Effects.Splinters with { Sprites = [Set.Picture($"{Pictures}/flake")], Colors = [Color.White] },
                     Bed,
                     3.2f)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
-                .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f)
+                .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, GlobeX, GlobeY)
                 .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Celebrate(tom));

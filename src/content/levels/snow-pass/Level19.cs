@@ -72,6 +72,10 @@ public sealed class Level19() : Level(19)
     private static Act Boulder()
     {
         const float Ledge = SnowPass.OverhangTop * 0.8f;
+        const float TomX = 0.4f;
+
+        // The puzzle's roof, a little smaller for the level's people, and about as high as it then stands.
+        const float RoofScale = 0.85f, RoofTop = 3.6f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3.4f, scale: 0.9f);
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
@@ -79,11 +83,12 @@ public sealed class Level19() : Level(19)
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-11.2f);
-        var roof = set.Spare("plank", scale: 0.8f);
+        // The very roof that the player drew stands over him, and the boulder strikes its top.
+        var roof = set.Put(new Node("Roof"), TomX, 0).Hidden();
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(tom, to: 0.4f), f => f.Run(jane, to: -2.8f)).Ambience(Sounds.Rumble, 2)
+                .Together(f => f.Run(tom, to: TomX), f => f.Run(jane, to: -2.8f)).Ambience(Sounds.Rumble, 2)
                 .Together(
                     f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
                     // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment.
@@ -92,7 +97,8 @@ public sealed class Level19() : Level(19)
                     f => f.Move(ogre, 3.2f, Ledge, seconds: 1.1f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
             won: film => film
-                .Appear(roof, 0.4f, 4.2f).Turn(roof, -14, seconds: 0.1f).Move(boulder, 0, 5.5f, seconds: 0.35f, Ease.InQuad)
+                .Call(() => Keepsake.DressDrawing(roof, largest: new(4.4f, 3.6f), RoofScale, Depth.Props, RoofPuzzle.Frame, stands: true))
+                .Show(roof, seconds: 0).Move(boulder, TomX, RoofTop + 1, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
                 .Throw(boulder, 3.2f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
                 // Dazed, not flattened: flat, he would reach past the edge of the ledge and of the picture.

@@ -29,6 +29,6 @@ public abstract class CuttingPuzzle : Puzzle
         };
         root.WithHint(slicer.tipObj);
         slicer.Sliced.Wire(() => SoundScene.Play(Sounds.Cut));
-        return root.With(controller, slicer).With(controller.Weight, Widgets(DraggingHand(1, hintFrom, hintTo).UntilPressed()));
+        return root.With(controller, slicer).With(controller.Weight, Widgets(DraggingHand(1, hintFrom, hintTo).LeavingTrail(1, hintFrom, hintTo).UntilPressed()));
     }
 }

@@ -60,11 +60,7 @@ public sealed class BonkPuzzle : Puzzle
         var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
 
         // The level's outcome shows the very shape that landed on him.
-        root.KeepsAfresh().OnOutcome(isWon =>
-        {
-            if (isWon && root.Children.FirstOrDefault(child => child.Get<StrokeCollider>() is not null) is { } shape)
-                Keepsake.KeepDrawing(shape);
-        });
+        root.KeepsTheDrawing();
         return root.With(frame, area)
             .DrawnOn(controller, Wedge.Ink, Wedge.Path);
     }

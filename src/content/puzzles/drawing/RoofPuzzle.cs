@@ -12,6 +12,13 @@ public sealed class RoofPuzzle : ShieldPuzzle
     // Above the top of a screen of the usual shape: a tall one shows these clouds in the sky over the cliff.
     private const float HighCloudY = 10.6f;
 
+    /// <summary>
+    /// The roof that the hint draws, and that the level's outcome shows after a skip. Its foot stands far enough from Jane that
+    /// the hand, hanging above it, clears her face.
+    /// </summary>
+    public static Keepsake.Sketch Frame { get; } =
+        new(Palette.Wood, new(-1.2f, FloorY + 0.6f), new(-0.6f, -0.4f), new(3.2f, -2), new(3.2f, FloorY + 0.6f));
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -29,7 +36,8 @@ public sealed class RoofPuzzle : ShieldPuzzle
 
         var controller = new LineProtectCtr { stoneadd = stone };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
-        var puzzle = root.With(new PullLineCtr()).With(
+        // The level's outcome shows the very roof that the boulder struck.
+        var puzzle = root.KeepsTheDrawing().With(new PullLineCtr()).With(
                 Ground(Places.Pass, FloorY),
                 PassForeground(FloorY),
                 HighCloud(-2.6f, HighCloudY, 0.75f),
@@ -39,13 +47,7 @@ public sealed class RoofPuzzle : ShieldPuzzle
                 Person(Cast.Jane, -3.7f, FloorY, Moves.Scared, 0.55f).Reacts(),
                 Tom(controller, BoulderX, FloorY, Moves.Look, Moves.KnockedOut),
                 boulder)
-            .DrawnOn(
-                controller,
-                Palette.Wood,
-                new(-1.8f, FloorY + 0.6f),
-                new(-0.6f, -0.4f),
-                new(3.2f, -2),
-                new(3.2f, FloorY + 0.6f));
+            .DrawnOn(controller, Frame.Ink, Frame.Path);
 
         // The roof's path runs just over Tom's head: a hand hanging below it would hide his face.
         controller.newPlayObj!.PointingDown();

@@ -11,6 +11,9 @@ public sealed class SnowPuzzle : ShieldPuzzle
     private const float FloorY = -3;
     private const float CloudY = 6;
 
+    /// <summary>The shelter that the hint draws, and that the level's outcome shows after a skip.</summary>
+    public static Keepsake.Sketch Tent { get; } = new(Palette.Sun, Arch(new(0, FloorY + 0.6f), 2.6f, 3));
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -26,7 +29,9 @@ public sealed class SnowPuzzle : ShieldPuzzle
         };
         var controller = new LineProtectCtr { miniGameID = Rules, clonePreabCtr = snowfall, waitTime = 6.5f };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Wind));
-        return root.With(snowfall).With(
+
+        // The level's outcome shows the very shelter that kept the snow off.
+        return root.KeepsTheDrawing().With(snowfall).With(
                 Ground(Places.Pass, FloorY),
                 PassForeground(FloorY),
                 Thing("snow/cloud", 0, CloudY, Depth.Front + 1).Pulsing(0.03f, 2.4f),
@@ -37,7 +42,7 @@ public sealed class SnowPuzzle : ShieldPuzzle
                 Flower("coral", -1.15f),
                 Flower("violet", 0),
                 Flower("coral", 1.15f))
-            .DrawnOn(controller, Palette.Sun, Arch(new(0, FloorY + 0.6f), 2.6f, 3));
+            .DrawnOn(controller, Palette.Sun, Tent.Path);
 
         // A flower that is lost leaves a mark where it stood, so that the player sees which one went, and to what.
         Node Flower(string color, float x)

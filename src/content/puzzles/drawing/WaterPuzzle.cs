@@ -12,6 +12,9 @@ public sealed class WaterPuzzle : Puzzle
     private const float FloorY = -5.6f;
     private const float TubX = 3;
 
+    /// <summary>How long the opening's hand takes to draw the slide.</summary>
+    private const float SlideSeconds = 2.4f;
+
     /// <summary>
     /// Enough to keep the splash where the spring lands on a chute from flying across onto the ledge, so that the water
     /// stays on a line with an ordinary bend in it.
@@ -44,9 +47,12 @@ public sealed class WaterPuzzle : Puzzle
     /// <summary>The middle of the heap on the ledge, inside the narrowest picture.</summary>
     private const float HeapX = 4.4f;
 
-    /// <summary>Down past the crag, and along under the ledge.</summary>
+    /// <summary>
+    /// From under the spout's stream, at its far edge, so that no dots stray left of the falling water, down past the crag,
+    /// and along under the ledge.
+    /// </summary>
     private static readonly Vector2[] Slide =
-        [new(-3.4f, 2.9f), new(-2.1f, 1.9f), new(-1.7f, 0.4f), new(-1.5f, -1.2f), new(-1, -2), new(0, -2.3f), new(1.6f, -2.5f)];
+        [new(-3.2f, 3f), new(-2.1f, 1.9f), new(-1.7f, 0.4f), new(-1.5f, -1.2f), new(-1, -2), new(0, -2.3f), new(1.6f, -2.5f)];
 
     protected override Node Build()
     {
@@ -123,7 +129,8 @@ public sealed class WaterPuzzle : Puzzle
 
         // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces. The
         // water that runs off the crag's far side says nothing of where it should go, so the hand's dots show the slide.
-        controller.newPlayObj!.PointingDown().LeavingTrail(HintSeconds, Slide);
+        // The way is long, so the hand takes longer over it than over a bridge, and the whole line stays a moment after.
+        controller.newPlayObj!.PointingDown().LeavingTrail(SlideSeconds, Slide);
         return puzzle;
     }
 

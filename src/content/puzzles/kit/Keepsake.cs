@@ -14,6 +14,13 @@ public static class Keepsake
     /// </summary>
     public static Node KeepsAfresh(this Node root) => root.With(new Forgetting());
 
+    /// <summary>Keeps, once the puzzle on <paramref name="root"/> is won, the shape that the player drew there.</summary>
+    public static Node KeepsTheDrawing(this Node root) => root.KeepsAfresh().OnOutcome(isWon =>
+    {
+        if (isWon && root.Children.FirstOrDefault(child => child.Get<StrokeCollider>() is not null) is { } shape)
+            KeepDrawing(shape);
+    });
+
     /// <summary>
     /// Keeps the pieces of the cut shape that lie under <paramref name="holder"/>, from left to right. A shape still whole, as
     /// after a skip, was not cut by the player, and leaves nothing kept.
@@ -63,16 +70,20 @@ public static class Keepsake
     }
 
     /// <summary>
-    /// Gives the holder the kept drawing, with its middle on the holder and no wider or taller than it may be. Without one, as
-    /// after a skip, it shows <paramref name="standIn"/>: a shape drawn with the puzzle's pen, so that the film still has
-    /// something to land.
+    /// Gives the holder the kept drawing, with its middle on the holder and no wider or taller than it may be, or, for a
+    /// shelter that <paramref name="stands"/>, with the middle of its foot there. Without one, as after a skip, it shows
+    /// <paramref name="standIn"/>: a shape drawn with the puzzle's pen, so that the film still has something to land.
     /// </summary>
-    public static void DressDrawing(Node holder, Vector2 largest, float scale, int order, Sketch standIn)
+    public static void DressDrawing(Node holder, Vector2 largest, float scale, int order, Sketch standIn, bool stands = false)
     {
         var drawing = Last.Value.Drawing ?? Drawing.Of(standIn);
-        var size = Rect.Around(drawing.Lines.SelectMany(line => line.Points).Select(point => point.XY())).Size;
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(drawing.Angle));
+        var seen = Rect.Around(drawing.Lines.SelectMany(line => line.Points).Select(point => Vector2.Transform(point.XY(), turn)));
+        var size = seen.Size;
         var fit = MathF.Min(scale, MathF.Min(largest.X / MathF.Max(size.X, 0.01f), largest.Y / MathF.Max(size.Y, 0.01f)));
         var picture = Emptied(holder).AddChild(new Node("Drawing") { LocalScale = new(fit, fit, 1), Angle = drawing.Angle });
+        if (stands)
+            picture.LocalPosition2D = -new Vector2(seen.Center.X, seen.Bottom) * fit;
         foreach (var line in drawing.Lines)
         {
             var copy = picture.AddChild(new Node("Line")).Add(new LineRenderer

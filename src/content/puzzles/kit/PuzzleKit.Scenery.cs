@@ -22,11 +22,26 @@ public static partial class PuzzleKit
 
     /// <summary>
     /// The snow in front of a puzzle on the pass, below its floor, in three depths: an iced-over stream, then a rock, a roped
-    /// fence and a berry bush, then drifts at the foot of the screen. A lower floor leaves less room: the farther two are then
-    /// flatter, and the drifts, which must keep their bough at the edge of the screen, sink lower. The farther two keep their
-    /// width, so that a narrower copy of them does not show its mirrored rocks and bushes twice across the screen.
+    /// fence and a berry bush, then drifts at the foot of the screen.
     /// </summary>
-    public static Node PassForeground(float floorY)
+    public static Node PassForeground(float floorY) => Foreground(floorY, $"{Places.Pass}-ice", $"{Places.Pass}-stones", $"{Places.Pass}-drifts");
+
+    /// <summary>
+    /// What lies in front of a puzzle indoors, below its floor, in three depths of the chapter's own light: in the jail a
+    /// lower step with a gutter and its grates, then straw, a bucket and a ball and chain, then dark rough stones at the foot
+    /// of the screen; in the castle a lower marble step, then urns of flowers, a footstool and a chest, then a balustrade.
+    /// </summary>
+    public static Node IndoorForeground(string place, float floorY) =>
+        Foreground(floorY, $"{place}-step", $"{place}-props", $"{place}-front", standingDrop: 2);
+
+    /// <summary>
+    /// Three bands below a floor, the nearest at the foot of the screen. A lower floor leaves less room: the farther two are
+    /// then flatter, and the nearest, which must keep its top edge in sight, sinks lower. The farther two keep their width,
+    /// so that a narrower copy of them does not show its mirrored props twice across the screen. Made things in the middle
+    /// band, a bucket or an urn, keep their shape rather than flatten: given <paramref name="standingDrop"/>, they stand that
+    /// far below the floor, clear above the nearest band.
+    /// </summary>
+    private static Node Foreground(float floorY, string far, string middle, string near, float? standingDrop = null)
     {
         const float Bottom = -Screen.DesignHeight / Screen.PixelsPerUnit / 2;
         const float FullBand = 6.6f;
@@ -34,9 +49,11 @@ public static partial class PuzzleKit
         var scale = Math.Clamp((floorY - Bottom) / FullBand, Smallest, 1);
         var sunk = (1 - scale) / (1 - Smallest);
         return new Node("Foreground").With(
-            Lower(Thing($"{Places.Pass}-ice", 0, floorY - (1.6f * scale), Depth.Ground + 1).Spreading()),
-            Lower(Thing($"{Places.Pass}-stones", 0, floorY - (3.1f * scale), Depth.Ground + 2).Spreading()),
-            Thing($"{Places.Pass}-drifts", 0, Bottom + 0.9f - (0.7f * sunk), Depth.Ground + 3).Spreading());
+            Lower(Thing(far, 0, floorY - (1.6f * scale), Depth.Ground + 1).Spreading()),
+            standingDrop is { } drop
+                ? Thing(middle, 0, floorY - drop, Depth.Ground + 2).Spreading()
+                : Lower(Thing(middle, 0, floorY - (3.1f * scale), Depth.Ground + 2).Spreading()),
+            Thing(near, 0, Bottom + 0.9f - (0.7f * sunk), Depth.Ground + 3).Spreading());
 
         Node Lower(Node band)
         {

@@ -8,6 +8,7 @@ public static partial class PuzzleKit
     /// <summary>
     /// Adds a controller that is played by drawing, with a pen of that colour and a hand that draws the hint. Unless the
     /// controller has a tip already, its tip button lays the hint's path out in dots to be traced, until the stroke is done.
+    /// Dots to trace take the opening's hand away, whose way would lie over them a little apart.
     /// </summary>
     public static Node DrawnOn(this Node root, StrokeController controller, Color ink, params Vector2[] hint)
     {
@@ -23,9 +24,20 @@ public static partial class PuzzleKit
         if (controller is ThrowController thrower)
             (thrower.lineColor, pen.OutlineWidth) = (ink, 0.025f);
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
-        controller.newPlayObj = DraggingHand(HintSeconds, hint);
+        controller.newPlayObj = DraggingHand(HintSeconds, hint).LeavingTrail(HintSeconds, hint);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
-        return root.With(controller).With(Widgets(controller.newPlayObj));
+        return root.With(controller, new TipOverHand { controller = controller }).With(Widgets(controller.newPlayObj));
+    }
+
+    private sealed class TipOverHand : Component
+    {
+        public StrokeController controller = null!;
+
+        protected override void OnFrame()
+        {
+            if (controller.tipObj is { IsActiveInScene: true } && controller.newPlayObj is { IsActive: true } hand)
+                hand.SetActive(false);
+        }
     }
 
     /// <summary>A dotted line along a path.</summary>

@@ -67,15 +67,21 @@ public static partial class PuzzleKit
     /// <summary>A hand, for <see cref="Widgets"/>, that drags along a path of world points over and over.</summary>
     public static Node DraggingHand(float seconds, params Vector2[] path)
     {
-        var clip = new AnimationClip { Loops = true }
+        var hand = Ui.Picture(Icons.Hand).Turned(20);
+        hand.Require<UiRect>().Pivot = hand.Require<Image>().Sprite?.Pivot ?? default;
+        return Ui.Box("Hint", 0, 0, Ui.Box("Finger", 0, 0, hand))
+            .With(new Animator { Graph = DragGraph(seconds, rest: 0, path) }, new DemonstrationHand());
+    }
+
+    /// <summary>The hand's round: it drags along the path, lifts off, and waits <paramref name="rest"/> seconds unseen.</summary>
+    private static AnimatorGraph DragGraph(float seconds, float rest, Vector2[] path)
+    {
+        var clip = new AnimationClip { Loops = true, Duration = seconds + (2 * Pause) + rest }
             .OffsetX("Finger", Along(point => point.X))
             .OffsetY("Finger", Along(point => point.Y))
             .Scale("Finger", [(0, 1.2f), (Pause, 1), (Pause + seconds, 1), (seconds + (2 * Pause), 1.2f)])
             .Alpha("Finger", [(0, 0), (Pause / 2, 1), (seconds + (1.5f * Pause), 1), (seconds + (2 * Pause), 0)]);
-        var hand = Ui.Picture(Icons.Hand).Turned(20);
-        hand.Require<UiRect>().Pivot = hand.Require<Image>().Sprite?.Pivot ?? default;
-        return Ui.Box("Hint", 0, 0, Ui.Box("Finger", 0, 0, hand))
-            .With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) }, new DemonstrationHand());
+        return new AnimatorGraph().State("Drag", clip);
 
         Keyframes Along(Func<Vector2, float> axis) => Keyframes.Of(
         [
@@ -96,18 +102,22 @@ public static partial class PuzzleKit
     }
 
     /// <summary>
-    /// Lets the hand of a <see cref="DraggingHand"/> leave dots behind it as it drags, which fade with it: for a first look
-    /// where the shape of the stroke, and not only the hand's way, is what tells the idea.
+    /// Has the hand of a <see cref="DraggingHand"/> drag along the path in that time and leave dots behind it, which stay a
+    /// moment as a whole line once the hand has lifted off, and then fade: for a first look where the shape of the stroke,
+    /// and not only the hand's way, is what tells the idea.
     /// </summary>
     public static Node LeavingTrail(this Node hint, float seconds, params Vector2[] path)
     {
         const float Spacing = 0.45f;
         const float Shown = 0.75f;
-        var (trail, clip) = (Ui.Box("Trail", 0, 0), new AnimationClip { Loops = true });
+        const float Linger = 1;
+        hint.Find("Trail")?.DestroyNow();
+        hint.Require<Animator>().Graph = DragGraph(seconds, Linger, path);
+        var (trail, clip) = (Ui.Box("Trail", 0, 0), new AnimationClip { Loops = true, Duration = seconds + (2 * Pause) + Linger });
         var (lengths, total) = (new List<float>(), 0f);
         foreach (var (from, to) in path.Zip(path.Skip(1)))
             lengths.Add(total += Vector2.Distance(from, to));
-        var (end, gone) = (seconds + (1.5f * Pause), seconds + (2 * Pause));
+        var (end, gone) = (seconds + (1.5f * Pause) + Linger, seconds + (2 * Pause) + Linger);
         for (var (distance, dot) = (0f, 0); distance < total; (distance, dot) = (distance + Spacing, dot + 1))
         {
             var leg = lengths.FindIndex(length => length >= distance);

@@ -14,6 +14,8 @@ public sealed class JigsawPuzzle : Puzzle
 
     private const int TipId = 6;
 
+    private const float RefusedSize = 130;
+
     /// <summary>How far from its place beside another, in pixels on either axis, a piece still joins it.</summary>
     private const float Reach = 90;
 
@@ -50,6 +52,17 @@ public sealed class JigsawPuzzle : Puzzle
     {
         var game = new PingtuCtr { snapReach = FrameReach, topClearance = TopClearance };
         game.Joined.Wire(() => SoundScene.Play(Sounds.Click));
+
+        // A piece that does not belong where it was let go shows a red cross there for a moment as it goes back, so that the
+        // player sees that the place was wrong, and not that the drop failed.
+        var refused = Icon(Icons.Cross, RefusedSize).Named("Refused").Hidden();
+        game.SentBack.Wire(at =>
+        {
+            refused.Position2D = at;
+            refused.SetActive(true);
+            refused.Get<Fading>()?.Restart();
+            SoundScene.Play(Sounds.Wrong);
+        });
         Node[] homes =
             [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = PlaceOf(piece) })];
         return Widgets(
@@ -63,7 +76,8 @@ public sealed class JigsawPuzzle : Puzzle
                 Group("Homes", homes),
                 TrayOnceCleared().Hidden(),
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),
-                Hint(piece: 4))
+                Hint(piece: 4),
+                refused.With(new Fading()))
             .With(game, new SettlingOnThePlan())
             .WithTip(TipId)
             .Stretched();
@@ -132,6 +146,25 @@ public sealed class JigsawPuzzle : Puzzle
             var way = home - rect.AnchoredPosition;
             var step = Pace * Time.Delta;
             rect.AnchoredPosition = way.Length() <= step ? home : rect.AnchoredPosition + (Vector2.Normalize(way) * step);
+        }
+    }
+
+    /// <summary>Shows for a moment, then hides again.</summary>
+    private sealed class Fading : Component
+    {
+        private const float Shown = 0.8f;
+
+        private float left;
+
+        public void Restart() => left = Shown;
+
+        protected override void OnEnabled() => left = Shown;
+
+        protected override void OnFrame()
+        {
+            left -= Time.Delta;
+            if (left <= 0)
+                Node.SetActive(false);
         }
     }
 }

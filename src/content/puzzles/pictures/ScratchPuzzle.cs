@@ -16,7 +16,8 @@ public sealed class ScratchPuzzle : Puzzle
 
     protected override Node Build()
     {
-        var hint = DraggingHand(3, new(-3.8f, 2.4f), new(3.8f, 1), new(-3.8f, -1.4f), new(3.8f, -3.6f), new(-3.8f, -6));
+        Vector2[] rubbing = [new(-3.8f, 2.4f), new(3.8f, 1), new(-3.8f, -1.4f), new(3.8f, -3.6f), new(-3.8f, -6)];
+        var hint = DraggingHand(3, rubbing).LeavingTrail(3, rubbing);
         var leaves = new EraseHandlerChild { brushRadius = Brush, isCentred = true };
         var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint, isCentred = true };
         var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();

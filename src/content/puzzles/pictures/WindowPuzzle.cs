@@ -8,6 +8,15 @@ public sealed class WindowPuzzle : Puzzle
 {
     private const float LightSize = 440;
 
+    /// <summary>
+    /// How far the light keeps its middle further in from the picture's edges than its size asks: its frame is drawn a
+    /// little outside it, and a gap beyond that keeps the frame whole on the screen.
+    /// </summary>
+    private const float FrameRoom = 28;
+
+    /// <summary>How fast the tip carries the light to a clue, in pixels a second.</summary>
+    private const float TipGlide = 900;
+
     /// <summary>Where the door stands shut, over the cushion.</summary>
     private const float DoorShut = 300;
 
@@ -90,7 +99,9 @@ public sealed class WindowPuzzle : Puzzle
                 selBtns = [.. buttons.Select(button => button.Require<Button>())],
                 nextBtn = next.Require<Button>(),
             })
-            .With(new Glimmering { found = found, seen = seen }, new SlidingTogether { doors = [door, litDoor] })
+            .With(
+                new Glimmering { found = found, seen = seen },
+                new SlidingTogether { doors = [door, litDoor], behind = buttons[Array.FindIndex(clues, clue => clue.Name == "cushion")] })
             .Stretched()
             .WithHint(() =>
             {
@@ -103,8 +114,11 @@ public sealed class WindowPuzzle : Puzzle
                     return;
                 }
 
-                hand.At(clues[first].X, clues[first].Y);
+                // The light is brought over the clue first, with the hand on it, and only then does the hand tap: a tap in
+                // the dark finds nothing.
+                var clue = new Vector2(clues[first].X, clues[first].Y);
                 hand.SetActive(true);
+                light.Require<InView>().Bring(clue, carried: hand, then: () => hand.At(clue.X, clue.Y));
             });
     }
 
@@ -124,15 +138,20 @@ public sealed class WindowPuzzle : Puzzle
         }
     }
 
-    /// <summary>Keeps the two pictures of the door where the one that was slid last has gone.</summary>
+    /// <summary>
+    /// Keeps the two pictures of the door where the one that was slid last has gone, and the clue behind it out of reach of a
+    /// tap while the door still covers it, so that it is found only once the door is slid open.
+    /// </summary>
     private sealed class SlidingTogether : Component
     {
         public Node[] doors = [];
+        public Node behind = null!;
 
         private float x = DoorShut;
 
         protected override void OnFrame()
         {
+            behind.Require<Image>().TakesPointer = !doors[0].Require<UiRect>().WorldArea.Contains(behind.Position2D);
             if (Array.Find(doors, door => Place(door) != x) is not { } moved)
                 return;
             x = Place(moved);
@@ -156,13 +175,23 @@ public sealed class WindowPuzzle : Puzzle
         public Node next = null!;
 
         private Vector3 litAt;
+        private Vector2? bringing;
+        private Node? carried;
+        private Action? then;
 
         private float Lowest => next.IsActive ? LightLowestOverNext : LightLowest;
 
         // How far the middle of the light may go from the middle of the picture, so that none of it passes the edges.
-        private Vector2 Reach => ((Node.Parent?.Get<UiRect>()?.Size ?? Screen.Size) - new Vector2(LightSize)) / 2;
+        private Vector2 Reach => (((Node.Parent?.Get<UiRect>()?.Size ?? Screen.Size) - new Vector2(LightSize)) / 2) - new Vector2(FrameRoom);
 
-        public void OnDragBegin(PointerEvent pointer) => litAt = lit.Position;
+        /// <summary>Glides the light until its middle is as near <paramref name="to"/> as it may go, carrying a hand with it.</summary>
+        public void Bring(Vector2 to, Node carried, Action then) => (bringing, this.carried, this.then) = (to, carried, then);
+
+        public void OnDragBegin(PointerEvent pointer)
+        {
+            bringing = null;
+            litAt = lit.Position;
+        }
 
         public void OnDrag(PointerEvent pointer)
         {
@@ -176,6 +205,8 @@ public sealed class WindowPuzzle : Puzzle
 
         protected override void OnFrame()
         {
+            Glide();
+
             // A light left low when the button shows rises out of its way, rather than jumping.
             var at = Rect.AnchoredPosition;
             var inside = new Vector2(
@@ -186,6 +217,24 @@ public sealed class WindowPuzzle : Puzzle
             var held = lit.Position;
             Rect.AnchoredPosition = inside;
             lit.Position = held;
+        }
+
+        private void Glide()
+        {
+            if (bringing is not { } to)
+                return;
+            var at = Rect.AnchoredPosition;
+            var goal = new Vector2(Math.Clamp(to.X, -Reach.X, Reach.X), Math.Clamp(to.Y, Lowest, Reach.Y));
+            var left = goal - at;
+            var step = TipGlide * Time.Delta;
+            var held = lit.Position;
+            Rect.AnchoredPosition = left.Length() <= step ? goal : at + (Vector2.Normalize(left) * step);
+            lit.Position = held;
+            carried?.At(Rect.AnchoredPosition.X, Rect.AnchoredPosition.Y);
+            if (Rect.AnchoredPosition != goal)
+                return;
+            bringing = null;
+            then?.Invoke();
         }
     }
 

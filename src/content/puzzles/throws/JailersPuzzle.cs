@@ -53,6 +53,7 @@ public sealed class JailersPuzzle : ThrowingPuzzle
 
         var root = new Node(Name).With(
             Setting(Places.Jail, FloorY, Wall),
+            IndoorForeground(Places.Jail, FloorY),
             Blocking(Post("stone", NookLeft, FloorY, RoofTop)),
             Blocking(Ledge("stone", NookLeft - (BeamThickness / 2), JailerX - GapHalfWidth, RoofTop)),
             Blocking(Ledge("stone", JailerX + GapHalfWidth, Side, RoofTop)),

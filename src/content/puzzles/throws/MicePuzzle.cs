@@ -45,6 +45,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
         judge.bombEff.Node.LocalPosition = padlock.LocalPosition;
         root.With(
             Setting(Places.Jail, FloorY, Wall),
+            IndoorForeground(Places.Jail, FloorY),
             Blocking(Post("stone", LarderX - 2.35f, FloorY, LarderTop)),
             Blocking(Post("stone", LarderX + 2.35f, FloorY, LarderTop)),
             Blocking(Ledge("stone", LarderX - 2.6f, Side, LarderTop)),
@@ -86,32 +87,5 @@ public sealed class MicePuzzle : ThrowingPuzzle
                 fc = judge,
             })
             .With(new Node("NoMarker"), Person(Cast.Mouse, 0, 0, Moves.Dance, 0.85f, facesLeft: x > 0));
-    }
-
-    /// <summary>Flies off as it was sent, falls, turns and fades away.</summary>
-    private sealed class Tumble : Component
-    {
-        private const float Gravity = 22;
-        private const float FadeAfter = 0.5f;
-        private const float FadeSeconds = 0.5f;
-
-        public Vector2 velocity;
-
-        /// <summary>Degrees a second.</summary>
-        public float spin;
-
-        private float age;
-
-        protected override void OnFrame()
-        {
-            age += Time.Delta;
-            velocity.Y -= Gravity * Time.Delta;
-            Node.LocalPosition2D += velocity * Time.Delta;
-            Node.LocalAngle += spin * Time.Delta;
-            var picture = Node.Require<SpriteRenderer>();
-            picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
-            if (age > FadeAfter + FadeSeconds)
-                Node.SetActive(false);
-        }
     }
 }

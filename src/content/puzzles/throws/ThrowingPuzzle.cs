@@ -17,6 +17,13 @@ public abstract class ThrowingPuzzle : Puzzle
     protected const string Wall = "Layer";
 
     private const int TipId = 5;
+
+    /// <summary>How far from its mark a weapon has been thrown, in world units.</summary>
+    private const float MovedAway = 0.2f;
+
+    // A weapon left in the air hops a little as it lets go, and turns as it drops.
+    private const float DropLift = 2;
+    private const float DropSpin = -300;
     private const float PersonScale = 0.58f;
 
     /// <summary>
@@ -79,9 +86,17 @@ public abstract class ThrowingPuzzle : Puzzle
             puff.PlayAt(miss);
             SoundScene.Play(Sounds.Whoosh);
         });
+        // A wall is no target: where the weapon strikes one it raises a dull puff, and the hit's gold stars, which the rules
+        // set going at the weapon just before, never come out, so that a throw into a shelf cannot read as a hit.
         weapon.OnTouch(other =>
         {
-            if (other.Name != Wall || miss.IsActive || MiniGameOutcome.IsWon != false)
+            if (other.Name != Wall)
+                return;
+            judge.hitEff.Stop();
+            if (miss.IsActive)
+                return;
+            puff.PlayAt(weapon);
+            if (MiniGameOutcome.IsWon != false)
                 return;
             miss.Position = weapon.Position2D.WithZ(0);
             miss.SetActive(true);
@@ -92,9 +107,47 @@ public abstract class ThrowingPuzzle : Puzzle
             mark.SetActive(false);
             jane.Animate(Moves.Throw);
         });
+        // A throw that ends in mid-air, at the end of its way or against a wall, drops out of the picture rather than hang
+        // there; one that was never thrown stays on its mark.
+        root.OnOutcome(_ =>
+        {
+            if (!weapon.IsActiveInScene || Vector2.Distance(weapon.Position2D, Start) < MovedAway)
+                return;
+            controller.StopWeaFly();
+            trail.Require<LineSelfMake>().Enabled = false;
+            weapon.EnableColliders(false);
+            weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin });
+        });
         return root.With(jane, mark, weapon, miss, controller.tipObj)
             .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
             .With(trail)
             .WithTip(TipId);
+    }
+
+    /// <summary>Flies off as it was sent, falls, turns and fades away.</summary>
+    protected sealed class Tumble : Component
+    {
+        private const float Gravity = 22;
+        private const float FadeAfter = 0.5f;
+        private const float FadeSeconds = 0.5f;
+
+        public Vector2 velocity;
+
+        /// <summary>Degrees a second.</summary>
+        public float spin;
+
+        private float age;
+
+        protected override void OnFrame()
+        {
+            age += Time.Delta;
+            velocity.Y -= Gravity * Time.Delta;
+            Node.LocalPosition2D += velocity * Time.Delta;
+            Node.LocalAngle += spin * Time.Delta;
+            var picture = Node.Require<SpriteRenderer>();
+            picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
+            if (age > FadeAfter + FadeSeconds)
+                Node.SetActive(false);
+        }
     }
 }

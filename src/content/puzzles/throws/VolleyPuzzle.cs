@@ -24,7 +24,7 @@ public sealed class VolleyPuzzle : Puzzle
         var judge = new FollowCol { miniGameID = Rules, blockCount = Rafters.Length, hitEff = root.Effect(Effects.Stars) };
         var splat = root.Effect(Effects.Splinters with { Colors = [Palette.Coral] });
         judge.Hit.Wire(() => SoundScene.Play(Sounds.Squeak));
-        root.With(Setting(Places.Castle, FloorY), new Node("Judge", judge));
+        root.With(Setting(Places.Castle, FloorY), IndoorForeground(Places.Castle, FloorY), new Node("Judge", judge));
         List<Node> mice = [];
         foreach (var (i, rafter) in Rafters.Index())
         {

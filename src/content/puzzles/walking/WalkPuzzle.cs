@@ -12,10 +12,18 @@ public sealed class WalkPuzzle : Puzzle
     /// <summary>Where Tom stands at the switch once he has reached it.</summary>
     private const float SwitchX = 4.1f;
 
+    /// <summary>How much of the beam shows while its lamp is out.</summary>
+    private const float TraceAlpha = 0.22f;
+
     /// <summary>How far before a light Tom can wait for it to go out.</summary>
     private const float SafeDistance = 1.4f;
 
-    private static readonly (float X, float Awake, float Asleep)[] Watches = [(-1.9f, 2.2f, 1.8f), (1.6f, 1.5f, 1.4f)];
+    /// <summary>
+    /// Where each jailer stands, how long he stays awake and dozes, and when he first nods off (seconds from the start). Both
+    /// keep the same round, and the second nods off a little before the first, so that a walk straight through that slips
+    /// under the first lamp while it is out always reaches the second once it is lit again: Tom must stop between them.
+    /// </summary>
+    private static readonly Watch[] Watches = [new(-2.2f, 2.2f, 1.8f, 2.2f), new(1.9f, 2.2f, 1.8f, 5.8f)];
 
     protected override Node Build()
     {
@@ -62,13 +70,14 @@ public sealed class WalkPuzzle : Puzzle
             {
                 timer.DestroyNow();
                 light.SetActive(false);
+                light.Parent?.Find("Trace")?.SetActive(false);
             }
         });
         return root.With(controller).With(
             Setting(Places.Jail, FloorY),
             Ledge("stone", -5.8f, 5.8f, GalleryY),
-            Watch(Cast.Jailer, Watches[0], lamps),
-            Watch(Cast.Jaileress, Watches[1], lamps),
+            Guard(Cast.Jailer, Watches[0], lamps),
+            Guard(Cast.Jaileress, Watches[1], lamps),
             lever,
             end,
             tom,
@@ -80,19 +89,24 @@ public sealed class WalkPuzzle : Puzzle
     private static Node WaitingPlaces() =>
         new Node("Tips").With([.. Watches.Select(watch => Pointer(watch.X - SafeDistance, FloorY + 2.8f))]);
 
-    private static Node Watch(SkeletonData who, (float X, float Awake, float Asleep) watch, List<(ClickMoveBlock, Node)> lamps)
+    private static Node Guard(SkeletonData who, Watch watch, List<(ClickMoveBlock, Node)> lamps)
     {
-        var (x, awake, asleep) = watch;
+        var (x, awake, asleep, firstDoze) = watch;
         var jailer = Person(who, 0, 0, Moves.Guard, 0.6f, facesLeft: true);
         var light = Thing("walk/light", 0, -1.2f, Depth.Front).Named(Danger)
             .With(new BoxCollider { Size = new(1.1f, 3.4f), Offset = new(0, -1.8f), IsTrigger = true });
-        var timer = new ClickMoveBlock { blokcObj = light, showTime = awake, hideTime = asleep };
+        // The lamp's rhythm starts late by as much as his first watch is longer than the others.
+        var timer = new ClickMoveBlock { blokcObj = light, showTime = awake, hideTime = asleep, Enabled = firstDoze <= awake };
         lamps.Add((timer, light));
 
         // Whoever has seen Tom stays awake.
         light.OnTouch(_ => timer.DestroyNow());
-        return Place("Watch", x, GalleryY).With(timer, new Nodding { jailer = jailer, light = light })
-            .With(jailer, light, Thing("walk/lamp", 0, -1, Depth.Front));
+        // Where the beam falls stays faintly to be seen while the lamp is out, so that the player can tell how close to it
+        // Tom may wait.
+        var trace = Thing("walk/light", 0, -1.2f, Depth.Front - 1).Named("Trace");
+        trace.Require<SpriteRenderer>().Color = Color.White.WithAlpha(TraceAlpha);
+        return Place("Watch", x, GalleryY).With(timer, new Nodding { jailer = jailer, light = light, timer = timer, delay = firstDoze - awake })
+            .With(jailer, trace, light, Thing("walk/lamp", 0, -1, Depth.Front));
     }
 
     /// <summary>Has a jailer doze while the light is out.</summary>
@@ -100,8 +114,25 @@ public sealed class WalkPuzzle : Puzzle
     {
         public Node jailer = null!;
         public Node light = null!;
+        public ClickMoveBlock timer = null!;
+
+        /// <summary>Seconds before the lamp's rhythm starts.</summary>
+        public float delay;
 
         private bool isAwake = true;
+
+        protected override void OnStart()
+        {
+            if (delay > 0)
+            {
+                // A jailer who has seen Tom has no rhythm left to start.
+                After(delay, () =>
+                {
+                    if (timer.Exists())
+                        timer.Enabled = true;
+                });
+            }
+        }
 
         protected override void OnFrame()
         {
@@ -112,4 +143,6 @@ public sealed class WalkPuzzle : Puzzle
             SoundScene.Play(Sounds.Tick);
         }
     }
+
+    private readonly record struct Watch(float X, float Awake, float Asleep, float FirstDoze);
 }

@@ -53,6 +53,8 @@ public static class DrawnRuns
         // The long way round that loops back over the shelf over Jane still reaches it.
         Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f)]), "won-looping"),
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
+        // Straight at the padlock, into the underside of the high shelf.
+        Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
         .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
@@ -69,6 +71,7 @@ public static class DrawnRuns
         Loses("Snow", Nobody, [(-2, -2.9f), (0, 0.2f), (2.1f, -2.9f)]) with { How = "lost-through-the-petals" },
         Loses("Snow", Nobody, [(-2, 0), (2, 0)]) with { How = "crushed" },
         .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
+        Win("Water", FollowTheDots, "tip"),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
         // A player's own chute: flat under the spout, a steep drop past the crag close by the ledge, then on down to the tub.
@@ -78,6 +81,7 @@ public static class DrawnRuns
         Loses("Water", FrozenTom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
         Loses("Water", FrozenTom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
+        Win("Roof", FollowTheDots, "tip"),
         // Frames whose legs pass close by his hair, and whose solid reaches a little below what is drawn.
         Win("Roof", Strokes(default, [(-1.2f, -4.7f), (0.6f, -1.4f), (2.4f, -4.7f)]), "won-under-a-frame"),
         Win("Roof", Strokes(default, [(-3, -4.7f), (0.6f, -1.8f), (4.2f, -4.7f)]), "won-under-a-low-pitch"),

@@ -43,7 +43,8 @@ public sealed partial class PinRoom
 
     /// <summary>
     /// A hand that pulls those pins one after the other, in the order given, over and over until the player first presses:
-    /// for the first puzzle of the kind. It shows what a pin does, and that the order matters.
+    /// for the first puzzle of the kind. It shows what a pin does, and that the order matters: each pull shows its number
+    /// beside the pin, and the hand rests a moment before it starts again from the first.
     /// </summary>
     public void Demonstrate(params BlockCellCtr[] pins)
     {
@@ -55,6 +56,12 @@ public sealed partial class PinRoom
 
     // Each pull: the hand comes down on the ring, draws the pin out along its length, and lifts off for the next one.
     private const float PullSeconds = 1.5f, PressSeconds = 0.35f, DrawSeconds = 0.6f, PullLength = 0.45f, Blink = 0.02f;
+
+    /// <summary>The empty moment after the last pull, so that a player who looks late still sees where the round begins.</summary>
+    private const float RestSeconds = 0.8f;
+
+    /// <summary>Where a pull's number sits from the pin's ring: above it, where a tip's numbers go.</summary>
+    private static readonly Vector2 OrderPlace = new(0, 0.75f);
 
     /// <summary>The hand comes from the middle of the screen, so that it is never cut off.</summary>
     private static Node Hand(Node pin)
@@ -74,19 +81,31 @@ public sealed partial class PinRoom
     /// <summary>The hand of one pull, the <paramref name="turn"/>th of <paramref name="turns"/>, which takes its turn in a loop.</summary>
     private static Node PullingHand(Node pin, int turn, int turns)
     {
-        var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, turns * PullSeconds);
-        var shown = Keys((0, turn == 0 ? 1 : 0), (from - Blink, 0), (from, 1), (to - Blink, 1), (to, 0), (whole, turn == turns - 1 ? 1 : 0));
+        var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, (turns * PullSeconds) + RestSeconds);
+        var shown = Keys((0, turn == 0 ? 1 : 0), (from - Blink, 0), (from, 1), (to - Blink, 1), (to, 0), (whole, 0));
         var drawn = Keys(
             (0, 0), (from + PressSeconds, 0), (from + PressSeconds + DrawSeconds, -PullLength), (to - Blink, -PullLength), (to, 0),
             (whole, 0));
         var pressed = Keys((0, 1.1f), (from, 1.1f), (from + PressSeconds, 0.92f), (to - Blink, 0.92f), (to, 1.1f), (whole, 1.1f));
         var pull = new AnimationClip { Loops = true, Duration = whole }
             .Active("Grip", shown)
+            .Active("Order", shown)
             .OffsetX("Grip", drawn)
             .Scale("Grip/hand", pressed);
+        var order = new Node("Order", new WorldText
+        {
+            Text = $"{turn + 1}",
+            Color = Palette.Coral,
+            Style = new TextFormat { FontSize = 110, OutlineWidth = 10, OutlineColor = Palette.Cream },
+            SortingOrder = Depth.Words + 1,
+        });
         var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Pull", pull) }, new DemonstrationHand())
-            .With(new Node("Grip").With(Thing(Icons.Hand, order: Depth.Words).Turned(HandAngle(pin))));
-        return pin.AddChild(hand);
+            .With(new Node("Grip").With(Thing(Icons.Hand, order: Depth.Words).Turned(HandAngle(pin))), order);
+        pin.AddChild(hand);
+
+        // Level and above the ring, whatever the pin's angle.
+        (order.Position2D, order.Angle) = (pin.Position2D + OrderPlace, 0);
+        return hand;
     }
 
     /// <summary>The keys in time order, leaving out those that fall outside the loop or on the time of the one before.</summary>
