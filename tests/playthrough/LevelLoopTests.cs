@@ -205,7 +205,7 @@ public sealed class LevelLoopTests
 
         var wrong = Map.ClueItemModels.First(clue => clue.NestData.type == CluesType.IsFalse).IconName;
         Assert.Equal([wrong], Marked());
-        game.Screenshot("cards-tried");
+        game.Screenshot("levels/04-a-tried-card");
 
         game.Pick(0, CluesType.IsTrue);
         game.Until(() => Map.ConfigIndex == 1);
