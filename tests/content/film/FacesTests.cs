@@ -122,7 +122,6 @@ public sealed class FacesTests
         [(10, "the ending")] = "the ship's ogre beside Jane, the officers running in against Jane and Tom, Tom's hand on Jane's ponytail",
         [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
         [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
-        [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
         [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
         [(15, "map 2 during its won")] = "Tom's forearm on Jane's hair as they cheer under the bat",
         [(15, "map 3")] = "the jailer's head on Jane's as the two jailers block the gate",
