@@ -126,8 +126,6 @@ public sealed class FacesTests
         [(15, "map 2 during its won")] = "Tom's forearm on Jane's hair as they cheer under the bat",
         [(15, "map 3")] = "the jailer's head on Jane's as the two jailers block the gate",
         [(15, "the ending")] = "the officers' heads and hands on Jane's and Tom's, and Jane's ponytail on the policeman",
-        [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
-        [(16, "map 2 during its won")] = "Jane's head on a soldier's",
         [(20, "map 1")] = "the ogre's arm on Jane's head",
         [(20, "map 1 during its won")] = "Jane's head against the ogre, and his arm on it",
         [(20, "map 1 during its wrong")] = "the ogre's big snowball rolls the two of them up inside it and away: the wrong clue's gag",
