@@ -132,8 +132,6 @@ public sealed class FacesTests
         [(20, "map 2")] = "Jane's head on a soldier's, and Tom's arm on her ponytail",
         [(20, "map 3")] = "the ogre's arm on Jane's head",
         [(21, "map 1 during its won")] = "a soldier's head against Jane's and Tom's, and their arms on his",
-        [(23, "map 1 during its won")] = "the baker's head on Jane's and Tom's, and his arm on Tom's",
-        [(23, "map 2")] = "Jane's hand on the mouse's head",
         [(25, "map 1 during its won")] = "Jane's head against the ogre, and his arm on Jane's and Tom's heads",
         [(25, "map 1 during its wrong")] = "Jane's head against the ogre, and his arm on it",
         [(25, "map 2")] = "Tom's arm on Jane's ponytail",
