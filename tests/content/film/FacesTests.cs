@@ -131,7 +131,6 @@ public sealed class FacesTests
         [(20, "map 1 during its wrong")] = "the ogre's big snowball rolls the two of them up inside it and away: the wrong clue's gag",
         [(20, "map 2")] = "Jane's head on a soldier's, and Tom's arm on her ponytail",
         [(20, "map 3")] = "the ogre's arm on Jane's head",
-        [(21, "map 1 during its won")] = "a soldier's head against Jane's and Tom's, and their arms on his",
         [(25, "map 1 during its won")] = "Jane's head against the ogre, and his arm on Jane's and Tom's heads",
         [(25, "map 1 during its wrong")] = "Jane's head against the ogre, and his arm on it",
         [(25, "map 2")] = "Tom's arm on Jane's ponytail",
