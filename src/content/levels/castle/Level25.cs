@@ -71,9 +71,12 @@ public sealed class Level25() : Level(25)
 
     private static Act TiredOgre()
     {
-        // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
-        const float Post = 2.8f, Seat = 1.8f;
-        const float SneakJane = 3.7f, SneakTom = 0;
+        // A wider view of the hall, so that the ogre, who is half as wide again as they are, bars the way a good step from
+        // Jane and her thought, and she a step from Tom. The sofa lands behind him, and he hops back onto it, out of their way.
+        const float Zoom = 0.8f;
+        const float Post = 2.4f, Seat = 3.8f;
+        const float JaneX = -1.9f, TomX = -5.2f;
+        const float SneakJane = -0.5f, SneakTom = -3.7f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
         const float Dresser = -3.2f;
@@ -88,9 +91,8 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                // Jane stops clear of the ogre's elbow as he bars the way, and her thought clear of his horns, a step from Tom
-                // all the same.
-                .Together(f => f.Run(jane, to: -0.9f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                .Pan(0, zoom: Zoom, seconds: 0)
+                .Together(f => f.Run(jane, to: JaneX, then: Moves.Guard), f => f.Run(tom, to: TomX))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
@@ -101,10 +103,10 @@ public sealed class Level25() : Level(25)
                 .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Seat, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
-                // They tiptoe past the sleeper and stop short of the picture's edge, Jane looking back to be sure.
+                // They tiptoe on towards the way he no longer bars, Jane looking back to be sure he sleeps.
                 .Together(
                     f => f.Walk(jane, to: SneakJane, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
-                        .TurnLeft(jane).Face(jane, Face.Laughing),
+                        .Face(jane, Face.Laughing),
                     // Tom sets off a moment after Jane, so that her ponytail swings clear of him.
                     f => f.Wait(0.3f).Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
                         .Face(tom, Face.Laughing))
@@ -116,11 +118,13 @@ public sealed class Level25() : Level(25)
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
                 .Together(
+                    // A short roar, over before his arms fly up and out of the picture.
+                    f => f.Wait(0.15f).Play(ogre, Moves.Sad),
                     f => f.Throw(sword, -9, 5, spin: 900),
                     // The roar bowls Jane over at Tom's feet; he shrinks back from it, still standing.
-                    f => f.Fall(jane, -0.3f, height: 2.5f),
+                    f => f.Fall(jane, TomX + 3.8f, height: 2.5f),
                     f => f.Wait(0.2f).Play(tom, Moves.Scared))
-                .Play(ogre, Moves.Sad, seconds: 0.5f));
+                .Wait(0.5f));
     }
 
     private static Act RoyalMice()
@@ -140,7 +144,7 @@ public sealed class Level25() : Level(25)
                 .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Say(king, "Level25.Mice", Moves.Angry, seconds: 1.6f).Sound(Sounds.Squeak).Play(king, Moves.Laugh)
                 .Together([.. mice.Zip(posts, MarchIn)])
-                .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),
+                .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Nod, seconds: 1.5f),
             won: film => film
                 .Together([.. posts.Select((_, index) => Pelt(index))])
                 // Jane turns to Tom to cheer, her ponytail away from him.
