@@ -79,7 +79,6 @@ public sealed class Level19() : Level(19)
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-11.2f);
-        var roof = set.Spare("plank", scale: 0.8f);
 
         return set.MiniGame(
             scene: film => film
@@ -91,12 +90,11 @@ public sealed class Level19() : Level(19)
                     f => f.Turn(boulder, 360, seconds: 1.1f),
                     f => f.Move(ogre, 3.2f, Ledge, seconds: 1.1f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
+            // It goes on from where the player's roof left things: the boulder has rolled off it onto the snow, and the ogre,
+            // cheated of his joke, sulks off; the roof itself is the player's drawing, so the film draws none of its own.
             won: film => film
-                .Appear(roof, 0.4f, 4.2f).Turn(roof, -14, seconds: 0.1f).Move(boulder, 0, 5.5f, seconds: 0.35f, Ease.InQuad)
-                .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
-                .Throw(boulder, 3.2f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
-                // Dazed, not flattened: flat, he would reach past the edge of the ledge and of the picture.
-                .Together(f => f.Play(ogre, Moves.Dizzy, seconds: 0.6f), f => f.Throw(boulder, 8, Ledge, height: 1.5f))
+                .Move(boulder, 3, -0.2f, seconds: 0).Face(ogre, null).Play(ogre, Moves.Look, seconds: 0.5f)
+                .Sound(Sounds.Growl).Play(ogre, Moves.Sad, seconds: 0.8f)
                 .Together(
                     f => f.Run(ogre, to: Set.OffStage, move: Moves.Flee),
                     f => f.Play(jane, Moves.Laugh).Face(tom, Face.Puzzled).Say(tom, "Level19.Hear", seconds: 1.5f)));
