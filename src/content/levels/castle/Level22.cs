@@ -117,11 +117,9 @@ public sealed class Level22() : Level(22)
                 .Move(cog, Gate, 7, seconds: 0).Show(cog, seconds: 0).Sound(Sounds.Boing)
                 .Meanwhile(f => f.Throw(cog, -0.2f, 0.2f, height: 2).Throw(cog, -Set.OffStage, 0.2f, height: 1, spin: 720))
                 .Wait(0.6f).Say(jane, "Level22.Cogs", Moves.Think),
+            // The portcullis stands as the winch left it, raised, and Tom runs in under it.
             won: film => film
-                .Sound(Sounds.Creak).Play(tom, Moves.Look)
-                .Together(
-                    f => f.Move(bars, Gate, Raised, seconds: 0.9f),
-                    f => f.Change(0.9f, t => bars.LocalScale = new(1, float.Lerp(1, 0.25f, t), 1), Ease.InOutSine))
+                .Move(bars, Gate, Raised, seconds: 0).Call(() => bars.LocalScale = new(1, 0.25f, 1)).Play(tom, Moves.Look)
                 .Run(tom, to: 1.4f).Order(teddy, Depth.Front).Play(tom, Moves.Lift).Move(teddy, 1.4f, 5.4f, 0.35f, Ease.OutBack)
                 .Face(tom, Face.InLove).Effect(Effects.Hearts, teddy).Sound(Sounds.Squeak).Wait(0.4f).Celebrate(jane));
     }
