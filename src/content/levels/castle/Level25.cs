@@ -200,7 +200,7 @@ public sealed class Level25() : Level(25)
                     f => f.Throw(bathtub, 13, height: 3),
                     f => f.Throw(dresser, 14, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
-                    f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
+                    f => f.Fall(king, 2.7f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Run(jane, to: -0.5f).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
