@@ -28,24 +28,24 @@ public sealed class Level15() : Level(15)
             .Hold(policeman, cheese, grip: 0.8f)
             .Together(
                 // She turns back to Tom to cheer, her ponytail away from his dance.
-                f => f.Run(jane, to: -0.8f, then: Moves.Cheer).TurnLeft(jane),
+                f => f.Run(jane, to: -1.0f, then: Moves.Cheer).TurnLeft(jane),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                // The police stop a step apart, not pressed into each other.
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.8f, move: Moves.Carry, then: Moves.Hold),
-                f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
-            .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
+                // The police stop a good step apart, and a step from Jane, not pressed into each other or into her.
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 2.0f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Run(policewoman, to: 4.0f))
+            .Play(jane, Moves.Worry).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
             .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.1f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
-            .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Point)
-            .Caption("Level15.Onward").Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
-            // They run off in front of the police who wave them on, not hidden behind them.
-            .Order(jane, Depth.People + 1).Order(tom, Depth.People + 1)
+            .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
+            .Caption("Level15.Onward")
+            // The police lead the way along the tracks and the children run after them, so that nobody runs through anybody.
             .Together(
-                // Far enough on to show the way ahead, not so far that the police who wave them off are cut.
                 f => f.Pan(5, seconds: 1.6f),
-                f => f.Run(jane, to: 17),
-                f => f.Run(tom, to: 15, move: Moves.Carry)));
+                f => f.Run(policewoman, to: 24),
+                f => f.Wait(0.2f).Run(policeman, to: 22),
+                f => f.Wait(0.7f).Run(jane, to: 17),
+                f => f.Wait(1.0f).Run(tom, to: 15, move: Moves.Carry)));
     }
 
     private static Act AlarmBell()
