@@ -81,8 +81,8 @@ public sealed class Level13() : Level(13)
         // Tom runs ahead to the toaster and points it out, with Jane behind him, so that his pointing arm never crosses her.
         const float TomX = -0.2f;
 
-        // Where Jane holds the toaster up: over her own head, a good step clear of Tom's hair.
-        const float HeldX = -3.5f, HeldY = 5.1f;
+        // Where Jane holds the toaster up: over her own head, resting on her raised hands, a good step clear of Tom's hair.
+        const float HeldX = -3.5f, HeldY = 4.55f;
         var tom = set.Actor(Cast.Tom, -9.2f);
         var jane = set.Jane(-13.0f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
