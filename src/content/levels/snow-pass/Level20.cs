@@ -55,7 +55,7 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.9f), f => f.Run(tom, to: -3.9f))
+                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f))
                 .Say(ogre, "Level20.NoPass", Moves.Refuse, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
