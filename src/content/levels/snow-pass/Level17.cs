@@ -63,7 +63,6 @@ public sealed class Level17() : Level(17)
         set.Scenery(SnowPass.Pine, -5);
         set.Scenery(SnowPass.Rocks, -1.6f);
         var snowman = set.Prop("snowman", 3.6f, 0.3f, scale: 0.85f);
-        var umbrella = set.Spare("umbrella", order: Depth.Props);
         // The flowers grow on the near side of the path, in front of whoever stands behind them.
         set.Prop($"{Pictures}/flower-coral", Bed - 0.9f, -0.4f, order: Depth.Front);
         var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f, order: Depth.Front);
@@ -80,14 +79,15 @@ public sealed class Level17() : Level(17)
                 .Ambience(Sounds.Wind, 3).Move(cloud, Bed, 8.4f, seconds: 0.9f, Ease.OutQuad).Sound(Sounds.Rumble)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
                 .Meanwhile(f => f.Shake(snowman, 4, seconds: 1)).Say(snowman, "Level17.Blizzard"),
+            // It goes on from the player's own shelter, which the film does not draw again: the last of the snow bursts off it.
             won: film => film
-                .Appear(umbrella, Bed, -0.3f)
                 .Effect(
                     Effects.Splinters with { Sprites = [Set.Picture($"{Pictures}/flake")], Colors = [Color.White] },
                     Bed,
                     3.2f)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
-                .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 2.8f, 3.6f)
+                // His thanks turns up at his foot, not over his face.
+                .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, 3.1f, -0.4f)
                 .Say(tom, "Level17.Globe", Moves.Surprised, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Celebrate(tom));
