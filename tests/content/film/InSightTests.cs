@@ -42,6 +42,5 @@ public sealed class InSightTests
         [(5, "the ending")] = "the ogre stands over Jane's face",
         [(10, "map 1 during its wrong")] = "the ogre stands over Tom's face",
         [(10, "map 3 during its won")] = "the policeman's head over the policewoman's face",
-        [(25, "the ending")] = "Tom walks home in front of the King on the cart",
     };
 }

@@ -12,16 +12,17 @@ public sealed class Level25() : Level(25)
 
     public override Act Ending()
     {
-        const float Garden = 5.3f;
+        const float Garden = 6;
         var set = new Set(MapleStreet.FrontGardens);
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.House, 0.8f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.AppleTree, 9.6f);
         PartyLawn(set);
-        var cart = set.Prop("cart", -10, 0.3f);
-        var sofa = set.Prop("sofa", -10, 4.7f);
-        var king = set.Actor(Cast.King, -13.2f, 0.3f, Moves.Push);
+        // The cart comes on well behind the children, so that they walk ahead of the King and not past him.
+        var cart = set.Prop("cart", -15, 0.3f);
+        var sofa = set.Prop("sofa", -15, 4.7f);
+        var king = set.Actor(Cast.King, -18.2f, 0.3f, Moves.Push);
         var seat = set.Spare(OgresSofa, order: Depth.Props);
         var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
         var tom = set.Actor(Cast.Tom, -13f, -0.4f);
@@ -33,21 +34,22 @@ public sealed class Level25() : Level(25)
             .Together(
                 f => f.Walk(jane, to: 4.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
                 f => f.Walk(tom, to: 1.3f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
-                f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
+                f => f.Move(cart, -1.4f, 0.3f, seconds: 3.6f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
             .Dismount(king).Meanwhile(f => f.Scale(cart, 0.3f, seconds: 0.5f, Ease.InSine).Pop(cart))
             .Move(cart, 0.8f, 1.2f).Walk(king, to: -Set.OffStage - 1, move: Moves.Shamble, speed: 5)
-            .Walk(ogre, to: -3, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
+            .Walk(ogre, to: -4, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
             .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
-            // The ogre bounds past them to his seat behind them, so that neither of them is hidden behind him as he goes.
+            // The ogre leaps high over them to his seat beyond, and once he is past they hop onto their sofa, Tom first, so
+            // that nobody's head passes anybody's.
             .Order(ogre, Depth.People - 1)
             .Together(
-                f => f.Pan(1.6f, zoom: 0.8f, seconds: 1.4f),
-                f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
-                f => f.Wait(0.5f).Jump(tom, -0.6f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                f => f.Wait(0.6f).Jump(jane, 2.2f, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
+                f => f.Pan(2, zoom: 0.8f, seconds: 1.4f),
+                f => f.Jump(ogre, Garden, SeatHeight + 0.2f, height: 7, seconds: 0.9f).Play(ogre, Moves.Sit),
+                f => f.Wait(1.1f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                f => f.Wait(1.4f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane).Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
