@@ -122,7 +122,6 @@ public sealed class FacesTests
         [(10, "the ending")] = "the ship's ogre beside Jane, the officers running in against Jane and Tom, Tom's hand on Jane's ponytail",
         [(11, "map 1 during its wrong")] = "the jailer, fastening padlocks at the bars, puts his head to Jane's",
         [(12, "map 1 during its won")] = "the sleepwalker lies down on the pillow with his head at Jane's feet as she takes the key",
-        [(25, "the ending")] = "the ogre, leaping over them to his seat, passes an arm over Jane's head",
     };
 
     [Theory]

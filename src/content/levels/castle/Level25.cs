@@ -48,8 +48,10 @@ public sealed class Level25() : Level(25)
             .Together(
                 f => f.Pan(2, zoom: 0.8f, seconds: 1.4f),
                 f => f.Jump(ogre, Garden, SeatHeight + 0.2f, height: 7, seconds: 0.9f).Play(ogre, Moves.Sit),
-                f => f.Wait(1.1f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                f => f.Wait(1.4f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane).Play(jane, Moves.Sit))
+                f => f.Wait(0.7f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                // Jane ducks as he sails over her.
+                f => f.Play(jane, Moves.Crouch, seconds: 0.6f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane)
+                    .Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
