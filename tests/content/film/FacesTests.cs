@@ -113,27 +113,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(13, "map 1 during its wrong")] = "the jaileress's head on Jane's",
-        [(15, "map 3 during its won")] = "the jailer's head on Jane's, and her arm on his",
-        [(15, "map 3")] = "the jailer's head on Jane's as the two jailers block the gate",
-        [(15, "the ending")] = "the officers' heads and hands on Jane's and Tom's, and Jane's ponytail on the policeman",
-        [(16, "map 1 during its won")] = "Jane reaches down and pulls Tom out of the snow by his shoulders: the rescue itself",
-        [(16, "map 2 during its won")] = "Jane's head on a soldier's",
-        [(17, "map 2 during its won")] = "Tom's arm on Jane's ponytail",
-        [(20, "map 1")] = "the ogre's arm on Jane's head",
-        [(20, "map 1 during its won")] = "Jane's head against the ogre, and his arm on it",
-        [(20, "map 1 during its wrong")] = "the ogre's big snowball rolls the two of them up inside it and away: the wrong clue's gag",
-        [(20, "map 2")] = "Jane's head on a soldier's, and Tom's arm on her ponytail",
-        [(20, "map 3")] = "the ogre's arm on Jane's head",
-        [(21, "map 1 during its won")] = "a soldier's head against Jane's and Tom's, and their arms on his",
-        [(22, "map 2")] = "a soldier's head on Tom's",
-        [(22, "map 2 during its won")] = "a soldier's head on Tom's",
-        [(23, "map 1 during its won")] = "the baker's head on Jane's and Tom's, and his arm on Tom's",
-        [(23, "map 2")] = "Jane's hand on the mouse's head",
-        [(25, "map 1 during its won")] = "Jane's head against the ogre, and his arm on Jane's and Tom's heads",
-        [(25, "map 1 during its wrong")] = "Jane's head against the ogre, and his arm on it",
-        [(25, "map 2")] = "Tom's arm on Jane's ponytail",
-        [(25, "the ending")] = "the King's and the ogre's heads and arms on Tom's, the ogre against Jane",
     };
 
     [Theory]

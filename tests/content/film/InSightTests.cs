@@ -39,9 +39,5 @@ public sealed class InSightTests
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()
     {
-        [(15, "the ending")] = "the policeman's head over the policewoman's face as they wave the children off",
-        [(20, "map 2 during its won")] = "the two guards knocked down by the snowball land one over the other",
-        [(21, "map 1 during its won")] = "Tom sneaks to the arch behind the sentry who stepped aside",
-        [(25, "the ending")] = "Tom walks home in front of the King on the cart",
     };
 }

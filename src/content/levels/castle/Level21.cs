@@ -68,12 +68,13 @@ public sealed class Level21() : Level(21)
                 .Face(sentry, Face.Puzzled).Wait(0.4f).Sound(Sounds.Ding).Effect(Effects.Sparkles, -1, 4.5f)
                 .Face(sentry, null).Say(sentry, "Level21.LovelyLamps", Moves.Love, seconds: 1.4f)
                 .Sound(Sounds.Door).Fade(door, 0, seconds: 0.2f)
+                // The sentry proudly shows the lamps the way in, and they follow him through the arch once he is gone, so that
+                // nobody passes in front of anybody's face.
                 .Together(
-                    f => f.Order(sentry, Depth.People + 1).Walk(sentry, to: Aside, y: Nearer, then: Moves.Proud).TurnLeft(sentry),
-                    // Jane waits for the sentry to step aside before she goes, rather than passing behind him.
-                    f => Enter(f.Wait(0.7f).Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
+                    f => Enter(f.Walk(sentry, to: Gate, y: 0.5f, move: Moves.March, speed: 2.5f), sentry),
+                    f => Enter(f.Wait(0.5f).Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
                     // Tom follows her in a step behind, not catching her up before the arch.
-                    f => Enter(f.Wait(1.2f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
+                    f => Enter(f.Wait(1.0f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
             wrong: film => film
                 .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
                 .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)

@@ -52,15 +52,16 @@ public sealed class Level22() : Level(22)
 
     private static Act Guards()
     {
-        const float Middle = -0.9f;
+        // Tom sneaks right up against the suit, which is what topples it, and holds the middle a good step from either guard.
+        const float Middle = -0.2f;
 
         // Near enough to the middle that the suit, toppled to the right, lies wholly in the picture, plume and ponytail too.
         const float ArmourX = 0.5f, ArmourScale = 0.85f;
 
-        // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture; the right
-        // one short of the fallen suit's helmet, so that Jane's eyes in its visor show beside his boots.
-        const float LeftGuard = -3.6f;
-        const float RightGuard = 2.1f;
+        // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture, and far
+        // enough from Tom that neither helmet meets his head as they lunge at him.
+        const float LeftGuard = -3.8f;
+        const float RightGuard = 3.6f;
         var set = new Set(Castle.Hall);
         set.Scenery(Castle.Banner, 0, 8.8f);
         set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);
@@ -84,7 +85,7 @@ public sealed class Level22() : Level(22)
             won: film => film
                 .Play(tom, Moves.Crouch).Appear(shield, Middle, 2.2f)
                 .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
-                .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 2.9f)
+                .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 3.4f)
                 .Celebrate(jane, tom));
 
         static Film Rebound(Film film, Node soldier, Node sword, float x) => film
@@ -119,11 +120,9 @@ public sealed class Level22() : Level(22)
                 .Move(cog, Gate, 7, seconds: 0).Show(cog, seconds: 0).Sound(Sounds.Boing)
                 .Meanwhile(f => f.Throw(cog, -0.2f, 0.2f, height: 2).Throw(cog, -Set.OffStage, 0.2f, height: 1, spin: 720))
                 .Wait(0.6f).Say(jane, "Level22.Cogs", Moves.Think),
+            // The portcullis stands as the winch left it, raised, and Tom runs in under it.
             won: film => film
-                .Sound(Sounds.Creak).Play(tom, Moves.Look)
-                .Together(
-                    f => f.Move(bars, Gate, Raised, seconds: 0.9f),
-                    f => f.Change(0.9f, t => bars.LocalScale = new(1, float.Lerp(1, 0.25f, t), 1), Ease.InOutSine))
+                .Move(bars, Gate, Raised, seconds: 0).Call(() => bars.LocalScale = new(1, 0.25f, 1)).Play(tom, Moves.Look)
                 .Run(tom, to: 1.4f).Order(teddy, Depth.Front).Play(tom, Moves.Lift).Move(teddy, 1.4f, 5.4f, 0.35f, Ease.OutBack)
                 .Face(tom, Face.InLove).Effect(Effects.Hearts, teddy).Sound(Sounds.Squeak).Wait(0.4f).Celebrate(jane));
     }

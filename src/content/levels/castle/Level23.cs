@@ -39,9 +39,13 @@ public sealed class Level23() : Level(23)
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
-                // They stay to hear the cook out, rather than running past him into the fireplace while he speaks.
+                // They stay to hear the cook out, and he hops down and hurries off ahead of them, so that they never run past him.
                 .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)
-                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
+                .Jump(cook, 3.45f, height: 0.8f, seconds: 0.45f)
+                .Together(
+                    f => f.Run(cook, to: Set.OffStage + 2),
+                    f => f.Wait(0.3f).Run(jane, to: Set.OffStage + 2),
+                    f => f.Wait(0.6f).Run(tom, to: Set.OffStage)),
             wrong: film => film
                 .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
                 .Repeat(3, f => f.Sound(Sounds.Whoosh).Meanwhile(g => g.Scale(fire, 1.2f)).Squash(bellows, 0.4f, seconds: 0.4f))
@@ -60,14 +64,15 @@ public sealed class Level23() : Level(23)
         var table = set.Scenery("art/furniture/table-1", 3, scale: 0.75f);
         var dresser = set.Scenery("hoard-dresser", 3, scale: 1.2f);
         var upper = set.Scenery("hoard-dresser", 3, 2.9f, scale: 1.15f);
-        var mice = new[] { 0.9f, 2.6f, 4.3f }.Select(x => set.Actor(Cast.Mouse, x, -0.3f, Moves.Sad, facesLeft: true)).ToArray();
+        var mice = new[] { 1.5f, 2.9f, 4.3f }.Select(x => set.Actor(Cast.Mouse, x, -0.3f, Moves.Sad, facesLeft: true)).ToArray();
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var cheese = Array.ConvertAll(mice, _ => set.Spare("art/puzzles/throws/cheese", scale: 0.9f));
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.1f), f => f.Run(tom, to: -3.7f))
+                // The mice huddle at the dresser, a step from where Jane stops, so that her shrug keeps her hands off their heads.
+                .Together(f => f.Run(jane, to: -0.3f), f => f.Run(tom, to: -3.7f))
                 .Say(jane, "Level23.WayUp", Moves.Shrug, seconds: 1.6f).Play(jane, Moves.Idle)
                 .Sound(Sounds.Squeak).Jump(mice[2], 4.2f, -0.3f, height: 1, seconds: 0.3f)
                 .Say(mice[2], "Level23.Cheese", Moves.Guard, seconds: 1.7f).Play(jane, Moves.Think).Play(tom, Moves.Think),

@@ -12,16 +12,17 @@ public sealed class Level25() : Level(25)
 
     public override Act Ending()
     {
-        const float Garden = 5.3f;
+        const float Garden = 6;
         var set = new Set(MapleStreet.FrontGardens);
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.House, 0.8f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.AppleTree, 9.6f);
         PartyLawn(set);
-        var cart = set.Prop("cart", -10, 0.3f);
-        var sofa = set.Prop("sofa", -10, 4.7f);
-        var king = set.Actor(Cast.King, -13.2f, 0.3f, Moves.Push);
+        // The cart comes on well behind the children, so that they walk ahead of the King and not past him.
+        var cart = set.Prop("cart", -15, 0.3f);
+        var sofa = set.Prop("sofa", -15, 4.7f);
+        var king = set.Actor(Cast.King, -18.2f, 0.3f, Moves.Push);
         var seat = set.Spare(OgresSofa, order: Depth.Props);
         var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
         var tom = set.Actor(Cast.Tom, -13f, -0.4f);
@@ -33,21 +34,24 @@ public sealed class Level25() : Level(25)
             .Together(
                 f => f.Walk(jane, to: 4.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
                 f => f.Walk(tom, to: 1.3f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
-                f => f.Move(cart, -1.4f, 0.3f, seconds: 2.8f))
+                f => f.Move(cart, -1.4f, 0.3f, seconds: 3.6f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
             .Dismount(king).Meanwhile(f => f.Scale(cart, 0.3f, seconds: 0.5f, Ease.InSine).Pop(cart))
             .Move(cart, 0.8f, 1.2f).Walk(king, to: -Set.OffStage - 1, move: Moves.Shamble, speed: 5)
-            .Walk(ogre, to: -3, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
+            .Walk(ogre, to: -4, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
             .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
-            // The ogre bounds past them to his seat behind them, so that neither of them is hidden behind him as he goes.
+            // The ogre leaps high over them to his seat beyond, and once he is past they hop onto their sofa, Tom first, so
+            // that nobody's head passes anybody's.
             .Order(ogre, Depth.People - 1)
             .Together(
-                f => f.Pan(1.6f, zoom: 0.8f, seconds: 1.4f),
-                f => f.Run(ogre, to: 3).Jump(ogre, Garden, SeatHeight + 0.2f).TurnLeft(ogre).Play(ogre, Moves.Sit),
-                f => f.Wait(0.5f).Jump(tom, -0.6f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                f => f.Wait(0.6f).Jump(jane, 2.2f, SeatHeight + 0.5f).TurnLeft(jane).Play(jane, Moves.Sit))
+                f => f.Pan(2, zoom: 0.8f, seconds: 1.4f),
+                f => f.Jump(ogre, Garden, SeatHeight + 0.2f, height: 7, seconds: 0.9f).Play(ogre, Moves.Sit),
+                f => f.Wait(0.7f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
+                // Jane ducks as he sails over her.
+                f => f.Play(jane, Moves.Crouch, seconds: 0.6f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane)
+                    .Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
             .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
@@ -71,9 +75,12 @@ public sealed class Level25() : Level(25)
 
     private static Act TiredOgre()
     {
-        // He bars the way a little to the right of where the sofa lands, so that Jane has room beside him, and hops onto it.
-        const float Post = 2.8f, Seat = 1.8f;
-        const float SneakJane = 3.7f, SneakTom = 0;
+        // A wider view of the hall, so that the ogre, who is half as wide again as they are, bars the way a good step from
+        // Jane and her thought, and she a step from Tom. The sofa lands behind him, and he hops back onto it, out of their way.
+        const float Zoom = 0.8f;
+        const float Post = 2.4f, Seat = 3.8f;
+        const float JaneX = -1.9f, TomX = -5.2f;
+        const float SneakJane = -0.5f, SneakTom = -3.7f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
         const float Dresser = -3.2f;
@@ -88,9 +95,8 @@ public sealed class Level25() : Level(25)
 
         return set.Pick(
             scene: film => film
-                // Jane stops clear of the ogre's elbow as he bars the way, and her thought clear of his horns, a step from Tom
-                // all the same.
-                .Together(f => f.Run(jane, to: -0.9f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
+                .Pan(0, zoom: Zoom, seconds: 0)
+                .Together(f => f.Run(jane, to: JaneX, then: Moves.Guard), f => f.Run(tom, to: TomX))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
@@ -101,10 +107,10 @@ public sealed class Level25() : Level(25)
                 .Play(jane, Moves.Nod, seconds: 0).Jump(ogre, Seat, SeatHeight, height: 2, seconds: 0.5f)
                 .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Sound(Sounds.Boing).Effect(Effects.Hearts, ogre).Squash(sofa)
                 .Sound(Sounds.Snore).Face(ogre, Face.Asleep).Order(ogre, Depth.Props)
-                // They tiptoe past the sleeper and stop short of the picture's edge, Jane looking back to be sure.
+                // They tiptoe on towards the way he no longer bars, Jane looking back to be sure he sleeps.
                 .Together(
                     f => f.Walk(jane, to: SneakJane, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
-                        .TurnLeft(jane).Face(jane, Face.Laughing),
+                        .Face(jane, Face.Laughing),
                     // Tom sets off a moment after Jane, so that her ponytail swings clear of him.
                     f => f.Wait(0.3f).Walk(tom, to: SneakTom, y: -0.6f, move: Moves.Sneak, speed: 4.5f, then: Moves.Crouch)
                         .Face(tom, Face.Laughing))
@@ -116,11 +122,13 @@ public sealed class Level25() : Level(25)
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
                 .Together(
+                    // A short roar, over before his arms fly up and out of the picture.
+                    f => f.Wait(0.15f).Play(ogre, Moves.Sad),
                     f => f.Throw(sword, -9, 5, spin: 900),
                     // The roar bowls Jane over at Tom's feet; he shrinks back from it, still standing.
-                    f => f.Fall(jane, -0.3f, height: 2.5f),
+                    f => f.Fall(jane, TomX + 3.8f, height: 2.5f),
                     f => f.Wait(0.2f).Play(tom, Moves.Scared))
-                .Play(ogre, Moves.Sad, seconds: 0.5f));
+                .Wait(0.5f));
     }
 
     private static Act RoyalMice()
@@ -140,7 +148,7 @@ public sealed class Level25() : Level(25)
                 .Together(f => f.Run(jane, to: -0.6f, then: Moves.Guard), f => f.Run(tom, to: -3.8f))
                 .Say(king, "Level25.Mice", Moves.Angry, seconds: 1.6f).Sound(Sounds.Squeak).Play(king, Moves.Laugh)
                 .Together([.. mice.Zip(posts, MarchIn)])
-                .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Idea, seconds: 1.5f),
+                .Meanwhile(f => f.Shake(basket)).Say(tom, "Level25.Apples", Moves.Nod, seconds: 1.5f),
             won: film => film
                 .Together([.. posts.Select((_, index) => Pelt(index))])
                 // Jane turns to Tom to cheer, her ponytail away from him.
@@ -196,7 +204,7 @@ public sealed class Level25() : Level(25)
                     f => f.Throw(bathtub, 13, height: 3),
                     f => f.Throw(dresser, 14, height: 1, spin: -200),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
-                    f => f.Fall(king, 3.4f, -0.7f, height: 2.5f, seconds: 1),
+                    f => f.Fall(king, 2.7f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Run(jane, to: -0.5f).TurnRight(jane),
                     f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),

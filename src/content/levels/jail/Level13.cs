@@ -7,7 +7,7 @@ public sealed class Level13() : Level(13)
 
     private static Act FearlessJaileress()
     {
-        const float Post = 2.4f;
+        const float Post = 2.8f;
 
         // The keg that she jumps on, near enough that her flung-up arms, her braid and her shriek stay in the picture.
         const float Keg = 3.1f;
@@ -16,7 +16,7 @@ public sealed class Level13() : Level(13)
         const float OnTheNose = 1.05f;
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.4f, TomX = -3.9f;
+        const float JaneX = -0.4f, TomX = -3.6f;
         var set = new Set(Jail.Kitchen);
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
@@ -25,7 +25,8 @@ public sealed class Level13() : Level(13)
         // The gift coin lies on the window sill, above the jars.
         set.Pickup(-2.8f, 8.9f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
+        // Tom follows a step behind Jane, so that he is wholly in sight as soon as she stops.
+        var tom = set.Actor(Cast.Tom, -12.0f);
         var jane = set.Jane(-8.8f);
         var mouse = set.Actor(Cast.Mouse, 6.4f, -0.8f);
         var toy = set.Spare("clockwork-mouse", scale: 0.7f);
@@ -50,7 +51,7 @@ public sealed class Level13() : Level(13)
                 .Throw(jaileress, Post, 0, height: 3.5f, seconds: 0.6f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Laugh).Play(tom, Moves.Laugh)
                 .Together(f => f.Run(jaileress, to: 9, move: Moves.Flee), f => f.Move(toy, 7, -0.3f, 1.1f, Ease.InSine))
-                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Run(tom, to: Set.OffStage - 1)),
+                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.15f).Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Face(jane, null).Wear(jane, disguise, OnTheNose).Sound(Sounds.Poof).Effect(Effects.Sparkles, jane)
                 .Face(jaileress, Face.Puzzled).Walk(jane, to: 0, move: Moves.Strut, speed: 2, then: Moves.Proud)
@@ -80,8 +81,8 @@ public sealed class Level13() : Level(13)
         // Tom runs ahead to the toaster and points it out, with Jane behind him, so that his pointing arm never crosses her.
         const float TomX = -0.2f;
 
-        // Where Jane holds the toaster up: over her own head, a good step clear of Tom's hair.
-        const float HeldX = -3.5f, HeldY = 5.1f;
+        // Where Jane holds the toaster up: over her own head, resting on her raised hands, a good step clear of Tom's hair.
+        const float HeldX = -3.5f, HeldY = 4.55f;
         var tom = set.Actor(Cast.Tom, -9.2f);
         var jane = set.Jane(-13.0f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();

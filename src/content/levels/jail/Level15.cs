@@ -29,24 +29,24 @@ public sealed class Level15() : Level(15)
             .Hold(policeman, cheese, grip: 0.8f)
             .Together(
                 // She turns back to Tom to cheer, her ponytail away from his dance.
-                f => f.Run(jane, to: -0.8f, then: Moves.Cheer).TurnLeft(jane),
+                f => f.Run(jane, to: -1.0f, then: Moves.Cheer).TurnLeft(jane),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
-                // The police stop a step apart, not pressed into each other.
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 1.8f, move: Moves.Carry, then: Moves.Hold),
-                f => f.Wait(0.9f).Run(policewoman, to: 3.3f))
-            .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.6f)
+                // The police stop a good step apart, and a step from Jane, not pressed into each other or into her.
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 2.0f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Run(policewoman, to: 4.0f))
+            .Play(jane, Moves.Worry).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
             .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.1f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
-            .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Point)
-            .Caption("Level15.Onward").Play(policeman, Moves.Wave).Play(policewoman, Moves.Wave)
-            // They run off in front of the police who wave them on, not hidden behind them.
-            .Order(jane, Depth.People + 1).Order(tom, Depth.People + 1)
+            .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
+            .Caption("Level15.Onward")
+            // The police lead the way along the tracks and the children run after them, so that nobody runs through anybody.
             .Together(
-                // Far enough on to show the way ahead, not so far that the police who wave them off are cut.
                 f => f.Pan(5, seconds: 1.6f),
-                f => f.Run(jane, to: 17),
-                f => f.Run(tom, to: 15, move: Moves.Carry)));
+                f => f.Run(policewoman, to: 24),
+                f => f.Wait(0.2f).Run(policeman, to: 22),
+                f => f.Wait(0.7f).Run(jane, to: 17),
+                f => f.Wait(1.0f).Run(tom, to: 15, move: Moves.Carry)));
     }
 
     private static Act AlarmBell()
@@ -56,7 +56,8 @@ public sealed class Level15() : Level(15)
         var set = new Set(Jail.Yard);
         set.Scenery(Jail.BellFrame, BellX, 0.4f);
         set.Scenery("cellar-keg", -0.2f, scale: 0.8f);
-        Jail.Lantern(set, 0.8f, 4.6f);
+        // The lantern hangs on the bell frame's far post, beyond the jailer, not between him and Jane.
+        Jail.Lantern(set, BellX + 2.05f, 4.6f);
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
@@ -118,8 +119,8 @@ public sealed class Level15() : Level(15)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
                     // They creep in briskly, so that they are in the picture by the time the bell comes off his head.
-                    f => f.Walk(jane, to: -0.75f, move: Moves.Sneak, speed: 5),
-                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak, speed: 5))
+                    f => f.Walk(jane, to: -0.5f, move: Moves.Sneak, speed: 5),
+                    f => f.Walk(tom, to: -3.8f, move: Moves.Sneak, speed: 5))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Head", Moves.Angry)
@@ -142,7 +143,7 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
         // The two jailers stand a step apart, so that neither head lies over the other's face.
-        const float JailerX = 1.2f, JaileressX = 3.2f;
+        const float JailerX = 1.5f, JaileressX = 3.4f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);
@@ -151,20 +152,22 @@ public sealed class Level15() : Level(15)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.9f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -3.9f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             won: film => film
-                .Toss(jane, mug, GateX, 7.2f, height: 1, seconds: 0.5f).Sound(Sounds.Clang)
+                // A lob from the hand rather than a full throw, whose lunge would bring her head to the jailer's.
+                .Play(jane, Moves.Nod, seconds: 0.2f).Sound(Sounds.Whoosh).Throw(mug, GateX, 7.2f, height: 1, seconds: 0.5f)
+                .Sound(Sounds.Clang)
                 .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressX, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                // Jane turns back to Tom to cheer, so that her ponytail swings away from his dance, with her raised hands short
-                // of the dizzy jailer's cap.
-                .TurnLeft(jane).Celebrate(jane, tom));
+                // Jane steps back towards Tom to cheer, so that her ponytail swings clear of the dizzy jailer's cap and of Tom.
+                .Walk(jane, to: -1.4f).Celebrate(jane, tom));
 
+        // Bonked, each sits down hard where they stand, rather than being flattened with arms splayed towards Jane or the edge.
         static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
             .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
             .Meanwhile(f => f.Throw(missile, x - 0.6f, -0.6f, height: 2))
-            .Play(victim, Moves.Squashed).Play(victim, Moves.Sit).Face(victim, Face.Dizzy);
+            .Play(victim, Moves.Sit).Face(victim, Face.Dizzy);
     }
 }

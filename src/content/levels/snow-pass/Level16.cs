@@ -58,8 +58,9 @@ public sealed class Level16() : Level(16)
                 .Give(jane, shoes).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
                 .Order(jane, Depth.Front + 2).Order(wornShoes, Depth.Front + 1)
                 .Jump(jane, 0.2f, Crust, height: 1.2f)
-                .Walk(jane, to: 1.2f, move: Moves.Strut)
-                .Play(jane, Moves.Pull, seconds: 0.6f).Order(jane, Depth.People)
+                .Walk(jane, to: 0.8f, move: Moves.Strut)
+                // He reaches up and she takes his hands, their arms meeting between them rather than over his head.
+                .Play(tom, Moves.Reach).Play(jane, Moves.Pull, seconds: 0.6f).Order(jane, Depth.People)
                 // He pops out and she stumbles back, so that they land and cheer a step apart.
                 .Sound(Sounds.Pop).Effect(SnowPass.Powder, TomSinks, Crust).Play(tom, Moves.Tumble).Play(jane, Moves.Happy)
                 .Together(f => f.Move(jane, -0.7f, Crust, seconds: 0.3f), f => f.Fall(tom, 2.1f, Crust, height: 1.6f))
@@ -92,7 +93,7 @@ public sealed class Level16() : Level(16)
         // He comes in from the right, in front of the cliff, so that he never passes over Jane.
         var soldier = set.Actor(Cast.Soldier, Set.OffStage, -0.3f);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
-        var jane = set.Jane(-2.7f, move: Moves.Look);
+        var jane = set.Jane(-3.2f, move: Moves.Look);
         var arrow = set.Spare("art/puzzles/pins/arrow", scale: 1.2f);
 
         return set.MiniGame(

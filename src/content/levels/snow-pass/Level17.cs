@@ -99,7 +99,7 @@ public sealed class Level17() : Level(17)
                     3.2f)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, GlobeX, GlobeY)
-                .Say(tom, "Level17.Globe", Moves.Point, seconds: 1.3f).Play(jane, Moves.Lift)
+                .Say(tom, "Level17.Globe", Moves.Surprised, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
                 .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Celebrate(tom));
     }

@@ -39,15 +39,15 @@ public sealed class Level20() : Level(20)
     private static Act Sneezes()
     {
         // The ogre stands far enough in that his fists, lifted or flung out, stay inside the picture, right under the heap of
-        // snow that he sneezes down on himself from the overhang, and far enough out that his angry hand stops beside Jane's
-        // face while she stands a step from Tom.
+        // snow that he sneezes down on himself from the overhang.
         const float Post = 2.6f;
         const float Heap = 2.6f;
         const float Swell = 1.05f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pennants, -3);
         set.Scenery(SnowPass.Overhang, 3.4f, 0);
-        // A little further back than the children, so that the arm that he flings out with a sneeze passes over their heads.
+        // A little further back than the children. He bars the way with his fists on his hips and sneezes with a jerk of his head,
+        // so that no arm of his swings across Jane's face.
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true, scale: 0.9f);
         var heap = set.Prop("snow-heap", Heap, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.8f);
@@ -58,8 +58,8 @@ public sealed class Level20() : Level(20)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.9f))
-                .Say(ogre, "Level20.NoPass", Moves.Angry, seconds: 1.7f).Then(Sneeze)
+                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f))
+                .Say(ogre, "Level20.NoPass", Moves.Refuse, seconds: 1.7f).Then(Sneeze)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
             right: film => film
@@ -77,14 +77,15 @@ public sealed class Level20() : Level(20)
                 .Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
                 .Pop(ball).Play(jane, Moves.Laugh).Play(ogre, Moves.Guard, seconds: 0.6f)
                 .Play(ogre, Moves.Lift).Face(ogre, Face.Gloating).Appear(bigBall, Post - 0.4f, 7.6f)
-                .Play(jane, Moves.Scared).Play(tom, Moves.Scared, seconds: 0.5f)
+                .Play(jane, Moves.Scared).Play(tom, Moves.Crouch, seconds: 0.5f)
                 .Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh).Throw(bigBall, -3, 2, height: 1, seconds: 0.5f, spin: 0)
-                .Sound(Sounds.Thump).Effect(SnowPass.Powder, bigBall).Ride(jane, bigBall).Ride(tom, bigBall).Quake()
+                .Sound(Sounds.Thump).Effect(SnowPass.Powder, bigBall).Hide(jane).Hide(tom).Quake()
+                // It rolls away with the two of them inside.
                 .Face(ogre, null).Play(ogre, Moves.Laugh).Sound(Sounds.Laugh, pitch: 0.7f)
                 .Together(f => f.Turn(bigBall, 400, 1.5f, Ease.InSine), f => f.Move(bigBall, -12, 2, 1.5f, Ease.InCubic)));
 
         Film Sneeze(Film film) => film
-            .Play(ogre, Moves.Roar, seconds: 0.3f).Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, Post - 1.4f, 4);
+            .Play(ogre, Moves.Nod, seconds: 0.3f).Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, Post - 1.4f, 4);
     }
 
     private static Act Guards()
@@ -99,7 +100,7 @@ public sealed class Level20() : Level(20)
         // The guards stand, and are knocked down, far enough in that a helmet or a boot never shows cut by the edge: they
         // fall on their backs with their heads to the right.
         // They stand a step apart, and the first a step from Jane, so that his angry arm stops short of hers.
-        var first = set.Actor(Cast.Soldier, 1.8f, -0.2f, Moves.Guard, facesLeft: true);
+        var first = set.Actor(Cast.Soldier, 2.0f, -0.2f, Moves.Guard, facesLeft: true);
         var second = set.Actor(Cast.Soldier, 3.9f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
@@ -116,7 +117,7 @@ public sealed class Level20() : Level(20)
                     f => f.Run(jane, to: JaneWaits),
                     f => f.Run(tom, to: TomWaits))
                 .Say(first, "Level20.Halt", Moves.Angry, seconds: 1.6f).Play(first, Moves.Guard)
-                .Play(tom, Moves.Idea).Say(tom, "Level20.Bowling", Moves.Point, seconds: 1.5f),
+                .Say(tom, "Level20.Bowling", Moves.Happy, seconds: 1.5f),
             won: film => film
                 .Ambience(Sounds.Rumble, 2).Move(ball, -8, 2, seconds: 0).Show(ball, seconds: 0)
                 .Play(first, Moves.Scared).Play(second, Moves.Scared)
@@ -125,8 +126,8 @@ public sealed class Level20() : Level(20)
                     f => f.Turn(ball, -600, seconds: 1.5f, Ease.Linear),
                     f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
-                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.6f, -0.9f, height: 4, seconds: 0.9f),
-                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 1.8f, 0.2f, height: 5, seconds: 0.9f))
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.4f, -1.2f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.0f, 0.7f, height: 5, seconds: 0.9f))
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
@@ -156,7 +157,7 @@ public sealed class Level20() : Level(20)
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
                 .Say(jane, "Level20.Crystal", Moves.Point)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
-                .Say(ogre, "Level20.Warm", Moves.Angry, seconds: 1.6f).Play(jane, Moves.Guard),
+                .Say(ogre, "Level20.Warm", Moves.Refuse, seconds: 1.6f).Play(jane, Moves.Guard),
             won: film => film
                 .Repeat(2, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
                     .Move(stone, Seat, HeadHeight, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, HeadHeight - 0.4f)
