@@ -32,8 +32,7 @@ public sealed class MaskPuzzle : Puzzle
         room.Ledge(-1.3f, 0.9f, Middle);
         room.Decor("lifebuoy", 0.4f, 4.7f);
         room.Decor("barrel", 2.9f, Loft + 0.68f);
-        room.Decor("fish", 0.6f, 1.9f).Turned(-90);
-        room.Decor("fish", -0.3f, 1.9f).Turned(-90);
+        DryingFish(room);
         room.Decor("fish-vat", Vat + 0.2f, Floor, scale: 0.92f, Depth.Front);
         // He lands in the fish, deep enough to be stuck and shallow enough to be seen there, dazed.
         room.Trap(1, Right, top: Floor + FishDepth).OnBump(_ => Splash());
@@ -68,5 +67,21 @@ public sealed class MaskPuzzle : Puzzle
             SoundScene.Play(Sounds.Splash);
             room.Burst(Effects.Splash, new(Vat, Floor + 1.2f));
         }
+    }
+
+    /// <summary>
+    /// One line of drying fish runs the whole width of the middle storey, under the wall that parts the loft, so that the
+    /// storey reads as one room: Jane dropped beside the mask is in the policeman's sight.
+    /// </summary>
+    private static void DryingFish(PinRoom room)
+    {
+        const float Hook = 2.35f, Sag = 0.22f, Drop = 0.55f;
+        room.Add(PuzzleKit.Rope(new(Left, Hook), new(-1.1f, Hook - Sag), new(1.1f, Hook - 0.05f), new(Right, Hook - Sag)));
+        foreach (var x in (float[])[-3.2f, -1.9f, -0.3f, 0.7f, 3.2f])
+            room.Decor("fish", x, RopeAt(x) - Drop, order: Depth.Props - 2).Turned(-90);
+
+        static float RopeAt(float x) => x < -1.1f ? Hook - (Sag * (x - Left) / (-1.1f - Left))
+            : x < 1.1f ? Hook - Sag + ((Sag - 0.05f) * (x + 1.1f) / 2.2f)
+            : Hook - 0.05f - ((Sag - 0.05f) * (x - 1.1f) / (Right - 1.1f));
     }
 }
