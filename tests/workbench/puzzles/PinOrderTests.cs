@@ -57,6 +57,32 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Felled by the stones, the ogre lies on the floor, not through it; going down he may dip a little past it for a moment.
+    /// (The measure holds a limb however it bows, so it reaches a little below the picture.)
+    /// </summary>
+    [Fact]
+    public void The_felled_ogre_lies_on_the_floor()
+    {
+        using var game = Open("Lava");
+        var ogre = Stage.Find("Oni")!.GetInChildren<SkeletonRenderer>()!;
+        var floor = Stage.Nodes().Single(node => node.Name == "FloorCol").Require<BoxCollider>().Bounds.Top;
+        game.Tap(PuzzleRun.At("Spring"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Basin"));
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.Step();
+            lowest = MathF.Min(lowest, Framing.Extent(ogre).Bottom);
+        }
+
+        game.Screenshot("puzzles/Lava-ogre-felled");
+        Assert.Equal(Caldrin.Content.Moves.Trip, ogre.Skeleton!.AnimationName);
+        Assert.InRange(floor - Framing.Extent(ogre).Bottom, -0.1f, 0.2f);
+        Assert.True(floor - lowest < 0.45f, $"going down he reaches {floor - lowest:0.00} below the floor");
+    }
+
+    /// <summary>
     /// The cooled lava falls on the ogre as a heap of stones. Those at the bottom stay on the floor; the rest break as they
     /// land, rather than sinking unseen into the ones that lie there.
     /// </summary>
