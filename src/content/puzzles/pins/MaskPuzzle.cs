@@ -75,13 +75,14 @@ public sealed class MaskPuzzle : Puzzle
     /// </summary>
     private static void DryingFish(PinRoom room)
     {
-        const float Hook = 2.35f, Sag = 0.22f, Drop = 0.55f;
-        room.Add(PuzzleKit.Rope(new(Left, Hook), new(-1.1f, Hook - Sag), new(1.1f, Hook - 0.05f), new(Right, Hook - Sag)));
+        // High and small enough that the policeman's cap passes under them as he walks.
+        const float Hook = 2.52f, Sag = 0.14f, Drop = 0.42f, Size = 0.7f, Knots = 8;
+        room.Add(PuzzleKit.Rope([.. Enumerable.Range(0, (int)Knots + 1).Select(knot => Left + (knot * (Right - Left) / Knots))
+            .Select(x => new Vector2(x, RopeAt(x)))]));
         foreach (var x in (float[])[-3.2f, -1.9f, -0.3f, 0.7f, 3.2f])
-            room.Decor("fish", x, RopeAt(x) - Drop, order: Depth.Props - 2).Turned(-90);
+            room.Decor("fish", x, RopeAt(x) - Drop, Size, Depth.Props - 2).Turned(-90);
 
-        static float RopeAt(float x) => x < -1.1f ? Hook - (Sag * (x - Left) / (-1.1f - Left))
-            : x < 1.1f ? Hook - Sag + ((Sag - 0.05f) * (x + 1.1f) / 2.2f)
-            : Hook - 0.05f - ((Sag - 0.05f) * (x - 1.1f) / (Right - 1.1f));
+        // It sags most in the middle, between the walls that hold it.
+        static float RopeAt(float x) => Hook - (Sag * (1 - (x * x / (Right * Right))));
     }
 }
