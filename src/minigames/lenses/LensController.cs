@@ -62,6 +62,16 @@ public abstract class LensController : MiniGameController
 
     public virtual void SendResult() => SendResult(isWin: true);
 
+    /// <summary>
+    /// A lens that was let go out of reach and came to rest elsewhere counts what it shows there, as if it had been let go
+    /// there: what shows in a lens is found, without another touch.
+    /// </summary>
+    public void LookWhereItRests()
+    {
+        if (!GameEnd && !lockInput && !isDragging)
+            OnRelease();
+    }
+
     protected static bool IsHidden(Node item) =>
         item.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.VisibleInsideMask;
 

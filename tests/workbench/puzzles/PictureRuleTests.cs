@@ -199,6 +199,28 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Vector2.Distance(glass.Center, other.Center) >= glass.Width, "The lens rests over the other lens");
     }
 
+    /// <summary>
+    /// Let go above its reach, with the ruby too far below it to count, the lens glides down over the ruby and finds it where
+    /// it comes to rest, as a lens let go there would, without another touch.
+    /// </summary>
+    [Fact]
+    public void A_lens_that_glides_back_over_a_thing_finds_it_where_it_rests()
+    {
+        var overlap = Open<MaskExCtr_39>("Overlap");
+        var ruby = overlap.lookTrans[0].Require<SpriteRenderer>();
+        var hidden = ruby.Node.Position2D;
+        game.Press(At("Magnifier"));
+        game.MoveTo(At(hidden.X, 6.4f));
+        game.Step(2);
+        game.Release();
+        game.Step();
+        Assert.Equal(MaskInteraction.VisibleInsideMask, ruby.MaskInteraction);
+
+        game.Run(1.5f);
+        Assert.True(Vector2.Distance(Lens.Position2D, hidden) < 1, "The lens came to rest away from the ruby");
+        Assert.Equal(MaskInteraction.None, ruby.MaskInteraction);
+    }
+
     [Fact]
     public void One_lens_alone_does_not_find_the_joint_thing()
     {

@@ -57,6 +57,32 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Felled by the stones, the ogre lies on the floor, not through it; going down he may dip a little past it for a moment.
+    /// (The measure holds a limb however it bows, so it reaches a little below the picture.)
+    /// </summary>
+    [Fact]
+    public void The_felled_ogre_lies_on_the_floor()
+    {
+        using var game = Open("Lava");
+        var ogre = Stage.Find("Oni")!.GetInChildren<SkeletonRenderer>()!;
+        var floor = Stage.Nodes().Single(node => node.Name == "FloorCol").Require<BoxCollider>().Bounds.Top;
+        game.Tap(PuzzleRun.At("Spring"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Basin"));
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.Step();
+            lowest = MathF.Min(lowest, Framing.Extent(ogre).Bottom);
+        }
+
+        game.Screenshot("puzzles/Lava-ogre-felled");
+        Assert.Equal(Caldrin.Content.Moves.Trip, ogre.Skeleton!.AnimationName);
+        Assert.InRange(floor - Framing.Extent(ogre).Bottom, -0.1f, 0.2f);
+        Assert.True(floor - lowest < 0.45f, $"going down he reaches {floor - lowest:0.00} below the floor");
+    }
+
+    /// <summary>
     /// The cooled lava falls on the ogre as a heap of stones. Those at the bottom stay on the floor; the rest break as they
     /// land, rather than sinking unseen into the ones that lie there.
     /// </summary>
@@ -100,17 +126,22 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The first pin puzzle's opening pulls the pins one at a time, in the order that wins: a single hand is seen at any
-    /// moment, and each draws its pin out along its length, away from the pin's point. Each pull shows its number, level,
-    /// beside its pin, and the round rests a moment with no hand before it starts again, so that its start can be told.
+    /// The opening of the first pin puzzle, and of those that bring something new, pulls the pins one at a time, in the order
+    /// that wins: a single hand is seen at any moment, and each draws its pin out along its length, away from the pin's
+    /// point, or pushes a sliding slab the way it slides. Each pull shows its number, level, beside its pin, and the round
+    /// rests a moment with no hand before it starts again, so that its start can be told.
     /// </summary>
-    [Fact]
-    public void The_first_pin_puzzles_opening_pulls_one_pin_at_a_time_in_the_order_that_wins()
+    [Theory]
+    [InlineData("Trapdoor")]
+    [InlineData("Pit")]
+    [InlineData("Boulder")]
+    public void An_opening_pulls_one_pin_at_a_time_in_the_order_that_wins(string name)
     {
-        using var game = Open("Trapdoor");
+        using var game = Open(name);
         var pins = Stage.Nodes().Where(IsPin).ToList();
         Node PinUnder(Node hand) => pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
-        var winning = PullLineCtr.instance!.tipObjs.Select(tip => tip.Parent!.Name).ToList();
+        Node PinOver(Node tip) => IsPin(tip) ? tip : PinOver(tip.Parent!);
+        var winning = PullLineCtr.instance!.tipObjs.Select(tip => PinOver(tip).Name).ToList();
         var opening = PullLineCtr.instance!.newPlayObj!;
 
         var pulls = new List<string>();
@@ -137,8 +168,10 @@ public sealed class PinOrderTests
             if (pulls.LastOrDefault() != pin.Name)
                 pulls.Add(pin.Name);
 
-            // Along the pin from its ring outwards, which is against the rod's own direction.
-            var along = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(pin.Angle)));
+            // Along the pin from its ring outwards, which is against the rod's own direction; a slab the way it slides.
+            var along = pin.Get<CubeClick>() is { } slab
+                ? -Vector2.Normalize(slab.tarTrans.Position2D - pin.Position2D)
+                : Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(pin.Angle)));
             var outwards = -Vector2.Dot(hand.Position2D - pin.Position2D, along);
             furthest[pin.Name] = MathF.Max(furthest.GetValueOrDefault(pin.Name, float.MinValue), outwards);
         }

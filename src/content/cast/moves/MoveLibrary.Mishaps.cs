@@ -17,7 +17,7 @@ internal static partial class MoveLibrary
     };
 
     private static Pose OnFace =>
-        OnBack with { Tilt = -84, Shift = -130, Nod = -14, Hair = 10, Front = new(150, 1.2f), FrontFoot = default };
+        OnBack with { Tilt = -84, Shift = -130, Nod = -14, Hair = 10, Front = new(180, 1.2f), FrontFoot = default };
 
     private static Dictionary<string, SkeletonMove> Mishaps() => new()
     {

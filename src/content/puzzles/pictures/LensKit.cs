@@ -24,7 +24,7 @@ internal static class LensKit
             new Node("Found", new ParticleEffect { Style = Effects.Sparkles, SortingOrder = Depth.Effects })
                 .Sounding(Sounds.Sparkle));
         if (game is ManyLensController many)
-            many.eyeTransRoot.Add(new KeptInReach());
+            many.eyeTransRoot.Add(new KeptInReach { game = many });
         return new Node("Root", game).With(children);
     }
 
@@ -127,6 +127,8 @@ internal static class LensKit
         /// <summary>How far above the tray's top a glass stays, so that its handle does not lie across the slots.</summary>
         private const float OverTray = 0.4f;
 
+        public LensController? game;
+
         private readonly Dictionary<Node, Vector2> homes = [];
         private Vector2 lowest = Reach.Min;
         private Vector2 highest = Reach.Max;
@@ -170,6 +172,7 @@ internal static class LensKit
                 {
                     lens.Position2D = home;
                     homes.Remove(lens);
+                    game?.LookWhereItRests();
                 }
                 else
                 {

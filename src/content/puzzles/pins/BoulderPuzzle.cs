@@ -35,6 +35,7 @@ public sealed class BoulderPuzzle : Puzzle
 
         jane.Add(new CheeringTheirFall { soldiers = soldiers });
         (room.Controller.miniGameID, room.Controller.sxgCols) = (Id, soldiers);
+        room.Demonstrate(chock.Node, hatch.Node);
         room.CutScenes(won: film => film.Effect(Effects.Puff, -2.9f, Floor - 0.5f).Wait(0.4f).Celebrate(jane));
         return room.Finish(chock, hatch);
     }

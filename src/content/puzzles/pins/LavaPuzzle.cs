@@ -44,7 +44,7 @@ public sealed class LavaPuzzle : Puzzle
         room.Add(
             PuzzleKit.Person(Cast.Ogre, OgreX, Floor, Moves.Guard, PersonScale, facesLeft: true).Named("Oni").As(out var ogre));
         var stars = room.Add(PuzzleKit.Place("Stars", OgreX, Floor + 3))
-            .With(new ParticleEffect { Style = Effects.Stars, SortingOrder = Depth.Effects })
+            .With(new ParticleEffect { Style = Effects.Stars, SortingOrder = Depth.Effects }, new Propping { ogre = ogre })
             .Sounding(Sounds.Bonk)
             .Hidden();
         ogre.With(
@@ -69,6 +69,23 @@ public sealed class LavaPuzzle : Puzzle
         var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
         spring.Pulled.Wire(() => SoundScene.Play(Sounds.Pour));
         return room.Finish(spring, basin, perch);
+    }
+
+    /// <summary>
+    /// Shown with the stars as the stones fell him, it lifts him while he goes down: his belly and arms are deeper than the
+    /// fall allows for, and would lie through the floor.
+    /// </summary>
+    private sealed class Propping : Component
+    {
+        private const float Lift = 0.55f, Seconds = 0.45f;
+
+        public Node ogre = null!;
+
+        protected override void OnEnabled()
+        {
+            var from = ogre.LocalPosition2D.Y;
+            new Tween(from, from + Lift, Seconds, y => ogre.LocalPosition2D = ogre.LocalPosition2D with { Y = y }).Start();
+        }
     }
 
     /// <summary>Rises by a third at each pin, into the wall over the door.</summary>

@@ -32,8 +32,7 @@ public sealed class MaskPuzzle : Puzzle
         room.Ledge(-1.3f, 0.9f, Middle);
         room.Decor("lifebuoy", 0.4f, 4.7f);
         room.Decor("barrel", 2.9f, Loft + 0.68f);
-        room.Decor("fish", 0.6f, 1.9f).Turned(-90);
-        room.Decor("fish", -0.3f, 1.9f).Turned(-90);
+        DryingFish(room);
         room.Decor("fish-vat", Vat + 0.2f, Floor, scale: 0.92f, Depth.Front);
         // He lands in the fish, deep enough to be stuck and shallow enough to be seen there, dazed.
         room.Trap(1, Right, top: Floor + FishDepth).OnBump(_ => Splash());
@@ -68,5 +67,22 @@ public sealed class MaskPuzzle : Puzzle
             SoundScene.Play(Sounds.Splash);
             room.Burst(Effects.Splash, new(Vat, Floor + 1.2f));
         }
+    }
+
+    /// <summary>
+    /// One line of drying fish runs the whole width of the middle storey, under the wall that parts the loft, so that the
+    /// storey reads as one room: Jane dropped beside the mask is in the policeman's sight.
+    /// </summary>
+    private static void DryingFish(PinRoom room)
+    {
+        // High and small enough that the policeman's cap passes under them as he walks.
+        const float Hook = 2.52f, Sag = 0.14f, Drop = 0.42f, Size = 0.7f, Knots = 8;
+        room.Add(PuzzleKit.Rope([.. Enumerable.Range(0, (int)Knots + 1).Select(knot => Left + (knot * (Right - Left) / Knots))
+            .Select(x => new Vector2(x, RopeAt(x)))]));
+        foreach (var x in (float[])[-3.2f, -1.9f, -0.3f, 0.7f, 3.2f])
+            room.Decor("fish", x, RopeAt(x) - Drop, Size, Depth.Props - 2).Turned(-90);
+
+        // It sags most in the middle, between the walls that hold it.
+        static float RopeAt(float x) => Hook - (Sag * (1 - (x * x / (Right * Right))));
     }
 }

@@ -29,7 +29,7 @@ public sealed class TrapdoorPuzzle : Puzzle
         var trapdoor = room.Pin("Trap", RightRing, Edge - 0.1f, Floor);
         var perch = room.Pin("Perch", LeftRing, -1, Loft);
         perch.bindOniCol = zombie;
-        room.Demonstrate(trapdoor, perch);
+        room.Demonstrate(trapdoor.Node, perch.Node);
         return room.Finish(trapdoor, perch);
     }
 }

@@ -46,11 +46,12 @@ public sealed partial class PinRoom
     /// for the first puzzle of the kind. It shows what a pin does, and that the order matters: each pull shows its number
     /// beside the pin, and the hand rests a moment before it starts again from the first.
     /// </summary>
-    public void Demonstrate(params BlockCellCtr[] pins)
+    /// <param name="pins">Each pin's node, or a node whose x axis runs the way that something else is pushed.</param>
+    public void Demonstrate(params Node[] pins)
     {
         var hands = Add(new Node("Demonstration"));
         foreach (var (turn, pin) in pins.Index())
-            PullingHand(pin.Node, turn, pins.Length).SetParent(hands, keepWorldPlacement: true);
+            PullingHand(pin, turn, pins.Length).SetParent(hands, keepWorldPlacement: true);
         Controller.newPlayObj = hands;
     }
 
