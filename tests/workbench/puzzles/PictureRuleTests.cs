@@ -570,15 +570,19 @@ public sealed class PictureRuleTests : IDisposable
             game.Tap(clue);
         }
 
+        // With the light on the door, a drag there would move the light: the hint takes it off the door first, so that the
+        // player who does as the hand does slides the door.
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        game.Drag(At("Light"), Harness.ScreenPointOf(door));
         game.Tap("TipButton");
-        game.Step(2);
+        game.Run(2);
         Assert.True(Stage.Find("DoorTip")?.IsActiveInScene, "No hint to slide the door");
         Assert.False(Stage.Find("Tip")?.IsActiveInScene ?? false, "The hint taps the shut door");
         game.Screenshot("puzzles/Window-hint-slides-the-door");
 
-        var door = Stage.FindAll<LineDrag>().First().Node;
         game.Drag(Harness.ScreenPointOf(door), At(-5, 2.9f));
         game.Step(2);
+        Assert.True(door.Position.X < 0, "Doing as the hand does moved the light, not the door");
         game.Tap("TipButton");
         game.Step(2);
         Assert.True(Stage.Find("Tip")?.IsActiveInScene, "No hint at the cushion once the door is open");

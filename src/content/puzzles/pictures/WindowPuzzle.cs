@@ -20,6 +20,9 @@ public sealed class WindowPuzzle : Puzzle
     /// <summary>Where the door stands shut, over the cushion.</summary>
     private const float DoorShut = 300;
 
+    /// <summary>The height of the door's middle.</summary>
+    private const float DoorY = 290;
+
     /// <summary>How far left the door slides: past the cushion, but short of the crate stack and its feather.</summary>
     private const float DoorOpen = -60;
 
@@ -51,6 +54,9 @@ public sealed class WindowPuzzle : Puzzle
     /// </summary>
     private static readonly Vector2 LightStart = new(-140, -220);
 
+    /// <summary>Where the hint for the door takes the light: low on the left, clear of the door and of the way it slides.</summary>
+    private static readonly Vector2 LightOffTheDoor = new(-330, -220);
+
     protected override Node Build()
     {
         (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -330, -220)];
@@ -75,7 +81,7 @@ public sealed class WindowPuzzle : Puzzle
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
         // The cushion is under the door while it stands shut: its hint slides the door open rather than tapping the door.
-        var slide = DraggingHand(1, new Vector2(DoorShut, 290) / Screen.PixelsPerUnit, new Vector2(DoorOpen, 290) / Screen.PixelsPerUnit)
+        var slide = DraggingHand(1, new Vector2(DoorShut, DoorY) / Screen.PixelsPerUnit, new Vector2(DoorOpen, DoorY) / Screen.PixelsPerUnit)
             .Named("DoorTip")
             .UntilPressed()
             .Hidden();
@@ -110,7 +116,11 @@ public sealed class WindowPuzzle : Puzzle
                     return;
                 if (clues[first].Name == "cushion" && door.Require<UiRect>().AnchoredPosition.X > (DoorShut + DoorOpen) / 2)
                 {
-                    slide.SetActive(true);
+                    // A drag that starts in the light moves the light, so the light is first taken off the door: the hand then
+                    // slides the door in the dark, as the player can.
+                    var at = light.Require<UiRect>().AnchoredPosition;
+                    var onTheDoor = Vector2.Distance(at, new(DoorShut, DoorY)) < LightSize;
+                    light.Require<InView>().Bring(onTheDoor ? LightOffTheDoor : at, carried: null, then: () => slide.SetActive(true));
                     return;
                 }
 
@@ -185,7 +195,7 @@ public sealed class WindowPuzzle : Puzzle
         private Vector2 Reach => (((Node.Parent?.Get<UiRect>()?.Size ?? Screen.Size) - new Vector2(LightSize)) / 2) - new Vector2(FrameRoom);
 
         /// <summary>Glides the light until its middle is as near <paramref name="to"/> as it may go, carrying a hand with it.</summary>
-        public void Bring(Vector2 to, Node carried, Action then) => (bringing, this.carried, this.then) = (to, carried, then);
+        public void Bring(Vector2 to, Node? carried, Action then) => (bringing, this.carried, this.then) = (to, carried, then);
 
         public void OnDragBegin(PointerEvent pointer)
         {
@@ -240,7 +250,7 @@ public sealed class WindowPuzzle : Puzzle
 
     private static Node Door() => Picture(ArtKey("harbour/door"))
         .Named("SlidingDoor")
-        .At(DoorShut, 290)
+        .At(DoorShut, DoorY)
         .With(new LineDrag { left = DoorOpen, right = DoorShut });
 
     /// <summary>Its first child is the tick that a tap shows.</summary>
