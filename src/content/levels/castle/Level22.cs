@@ -69,7 +69,8 @@ public sealed class Level22() : Level(22)
         var armour = set.Prop(Castle.ArmourWithJane, ArmourX, 0.4f, scale: ArmourScale);
         var left = set.Actor(Cast.Soldier, -Set.OffStage);
         var right = set.Actor(Cast.Soldier, Set.OffStage, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -8.8f);
+        // He is already in the hall as the picture opens, so that he is never seen cut by the edge while he creeps.
+        var tom = set.Actor(Cast.Tom, -3.7f);
         var jane = set.Jane(2.2f).Hidden();
         var swords = new[] { set.Spare("art/puzzles/blades/sword"), set.Spare("art/puzzles/blades/sword") };
         var shield = set.Spare("art/puzzles/throws/shield", scale: 1.5f);

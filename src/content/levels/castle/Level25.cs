@@ -64,7 +64,8 @@ public sealed class Level25() : Level(25)
     /// </summary>
     private static void PartyLawn(Set set)
     {
-        set.Prop("art/garden/tulips", -3.2f, -0.9f, scale: 0.45f, order: Depth.Scenery);
+        // Between where the ogre and Tom stop, and on the grass a little below the path, so that nobody seems to stand on it.
+        set.Prop("art/garden/tulips", -1.5f, -1.2f, scale: 0.45f, order: Depth.Scenery);
         set.Prop("flowerpot", 6.6f, -0.8f, scale: 0.6f, order: Depth.Scenery);
         set.Prop("picnic-cloth", 1.2f, -2.9f, scale: 0.85f, order: Depth.Scenery + 1);
         set.Prop("picnic-basket", 0.1f, -2.3f, scale: 0.8f, order: Depth.Scenery + 2);

@@ -137,8 +137,9 @@ public sealed class Level14() : Level(14)
         set.Scenery("cellar-keg", 5.2f, 0.3f);
         Jail.Lantern(set, 0.2f, 6.4f);
         var mirror = set.Spare("standing-mirror", order: Depth.Props);
-        var jane = set.Jane(-10.6f);
-        var tom = set.Actor(Cast.Tom, -9.6f);
+        // They are already in the cellar as the picture opens, a step apart, so that neither is seen cut by the edge.
+        var jane = set.Jane(-3.9f);
+        var tom = set.Actor(Cast.Tom, -2.5f);
         var key = set.Spare("key", scale: 0.7f);
         var bow = set.Spare($"{Pieces}/key-bow");
         var stem = set.Spare($"{Pieces}/key-stem");

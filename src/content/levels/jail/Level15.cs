@@ -108,19 +108,20 @@ public sealed class Level15() : Level(15)
         set.Scenery(Jail.Chains, -3, 1.2f, scale: 0.8f);
         Jail.Lantern(set, 0.5f, 2.2f);
         var bat = set.Prop("art/puzzles/pins/bat", 4.6f, 4.8f);
-        var jailer = set.Actor(Cast.Jailer, -1);
+        var jailer = set.Actor(Cast.Jailer, 1.0f);
         var bell = set.Spare(FallenBell);
-        var tom = set.Actor(Cast.Tom, -11.8f);
-        var jane = set.Jane(-8f);
+        // They are already in the yard behind him as the picture opens, so that neither is seen cut by the edge.
+        var tom = set.Actor(Cast.Tom, -3.9f);
+        var jane = set.Jane(-1.4f);
 
         return set.MiniGame(
             scene: film => film
                 .Wear(jailer, bell, BellGrip)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
-                    // They creep in briskly, so that they are in the picture by the time the bell comes off his head.
-                    f => f.Walk(jane, to: -0.5f, move: Moves.Sneak, speed: 5),
-                    f => f.Walk(tom, to: -3.8f, move: Moves.Sneak, speed: 5))
+                    // They creep after him, a good step behind, until the bell comes off his head.
+                    f => f.Walk(jane, to: -0.5f, move: Moves.Sneak, speed: 2.4f),
+                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak, speed: 2.4f))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Head", Moves.Angry)

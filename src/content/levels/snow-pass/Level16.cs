@@ -90,8 +90,10 @@ public sealed class Level16() : Level(16)
         const float Sink = 3.95f;
         var sink = set.Prop("art/furniture/sink-1", Sink, Ledge, scale: 0.6f);
         var toaster = set.Prop("toaster", Sink - 0.5f, Ledge + 1.6f, scale: 0.5f, Depth.Props + 1);
-        // He comes in from the right, in front of the cliff, so that he never passes over Jane.
-        var soldier = set.Actor(Cast.Soldier, Set.OffStage, -0.3f);
+        // He dozes on guard at the foot of the cliff from the start, between Jane and the sink, so that he never passes
+        // under Tom's feet on the ledge nor over Jane; he nods off facing away from the cliff, his face clear of Tom's climb.
+        const float Guard = 0;
+        var soldier = set.Actor(Cast.Soldier, Guard, -0.3f, Moves.Doze, facesLeft: true);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         var jane = set.Jane(-3.2f, move: Moves.Look);
         var arrow = set.Spare("art/puzzles/pins/arrow", scale: 1.2f);
@@ -100,15 +102,13 @@ public sealed class Level16() : Level(16)
             scene: film => film
                 .Ride(toaster, sink)
                 .Climb(tom, 1.2f, Ledge - 0.6f).Walk(tom, to: 2.35f, y: Ledge).Effect(Effects.Sparkles, sink)
-                .Together(
-                    f => f.Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f),
-                    f => f.Ambience(Sounds.Steps, 1.4f).Walk(soldier, to: 0, move: Moves.March, speed: 5.5f))
-                .TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
+                .Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f)
+                .Play(soldier, Moves.Surprised, seconds: 0.3f).TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             won: film => film
                 .Play(jane, Moves.Crouch, seconds: 0.25f)
                 .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
-                .Move(arrow, -1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
+                .Move(arrow, Guard - 1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).TurnLeft(soldier)
                 // Pinned to the arrow, he is flung out of the cave, which leaves the floor free for the sink.
