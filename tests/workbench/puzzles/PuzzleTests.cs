@@ -114,6 +114,25 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>
+    /// Unfair shares of the pie lose at once, and a mark on the share furthest from a third shows which cut was wrong: here
+    /// the cuts at the middle and further right leave a sliver at the right, the furthest from a third.
+    /// </summary>
+    [Fact]
+    public void An_unfair_share_is_marked()
+    {
+        var run = PuzzleRun.All.Single(run => run.Puzzle == "Share" && !run.Wins);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Step(2);
+
+        var mark = Stage.Find("Unfair");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing shows which share was unfair");
+        Assert.InRange(mark.Position2D.X, 2, SharePuzzle.Radii.X);
+        game.Screenshot("puzzles/Share-an-unfair-share");
+    }
+
     /// <summary>A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome.</summary>
     [Theory]
     [InlineData("Jailers")]

@@ -36,10 +36,17 @@ public sealed class SharePuzzle : CuttingPuzzle
             Thing("share/table", 0, FloorY, Depth.Front - 2),
             Thing("share/plate", 0, PieY - 0.25f, Depth.Front - 1),
             Thing("share/cuts", 0, 5.4f).With(Place("Cuts", 0.6f, 0).With(cuts)));
-        root.KeepsAfresh().OnOutcome(isWon =>
+        // Unfair shares lose at once, so the share furthest from a third is marked, that the player sees which cut to move.
+        var unfair = Thing("parts/miss", order: Depth.Front + 3).Named("Unfair").Pulsing(0.15f).Hidden();
+        root.With(unfair).KeepsAfresh().OnOutcome(isWon =>
         {
             if (isWon)
                 Keepsake.KeepPieces(root);
+            else if (Unfairest(root) is { } middle)
+            {
+                unfair.Position2D = middle;
+                unfair.SetActive(true);
+            }
         });
 
         // The tip shows one fair cut: the other is its mirror image, which the player must still see.
@@ -64,6 +71,17 @@ public sealed class SharePuzzle : CuttingPuzzle
         backdrop.LocalScale = new(-1, 1, 1);
         backdrop.LocalPosition2D += new Vector2(ShoreShift, 0);
         return setting;
+    }
+
+    /// <summary>The middle of the piece whose share of the pie lies furthest from a third; null before any cut.</summary>
+    private static Vector2? Unfairest(Node root)
+    {
+        var pieces = root.Children.Where(child => child.Get<Sliceable>() is not null && child.Get<RigidBody>() is not null).ToList();
+        var whole = pieces.Sum(piece => piece.Require<RigidBody>().Mass);
+        if (pieces.Count < 2 || whole <= 0)
+            return null;
+        var worst = pieces.MaxBy(piece => MathF.Abs((piece.Require<RigidBody>().Mass / whole) - (1f / 3)))!;
+        return worst.Position2D + Rect.Around(worst.Require<Sliceable>().outline).Center;
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>
