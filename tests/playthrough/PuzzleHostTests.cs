@@ -32,6 +32,21 @@ public sealed class PuzzleHostTests
         Assert.NotEqual(ScreenStates.FailPanel, GameDriver.Screen);
     }
 
+    /// <summary>A player who pays for another try at a lost puzzle is back in the level, and has paid for it.</summary>
+    [Fact]
+    public void A_paid_revive_after_a_lost_puzzle_goes_back_into_the_level()
+    {
+        using var game = PlayPuzzleOf(level: 13, wins: false);
+        game.Await("ReviveGoldButton");
+        game.Run(1);
+        var gold = Gold;
+        Assert.True(gold >= ResultViewModel.RevivePrice);
+        game.AwaitAndTap("ReviveGoldButton");
+        game.Run(2);
+
+        Assert.Equal((ScreenStates.GameMenu, gold - ResultViewModel.RevivePrice), (GameDriver.Screen, Gold));
+    }
+
     [Fact]
     public void The_water_puzzle_takes_its_camera_with_it_and_leaves_the_level_in_view()
     {
