@@ -151,7 +151,10 @@ public class LevelPickerTests
                 if (cell.Find("ChestButton") is not { IsActiveInScene: true } chest)
                     continue;
                 chests++;
-                var drawn = chest.GetAllInChildren<Image>().Single(icon => icon.Node.IsActiveInScene).Node.Require<UiRect>().WorldArea;
+                var drawn = chest.GetAllInChildren<Image>()
+                    .Single(icon => icon.Node is { IsActiveInScene: true, Parent.Name: "ChestButton", Name: not "Badge" })
+                    .Node.Require<UiRect>()
+                    .WorldArea;
                 var button = cell.GetAllInChildren<UiRect>()
                     .Single(rect => rect.Node is { Name: "LevelButton", IsActiveInScene: true })
                     .WorldArea;

@@ -3,7 +3,10 @@ using static Caldrin.Content.Words;
 
 namespace Caldrin.Content;
 
-/// <summary>One level of the picker or the map: won, next or locked, with the chest that it has left to be opened.</summary>
+/// <summary>
+/// One level of the picker or the map: won, next or locked, with the chest that it has left to be opened. The chest wears
+/// the same "!" as the chapter's card, which is how a player finds the chest that the card speaks of.
+/// </summary>
 public static class LevelCell
 {
     private const string State = nameof(LevelItemModel.State);
@@ -31,7 +34,8 @@ public static class LevelCell
                 104,
                 ChestSize,
                 Chest(Icons.Chest, ShowBoxState.NoGetGold),
-                Chest(Icons.ChestSilver, ShowBoxState.NoGetSilver))
+                Chest(Icons.ChestSilver, ShowBoxState.NoGetSilver),
+                Badge())
                 .At(0, ChestY)
                 .Tappable()
                 .Runs(nameof(LevelItemModel.GetAssetCommand))
