@@ -129,6 +129,12 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>How far the beam leans towards the weights over an empty cheese pan.</summary>
         private const float Lean = 14;
 
+        /// <summary>
+        /// The share of that lean which stays while the lock holds, however close the cheese comes: a balance that is still
+        /// short never looks level, so a player who has cut half sees at once that more is wanted.
+        /// </summary>
+        private const float LeastLean = 0.4f;
+
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
         private const float TipAngle = 20;
@@ -156,7 +162,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         protected override void OnFrame()
         {
             var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, 0, 1);
-            var (goal, pace) = Lock.Enabled ? (Lean * heavier, LeanPace) : (-TipAngle, TipPace);
+            var (goal, pace) = Lock.Enabled ? (Lean * float.Lerp(LeastLean, 1, heavier), LeanPace) : (-TipAngle, TipPace);
             if (!Lock.Enabled && !guardsDown)
             {
                 guardsDown = true;
