@@ -277,6 +277,11 @@ public sealed class PaintingTests : UiFixture
         [
             () => { },
             () => sprite.Node.Position2D = new(2.3f, 1.7f),
+
+            // Across the screen's left edge, where a wide window goes on with it beside the screen, then out again.
+            () => sprite.Node.Position2D = new(-7.4f, 1.7f),
+            () => sprite.Node.Position2D = new(-6.6f, 1.2f),
+            () => sprite.Node.Position2D = new(2.3f, 1.7f),
             () => sprite.Node.EulerAngles = new(0, 0, 30),
             () => label.Text = "Two",
             () => box.AnchoredPosition = new(-200, 400),
