@@ -102,10 +102,14 @@ public sealed partial class FramePainter
         target.RestoreToCount(depth);
     }
 
-    /// <summary>A plain thing of the scene: not scenery, which goes on by itself, nor a widget, an effect or a masked picture.</summary>
+    /// <summary>
+    /// A plain thing of the scene that shows: not scenery, which goes on by itself, nor a widget, an effect or a masked
+    /// picture, nor one wholly clear, as a curtain between scenes mostly is, which would cost a layer for nothing.
+    /// </summary>
     private static bool GoesOnBeside(Renderer renderer, Camera camera) =>
         renderer.IsSeenBy(camera)
         && renderer.MaskInteraction == MaskInteraction.None
+        && renderer is not IColored { Color.A: <= 0 }
         && renderer is not (Canvas or ImmediatePanel or ParticleEffect or SpriteRenderer { Spread: not Spread.None });
 
     /// <summary>
