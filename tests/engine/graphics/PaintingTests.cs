@@ -277,6 +277,11 @@ public sealed class PaintingTests : UiFixture
         [
             () => { },
             () => sprite.Node.Position2D = new(2.3f, 1.7f),
+
+            // Across the screen's left edge, where a wide window goes on with it beside the screen, then out again.
+            () => sprite.Node.Position2D = new(-7.4f, 1.7f),
+            () => sprite.Node.Position2D = new(-6.6f, 1.2f),
+            () => sprite.Node.Position2D = new(2.3f, 1.7f),
             () => sprite.Node.EulerAngles = new(0, 0, 30),
             () => label.Text = "Two",
             () => box.AnchoredPosition = new(-200, 400),
@@ -493,9 +498,9 @@ public sealed class PaintingTests : UiFixture
     /// below it (left and right of its middle, above, then below).
     /// </summary>
     [Theory]
-    [InlineData(4000, 600, "BBB RRR")]
-    [InlineData(300, 1400, "RB RB")]
-    public void The_surround_goes_on_with_the_scenery_alone_and_never_shows_a_widget_or_person_at_the_screens_edge(
+    [InlineData(4000, 600, "RBB RRR")]
+    [InlineData(300, 1400, "RR RB")]
+    public void The_surround_goes_on_with_the_scenery_and_what_the_screens_edge_cuts_but_never_a_widget_or_what_waits_outside(
         int width,
         int height,
         string seen)
@@ -507,21 +512,22 @@ public sealed class PaintingTests : UiFixture
         // Red on the left and blue on the right, mirrored past its sides, and its end rows drawn on above and below.
         Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored }).Node.LocalScale = new(3);
 
-        // A white panel over the whole screen, and people standing across its left and top edges: none of them scenery.
+        // A white panel over the whole screen; people standing across its left and top edges, red above and blue below,
+        // who go on past them; and one waiting wholly outside its right edge, whose blue would show beside it.
         Root.Require<UiRect>().Stretch();
         Root.AddChild(new Node("Panel", new Image { Color = Color.White })).Require<UiRect>().Stretch();
-        var (halfWidth, halfHeight) = (Screen.Width / Screen.PixelsPerUnit / 2, Screen.Height / Screen.PixelsPerUnit / 2);
-        foreach (var place in new Vector2[] { new(-halfWidth, 0), new(0, halfHeight) })
+        var (w, h) = (Screen.Width, Screen.Height);
+        Vector2 WorldAt(float x, float y) => camera.ScreenToWorld(new Vector3(x, y, 0)).XY();
+        foreach (var place in new[] { WorldAt(0, h / 2), WorldAt(w / 2, h), WorldAt(w, h / 2) + new Vector2(2.1f, 0) })
         {
             var person = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
             (person.Position2D, person.LocalScale) = (place, new(2));
         }
         Game.Step();
 
-        var (w, h) = (Screen.Width, Screen.Height);
         Vector2[] points = width > height
             ? [new(-Outside, h / 2 + 100), new(-Outside, h * 0.9f), new(-Outside, h * 0.1f), default,
-                new(w + Outside, h / 2 + 100), new(w + Outside, h * 0.9f), new(w + Outside, h * 0.1f)]
+                new(w + Outside, h / 2 - 100), new(w + Outside, h * 0.9f), new(w + Outside, h * 0.1f)]
             : [new(w / 2 - 100, h + Outside), new(w / 2 + 100, h + Outside), default,
                 new(w / 2 - 100, -Outside), new(w / 2 + 100, -Outside)];
         var picture = Game.Host.PaintWindow();
@@ -529,10 +535,13 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal(seen, string.Concat(points.Select(point => point == default ? " " : Dominant(picture, fit.ToWindow(point)))));
     }
 
-    /// <summary>The one colour that a pixel is mostly of, dimmed or not, or the pixel itself when it is a mixture.</summary>
+    /// <summary>
+    /// The one colour that a pixel is mostly of, dimmed or not, or the pixel itself when it is a mixture. The window's
+    /// pixels count down from its top, the picture's rows up from its bottom.
+    /// </summary>
     private static string Dominant(PixelTexture picture, Vector2 windowPoint)
     {
-        var pixel = picture[(int)windowPoint.X, (int)windowPoint.Y];
+        var pixel = picture[(int)windowPoint.X, picture.Height - 1 - (int)windowPoint.Y];
         var (r, g, b) = (pixel.R, pixel.G, pixel.B);
         return (r, g, b) switch
         {

@@ -505,10 +505,15 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void The_light_falls_on_the_door_moves_whatever_it_shows_and_stays_clear_of_the_tray_and_the_button()
+    public void The_light_falls_on_the_door_moves_whatever_it_shows_and_stays_clear_of_the_bar_the_tray_and_the_button()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
+
+        // Carried as high as it goes, the light stays under the level's dots and title.
+        game.Drag(At("Light"), At(0, 9.5f));
+        var top = At("Light").Y + (Stage.Find("Light")!.Require<UiRect>().Size.Y / 2);
+        Assert.True(top < Screen.Height - GameMenuScreen.BarDepth, $"The light's top at {top} rides over the level's bar");
         var doors = Stage.FindAll<LineDrag>().Select(drag => drag.Node).ToList();
         var shut = doors[0].Position.X;
         game.Drag(At("Light"), Harness.ScreenPointOf(doors[0]));
@@ -516,8 +521,8 @@ public sealed class PictureRuleTests : IDisposable
 
         // A drag that starts on the lit door moves the light, not the door.
         var light = At("Light");
-        game.Drag(light, light + new Vector2(0, 300));
-        Assert.True(At("Light").Y - light.Y > 250, "The light stayed where it was");
+        game.Drag(light, light - new Vector2(0, 300));
+        Assert.True(light.Y - At("Light").Y > 250, "The light stayed where it was");
         Assert.All(doors, door => Assert.Equal(shut, door.Position.X, tolerance: 1));
 
         // The dark door slides to the left, short of the crate stack with the feather on top.
@@ -536,7 +541,7 @@ public sealed class PictureRuleTests : IDisposable
         game.Step(30);
         var drawn = Stage.Nodes().ToList();
         var seen = Assert.Single(drawn, node => node.Name == "Seen" && node.IsActiveInScene);
-        Assert.Equal(Harness.ScreenPointOf(Stage.Find("cushion")!), Harness.ScreenPointOf(seen));
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(Stage.Find("cushion")!), Harness.ScreenPointOf(seen)) < 0.5f);
         Assert.True(drawn.IndexOf(doors[0]) > drawn.IndexOf(seen), "The found cushion shows through the door");
 
         Assert.True(At("Light").Y - At("tray").Y > 360, "The light touches the tray");

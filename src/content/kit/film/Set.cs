@@ -114,8 +114,12 @@ public sealed class Set
     /// Another tile to take every other place, so that a wide screen shows other furniture past the middle tile's edges than
     /// the pieces standing at its own ends.
     /// </param>
-    public void Ground(string picture, string? between = null) =>
-        GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between);
+    /// <param name="beyond">
+    /// A third tile in place of <paramref name="between"/> right of the middle, so that the two sides of a wide screen show
+    /// other pieces, rather than the same ones at the same spacing.
+    /// </param>
+    public void Ground(string picture, string? between = null, string? beyond = null) =>
+        GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between, beyond);
 
     public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
     {
@@ -170,13 +174,20 @@ public sealed class Set
             Path.GetFileName(picture), new SpriteRenderer { Sprite = Picture(picture), SortingOrder = order, FlipX = flipped })
             .Scaled(scale);
 
-    private static LoopMove Row(Node parent, string picture, int order, Spread spread = Spread.None, string? between = null)
+    private static LoopMove Row(
+        Node parent, string picture, int order, Spread spread = Spread.None, string? between = null, string? beyond = null)
     {
-        var tiles = Array.ConvertAll(
-            TilePlaces,
-            place => Flat(between is not null && int.IsOddInteger(place) ? between : picture, order).Spreading(spread));
+        var tiles = Array.ConvertAll(TilePlaces, place => Flat(TileAt(place), order).Spreading(spread));
         foreach (var (tile, place) in tiles.Zip(TilePlaces))
             tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
         return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });
+
+        string TileAt(int place) => (between, beyond) switch
+        {
+            _ when int.IsEvenInteger(place) => picture,
+            (_, { } right) when place > 0 => right,
+            ({ } other, _) => other,
+            _ => picture,
+        };
     }
 }

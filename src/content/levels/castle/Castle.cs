@@ -26,25 +26,25 @@ public static class Castle
 
     /// <summary>
     /// Pillars, tall windows and a red carpet, with rugs before it. The rug in the middle lies bare under the clue cards, as
-    /// anything standing at its ends would be cut by the cards and the picture's edges; the next has an urn of greenery and
-    /// a footstool, which a wide screen shows beside the cards.
+    /// anything standing at its ends would be cut by the cards and the picture's edges; the next on the left has an urn of
+    /// greenery and a footstool, the next on the right a footstool alone, which a wide screen shows beside the cards.
     /// </summary>
     public static void Hall(Set set)
     {
         set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
         set.Far($"{Folder}/hall-far");
-        set.Ground($"{Folder}/hall-floor", between: $"{Folder}/hall-floor-2");
+        set.Ground($"{Folder}/hall-floor", between: $"{Folder}/hall-floor-2", beyond: $"{Folder}/hall-floor-3");
     }
 
     /// <summary>
     /// The same vaults over a tiled floor, with pans on the wall; a barrel, a sack and a bench stand at one stretch of floor,
-    /// a bucket and a basket of apples at the next.
+    /// a bucket and a basket of apples at the next on the left, and the basket alone at the next on the right.
     /// </summary>
     public static void Kitchen(Set set)
     {
         set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
         set.Far($"{Folder}/hall-far");
-        set.Ground($"{Folder}/kitchen-floor", between: $"{Folder}/kitchen-floor-2");
+        set.Ground($"{Folder}/kitchen-floor", between: $"{Folder}/kitchen-floor-2", beyond: $"{Folder}/kitchen-floor-3");
         set.Scenery(PanShelf, -2.7f, 9.7f, scale: 0.8f);
     }
 

@@ -91,7 +91,8 @@ public sealed class Level06() : Level(6)
             set.Prop("rope-coil", 0.7f, 3.7f, scale: 0.7f),
         ];
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
-        // Tom marches ahead, nearer the heap, so that Jane's ponytail trails away from him.
+        // Tom marches ahead, nearer the heap, so that Jane's ponytail trails away from him, and she stops far enough in for
+        // it to stay in the picture.
         var tom = set.Actor(Cast.Tom, -8.8f);
         var jane = set.Jane(-12.6f);
         var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
@@ -100,7 +101,7 @@ public sealed class Level06() : Level(6)
         return set.MiniGame(
             scene: film => film
                 .Wear(jane, cap, grip: 0.35f).Wear(tom, spareCap, grip: 0.35f)
-                .Together(f => f.Walk(jane, to: -3.5f, move: Moves.March), f => f.Walk(tom, to: -0.9f, move: Moves.March))
+                .Together(f => f.Walk(jane, to: -2.9f, move: Moves.March), f => f.Walk(tom, to: -0.2f, move: Moves.March))
                 .Meanwhile(f => f.Sound(Sounds.Creak).Shake(heap[1]).Shake(heap[2]))
                 .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
                 .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),

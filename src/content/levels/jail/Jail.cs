@@ -30,13 +30,14 @@ public static class Jail
     public static void Cellar(Set set) => Indoors(set, "cellar-wall");
 
     /// <summary>
-    /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next.
+    /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next on
+    /// the left, and a puddle alone on the right.
     /// </summary>
     public static void Yard(Set set)
     {
         set.Sky($"{Folder}/night");
         set.Far($"{Folder}/rampart");
-        set.Ground($"{Folder}/cobbles", between: $"{Folder}/cobbles-2");
+        set.Ground($"{Folder}/cobbles", between: $"{Folder}/cobbles-2", beyond: $"{Folder}/cobbles-3");
     }
 
     public static void Outside(Set set)
@@ -57,12 +58,13 @@ public static class Jail
 
     /// <summary>
     /// The night shows through barred windows high in the wall. On the flagstones a stool, straw and a bucket stand at one
-    /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next, so that a wide screen shows no piece twice.
+    /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a sack and a stack of logs
+    /// at the next on the right, so that a wide screen shows no stretch twice.
     /// </summary>
     private static void Indoors(Set set, string wall)
     {
         set.Sky($"{Folder}/night");
         set.Far($"{Folder}/{wall}");
-        set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2");
+        set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2", beyond: $"{Folder}/flagstones-3");
     }
 }

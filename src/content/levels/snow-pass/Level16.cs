@@ -95,7 +95,8 @@ public sealed class Level16() : Level(16)
         const float Guard = 0;
         var soldier = set.Actor(Cast.Soldier, Guard, -0.3f, Moves.Doze, facesLeft: true);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
-        var jane = set.Jane(-3.2f, move: Moves.Look);
+        // Far enough in from the edge that her ponytail stays in the picture as she turns and cheers.
+        var jane = set.Jane(-3.0f, move: Moves.Look);
         var arrow = set.Spare("art/puzzles/pins/arrow", scale: 1.2f);
 
         return set.MiniGame(

@@ -39,7 +39,8 @@ public static partial class PuzzleKit
     /// then flatter, and the nearest, which must keep its top edge in sight, sinks lower. The farther two keep their width,
     /// so that a narrower copy of them does not show its mirrored props twice across the screen. Made things in the middle
     /// band, a bucket or an urn, keep their shape rather than flatten: given <paramref name="standingDrop"/>, they stand that
-    /// far below the floor, clear above the nearest band.
+    /// far below the floor, clear above the nearest band; each of them stands once, and the screen's sides go on with the
+    /// bands behind and in front alone, rather than with a row of copies of the things at the band's ends.
     /// </summary>
     private static Node Foreground(float floorY, string far, string middle, string near, float? standingDrop = null)
     {
@@ -51,7 +52,7 @@ public static partial class PuzzleKit
         return new Node("Foreground").With(
             Lower(Thing(far, 0, floorY - (1.6f * scale), Depth.Ground + 1).Spreading()),
             standingDrop is { } drop
-                ? Thing(middle, 0, floorY - drop, Depth.Ground + 2).Spreading()
+                ? Thing(middle, 0, floorY - drop, Depth.Ground + 2).Spreading(Spread.Drawn)
                 : Lower(Thing(middle, 0, floorY - (3.1f * scale), Depth.Ground + 2).Spreading()),
             Thing(near, 0, Bottom + 0.9f - (0.7f * sunk), Depth.Ground + 3).Spreading());
 

@@ -191,8 +191,16 @@ public sealed class WindowPuzzle : Puzzle
 
         private float Lowest => next.IsActive ? LightLowestOverNext : LightLowest;
 
-        // How far the middle of the light may go from the middle of the picture, so that none of it passes the edges.
-        private Vector2 Reach => (((Node.Parent?.Get<UiRect>()?.Size ?? Screen.Size) - new Vector2(LightSize)) / 2) - new Vector2(FrameRoom);
+        // How far the middle of the light may go from the middle of the picture, so that none of it passes the edges, nor
+        // rises over the level's bar at the top.
+        private Vector2 Reach
+        {
+            get
+            {
+                var reach = (((Node.Parent?.Get<UiRect>()?.Size ?? Screen.Size) - new Vector2(LightSize)) / 2) - new Vector2(FrameRoom);
+                return reach with { Y = reach.Y - GameMenuScreen.BarDepth };
+            }
+        }
 
         /// <summary>Glides the light until its middle is as near <paramref name="to"/> as it may go, carrying a hand with it.</summary>
         public void Bring(Vector2 to, Node? carried, Action then) => (bringing, this.carried, this.then) = (to, carried, then);

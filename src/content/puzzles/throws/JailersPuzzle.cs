@@ -60,7 +60,8 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             Blocking(Ledge("stone", 1.2f, Side, TieBeamTop)),
             Blocking(Ledge("stone", -Side, -1.6f, 2.6f)),
             Blocking(Ledge("stone", -Side, -2.6f, -0.6f)),
-            Enemy("NvYuZu", Cast.Jaileress, -3.2f, 2.6f),
+            // Far enough along her ledge that, knocked flat, she lies wholly in the picture.
+            Enemy("NvYuZu", Cast.Jaileress, -2.8f, 2.6f),
             jailer,
             rope,
             shield);

@@ -50,9 +50,11 @@ public static class HouseTray
                 .Inside(nameof(AdvertisementViewModel.AssetSystemFreeDiamond)))
         .Named("Offers")
         .At(Alignment.Bottom, 0, 66)
+        .With(new Landmark())
         .From(nameof(AdvertisementViewModel));
 
-    private static Node Tray(Node content) => Box("Cards", 0, 0, content).At(Alignment.Bottom, 0, CardsY);
+    /// <summary>The clerk's words keep clear of it, so that he never stands in front of the cards and on their videos.</summary>
+    private static Node Tray(Node content) => Box("Cards", 0, 0, content.With(new Landmark())).At(Alignment.Bottom, 0, CardsY);
 
     /// <summary>It shows a lock in place of the price while it has to wait for the others.</summary>
     private static Node UpgradeCard(string id, float width, string isItsTurnPath, Func<Node> picture, bool animated = false)

@@ -13,6 +13,12 @@ public static class GameMenuScreen
     /// <summary>The middle of a puzzle's goal, over the bottom of the screen.</summary>
     private const float GoalY = 104;
 
+    /// <summary>
+    /// How far down from the top of the screen the level's bar reaches, its trail of dots and its title: what a puzzle lets
+    /// the player move about keeps below it.
+    /// </summary>
+    public const float BarDepth = 230;
+
     public static Node Build(out Node skipButton)
     {
         var miniGame = Group("MiniGame", Goal(), NoticePlace(), Curtain()).Hidden();

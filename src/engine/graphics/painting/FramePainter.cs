@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Caldrin.Engine;
 
 /// <summary>Draws the whole stage on a surface of any size: the surround, every camera by depth, then the overlay.</summary>
-public sealed class FramePainter : IDisposable
+public sealed partial class FramePainter : IDisposable
 {
     private const float RoundingSlack = 0.01f;
 
@@ -220,6 +220,7 @@ public sealed class FramePainter : IDisposable
         sceneryArea.Dispose();
         sceneryRecorder.Dispose();
         dimmedRecorder.Dispose();
+        DisposeBeside();
     }
 
     internal void Paint(SKSurface surface, Vector2 size)
@@ -248,6 +249,7 @@ public sealed class FramePainter : IDisposable
         // The surround is one of the things that may be still.
         painter.BeginThing(this, camera: null);
         PaintSurround(sorts ? painter.Canvas : canvas, fit, size, picture);
+        PaintBeside(canvas, fit, size, picture, sorts);
 
         foreach (var camera in Camera.All)
         {
@@ -396,6 +398,15 @@ public sealed class FramePainter : IDisposable
     {
         canvas.Save();
         canvas.Scale(detail.X, detail.Y);
+        using var shader = DimmingOver(fit, size);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size.X, size.Y), paint);
+        canvas.Restore();
+    }
+
+    /// <summary>The surround's colour over the window's pixels, as much of it as dims the scenery at each place.</summary>
+    private static SKShader DimmingOver(ScreenFit fit, Vector2 size)
+    {
         var surround = Screen.SurroundColor.ToSkia();
         var (near, far) = (surround.WithAlpha(DimmingBeside), surround.WithAlpha(DimmingAtEdges));
         var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
@@ -406,15 +417,12 @@ public sealed class FramePainter : IDisposable
         var shadow = surround.WithAlpha(ShadowBeside);
         var (start, stop) = (from / length, to / length);
         var reach = ShadowWidth * (to - from) / length;
-        using var shader = SKShader.CreateLinearGradient(
+        return SKShader.CreateLinearGradient(
             new SKPoint(0, 0),
             end,
             [far, near, shadow, shadow, near, far],
             [0, Math.Max(start - reach, 0), start, stop, Math.Min(stop + reach, 1), 1],
             SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(SKRect.Create(size.X, size.Y), paint);
-        canvas.Restore();
     }
 
     private void PaintTexture(Camera camera, RenderTexture target)

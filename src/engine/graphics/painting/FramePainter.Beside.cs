@@ -1,0 +1,194 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Caldrin.Engine;
+
+// Whatever the picture's edge cuts, as a tree's crown, a ship at the quay or somebody walking in, goes on into the scenery
+// around the picture, so that nothing ends at a line in the middle of the place. Only what lies partly in the picture goes
+// on: what waits wholly outside it, as somebody about to walk in, stays out of sight. Unlike the scenery it is not kept as a
+// picture, since it is mostly what moves: it is drawn as it is now, dimmed as the scenery behind it is, and the noted calls
+// keep the cost to where it changed.
+public sealed partial class FramePainter
+{
+    // Something with less than this share of itself left in the picture fades beside it, so that somebody walking out fades
+    // away at the picture's side instead of vanishing there at once.
+    private const float ShareShownWhole = 0.3f;
+
+    // Above this share it counts as wholly in the picture, where smoothing alone reaches past the edge.
+    private const float ShareInside = 0.999f;
+
+    // A figure's pose may reach past the bounds of its resting one, as an arm flung up does: this share of its size more.
+    private const float PoseReach = 0.35f;
+
+    private static readonly ConditionalWeakTable<Renderer, object> BesideKeys = [];
+
+    private readonly List<(int At, Rect Seen)> spreadScenery = [];
+    private readonly SKPaint besideLayer = new();
+    private readonly SKPaint besideDimming = new() { BlendMode = SKBlendMode.SrcATop };
+    private readonly SKPaint besideShade = new() { BlendMode = SKBlendMode.SrcATop };
+    private (ScreenFit Fit, Vector2 Size, Vector2 Screen, float Strip, Color Surround)? dimmedFor;
+
+    /// <summary>Goes on, beside the picture, with each thing of a view that the picture's edge cuts.</summary>
+    private void PaintBeside(SKCanvas canvas, ScreenFit fit, Vector2 size, Rect picture, bool sorts)
+    {
+        if (fit.TopLeft.Length() < 2)
+            return;
+        var inside = picture.Transformed(fit.ScreenToWindow).ToSkia();
+        var window = SKRect.Create(size.X, size.Y);
+        var shade = ShadesSurround.Strongest;
+        PrepareDimming(fit, size);
+        var moving = sorts ? still.Moving : null;
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target is not null)
+                continue;
+            var depth = EnterBeside(canvas, inside, fit.ScreenToWindow);
+            var movingDepth = moving is null ? 0 : EnterBeside(moving, inside, fit.ScreenToWindow);
+            painter.Begin(canvas, fit.ScreenToWindow, camera, sorts);
+            FindSpreadScenery(camera);
+            for (var at = 0; at < order.Renderers.Count; at++)
+            {
+                var renderer = order.Renderers[at].Renderer;
+                if (!GoesOnBeside(renderer, camera))
+                    continue;
+                var share = ShareInPicture(renderer, camera, out var seen);
+                if (share is <= 0 or >= ShareInside || IsBehindSpreadScenery(at, seen))
+                    continue;
+                var area = seen.Transformed(fit.ScreenToWindow).ToSkia();
+                if (renderer is SkeletonRenderer)
+                    area.Inflate(area.Width * PoseReach, area.Height * PoseReach);
+                if (!area.IntersectsWith(window))
+                    continue;
+                area.Intersect(window);
+                PaintBeside(renderer, camera, area, MathF.Min(share / ShareShownWhole, 1), shade);
+            }
+
+            canvas.RestoreToCount(depth);
+            moving?.RestoreToCount(movingDepth);
+        }
+    }
+
+    /// <summary>Draws one thing within <paramref name="area"/> of the window, faded by <paramref name="opacity"/>, and dims it.</summary>
+    private void PaintBeside(Renderer renderer, Camera camera, SKRect area, float opacity, Color shade)
+    {
+        painter.BeginThing(BesideKeys.GetValue(renderer, static _ => new object()), camera);
+        var target = painter.Canvas;
+        var depth = target.Save();
+        target.ResetMatrix();
+        target.ClipRect(area);
+        var alpha = (byte)MathF.Round(opacity * byte.MaxValue);
+        painter.Damage?.Add(target, area, subject: null, HashCode.Combine(alpha, shade, dimmedFor));
+        besideLayer.Color = SKColors.White.WithAlpha(alpha);
+        target.SaveLayer(area, besideLayer);
+        painter.BeginUnsorted();
+        try
+        {
+            Draw(renderer);
+        }
+        finally
+        {
+            painter.EndUnsorted();
+        }
+
+        // Over what the thing drew only, as the scenery behind it is dimmed.
+        target.ResetMatrix();
+        target.DrawRect(area, besideDimming);
+        if (shade.A > 0)
+        {
+            besideShade.Color = shade.ToSkia();
+            target.DrawRect(area, besideShade);
+        }
+
+        target.RestoreToCount(depth);
+    }
+
+    /// <summary>
+    /// A plain thing of the scene that shows: not scenery, which goes on by itself, nor a widget, an effect or a masked
+    /// picture, nor one wholly clear, as a curtain between scenes mostly is, which would cost a layer for nothing.
+    /// </summary>
+    private static bool GoesOnBeside(Renderer renderer, Camera camera) =>
+        renderer.IsSeenBy(camera)
+        && renderer.MaskInteraction == MaskInteraction.None
+        && renderer is not IColored { Color.A: <= 0 }
+        && renderer is not (Canvas or ImmediatePanel or ParticleEffect or SpriteRenderer { Spread: not Spread.None });
+
+    /// <summary>
+    /// Notes the scenery that spreads past the picture's sides, as a wave in front, and the band of the screen in which it
+    /// does. Beside the picture it is all one picture under the things that go on there, so a thing behind it stays inside.
+    /// </summary>
+    private void FindSpreadScenery(Camera camera)
+    {
+        spreadScenery.Clear();
+        for (var at = 0; at < order.Renderers.Count; at++)
+        {
+            if (order.Renderers[at].Renderer is SpriteRenderer { Spread: Spread.Mirrored or Spread.Sides or Spread.Drawn } spread
+                && spread.IsSeenBy(camera))
+            {
+                ShareInPicture(spread, camera, out var seen);
+                spreadScenery.Add((at, seen));
+            }
+        }
+    }
+
+    private bool IsBehindSpreadScenery(int at, Rect seen)
+    {
+        foreach (var (spreadAt, band) in spreadScenery)
+        {
+            if (spreadAt > at && band.Top > seen.Bottom && band.Bottom < seen.Top)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How much of what the renderer covers lies in the picture; <paramref name="seen"/> is where it lies on the screen.</summary>
+    private static float ShareInPicture(Renderer renderer, Camera camera, out Rect seen)
+    {
+        var bounds = renderer.Bounds;
+        var z = renderer.Node.Position.Z;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        ReadOnlySpan<Vector2> corners = [bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom)];
+        foreach (var corner in corners)
+        {
+            var point = camera.WorldToScreen(corner.WithZ(z)).XY();
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        seen = Rect.FromCorners(min, max);
+        var area = seen.Width * seen.Height;
+        if (!(area > 0))
+            return 0;
+        var (from, to) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Screen.Size));
+        var within = Vector2.Max(to - from, Vector2.Zero);
+        return within.X * within.Y / area;
+    }
+
+    /// <summary>Clips a canvas to the window outside the picture and places it there; returns what restores it.</summary>
+    private static int EnterBeside(SKCanvas canvas, SKRect inside, Matrix3x2 toPixels)
+    {
+        var depth = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(inside, SKClipOperation.Difference);
+        canvas.SetMatrix(toPixels.ToSkia());
+        return depth;
+    }
+
+    /// <summary>Made again only when the window or the screen changes shape, or the surround its colour.</summary>
+    private void PrepareDimming(ScreenFit fit, Vector2 size)
+    {
+        var now = (fit, size, Screen.Size, Screen.StripHeight, Screen.SurroundColor);
+        if (dimmedFor == now)
+            return;
+        dimmedFor = now;
+        besideDimming.Shader?.Dispose();
+        besideDimming.Shader = DimmingOver(fit, size);
+    }
+
+    private void DisposeBeside()
+    {
+        besideDimming.Shader?.Dispose();
+        besideDimming.Dispose();
+        besideLayer.Dispose();
+        besideShade.Dispose();
+    }
+}
