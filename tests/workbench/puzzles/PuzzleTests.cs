@@ -115,6 +115,33 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A lost mug drops onto what is under it and lies there, on the floor or on the larder's roof, rather than fall through
+    /// into the scenery below.
+    /// </summary>
+    [Theory]
+    [InlineData("Mice-lost", -5.4f)]
+    [InlineData("Mice-lost-under-the-high-shelf", -0.9f)]
+    public void A_lost_weapon_comes_to_rest_on_what_is_under_it(string name, float ground)
+    {
+        const float HalfHeight = 0.35f;
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+
+        var weapon = FollowLineMoveCtr.instance!.followTrans;
+        var (lowest, last) = (float.MaxValue, 0f);
+        for (var frame = 0; frame < 3 * 60 && weapon.IsActiveInScene; frame++)
+        {
+            (lowest, last) = (MathF.Min(lowest, weapon.Position2D.Y), weapon.Position2D.Y);
+            game.Step();
+        }
+
+        Assert.InRange(lowest, ground + HalfHeight - 0.05f, float.MaxValue);
+        Assert.Equal(ground + HalfHeight, last, 0.05f);
+    }
+
+    /// <summary>
     /// Unfair shares of the pie lose at once, and a mark on the share furthest from a third shows which cut was wrong: here
     /// the cuts at the middle and further right leave a sliver at the right, the furthest from a third.
     /// </summary>
