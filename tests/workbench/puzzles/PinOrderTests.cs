@@ -57,6 +57,28 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Sent off her perch once the pit is filled, Jane walks off its end and drops from there, rather than stride on through
+    /// the air: by the time she is half her width past the end, she is well on her way down.
+    /// </summary>
+    [Fact]
+    public void Jane_drops_off_the_end_of_her_perch()
+    {
+        const float HalfWidth = 0.46f, WellDown = 0.25f;
+        using var game = Open("Pit");
+        var jane = Stage.Find("Jane")!;
+        var end = Stage.Find("Perch")!.Require<BoxCollider>().Bounds.Right;
+        var perched = jane.Position2D.Y;
+        game.Tap(PuzzleRun.At("Shelf"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Ice"));
+        game.Until(() => jane.Position2D.X > end + HalfWidth);
+
+        Assert.True(perched - jane.Position2D.Y > WellDown, $"half her width past the end, she is {perched - jane.Position2D.Y:0.00} down");
+        game.Until(() => MiniGameOutcome.IsWon is not null);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// Felled by the stones, the ogre lies on the floor, not through it; going down he may dip a little past it for a moment.
     /// (The measure holds a limb however it bows, so it reaches a little below the picture.)
     /// </summary>
