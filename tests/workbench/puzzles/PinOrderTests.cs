@@ -79,6 +79,29 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// The portcullis before the door stays down while the pins are pulled, rather than rising at each as though the
+    /// door behind it changed, and goes up whole when Jane reaches it.
+    /// </summary>
+    [Fact]
+    public void The_portcullis_stays_down_until_Jane_reaches_it()
+    {
+        const float Clear = 2.5f;
+        using var game = Open("Lava");
+        var bars = Stage.Find("portcullis")!;
+        var down = bars.Position2D.Y;
+        game.Tap(PuzzleRun.At("Spring"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Basin"));
+        game.Run(3);
+        Assert.Equal(down, bars.Position2D.Y, 0.01f);
+
+        game.Tap(PuzzleRun.At("Perch"));
+        game.Until(() => MiniGameOutcome.IsWon is not null);
+        game.Run(1);
+        Assert.True(bars.Position2D.Y - down > Clear);
+    }
+
+    /// <summary>
     /// Felled by the stones, the ogre lies on the floor, not through it; going down he may dip a little past it for a moment.
     /// (The measure holds a limb however it bows, so it reaches a little below the picture.)
     /// </summary>
