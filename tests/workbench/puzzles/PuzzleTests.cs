@@ -114,6 +114,24 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A winning throw's lit path fades once it has won, so that the scene is seen without the line across it.</summary>
+    [Theory]
+    [InlineData("Throw-won")]
+    [InlineData("Mice-won")]
+    [InlineData("Jailers-won")]
+    public void A_winning_throw_leaves_no_path_on_the_picture(string name)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        var trail = Stage.Find("Trail")!.Require<LineRenderer>();
+        Assert.True(trail.Color.A > 0.5f);
+
+        game.Run(1);
+        Assert.Equal(0, trail.Color.A, 0.01f);
+    }
+
     /// <summary>
     /// A lost mug drops onto what is under it and lies there, on the floor or on the larder's roof, rather than fall through
     /// into the scenery below.

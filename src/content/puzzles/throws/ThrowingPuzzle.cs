@@ -112,8 +112,11 @@ public abstract class ThrowingPuzzle : Puzzle
         });
         // A throw that ends in mid-air, at the end of its way or against a wall, drops onto the shelf or the floor under it
         // and fades there, rather than hang in the air or fall through; one that was never thrown stays on its mark.
-        root.OnOutcome(_ =>
+        root.OnOutcome(isWon =>
         {
+            // Once the throw has won, its lit path has told its story: it fades, and the scene is seen as the throw left it.
+            if (isWon)
+                FadeOut(trail.Require<LineRenderer>());
             if (!weapon.IsActiveInScene || Vector2.Distance(weapon.Position2D, Start) < MovedAway)
                 return;
             controller.StopWeaFly();
@@ -126,6 +129,13 @@ public abstract class ThrowingPuzzle : Puzzle
             .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
             .With(trail)
             .WithTip(TipId);
+    }
+
+    private static void FadeOut(LineRenderer line)
+    {
+        const float Seconds = 0.6f;
+        var color = line.Color;
+        new Tween(color.A, 0, Seconds, alpha => line.Color = color.WithAlpha(alpha)).Start();
     }
 
     /// <summary>The top of the first wall under a point, or the floor; what is not a wall, a mouse or a marker, is passed.</summary>
