@@ -456,7 +456,8 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
-    /// brings that pan down towards level but leaves it the higher, so that a player sees that more is wanted.
+    /// brings that pan down towards level but leaves it plainly the higher, never near level, so that a player sees that more
+    /// is wanted.
     /// </summary>
     [Fact]
     public void The_scales_lean_by_what_their_pans_hold()
@@ -471,7 +472,7 @@ public sealed class PuzzleTests : IDisposable
         var half = Rise();
         game.Screenshot("puzzles/Scales-half-weighed");
         Assert.Null(MiniGameOutcome.IsWon);
-        Assert.InRange(half, 0.05f, empty - 0.2f);
+        Assert.InRange(half, 0.4f * empty, empty - 0.2f);
     }
 
     /// <summary>

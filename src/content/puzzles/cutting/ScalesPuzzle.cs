@@ -129,6 +129,12 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>How far the beam leans towards the weights over an empty cheese pan.</summary>
         private const float Lean = 14;
 
+        /// <summary>
+        /// The share of that lean that stays until the scales tip: a pan short of the weights never hangs level, which would
+        /// read as balanced and done, so the player sees that more cheese is still wanted.
+        /// </summary>
+        private const float LeastLean = 0.5f;
+
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
         private const float TipAngle = 20;
@@ -155,7 +161,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
         protected override void OnFrame()
         {
-            var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, 0, 1);
+            var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, LeastLean, 1);
             var (goal, pace) = Lock.Enabled ? (Lean * heavier, LeanPace) : (-TipAngle, TipPace);
             if (!Lock.Enabled && !guardsDown)
             {
