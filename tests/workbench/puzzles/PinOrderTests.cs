@@ -171,22 +171,22 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The opening of the first pin puzzle, and of those that bring something new, pulls the pins one at a time, in the order
-    /// that wins: a single hand is seen at any moment, and each draws its pin out along its length, away from the pin's
-    /// point, or pushes a sliding slab the way it slides. Each pull shows its number, level, beside its pin, and the round
-    /// rests a moment with no hand before it starts again, so that its start can be told.
+    /// The opening of the first pin puzzle pulls the pins one at a time, in the order that wins; that of a later one that
+    /// brings something new shows only that, so that it does not give the answer away. A single hand is seen at any
+    /// moment, and each draws its pin out along its length, away from the pin's point, or pushes a sliding slab the way it
+    /// slides. Where there are several pulls, each shows its number, level, beside its pin; and the round rests a moment
+    /// with no hand before it starts again, so that its start can be told.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor")]
-    [InlineData("Pit")]
-    [InlineData("Boulder")]
-    public void An_opening_pulls_one_pin_at_a_time_in_the_order_that_wins(string name)
+    [InlineData("Trapdoor", "Trap Perch")]
+    [InlineData("Pit", "Ice")]
+    [InlineData("Boulder", "Chock")]
+    public void An_opening_shows_one_pull_at_a_time_and_no_more_than_it_must(string name, string shows)
     {
         using var game = Open(name);
         var pins = Stage.Nodes().Where(IsPin).ToList();
         Node PinUnder(Node hand) => pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
-        Node PinOver(Node tip) => IsPin(tip) ? tip : PinOver(tip.Parent!);
-        var winning = PullLineCtr.instance!.tipObjs.Select(tip => PinOver(tip).Name).ToList();
+        string[] shown = shows.Split(' ');
         var opening = PullLineCtr.instance!.newPlayObj!;
 
         var pulls = new List<string>();
@@ -195,10 +195,10 @@ public sealed class PinOrderTests
         for (var frame = 0; frame < 6 * 60; frame++)
         {
             game.Step();
-            var shown = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
-            Assert.True(shown.Count <= 1, $"{shown.Count} hands at frame {frame}");
+            var hands = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
+            Assert.True(hands.Count <= 1, $"{hands.Count} hands at frame {frame}");
             var numbers = opening.Tree().Where(node => node.Name == "Order" && node.IsActiveInScene).ToList();
-            if (shown is not [var hand])
+            if (hands is not [var hand])
             {
                 Assert.Empty(numbers);
                 resting++;
@@ -206,10 +206,18 @@ public sealed class PinOrderTests
             }
 
             var pin = PinUnder(hand);
-            var number = Assert.Single(numbers);
-            Assert.Equal($"{winning.IndexOf(pin.Name) + 1}", number.Require<WorldText>().Text);
-            Assert.Equal(0, number.Angle, tolerance: 0.1f);
-            Assert.Same(pin, PinUnder(number));
+            if (shown.Length > 1)
+            {
+                var number = Assert.Single(numbers);
+                Assert.Equal($"{Array.IndexOf(shown, pin.Name) + 1}", number.Require<WorldText>().Text);
+                Assert.Equal(0, number.Angle, tolerance: 0.1f);
+                Assert.Same(pin, PinUnder(number));
+            }
+            else
+            {
+                Assert.Empty(numbers);
+            }
+
             if (pulls.LastOrDefault() != pin.Name)
                 pulls.Add(pin.Name);
 
@@ -221,9 +229,10 @@ public sealed class PinOrderTests
             furthest[pin.Name] = MathF.Max(furthest.GetValueOrDefault(pin.Name, float.MinValue), outwards);
         }
 
-        Assert.Equal([.. winning, .. winning], pulls.Take(2 * winning.Count));
+        // One pull alone comes round again on the same pin, and so counts once.
+        Assert.Equal(shown.Length > 1 ? [.. shown, .. shown] : shown, pulls.Take(2 * shown.Length));
         Assert.True(resting > 20, "The round starts again with no pause");
-        Assert.All(winning, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
+        Assert.All(shown, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
     }
 
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>

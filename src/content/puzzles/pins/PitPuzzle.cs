@@ -46,9 +46,10 @@ public sealed class PitPuzzle : Puzzle
             .Add(new CubeClick { tarTrans = room.Add(PuzzleKit.Place("Aside", 2.9f, 0.42f)) });
         ice.Pulled.Wire(() => SoundScene.Play(Sounds.Slide));
 
-        // No puzzle before this one has a slab that slides at a touch, so the opening shows it: after the pin, the hand
-        // presses on the slab and pushes it the way its arrow points. A pull runs against its node's x axis, hence the turn.
-        room.Demonstrate(shelf.Node, ice.Node.AddChild(new Node("Push").Turned(180)));
+        // No puzzle before this one has a slab that slides at a touch, so the opening shows it, and only it: the hand presses
+        // on the slab and pushes it the way its arrow points. Which pin to pull with it, the block's or Jane's, is the
+        // player's to see. A pull runs against its node's x axis, hence the turn.
+        room.Demonstrate(ice.Node.AddChild(new Node("Push").Turned(180)));
 
         // The slab never leaves, so its tip hangs on the mark that does.
         return room.Finish(shelf.Node, ice.Node.Children[0]);

@@ -43,8 +43,9 @@ public sealed partial class PinRoom
 
     /// <summary>
     /// A hand that pulls those pins one after the other, in the order given, over and over until the player first presses:
-    /// for the first puzzle of the kind. It shows what a pin does, and that the order matters: each pull shows its number
-    /// beside the pin, and the hand rests a moment before it starts again from the first.
+    /// for the first puzzle of the kind it shows what a pin does, and that the order matters, each pull with its number
+    /// beside the pin; for a later one, only what is new, in one unnumbered pull. The hand rests a moment before it starts
+    /// again from the first.
     /// </summary>
     /// <param name="pins">Each pin's node, or a node whose x axis runs the way that something else is pushed.</param>
     public void Demonstrate(params Node[] pins)
@@ -102,7 +103,7 @@ public sealed partial class PinRoom
         var pressed = Keys((0, 1.1f), (from, 1.1f), (from + PressSeconds, 0.92f), (to - Blink, 0.92f), (to, 1.1f), (whole, 1.1f));
         var pull = new AnimationClip { Loops = true, Duration = whole }
             .Active("Grip", shown)
-            .Active("Order", shown)
+            .Active("Order", turns > 1 ? shown : Keys((0, 0), (whole, 0)))
             .OffsetX("Grip", drawn)
             .Scale("Grip/hand", pressed);
         var order = new Node("Order", new WorldText
