@@ -161,8 +161,8 @@ public sealed class LevelLoopTests
     }
 
     /// <summary>
-    /// A right card's tick is seen over its own outcome, and the cards are gone before the next map's set comes into sight,
-    /// by way of a dip that never hides the scene entirely.
+    /// A right card's tick is seen over its own outcome, in full light, and the cards are gone before the scene darkens and
+    /// the next map's set comes into sight, by way of a dip that never hides the scene entirely.
     /// </summary>
     [Fact]
     public void A_right_card_s_tick_shows_on_its_outcome_and_the_cards_leave_before_the_next_scene()
@@ -172,7 +172,7 @@ public sealed class LevelLoopTests
         game.Pick(0, CluesType.IsTrue);
         game.Until(() => Map.ClueState == ClueState.Yes);
         var frames = new List<(bool Tick, bool Cards, bool NextSet, float Curtain)>();
-        for (var frame = 0; frame < 90; frame++)
+        for (var frame = 0; frame < 120; frame++)
         {
             var level = GamePlayController.Instance!.curLevelCtr!.Node;
             frames.Add((
@@ -185,6 +185,7 @@ public sealed class LevelLoopTests
 
         Assert.Contains(frames, seen => seen.Tick && !seen.NextSet);
         Assert.DoesNotContain(frames, seen => seen.Cards && seen.NextSet);
+        Assert.All(frames.Where(seen => seen.Cards), seen => Assert.True(seen.Curtain < 0.05f, $"the cards stand over a curtain of {seen.Curtain}"));
         Assert.Contains(frames, seen => seen.NextSet);
         Assert.All(frames, seen => Assert.True(seen.Curtain < 0.9f, $"a curtain of {seen.Curtain} hides the scene"));
     }

@@ -20,6 +20,23 @@ public sealed class PuzzleHostTests
         Assert.NotNull(Stage.Find(button));
     }
 
+    /// <summary>After a skip there is no last move to watch: the box shows at once and takes the first tap on Continue.</summary>
+    [Fact]
+    public void The_box_of_a_skip_shows_at_once()
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        game.AwaitAndTap("SkipButton");
+        game.Await(
+            () => MessageBoxManager.Instance?.MsgboxNameStack.Contains(ScreenStates.MiniGameSuccessMessageBox) == true,
+            "the box opens");
+        game.Run(0.3f);
+
+        Assert.True(Stage.Find("ContinueButton") is { IsActiveInScene: true }, "the box of the skip keeps out of sight");
+    }
+
     [Fact]
     public void That_moment_is_not_taken_from_the_time_to_decide_on_a_revive()
     {

@@ -57,6 +57,51 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Sent off her perch once the pit is filled, Jane walks off its end and drops from there, rather than stride on through
+    /// the air: by the time she is half her width past the end, she is well on her way down.
+    /// </summary>
+    [Fact]
+    public void Jane_drops_off_the_end_of_her_perch()
+    {
+        const float HalfWidth = 0.46f, WellDown = 0.25f;
+        using var game = Open("Pit");
+        var jane = Stage.Find("Jane")!;
+        var end = Stage.Find("Perch")!.Require<BoxCollider>().Bounds.Right;
+        var perched = jane.Position2D.Y;
+        game.Tap(PuzzleRun.At("Shelf"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Ice"));
+        game.Until(() => jane.Position2D.X > end + HalfWidth);
+
+        Assert.True(perched - jane.Position2D.Y > WellDown, $"half her width past the end, she is {perched - jane.Position2D.Y:0.00} down");
+        game.Until(() => MiniGameOutcome.IsWon is not null);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// The portcullis before the door stays down while the pins are pulled, rather than rising at each as though the
+    /// door behind it changed, and goes up whole when Jane reaches it.
+    /// </summary>
+    [Fact]
+    public void The_portcullis_stays_down_until_Jane_reaches_it()
+    {
+        const float Clear = 2.5f;
+        using var game = Open("Lava");
+        var bars = Stage.Find("portcullis")!;
+        var down = bars.Position2D.Y;
+        game.Tap(PuzzleRun.At("Spring"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Basin"));
+        game.Run(3);
+        Assert.Equal(down, bars.Position2D.Y, 0.01f);
+
+        game.Tap(PuzzleRun.At("Perch"));
+        game.Until(() => MiniGameOutcome.IsWon is not null);
+        game.Run(1);
+        Assert.True(bars.Position2D.Y - down > Clear);
+    }
+
+    /// <summary>
     /// Felled by the stones, the ogre lies on the floor, not through it; going down he may dip a little past it for a moment.
     /// (The measure holds a limb however it bows, so it reaches a little below the picture.)
     /// </summary>
@@ -126,22 +171,22 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The opening of the first pin puzzle, and of those that bring something new, pulls the pins one at a time, in the order
-    /// that wins: a single hand is seen at any moment, and each draws its pin out along its length, away from the pin's
-    /// point, or pushes a sliding slab the way it slides. Each pull shows its number, level, beside its pin, and the round
-    /// rests a moment with no hand before it starts again, so that its start can be told.
+    /// The opening of the first pin puzzle pulls the pins one at a time, in the order that wins; that of a later one that
+    /// brings something new shows only that, so that it does not give the answer away. A single hand is seen at any
+    /// moment, and each draws its pin out along its length, away from the pin's point, or pushes a sliding slab the way it
+    /// slides. Where there are several pulls, each shows its number, level, beside its pin; and the round rests a moment
+    /// with no hand before it starts again, so that its start can be told.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor")]
-    [InlineData("Pit")]
-    [InlineData("Boulder")]
-    public void An_opening_pulls_one_pin_at_a_time_in_the_order_that_wins(string name)
+    [InlineData("Trapdoor", "Trap Perch")]
+    [InlineData("Pit", "Ice")]
+    [InlineData("Boulder", "Chock")]
+    public void An_opening_shows_one_pull_at_a_time_and_no_more_than_it_must(string name, string shows)
     {
         using var game = Open(name);
         var pins = Stage.Nodes().Where(IsPin).ToList();
         Node PinUnder(Node hand) => pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
-        Node PinOver(Node tip) => IsPin(tip) ? tip : PinOver(tip.Parent!);
-        var winning = PullLineCtr.instance!.tipObjs.Select(tip => PinOver(tip).Name).ToList();
+        string[] shown = shows.Split(' ');
         var opening = PullLineCtr.instance!.newPlayObj!;
 
         var pulls = new List<string>();
@@ -150,10 +195,10 @@ public sealed class PinOrderTests
         for (var frame = 0; frame < 6 * 60; frame++)
         {
             game.Step();
-            var shown = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
-            Assert.True(shown.Count <= 1, $"{shown.Count} hands at frame {frame}");
+            var hands = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
+            Assert.True(hands.Count <= 1, $"{hands.Count} hands at frame {frame}");
             var numbers = opening.Tree().Where(node => node.Name == "Order" && node.IsActiveInScene).ToList();
-            if (shown is not [var hand])
+            if (hands is not [var hand])
             {
                 Assert.Empty(numbers);
                 resting++;
@@ -161,10 +206,18 @@ public sealed class PinOrderTests
             }
 
             var pin = PinUnder(hand);
-            var number = Assert.Single(numbers);
-            Assert.Equal($"{winning.IndexOf(pin.Name) + 1}", number.Require<WorldText>().Text);
-            Assert.Equal(0, number.Angle, tolerance: 0.1f);
-            Assert.Same(pin, PinUnder(number));
+            if (shown.Length > 1)
+            {
+                var number = Assert.Single(numbers);
+                Assert.Equal($"{Array.IndexOf(shown, pin.Name) + 1}", number.Require<WorldText>().Text);
+                Assert.Equal(0, number.Angle, tolerance: 0.1f);
+                Assert.Same(pin, PinUnder(number));
+            }
+            else
+            {
+                Assert.Empty(numbers);
+            }
+
             if (pulls.LastOrDefault() != pin.Name)
                 pulls.Add(pin.Name);
 
@@ -176,9 +229,10 @@ public sealed class PinOrderTests
             furthest[pin.Name] = MathF.Max(furthest.GetValueOrDefault(pin.Name, float.MinValue), outwards);
         }
 
-        Assert.Equal([.. winning, .. winning], pulls.Take(2 * winning.Count));
+        // One pull alone comes round again on the same pin, and so counts once.
+        Assert.Equal(shown.Length > 1 ? [.. shown, .. shown] : shown, pulls.Take(2 * shown.Length));
         Assert.True(resting > 20, "The round starts again with no pause");
-        Assert.All(winning, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
+        Assert.All(shown, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
     }
 
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>

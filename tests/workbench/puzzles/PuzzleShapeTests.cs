@@ -48,6 +48,28 @@ public sealed class PuzzleShapeTests
         Assert.Empty(bare);
     }
 
+    /// <summary>
+    /// The puzzles of the later chapters that stand on a floor show three depths of their place below it, never one flat
+    /// band of floor down to the foot of the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Mice")]
+    [InlineData("Jailers")]
+    [InlineData("Snow")]
+    [InlineData("Water")]
+    [InlineData("Roof")]
+    [InlineData("Blades")]
+    [InlineData("Volley")]
+    public void A_later_puzzle_has_three_depths_below_its_floor(string name)
+    {
+        using var game = new Harness();
+        Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+        game.Run(0.5f);
+
+        var bands = Stage.Find("Foreground")?.Children.Where(band => band.Get<SpriteRenderer>() is { Enabled: true });
+        Assert.Equal(3, bands?.Count() ?? 0);
+    }
+
     /// <summary>Water brings its own camera, which must follow the window as the shared one does.</summary>
     [Theory]
     [InlineData("Scales")]

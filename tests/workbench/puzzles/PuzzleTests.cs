@@ -114,6 +114,51 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A winning throw's lit path fades once it has won, so that the scene is seen without the line across it.</summary>
+    [Theory]
+    [InlineData("Throw-won")]
+    [InlineData("Mice-won")]
+    [InlineData("Jailers-won")]
+    public void A_winning_throw_leaves_no_path_on_the_picture(string name)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        var trail = Stage.Find("Trail")!.Require<LineRenderer>();
+        Assert.True(trail.Color.A > 0.5f);
+
+        game.Run(1);
+        Assert.Equal(0, trail.Color.A, 0.01f);
+    }
+
+    /// <summary>
+    /// A lost mug drops onto what is under it and lies there, on the floor or on the larder's roof, rather than fall through
+    /// into the scenery below.
+    /// </summary>
+    [Theory]
+    [InlineData("Mice-lost", -5.4f)]
+    [InlineData("Mice-lost-under-the-high-shelf", -0.9f)]
+    public void A_lost_weapon_comes_to_rest_on_what_is_under_it(string name, float ground)
+    {
+        const float HalfHeight = 0.35f;
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+
+        var weapon = FollowLineMoveCtr.instance!.followTrans;
+        var (lowest, last) = (float.MaxValue, 0f);
+        for (var frame = 0; frame < 3 * 60 && weapon.IsActiveInScene; frame++)
+        {
+            (lowest, last) = (MathF.Min(lowest, weapon.Position2D.Y), weapon.Position2D.Y);
+            game.Step();
+        }
+
+        Assert.InRange(lowest, ground + HalfHeight - 0.05f, float.MaxValue);
+        Assert.Equal(ground + HalfHeight, last, 0.05f);
+    }
+
     /// <summary>
     /// Unfair shares of the pie lose at once, and a mark on the share furthest from a third shows which cut was wrong: here
     /// the cuts at the middle and further right leave a sliver at the right, the furthest from a third.
@@ -411,7 +456,8 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
-    /// brings that pan down towards level but leaves it the higher, so that a player sees that more is wanted.
+    /// brings that pan down towards level but leaves it plainly the higher, never near level, so that a player sees that more
+    /// is wanted.
     /// </summary>
     [Fact]
     public void The_scales_lean_by_what_their_pans_hold()
@@ -426,7 +472,7 @@ public sealed class PuzzleTests : IDisposable
         var half = Rise();
         game.Screenshot("puzzles/Scales-half-weighed");
         Assert.Null(MiniGameOutcome.IsWon);
-        Assert.InRange(half, 0.05f, empty - 0.2f);
+        Assert.InRange(half, 0.4f * empty, empty - 0.2f);
     }
 
     /// <summary>

@@ -21,11 +21,10 @@ public sealed class Production
     // bare ink.
     private const float DippedCurtain = 0.8f;
 
-    // After a right card the picture stays on the outcome, half dimmed, while the card shows its tick and the cards slide
-    // away, which takes them 0.72 s; only then does the curtain dip to the next map's set.
-    private const float VerdictSeconds = 0.5f;
-    private const float VerdictCurtain = 0.5f;
-    private const float VerdictDimSeconds = 0.12f;
+    // After a right card the picture stays on the outcome, in full light, while the card shows its tick and the cards slide
+    // away, which takes them 0.72 s; only then does the curtain dip to the next map's set. A scene that darkened under the
+    // cards would leave them standing bright over it.
+    private const float VerdictSeconds = 0.75f;
     private const float CameraDistance = 100;
 
     private readonly List<Set> sets = [];
@@ -113,13 +112,13 @@ public sealed class Production
             Video = Outcome("video", act.Video, leadsOn: !isLast),
         };
 
-        // After a card the curtain only half closes, for the verdict to show over the outcome; the next scene closes it the
-        // rest of the way once the cards have gone.
+        // After a card the curtain stays open, for the verdict to show over the outcome; the next scene closes it once the
+        // cards have gone.
         Timeline? Outcome(string outcome, Script? script, bool leadsOn)
         {
             var film = script?.Invoke(new Film($"{name}-{outcome}", act.Set, blocking.Copy()).Call(act.Set.ClearLastWords));
             if (leadsOn && film is not null)
-                film = act.IsMiniGame ? CloseCurtain(film) : HalfCloseCurtain(film);
+                film = act.IsMiniGame ? CloseCurtain(film) : film.Settle().Wait(CurtainSeconds);
             return film?.Finish(act.IsMiniGame ? TimeLineType.EndMiniGame : TimeLineType.Normal);
         }
     }
@@ -167,8 +166,6 @@ public sealed class Production
 
     private Film CloseCurtain(Film film) => film.Settle().Fade(curtain, DippedCurtain, CurtainSeconds);
 
-    private Film HalfCloseCurtain(Film film) =>
-        film.Settle().Fade(curtain, VerdictCurtain, VerdictDimSeconds).Wait(CurtainSeconds - VerdictDimSeconds);
 }
 
 /// <summary>An <see cref="Act"/> compiled: the root of its set, and its timelines.</summary>

@@ -62,7 +62,7 @@ public sealed class Level14() : Level(14)
                     f => f.Move(carpet, DrainX - 0.7f, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),
                     f => f.Wait(0.5f).Scale(crocodile, 1.2f, seconds: 0.2f).Repeat(2, Snap))
                 .Sound(Sounds.Growl).Shake(crocodile, seconds: 0.6f)
-                .Sound(Sounds.Whoosh).Move(carpet, 10, 3, seconds: 0.7f, Ease.InBack));
+                .Sound(Sounds.Whoosh).Move(carpet, 12, 3, seconds: 0.8f, Ease.InBack));
 
         Film Snap(Film film) => film
             .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Knock).Squash(crocodile, 0.1f, seconds: 0.2f)

@@ -91,7 +91,7 @@ public sealed class Level05() : Level(5)
                 .Throw(pumpkin, OgreX, 4.4f, height: 5, seconds: 0.9f, spin: -720)
                 .Scale(pumpkin, 1.25f, seconds: 0).Then(f => Crown(f, ogre))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 0.5f)
-                .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee),
+                .Run(ogre, to: Set.OffStage + 3, move: Moves.Flee),
             wrong: film => film
                 .Give(jane, umbrella, grip: 0.1f).Play(jane, Moves.Float).Face(jane, Face.Content).Then(Hurl)
                 .Throw(pumpkin, JaneX, 3.8f, height: 3.5f, seconds: 0.9f, spin: 360)

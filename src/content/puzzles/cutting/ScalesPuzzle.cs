@@ -130,10 +130,10 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         private const float Lean = 14;
 
         /// <summary>
-        /// The share of that lean which stays while the lock holds, however close the cheese comes: a balance that is still
-        /// short never looks level, so a player who has cut half sees at once that more is wanted.
+        /// The share of that lean that stays until the scales tip: a pan short of the weights never hangs level, which would
+        /// read as balanced and done, so the player sees that more cheese is still wanted.
         /// </summary>
-        private const float LeastLean = 0.4f;
+        private const float LeastLean = 0.5f;
 
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
@@ -161,8 +161,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
         protected override void OnFrame()
         {
-            var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, 0, 1);
-            var (goal, pace) = Lock.Enabled ? (Lean * float.Lerp(LeastLean, 1, heavier), LeanPace) : (-TipAngle, TipPace);
+            var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, LeastLean, 1);
+            var (goal, pace) = Lock.Enabled ? (Lean * heavier, LeanPace) : (-TipAngle, TipPace);
             if (!Lock.Enabled && !guardsDown)
             {
                 guardsDown = true;

@@ -49,14 +49,18 @@ public sealed class SharePuzzle : CuttingPuzzle
             }
         });
 
-        // The tip shows one fair cut: the other is its mirror image, which the player must still see.
+        // The opening's hand makes one fair cut, a little nearer the middle than a third of the way across: a hand at a third
+        // would teach the cut that loses. The tip then lays out both, the second the mirror of the first.
+        // The cuts start just over the pie's far rim, clear of the sailor's beard behind it.
+        const float Over = 1.7f, Under = 2.2f;
         var fair = FairCut * Radii.X;
         return Cut(
             root,
             controller,
-            new(-1.15f, PieY + 2.2f),
-            new(-1.15f, PieY - 2.2f),
-            (new(-fair, PieY + 2.2f), new(-fair, PieY - 2.2f)));
+            new(-fair, PieY + Over),
+            new(-fair, PieY - Under),
+            (new(-fair, PieY + Over), new(-fair, PieY - Under)),
+            (new(fair, PieY + Over), new(fair, PieY - Under)));
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public sealed class BladesPuzzle : ShieldPuzzle
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));
         var puzzle = root.With(
             Ground(Places.Castle, FloorY),
+            IndoorForeground(Places.Castle, FloorY),
             tom,
             chest,
             // The side balconies end inside the picture, whole, on a screen of any shape.

@@ -84,10 +84,9 @@ public sealed class WaterPuzzle : Puzzle
                 SoundScene.Play(Sounds.Bubbles);
         });
 
-        const float SheetHeight = 6;
-        var area = Thing("water/area", Sheet.Center.X, Sheet.Center.Y, Depth.Ground - 2).Named("LimitArea")
-            .With(new BoxCollider { Size = Sheet.Size with { Y = SheetHeight }, IsTrigger = true });
-        area.LocalScale = new(1, Sheet.Size.Y / SheetHeight, 1);
+        // The place to draw has no picture: a pane or a sheet standing in the sky between the peaks reads as a thing of the
+        // scene, and the opening's hand shows where the slide goes.
+        var area = Place("LimitArea", Sheet.Center.X, Sheet.Center.Y).With(new BoxCollider { Size = Sheet.Size, IsTrigger = true });
         area.LocalPosition -= Vector3.UnitZ;
 
         var camera = new Camera

@@ -35,7 +35,9 @@ public sealed class BoulderPuzzle : Puzzle
 
         jane.Add(new CheeringTheirFall { soldiers = soldiers });
         (room.Controller.miniGameID, room.Controller.sxgCols) = (Id, soldiers);
-        room.Demonstrate(chock.Node, hatch.Node);
+        // The opening pulls the snowball's pin alone: which of the other two lets it roll, and which drops Jane before the
+        // soldiers, is the player's to see.
+        room.Demonstrate(chock.Node);
         room.CutScenes(won: film => film.Effect(Effects.Puff, -2.9f, Floor - 0.5f).Wait(0.4f).Celebrate(jane));
         return room.Finish(chock, hatch);
     }

@@ -39,7 +39,7 @@ public sealed class LavaPuzzle : Puzzle
         room.Emitter(Embers, 0, -5, Depth.Scenery);
 
         var door = room.Door(DoorX, Floor);
-        Portcullis(room);
+        var portcullis = Portcullis(room);
         // Felled, he drops on his face towards Jane, so that his length lies behind where she stops at the door.
         room.Add(
             PuzzleKit.Person(Cast.Ogre, OgreX, Floor, Moves.Guard, PersonScale, facesLeft: true).Named("Oni").As(out var ogre));
@@ -68,7 +68,11 @@ public sealed class LavaPuzzle : Puzzle
         var basin = room.Pin("Basin", RightRing, Divide + 0.1f, Loft);
         var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
         spring.Pulled.Wire(() => SoundScene.Play(Sounds.Pour));
-        return room.Finish(spring, basin, perch);
+        return room.Finish(spring, basin, perch).OnOutcome(isWon =>
+        {
+            if (isWon)
+                Raise(portcullis);
+        });
     }
 
     /// <summary>
@@ -88,16 +92,27 @@ public sealed class LavaPuzzle : Puzzle
         }
     }
 
-    /// <summary>Rises by a third at each pin, into the wall over the door.</summary>
-    private static void Portcullis(PinRoom room)
+    /// <summary>
+    /// The iron bars before the door, which stay down until Jane reaches them and then rise whole into the wall over the
+    /// door: a grille that went up a little at every pin would leave the door half barred, half bare, for no reason seen.
+    /// </summary>
+    private static Node Portcullis(PinRoom room)
     {
-        var bars = room.Decor("portcullis", DoorX, Floor, scale: 0.85f, Depth.Props - 1)
-            .With(new BlockLineCtr { allTime = 0.4f, speed = 2.2f });
+        var bars = room.Decor("portcullis", DoorX, Floor, scale: 0.85f, Depth.Props - 1);
         bars.Require<SpriteRenderer>().MaskInteraction = MaskInteraction.VisibleInsideMask;
         room.Add(
             PuzzleKit.Place("Doorway", DoorX, Floor)
                 .Scaled(0.85f)
                 .With(new SpriteMask { Sprite = PuzzleKit.SpriteOf("pins/doorway") }));
+        return bars;
+    }
+
+    private static void Raise(Node bars)
+    {
+        const float Height = 2.7f, Seconds = 0.6f;
+        SoundScene.Play(Sounds.Creak);
+        var from = bars.LocalPosition2D.Y;
+        new Tween(from, from + Height, Seconds, y => bars.LocalPosition2D = bars.LocalPosition2D with { Y = y }).Start();
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ public sealed class PitPuzzle : Puzzle
     private const float Bottom = -6.4f, Floor = -4.4f, PitFrom = -0.7f, PitTo = 1.45f, Shaft = (PitFrom + PitTo) / 2;
     private const float Shelf = 2.9f;
     private const int Id = 48;
+    private const float HopGravity = 3;
 
     protected override Node Build()
     {
@@ -25,6 +26,10 @@ public sealed class PitPuzzle : Puzzle
         room.Emitter(Effects.Snowfall, 0, 5);
 
         var jane = room.Jane(-2.9f, Floor + 1, room.Door(3, Floor));
+
+        // Sent off her perch once the pit is filled, she walks off its end: she drops from there at once, as a hop down,
+        // rather than balancing for a moment on the corner of the pin.
+        jane.Node.Require<RigidBody>().GravityScale = HopGravity;
         room.Pin("Perch", LeftRing, -2.1f, Floor + 1);
         var shelf = room.Pin("Shelf", RightRing, PitFrom - 0.1f, Shelf);
         var stone = room.Decor("stone-block", Shaft, Shelf, order: Depth.Props + 1);
@@ -41,9 +46,10 @@ public sealed class PitPuzzle : Puzzle
             .Add(new CubeClick { tarTrans = room.Add(PuzzleKit.Place("Aside", 2.9f, 0.42f)) });
         ice.Pulled.Wire(() => SoundScene.Play(Sounds.Slide));
 
-        // No puzzle before this one has a slab that slides at a touch, so the opening shows it: after the pin, the hand
-        // presses on the slab and pushes it the way its arrow points. A pull runs against its node's x axis, hence the turn.
-        room.Demonstrate(shelf.Node, ice.Node.AddChild(new Node("Push").Turned(180)));
+        // No puzzle before this one has a slab that slides at a touch, so the opening shows it, and only it: the hand presses
+        // on the slab and pushes it the way its arrow points. Which pin to pull with it, the block's or Jane's, is the
+        // player's to see. A pull runs against its node's x axis, hence the turn.
+        room.Demonstrate(ice.Node.AddChild(new Node("Push").Turned(180)));
 
         // The slab never leaves, so its tip hangs on the mark that does.
         return room.Finish(shelf.Node, ice.Node.Children[0]);

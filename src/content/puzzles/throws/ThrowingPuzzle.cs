@@ -21,10 +21,13 @@ public abstract class ThrowingPuzzle : Puzzle
     /// <summary>How far from its mark a weapon has been thrown, in world units.</summary>
     private const float MovedAway = 0.2f;
 
-    // A weapon left in the air hops a little as it lets go, and turns as it drops.
+    // A weapon left in the air hops a little as it lets go, and turns as it drops, until it lands on the floor.
     private const float DropLift = 2;
     private const float DropSpin = -300;
     private const float PersonScale = 0.58f;
+
+    /// <summary>Half the height of a weapon's picture, so that one dropped on the floor lies on it rather than in it.</summary>
+    private const float WeaponHalfHeight = 0.35f;
 
     /// <summary>
     /// Degrees that a thrown weapon turns at most at a corner in mid-air. The ways on bend by less than this; a scribble
@@ -107,16 +110,20 @@ public abstract class ThrowingPuzzle : Puzzle
             mark.SetActive(false);
             jane.Animate(Moves.Throw);
         });
-        // A throw that ends in mid-air, at the end of its way or against a wall, drops out of the picture rather than hang
-        // there; one that was never thrown stays on its mark.
-        root.OnOutcome(_ =>
+        // A throw that ends in mid-air, at the end of its way or against a wall, drops onto the shelf or the floor under it
+        // and fades there, rather than hang in the air or fall through; one that was never thrown stays on its mark.
+        root.OnOutcome(isWon =>
         {
+            // Once the throw has won, its lit path has told its story: it fades, and the scene is seen as the throw left it.
+            if (isWon)
+                FadeOut(trail.Require<LineRenderer>());
             if (!weapon.IsActiveInScene || Vector2.Distance(weapon.Position2D, Start) < MovedAway)
                 return;
             controller.StopWeaFly();
             trail.Require<LineSelfMake>().Enabled = false;
             weapon.EnableColliders(false);
-            weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin });
+            var ground = GroundUnder(weapon.Position2D);
+            weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin, floor = ground + WeaponHalfHeight });
         });
         return root.With(jane, mark, weapon, miss, controller.tipObj)
             .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
@@ -124,17 +131,46 @@ public abstract class ThrowingPuzzle : Puzzle
             .WithTip(TipId);
     }
 
-    /// <summary>Flies off as it was sent, falls, turns and fades away.</summary>
+    private static void FadeOut(LineRenderer line)
+    {
+        const float Seconds = 0.6f;
+        var color = line.Color;
+        new Tween(color.A, 0, Seconds, alpha => line.Color = color.WithAlpha(alpha)).Start();
+    }
+
+    /// <summary>The top of the first wall under a point, or the floor; what is not a wall, a mouse or a marker, is passed.</summary>
+    private static float GroundUnder(Vector2 point)
+    {
+        const float Through = 0.01f;
+        const int MostWalls = 20;
+        var origin = point;
+        for (var tries = 0; tries < MostWalls && Physics.Cast(origin, -Vector2.UnitY) is { } hit; tries++)
+        {
+            if (hit.Node.Name == Wall && !hit.Collider.IsTrigger)
+                return MathF.Max(hit.Point.Y, FloorY);
+            origin = hit.Point - new Vector2(0, Through);
+        }
+
+        return FloorY;
+    }
+
+    /// <summary>Flies off as it was sent, falls, turns and fades away, lying where it lands if it has a floor to land on.</summary>
     protected sealed class Tumble : Component
     {
         private const float Gravity = 22;
         private const float FadeAfter = 0.5f;
         private const float FadeSeconds = 0.5f;
 
+        // A landed thing comes to rest on a side, not balanced on a corner.
+        private const float RestAngle = 90;
+
         public Vector2 velocity;
 
         /// <summary>Degrees a second.</summary>
         public float spin;
+
+        /// <summary>The height at which it lands and stops, in the parent's space; without one it falls out of the picture.</summary>
+        public float floor = float.NegativeInfinity;
 
         private float age;
 
@@ -144,10 +180,19 @@ public abstract class ThrowingPuzzle : Puzzle
             velocity.Y -= Gravity * Time.Delta;
             Node.LocalPosition2D += velocity * Time.Delta;
             Node.LocalAngle += spin * Time.Delta;
+            if (Node.LocalPosition2D.Y < floor)
+                Land();
             var picture = Node.Require<SpriteRenderer>();
             picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
             if (age > FadeAfter + FadeSeconds)
                 Node.SetActive(false);
+        }
+
+        private void Land()
+        {
+            Node.LocalPosition2D = new(Node.LocalPosition2D.X, floor);
+            Node.LocalAngle = MathF.Round(Node.LocalAngle / RestAngle) * RestAngle;
+            (velocity, spin) = (Vector2.Zero, 0);
         }
     }
 }

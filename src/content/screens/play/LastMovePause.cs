@@ -27,7 +27,9 @@ public static class LastMovePause
 
         protected override void OnEnabled()
         {
-            var wasPlayed = GamePlayController.Instance?.MiniGame is not null && MiniGameOutcome.IsWon is not null;
+            // A skip goes on as a win, but nothing was played to its end, so there is no last move to wait for.
+            var wasPlayed = GamePlayController.Instance?.MiniGame is not null && MiniGameOutcome.IsWon is not null
+                && !MiniGameOutcome.IsSkipped;
             face.SetActive(!wasPlayed);
             if (wasPlayed)
                 StartRoutine(ShowLater());

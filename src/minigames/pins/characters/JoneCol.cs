@@ -5,6 +5,9 @@ public sealed class JoneCol : DoorSeeker, ICollisionListener, ITriggerListener
 {
     private const float DoorReach = 1;
 
+    /// <summary>World units a second downwards beyond which she is dropping, not walking.</summary>
+    private const float DroppingSpeed = 0.5f;
+
     /// <summary>The door.</summary>
     public Node tarTrans = null!;
 
@@ -51,9 +54,12 @@ public sealed class JoneCol : DoorSeeker, ICollisionListener, ITriggerListener
         Fail();
     }
 
+    // Off the end of a ledge she drops to what is below before she walks on, rather than stride out through the air.
     protected override void OnFrame()
     {
-        if (IsWalking && Node.WalkTowards(tarTrans, moveSpeed, DoorReach))
+        if (!IsWalking || Node.Get<RigidBody>() is { Velocity.Y: < -DroppingSpeed })
+            return;
+        if (Node.WalkTowards(tarTrans, moveSpeed, DoorReach))
             Escape();
     }
 }

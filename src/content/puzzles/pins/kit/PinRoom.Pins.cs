@@ -43,8 +43,9 @@ public sealed partial class PinRoom
 
     /// <summary>
     /// A hand that pulls those pins one after the other, in the order given, over and over until the player first presses:
-    /// for the first puzzle of the kind. It shows what a pin does, and that the order matters: each pull shows its number
-    /// beside the pin, and the hand rests a moment before it starts again from the first.
+    /// for the first puzzle of the kind it shows what a pin does, and that the order matters, each pull with its number
+    /// beside the pin; for a later one, only what is new, in one unnumbered pull. The hand rests a moment before it starts
+    /// again from the first.
     /// </summary>
     /// <param name="pins">Each pin's node, or a node whose x axis runs the way that something else is pushed.</param>
     public void Demonstrate(params Node[] pins)
@@ -71,7 +72,7 @@ public sealed partial class PinRoom
             .OffsetY("hand", [(0, -0.45f), (0.35f, 0, Ease.InQuad), (0.55f, 0), (1, -0.45f)])
             .Scale("hand", [(0, 1.1f), (0.35f, 0.92f), (0.55f, 0.92f), (1, 1.1f)]);
         var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Tap", tap) }, new DemonstrationHand())
-            .With(Thing(Icons.Hand, order: Depth.Words))
+            .With(Facing(pin, Thing(Icons.Hand, order: Depth.Words)))
             .Turned(HandAngle(pin));
         return pin.AddChild(hand);
     }
@@ -79,18 +80,30 @@ public sealed partial class PinRoom
     /// <summary>Upright but for a lean towards the middle of the screen, whatever the angle of the pin.</summary>
     private static float HandAngle(Node pin) => (pin.Position.X > 0 ? -40 : 40) - pin.Angle;
 
+    /// <summary>
+    /// The hand's palm lies to one side of its fingertip. On a pin in the right half it is turned over, so that the palm lies
+    /// towards the middle, as it does on the left: at a ring by the right edge it would be cut off by it.
+    /// </summary>
+    private static Node Facing(Node pin, Node picture)
+    {
+        if (pin.Position.X > 0)
+            picture.LocalScale = picture.LocalScale with { X = -picture.LocalScale.X };
+        return picture;
+    }
+
     /// <summary>The hand of one pull, the <paramref name="turn"/>th of <paramref name="turns"/>, which takes its turn in a loop.</summary>
     private static Node PullingHand(Node pin, int turn, int turns)
     {
         var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, (turns * PullSeconds) + RestSeconds);
         var shown = Keys((0, turn == 0 ? 1 : 0), (from - Blink, 0), (from, 1), (to - Blink, 1), (to, 0), (whole, 0));
+        var length = PullLengthWithin(pin);
         var drawn = Keys(
-            (0, 0), (from + PressSeconds, 0), (from + PressSeconds + DrawSeconds, -PullLength), (to - Blink, -PullLength), (to, 0),
+            (0, 0), (from + PressSeconds, 0), (from + PressSeconds + DrawSeconds, -length), (to - Blink, -length), (to, 0),
             (whole, 0));
         var pressed = Keys((0, 1.1f), (from, 1.1f), (from + PressSeconds, 0.92f), (to - Blink, 0.92f), (to, 1.1f), (whole, 1.1f));
         var pull = new AnimationClip { Loops = true, Duration = whole }
             .Active("Grip", shown)
-            .Active("Order", shown)
+            .Active("Order", turns > 1 ? shown : Keys((0, 0), (whole, 0)))
             .OffsetX("Grip", drawn)
             .Scale("Grip/hand", pressed);
         var order = new Node("Order", new WorldText
@@ -101,12 +114,25 @@ public sealed partial class PinRoom
             SortingOrder = Depth.Words + 1,
         });
         var hand = new Node("Tip", new Animator { Graph = new AnimatorGraph().State("Pull", pull) }, new DemonstrationHand())
-            .With(new Node("Grip").With(Thing(Icons.Hand, order: Depth.Words).Turned(HandAngle(pin))), order);
+            .With(new Node("Grip").With(Facing(pin, Thing(Icons.Hand, order: Depth.Words)).Turned(HandAngle(pin))), order);
         pin.AddChild(hand);
 
         // Level and above the ring, whatever the pin's angle.
         (order.Position2D, order.Angle) = (pin.Position2D + OrderPlace, 0);
         return hand;
+    }
+
+    /// <summary>
+    /// How far the hand draws the pin out: less at a ring by the side of the screen, so that the hand stays whole in the
+    /// narrowest picture rather than go out past its edge.
+    /// </summary>
+    private static float PullLengthWithin(Node pin)
+    {
+        // How far the hand, leaning in, reaches past its fingertip towards the side; and the least pull that reads as one.
+        const float HandReach = 0.26f, ShortestPull = 0.32f;
+        var outward = -pin.DirectionToWorld(Vector3.UnitX).X;
+        var room = (Screen.DesignWidth / Screen.PixelsPerUnit / 2) - HandReach - (pin.Position.X * MathF.Sign(outward));
+        return MathF.Abs(outward) < 0.01f ? PullLength : Math.Clamp(room / MathF.Abs(outward), ShortestPull, PullLength);
     }
 
     /// <summary>The keys in time order, leaving out those that fall outside the loop or on the time of the one before.</summary>
