@@ -35,9 +35,10 @@ public sealed class Level01() : Level(1)
                 // and a moment behind him, so that they stop where he has been, not against his back.
                 f => f.Wait(0.5f).Run(jane, to: 3.6f, then: Moves.Angry),
                 f => f.Wait(0.65f).Run(tom, to: 0.6f),
-                // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face.
+                // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face; the
+                // sofa goes behind him as it leaves his head, so that it swings past the back of it and not his face.
                 f => f.Walk(ogre, to: 7.5f, move: Moves.Haul, then: Moves.Lift)
-                    .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
+                    .Dismount(sofa).Order(sofa, Depth.Props).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
             .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
             .Together(
