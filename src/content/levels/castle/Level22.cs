@@ -82,7 +82,8 @@ public sealed class Level22() : Level(22)
                 .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Crash).Play(tom, Moves.Scared).Effect(Effects.Dust, 4, 0.5f).Quake().Sound(Sounds.Alarm)
                 .Together(f => f.Run(left, to: LeftGuard), f => f.Run(right, to: RightGuard))
-                .Hold(left, swords[0], grip: 0.5f, angle: 60).Hold(right, swords[1], grip: 0.5f, angle: 60)
+                // Swords raised, not pointed across at Tom, so that no blade lies over him.
+                .Hold(left, swords[0], grip: 0.5f, angle: 80).Hold(right, swords[1], grip: 0.5f, angle: 80)
                 .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry),
             won: film => film
                 // The shield stands over his head like the arch the player drew, so that his face shows under it.

@@ -65,7 +65,7 @@ public sealed class Level25() : Level(25)
     private static void PartyLawn(Set set)
     {
         // Between where the ogre and Tom stop, and on the grass a little below the path, so that nobody seems to stand on it.
-        set.Prop("art/garden/tulips", -1.5f, -1.2f, scale: 0.45f, order: Depth.Scenery);
+        set.Prop("art/garden/tulips", -0.9f, -1.2f, scale: 0.45f, order: Depth.Scenery);
         set.Prop("flowerpot", 6.6f, -0.8f, scale: 0.6f, order: Depth.Scenery);
         set.Prop("picnic-cloth", 1.2f, -2.9f, scale: 0.85f, order: Depth.Scenery + 1);
         set.Prop("picnic-basket", 0.1f, -2.3f, scale: 0.8f, order: Depth.Scenery + 2);

@@ -140,9 +140,10 @@ public sealed class Level20() : Level(20)
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
         const float TomWaits = -4.35f, JaneWaits = -1.5f;
         var set = new Set(SnowPass.HotCave);
-        set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
+        // Beside the crystal, warming the ogre's feet: Jane, who steps up to the crystal, stands on the rock by it.
+        set.Scenery(SnowPass.Lava, 1.5f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
-        set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
+        set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 1.5f, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true, scale: Further);
         const float CrystalX = 0;
         var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);
