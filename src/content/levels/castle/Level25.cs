@@ -90,8 +90,9 @@ public sealed class Level25() : Level(25)
         set.Scenery("hoard-bathtub", Dresser, 2.5f);
         var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        // Far enough off that, in the wider view, neither stands half in a 3:4 picture as the curtain opens.
+        var tom = set.Actor(Cast.Tom, -14.6f);
+        var jane = set.Jane(-11.2f);
         var sword = set.Spare("wooden-sword", scale: 0.9f);
 
         return set.Pick(

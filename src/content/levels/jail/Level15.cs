@@ -144,8 +144,8 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        // The two jailers stand a step apart, so that neither head lies over the other's face.
-        const float JailerX = 1.5f, JaileressX = 3.4f;
+        // The two jailers stand a long step apart, so that neither stands half behind the other.
+        const float JailerX = 1.5f, JaileressX = 3.8f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);
