@@ -13,6 +13,12 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.House, 0.8f);
+        // The front lawn is a garden, from the house to where the cart waits: beds and pots on the grass below the path,
+        // clear of the storyteller's words.
+        set.Prop("art/garden/tulips", -2.9f, -2.4f, scale: 0.6f, order: Depth.Scenery);
+        set.Prop("flowerpot", 3.4f, -2.9f, scale: 0.9f, order: Depth.Scenery);
+        set.Prop("art/garden/tulips", 8.2f, -2.2f, scale: 0.5f, order: Depth.Scenery);
+        set.Prop("flowerpot", 11.4f, -2.7f, scale: 0.7f, order: Depth.Scenery);
         var cart = set.Prop("cart", 9);
         var sofa = set.Prop("sofa", 1.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 2.6f);
