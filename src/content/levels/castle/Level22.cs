@@ -79,7 +79,8 @@ public sealed class Level22() : Level(22)
         return set.MiniGame(
             scene: film => film
                 .Walk(tom, to: Middle, move: Moves.Sneak)
-                .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad)
+                // Fallen, the suit lies in front of whoever stands at its feet or its head, not under their boots.
+                .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad).Order(armour, Depth.Front)
                 .Sound(Sounds.Crash).Play(tom, Moves.Scared).Effect(Effects.Dust, 4, 0.5f).Quake().Sound(Sounds.Alarm)
                 .Together(f => f.Run(left, to: LeftGuard), f => f.Run(right, to: RightGuard))
                 // Swords raised, not pointed across at Tom, so that no blade lies over him.
