@@ -69,6 +69,8 @@ public sealed class Level20() : Level(20)
                 .Repeat(2, f => f.Scale(ogre, Swell, seconds: 0.35f)).Face(ogre, null)
                 .Scale(ogre, 1 / (Swell * Swell), seconds: 0.1f, Ease.OutQuad).Then(Sneeze)
                 .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(seconds: 0.6f)
+                // The heap buries him but lies behind Jane, who stands in front of the drift rather than half inside it.
+                .Order(ogre, Depth.People - 2).Order(heap, Depth.People - 1)
                 .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
