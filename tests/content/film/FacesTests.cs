@@ -280,6 +280,10 @@ public sealed class FacesTests
             {
                 if (film is null)
                     continue;
+
+                // A retry starts the level afresh, so nobody still holds what an earlier outcome put in their hands.
+                foreach (var held in map.Root.GetAllInChildren<Held>(includeInactive: true))
+                    Held.Release(held.Node);
                 director.Play(map.Scene);
                 game.Until(() => !director.IsPlaying);
                 watch($"map {index + 1} during its {outcome}", map.Root, film);

@@ -10,6 +10,16 @@ public sealed class InSightTests
 {
     private const float HiddenSeconds = 0.6f;
 
+    // Of the two eyes, the brow and the mouth, this many hidden leaves no face to read.
+    private const int FacePointsHidden = 2;
+
+    // A thing thrown or swung past a face is gone again within this time.
+    private const float ThingSeconds = 0.4f;
+
+    // The stars of a bump or the sparks of a magic touch fly out from a head within this time; hearts or notes that stay
+    // round it take longer.
+    private const float EffectSeconds = 0.6f;
+
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
     [Theory]
@@ -35,6 +45,93 @@ public sealed class InSightTests
                 faults.Add($"{name}: everybody now stays in sight, so it leaves the list of films still to stage");
         }
     }
+
+    /// <summary>
+    /// Nor does a thing hide a face for longer than it takes to fly past: a pot held up before the eyes, a pan held flat in
+    /// front of them, a vase lifted up across a face, a net's bag by an eye, the hearts of an effect that rise over
+    /// everybody's faces while they talk. Two of the eyes, brow and mouth covered count, for <see cref="ThingSeconds"/> at a
+    /// stretch, or <see cref="EffectSeconds"/> for an effect. Faces hidden on purpose are listed in <see cref="Meant"/>, and a
+    /// listed one fails once it shows, so that the list stays true.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Nothing_held_or_burst_hides_a_face(int number)
+    {
+        using var game = new Harness();
+        var production = new Production(Level.All.Single(each => each.Number == number));
+        var director = Stage.Add(production.Root).Require<Director>();
+        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        List<string> faults = [];
+        HashSet<(int, string, string, string)> seen = [];
+        FacesTests.ForEachFilm(game, production, director, Watch);
+        faults.AddRange(
+            from each in Meant.Keys
+            where each.Level == number && !seen.Contains(each)
+            select $"{each.Film}: {each.What} no longer hides {each.Who}'s face, so it leaves the list of faces hidden on purpose");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            Dictionary<(string, SkeletonRenderer), float> since = [];
+            Dictionary<(string, SkeletonRenderer), (float From, float To)> longest = [];
+            director.Play(film);
+            var time = 0f;
+            while (director.IsPlaying)
+            {
+                game.Step();
+                time += Time.Delta;
+                List<(string, SkeletonRenderer)> hiding = [];
+                if (curtain.Color.A < 0.5f)
+                {
+                    var drawn = set.GetAllInChildren<Renderer>().Where(each => each.Node.IsActiveInScene && each != curtain).ToList();
+                    hiding.AddRange(
+                        from person in Framing.People(set).Where(Framing.InSight)
+                        from thing in drawn
+                        where thing == person || Framing.IsDrawnOver(thing, person, drawn)
+                        let under = Framing.FacePointsUnder(thing, person)
+                        where under.Points >= FacePointsHidden
+                        select (under.What, person));
+                }
+
+                foreach (var pair in since.Keys.Except(hiding).ToList())
+                    since.Remove(pair);
+                foreach (var pair in hiding.Distinct())
+                {
+                    var from = since.TryAdd(pair, time) ? time : since[pair];
+                    if (time - from > longest.GetValueOrDefault(pair).To - longest.GetValueOrDefault(pair).From)
+                        longest[pair] = (from, time);
+                }
+            }
+
+            foreach (var ((what, person), (from, to)) in longest)
+            {
+                if (to - from < (what == Framing.Effect ? EffectSeconds : ThingSeconds))
+                    continue;
+                var key = (number, name, what, person.Node.Name);
+                if (!Meant.ContainsKey(key))
+                    faults.Add($"{name}: {what} over {person.Node.Name}'s face from {from:0.00} to {to:0.00} s");
+                seen.Add(key);
+            }
+        }
+    }
+
+    // The films that hide a face on purpose, by level, film, what hides it and whose face, with why: the joke is that the
+    // face is gone, or the scene's premise puts somebody in or under something.
+    private static readonly Dictionary<(int Level, string Film, string What, string Who), string> Meant = new()
+    {
+        [(2, "map 2", "verge", "Jane")] = "she has fallen through the hatch into the cellar under the street",
+        [(7, "map 2 during its won", "fog-bank", "Policewoman")] = "the fog the player let loose sends her to sleep",
+        [(10, "map 1 during its wrong", "gangplank", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
+        [(18, "map 1", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
+        [(18, "map 1 during its won", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
+        [(18, "map 1 during its wrong", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
+        [(18, "map 1 during its wrong", "ice-block", "Jane")] = "the wrong clue freezes her in clear ice too",
+        [(18, "map 2", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
+        [(19, "map 1 during its video", Framing.Effect, "Tom")] = "the powder and confetti of the mammoth's stomp shower down",
+        [(20, "map 1 during its won", Framing.Effect, "Ogre")] = "the pepper's cloud makes him sneeze",
+        [(20, "map 1 during its won", "snow-heap", "Ogre")] = "his sneeze brings the snow down on him",
+        [(25, "map 2 during its won", Framing.Effect, "Mouse")] = "the apple bursts on the mouse's head as it hits",
+    };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()

@@ -32,6 +32,14 @@ public static class Framing
     // The pictures of a figure that hide whoever stands behind it.
     private static readonly string[] Bulk = ["body", Head, "hat", "prop"];
 
+    // What a figure holds, drawn over its own face. What it wears on its head is left out: a pumpkin, a bell or a lampshade
+    // pulled down over somebody is a joke or a disguise, and hides the face on purpose.
+    private const string Held = "prop";
+
+    // The upper halves of the two eyes, where the pupils look out, and the brow between them, in the rig's pixels from the
+    // bone that places the eyes, as the face pictures draw them.
+    private static readonly Vector2[] EyesAndBrow = [new(-32, 20), new(32, 20), new(0, 40)];
+
     // The face: the middle of the head picture, as shares of its width and height around its centre.
     private static readonly float[] FaceAcross = [-0.15f, 0, 0.15f];
     private static readonly float[] FaceUp = [-0.1f, 0.05f];
@@ -148,6 +156,54 @@ public static class Framing
         return Bulk.FirstOrDefault(name => PictureOf(above, name) is var (part, partToWorld) && Covers(part, partToWorld, face));
     }
 
+    /// <summary>What <see cref="FacePointsUnder"/> calls the particles of any effect.</summary>
+    public const string Effect = "an effect";
+
+    /// <summary>
+    /// How many of a face's eyes, brow and mouth a thing drawn over it hides, and what hides them: what the face's owner
+    /// holds (a pot held up, a pan held flat), a picture of the set (a prop in flight, or one lifted across the face), or the
+    /// particles of an effect.
+    /// </summary>
+    public static (int Points, string What) FacePointsUnder(Renderer thing, SkeletonRenderer person)
+    {
+        if (PictureOf(person, Head) is null)
+            return (0, "");
+        var face = EyesAndMouth(person).ToList();
+        switch (thing)
+        {
+            // Another's prop counts with the bulk that stands in front; here only what one's own hand holds.
+            case SkeletonRenderer holder when holder == person:
+                return PictureOf(person, Held) is var (part, partToWorld)
+                    ? (face.Count(point => Covers(part, partToWorld, [point])), $"what {person.Node.Name} holds")
+                    : (0, "");
+            case SpriteRenderer { Sprite: { } sprite } picture when picture.Color.A >= 0.5f && picture.Size is null:
+                return (face.Count(point => SpriteCovers(picture, sprite, point)), sprite.Name);
+            case ParticleEffect effect:
+                return (face.Count(point => effect.Covers(point)), Effect);
+            default:
+                return (0, "");
+        }
+    }
+
+    /// <summary>Whether the first is drawn over the second, as the painter orders them, whatever each draws.</summary>
+    public static bool IsDrawnOver(Renderer first, Renderer second, List<Renderer> inTreeOrder) =>
+        (first.SortingLayer, first.SortingOrder, -first.Node.Position.Z, inTreeOrder.IndexOf(first))
+            .CompareTo((second.SortingLayer, second.SortingOrder, -second.Node.Position.Z, inTreeOrder.IndexOf(second))) > 0;
+
+    private static bool SpriteCovers(SpriteRenderer picture, Sprite sprite, Vector2 point)
+    {
+        if (!Matrix3x2.Invert(picture.Node.LocalToWorld.Flattened(), out var worldToLocal))
+            return false;
+        var local = Vector2.Transform(point, worldToLocal);
+        var bounds = sprite.Bounds;
+        var across = (local.X * (picture.FlipX ? -1 : 1) - bounds.Left) / bounds.Width;
+        var up = (local.Y - bounds.Bottom) / bounds.Height;
+        if (across is < 0 or >= 1 || up is < 0 or >= 1)
+            return false;
+        var pixels = PixelsOf(sprite);
+        return pixels[(int)(across * pixels.Width), (int)(up * pixels.Height)].A > Opaque;
+    }
+
     /// <summary>
     /// Whether the hair of one figure meets the head or hair of another, whichever is drawn over: two heads run into one.
     /// </summary>
@@ -230,6 +286,17 @@ public static class Framing
                     yield return Vector2.Transform(new Vector2(x, y) - pivot, partToWorld);
             }
         }
+    }
+
+    // The eyes, brow and mouth where the face pictures are drawn in the pose of the moment.
+    private static IEnumerable<Vector2> EyesAndMouth(SkeletonRenderer person)
+    {
+        var skeleton = person.Skeleton!;
+        var toWorld = PixelsToUnits * person.Node.LocalToWorld.Flattened();
+        var eyes = skeleton.PlacementOf("eyes");
+        foreach (var eye in EyesAndBrow)
+            yield return Vector2.Transform(Vector2.Transform(eye, eyes), toWorld);
+        yield return Vector2.Transform(skeleton.PlacementOf("mouth").Translation, toWorld);
     }
 
     private static IEnumerable<Vector2> FacePoints(Cutout head, Matrix3x2 headToWorld) =>

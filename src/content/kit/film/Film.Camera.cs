@@ -50,8 +50,15 @@ public sealed partial class Film
     /// <summary>One of the <see cref="Effects"/>, while the film goes straight on.</summary>
     public Film Effect(ParticleStyle style, float x, float y) => Call(() => Burst(style, new(x, y)));
 
-    /// <inheritdoc cref="Effect(ParticleStyle, float, float)"/>
-    public Film Effect(ParticleStyle style, Node at) => Call(() => Burst(style, MiddleOf(at)));
+    /// <summary>
+    /// One of the <see cref="Effects"/> from a thing's middle, or from just over somebody's head: hearts, notes or stars
+    /// that rise from a chest would cover the face they are about.
+    /// </summary>
+    public Film Effect(ParticleStyle style, Node at) =>
+        Call(() => Burst(style, at.Get<SkeletonRenderer>() is not null ? OverHeadOf(at) : MiddleOf(at)));
+
+    /// <summary>A puff that wraps the whole of what appears or vanishes in it, a person too.</summary>
+    private Film PuffOver(Node thing) => Call(() => Burst(Effects.Puff, MiddleOf(thing)));
 
     /// <summary>One of the <see cref="Sounds"/>, while the film goes straight on.</summary>
     public Film Sound(string sound, float pitch = 1)

@@ -84,12 +84,12 @@ public sealed partial class Film
 
     /// <summary>Appears there in a puff.</summary>
     public Film Appear(Node thing, float x, float y = 0) =>
-        Move(thing, x, y, seconds: 0).Effect(Effects.Puff, thing).Sound(Sounds.Poof).Show(thing);
+        Move(thing, x, y, seconds: 0).PuffOver(thing).Sound(Sounds.Poof).Show(thing);
 
     public Film Hide(Node thing) => LetGo(thing).Call(() => thing.SetActive(false));
 
     /// <summary>Vanishes in a puff.</summary>
-    public Film Pop(Node thing) => LetGo(thing).Effect(Effects.Puff, thing).Sound(Sounds.Pop).Hide(thing);
+    public Film Pop(Node thing) => LetGo(thing).PuffOver(thing).Sound(Sounds.Pop).Hide(thing);
 
     public Film Fade(Node thing, float alpha, float seconds = 0.4f) => Recolor(thing, seconds, from => from.WithAlpha(alpha));
 

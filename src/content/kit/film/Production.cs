@@ -8,10 +8,12 @@ public sealed class Production
     public const string LayerName = "Level";
 
     /// <summary>
-    /// How dark the curtain stands as a level comes into sight: it softens the cut from the menu or from the level that was
-    /// just lost, yet even the first frames, whose pictures may take a while to draw, show the scene and not bare ink.
+    /// How dark the curtain stands as a level comes into sight: it softens the cut from the menu, from the chapter before or
+    /// from the level that was just lost, yet even the first frames, whose pictures may take a while to draw, show the scene
+    /// and not bare ink. As dark as the dip between two maps, so that every change of picture reads as the same fade,
+    /// whatever the colours of the scene behind it.
     /// </summary>
-    public const float FirstCurtain = 0.55f;
+    public const float FirstCurtain = DippedCurtain;
 
     // The models change map 0.75 s after an outcome; a scene's marker before that would never enable the clues.
     private const float ShortestScene = 1.2f;

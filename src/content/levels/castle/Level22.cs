@@ -54,6 +54,7 @@ public sealed class Level22() : Level(22)
     {
         // Tom sneaks right up against the suit, which is what topples it, and holds the middle a good step from either guard.
         const float Middle = -0.2f;
+        const float ShieldY = 4.3f;
 
         // Near enough to the middle that the suit, toppled to the right, lies wholly in the picture, plume and ponytail too.
         const float ArmourX = 0.5f, ArmourScale = 0.85f;
@@ -73,24 +74,27 @@ public sealed class Level22() : Level(22)
         var tom = set.Actor(Cast.Tom, -3.7f);
         var jane = set.Jane(2.2f).Hidden();
         var swords = new[] { set.Spare("art/puzzles/blades/sword"), set.Spare("art/puzzles/blades/sword") };
-        var shield = set.Spare("art/puzzles/throws/shield", scale: 1.5f);
+        var shield = set.Spare("art/puzzles/throws/shield", scale: 1.2f);
 
         return set.MiniGame(
             scene: film => film
                 .Walk(tom, to: Middle, move: Moves.Sneak)
-                .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad)
+                // Fallen, the suit lies in front of whoever stands at its feet or its head, not under their boots.
+                .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad).Order(armour, Depth.Front)
                 .Sound(Sounds.Crash).Play(tom, Moves.Scared).Effect(Effects.Dust, 4, 0.5f).Quake().Sound(Sounds.Alarm)
                 .Together(f => f.Run(left, to: LeftGuard), f => f.Run(right, to: RightGuard))
-                .Hold(left, swords[0], grip: 0.5f, angle: 60).Hold(right, swords[1], grip: 0.5f, angle: 60)
+                // Swords raised, not pointed across at Tom, so that no blade lies over him.
+                .Hold(left, swords[0], grip: 0.5f, angle: 80).Hold(right, swords[1], grip: 0.5f, angle: 80)
                 .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry),
             won: film => film
-                .Play(tom, Moves.Crouch).Appear(shield, Middle, 2.2f)
+                // The shield stands over his head like the arch the player drew, so that his face shows under it.
+                .Play(tom, Moves.Crouch).Appear(shield, Middle, ShieldY)
                 .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
                 .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 3.4f)
                 .Celebrate(jane, tom));
 
         static Film Rebound(Film film, Node soldier, Node sword, float x) => film
-            .Toss(soldier, sword, Middle + MathF.CopySign(1.2f, x), 2.6f, height: 0.6f, seconds: 0.3f)
+            .Toss(soldier, sword, Middle + MathF.CopySign(1.1f, x), ShieldY + 0.4f, height: 0.6f, seconds: 0.3f)
             .Sound(Sounds.Clang).Effect(Effects.Stars, sword).Play(soldier, Moves.Scared)
             .Meanwhile(f => f.Throw(sword, MathF.CopySign(Set.OffStage, x), 2, height: 4, seconds: 1.2f, spin: 900))
             .Wait(0.4f).Run(soldier, to: MathF.CopySign(Set.OffStage, x), move: Moves.Flee);

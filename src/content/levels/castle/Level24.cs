@@ -33,7 +33,8 @@ public sealed class Level24() : Level(24)
         var ghost = set.Prop("sheet-ghost", Set.OffStage, order: Depth.People);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
-        var fan = set.Spare("desk-fan", scale: FanScale);
+        // Behind the people, so that the mice scurry past in front of it.
+        var fan = set.Spare("desk-fan", scale: FanScale, order: Depth.Props);
         var candles = set.Spare("candlestick", scale: 0.8f);
         var vacuum = set.Spare("royal-vacuum", scale: VacuumScale);
 

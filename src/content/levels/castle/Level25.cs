@@ -65,7 +65,7 @@ public sealed class Level25() : Level(25)
     private static void PartyLawn(Set set)
     {
         // Between where the ogre and Tom stop, and on the grass a little below the path, so that nobody seems to stand on it.
-        set.Prop("art/garden/tulips", -1.5f, -1.2f, scale: 0.45f, order: Depth.Scenery);
+        set.Prop("art/garden/tulips", -0.9f, -1.2f, scale: 0.45f, order: Depth.Scenery);
         set.Prop("flowerpot", 6.6f, -0.8f, scale: 0.6f, order: Depth.Scenery);
         set.Prop("picnic-cloth", 1.2f, -2.9f, scale: 0.85f, order: Depth.Scenery + 1);
         set.Prop("picnic-basket", 0.1f, -2.3f, scale: 0.8f, order: Depth.Scenery + 2);
@@ -90,8 +90,9 @@ public sealed class Level25() : Level(25)
         set.Scenery("hoard-bathtub", Dresser, 2.5f);
         var sofa = set.Spare(OgresSofa, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, Post, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        // Far enough off that, in the wider view, neither stands half in a 3:4 picture as the curtain opens.
+        var tom = set.Actor(Cast.Tom, -14.6f);
+        var jane = set.Jane(-11.2f);
         var sword = set.Spare("wooden-sword", scale: 0.9f);
 
         return set.Pick(

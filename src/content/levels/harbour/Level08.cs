@@ -71,7 +71,8 @@ public sealed class Level08() : Level(8)
         set.Scenery(Harbour.BuoyPost, -2.9f);
         set.Prop("cargo-barrel", 0.9f, -0.2f, scale: 0.8f);
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
-        var pie = set.Spare("cherry-pie", scale: 0.9f);
+        // It rises out of the basket behind Jane, not across her face, and lands on the barrel beyond her.
+        var pie = set.Spare("cherry-pie", scale: 0.9f, order: Depth.People - 1);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
         var sailor = set.Actor(Cast.Sailor, 11.2f / Zoom);
         // A step apart, so that her ponytail keeps clear of his head while they wait for the pie.

@@ -50,6 +50,7 @@ public sealed class Level10() : Level(10)
     private static Act Barrels()
     {
         const float Rolling = 0.85f, OgreX = 2.3f;
+        const float TomInSea = -0.5f, RipplesY = 0.85f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 6.2f, 0.9f, order: Harbour.Afloat);
         set.Prop("gangplank", -0.4f, 0.1f);
@@ -59,6 +60,8 @@ public sealed class Level10() : Level(10)
         var first = set.Prop("rolling-barrel", 1.4f, 1.56f, order: Depth.Front);
         var second = set.Prop("rolling-barrel", 8, 3.2f, order: Depth.Front);
         var tom = set.Actor(Cast.Tom, -10.2f);
+        // The sea round Tom once he is in it beyond the quay's edge, so that he reads as swimming, not sunk into the planks.
+        var ripples = set.Prop("sea-ripples", TomInSea, RipplesY, scale: 0.6f, order: Harbour.Afloat + 1).Hidden();
         var jane = set.Jane(-12.8f);
         var pogo = set.Spare("pogo-stick", scale: 0.8f);
         var sign = set.Spare("stop-sign", scale: 0.9f);
@@ -75,13 +78,13 @@ public sealed class Level10() : Level(10)
                     f => Roll(f, first, -0.5f, seconds: 0.4f).Sound(Sounds.Bonk)
                         .Throw(first, -10, 5, height: 3, seconds: 0.8f, spin: 720),
                     // Knocked over backwards, so that his head sweeps up over Jane's rather than into it.
-                    f => f.Wait(0.4f).Overboard(tom, -0.5f, height: 8, spin: 360))
+                    f => f.Wait(0.4f).Overboard(tom, TomInSea, height: 8, spin: 360).Show(ripples))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 // With Tom in the water she steps up, her ponytail well inside the picture.
                 .Walk(jane, to: -3.5f).Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
-                .Meanwhile(f => f.MoveBy(tom, -0.6f, 0, seconds: 0.4f))
+                .Meanwhile(f => f.Together(g => g.MoveBy(tom, -0.6f, 0, seconds: 0.4f), g => g.MoveBy(ripples, -0.6f, 0, seconds: 0.4f)))
                 .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(

@@ -101,7 +101,8 @@ public sealed class Level15() : Level(15)
 
     private static Act Rematch()
     {
-        const float Post = 2.4f;
+        // A long step between them when he turns on her, so that his hat and arm keep out of the bulb over her head.
+        const float Post = 2.8f;
         var set = new Set(Jail.Yard);
         set.Scenery("cellar-keg", 4.6f);
         set.Scenery("cellar-keg", 4.6f, 2.6f, scale: 0.85f);
@@ -120,15 +121,15 @@ public sealed class Level15() : Level(15)
                 .Together(
                     f => f.Walk(jailer, to: Post, move: Moves.Shamble, speed: 2.6f),
                     // They creep after him, a good step behind, until the bell comes off his head.
-                    f => f.Walk(jane, to: -0.5f, move: Moves.Sneak, speed: 2.4f),
-                    f => f.Walk(tom, to: -3.6f, move: Moves.Sneak, speed: 2.4f))
+                    f => f.Walk(jane, to: -0.7f, move: Moves.Sneak, speed: 2.4f),
+                    f => f.Walk(tom, to: -3.8f, move: Moves.Sneak, speed: 2.4f))
                 .Sound(Sounds.Clang).Shake(jailer).Play(jailer, Moves.Lift).Sound(Sounds.Pop)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Head", Moves.Angry)
                 .Effect(Effects.Sparkles, bat).Sound(Sounds.Ding).Play(jane, Moves.Idea).Play(jane, Moves.Look),
             won: film => film
                 .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat).Play(jailer, Moves.Scared)
-                .Run(jane, to: 0).Play(jane, Moves.Swing, seconds: 0.4f)
+                .Run(jane, to: Post - 2.4f).Play(jane, Moves.Swing, seconds: 0.4f)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
                 .Play(tom, Moves.Cheer).Throw(jailer, 9, 7, height: 3, seconds: 0.8f, spin: -720)
                 .Sound(Sounds.Crash).Quake().Play(jane, Moves.Proud, seconds: 0.7f));
@@ -143,8 +144,8 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        // The two jailers stand a step apart, so that neither head lies over the other's face.
-        const float JailerX = 1.5f, JaileressX = 3.4f;
+        // The two jailers stand a long step apart, so that neither stands half behind the other.
+        const float JailerX = 1.5f, JaileressX = 3.8f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.6f);

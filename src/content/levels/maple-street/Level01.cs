@@ -13,6 +13,12 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.House, 0.8f);
+        // The front lawn is a garden, from the house to where the cart waits: beds and pots on the grass below the path,
+        // clear of the storyteller's words.
+        set.Prop("art/garden/tulips", -2.9f, -2.4f, scale: 0.6f, order: Depth.Scenery);
+        set.Prop("flowerpot", 3.4f, -2.9f, scale: 0.9f, order: Depth.Scenery);
+        set.Prop("art/garden/tulips", 8.2f, -2.2f, scale: 0.5f, order: Depth.Scenery);
+        set.Prop("flowerpot", 11.4f, -2.7f, scale: 0.7f, order: Depth.Scenery);
         var cart = set.Prop("cart", 9);
         var sofa = set.Prop("sofa", 1.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 2.6f);
@@ -35,9 +41,10 @@ public sealed class Level01() : Level(1)
                 // and a moment behind him, so that they stop where he has been, not against his back.
                 f => f.Wait(0.5f).Run(jane, to: 3.6f, then: Moves.Angry),
                 f => f.Wait(0.65f).Run(tom, to: 0.6f),
-                // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face.
+                // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face; the
+                // sofa goes behind him as it leaves his head, so that it swings past the back of it and not his face.
                 f => f.Walk(ogre, to: 7.5f, move: Moves.Haul, then: Moves.Lift)
-                    .Dismount(sofa).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
+                    .Dismount(sofa).Order(sofa, Depth.Props).Play(ogre, Moves.Proud).Throw(sofa, 9, 4.4f, height: 1, seconds: 0.4f, spin: 0)
                     .Sound(Sounds.Thump).Ride(sofa, cart).Squash(cart, 0.1f))
             .Caption("Level1.Chase", seconds: 2.3f).Ambience(Sounds.Rumble, 1.8f)
             .Together(

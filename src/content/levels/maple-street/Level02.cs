@@ -40,8 +40,9 @@ public sealed class Level02() : Level(2)
                 .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
                 .Play(jane, Moves.Reach).Move(net, 0.9f, 2.9f, seconds: 0.4f).Shake(net, 5)
                 .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
-                // The catch swings out in front of her and then down to her side, so the bag never comes over her face.
-                .Move(net, 1.5f, 2.6f, seconds: 0.35f).Move(net, 1.9f, 0.4f, seconds: 0.45f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
+                // The catch swings out in front of her and then down to her side, so the bag, which hangs back towards her
+                // from the hoop, never comes over her face.
+                .Move(net, 2.4f, 2.6f, seconds: 0.35f).Move(net, 2.6f, 0.4f, seconds: 0.45f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
                 .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
                 .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
                 // She takes the net along after it, so that nothing is left standing in the bush.
@@ -85,7 +86,7 @@ public sealed class Level02() : Level(2)
                 .Sound(Sounds.Thump).Effect(Effects.Dust, 1.2f, 0).Quake()
                 .Say(tom, "Level2.Cellar", Moves.Worry),
             won: film => film
-                .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0)
+                .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0, sink: 0.05f)
                 .Throw(jane, 3.4f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
                 // The sparkles burst above the teapot, held high, and not over her eyes.
                 .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, 3.4f, 6.6f)

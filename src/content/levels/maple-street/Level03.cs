@@ -27,6 +27,7 @@ public sealed class Level03() : Level(3)
 
     private static Act Hydrant()
     {
+        const float Geyser = -3;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Townhouse, -4.6f, scale: 0.9f, flipped: true);
         set.Scenery(MapleStreet.Fence, 2);
@@ -38,6 +39,9 @@ public sealed class Level03() : Level(3)
         jet.LocalScale = new(0.85f, 0.68f, 1);
         var hydrant = set.Prop("hydrant", 3.9f);
         var cart = set.Prop("cart", 1, 0.3f, order: Depth.Scenery);
+        // The hatch where Tom stops, which the corked water bursts open from under the street: the column that lifts him
+        // has a way up.
+        var hatch = set.Prop("cellar-hatch", Geyser, order: Depth.Props);
         var tom = set.Actor(Cast.Tom, -13f);
         var jane = set.Jane(-9.2f);
         var spanner = set.Spare("spanner", scale: 0.8f);
@@ -68,10 +72,11 @@ public sealed class Level03() : Level(3)
                 .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
                 .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
                 .Sound(Sounds.Rumble).Repeat(2, f => f.Scale(hydrant, 1.15f, seconds: 0.2f).Shake(hydrant, 6, seconds: 0.3f))
-                .Sound(Sounds.Splash).Effect(Effects.Splash, -3, 0.5f).Move(geyser, -3, 0, seconds: 0).Play(tom, Moves.Tumble)
-                .Together(f => f.Show(geyser), f => f.Move(tom, -3, 4.6f, seconds: 0.3f, Ease.OutBack), f => f.Quake())
+                .Sound(Sounds.Splash).Effect(Effects.Splash, Geyser, 0.5f).Move(geyser, Geyser, 0, seconds: 0).Play(tom, Moves.Tumble)
+                .Swap(hatch, "cellar-hatch-open")
+                .Together(f => f.Show(geyser), f => f.Move(tom, Geyser, 4.6f, seconds: 0.3f, Ease.OutBack), f => f.Quake())
                 .TurnLeft(jane).Play(jane, Moves.Look).Face(jane, Face.Surprised).Sound(Sounds.Yelp)
-                .Repeat(3, f => f.Meanwhile(g => g.Squash(geyser, 0.08f, 0.5f)).Throw(tom, -3, 4.6f, 0.8f, 0.5f, spin: 0)));
+                .Repeat(3, f => f.Meanwhile(g => g.Squash(geyser, 0.08f, 0.5f)).Throw(tom, Geyser, 4.6f, 0.8f, 0.5f, spin: 0)));
     }
 
     private static Act DancingOgre()
@@ -79,6 +84,8 @@ public sealed class Level03() : Level(3)
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Fence, -0.6f);
         set.Scenery(MapleStreet.Maple, TreeX, scale: 1.25f);
+        // The bough that Tom climbs out onto, so that he sits on wood and not on the leaves of the crown.
+        set.Scenery("maple-bough", BranchX - 0.6f, Branch - 0.25f, scale: 0.45f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
         // Out of reach of the ogre's dancing arms, so that Tom switches it off without brushing against him.
         var radio = set.Prop("wireless", -0.75f, -0.3f, scale: 0.8f, Depth.Front);

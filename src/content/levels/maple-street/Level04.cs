@@ -22,7 +22,8 @@ public sealed class Level04() : Level(4)
         var jane = set.Jane(-8.8f);
         var ladder = set.Spare("ladder", order: Depth.Props);
         var balloon = set.Spare("balloon");
-        var rocket = set.Spare("firework-rocket", scale: 1.5f);
+        // Behind them, so that it drops past Tom and Jane and not across their faces, and they ride on its near side.
+        var rocket = set.Spare("firework-rocket", scale: 1.5f, order: Depth.Props);
 
         return set.Pick(
             scene: film => film
@@ -112,7 +113,9 @@ public sealed class Level04() : Level(4)
             right: film => film
                 .Appear(pillow, 1.8f, -0.2f).Then(Topple)
                 .Sound(Sounds.Poof).Effect(Effects.Puff, pillow).Squash(pillow, 0.4f)
-                .Play(jane, Moves.Happy).Effect(Effects.Sparkles, vase).Wait(0.4f).Walk(tom, to: 1.1f).Lift(tom, vase)
+                .Play(jane, Moves.Happy).Effect(Effects.Sparkles, vase).Wait(0.4f)
+                // The vase goes behind him as he steps up to it, so that it rises past the back of his head, not his face.
+                .Order(vase, Depth.Props).Walk(tom, to: 1.1f).Lift(tom, vase)
                 .Face(tom, Face.Laughing).Celebrate(jane),
             wrong: film => film
                 .Appear(trampoline, 1.8f, -0.2f).Then(Topple)

@@ -90,6 +90,8 @@ public sealed class Level05() : Level(5)
                 .Sound(Sounds.Clang).Effect(Effects.Stars, JaneX + 1.6f, 3).Play(ogre, Moves.Surprised, seconds: 0).Play(tom, Moves.Look)
                 .Throw(pumpkin, OgreX, 4.4f, height: 5, seconds: 0.9f, spin: -720)
                 .Scale(pumpkin, 1.25f, seconds: 0).Then(f => Crown(f, ogre))
+                // The pan goes as it came before she stands proud, whose raised fist would hold it flat before her face.
+                .Pop(pan)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 0.5f)
                 .Run(ogre, to: Set.OffStage + 3, move: Moves.Flee),
             wrong: film => film

@@ -112,10 +112,9 @@ public sealed class Level16() : Level(16)
                 .Move(arrow, Guard - 1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).TurnLeft(soldier)
-                // Pinned to the arrow, he is flung out of the cave, which leaves the floor free for the sink.
-                .Together(
-                    f => f.Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360),
-                    f => f.Throw(arrow, -0.6f, -0.3f, height: 1, spin: 180))
+                // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for
+                // the sink: no arrow is left lying where he stood, as if he had vanished from it.
+                .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360)
                 // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
                 .Together(f => f.Jump(tom, 0.1f), f => f.Wait(0.3f).Throw(sink, 1.5f, -0.3f, height: 1.5f))
                 .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));

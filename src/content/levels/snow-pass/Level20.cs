@@ -69,6 +69,8 @@ public sealed class Level20() : Level(20)
                 .Repeat(2, f => f.Scale(ogre, Swell, seconds: 0.35f)).Face(ogre, null)
                 .Scale(ogre, 1 / (Swell * Swell), seconds: 0.1f, Ease.OutQuad).Then(Sneeze)
                 .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(seconds: 0.6f)
+                // The heap buries him but lies behind Jane, who stands in front of the drift rather than half inside it.
+                .Order(ogre, Depth.People - 2).Order(heap, Depth.People - 1)
                 .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
@@ -140,9 +142,10 @@ public sealed class Level20() : Level(20)
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
         const float TomWaits = -4.35f, JaneWaits = -1.5f;
         var set = new Set(SnowPass.HotCave);
-        set.Scenery(SnowPass.Lava, 0.4f, 0.4f, scale: 0.7f);
+        // Beside the crystal, warming the ogre's feet: Jane, who steps up to the crystal, stands on the rock by it.
+        set.Scenery(SnowPass.Lava, 1.5f, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Lava, -3.4f, -1.1f, scale: 0.5f);
-        set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 0, 0.5f, Depth.Scenery + 1);
+        set.Emitter(SnowPass.Steam with { Colors = [Palette.Coral, Palette.Sun], Size = (30, 60) }, 1.5f, 0.5f, Depth.Scenery + 1);
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true, scale: Further);
         const float CrystalX = 0;
         var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);

@@ -49,6 +49,25 @@ public sealed class ParticleEffect : Renderer, IColored, IMover
 
     public void Clear(bool withChildren = true) => ForEach(withChildren, static effect => effect.particles.Clear());
 
+    /// <summary>
+    /// Whether a particle that shows at least this much is drawn over a point of the world, each taken as the disc that its
+    /// picture's width spans: what lies under a burst.
+    /// </summary>
+    public bool Covers(Vector2 point, float leastAlpha = 0.5f)
+    {
+        var space = FromPixels * Node.LocalToWorld.Flattened();
+        var scale = Vector2.TransformNormal(Vector2.UnitX, space).Length();
+        foreach (var particle in particles)
+        {
+            var reach = particle.Size * Style.SizeOverLife.At(particle.Life) * scale / 2;
+            if (Style.AlphaOverLife.At(particle.Life) >= leastAlpha
+                && Vector2.Distance(Vector2.Transform(particle.Position, space), point) < reach)
+                return true;
+        }
+
+        return false;
+    }
+
     void IMover.MoveOn()
     {
         var seconds = UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta;
