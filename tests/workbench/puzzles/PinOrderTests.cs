@@ -171,14 +171,14 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The opening of the first pin puzzle pulls the pins one at a time, in the order that wins; that of a later one that
-    /// brings something new shows only that, so that it does not give the answer away. A single hand is seen at any
+    /// An opening shows the gesture and no more: the first pin puzzle's hand pulls one pin, and a later one that brings
+    /// something new shows only that, so that copying the hand does not win. A single hand is seen at any
     /// moment, and each draws its pin out along its length, away from the pin's point, or pushes a sliding slab the way it
     /// slides. Where there are several pulls, each shows its number, level, beside its pin; and the round rests a moment
     /// with no hand before it starts again, so that its start can be told.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor", "Trap Perch")]
+    [InlineData("Trapdoor", "Trap")]
     [InlineData("Pit", "Ice")]
     [InlineData("Boulder", "Chock")]
     public void An_opening_shows_one_pull_at_a_time_and_no_more_than_it_must(string name, string shows)

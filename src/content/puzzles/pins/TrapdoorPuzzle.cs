@@ -29,7 +29,9 @@ public sealed class TrapdoorPuzzle : Puzzle
         var trapdoor = room.Pin("Trap", RightRing, Edge - 0.1f, Floor);
         var perch = room.Pin("Perch", LeftRing, -1, Loft);
         perch.bindOniCol = zombie;
-        room.Demonstrate(trapdoor.Node, perch.Node);
+        // The first pin puzzle of all: the hand shows what a pull does, on the zombie's pin alone, and leaves the rest to the
+        // player, who sees what comes of it. The tip numbers both pulls.
+        room.Demonstrate(trapdoor.Node);
         return room.Finish(trapdoor, perch);
     }
 }

@@ -42,10 +42,10 @@ public sealed partial class PinRoom
     }
 
     /// <summary>
-    /// A hand that pulls those pins one after the other, in the order given, over and over until the player first presses:
-    /// for the first puzzle of the kind it shows what a pin does, and that the order matters, each pull with its number
-    /// beside the pin; for a later one, only what is new, in one unnumbered pull. The hand rests a moment before it starts
-    /// again from the first.
+    /// A hand that pulls those pins one after the other, in the order given, over and over until the player first presses.
+    /// An opening shows the gesture, not the answer: what a pin does, or what is new in a later puzzle, in one unnumbered
+    /// pull. Several pulls each show their number beside the pin. The hand rests a moment before it starts again from the
+    /// first.
     /// </summary>
     /// <param name="pins">Each pin's node, or a node whose x axis runs the way that something else is pushed.</param>
     public void Demonstrate(params Node[] pins)
