@@ -101,7 +101,7 @@ public sealed class Level06() : Level(6)
         return set.MiniGame(
             scene: film => film
                 .Wear(jane, cap, grip: 0.35f).Wear(tom, spareCap, grip: 0.35f)
-                .Together(f => f.Walk(jane, to: -2.9f, move: Moves.March), f => f.Walk(tom, to: -0.2f, move: Moves.March))
+                .Together(f => f.Walk(jane, to: -2.9f, move: Moves.March), f => f.Walk(tom, to: -0.35f, move: Moves.March))
                 .Meanwhile(f => f.Sound(Sounds.Creak).Shake(heap[1]).Shake(heap[2]))
                 .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
                 .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),
