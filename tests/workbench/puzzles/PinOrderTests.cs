@@ -235,6 +235,39 @@ public sealed class PinOrderTests
         Assert.All(shown, pin => Assert.True(furthest[pin] > 0.3f, $"The hand does not draw {pin} out"));
     }
 
+    /// <summary>
+    /// A finger goes to a pin's ring, and a ring by the picture's edge is only half as far from it as the rod is long: a
+    /// press anywhere on the ring, its outer half too, pulls the pin.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void A_press_anywhere_on_a_pin_s_ring_pulls_it(string name)
+    {
+        string[] pins;
+        using (Open(name))
+            pins = [.. Stage.Nodes().Where(node => node.Get<BlockCellCtr>() is not null).Select(pin => pin.Name)];
+
+        Assert.NotEmpty(pins);
+        List<string> missed = [];
+        foreach (var pin in pins)
+        {
+            foreach (var outwards in (float[])[0, 0.3f, 0.45f])
+            {
+                using var game = Open(name);
+                var node = Stage.Nodes().First(each => each.Name == pin && each.Get<BlockCellCtr>() is not null);
+                var back = Vector2.Transform(-Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(node.Angle)));
+                var camera = Stage.FindAll<Camera>().Where(each => Layers.Contains(each.CullingMask, node.Layer)).MaxBy(each => each.Depth)!;
+                var at = camera.WorldToScreen((node.Position2D + (outwards * back)).WithZ(0)).XY();
+                game.Tap(at);
+                game.Step(2);
+                if (!node.Require<BlockCellCtr>().IsSwithOpen() && node.Get<BlockCellCtr>()!.upBc is null)
+                    missed.Add($"{pin} {outwards} out from the ring's middle, at {at}");
+            }
+        }
+
+        Assert.Empty(missed);
+    }
+
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>
     [Fact]
     public void A_tip_numbers_only_the_pins_still_in()
