@@ -55,6 +55,42 @@ public sealed class WindowShapeTests
         game.Look($"{name}-success", 1);
     }
 
+    /// <summary>
+    /// The menu is built of widgets, which the window's sides do not draw on, so where the sides show, a drifting cloud fades
+    /// away before the screen's edge could cut it; where the screen fills the window, it passes the window's edge unfaded.
+    /// </summary>
+    [Theory]
+    [InlineData(1200, 600, true)]
+    [InlineData(540, 960, false)]
+    public void The_menu_s_clouds_are_never_cut_by_the_edge_of_the_screen_where_the_sides_show(int width, int height, bool sides)
+    {
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
+        var clouds = Stage.Nodes().Where(node => node.Get<Caldrin.Content.Drift>() is not null && node.Get<UiRect>() is not null).ToList();
+        Assert.NotEmpty(clouds);
+        var edge = Caldrin.Engine.Screen.Width;
+        List<string> cut = [];
+        foreach (var x in new[] { -760f, -640, -500, 0, 500, 640, 760 })
+        {
+            clouds.ForEach(cloud => cloud.LocalPosition = cloud.LocalPosition with { X = x });
+            game.Step();
+            foreach (var cloud in clouds)
+            {
+                var rect = cloud.Require<UiRect>();
+                var (left, right) = (rect.WorldToScreen(new Vector3(rect.WorldArea.Min, 0)).X, rect.WorldToScreen(new Vector3(rect.WorldArea.Max, 0)).X);
+                var seen = cloud.Require<IColored>().Color.A > 0.01f;
+                if (sides && seen && (left < 0 || right > edge))
+                    cut.Add($"a cloud at {x} shows from {left:0} to {right:0}");
+                if (!sides && !seen)
+                    cut.Add($"a cloud at {x} faded on a screen that fills the window");
+            }
+        }
+
+        Assert.Empty(cut);
+        foreach (var (cloud, x) in clouds.Zip([560f, -420, 90]))
+            cloud.LocalPosition = cloud.LocalPosition with { X = x };
+        game.Look($"window/{width}x{height}-menu-cloud-at-the-side", settleSeconds: 0.1f);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

@@ -69,4 +69,44 @@ public sealed class ParticleEffectTests : IDisposable
         var pixels = FramePainter.TakePicture(0.1f).Pixels;
         Assert.InRange(pixels.Count(pixel => pixel is { R: > 200, G: < 50 }), 280, 350);
     }
+
+    /// <summary>
+    /// A burst that is thrown up and falls back climbs no higher than its headroom, whatever its air and gravity, and still
+    /// fills most of it rather than lying flat; without headroom the same burst goes far past it.
+    /// </summary>
+    [Theory]
+    [InlineData(2.6f, 1100)]
+    [InlineData(0, 2000)]
+    [InlineData(0.5f, 2800)]
+    public void A_burst_thrown_up_stays_under_its_headroom_and_still_fills_most_of_it(float drag, float gravity)
+    {
+        const float Headroom = 300;
+        var style = new ParticleStyle
+        {
+            Burst = 60,
+            Direction = (55, 125),
+            Speed = (900, 2300),
+            Size = 30,
+            Drag = drag,
+            Gravity = gravity,
+            Lifetime = 3,
+        };
+
+        Assert.InRange(HighestOf(new ParticleEffect { Style = style, Headroom = Headroom }), 0.7f * Headroom, Headroom);
+        Assert.True(HighestOf(new ParticleEffect { Style = style }) > 1.5f * Headroom);
+
+        float HighestOf(ParticleEffect effect)
+        {
+            game.Add(effect);
+            var highest = 0f;
+            for (var frame = 0; frame < 120; frame++)
+            {
+                game.Step();
+                if (effect.ParticleCount > 0)
+                    highest = MathF.Max(highest, effect.LocalBounds.Top * Screen.PixelsPerUnit);
+            }
+
+            return highest;
+        }
+    }
 }

@@ -103,6 +103,15 @@ public sealed partial class Film
     {
         var emitter = set.Emitter(style, place.X, place.Y);
         emitter.Layer = set.Root.Layer;
+
+        // What it throws up falls back under the level's bar, its dots and its title, rather than flying over them.
+        if (Camera.Showing(emitter) is { } camera)
+        {
+            var bar = camera.ScreenToWorld(new Vector3(0, Screen.Height - GameMenuScreen.BarDepth, 1)).Y;
+            emitter.Require<ParticleEffect>().Headroom =
+                (bar - emitter.Position.Y) / MathF.Abs(emitter.WorldScale.Y) * Screen.PixelsPerUnit;
+        }
+
         if (!style.Loops)
             emitter.Destroy(style.Duration + style.Lifetime.Max);
     }

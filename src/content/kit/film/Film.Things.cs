@@ -32,24 +32,70 @@ public sealed partial class Film
             Vector2 MiddleAt(float angle) => Vector2.Transform(middle, Rotations.FromAngle(angle));
             var startAngle = thing.LocalAngle;
             var (from, to) = (PlaceOf(thing) + MiddleAt(startAngle), new Vector2(x, y) + MiddleAt(spin));
+            var arc = UnderTheBar(thing, from, to, height);
             return t =>
             {
                 var angle = thing.LocalAngle = float.Lerp(startAngle, spin, t);
-                Place(thing, Vector2.Lerp(from, to, t) + new Vector2(0, 4 * height * t * (1 - t)) - MiddleAt(angle));
+                Place(thing, Vector2.Lerp(from, to, t) + new Vector2(0, 4 * arc * t * (1 - t)) - MiddleAt(angle));
             };
         });
     }
 
     /// <summary>Comes down from above the picture and lands there with a thump.</summary>
-    public Film Drop(Node thing, float x, float y = 0, float seconds = 0.5f)
+    public Film Drop(Node thing, float x, float y = 0, float seconds = 0.5f) =>
+        FallIn(thing, x, y, seconds).Sound(Sounds.Thump).Effect(Effects.Dust, x, y).Squash(thing);
+
+    /// <summary>
+    /// Falls from above the picture to there. It is already falling as it comes into sight, so that it passes the level's bar
+    /// at the top of the screen in a flash rather than hanging behind it at the start of its fall.
+    /// </summary>
+    public Film FallIn(Node thing, float x, float y = 0, float seconds = 0.5f)
     {
-        const float AboveThePicture = 13;
-        return Move(thing, x, AboveThePicture, seconds: 0)
+        // How fast it moves as it comes into sight, as a share of its mean speed: a fall that began well above the picture.
+        const float EntrySpeed = 0.6f;
+        blocking.Move(thing, new(x, y));
+        return LetGo(thing)
+            .Animate(0, Ease.Linear, () =>
+            {
+                Place(thing, new(x, AboveThePicture(thing)));
+                return _ => { };
+            })
             .Show(thing, seconds: 0)
-            .Move(thing, x, y, seconds, Ease.InQuad)
-            .Sound(Sounds.Thump)
-            .Effect(Effects.Dust, x, y)
-            .Squash(thing);
+            .Animate(seconds, Ease.Linear, () =>
+            {
+                var from = PlaceOf(thing);
+                return t => Place(thing, Vector2.Lerp(from, new(x, y), (EntrySpeed * t) + ((1 - EntrySpeed) * t * t)));
+            });
+    }
+
+    /// <summary>
+    /// The height of an arc between two places under the level's bar at the top of the screen, lowered where the whole thing
+    /// would rise behind the bar's dots and title. A throw to or from a place above the bar, as out of the picture, keeps it.
+    /// </summary>
+    private float UnderTheBar(Node thing, Vector2 from, Vector2 to, float height)
+    {
+        if (height <= 0 || BarLine(thing) is not { } bar)
+            return height;
+        var reach = (thing.Get<Renderer>()?.Bounds is { } bounds ? bounds.Height / MathF.Abs(set.World.WorldScale.Y) : 0) / 2;
+        var highest = bar - reach;
+        return from.Y > highest || to.Y > highest ? height : Math.Clamp(highest - ((from.Y + to.Y) / 2), 0, height);
+    }
+
+    /// <summary>Where the level's bar, its dots and its title, comes down to, as a height in the set; null without a view.</summary>
+    private float? BarLine(Node thing) => Camera.Showing(thing) is { } camera
+        ? set.World.PointToLocal(camera.ScreenToWorld(new Vector3(0, Screen.Height - GameMenuScreen.BarDepth, 1)).XY()).Y
+        : null;
+
+    /// <summary>The height in the set from which a thing that stands on its pivot is wholly above the picture.</summary>
+    private float AboveThePicture(Node thing)
+    {
+        // Without a camera yet, the top of a picture of the design's height, as on a 3:4 or a 9:16 screen.
+        const float Margin = 0.3f;
+        var top = Camera.Showing(thing) is { } camera
+            ? set.World.PointToLocal(camera.ScreenToWorld(new Vector3(0, Screen.Height, 1)).XY()).Y
+            : (Screen.DesignHeight / Screen.PixelsPerUnit / 2) - Set.Horizon;
+        var below = thing.Get<Renderer>()?.LocalBounds.Bottom ?? 0;
+        return top + Margin - (below * MathF.Abs(thing.LocalScale.Y));
     }
 
     /// <summary>Turns about its pivot by so many degrees, counter-clockwise.</summary>

@@ -101,6 +101,7 @@ public sealed class Level17() : Level(17)
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, GlobeX, GlobeY)
                 .Say(tom, "Level17.Globe", Moves.Surprised, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
-                .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Celebrate(tom));
+                // Tom dances rather than fling his arms wide, which would reach out to the edge of the tall picture.
+                .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Face(tom, null).Play(tom, Moves.Dance).Sound(Sounds.Cheer).Wait(0.9f));
     }
 }

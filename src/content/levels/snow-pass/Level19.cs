@@ -110,7 +110,7 @@ public sealed class Level19() : Level(19)
 
     private static Act Spikes()
     {
-        const float Pit = 1;
+        const float Pit = 1, JaneSafe = -1.3f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.8f, scale: 0.9f);
         set.Scenery(SnowPass.Rocks, -1.8f, scale: 0.8f);
@@ -127,7 +127,9 @@ public sealed class Level19() : Level(19)
             scene: film => film
                 .Together(f => f.Run(jane, to: -0.2f), f => f.Run(tom, to: -3.6f)).Effect(Effects.Sparkles, table)
                 .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
+                // The cover gives way under her, and she leaps back to Tom onto firm snow rather than stand over the spikes.
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)
+                .Jump(jane, JaneSafe, height: 0.8f, seconds: 0.45f)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
             won: film => film
                 .Drop(block, Pit, -2.6f).Sound(Sounds.Stomp).Play(tom, Moves.Look)

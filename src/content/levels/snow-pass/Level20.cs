@@ -162,8 +162,7 @@ public sealed class Level20() : Level(20)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level20.Warm", Moves.Refuse, seconds: 1.6f).Play(jane, Moves.Guard),
             won: film => film
-                .Repeat(2, f => f.Move(stone, Seat, 13, seconds: 0).Show(stone, seconds: 0)
-                    .Move(stone, Seat, HeadHeight, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, HeadHeight - 0.4f)
+                .Repeat(2, f => f.FallIn(stone, Seat, HeadHeight, seconds: 0.25f).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, HeadHeight - 0.4f)
                     // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture.
                     .Meanwhile(g => g.Squash(ogre, 0.12f, seconds: 0.3f)).Play(ogre, Moves.Dizzy, seconds: 0)
                     .Throw(stone, 7, 4, height: 1, seconds: 0.25f))

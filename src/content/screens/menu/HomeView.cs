@@ -28,5 +28,5 @@ public static class HomeView
     }
 
     private static Node Cloud(float x, float y, float scale, float speed) =>
-        Picture("art/scenery/cloud").At(x, y).Scaled(scale).With(new Drift { Speed = speed, Range = 1500 });
+        Picture("art/scenery/cloud").At(x, y).Scaled(scale).With(new Drift { Speed = speed, Range = 1500, FadesAtSides = true });
 }

@@ -25,6 +25,13 @@ public sealed class ParticleEffect : Renderer, IColored, IMover
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// How far above its node, in its own pixels, a particle that falls back may rise at most: where the fastest of the style
+    /// would climb higher, every particle is thrown more gently, in the same direction, so that the burst keeps its shape, only
+    /// smaller, and keeps clear of what lies above it. Null lets them fly as they are.
+    /// </summary>
+    public float? Headroom { get; set; }
+
     /// <summary>Emitting, or with particles still in the air.</summary>
     public bool IsPlaying => !IsPaused && (isEmitting || particles.Count > 0);
 
@@ -149,17 +156,53 @@ public sealed class ParticleEffect : Renderer, IColored, IMover
     private Particle NewParticle()
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Style.Direction.Draw()));
+        var (position, size) = (Style.Area * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f), Style.Size.Draw());
+        var velocity = new Vector2(cos, sin) * Style.Speed.Draw();
+        if (Headroom is { } headroom)
+            velocity *= ShareUnder(Style.Speed.Max * Highest(Style.Direction), headroom - position.Y - size);
         return new Particle
         {
             Sprite = Style.Sprites.Count > 0 ? Style.Sprites[Chance.Range(0, Style.Sprites.Count)] : null,
             Color = Style.Colors[Chance.Range(0, Style.Colors.Count)],
-            Position = Style.Area * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f),
-            Velocity = new Vector2(cos, sin) * Style.Speed.Draw(),
-            Size = Style.Size.Draw(),
+            Position = position,
+            Velocity = velocity,
+            Size = size,
             Angle = Style.Angle.Draw(),
             Spin = Style.Spin.Draw(),
             Lifetime = Style.Lifetime.Draw(),
         };
+    }
+
+    /// <summary>The most upward of a range of directions, as the sine of its angle.</summary>
+    private static float Highest(Between direction) =>
+        direction.Min <= 90 && direction.Max >= 90
+            ? 1
+            : MathF.Max(MathF.Sin(float.DegreesToRadians(direction.Min)), MathF.Sin(float.DegreesToRadians(direction.Max)));
+
+    /// <summary>The share of an upward speed with which a particle rises no higher than <paramref name="room"/>.</summary>
+    private float ShareUnder(float upward, float room)
+    {
+        if (upward <= 0 || Style.Gravity <= 0 || Rise(upward) <= room)
+            return 1;
+        if (room <= 0)
+            return 0;
+        var (low, high) = (0f, 1f);
+        for (var step = 0; step < 20; step++)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = Rise(upward * middle) <= room ? (middle, high) : (low, middle);
+        }
+
+        return low;
+    }
+
+    /// <summary>How high a particle thrown up at this speed climbs before it falls back, with the air slowing it.</summary>
+    private float Rise(float upward)
+    {
+        var (gravity, drag) = (Style.Gravity, Style.Drag);
+        return drag <= 0
+            ? upward * upward / (2 * gravity)
+            : (upward / drag) - (gravity / (drag * drag) * MathF.Log(1 + (drag * upward / gravity)));
     }
 
     /// <summary><c>Life</c> runs from 0 to 1.</summary>
