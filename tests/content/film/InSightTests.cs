@@ -127,10 +127,8 @@ public sealed class InSightTests
         [(18, "map 1 during its wrong", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(18, "map 1 during its wrong", "ice-block", "Jane")] = "the wrong clue freezes her in clear ice too",
         [(18, "map 2", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
-        [(19, "map 1 during its video", Framing.Effect, "Tom")] = "the powder and confetti of the mammoth's stomp shower down",
         [(20, "map 1 during its won", Framing.Effect, "Ogre")] = "the pepper's cloud makes him sneeze",
         [(20, "map 1 during its won", "snow-heap", "Ogre")] = "his sneeze brings the snow down on him",
-        [(25, "map 2 during its won", Framing.Effect, "Mouse")] = "the apple bursts on the mouse's head as it hits",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.

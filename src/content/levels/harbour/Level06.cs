@@ -87,8 +87,8 @@ public sealed class Level06() : Level(6)
         set.Scenery(Harbour.BuoyPost, 1.6f);
         Node[] heap =
         [
-            set.Prop("cargo-crate", 0.9f, -0.2f), set.Prop("cargo-barrel", 0.7f, 1.9f, scale: 0.8f),
-            set.Prop("rope-coil", 0.7f, 3.7f, scale: 0.7f),
+            set.Prop("cargo-crate", 1.4f, -0.2f), set.Prop("cargo-barrel", 1.2f, 1.9f, scale: 0.8f),
+            set.Prop("rope-coil", 1.2f, 3.7f, scale: 0.7f),
         ];
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
         // Tom marches ahead, nearer the heap, so that Jane's ponytail trails away from him, and she stops far enough in for
