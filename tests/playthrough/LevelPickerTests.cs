@@ -146,6 +146,7 @@ public class LevelPickerTests
         {
             TapChapter(game, chapter);
             var cards = Shown("Chapter/Node").Select(card => card.Require<UiRect>().WorldArea).ToList();
+            var view = Stage.Find("Chapters/Viewport")!.Require<UiRect>().WorldArea;
             foreach (var cell in Shown("LevelCell/Level"))
             {
                 if (cell.Find("ChestButton") is not { IsActiveInScene: true } chest)
@@ -159,6 +160,7 @@ public class LevelPickerTests
                     .Single(rect => rect.Node is { Name: "LevelButton", IsActiveInScene: true })
                     .WorldArea;
                 Assert.False(drawn.Overlaps(button), $"the chest of {cell.Path} at {drawn} covers its button at {button}");
+                Assert.True(view.Contains(drawn.Min) && view.Contains(drawn.Max), $"the chest of {cell.Path} at {drawn} leaves the list's {view}");
                 Assert.DoesNotContain(cards, card => card.Overlaps(drawn));
             }
 

@@ -11,6 +11,9 @@ public static class LevelPicker
 
     private const int LevelsInAChapter = 5;
 
+    /// <summary>Room under the chests of a chapter unfolded at the foot of the list, so that none sits on its edge.</summary>
+    private const float ChestRoom = 16;
+
     // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them; the slots,
     // with the badge on a chest's corner, keep clear of the card's rim.
     private const float TitleWidth = 316;
@@ -47,7 +50,7 @@ public static class LevelPicker
         var content = Column(8).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
-        cells.Require<LayoutGroup>().Padding = new Edges(0, LevelCell.ChestBelow, 0, 0);
+        cells.Require<LayoutGroup>().Padding = new Edges(0, LevelCell.ChestBelow + ChestRoom, 0, 0);
         var list = new NodeViewCtr { nodePrefab = new Template("Chapter", Chapter) };
         return Box("Chapters", PageWidth, PageHeight, Group("Viewport", content).With(new HitArea(), new Clip()), cells)
             .With(new ScrollView { Content = content.Require<UiRect>() }, list)

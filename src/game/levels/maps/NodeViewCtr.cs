@@ -44,6 +44,21 @@ public sealed class NodeViewCtr : Component
         cell.AddChild(childTrans).SetActive(!folds);
         foreach (var (levelCell, levelID) in childTrans.Children.Zip(seleBigData.levels))
             levelCell.Require<IDataContext>().Source = GameStateManager.Instance.LevelContainer.GetValueOrDefault(levelID);
+        if (!folds)
+            BringLevelsIntoView();
+    }
+
+    /// <summary>
+    /// A chapter unfolded at the foot of the list would leave its levels' chests under the list's edge: the list then
+    /// scrolls to its end, where they show whole.
+    /// </summary>
+    private void BringLevelsIntoView()
+    {
+        if (Node.Get<ScrollView>() is not { } scroll || childTrans.Get<UiRect>() is not { } levels)
+            return;
+        Layout.RebuildMarked();
+        if (levels.WorldArea.Bottom < scroll.Viewport.WorldArea.Bottom)
+            scroll.NormalizedPosition = scroll.NormalizedPosition with { Y = 0 };
     }
 
     public void OnLevelBtn(int index) =>
