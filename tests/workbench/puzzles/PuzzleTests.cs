@@ -208,12 +208,11 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// The water runs off the crag away from Tom, so the first look must show where to lead it: the opening hand leaves dots
-    /// from under the spout down into the tub, which stay a moment as a whole line once the hand has drawn it, and are gone
-    /// before the player draws.
+    /// The opening hand's dots stay a moment as a whole line once the hand has drawn it, out in the sky where the spring never
+    /// runs, and are gone before the player draws.
     /// </summary>
     [Fact]
-    public void Water_s_opening_hand_leaves_the_slide_in_dots_from_the_spout_to_the_tub()
+    public void Water_s_opening_hand_leaves_its_dots_in_the_sky_until_the_player_draws()
     {
         Open("Water");
         game.Run(1.5f);
@@ -222,10 +221,8 @@ public sealed class PuzzleTests : IDisposable
             .ToList() ?? [];
         Assert.NotEmpty(dots);
         var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
-        Assert.True(shown.Count >= 10 && shown.Count == dots.Count, $"{shown.Count} of {dots.Count} dots show once the hand is done");
-        Assert.True(
-            shown[0].Y > PuzzleRun.At(0, 2.5f).Y && shown[^1].Y < PuzzleRun.At(0, -2).Y,
-            "The dots run from under the spout down under the ledge");
+        Assert.True(shown.Count >= 4 && shown.Count == dots.Count, $"{shown.Count} of {dots.Count} dots show once the hand is done");
+        Assert.True(shown.All(dot => dot.Y > PuzzleRun.At(0, 2.5f).Y), "The dots keep to the sky over the ledge");
 
         game.Drag(PuzzleRun.At(-3.4f, 2.9f), PuzzleRun.At(-1.6f, 0.4f), PuzzleRun.At(1.6f, -2.5f));
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);

@@ -91,6 +91,48 @@ public sealed class TrivialPlayTests
             Assert.DoesNotContain(opening, hint => hint is { IsActiveInScene: true });
     }
 
+    /// <summary>
+    /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does
+    /// not win, and on a shape that takes two cuts neither does that stroke with its mirror across the shape's middle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void Copying_the_opening_hand_does_not_win(string name)
+    {
+        List<Vector2[][]> tries = [];
+        using (var look = Open(name))
+        {
+            var strokes = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Where(stroke => stroke.Length > 1).ToList();
+            tries.AddRange(strokes.Select(stroke => new[] { stroke }));
+            if (Stage.Find<CutMeshCtr>() is { allCount: > 1, Weight: { } shape })
+            {
+                var middle = shape.Require<Sliceable>().Bounds.Center.X;
+                tries.AddRange(strokes.Select(stroke => new[] { stroke, [.. stroke.Select(point => point with { X = (2 * middle) - point.X })] }));
+            }
+        }
+
+        List<string> wins = [];
+        foreach (var (i, strokes) in tries.Index())
+        {
+            using var game = Open(name);
+            game.Run(2);
+            foreach (var stroke in strokes)
+            {
+                game.Drag([.. stroke.Select(point => At(point.X, point.Y))]);
+                game.Run(2);
+            }
+
+            for (var second = 0; second < 14 && MiniGameOutcome.IsWon is null; second++)
+                game.Run(1);
+            if (MiniGameOutcome.IsWon != true)
+                continue;
+            wins.Add($"{strokes.Length} stroke(s) from {strokes[0][0]}");
+            game.Screenshot($"puzzles/{name}-won-by-the-opening-{i}");
+        }
+
+        Assert.Empty(wins);
+    }
+
     private static Harness Open(string name)
     {
         var game = new Harness();

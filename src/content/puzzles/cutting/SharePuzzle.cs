@@ -49,16 +49,16 @@ public sealed class SharePuzzle : CuttingPuzzle
             }
         });
 
-        // The opening's hand makes one fair cut, a little nearer the middle than a third of the way across: a hand at a third
-        // would teach the cut that loses. The tip then lays out both, the second the mirror of the first.
-        // The cuts start just over the pie's far rim, clear of the sailor's beard behind it.
+        // The opening's hand shows a swipe right through the pie, but one that only nicks a sliver off Tom's end, plainly no
+        // share: where the fair cuts go is the player's to work out, and the tip lays out both. It starts beside Tom's arm, clear
+        // of the sailor's beard.
         const float Over = 1.7f, Under = 2.2f;
         var fair = FairCut * Radii.X;
         return Cut(
             root,
             controller,
-            new(-fair, PieY + Over),
-            new(-fair, PieY - Under),
+            new(1.75f, PieY + 1.3f),
+            new(2.65f, PieY - Under),
             (new(-fair, PieY + Over), new(-fair, PieY - Under)),
             (new(fair, PieY + Over), new(fair, PieY - Under)));
     }

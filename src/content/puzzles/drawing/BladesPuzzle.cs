@@ -9,6 +9,9 @@ public sealed class BladesPuzzle : ShieldPuzzle
 
     private static readonly Vector2 Glance = new(4, 5);
 
+    /// <summary>The opening's hand draws a little wave in the hall right of Tom: it shows how to draw, and the shield is the player's.</summary>
+    private static readonly Vector2[] Flourish = [new(1.6f, -2.4f), new(2.3f, -2f), new(3, -2.3f), new(3.7f, -1.9f)];
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -28,10 +31,7 @@ public sealed class BladesPuzzle : ShieldPuzzle
             Soldier(-4.3f, -0.6f),
             Soldier(4.3f, 0.4f),
             Soldier(-0.9f, 3.6f))
-            .DrawnOn(controller, Palette.Sky, Arch(new(0, FloorY + 0.6f), 2.2f, 3.6f));
-
-        // The arch stands close over Tom's head: a hand hanging below it would hide his face.
-        controller.newPlayObj!.PointingDown();
+            .DrawnOn(controller, Palette.Sky, Arch(new(0, FloorY + 0.6f), 2.2f, 3.6f), Flourish);
         return puzzle;
 
         // The balconies have no colliders: a sword that met one would never arrive.

@@ -20,6 +20,12 @@ public sealed class BonkPuzzle : Puzzle
     public static Keepsake.Sketch Wedge { get; } =
         new(Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
 
+    /// <summary>
+    /// The opening's hand draws a little wave on the left of the sheet, over Jane and away from the ogre: it shows how to draw,
+    /// and what to drop, and where, is the player's.
+    /// </summary>
+    private static readonly Vector2[] Flourish = [new(-4.2f, 4.4f), new(-3.7f, 4.8f), new(-3.1f, 4.5f), new(-2.6f, 4.9f)];
+
     protected override Node Build()
     {
         var set = new Set(MapleStreet.Lane);
@@ -62,7 +68,7 @@ public sealed class BonkPuzzle : Puzzle
         // The level's outcome shows the very shape that landed on him.
         root.KeepsTheDrawing();
         return root.With(frame, area)
-            .DrawnOn(controller, Wedge.Ink, Wedge.Path);
+            .DrawnOn(controller, Wedge.Ink, Wedge.Path, Flourish);
     }
 
     private static BoxCollider Upright(float width, float height) =>

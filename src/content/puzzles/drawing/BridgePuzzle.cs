@@ -20,6 +20,12 @@ public sealed class BridgePuzzle : Puzzle
     // cheering hands inside the picture of a tall screen.
     private const float Lead = 1.3f;
 
+    /// <summary>
+    /// The opening's hand draws a little wave in the sky over the brook, far shorter than the gap: it shows how to draw, and
+    /// the bridge is the player's.
+    /// </summary>
+    private static readonly Vector2[] Flourish = [new(-1, 2.8f), new(-0.3f, 3.1f), new(0.4f, 2.8f), new(1.1f, 3.1f)];
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -49,7 +55,7 @@ public sealed class BridgePuzzle : Puzzle
         };
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
         return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, clock, jane)
-            .DrawnOn(controller, Palette.Wood, span);
+            .DrawnOn(controller, Palette.Wood, span, Flourish);
     }
 
     private static Node Bank(int side)

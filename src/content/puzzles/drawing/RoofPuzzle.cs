@@ -19,6 +19,12 @@ public sealed class RoofPuzzle : ShieldPuzzle
     public static Keepsake.Sketch Frame { get; } =
         new(Palette.Wood, new(-1.2f, FloorY + 0.6f), new(-0.6f, -0.4f), new(3.2f, -2), new(3.2f, FloorY + 0.6f));
 
+    /// <summary>
+    /// The opening's hand draws a little wave in the open air right of Tom: it shows how to draw, and the roof is the player's.
+    /// Beside the trees, it hangs below its path well clear of his face.
+    /// </summary>
+    private static readonly Vector2[] Flourish = [new(1.6f, -0.6f), new(2.3f, -0.2f), new(3.0f, -0.5f), new(3.7f, -0.1f)];
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -47,10 +53,7 @@ public sealed class RoofPuzzle : ShieldPuzzle
                 Person(Cast.Jane, -3.7f, FloorY, Moves.Scared, 0.55f).Reacts(),
                 Tom(controller, BoulderX, FloorY, Moves.Look, Moves.KnockedOut),
                 boulder)
-            .DrawnOn(controller, Frame.Ink, Frame.Path);
-
-        // The roof's path runs just over Tom's head: a hand hanging below it would hide his face.
-        controller.newPlayObj!.PointingDown();
+            .DrawnOn(controller, Frame.Ink, Frame.Path, Flourish);
         return puzzle;
     }
 

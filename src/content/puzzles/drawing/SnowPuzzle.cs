@@ -14,6 +14,12 @@ public sealed class SnowPuzzle : ShieldPuzzle
     /// <summary>The shelter that the hint draws, and that the level's outcome shows after a skip.</summary>
     public static Keepsake.Sketch Tent { get; } = new(Palette.Sun, Arch(new(0, FloorY + 0.6f), 2.6f, 3));
 
+    /// <summary>
+    /// The opening's hand draws a little wave in the air over Jane's shoulder, beside the flowers and clear of them: it shows how
+    /// to draw, and the cover is the player's. It hangs above its path, off her face.
+    /// </summary>
+    private static readonly Vector2[] Flourish = [new(-4.2f, 0.7f), new(-3.5f, 1.1f), new(-2.9f, 0.8f), new(-2.3f, 1.2f)];
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -31,7 +37,7 @@ public sealed class SnowPuzzle : ShieldPuzzle
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Wind));
 
         // The level's outcome shows the very shelter that kept the snow off.
-        return root.KeepsTheDrawing().With(snowfall).With(
+        var puzzle = root.KeepsTheDrawing().With(snowfall).With(
                 Ground(Places.Pass, FloorY),
                 PassForeground(FloorY),
                 Thing("snow/cloud", 0, CloudY, Depth.Front + 1).Pulsing(0.03f, 2.4f),
@@ -42,7 +48,9 @@ public sealed class SnowPuzzle : ShieldPuzzle
                 Flower("coral", -1.15f),
                 Flower("violet", 0),
                 Flower("coral", 1.15f))
-            .DrawnOn(controller, Palette.Sun, Tent.Path);
+            .DrawnOn(controller, Palette.Sun, Tent.Path, Flourish);
+        controller.newPlayObj!.PointingDown();
+        return puzzle;
 
         // A flower that is lost leaves a mark where it stood, so that the player sees which one went, and to what.
         Node Flower(string color, float x)

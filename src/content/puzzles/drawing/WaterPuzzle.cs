@@ -12,9 +12,6 @@ public sealed class WaterPuzzle : Puzzle
     private const float FloorY = -5.6f;
     private const float TubX = 3;
 
-    /// <summary>How long the opening's hand takes to draw the slide.</summary>
-    private const float SlideSeconds = 2.4f;
-
     /// <summary>
     /// Enough to keep the splash where the spring lands on a chute from flying across onto the ledge, so that the water
     /// stays on a line with an ordinary bend in it.
@@ -54,6 +51,12 @@ public sealed class WaterPuzzle : Puzzle
     private static readonly Vector2[] Slide =
         [new(-3.2f, 3f), new(-2.1f, 1.9f), new(-1.7f, 0.4f), new(-1.5f, -1.2f), new(-1, -2), new(0, -2.3f), new(1.6f, -2.5f)];
 
+    /// <summary>
+    /// The opening's hand draws a little wave in the open sky over the ledge, where the spring never reaches: it shows how to
+    /// draw, and the slide is the player's, or the tip's.
+    /// </summary>
+    private static readonly Vector2[] Flourish = [new(0.3f, 3.2f), new(1.1f, 3.6f), new(1.9f, 3.3f), new(2.7f, 3.7f)];
+
     protected override Node Build()
     {
         // Water that misses the tub falls on behind the floor.
@@ -85,7 +88,7 @@ public sealed class WaterPuzzle : Puzzle
         });
 
         // The place to draw has no picture: a pane or a sheet standing in the sky between the peaks reads as a thing of the
-        // scene, and the opening's hand shows where the slide goes.
+        // scene, and the goal and the tip say where the water should go.
         var area = Place("LimitArea", Sheet.Center.X, Sheet.Center.Y).With(new BoxCollider { Size = Sheet.Size, IsTrigger = true });
         area.LocalPosition -= Vector3.UnitZ;
 
@@ -124,12 +127,7 @@ public sealed class WaterPuzzle : Puzzle
                 bathWater,
                 bather,
                 area)
-            .DrawnOn(controller, Palette.Wood, Slide);
-
-        // Under the ledge the path runs just over Jane's and Tom's heads: a hand hanging below it would hide their faces. The
-        // water that runs off the crag's far side says nothing of where it should go, so the hand's dots show the slide.
-        // The way is long, so the hand takes longer over it than over a bridge, and the whole line stays a moment after.
-        controller.newPlayObj!.PointingDown().LeavingTrail(SlideSeconds, Slide);
+            .DrawnOn(controller, Palette.Wood, Slide, Flourish);
         return puzzle;
     }
 

@@ -10,7 +10,14 @@ public static partial class PuzzleKit
     /// controller has a tip already, its tip button lays the hint's path out in dots to be traced, until the stroke is done.
     /// Dots to trace take the opening's hand away, whose way would lie over them a little apart.
     /// </summary>
-    public static Node DrawnOn(this Node root, StrokeController controller, Color ink, params Vector2[] hint)
+    public static Node DrawnOn(this Node root, StrokeController controller, Color ink, params Vector2[] hint) =>
+        root.DrawnOn(controller, ink, hint, opening: hint);
+
+    /// <summary>
+    /// As <see cref="DrawnOn(Node, StrokeController, Color, Vector2[])"/>, but the opening's hand draws a stroke of its own:
+    /// one that shows how to draw, pressing, dragging and lifting, and leaves the way itself to the player and the tip.
+    /// </summary>
+    public static Node DrawnOn(this Node root, StrokeController controller, Color ink, Vector2[] hint, Vector2[] opening)
     {
         if (controller.tipObj is null)
         {
@@ -24,7 +31,7 @@ public static partial class PuzzleKit
         if (controller is ThrowController thrower)
             (thrower.lineColor, pen.OutlineWidth) = (ink, 0.025f);
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
-        controller.newPlayObj = DraggingHand(HintSeconds, hint).LeavingTrail(HintSeconds, hint);
+        controller.newPlayObj = DraggingHand(HintSeconds, opening).LeavingTrail(HintSeconds, opening);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
         return root.With(controller, new TipOverHand { controller = controller }).With(Widgets(controller.newPlayObj));
     }

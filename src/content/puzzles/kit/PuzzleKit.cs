@@ -70,7 +70,7 @@ public static partial class PuzzleKit
         var hand = Ui.Picture(Icons.Hand).Turned(20);
         hand.Require<UiRect>().Pivot = hand.Require<Image>().Sprite?.Pivot ?? default;
         return Ui.Box("Hint", 0, 0, Ui.Box("Finger", 0, 0, hand))
-            .With(new Animator { Graph = DragGraph(seconds, rest: 0, path) }, new DemonstrationHand());
+            .With(new Animator { Graph = DragGraph(seconds, rest: 0, path) }, new DemonstrationHand { Stroke = path });
     }
 
     /// <summary>The hand's round: it drags along the path, lifts off, and waits <paramref name="rest"/> seconds unseen.</summary>
@@ -113,6 +113,7 @@ public static partial class PuzzleKit
         const float Linger = 1;
         hint.Find("Trail")?.DestroyNow();
         hint.Require<Animator>().Graph = DragGraph(seconds, Linger, path);
+        hint.Require<DemonstrationHand>().Stroke = path;
         var (trail, clip) = (Ui.Box("Trail", 0, 0), new AnimationClip { Loops = true, Duration = seconds + (2 * Pause) + Linger });
         var (lengths, total) = (new List<float>(), 0f);
         foreach (var (from, to) in path.Zip(path.Skip(1)))
