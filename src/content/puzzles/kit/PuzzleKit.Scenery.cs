@@ -29,7 +29,8 @@ public static partial class PuzzleKit
     /// <summary>
     /// What lies in front of a puzzle indoors, below its floor, in three depths of the chapter's own light: in the jail a
     /// lower step with a gutter and its grates, then straw, a bucket and a ball and chain, then dark rough stones at the foot
-    /// of the screen; in the castle a lower marble step, then urns of flowers, a footstool and a chest, then a balustrade.
+    /// of the screen; in the castle the hall's tiled floor in front of the carpet, with urns of flowers, a footstool and a
+    /// chest standing on it, then a balustrade.
     /// </summary>
     public static Node IndoorForeground(string place, float floorY) =>
         Foreground(floorY, $"{place}-step", $"{place}-props", $"{place}-front", standingDrop: 2);
