@@ -72,7 +72,7 @@ public sealed class PuzzleTests : IDisposable
     /// than standing over him as though it had kept him safe.
     /// </summary>
     [Theory]
-    [InlineData("Blades-lost-to-a-ring", -5, -4)]
+    [InlineData("Blades-lost-to-a-roof", 2.4f, 3.5f)]
     [InlineData("Roof-lost-through-his-head", -3.4f, -2.4f)]
     public void A_shelter_that_knocks_Tom_out_is_marked_where_it_touched_him(string name, float lowest, float highest)
     {

@@ -23,7 +23,7 @@ public sealed class TrivialPlayTests
 
     /// <summary>
     /// What a puzzle's idea is made of: a bridge is a straight line, a cut is a straight swipe, Scratch is won by rubbing, and a
-    /// lean-to is a shelter that stands on the ground. A shield may bend back and forth as often as its ink allows.
+    /// lean-to is a shelter that stands on the ground.
     /// </summary>
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
@@ -34,7 +34,6 @@ public sealed class TrivialPlayTests
         ["Roof"] = Gesture.Leaning,
         ["Snow"] = Gesture.Leaning,
         ["Scratch"] = Gesture.Scribble,
-        ["Blades"] = Gesture.Hairpins,
     };
 
     public static TheoryData<string> Puzzles => [.. Puzzle.All.Select(puzzle => puzzle.Name)];

@@ -87,7 +87,7 @@ public sealed class Level22() : Level(22)
                 .Hold(left, swords[0], grip: 0.5f, angle: 80).Hold(right, swords[1], grip: 0.5f, angle: 80)
                 .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry),
             won: film => film
-                // The shield stands over his head like the arch the player drew, so that his face shows under it.
+                // The shield stands over his head, so that his face shows under it.
                 .Play(tom, Moves.Crouch).Appear(shield, Middle, ShieldY)
                 .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
                 .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 3.4f)

@@ -2,36 +2,55 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>The King's soldiers throw their swords at Tom from three sides.</summary>
+/// <summary>
+/// Tom has leapt up and hangs from the hall's chandelier, and the King's soldiers throw their swords at him from both walls.
+/// A roof over him would have to go through the chain that he hangs from, so the shield must come up from the floor below,
+/// round him on both sides, as a cup stands.
+/// </summary>
 public sealed class BladesPuzzle : ShieldPuzzle
 {
     private const float FloorY = -5;
 
+    /// <summary>Where his feet hang, and the chandelier's foot by his raised hands, which the chain holds from the ceiling.</summary>
+    private const float FeetY = -0.9f, ChandelierY = 2.1f, ChandelierScale = 0.8f;
+
+    /// <summary>Above the top of the tallest screen.</summary>
+    private const float CeilingReach = 12;
+
     private static readonly Vector2 Glance = new(4, 5);
 
-    /// <summary>The opening's hand draws a little wave in the hall right of Tom: it shows how to draw, and the shield is the player's.</summary>
-    private static readonly Vector2[] Flourish = [new(1.6f, -2.4f), new(2.3f, -2f), new(3, -2.3f), new(3.7f, -1.9f)];
+    /// <summary>The cup that the tip lays out: up beside him on the left, down to the floor, and up beside him on the right.</summary>
+    private static readonly Vector2[] Cup =
+        [new(-1.3f, 2.1f), new(-1.35f, -2.5f), new(-1, -4.3f), new(0, -4.6f), new(1, -4.3f), new(1.35f, -2.5f), new(1.3f, 2.1f)];
+
+    /// <summary>
+    /// The opening's hand draws a little wave low in the hall, right of Tom's feet: it shows how to draw, and the shield is the
+    /// player's.
+    /// </summary>
+    private static readonly Vector2[] Flourish = [new(1.1f, -3.2f), new(1.8f, -2.8f), new(2.5f, -3.1f), new(3.2f, -2.7f)];
 
     protected override Node Build()
     {
         var root = new Node(Name);
         var sparks = root.Effect(Effects.Sparkles);
-        var chest = Place("Aim", 0, FloorY + 1.3f);
-        var controller = new LineProtectCtr { tomHappyName = Moves.Cheer };
-        var tom = Tom(controller, 0, FloorY, Moves.Scared, Moves.KnockedOut);
+        var chest = Place("Aim", 0, FeetY + 1.5f);
+        var controller = new LineProtectCtr { tomHappyName = Moves.Lift };
+        var tom = HangingTom(controller, 0, FeetY, Moves.KnockedOut, CeilingReach - FeetY, FloorY);
+        tom.WhenShown(() => tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Scared));
         controller.tomSa = tom.Require<SkeletonRenderer>();
-        controller.weaFlys = [Sword(-3.1f, 0.4f), Sword(3.1f, 1.4f), Sword(0.3f, 4.6f)];
+        controller.weaFlys = [Sword(-3.1f, 1.8f), Sword(-3.1f, -1.3f), Sword(3.1f, 0.6f)];
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));
         var puzzle = root.With(
             Ground(Places.Castle, FloorY),
             IndoorForeground(Places.Castle, FloorY),
+            Thing(Castle.Chandelier, 0, ChandelierY, Depth.Props, ChandelierScale),
             tom,
             chest,
-            // The side balconies end inside the picture, whole, on a screen of any shape.
-            Soldier(-4.3f, -0.6f),
-            Soldier(4.3f, 0.4f),
-            Soldier(-0.9f, 3.6f))
-            .DrawnOn(controller, Palette.Sky, Arch(new(0, FloorY + 0.6f), 2.2f, 3.6f), Flourish);
+            // The balconies end inside the picture, whole, on a screen of any shape.
+            Soldier(-4.3f, 0.8f),
+            Soldier(-4.3f, -2.3f),
+            Soldier(4.3f, -0.4f))
+            .DrawnOn(controller, Palette.Sky, Cup, Flourish);
         return puzzle;
 
         // The balconies have no colliders: a sword that met one would never arrive.
@@ -51,12 +70,24 @@ public sealed class BladesPuzzle : ShieldPuzzle
                 .With(new BoxCollider { Size = new(2, 0.3f) }, flight);
 
             // A spent sword glances off and drops out of the picture, so that it cannot spend another.
+            var isSpent = false;
             sword.OnTouch(other =>
             {
+                isSpent = true;
                 sword.EnableColliders(false);
                 sword.GetOrAdd<RigidBody>().Velocity = Glance with { X = MathF.CopySign(Glance.X, x) };
                 sparks.PlayAt(sword);
                 SoundScene.Play(other == tom ? Sounds.Yelp : Sounds.Clang);
+            });
+
+            // Once Tom is down, a sword still on its way drops where it is, rather than strike the shield that has fallen.
+            sword.OnOutcome(isWon =>
+            {
+                if (isWon || isSpent)
+                    return;
+                flight.SetMove(false);
+                sword.EnableColliders(false);
+                sword.LetFall();
             });
             return flight;
         }

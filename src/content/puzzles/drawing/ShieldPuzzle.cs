@@ -38,18 +38,41 @@ public abstract class ShieldPuzzle : Puzzle
     /// stand on the ground beside him: a bare line dropped on top of him, or drawn through him, never saves him. A mark stays
     /// where the shelter touched him, so that the player sees why he went down.
     /// </summary>
-    protected static Node Tom(StrokeController shelter, float x, float y, string move, string lost)
+    protected static Node Tom(StrokeController shelter, float x, float y, string move, string lost) =>
+        Tom(shelter, x, y, move, Moves.Cheer, lost, Standing(), ground: y);
+
+    /// <summary>
+    /// Tom hanging from something overhead, by his raised hands: what holds him up counts as him, so that a shelter drawn
+    /// over him, through what he hangs from, knocks him off it. Knocked off, or struck, he drops to the ground.
+    /// </summary>
+    /// <param name="reach">How far above his feet, in world units, what he hangs from goes on.</param>
+    /// <param name="ground">Where he lands.</param>
+    protected static Node HangingTom(StrokeController shelter, float x, float y, string lost, float reach, float ground)
+    {
+        // Saved, he keeps his hold, and smiles.
+        var tom = Tom(shelter, x, y, Moves.Lift, Moves.Lift, lost, Hanging(reach), ground).With(new Drop { ground = ground });
+        return tom.OnOutcome(isWon =>
+        {
+            if (isWon)
+                tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Happy);
+            else
+                tom.Require<Drop>().falling = true;
+        });
+    }
+
+    private static Node Tom(
+        StrokeController shelter, float x, float y, string move, string won, string lost, Vector2[] figure, float ground)
     {
         var tom = Person(Cast.Tom, x, y, move, Scale).Named("Tom")
-            .With(new PolygonCollider { Points = Standing() }, new RigidBody { Freeze = Freeze.All })
-            .Reacts(lost: lost);
+            .With(new PolygonCollider { Points = figure }, new RigidBody { Freeze = Freeze.All })
+            .Reacts(won, lost);
         var body = tom.Require<PolygonCollider>();
         var mark = Thing("parts/miss", order: Depth.Front + 3).Named("Touched").Pulsing(0.15f);
         shelter.StrokeFinished.Wire(() =>
         {
             if (Line() is not { } line)
                 return;
-            StandOnTheGround(line, y);
+            StandOnTheGround(line, ground);
             if (Crossing(line, body) is { } place)
                 KnockOut(place);
         });
@@ -71,6 +94,8 @@ public abstract class ShieldPuzzle : Puzzle
 
             SoundScene.Play(Sounds.Bonk);
             body.Points = Box(LyingSize);
+            if (tom.Get<Drop>() is { } drop)
+                drop.falling = true;
             if (Line() is { Node: var shelterNode } && shelterNode.Get<RigidBody>() is { } fallen)
             {
                 // It jolts up off him and tips over away from where it struck him, to lie on the ground.
@@ -96,6 +121,45 @@ public abstract class ShieldPuzzle : Puzzle
         // In world units: the right of his torso up to his shoulder, round the right of his head, and over its top.
         Vector2[] above = [new(0.3f, 1.55f), new(0.15f, 2.05f), new(-0.1f, 2.3f), new(-0.3f, 2.25f)];
         return [new(-StandingSize.X / 2, 0), new(StandingSize.X / 2, 0), .. above.Select(point => point / Scale)];
+    }
+
+    /// <summary>
+    /// His hanging body, from his feet: as narrow as he stands, up past his raised hands, and then a thin strip up what he
+    /// hangs from, to <paramref name="reach"/> above his feet.
+    /// </summary>
+    private static Vector2[] Hanging(float reach)
+    {
+        const float Hands = 2.6f, Hold = 0.12f;
+        var (half, top) = (StandingSize.X / 2, reach / Scale);
+        return
+        [
+            new(-half, 0), new(half, 0), new(half, Hands / Scale), new(Hold / Scale, Hands / Scale), new(Hold / Scale, top),
+            new(-Hold / Scale, top), new(-Hold / Scale, Hands / Scale), new(-half, Hands / Scale),
+        ];
+    }
+
+    /// <summary>
+    /// Once falling, he has let go, and drops to the ground below, where he lies. He falls by himself, not by his body: the
+    /// outcome has switched his collider off.
+    /// </summary>
+    private sealed class Drop : Component
+    {
+        private const float Gravity = 20;
+
+        public float ground;
+        public bool falling;
+        private float speed;
+
+        protected override void OnFrame()
+        {
+            if (!falling || Node.Position.Y <= ground)
+                return;
+
+            // Nothing comes to rest on him on the way down, or where he lies.
+            Node.EnableColliders(false);
+            speed += Gravity * Time.Delta;
+            Node.Position2D = Node.Position2D with { Y = MathF.Max(ground, Node.Position.Y - (speed * Time.Delta)) };
+        }
     }
 
     private static Vector2[] Box(Vector2 size) =>

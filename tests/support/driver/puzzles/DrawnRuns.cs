@@ -22,9 +22,9 @@ public static class DrawnRuns
         (0.82f, 0.08f), (0.66f, -3.81f),
     ];
 
-    /// <summary>A ring about Tom in the swords' hall: it cannot close without passing through his legs.</summary>
+    /// <summary>A ring about Tom in the swords' hall: it cannot close without passing through the chain that he hangs from.</summary>
     public static (float, float)[] RingAroundTom =>
-        [.. Enumerable.Range(0, 14).Select(i => (2.2f * MathF.Cos((i * 0.5f) - 1.5f), -2.4f + (2.2f * MathF.Sin((i * 0.5f) - 1.5f))))];
+        [.. Enumerable.Range(0, 14).Select(i => (2.2f * MathF.Cos((i * 0.5f) - 1.5f), 0.4f + (2.2f * MathF.Sin((i * 0.5f) - 1.5f))))];
 
     public static PuzzleRun[] Runs =>
     [
@@ -90,8 +90,15 @@ public static class DrawnRuns
         Loses("Roof", Tom, [(-2, -4), (-2, 0)]),
         Loses("Roof", Tom, [(-2, -1.5f), (3, -1.5f)]) with { How = "lost-under-a-plank" },
         Loses("Roof", Tom, [(-1, -4.7f), (0.6f, -1.9f), (2.2f, -4.7f)]) with { How = "lost-through-his-head" },
-        .. Wins("Blades", [(-2.2f, -4.4f), (-1.6f, -1.2f), (1.6f, -1.2f), (2.2f, -4.4f)]),
-        Loses("Blades", Tom, [(-2, -4.4f), (-2, 0)]),
+        .. Wins("Blades", [(-1.4f, 2), (-1.5f, -4.4f), (1.5f, -4.4f), (1.4f, 2)]),
+        Win("Blades", FollowTheDots, "tip"),
+        // A V whose point stands on the floor, its arms up beside him.
+        Win("Blades", Strokes(default, [(-1.9f, 2.4f), (0, -4.6f), (1.9f, 2.4f)]), "won-with-a-v"),
+        Loses("Blades", Tom, [(-2, -4.4f), (-2, 3)]),
+        // The roof that saves Tom from the boulder goes through the chain that he hangs from.
+        Loses("Blades", Tom, [(-1.8f, -0.6f), (-0.6f, 3.4f), (3.2f, 1.8f), (3.2f, -0.6f)]) with { How = "lost-to-a-roof" },
+        // A cup that stands on the floor too low: the swords fly over its rim.
+        Loses("Blades", Tom, [(-1.4f, -2.6f), (-1.5f, -4.4f), (1.5f, -4.4f), (1.4f, -2.6f)]) with { How = "lost-over-a-low-cup" },
         Loses("Blades", Tom, RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-2, 5), (5, 5)]),
         Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
