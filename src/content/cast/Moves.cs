@@ -47,6 +47,7 @@ public static class Moves
     public const string Pull = nameof(Pull);
     public const string Climb = nameof(Climb);
     public const string Float = nameof(Float); // Hangs from the front hand.
+    public const string Hang = nameof(Hang); // Hangs by both hands from something overhead, feet dangling.
     public const string Swim = nameof(Swim);
     public const string Tumble = nameof(Tumble); // Flails in mid-air.
     public const string Leap = nameof(Leap); // Sails through the air.

@@ -70,6 +70,14 @@ internal static partial class MoveLibrary
             FrontFoot = new(14 * p.Wave(2), 2, -35),
             BackFoot = new(-14 * p.Wave(2), 6, -45),
         }),
+        [Moves.Hang] = Cycle(1.4f, Face.Scared, p => new()
+        {
+            Shadow = 0,
+            Tilt = 2 * p.Sin,
+            Arms = Overhead,
+            FrontFoot = new(8 * p.Wave(2), 4, -30),
+            BackFoot = new(-8 * p.Wave(2), 8, -40),
+        }),
         [Moves.Swim] = Cycle(0.7f, Face.Nervous, p => new()
         {
             Shadow = 0,

@@ -63,9 +63,11 @@ public sealed class Level22() : Level(22)
         // enough from Tom that neither helmet meets his head as they lunge at him.
         const float LeftGuard = -3.8f;
         const float RightGuard = 3.6f;
+        // Where Tom hangs from the chandelier, out of the guards' reach, as the swords come at him.
+        const float HangY = 4.05f;
         var set = new Set(Castle.Hall);
-        set.Scenery(Castle.Banner, 0, 8.8f);
-        set.Scenery(Castle.Chandelier, 2.9f, 9.2f, scale: 0.8f);
+        set.Scenery(Castle.Banner, 2.9f, 8.8f);
+        set.Scenery(Castle.Chandelier, Middle, 9.2f, scale: 0.8f);
         // Jane keeps watch from inside the suit of armour: her eyes in the visor, her ponytail out of the helmet.
         var armour = set.Prop(Castle.ArmourWithJane, ArmourX, 0.4f, scale: ArmourScale);
         var left = set.Actor(Cast.Soldier, -Set.OffStage);
@@ -85,10 +87,11 @@ public sealed class Level22() : Level(22)
                 .Together(f => f.Run(left, to: LeftGuard), f => f.Run(right, to: RightGuard))
                 // Swords raised, not pointed across at Tom, so that no blade lies over him.
                 .Hold(left, swords[0], grip: 0.5f, angle: 80).Hold(right, swords[1], grip: 0.5f, angle: 80)
-                .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry),
+                .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry)
+                .Jump(tom, Middle, HangY, height: 1, seconds: 0.5f).Play(tom, Moves.Hang).Wait(0.5f),
             won: film => film
-                // The shield stands over his head, so that his face shows under it.
-                .Play(tom, Moves.Crouch).Appear(shield, Middle, ShieldY)
+                // He lets go once the swords are spent; the shield then stands over his head, so that his face shows under it.
+                .Fall(tom, Middle).Play(tom, Moves.Crouch).Appear(shield, Middle, ShieldY)
                 .Together(f => Rebound(f, left, swords[0], LeftGuard), f => Rebound(f.Wait(0.25f), right, swords[1], RightGuard))
                 .Pop(shield).Swap(armour, Castle.Armour).Appear(jane, 3.4f)
                 .Celebrate(jane, tom));

@@ -34,9 +34,8 @@ public sealed class BladesPuzzle : ShieldPuzzle
         var root = new Node(Name);
         var sparks = root.Effect(Effects.Sparkles);
         var chest = Place("Aim", 0, FeetY + 1.5f);
-        var controller = new LineProtectCtr { tomHappyName = Moves.Lift };
+        var controller = new LineProtectCtr { tomHappyName = Moves.Hang };
         var tom = HangingTom(controller, 0, FeetY, Moves.KnockedOut, CeilingReach - FeetY, FloorY);
-        tom.WhenShown(() => tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Scared));
         controller.tomSa = tom.Require<SkeletonRenderer>();
         controller.weaFlys = [Sword(-3.1f, 1.8f), Sword(-3.1f, -1.3f), Sword(3.1f, 0.6f)];
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));

@@ -50,7 +50,7 @@ public abstract class ShieldPuzzle : Puzzle
     protected static Node HangingTom(StrokeController shelter, float x, float y, string lost, float reach, float ground)
     {
         // Saved, he keeps his hold, and smiles.
-        var tom = Tom(shelter, x, y, Moves.Lift, Moves.Lift, lost, Hanging(reach), ground).With(new Drop { ground = ground });
+        var tom = Tom(shelter, x, y, Moves.Hang, Moves.Hang, lost, Hanging(reach), ground).With(new Drop { ground = ground });
         return tom.OnOutcome(isWon =>
         {
             if (isWon)
