@@ -457,7 +457,7 @@ public sealed class PuzzleTests : IDisposable
     /// <summary>
     /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
     /// brings that pan down towards level but leaves it plainly the higher, never near level, so that a player sees that more
-    /// is wanted.
+    /// is wanted. As the half lands the beam dips past level and bobs back up, so that "not yet" is seen happen, not guessed.
     /// </summary>
     [Fact]
     public void The_scales_lean_by_what_their_pans_hold()
@@ -468,25 +468,33 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(empty > 0.5f, $"The cheese's empty pan hangs {empty} above the weights");
 
         game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(5, 4.4f));
-        game.Run(5);
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            game.Step();
+            lowest = MathF.Min(lowest, Rise());
+        }
+
         var half = Rise();
         game.Screenshot("puzzles/Scales-half-weighed");
         Assert.Null(MiniGameOutcome.IsWon);
         Assert.InRange(half, 0.4f * empty, empty - 0.2f);
+        Assert.True(lowest < -0.1f, $"At its lowest the cheese's pan hangs {lowest:0.00} above the weights: the beam never dips past level");
     }
 
     /// <summary>
-    /// As the scales tip and pour the cheese out to the mice, the swinging pan keeps inside the picture and clear of Jane, who
-    /// watches beside the scales. The bowl is drawn at the foot of the pan's front picture: a rim nearly as wide as the
+    /// As the scales tip, both pans hang plumb from the beam, and the cheese's pan keeps inside the picture and clear of Jane,
+    /// who watches beside the scales. The bowl is drawn at the foot of the pan's front picture: a rim nearly as wide as the
     /// picture, and under it a rounded belly.
     /// </summary>
     [Fact]
-    public void The_pouring_pan_swings_clear_of_Jane_and_inside_the_picture()
+    public void The_tipping_pans_hang_plumb_clear_of_Jane_and_inside_the_picture()
     {
         const float Belly = 0.08f, Rim = 0.72f, RimShare = 0.92f, Edge = 5.4f;
         Open("Scales");
         var jane = Stage.FindAll<SkeletonRenderer>().Single(person => person.Data == Cast.Jane);
-        var front = Stage.Find("Pan")!.Children.Single(part => part.Name == "pan-front").Require<SpriteRenderer>();
+        Node[] pans = [Stage.Find("Pan")!, Stage.Find("WeightsPan")!];
+        var front = pans[0].Children.Single(part => part.Name == "pan-front").Require<SpriteRenderer>();
         var box = front.LocalBounds;
         var (middle, half) = (box.Left + (box.Width / 2), RimShare * box.Width / 2);
         var bowl = Enumerable.Range(-4, 9).Select(step => step / 4f).SelectMany(across => new[]
@@ -500,6 +508,7 @@ public sealed class PuzzleTests : IDisposable
         for (var frame = 0; frame < 6 * 60 && faults.Count == 0; frame++)
         {
             game.Step();
+            faults.AddRange(pans.Where(pan => MathF.Abs(pan.Angle) > 0.5f).Select(pan => $"{pan.Name} hangs at {pan.Angle:0} degrees"));
             var (toWorld, janeIs) = (front.Node.LocalToWorld.Flattened(), Framing.Extent(jane));
             foreach (var at in bowl.Select(point => Vector2.Transform(point, toWorld)))
             {
