@@ -133,12 +133,13 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A lost mug drops onto what is under it and lies there, on the floor or on the larder's roof, rather than fall through
-    /// into the scenery below.
+    /// A lost mug drops onto what is under it and lies there in sight, on the floor, on the larder's roof or on the shelf over
+    /// Jane, rather than fall through into the scenery below or fade away where it stopped.
     /// </summary>
     [Theory]
     [InlineData("Mice-lost", -5.4f)]
     [InlineData("Mice-lost-under-the-high-shelf", -0.9f)]
+    [InlineData("Mice-lost-on-the-shelf-over-Jane", 0.4f)]
     public void A_lost_weapon_comes_to_rest_on_what_is_under_it(string name, float ground)
     {
         const float HalfHeight = 0.35f;
@@ -149,6 +150,9 @@ public sealed class PuzzleTests : IDisposable
 
         var weapon = FollowLineMoveCtr.instance!.followTrans;
         var (lowest, last) = (float.MaxValue, 0f);
+
+        // From the moment it is let fall: a throw that strikes the top of a shelf ends a little way into it.
+        game.Step(2);
         for (var frame = 0; frame < 3 * 60 && weapon.IsActiveInScene; frame++)
         {
             (lowest, last) = (MathF.Min(lowest, weapon.Position2D.Y), weapon.Position2D.Y);
@@ -157,6 +161,8 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.InRange(lowest, ground + HalfHeight - 0.05f, float.MaxValue);
         Assert.Equal(ground + HalfHeight, last, 0.05f);
+        Assert.True(weapon.IsActiveInScene, "the mug is gone");
+        Assert.Equal(1, weapon.Require<SpriteRenderer>().Color.A, 0.01f);
     }
 
     /// <summary>
@@ -178,18 +184,29 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot("puzzles/Share-an-unfair-share");
     }
 
-    /// <summary>A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome.</summary>
+    /// <summary>
+    /// A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome: it comes to rest on the
+    /// floor, or on whatever solid lies under it.
+    /// </summary>
     [Theory]
     [InlineData("Jailers")]
     [InlineData("Throw")]
     public void A_thrown_weapon_does_not_hang_in_the_air_after_its_throw(string name)
     {
+        const float Floor = -5.4f, HalfHeight = 0.35f;
         var run = PuzzleRun.All.First(run => run.Puzzle == name && run.Wins);
         Open(run.Puzzle);
         run.Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
         game.Run(2);
-        Assert.False(Stage.Find<FollowCol>()?.Node.IsActiveInScene ?? false, "the weapon still hangs where its throw ended");
+        var weapon = Stage.Find<FollowCol>()?.Node;
+        if (weapon is not { IsActiveInScene: true })
+            return;
+        var resting = weapon.Position2D;
+        game.Run(0.5f);
+        var below = Physics.Cast(weapon.Position2D, -Vector2.UnitY) is { Collider.IsTrigger: false } hit ? hit.Point.Y : Floor;
+        Assert.Equal(resting, weapon.Position2D);
+        Assert.Equal(MathF.Max(below, Floor) + HalfHeight, weapon.Position2D.Y, 0.05f);
     }
 
     /// <summary>A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub.</summary>

@@ -111,7 +111,7 @@ public abstract class ThrowingPuzzle : Puzzle
             jane.Animate(Moves.Throw);
         });
         // A throw that ends in mid-air, at the end of its way or against a wall, drops onto the shelf or the floor under it
-        // and fades there, rather than hang in the air or fall through; one that was never thrown stays on its mark.
+        // and lies there, rather than hang in the air, fall through or vanish; one that was never thrown stays on its mark.
         root.OnOutcome(isWon =>
         {
             // Once the throw has won, its lit path has told its story: it fades, and the scene is seen as the throw left it.
@@ -154,7 +154,10 @@ public abstract class ThrowingPuzzle : Puzzle
         return FloorY;
     }
 
-    /// <summary>Flies off as it was sent, falls, turns and fades away, lying where it lands if it has a floor to land on.</summary>
+    /// <summary>
+    /// Flies off as it was sent, falls and turns. With a floor to land on, it lands there with a clatter and lies on its side;
+    /// without one it fades as it falls out of the picture.
+    /// </summary>
     protected sealed class Tumble : Component
     {
         private const float Gravity = 22;
@@ -181,7 +184,13 @@ public abstract class ThrowingPuzzle : Puzzle
             Node.LocalPosition2D += velocity * Time.Delta;
             Node.LocalAngle += spin * Time.Delta;
             if (Node.LocalPosition2D.Y < floor)
+            {
                 Land();
+                return;
+            }
+
+            if (float.IsFinite(floor))
+                return;
             var picture = Node.Require<SpriteRenderer>();
             picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
             if (age > FadeAfter + FadeSeconds)
@@ -192,7 +201,8 @@ public abstract class ThrowingPuzzle : Puzzle
         {
             Node.LocalPosition2D = new(Node.LocalPosition2D.X, floor);
             Node.LocalAngle = MathF.Round(Node.LocalAngle / RestAngle) * RestAngle;
-            (velocity, spin) = (Vector2.Zero, 0);
+            SoundScene.Play(Sounds.Clang);
+            Enabled = false;
         }
     }
 }
