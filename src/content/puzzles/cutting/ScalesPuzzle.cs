@@ -4,8 +4,8 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// A cheese hangs from a nail over one pan of a pair of scales, with brass weights in the other. Once most of the cheese has
-/// fallen into its pan the scales tip, and the pan, come down, is the mice's: what lies in it is theirs. Too little, and the
-/// beam dips and bobs back up with the weights still the heavier.
+/// fallen into its pan the scales tip, the pan comes down, and the mouse who was reaching for the cheese leaps into it and
+/// eats. Too little, and the beam dips and bobs back up with the weights still the heavier.
 /// </summary>
 public sealed class ScalesPuzzle : CuttingPuzzle
 {
@@ -80,12 +80,12 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Rope(new(CheeseX, CeilingY), new(CheeseX, CheeseY + NailHeight)),
             Thing("scales/nail", CheeseX, CheeseY + NailHeight, Depth.Front + 1),
             Person(Cast.Jane, 3.9f, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
-            Person(Cast.Mouse, 1, FloorY, Moves.Reach, 0.9f).Reacts(),
+            Person(Cast.Mouse, 1, FloorY, Moves.Reach, 0.9f).Reacts().As(out var diner),
             Person(Cast.Mouse, 2.6f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
             Person(Cast.Mouse, -4.2f, FloorY, Moves.Love, 0.9f).Reacts(),
             weightsPan,
             cheesePan)
-            .Add(new Tipping { Beam = beam, Lock = beamLock.Require<Hinge>(), Pans = [weightsPan, cheesePan] });
+            .Add(new Tipping { Beam = beam, Lock = beamLock.Require<Hinge>(), Pans = [weightsPan, cheesePan], Diner = diner });
         cheesePan.OnBump(other =>
         {
             if (other.Name == Sliceable.PieceName)
@@ -175,6 +175,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>The weights' pan at the beam's left end, then the cheese's pan at its right.</summary>
         public required Node[] Pans { get; init; }
 
+        /// <summary>The mouse who leaps into the tipped pan.</summary>
+        public required Node Diner { get; init; }
+
         /// <summary>The scales stand with the weights' pan down before anything is cut.</summary>
         protected override void OnStart() => Beam.LocalAngle = Lean;
 
@@ -213,16 +216,31 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         }
 
         /// <summary>
-        /// Over to the stop; there the cheese's pan gives up its floor to the tray, and whatever lies in it comes down the
-        /// last whisker onto the tray, which is the mice's.
+        /// Over to the stop; there the mouse leaps up into the cheese's pan, and as it lands the pan gives up its floor to the
+        /// tray, and whatever lies in it comes down the last whisker onto the tray, which is the mice's.
         /// </summary>
         private void Tip()
         {
+            const float LeapSeconds = 0.5f, LeapHeight = 1.2f;
             Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, -TipAngle, TipPace * Time.Delta);
             if (hasTipped || Beam.LocalAngle > -TipAngle)
                 return;
             hasTipped = true;
             var pan = Pans[1];
+            var (from, to) = (Diner.LocalPosition2D, pan.LocalPosition2D - new Vector2(0, PanDepth));
+            Diner.Animate(Moves.Leap);
+            SoundScene.Play(Sounds.Squeak);
+            new Tween(0, 1, LeapSeconds, along => Diner.LocalPosition2D =
+                Vector2.Lerp(from, to, along) + new Vector2(0, LeapHeight * MathF.Sin(MathF.PI * along)))
+            {
+                Ease = Ease.Linear,
+                OnComplete = () => Serve(pan),
+            }.Start();
+        }
+
+        private void Serve(Node pan)
+        {
+            Diner.Animate(Moves.Love, loop: true);
             foreach (var guard in pan.Children.Where(child => child.Name == "Guard"))
                 guard.SetActive(false);
             pan.Require<BoxCollider>().Enabled = false;
