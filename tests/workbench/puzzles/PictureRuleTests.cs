@@ -221,6 +221,29 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(MaskInteraction.None, ruby.MaskInteraction);
     }
 
+    /// <summary>
+    /// The tray shows the shapes of the three things to find, and each thing found goes to its own shape, in whatever order
+    /// they are found: here the last shape's first.
+    /// </summary>
+    [Fact]
+    public void Each_find_lands_on_its_own_shape_in_the_tray()
+    {
+        var overlap = Open<MaskExCtr_39>("Overlap");
+        var shapes = Stage.Find("tray")!.Children.Where(child => child.Name == "Sought").ToList();
+        Assert.Equal(3, shapes.Count);
+        var lenses = Stage.Find("Magnifiers")!.Children;
+        PictureRuns.Search(game, lenses[1], "emerald");
+        PictureRuns.Search(game, lenses[0], "key-red");
+        PictureRuns.Search(game, lenses[1], "key-blue");
+        PictureRuns.Search(game, lenses[0], "ruby");
+        game.Run(2);
+
+        Assert.True(MiniGameOutcome.IsWon);
+        Node[] found = [overlap.lookTrans[0], overlap.lookTrans[1], overlap.jointTrans[0]];
+        foreach (var (thing, shape) in found.Zip(shapes))
+            Assert.True(Vector2.Distance(thing.Position2D, shape.Position2D) < 0.05f, $"{thing.Name} lies at {thing.Position2D}, its shape at {shape.Position2D}");
+    }
+
     [Fact]
     public void One_lens_alone_does_not_find_the_joint_thing()
     {

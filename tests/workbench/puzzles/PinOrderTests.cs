@@ -57,23 +57,28 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// Sent off her perch once the pit is filled, Jane walks off its end and drops from there, rather than stride on through
-    /// the air: by the time she is half her width past the end, she is well on her way down.
+    /// Jane's own pin is a step of the puzzle: with every other pin of the solution out, she is still up on her perch and
+    /// nothing has been won; her pin then wins.
     /// </summary>
-    [Fact]
-    public void Jane_drops_off_the_end_of_her_perch()
+    [Theory]
+    [InlineData("Pit", "Shelf Ice", "Perch")]
+    [InlineData("Boulder", "Chock Hatch", "Perch")]
+    public void Jane_waits_for_her_own_pin(string name, string others, string hers)
     {
-        const float HalfWidth = 0.46f, WellDown = 0.25f;
-        using var game = Open("Pit");
+        using var game = Open(name);
         var jane = Stage.Find("Jane")!;
-        var end = Stage.Find("Perch")!.Require<BoxCollider>().Bounds.Right;
         var perched = jane.Position2D.Y;
-        game.Tap(PuzzleRun.At("Shelf"));
-        game.Run(2.5f);
-        game.Tap(PuzzleRun.At("Ice"));
-        game.Until(() => jane.Position2D.X > end + HalfWidth);
+        foreach (var pin in others.Split(' '))
+        {
+            game.Tap(PuzzleRun.At(pin));
+            game.Run(2.5f);
+        }
 
-        Assert.True(perched - jane.Position2D.Y > WellDown, $"half her width past the end, she is {perched - jane.Position2D.Y:0.00} down");
+        game.Run(6);
+        Assert.True(MiniGameOutcome.IsOpen, $"won={MiniGameOutcome.IsWon} before her pin was pulled");
+        Assert.Equal(perched, jane.Position2D.Y, 0.1f);
+
+        game.Tap(PuzzleRun.At(hers));
         game.Until(() => MiniGameOutcome.IsWon is not null);
         Assert.True(MiniGameOutcome.IsWon);
     }
@@ -171,16 +176,15 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// An opening shows the gesture and no more: the first pin puzzle's hand pulls one pin, and a later one that brings
-    /// something new shows only that, so that copying the hand does not win. A single hand is seen at any
+    /// An opening shows the gesture and no more: the first pin puzzle's hand pulls a pin that harms nobody and decides
+    /// nothing, and a later one that brings something new shows only that, so that copying the hand does not win. A single hand is seen at any
     /// moment, and each draws its pin out along its length, away from the pin's point, or pushes a sliding slab the way it
     /// slides. Where there are several pulls, each shows its number, level, beside its pin; and the round rests a moment
     /// with no hand before it starts again, so that its start can be told.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor", "Trap")]
+    [InlineData("Trapdoor", "Larder")]
     [InlineData("Pit", "Ice")]
-    [InlineData("Boulder", "Chock")]
     public void An_opening_shows_one_pull_at_a_time_and_no_more_than_it_must(string name, string shows)
     {
         using var game = Open(name);
@@ -236,32 +240,46 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// A finger goes to a pin's ring, and a ring by the picture's edge is only half as far from it as the rod is long: a
-    /// press anywhere on the ring, its outer half too, pulls the pin.
+    /// A finger goes to a pin's ring, so a ring lies whole inside the picture with a finger's width to spare towards its edge,
+    /// and every pin answers alike: a press anywhere on the ring, its outer rim too, or on the shaft pulls it, and so does a
+    /// drag that starts on the rim and draws the ring outwards along the pin.
     /// </summary>
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void A_press_anywhere_on_a_pin_s_ring_pulls_it(string name)
     {
+        // A ring's radius, and the room that a fingertip needs beyond it.
+        const float Ring = 0.56f, Finger = 0.3f, HalfWidth = 5.4f;
         string[] pins;
         using (Open(name))
             pins = [.. Stage.Nodes().Where(node => node.Get<BlockCellCtr>() is not null).Select(pin => pin.Name)];
 
         Assert.NotEmpty(pins);
         List<string> missed = [];
+        (float Outwards, float Drawn)[] gestures = [(0, 0), (0.3f, 0), (0.45f, 0), (Ring - 0.02f, 0), (Ring - 0.02f, 0.5f), (-1.2f, 0)];
         foreach (var pin in pins)
         {
-            foreach (var outwards in (float[])[0, 0.3f, 0.45f])
+            foreach (var (outwards, drawn) in gestures)
             {
                 using var game = Open(name);
                 var node = Stage.Nodes().First(each => each.Name == pin && each.Get<BlockCellCtr>() is not null);
                 var back = Vector2.Transform(-Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(node.Angle)));
+                if (outwards == 0 && drawn == 0 && HalfWidth - MathF.Abs(node.Position.X) < Ring + Finger)
+                    missed.Add($"{pin}'s ring lies {HalfWidth - MathF.Abs(node.Position.X):0.00} from the picture's edge");
                 var camera = Stage.FindAll<Camera>().Where(each => Layers.Contains(each.CullingMask, node.Layer)).MaxBy(each => each.Depth)!;
-                var at = camera.WorldToScreen((node.Position2D + (outwards * back)).WithZ(0)).XY();
-                game.Tap(at);
+                Vector2 Seen(float along) => camera.WorldToScreen((node.Position2D + (along * back)).WithZ(0)).XY();
+                if (drawn == 0)
+                {
+                    game.Tap(Seen(outwards));
+                }
+                else
+                {
+                    game.Drag(Seen(outwards), Seen(outwards + (drawn / 2)), Seen(outwards + drawn));
+                }
+
                 game.Step(2);
                 if (!node.Require<BlockCellCtr>().IsSwithOpen() && node.Get<BlockCellCtr>()!.upBc is null)
-                    missed.Add($"{pin} {outwards} out from the ring's middle, at {at}");
+                    missed.Add($"{pin} {(drawn > 0 ? "drawn out" : "pressed")} {outwards} out from the ring's middle");
             }
         }
 

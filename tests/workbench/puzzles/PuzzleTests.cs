@@ -133,12 +133,13 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A lost mug drops onto what is under it and lies there, on the floor or on the larder's roof, rather than fall through
-    /// into the scenery below.
+    /// A lost mug drops onto what is under it and lies there in sight, on the floor, on the larder's roof or on the shelf over
+    /// Jane, rather than fall through into the scenery below or fade away where it stopped.
     /// </summary>
     [Theory]
     [InlineData("Mice-lost", -5.4f)]
     [InlineData("Mice-lost-under-the-high-shelf", -0.9f)]
+    [InlineData("Mice-lost-on-the-shelf-over-Jane", 0.4f)]
     public void A_lost_weapon_comes_to_rest_on_what_is_under_it(string name, float ground)
     {
         const float HalfHeight = 0.35f;
@@ -149,6 +150,9 @@ public sealed class PuzzleTests : IDisposable
 
         var weapon = FollowLineMoveCtr.instance!.followTrans;
         var (lowest, last) = (float.MaxValue, 0f);
+
+        // From the moment it is let fall: a throw that strikes the top of a shelf ends a little way into it.
+        game.Step(2);
         for (var frame = 0; frame < 3 * 60 && weapon.IsActiveInScene; frame++)
         {
             (lowest, last) = (MathF.Min(lowest, weapon.Position2D.Y), weapon.Position2D.Y);
@@ -157,6 +161,8 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.InRange(lowest, ground + HalfHeight - 0.05f, float.MaxValue);
         Assert.Equal(ground + HalfHeight, last, 0.05f);
+        Assert.True(weapon.IsActiveInScene, "the mug is gone");
+        Assert.Equal(1, weapon.Require<SpriteRenderer>().Color.A, 0.01f);
     }
 
     /// <summary>
@@ -178,18 +184,29 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot("puzzles/Share-an-unfair-share");
     }
 
-    /// <summary>A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome.</summary>
+    /// <summary>
+    /// A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome: it comes to rest on the
+    /// floor, or on whatever solid lies under it.
+    /// </summary>
     [Theory]
     [InlineData("Jailers")]
     [InlineData("Throw")]
     public void A_thrown_weapon_does_not_hang_in_the_air_after_its_throw(string name)
     {
+        const float Floor = -5.4f, HalfHeight = 0.35f;
         var run = PuzzleRun.All.First(run => run.Puzzle == name && run.Wins);
         Open(run.Puzzle);
         run.Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
         game.Run(2);
-        Assert.False(Stage.Find<FollowCol>()?.Node.IsActiveInScene ?? false, "the weapon still hangs where its throw ended");
+        var weapon = Stage.Find<FollowCol>()?.Node;
+        if (weapon is not { IsActiveInScene: true })
+            return;
+        var resting = weapon.Position2D;
+        game.Run(0.5f);
+        var below = Physics.Cast(weapon.Position2D, -Vector2.UnitY) is { Collider.IsTrigger: false } hit ? hit.Point.Y : Floor;
+        Assert.Equal(resting, weapon.Position2D);
+        Assert.Equal(MathF.Max(below, Floor) + HalfHeight, weapon.Position2D.Y, 0.05f);
     }
 
     /// <summary>A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub.</summary>
@@ -454,7 +471,7 @@ public sealed class PuzzleTests : IDisposable
     /// <summary>
     /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
     /// brings that pan down towards level but leaves it plainly the higher, never near level, so that a player sees that more
-    /// is wanted.
+    /// is wanted. As the half lands the beam dips past level and bobs back up, so that "not yet" is seen happen, not guessed.
     /// </summary>
     [Fact]
     public void The_scales_lean_by_what_their_pans_hold()
@@ -465,25 +482,33 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(empty > 0.5f, $"The cheese's empty pan hangs {empty} above the weights");
 
         game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(5, 4.4f));
-        game.Run(5);
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            game.Step();
+            lowest = MathF.Min(lowest, Rise());
+        }
+
         var half = Rise();
         game.Screenshot("puzzles/Scales-half-weighed");
         Assert.Null(MiniGameOutcome.IsWon);
         Assert.InRange(half, 0.4f * empty, empty - 0.2f);
+        Assert.True(lowest < -0.1f, $"At its lowest the cheese's pan hangs {lowest:0.00} above the weights: the beam never dips past level");
     }
 
     /// <summary>
-    /// As the scales tip and pour the cheese out to the mice, the swinging pan keeps inside the picture and clear of Jane, who
-    /// watches beside the scales. The bowl is drawn at the foot of the pan's front picture: a rim nearly as wide as the
+    /// As the scales tip, both pans hang plumb from the beam, and the cheese's pan keeps inside the picture and clear of Jane,
+    /// who watches beside the scales. The bowl is drawn at the foot of the pan's front picture: a rim nearly as wide as the
     /// picture, and under it a rounded belly.
     /// </summary>
     [Fact]
-    public void The_pouring_pan_swings_clear_of_Jane_and_inside_the_picture()
+    public void The_tipping_pans_hang_plumb_clear_of_Jane_and_inside_the_picture()
     {
         const float Belly = 0.08f, Rim = 0.72f, RimShare = 0.92f, Edge = 5.4f;
         Open("Scales");
         var jane = Stage.FindAll<SkeletonRenderer>().Single(person => person.Data == Cast.Jane);
-        var front = Stage.Find("Pan")!.Children.Single(part => part.Name == "pan-front").Require<SpriteRenderer>();
+        Node[] pans = [Stage.Find("Pan")!, Stage.Find("WeightsPan")!];
+        var front = pans[0].Children.Single(part => part.Name == "pan-front").Require<SpriteRenderer>();
         var box = front.LocalBounds;
         var (middle, half) = (box.Left + (box.Width / 2), RimShare * box.Width / 2);
         var bowl = Enumerable.Range(-4, 9).Select(step => step / 4f).SelectMany(across => new[]
@@ -497,6 +522,7 @@ public sealed class PuzzleTests : IDisposable
         for (var frame = 0; frame < 6 * 60 && faults.Count == 0; frame++)
         {
             game.Step();
+            faults.AddRange(pans.Where(pan => MathF.Abs(pan.Angle) > 0.5f).Select(pan => $"{pan.Name} hangs at {pan.Angle:0} degrees"));
             var (toWorld, janeIs) = (front.Node.LocalToWorld.Flattened(), Framing.Extent(jane));
             foreach (var at in bowl.Select(point => Vector2.Transform(point, toWorld)))
             {

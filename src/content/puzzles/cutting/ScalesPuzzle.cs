@@ -4,7 +4,8 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// A cheese hangs from a nail over one pan of a pair of scales, with brass weights in the other. Once most of the cheese has
-/// fallen into its pan the scales tip, and the pan pours it out to the mice.
+/// fallen into its pan the scales tip, the pan comes down, and the mouse who was reaching for the cheese leaps into it and
+/// eats. Too little, and the beam dips and bobs back up with the weights still the heavier.
 /// </summary>
 public sealed class ScalesPuzzle : CuttingPuzzle
 {
@@ -37,6 +38,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     /// </summary>
     private const float PanDepth = 3, PanHalf = 1.6f;
 
+    private const string TrayName = "Tray";
+
     protected override Node Build()
     {
         const int Corners = 24;
@@ -60,12 +63,16 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
         var root = new Node(Name).With(Setting(Places.Castle, FloorY));
         var crumbs = root.Effect(Effects.Splinters with { Colors = [Palette.Sun], Burst = 30 });
-        root.GetInChildren<BoxCollider>()!.Node.With(new CubeCol()).OnTouch(piece =>
+        // The mice eat what reaches them, on the floor or in the tray.
+        foreach (var collector in (Node[])[root.GetInChildren<BoxCollider>()!.Node.With(new CubeCol()), cheesePan.Find(TrayName)!])
         {
-            crumbs.PlayAt(piece);
-            SoundScene.Play(Sounds.Munch);
-        });
-        root.With(
+            collector.OnTouch(piece =>
+            {
+                crumbs.PlayAt(piece);
+                SoundScene.Play(Sounds.Munch);
+            });
+        }
+        var tipping = root.With(
             Thing("scales/post", PostX, PivotY, Depth.Props - 2),
             beam,
             beamLock,
@@ -73,12 +80,17 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Rope(new(CheeseX, CeilingY), new(CheeseX, CheeseY + NailHeight)),
             Thing("scales/nail", CheeseX, CheeseY + NailHeight, Depth.Front + 1),
             Person(Cast.Jane, 3.9f, FloorY, Moves.Look, 0.62f, facesLeft: true).Reacts(),
-            Person(Cast.Mouse, 1, FloorY, Moves.Reach, 0.9f).Reacts(),
+            Person(Cast.Mouse, 1, FloorY, Moves.Reach, 0.9f).Reacts().As(out var diner),
             Person(Cast.Mouse, 2.6f, FloorY, Moves.Look, 0.9f, facesLeft: true).Reacts(),
             Person(Cast.Mouse, -4.2f, FloorY, Moves.Love, 0.9f).Reacts(),
             weightsPan,
             cheesePan)
-            .Add(new Tipping { Beam = beam, Lock = beamLock.Require<Hinge>(), Pans = [weightsPan, cheesePan] });
+            .Add(new Tipping { Beam = beam, Lock = beamLock.Require<Hinge>(), Pans = [weightsPan, cheesePan], Diner = diner });
+        cheesePan.OnBump(other =>
+        {
+            if (other.Name == Sliceable.PieceName)
+                tipping.Landed();
+        });
 
         // The hand cuts through the middle, which is not enough; the tip cuts close under the nail. The hand stops soon
         // past the cheese, as the cheese hangs right of the middle and the hand's picture lies right of its finger: so it
@@ -94,8 +106,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     /// <summary>
     /// A pan on its chains, which hangs from its ring at the node. The cheese's pan is solid, with a low lip at each side
-    /// and, up along its chains, guards that keep a bouncing piece in until the scales tip; the weights' pan is only a
-    /// picture.
+    /// and, up along its chains, guards that keep a bouncing piece in until the scales tip. Under its floor waits the tray
+    /// that takes the cheese for the mice once the scales have tipped. The weights' pan is only a picture.
     /// </summary>
     private static Node Pan(float x, bool weighed)
     {
@@ -104,10 +116,11 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Thing("scales/pan-front", order: Depth.Front + 2));
         if (!weighed)
             return pan;
-        const float Lip = 0.5f, Guard = 2.4f;
+        const float Lip = 0.5f, Guard = 2.4f, Floor = 0.3f;
         pan.With(
             new RigidBody { Freeze = Freeze.All },
-            new BoxCollider { Size = new(2 * PanHalf, 0.3f), Offset = new(0, -PanDepth - 0.15f) });
+            new BoxCollider { Size = new(2 * PanHalf, Floor), Offset = new(0, -PanDepth - (Floor / 2)) });
+        pan.With(Place(TrayName, 0, -PanDepth - (Floor / 2)).With(new BoxCollider { Size = new(2 * PanHalf, Floor) }, new CubeCol()).Hidden());
         foreach (var side in (int[])[-1, 1])
         {
             pan.With(new BoxCollider { Size = new(0.2f, Lip), Offset = new(side * (PanHalf + 0.1f), (Lip / 2) - PanDepth), Friction = 0 });
@@ -120,9 +133,10 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     /// <summary>
     /// Leans the beam as a balance does, by the masses in its pans: towards the weights while the cheese's pan holds less
-    /// than they weigh, less and less as cheese falls in, so that a player sees how much more is wanted; it tips right over
-    /// once the lock has let go, and then swings the cheese's pan out on its chains and back, so that what lies in it slides
-    /// over the inner rim to the mice. The pans hang level from the beam's ends.
+    /// than they weigh, less and less as cheese falls in, so that a player sees how much more is wanted. A piece that lands
+    /// short of enough dips the beam past level for a moment, and it bobs back up: the weights are still the heavier. Once
+    /// the lock has let go it tips right over and stays, and the cheese's pan, come down, is the mice's tray. The pans hang
+    /// plumb from the beam's ends throughout.
     /// </summary>
     private sealed class Tipping : Component
     {
@@ -137,17 +151,22 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
-        private const float TipAngle = 20;
+        private const float TipAngle = 20, TipPace = 70;
 
-        /// <summary>On its short chains the pan tips further as it swings out, so that a big piece goes over the rim.</summary>
-        private const float PourAngle = 60;
+        /// <summary>
+        /// The beam on the lock is a damped spring, in degrees and seconds: a landing piece gives it a push down, which
+        /// carries it past level before it swings back, a bob or two, to where the masses have it lean.
+        /// </summary>
+        private const float Stiffness = 55, Damping = 4.5f, Push = 150;
 
-        /// <summary>Seconds that the swung pan waits before it swings back to hang level.</summary>
-        private const float PourHold = 1.5f;
-        private const float LeanPace = 12, TipPace = 70, PourPace = 60;
+        /// <summary>
+        /// The gauge weighs a piece as it falls in, a moment before it lands; one that comes to rest on other pieces and never
+        /// meets the pan is taken as landed after this long.
+        /// </summary>
+        private const float LandingSeconds = 0.6f;
 
-        private float pour, poured;
-        private bool guardsDown;
+        private float swing, weighed, unlanded;
+        private bool hasTipped;
 
         public required Node Beam { get; init; }
 
@@ -156,40 +175,87 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>The weights' pan at the beam's left end, then the cheese's pan at its right.</summary>
         public required Node[] Pans { get; init; }
 
+        /// <summary>The mouse who leaps into the tipped pan.</summary>
+        public required Node Diner { get; init; }
+
         /// <summary>The scales stand with the weights' pan down before anything is cut.</summary>
         protected override void OnStart() => Beam.LocalAngle = Lean;
 
         protected override void OnFrame()
         {
-            var heavier = Math.Clamp((WeightsMass - WeightJuge.index) / WeightsMass, LeastLean, 1);
-            var (goal, pace) = Lock.Enabled ? (Lean * heavier, LeanPace) : (-TipAngle, TipPace);
-            if (!Lock.Enabled && !guardsDown)
-            {
-                guardsDown = true;
-                foreach (var guard in Pans[1].Children.Where(child => child.Name == "Guard"))
-                    guard.SetActive(false);
-            }
-
-            if (Beam.LocalAngle != goal)
-                Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, goal, pace * Time.Delta);
-            if (Beam.LocalAngle <= -TipAngle)
-            {
-                poured += pour >= PourAngle ? Time.Delta : 0;
-                pour = Maths.StepTowards(pour, poured < PourHold ? PourAngle : 0, PourPace * Time.Delta);
-            }
+            if (Lock.Enabled)
+                Bob();
+            else
+                Tip();
 
             var turn = float.DegreesToRadians(Beam.LocalAngle);
             var along = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * Arm;
-            Place(Pans[0], Beam.LocalPosition2D - along, 0);
-            Place(Pans[1], Beam.LocalPosition2D + along, pour);
+            Hang(Pans[0], Beam.LocalPosition2D - along);
+            Hang(Pans[1], Beam.LocalPosition2D + along);
         }
 
-        private static void Place(Node pan, Vector2 ring, float angle)
+        /// <summary>A piece has landed in the cheese's pan: the beam takes its weight with a jolt.</summary>
+        public void Landed()
+        {
+            if (!Lock.Enabled || WeightJuge.index <= weighed)
+                return;
+            (weighed, swing, unlanded) = (WeightJuge.index, swing - Push, 0);
+        }
+
+        private void Bob()
+        {
+            unlanded = WeightJuge.index > weighed ? unlanded + Time.Delta : 0;
+            if (unlanded > LandingSeconds)
+                Landed();
+            var goal = Lean * Math.Clamp((WeightsMass - weighed) / WeightsMass, LeastLean, 1);
+            var angle = Beam.LocalAngle;
+            swing += ((Stiffness * (goal - angle)) - (Damping * swing)) * Time.Delta;
+            if (MathF.Abs(swing) < 0.05f && MathF.Abs(goal - angle) < 0.05f)
+                (swing, angle) = (0, goal);
+            Beam.LocalAngle = angle + (swing * Time.Delta);
+        }
+
+        /// <summary>
+        /// Over to the stop; there the mouse leaps up into the cheese's pan, and as it lands the pan gives up its floor to the
+        /// tray, and whatever lies in it comes down the last whisker onto the tray, which is the mice's.
+        /// </summary>
+        private void Tip()
+        {
+            const float LeapSeconds = 0.5f, LeapHeight = 1.2f;
+            Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, -TipAngle, TipPace * Time.Delta);
+            if (hasTipped || Beam.LocalAngle > -TipAngle)
+                return;
+            hasTipped = true;
+            var pan = Pans[1];
+            var (from, to) = (Diner.LocalPosition2D, pan.LocalPosition2D - new Vector2(0, PanDepth));
+            Diner.Animate(Moves.Leap);
+            SoundScene.Play(Sounds.Squeak);
+            new Tween(0, 1, LeapSeconds, along => Diner.LocalPosition2D =
+                Vector2.Lerp(from, to, along) + new Vector2(0, LeapHeight * MathF.Sin(MathF.PI * along)))
+            {
+                Ease = Ease.Linear,
+                OnComplete = () => Serve(pan),
+            }.Start();
+        }
+
+        private void Serve(Node pan)
+        {
+            Diner.Animate(Moves.Love, loop: true);
+            foreach (var guard in pan.Children.Where(child => child.Name == "Guard"))
+                guard.SetActive(false);
+            pan.Require<BoxCollider>().Enabled = false;
+            pan.Find(TrayName)!.SetActive(true);
+            foreach (var piece in Node.Children.Where(child => child.Name == Sliceable.PieceName))
+            {
+                if (piece.Get<RigidBody>() is { } body)
+                    body.Velocity += new Vector2(0, -0.5f);
+            }
+        }
+
+        private static void Hang(Node pan, Vector2 ring)
         {
             if (pan.LocalPosition2D != ring)
                 pan.LocalPosition2D = ring;
-            if (pan.LocalAngle != angle)
-                pan.LocalAngle = angle;
         }
     }
 }

@@ -84,6 +84,20 @@ internal static class LensKit
         return Thing($"lenses/{TrayName}", 0, TrayHeight, TrayOrder).With(game.tarTrans).With(game.trueObjs);
     }
 
+    /// <summary>
+    /// Three slots at the bottom, each of which shows faintly the shape of the thing that goes in it, so that the player knows
+    /// what to look for. Each find goes to its own shape, in whatever order the things are found.
+    /// </summary>
+    /// <param name="sought">Each hidden thing, with the picture that it shows once found.</param>
+    public static Node Tray(LensController game, params (Node Thing, string Picture)[] sought)
+    {
+        var tray = Tray(game);
+        var places = game.tarTrans.Select(slot => slot.LocalPosition2D.X).ToArray();
+        foreach (var ((_, picture), x) in sought.Zip(places))
+            tray.With(Thing($"lenses/{picture}", x, 0, TrayOrder + 1).Named("Sought").Tinted(Palette.Ink.WithAlpha(0.2f)));
+        return tray.With(new SlotsBySought { game = game, things = [.. sought.Select(each => each.Thing)], places = places });
+    }
+
     public static Node Counter(LensController game, float x, float y)
     {
         var style = new TextFormat { FontSize = 64, OutlineWidth = 8, OutlineColor = Palette.Ink, ShadowDepth = 4 };
@@ -100,6 +114,33 @@ internal static class LensKit
 
     public static Node Hint(Node lens, float toX, float toY) =>
         Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
+
+    /// <summary>
+    /// The controller fills its slots in the order of the finds: as each sought thing comes to light, before it sets off, the
+    /// next free slot and its tick are moved to where that thing's shape lies in the tray.
+    /// </summary>
+    private sealed class SlotsBySought : Component
+    {
+        public LensController game = null!;
+        public Node[] things = [];
+        public float[] places = [];
+
+        private readonly HashSet<Node> placed = [];
+
+        protected override void OnFrame()
+        {
+            foreach (var (index, thing) in things.Index())
+            {
+                if (placed.Count >= game.tarTrans.Length || placed.Contains(thing)
+                    || thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.VisibleInsideMask)
+                    continue;
+                var slot = placed.Count;
+                placed.Add(thing);
+                game.tarTrans[slot].LocalPosition2D = new(places[index], 0);
+                game.trueObjs[slot].LocalPosition2D = new(places[index], 0);
+            }
+        }
+    }
 
     /// <summary>
     /// Lenses that may be dragged anywhere, even off the screen, glide back once they are let go until the whole lens, handle

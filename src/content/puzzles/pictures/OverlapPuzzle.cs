@@ -23,7 +23,7 @@ public sealed class OverlapPuzzle : Puzzle
                 Thing("lenses/gallery", order: Depth.Sky).Spreading(),
                 Person(Cast.King, 0, 1.35f, Moves.Proud, scale: 0.8f),
                 Person(Cast.Jane, -3.1f, -4.7f, Moves.Look, scale: 0.9f).Reacts(),
-                Tray(game),
+                Tray(game, (game.lookTrans[0], "ruby"), (game.lookTrans[1], "emerald"), (game.jointTrans[0], "key")),
                 game.eyeTransRoot,
                 Hint(red, -0.4f, 2))
             .With([.. game.lookTrans, .. game.jointTrans])

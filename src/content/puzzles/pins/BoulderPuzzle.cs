@@ -2,7 +2,10 @@ using static Caldrin.Content.PinRoom;
 
 namespace Caldrin.Content;
 
-/// <summary>A great snowball rolls down the cave and over two soldiers. Jane must stay on her perch meanwhile.</summary>
+/// <summary>
+/// Jane must come down from her perch to the soldiers' ledge, and a great snowball up the cave can bowl them over first. It wins
+/// once it lies in the pit and she is down: let down while they still stand, she is caught.
+/// </summary>
 public sealed class BoulderPuzzle : Puzzle
 {
     private const float Bottom = -6.8f, Floor = -4.9f, Perch = -0.6f, Edge = -1.9f;
@@ -21,28 +24,27 @@ public sealed class BoulderPuzzle : Puzzle
         room.Lantern(-2.9f, -2.6f);
         room.Emitter(Effects.Snowfall, 0, 5);
 
-        // She has nowhere to walk to, since nothing here is the floor, but she can be caught.
+        // She has nowhere to walk to, since nothing here is the floor, but she can be caught once she is down on the ledge.
         var jane = room.Body(Cast.Jane, "Jane", -1.3f, Perch, Moves.Worry);
         jane.Add(new JoneCol { tarTrans = jane, failName = Moves.KnockedOut });
-        sxgCol[] soldiers = [room.Guard(Cast.Soldier, 0.4f, Floor, jane), room.Guard(Cast.Soldier, 1.8f, Floor, jane)];
+        sxgCol[] soldiers = [room.Guard(Cast.Soldier, 0.05f, Floor, jane), room.Guard(Cast.Soldier, 1.75f, Floor, jane)];
 
         var chock = room.Gate("Chock", -1.9f, 3.6f, 6.4f);
         var hatch = room.Pin("Hatch", RightRing, 1.6f, 0.5f);
         var perch = room.Pin("Perch", LeftRing, 0.2f, Perch);
         (perch.bindOniCol, perch.bindOniCol2) = (soldiers[0], soldiers[1]);
-        room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = chock }).OnBump(_ => SoundScene.Play(Sounds.Thump));
+        room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = perch }).OnBump(_ => SoundScene.Play(Sounds.Thump));
         chock.Pulled.Wire(() => SoundScene.Play(Sounds.Rumble));
 
         jane.Add(new CheeringTheirFall { soldiers = soldiers });
         (room.Controller.miniGameID, room.Controller.sxgCols) = (Id, soldiers);
-        // The opening pulls the snowball's pin alone: which of the other two lets it roll, and which drops Jane before the
-        // soldiers, is the player's to see.
-        room.Demonstrate(chock.Node);
+        // No hand: the pins pull as they have since the cellar, and the soldiers are a problem that the player must see.
+        room.Expect(jane, jane.Position.X, Floor);
         room.CutScenes(won: film => film.Effect(Effects.Puff, -2.9f, Floor - 0.5f).Wait(0.4f).Celebrate(jane));
-        return room.Finish(chock, hatch);
+        return room.Finish(chock, hatch, perch);
     }
 
-    /// <summary>Jane watches from her perch: once both soldiers lie felled by the snowball, she cheers.</summary>
+    /// <summary>Jane watches from her perch: once both soldiers lie felled by the snowball, she cheers, ready to come down.</summary>
     private sealed class CheeringTheirFall : Component
     {
         public sxgCol[] soldiers = [];

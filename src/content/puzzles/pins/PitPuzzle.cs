@@ -2,13 +2,15 @@ using static Caldrin.Content.PinRoom;
 
 namespace Caldrin.Content;
 
-/// <summary>A block of stone, held by a pin and a slab of ice, fits the pit between Jane and the door.</summary>
+/// <summary>
+/// A block of stone, held by a pin and a slab of ice, fits the pit between Jane and the door. She waits on her perch until its
+/// pin is pulled, and then makes for the door: let down before the pit is filled, she walks into it.
+/// </summary>
 public sealed class PitPuzzle : Puzzle
 {
     private const float Bottom = -6.4f, Floor = -4.4f, PitFrom = -0.7f, PitTo = 1.45f, Shaft = (PitFrom + PitTo) / 2;
     private const float Shelf = 2.9f;
     private const int Id = 48;
-    private const float HopGravity = 3;
 
     protected override Node Build()
     {
@@ -26,17 +28,14 @@ public sealed class PitPuzzle : Puzzle
         room.Emitter(Effects.Snowfall, 0, 5);
 
         var jane = room.Jane(-2.9f, Floor + 1, room.Door(3, Floor));
-
-        // Sent off her perch once the pit is filled, she walks off its end: she drops from there at once, as a hop down,
-        // rather than balancing for a moment on the corner of the pin.
-        jane.Node.Require<RigidBody>().GravityScale = HopGravity;
-        room.Pin("Perch", LeftRing, -2.1f, Floor + 1);
+        var perch = room.Pin("Perch", LeftRing, -2.1f, Floor + 1);
         var shelf = room.Pin("Shelf", RightRing, PitFrom - 0.1f, Shelf);
         var stone = room.Decor("stone-block", Shaft, Shelf, order: Depth.Props + 1);
         stone.With(
             new BoxCollider { Size = new(2, 1.93f), Offset = new(0, 0.965f) },
             new RigidBody { Mass = 20, Freeze = Freeze.X | Freeze.Rotation },
-            new StoneCol { miniGameID = Id, bc = shelf, jc = jane });
+            // The stone sends nobody off: Jane goes when the player lets her down, so her pin is a step of its own.
+            new StoneCol { miniGameID = Id, bc = shelf });
         stone.OnBump(other => Land(other.Name == TrapName));
 
         var ice = room.Decor("ice-slab", Shaft, 0.42f, order: Depth.Props)
@@ -47,12 +46,12 @@ public sealed class PitPuzzle : Puzzle
         ice.Pulled.Wire(() => SoundScene.Play(Sounds.Slide));
 
         // No puzzle before this one has a slab that slides at a touch, so the opening shows it, and only it: the hand presses
-        // on the slab and pushes it the way its arrow points. Which pin to pull with it, the block's or Jane's, is the
-        // player's to see. A pull runs against its node's x axis, hence the turn.
+        // on the slab and pushes it the way its arrow points. The block's pin, and when to let Jane down, are the player's
+        // to see. A pull runs against its node's x axis, hence the turn.
         room.Demonstrate(ice.Node.AddChild(new Node("Push").Turned(180)));
 
         // The slab never leaves, so its tip hangs on the mark that does.
-        return room.Finish(shelf.Node, ice.Node.Children[0]);
+        return room.Finish(shelf.Node, ice.Node.Children[0], perch.Node);
 
         void Land(bool isInPit)
         {

@@ -2,10 +2,14 @@ using static Caldrin.Content.PinRoom;
 
 namespace Caldrin.Content;
 
-/// <summary>A zombie keeps the cellar door. He must go through his trapdoor before Jane comes down.</summary>
+/// <summary>
+/// A zombie keeps the cellar door. He must go through his trapdoor before Jane comes down. Up in the loft a mouse dozes under
+/// a pin that holds a wedge of cheese, a pull that harms nobody: the opening's hand shows on it how a pin comes out, and the
+/// order of the two that matter is the player's to see.
+/// </summary>
 public sealed class TrapdoorPuzzle : Puzzle
 {
-    private const float Loft = 1.6f, Floor = -3, Edge = 1;
+    private const float Loft = 1.6f, Floor = -3, Edge = 1, MouseX = 3.2f;
 
     protected override Node Build()
     {
@@ -16,12 +20,12 @@ public sealed class TrapdoorPuzzle : Puzzle
         room.Wall(-0.9f, Loft - 0.5f, 6.2f);
         room.Ledge(-0.7f, Right, Loft);
         room.Decor("cobweb", Left, 6);
-        room.Decor("jam-shelf", 1.7f, 4.3f);
+        room.Decor("jam-shelf", 1.7f, 4.75f);
         room.Decor("barrel", 0.4f, Loft + 0.68f);
         room.Decor("barrel", 1.75f, Loft + 0.68f).Turned(40);
         room.Decor("mouse-hole", -2.4f, -6.75f, order: Depth.Props + 4);
         room.Add(PuzzleKit.Person(Cast.Mouse, -1.5f, -6.8f, Moves.Look, scale: 0.8f));
-        room.Add(PuzzleKit.Person(Cast.Mouse, 3.1f, Loft, Moves.Doze, scale: 0.8f, facesLeft: true));
+        var mouse = room.Add(PuzzleKit.Person(Cast.Mouse, MouseX, Loft, Moves.Doze, scale: 0.8f, facesLeft: true));
         room.Lantern(1.2f, 0.25f);
 
         var jane = room.Jane(-2.9f, Loft, room.Door(0, Floor));
@@ -29,9 +33,30 @@ public sealed class TrapdoorPuzzle : Puzzle
         var trapdoor = room.Pin("Trap", RightRing, Edge - 0.1f, Floor);
         var perch = room.Pin("Perch", LeftRing, -1, Loft);
         perch.bindOniCol = zombie;
-        // The first pin puzzle of all: the hand shows what a pull does, on the zombie's pin alone, and leaves the rest to the
-        // player, who sees what comes of it. The tip numbers both pulls.
-        room.Demonstrate(trapdoor.Node);
+        var larder = Larder(room, mouse);
+
+        // The first pin puzzle of all: the hand shows the gesture on the larder's pin, where nothing hangs on the order.
+        // The tip numbers the two pulls that do.
+        room.Demonstrate(larder.Node);
         return room.Finish(trapdoor, perch);
+    }
+
+    /// <summary>A pin over the mouse's nose with the cheese on it: pulled, it drops the cheese and the mouse wakes to it.</summary>
+    private static BlockCellCtr Larder(PinRoom room, Node mouse)
+    {
+        const float Height = 3.4f, CheeseX = MouseX - 0.65f, Point = CheeseX - 0.8f;
+        var pin = room.Pin("Larder", RightRing, Point, Height);
+        var cheese = room.Add(PuzzleKit.Thing("harbour/cheese", CheeseX, Height + 0.4f, scale: 0.6f))
+            .With(new BoxCollider { Size = new(1.2f, 0.62f) }, new RigidBody { Mass = 1, Freeze = Freeze.Rotation });
+        var woken = false;
+        cheese.OnBump(other =>
+        {
+            if (woken || other.Name != "Ledge")
+                return;
+            woken = true;
+            SoundScene.Play(Sounds.Knock);
+            mouse.Animate(Moves.Dance, loop: true);
+        });
+        return pin;
     }
 }

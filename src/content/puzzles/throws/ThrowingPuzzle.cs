@@ -111,7 +111,8 @@ public abstract class ThrowingPuzzle : Puzzle
             jane.Animate(Moves.Throw);
         });
         // A throw that ends in mid-air, at the end of its way or against a wall, drops onto the shelf or the floor under it
-        // and fades there, rather than hang in the air or fall through; one that was never thrown stays on its mark.
+        // rather than hang in the air or fall through: a lost one lies there in sight, where it failed, and a winning one,
+        // its work done, fades there, so that it lies on nobody it felled. One that was never thrown stays on its mark.
         root.OnOutcome(isWon =>
         {
             // Once the throw has won, its lit path has told its story: it fades, and the scene is seen as the throw left it.
@@ -123,7 +124,7 @@ public abstract class ThrowingPuzzle : Puzzle
             trail.Require<LineSelfMake>().Enabled = false;
             weapon.EnableColliders(false);
             var ground = GroundUnder(weapon.Position2D);
-            weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin, floor = ground + WeaponHalfHeight });
+            weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin, floor = ground + WeaponHalfHeight, staysDown = !isWon });
         });
         return root.With(jane, mark, weapon, miss, controller.tipObj)
             .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
@@ -154,7 +155,10 @@ public abstract class ThrowingPuzzle : Puzzle
         return FloorY;
     }
 
-    /// <summary>Flies off as it was sent, falls, turns and fades away, lying where it lands if it has a floor to land on.</summary>
+    /// <summary>
+    /// Flies off as it was sent, falls and turns. With a floor to land on, it lands there with a clatter, on its side, and lies
+    /// there or fades; without one it fades as it falls out of the picture.
+    /// </summary>
     protected sealed class Tumble : Component
     {
         private const float Gravity = 22;
@@ -172,19 +176,30 @@ public abstract class ThrowingPuzzle : Puzzle
         /// <summary>The height at which it lands and stops, in the parent's space; without one it falls out of the picture.</summary>
         public float floor = float.NegativeInfinity;
 
-        private float age;
+        /// <summary>Once landed it stays in sight, rather than fade.</summary>
+        public bool staysDown;
+
+        /// <summary>Seconds since it began to fall out of the picture, or lay down to fade.</summary>
+        private float fading;
+        private bool hasLanded;
 
         protected override void OnFrame()
         {
-            age += Time.Delta;
-            velocity.Y -= Gravity * Time.Delta;
-            Node.LocalPosition2D += velocity * Time.Delta;
-            Node.LocalAngle += spin * Time.Delta;
-            if (Node.LocalPosition2D.Y < floor)
-                Land();
+            if (!hasLanded)
+            {
+                velocity.Y -= Gravity * Time.Delta;
+                Node.LocalPosition2D += velocity * Time.Delta;
+                Node.LocalAngle += spin * Time.Delta;
+                if (Node.LocalPosition2D.Y < floor)
+                    Land();
+            }
+
+            if (hasLanded ? staysDown : float.IsFinite(floor))
+                return;
+            fading += Time.Delta;
             var picture = Node.Require<SpriteRenderer>();
-            picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((age - FadeAfter) / FadeSeconds), 0, 1));
-            if (age > FadeAfter + FadeSeconds)
+            picture.Color = picture.Color.WithAlpha(Math.Clamp(1 - ((fading - FadeAfter) / FadeSeconds), 0, 1));
+            if (fading > FadeAfter + FadeSeconds)
                 Node.SetActive(false);
         }
 
@@ -192,7 +207,8 @@ public abstract class ThrowingPuzzle : Puzzle
         {
             Node.LocalPosition2D = new(Node.LocalPosition2D.X, floor);
             Node.LocalAngle = MathF.Round(Node.LocalAngle / RestAngle) * RestAngle;
-            (velocity, spin) = (Vector2.Zero, 0);
+            SoundScene.Play(Sounds.Clang);
+            hasLanded = true;
         }
     }
 }

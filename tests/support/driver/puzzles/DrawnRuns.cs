@@ -55,6 +55,8 @@ public static class DrawnRuns
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
         // Straight at the padlock, into the underside of the high shelf.
         Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
+        // Up past the shelf over Jane, back and down onto its top.
+        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.6f), (-3.6f, 1.6f), (-4, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
         .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.

@@ -6,7 +6,7 @@ namespace Caldrin.Content;
 public sealed partial class PinRoom
 {
     /// <summary>Where the ring of a pin through an outer wall lies.</summary>
-    public const float LeftRing = -4.82f, RightRing = 4.82f;
+    public const float LeftRing = -4.5f, RightRing = 4.5f;
 
     private const float RodWidth = 0.3f;
     private const float RingRadius = 0.56f;
