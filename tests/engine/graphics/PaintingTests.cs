@@ -35,6 +35,15 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // A figure whose leg reaches 260 pixels behind it, well past the bounds of its resting pose.
+    private static readonly SkeletonData Runner = new("Runner")
+    {
+        Bones = [new("hip"), new("foot", "hip", X: -260)],
+        Slots = [new("leg", "hip")],
+        Skins = [new("plain", new Dictionary<string, Attachment> { ["leg"] = new Limb("foot", 260, 120, Color.Red) })],
+        Bounds = new Rect(-100, -100, 200, 200),
+    };
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -333,6 +342,18 @@ public sealed class PaintingTests : UiFixture
             }
         }
 
+        // A runner strides in across the left edge, its leg reaching past the bounds of its resting pose, and stops inside.
+        var runner = Game.Add(new SkeletonRenderer { Data = Runner });
+        for (var picture = 0; picture < 16; picture++)
+        {
+            runner.Node.Position2D = new(-8 + (0.25f * picture), -2);
+            Game.Step();
+            painter.PaintChanges(kept, size);
+            AssertSame(kept, size, $"the runner's stride {picture}");
+        }
+
+        runner.Enabled = false;
+
         // While the line sways on, the sprite wiggles for a moment now and then, as a gift that wants to be opened: each
         // start and stop changes the layer around it alone, which must still give the picture drawn whole.
         for (var wiggle = 0; wiggle < 3; wiggle++)
@@ -533,6 +554,53 @@ public sealed class PaintingTests : UiFixture
         var picture = Game.Host.PaintWindow();
         var fit = ScreenFit.For(new(width, height));
         Assert.Equal(seen, string.Concat(points.Select(point => point == default ? " " : Dominant(picture, fit.ToWindow(point)))));
+    }
+
+    /// <summary>
+    /// Somebody walking in across the picture's edge shows whole beside it, rather than fading in by the share that has come
+    /// in, which left the face in the picture and nothing beside it; somebody walking out fades away there.
+    /// </summary>
+    [Theory]
+    [InlineData(-200, "R")]
+    [InlineData(100, "(")]
+    public void Somebody_coming_in_across_the_screens_edge_shows_whole_beside_it_and_somebody_leaving_fades(float from, string seen)
+    {
+        const float ShareLeftIn = 0.15f, Width = 200;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+        var person = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
+        var to = (-0.5f + ShareLeftIn) * Width;
+        for (var step = 0; step <= 20; step++)
+        {
+            person.Position2D = camera.ScreenToWorld(new Vector3(from + ((to - from) * step / 20), h / 2, 0)).XY();
+            Game.Step();
+            Game.Host.PaintWindow();
+        }
+
+        var fit = ScreenFit.For(new(4000, 600));
+        var beside = fit.ToWindow(new(to - (Width / 4), (h / 2) + (Width / 4)));
+        Assert.StartsWith(seen, Dominant(Game.Host.PaintWindow(), beside), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A runner whose resting bounds are already in the picture still strides past its edge: the stride goes on beside it,
+    /// rather than ending at the picture's side.
+    /// </summary>
+    [Fact]
+    public void A_figure_whose_pose_reaches_past_the_screens_edge_goes_on_beside_it_while_its_resting_bounds_are_inside()
+    {
+        const float Outside = 30;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+
+        // The resting bounds start 10 pixels inside the left edge; the leg reaches 150 past it.
+        Game.Add(new SkeletonRenderer { Data = Runner }).Node.Position2D = camera.ScreenToWorld(new Vector3(110, h / 2, 0)).XY();
+        Game.Step();
+
+        var fit = ScreenFit.For(new(4000, 600));
+        Assert.Equal("R", Dominant(Game.Host.PaintWindow(), fit.ToWindow(new(-Outside, h / 2))));
     }
 
     /// <summary>
