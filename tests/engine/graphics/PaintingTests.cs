@@ -44,6 +44,14 @@ public sealed class PaintingTests : UiFixture
         Bounds = new Rect(-100, -100, 200, 200),
     };
 
+    // Two units on a side, white, with a dark post in the middle of each side's band and a sun between them.
+    private static readonly Sprite Posts = Sprite.FromSvg("posts", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+          <path d="M0 0h200v200H0z" fill="#fff"/><path d="M13 0h4v200h-4zM183 0h4v200h-4z" fill="#000"/>
+          <circle cx="100" cy="100" r="40" fill="#ffc53d"/>
+        </svg>
+        """);
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -105,6 +113,42 @@ public sealed class PaintingTests : UiFixture
     {
         Game.Add(new SpriteRenderer { Sprite = Sun, Spread = spread });
         Assert.Equal(seen, Seen((150, 0), (400, 0), (-250, 0), (0, 400)));
+    }
+
+    /// <summary>
+    /// A landscape's side band holds a post, as a band might hold a cloud or a house: beside the picture the post comes again
+    /// at uneven spacing, never as a stamp at one even spacing, and the two sides differ.
+    /// </summary>
+    [Fact]
+    public void Scenery_spread_by_its_sides_repeats_what_its_bands_hold_at_uneven_spacing()
+    {
+        Game.Add(new SpriteRenderer { Sprite = Posts, Spread = Spread.Sides }).Node.LocalScale = new(2);
+        Game.Step();
+
+        var picture = FramePainter.TakePicture(1);
+        var (row, middle) = (picture.Height / 2, picture.Width / 2);
+        var left = PostsBeside(Enumerable.Range(0, middle - 200).Reverse());
+        var right = PostsBeside(Enumerable.Range(middle + 200, picture.Width - middle - 200));
+        Assert.True(left.Count >= 3 && right.Count >= 3, $"posts {string.Join(", ", left)} and {string.Join(", ", right)}");
+        Assert.True(Gaps(left).Distinct().Count() > 1, $"the posts on the left stand at {string.Join(", ", left)}");
+        Assert.NotEqual(Gaps(left).Take(2), Gaps(right).Take(2));
+
+        // The middle of each run of dark columns, counted from the picture's side.
+        List<int> PostsBeside(IEnumerable<int> outwards) =>
+        [
+            .. outwards.Select((column, from) => (from, dark: picture[column, row].R < 128))
+                .Where(each => each.dark).Select(each => each.from)
+                .Aggregate(new List<List<int>>(), (runs, from) =>
+                {
+                    if (runs.Count == 0 || runs[^1][^1] < from - 1)
+                        runs.Add([]);
+                    runs[^1].Add(from);
+                    return runs;
+                })
+                .Select(run => run[run.Count / 2]),
+        ];
+
+        static IEnumerable<int> Gaps(List<int> posts) => posts.Zip(posts.Skip(1), (a, b) => (b - a + 2) / 5);
     }
 
     /// <summary>Above, below, beyond the left side and beyond the right side.</summary>
