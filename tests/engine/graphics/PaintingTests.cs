@@ -52,6 +52,15 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // The same figure reaching 260 pixels ahead of itself, to the right.
+    private static readonly SkeletonData Reacher = new("Reacher")
+    {
+        Bones = [new("hip"), new("hand", "hip", X: 260)],
+        Slots = [new("arm", "hip")],
+        Skins = [new("plain", new Dictionary<string, Attachment> { ["arm"] = new Limb("hand", 260, 120, Color.Red) })],
+        Bounds = new Rect(-100, -100, 200, 200),
+    };
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -625,6 +634,31 @@ public sealed class PaintingTests : UiFixture
         var fit = ScreenFit.For(new(4000, 600));
         var beside = fit.ToWindow(new(to - (Width / 4), (h / 2) + (Width / 4)));
         Assert.StartsWith(seen, Dominant(Game.Host.PaintWindow(), beside), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A runner coming in leads with its face, which crosses the picture's edge while the bounds of its resting pose are still
+    /// wholly outside: the rest of it shows beside the picture as it comes, but not while it waits there.
+    /// </summary>
+    [Theory]
+    [InlineData(-400, "R")]
+    [InlineData(-110, "G")]
+    public void A_figure_reaching_into_the_picture_shows_beside_it_while_it_comes_in_and_not_while_it_waits(float from, string seen)
+    {
+        const float Outside = 30, To = -110;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+        var reacher = Game.Add(new SkeletonRenderer { Data = Reacher }).Node;
+        for (var step = 0; step <= 20; step++)
+        {
+            reacher.Position2D = camera.ScreenToWorld(new Vector3(from + ((To - from) * step / 20), h / 2, 0)).XY();
+            Game.Step();
+            Game.Host.PaintWindow();
+        }
+
+        var fit = ScreenFit.For(new(4000, 600));
+        Assert.Equal(seen, Dominant(Game.Host.PaintWindow(), fit.ToWindow(new(-Outside, h / 2))));
     }
 
     /// <summary>

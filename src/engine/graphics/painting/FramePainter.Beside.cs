@@ -16,7 +16,7 @@ public sealed partial class FramePainter
 
     // Something that comes to cross the picture's edge, as somebody walking in, shows beside it at least this clearly at once,
     // and wholly within a moment: fading it in by its share would leave its face half in the picture and nothing beside it.
-    private const float FirstOpacity = 0.5f;
+    private const float FirstOpacity = 0.7f;
     private const float SecondsToShowWhole = 0.15f;
 
     // A thing not drawn beside for longer than this has left, and comes back as something new.
@@ -26,7 +26,7 @@ public sealed partial class FramePainter
     private const float ShareInside = 0.999f;
 
     // A figure's pose may reach past the bounds of its resting one, as an arm flung up does: this share of its size more.
-    private const float PoseReach = 0.35f;
+    private const float PoseReach = 0.5f;
 
     private static readonly ConditionalWeakTable<Renderer, Crossing> Crossings = [];
 
@@ -62,13 +62,19 @@ public sealed partial class FramePainter
                 var share = ShareInPicture(renderer, camera, out var seen);
                 var reach = renderer is SkeletonRenderer ? seen.Size * PoseReach : Vector2.Zero;
                 var reached = new Rect(seen.Min - reach, seen.Size + (2 * reach));
-                if (share <= 0 || IsWithinPicture(reached) || IsBehindSpreadScenery(at, seen))
+                var reachedShare = ShareWithin(reached);
+                if (reachedShare is <= 0 or >= ShareInside || IsBehindSpreadScenery(at, seen))
+                    continue;
+
+                // Only the figure's reach is in the picture: it shows beside it only while it comes in, so that somebody
+                // waiting just outside stays out of sight.
+                var crossing = Crossings.GetValue(renderer, static _ => new Crossing());
+                if (!crossing.Comes(reachedShare) && share <= 0)
                     continue;
                 var area = reached.Transformed(fit.ScreenToWindow).ToSkia();
                 if (!area.IntersectsWith(window))
                     continue;
                 area.Intersect(window);
-                var crossing = Crossings.GetValue(renderer, static _ => new Crossing());
                 PaintBeside(renderer, crossing, camera, area, crossing.OpacityAt(share), shade);
             }
 
@@ -164,24 +170,22 @@ public sealed partial class FramePainter
         }
 
         seen = Rect.FromCorners(min, max);
-        var area = seen.Width * seen.Height;
-        if (!(area > 0))
-            return 0;
-        var (from, to) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Screen.Size));
-        var within = Vector2.Max(to - from, Vector2.Zero);
-        return within.X * within.Y / area;
+        return ShareWithin(seen);
     }
 
     /// <summary>
-    /// Whether all that a thing may cover lies in the picture, so that nothing of it goes on beside. A figure counts with the
-    /// reach of its pose, since a runner's stride or a flung arm crosses the edge while the bounds of its resting pose are
-    /// still inside.
+    /// How much of a part of the screen lies in the picture. Taken of the reach of a figure's pose, it tells whether some of
+    /// the figure may show on either side of the edge: a runner's leading face or trailing stride crosses it while the
+    /// bounds of the resting pose are still wholly outside or inside.
     /// </summary>
-    private static bool IsWithinPicture(Rect reached)
+    private static float ShareWithin(Rect seen)
     {
-        var inside = new Rect(Vector2.Zero, Screen.Size);
-        var within = Vector2.Max(Vector2.Min(reached.Max, inside.Max) - Vector2.Max(reached.Min, inside.Min), Vector2.Zero);
-        return within.X * within.Y >= ShareInside * reached.Width * reached.Height;
+        var area = seen.Width * seen.Height;
+        if (!(area > 0))
+            return 0;
+        var (from, to) = (Vector2.Max(seen.Min, Vector2.Zero), Vector2.Min(seen.Max, Screen.Size));
+        var within = Vector2.Max(to - from, Vector2.Zero);
+        return within.X * within.Y / area;
     }
 
     /// <summary>Clips a canvas to the window outside the picture and places it there; returns what restores it.</summary>
@@ -211,7 +215,21 @@ public sealed partial class FramePainter
     /// </summary>
     private sealed class Crossing
     {
-        private float share, opacity, seenAt = float.NegativeInfinity;
+        private float share, opacity, seenAt = float.NegativeInfinity, reached = float.NaN, askedAt = float.NaN;
+        private bool comes;
+
+        /// <summary>
+        /// Whether more of what the thing may cover is in the picture than in the last frame that asked; a picture painted
+        /// again within the same frame hears the same answer.
+        /// </summary>
+        public bool Comes(float reachedNow)
+        {
+            var time = Time.UnscaledElapsed;
+            if (time == askedAt)
+                return comes;
+            (comes, reached, askedAt) = (reachedNow > reached, reachedNow, time);
+            return comes;
+        }
 
         public float OpacityAt(float now)
         {
