@@ -164,12 +164,14 @@ public sealed class LevelLoopTests
     /// A right card's tick is seen over its own outcome, in full light, and the cards are gone before the scene darkens and
     /// the next map's set comes into sight, by way of a dip that never hides the scene entirely.
     /// </summary>
-    [Fact]
-    public void A_right_card_s_tick_shows_on_its_outcome_and_the_cards_leave_before_the_next_scene()
+    [Theory]
+    [InlineData(CluesType.IsTrue)]
+    [InlineData(CluesType.IsAds)]
+    public void A_right_card_s_tick_shows_on_its_outcome_and_the_cards_leave_before_the_next_scene(CluesType kind)
     {
         using var game = StartAtLevel(4);
         game.Play();
-        game.Pick(0, CluesType.IsTrue);
+        game.Pick(0, kind);
         game.Until(() => Map.ClueState == ClueState.Yes);
         var frames = new List<(bool Tick, bool Cards, bool NextSet, float Curtain)>();
         for (var frame = 0; frame < 120; frame++)

@@ -12,7 +12,9 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
     /// <summary>In the order of the room table, by which the server unlocks them.</summary>
     public static IReadOnlyList<RoomPlan> All { get; } =
     [
-        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale).At(-335, -495),
+        // In front of the bookcase, as she stands before the wardrobe in the bedroom: on the left she would stand over the
+        // sofa's end, which the player is mending.
+        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale, facesLeft: true).At(385, -495),
             new("Window", -50, 66, 500, 460),
             new("Bookcase", 372, -225, 330, 640),
             new("Lamp", -420, -225, 240, 620),

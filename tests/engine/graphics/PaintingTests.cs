@@ -35,6 +35,32 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // A figure whose leg reaches 260 pixels behind it, well past the bounds of its resting pose.
+    private static readonly SkeletonData Runner = new("Runner")
+    {
+        Bones = [new("hip"), new("foot", "hip", X: -260)],
+        Slots = [new("leg", "hip")],
+        Skins = [new("plain", new Dictionary<string, Attachment> { ["leg"] = new Limb("foot", 260, 120, Color.Red) })],
+        Bounds = new Rect(-100, -100, 200, 200),
+    };
+
+    // Two units on a side, white, with a dark post in the middle of each side's band and a sun between them.
+    private static readonly Sprite Posts = Sprite.FromSvg("posts", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200">
+          <path d="M0 0h200v200H0z" fill="#fff"/><path d="M13 0h4v200h-4zM183 0h4v200h-4z" fill="#000"/>
+          <circle cx="100" cy="100" r="40" fill="#ffc53d"/>
+        </svg>
+        """);
+
+    // The same figure reaching 260 pixels ahead of itself, to the right.
+    private static readonly SkeletonData Reacher = new("Reacher")
+    {
+        Bones = [new("hip"), new("hand", "hip", X: 260)],
+        Slots = [new("arm", "hip")],
+        Skins = [new("plain", new Dictionary<string, Attachment> { ["arm"] = new Limb("hand", 260, 120, Color.Red) })],
+        Bounds = new Rect(-100, -100, 200, 200),
+    };
+
     private readonly Camera camera;
 
     public PaintingTests() => camera = Game.Add(new Camera { Background = Color.Green });
@@ -96,6 +122,42 @@ public sealed class PaintingTests : UiFixture
     {
         Game.Add(new SpriteRenderer { Sprite = Sun, Spread = spread });
         Assert.Equal(seen, Seen((150, 0), (400, 0), (-250, 0), (0, 400)));
+    }
+
+    /// <summary>
+    /// A landscape's side band holds a post, as a band might hold a cloud or a house: beside the picture the post comes again
+    /// at uneven spacing, never as a stamp at one even spacing, and the two sides differ.
+    /// </summary>
+    [Fact]
+    public void Scenery_spread_by_its_sides_repeats_what_its_bands_hold_at_uneven_spacing()
+    {
+        Game.Add(new SpriteRenderer { Sprite = Posts, Spread = Spread.Sides }).Node.LocalScale = new(2);
+        Game.Step();
+
+        var picture = FramePainter.TakePicture(1);
+        var (row, middle) = (picture.Height / 2, picture.Width / 2);
+        var left = PostsBeside(Enumerable.Range(0, middle - 200).Reverse());
+        var right = PostsBeside(Enumerable.Range(middle + 200, picture.Width - middle - 200));
+        Assert.True(left.Count >= 3 && right.Count >= 3, $"posts {string.Join(", ", left)} and {string.Join(", ", right)}");
+        Assert.True(Gaps(left).Distinct().Count() > 1, $"the posts on the left stand at {string.Join(", ", left)}");
+        Assert.NotEqual(Gaps(left).Take(2), Gaps(right).Take(2));
+
+        // The middle of each run of dark columns, counted from the picture's side.
+        List<int> PostsBeside(IEnumerable<int> outwards) =>
+        [
+            .. outwards.Select((column, from) => (from, dark: picture[column, row].R < 128))
+                .Where(each => each.dark).Select(each => each.from)
+                .Aggregate(new List<List<int>>(), (runs, from) =>
+                {
+                    if (runs.Count == 0 || runs[^1][^1] < from - 1)
+                        runs.Add([]);
+                    runs[^1].Add(from);
+                    return runs;
+                })
+                .Select(run => run[run.Count / 2]),
+        ];
+
+        static IEnumerable<int> Gaps(List<int> posts) => posts.Zip(posts.Skip(1), (a, b) => (b - a + 2) / 5);
     }
 
     /// <summary>Above, below, beyond the left side and beyond the right side.</summary>
@@ -333,6 +395,18 @@ public sealed class PaintingTests : UiFixture
             }
         }
 
+        // A runner strides in across the left edge, its leg reaching past the bounds of its resting pose, and stops inside.
+        var runner = Game.Add(new SkeletonRenderer { Data = Runner });
+        for (var picture = 0; picture < 16; picture++)
+        {
+            runner.Node.Position2D = new(-8 + (0.25f * picture), -2);
+            Game.Step();
+            painter.PaintChanges(kept, size);
+            AssertSame(kept, size, $"the runner's stride {picture}");
+        }
+
+        runner.Enabled = false;
+
         // While the line sways on, the sprite wiggles for a moment now and then, as a gift that wants to be opened: each
         // start and stop changes the layer around it alone, which must still give the picture drawn whole.
         for (var wiggle = 0; wiggle < 3; wiggle++)
@@ -533,6 +607,78 @@ public sealed class PaintingTests : UiFixture
         var picture = Game.Host.PaintWindow();
         var fit = ScreenFit.For(new(width, height));
         Assert.Equal(seen, string.Concat(points.Select(point => point == default ? " " : Dominant(picture, fit.ToWindow(point)))));
+    }
+
+    /// <summary>
+    /// Somebody walking in across the picture's edge shows whole beside it, rather than fading in by the share that has come
+    /// in, which left the face in the picture and nothing beside it; somebody walking out fades away there.
+    /// </summary>
+    [Theory]
+    [InlineData(-200, "R")]
+    [InlineData(100, "(")]
+    public void Somebody_coming_in_across_the_screens_edge_shows_whole_beside_it_and_somebody_leaving_fades(float from, string seen)
+    {
+        const float ShareLeftIn = 0.15f, Width = 200;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+        var person = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
+        var to = (-0.5f + ShareLeftIn) * Width;
+        for (var step = 0; step <= 20; step++)
+        {
+            person.Position2D = camera.ScreenToWorld(new Vector3(from + ((to - from) * step / 20), h / 2, 0)).XY();
+            Game.Step();
+            Game.Host.PaintWindow();
+        }
+
+        var fit = ScreenFit.For(new(4000, 600));
+        var beside = fit.ToWindow(new(to - (Width / 4), (h / 2) + (Width / 4)));
+        Assert.StartsWith(seen, Dominant(Game.Host.PaintWindow(), beside), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A runner coming in leads with its face, which crosses the picture's edge while the bounds of its resting pose are still
+    /// wholly outside: the rest of it shows beside the picture as it comes, but not while it waits there.
+    /// </summary>
+    [Theory]
+    [InlineData(-400, "R")]
+    [InlineData(-110, "G")]
+    public void A_figure_reaching_into_the_picture_shows_beside_it_while_it_comes_in_and_not_while_it_waits(float from, string seen)
+    {
+        const float Outside = 30, To = -110;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+        var reacher = Game.Add(new SkeletonRenderer { Data = Reacher }).Node;
+        for (var step = 0; step <= 20; step++)
+        {
+            reacher.Position2D = camera.ScreenToWorld(new Vector3(from + ((To - from) * step / 20), h / 2, 0)).XY();
+            Game.Step();
+            Game.Host.PaintWindow();
+        }
+
+        var fit = ScreenFit.For(new(4000, 600));
+        Assert.Equal(seen, Dominant(Game.Host.PaintWindow(), fit.ToWindow(new(-Outside, h / 2))));
+    }
+
+    /// <summary>
+    /// A runner whose resting bounds are already in the picture still strides past its edge: the stride goes on beside it,
+    /// rather than ending at the picture's side.
+    /// </summary>
+    [Fact]
+    public void A_figure_whose_pose_reaches_past_the_screens_edge_goes_on_beside_it_while_its_resting_bounds_are_inside()
+    {
+        const float Outside = 30;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+
+        // The resting bounds start 10 pixels inside the left edge; the leg reaches 150 past it.
+        Game.Add(new SkeletonRenderer { Data = Runner }).Node.Position2D = camera.ScreenToWorld(new Vector3(110, h / 2, 0)).XY();
+        Game.Step();
+
+        var fit = ScreenFit.For(new(4000, 600));
+        Assert.Equal("R", Dominant(Game.Host.PaintWindow(), fit.ToWindow(new(-Outside, h / 2))));
     }
 
     /// <summary>

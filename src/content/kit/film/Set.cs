@@ -99,12 +99,22 @@ public sealed class Set
     public void Sky(string picture, Spread spread = Spread.Drawn) =>
         Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
-    /// <summary>A tile 1080 pixels wide, repeated along the horizon.</summary>
+    /// <summary>
+    /// A tile 1080 pixels wide, repeated along the horizon. Without another tile between, every other one is mirrored, so that
+    /// its towers, houses or peaks do not stand at one even spacing all along a wide screen: a distant tile is pale and
+    /// unshaded, and its edges meet their own mirror images.
+    /// </summary>
     /// <param name="between">
     /// Another tile to take every other place, so that a landmark in the middle tile, as a lighthouse, stands only once.
     /// </param>
-    public void Far(string picture, string? between = null) =>
-        FarRow = Row(Distance, picture, Depth.Far, Spread.Ends, between);
+    public void Far(string picture, string? between = null)
+    {
+        var row = FarRow = Row(Distance, picture, Depth.Far, Spread.Ends, between);
+        if (between is not null)
+            return;
+        foreach (var (tile, place) in row.backTrans.Zip(TilePlaces))
+            tile.Require<SpriteRenderer>().FlipX = int.IsOddInteger(place);
+    }
 
     /// <summary>
     /// A tile 1080 pixels wide that reaches the bottom of the screen, repeated from x = -49 to 49; on a taller screen its

@@ -89,8 +89,10 @@ public sealed class Level21() : Level(21)
                     f => f.Fall(tom, -1.9f, -0.6f, height: 4, seconds: 1))
                 .Say(sentry, "Level21.Outwards", Moves.Laugh, seconds: 1.5f));
 
+        // A shade drops onto a head near the top of the picture, just under the level's bar: falling fast, it is behind the
+        // way back or the dots for a blink rather than for most of its fall.
         static Film Disguise(Film film, Node who, Node shade, float x) =>
-            film.Drop(shade, x, 2.6f, seconds: 0.4f).Wear(who, shade, grip: 0.7f).Play(who, Moves.Idle);
+            film.Drop(shade, x, 2.6f, seconds: 0.22f).Wear(who, shade, grip: 0.7f).Play(who, Moves.Idle);
 
         // Darkening into the archway, rather than fading, keeps a walker and the shade on its head solid to the end.
         static Film Enter(Film film, Node who) => film.Tint(who, Archway, seconds: 0.3f).Hide(who);

@@ -8,6 +8,7 @@ public static class MainMenuScreen
 {
     private const float SideX = 96;
     private const float TileWidth = 236;
+    private const float RankBadgeInset = 42;
 
     /// <summary>
     /// What the screen shows at once for most players, Jane in her first clothes included: the start asks for these while it
@@ -89,8 +90,9 @@ public static class MainMenuScreen
         .From(nameof(RedPointViewModel))
         .With(new ComplexRedPointBinder { path = nameof(RedPointViewModel.PointValue), acceptRedPoint = [type], targets = [badge] });
 
+    // On the star's own corner, a step in from the button's, so that it keeps clear of Jane's ponytail beside the button.
     private static Node PlayerLevel() => Side("PlayerLevelButton", Medal(), "Main.Rank")
-        .With(Badge().ShownWhen(nameof(PlayerViewModel.CanUpLevel)))
+        .With(Badge().At(Alignment.TopRight, -RankBadgeInset, -10).ShownWhen(nameof(PlayerViewModel.CanUpLevel)))
         .From(nameof(PlayerViewModel))
         .Runs(nameof(PlayerViewModel.OpenPlayerLevelPanel));
 

@@ -33,8 +33,7 @@ public static class LevelCell
                 "ChestButton",
                 104,
                 ChestSize,
-                Chest(Icons.Chest, ShowBoxState.NoGetGold),
-                Chest(Icons.ChestSilver, ShowBoxState.NoGetSilver),
+                Chest(),
                 Badge())
                 .At(0, ChestY)
                 .Tappable()
@@ -49,6 +48,11 @@ public static class LevelCell
         return ThickButton("LevelButton", tone, ButtonSize, ButtonHeight, label).Runs(nameof(LevelItemModel.SelectCommand));
     }
 
-    private static Node Chest(string icon, ShowBoxState state) =>
-        Icon(icon, ChestSize).Wiggling().ShownIn(nameof(LevelItemModel.BoxState), state);
+    /// <summary>
+    /// The chest of a chapter's last level and that of a level within it hold the same kind of thing, a treasure for the
+    /// house, and open as the same chest, which the chapter's card shows too: they look alike, so that neither seems to
+    /// promise more.
+    /// </summary>
+    private static Node Chest() => Icon(Icons.Chest, ChestSize).Wiggling()
+        .ShownIn(nameof(LevelItemModel.BoxState), ShowBoxState.NoGetGold, ShowBoxState.NoGetSilver);
 }

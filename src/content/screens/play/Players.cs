@@ -4,10 +4,10 @@ namespace Caldrin.Content;
 public static class Players
 {
     /// <summary>In the outfit that the player has chosen.</summary>
-    public static Node Jane(string move, float scale) =>
-        JaneIn(nameof(SkinViewModel.SkinName), move, scale).From(nameof(SkinViewModel));
+    public static Node Jane(string move, float scale, bool facesLeft = false) =>
+        JaneIn(nameof(SkinViewModel.SkinName), move, scale, facesLeft).From(nameof(SkinViewModel));
 
     /// <summary>In the outfit of a bound name.</summary>
-    public static Node JaneIn(string skinPath, string move, float scale) =>
-        Cast.InCanvas(Cast.Jane, move, scale).With(new SkeletonSkinBinderBySimple { path = skinPath });
+    public static Node JaneIn(string skinPath, string move, float scale, bool facesLeft = false) =>
+        Cast.InCanvas(Cast.Jane, move, scale, facesLeft).With(new SkeletonSkinBinderBySimple { path = skinPath });
 }

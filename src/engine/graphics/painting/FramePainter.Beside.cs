@@ -10,17 +10,25 @@ namespace Caldrin.Engine;
 // keep the cost to where it changed.
 public sealed partial class FramePainter
 {
-    // Something with less than this share of itself left in the picture fades beside it, so that somebody walking out fades
-    // away at the picture's side instead of vanishing there at once.
+    // Something leaving the picture with less than this share of itself left in it fades beside it, so that somebody walking
+    // out fades away at the picture's side instead of vanishing there at once.
     private const float ShareShownWhole = 0.3f;
+
+    // Something that comes to cross the picture's edge, as somebody walking in, shows beside it at least this clearly at once,
+    // and wholly within a moment: fading it in by its share would leave its face half in the picture and nothing beside it.
+    private const float FirstOpacity = 0.7f;
+    private const float SecondsToShowWhole = 0.15f;
+
+    // A thing not drawn beside for longer than this has left, and comes back as something new.
+    private const float SecondsGone = 0.1f;
 
     // Above this share it counts as wholly in the picture, where smoothing alone reaches past the edge.
     private const float ShareInside = 0.999f;
 
     // A figure's pose may reach past the bounds of its resting one, as an arm flung up does: this share of its size more.
-    private const float PoseReach = 0.35f;
+    private const float PoseReach = 0.5f;
 
-    private static readonly ConditionalWeakTable<Renderer, object> BesideKeys = [];
+    private static readonly ConditionalWeakTable<Renderer, Crossing> Crossings = [];
 
     private readonly List<(int At, Rect Seen)> spreadScenery = [];
     private readonly SKPaint besideLayer = new();
@@ -52,15 +60,22 @@ public sealed partial class FramePainter
                 if (!GoesOnBeside(renderer, camera))
                     continue;
                 var share = ShareInPicture(renderer, camera, out var seen);
-                if (share is <= 0 or >= ShareInside || IsBehindSpreadScenery(at, seen))
+                var reach = renderer is SkeletonRenderer ? seen.Size * PoseReach : Vector2.Zero;
+                var reached = new Rect(seen.Min - reach, seen.Size + (2 * reach));
+                var reachedShare = ShareWithin(reached);
+                if (reachedShare is <= 0 or >= ShareInside || IsBehindSpreadScenery(at, seen))
                     continue;
-                var area = seen.Transformed(fit.ScreenToWindow).ToSkia();
-                if (renderer is SkeletonRenderer)
-                    area.Inflate(area.Width * PoseReach, area.Height * PoseReach);
+
+                // Only the figure's reach is in the picture: it shows beside it only while it comes in, so that somebody
+                // waiting just outside stays out of sight.
+                var crossing = Crossings.GetValue(renderer, static _ => new Crossing());
+                if (!crossing.Comes(reachedShare) && share <= 0)
+                    continue;
+                var area = reached.Transformed(fit.ScreenToWindow).ToSkia();
                 if (!area.IntersectsWith(window))
                     continue;
                 area.Intersect(window);
-                PaintBeside(renderer, camera, area, MathF.Min(share / ShareShownWhole, 1), shade);
+                PaintBeside(renderer, crossing, camera, area, crossing.OpacityAt(share), shade);
             }
 
             canvas.RestoreToCount(depth);
@@ -69,9 +84,9 @@ public sealed partial class FramePainter
     }
 
     /// <summary>Draws one thing within <paramref name="area"/> of the window, faded by <paramref name="opacity"/>, and dims it.</summary>
-    private void PaintBeside(Renderer renderer, Camera camera, SKRect area, float opacity, Color shade)
+    private void PaintBeside(Renderer renderer, Crossing crossing, Camera camera, SKRect area, float opacity, Color shade)
     {
-        painter.BeginThing(BesideKeys.GetValue(renderer, static _ => new object()), camera);
+        painter.BeginThing(crossing, camera);
         var target = painter.Canvas;
         var depth = target.Save();
         target.ResetMatrix();
@@ -155,10 +170,20 @@ public sealed partial class FramePainter
         }
 
         seen = Rect.FromCorners(min, max);
+        return ShareWithin(seen);
+    }
+
+    /// <summary>
+    /// How much of a part of the screen lies in the picture. Taken of the reach of a figure's pose, it tells whether some of
+    /// the figure may show on either side of the edge: a runner's leading face or trailing stride crosses it while the
+    /// bounds of the resting pose are still wholly outside or inside.
+    /// </summary>
+    private static float ShareWithin(Rect seen)
+    {
         var area = seen.Width * seen.Height;
         if (!(area > 0))
             return 0;
-        var (from, to) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Screen.Size));
+        var (from, to) = (Vector2.Max(seen.Min, Vector2.Zero), Vector2.Min(seen.Max, Screen.Size));
         var within = Vector2.Max(to - from, Vector2.Zero);
         return within.X * within.Y / area;
     }
@@ -182,6 +207,43 @@ public sealed partial class FramePainter
         dimmedFor = now;
         besideDimming.Shader?.Dispose();
         besideDimming.Shader = DimmingOver(fit, size);
+    }
+
+    /// <summary>
+    /// How clearly one thing shows beside the picture: whole while it stands or comes in across the edge, fading only as it
+    /// leaves. Also the key under which its drawing is noted.
+    /// </summary>
+    private sealed class Crossing
+    {
+        private float share, opacity, seenAt = float.NegativeInfinity, reached = float.NaN, askedAt = float.NaN;
+        private bool comes;
+
+        /// <summary>
+        /// Whether more of what the thing may cover is in the picture than in the last frame that asked; a picture painted
+        /// again within the same frame hears the same answer.
+        /// </summary>
+        public bool Comes(float reachedNow)
+        {
+            var time = Time.UnscaledElapsed;
+            if (time == askedAt)
+                return comes;
+            (comes, reached, askedAt) = (reachedNow > reached, reachedNow, time);
+            return comes;
+        }
+
+        public float OpacityAt(float now)
+        {
+            var time = Time.UnscaledElapsed;
+            var leaving = MathF.Min(now / ShareShownWhole, 1);
+            if (time - seenAt > SecondsGone)
+                opacity = MathF.Max(leaving, FirstOpacity);
+            else if (now < share)
+                opacity = MathF.Min(opacity, leaving);
+            else if (time > seenAt)
+                opacity = MathF.Min(opacity + ((time - seenAt) / SecondsToShowWhole), 1);
+            (share, seenAt) = (now, time);
+            return opacity;
+        }
     }
 
     private void DisposeBeside()

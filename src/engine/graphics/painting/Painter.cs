@@ -8,6 +8,9 @@ public sealed partial class Painter
     private const int MostTints = 256;
     private const int BackdropPixels = 100_000;
 
+    // Enough strips of a side band to cover the widest window's side many times over.
+    private const int MostFolds = 400;
+
     // How far, in pixels, a picture's shown size may be from its own for it to count as shown at its own size.
     private const float OwnSizeSlack = 0.75f;
 
@@ -131,18 +134,73 @@ public sealed partial class Painter
         }
         else
         {
-            // Above and below the picture its end rows go on; beside it, each side's own band, mirrored.
+            // Above and below the picture its end rows go on; beside it, each side's own band, folded to and fro.
             var (left, right) = image.SideBands();
             var (from, to) = (drawnArea.Left, drawnArea.Right);
             var middle = Rect.FromCorners(
                 view.Min with { X = MathF.Max(view.Left, from) }, view.Max with { X = MathF.Min(view.Right, to) });
             SpreadPart(image, middle, pixelsToArea, SKShaderTileMode.Clamp);
-            SpreadPart(left, Rect.FromCorners(view.Min, view.Max with { X = from }), pixelsToArea, SKShaderTileMode.Mirror);
+            var pixel = area.Width / image.Width;
             var rightToArea = Matrix3x2.CreateTranslation(image.Width - right.Width, 0) * pixelsToArea;
-            SpreadPart(right, Rect.FromCorners(view.Min with { X = to }, view.Max), rightToArea, SKShaderTileMode.Mirror);
+            SpreadFolded(left, pixelsToArea, Rect.FromCorners(view.Min, view.Max with { X = from }), area.Left, -pixel, PictureSides.LeftFolds);
+            SpreadFolded(right, rightToArea, Rect.FromCorners(view.Min with { X = to }, view.Max), area.Right, pixel, PictureSides.RightFolds);
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Fills the view beyond one side of a picture with that side's band, laid strip by strip outwards from the side: each
+    /// strip runs across the band from one of <paramref name="folds"/> to the next, so that neighbouring strips meet where
+    /// they show the same column and the scenery goes on unbroken, while what the band holds, as a cloud or a house, comes
+    /// again at uneven spacing, now mirrored and now cut, rather than at the one spacing of a band mirrored to and fro.
+    /// </summary>
+    /// <param name="bandToArea">From the band's pixels to the area's units, as the band lies in the picture.</param>
+    /// <param name="beyond">The part of the view beyond the side.</param>
+    /// <param name="edge">The picture's side, in the area's units.</param>
+    /// <param name="outward">One pixel of the picture in the area's units, away from it: negative on its left.</param>
+    /// <param name="folds">Columns of the band, as shares of its width from the picture's side, where the strips turn.</param>
+    private void SpreadFolded(
+        SKImage band, Matrix3x2 bandToArea, Rect beyond, float edge, float outward, ReadOnlySpan<float> folds)
+    {
+        if (beyond.Width <= 0 || beyond.Height <= 0)
+            return;
+        var width = band.Width;
+        if (width < PictureSides.FewestFoldedPixels)
+        {
+            // So narrow a band shows nothing to repeat: mirrored to and fro, it costs one call.
+            SpreadPart(band, beyond, bandToArea, SKShaderTileMode.Mirror);
+            return;
+        }
+
+        var toLeft = outward < 0;
+        var (reached, column) = (0f, 0f);
+        for (var fold = 0; fold < MostFolds && IsInView(edge + (reached * outward)); fold++)
+        {
+            var next = folds[fold % folds.Length] * width;
+            var length = MathF.Abs(next - column);
+            if (length < 1)
+                continue;
+
+            // The band's pixel u shows the column c from the picture's side: u = c on the left, the band's width less c on
+            // the right. Along a strip the column moves by one for each pixel outwards, up or down as the strip runs.
+            var scaleX = outward * MathF.Sign(next - column) * (toLeft ? 1 : -1);
+            var start = toLeft ? column : width - column;
+            var near = edge + (reached * outward);
+            var far = near + (length * outward);
+            var placed = new Matrix3x2(scaleX, 0, 0, bandToArea.M22, near - (start * scaleX), bandToArea.M32);
+            var strip = Rect.FromCorners(
+                beyond.Min with { X = MathF.Max(beyond.Left, MathF.Min(near, far)) },
+                beyond.Max with { X = MathF.Min(beyond.Right, MathF.Max(near, far)) });
+
+            // The first strip also reaches the picture as drawn, a pixel or so off its side.
+            if (fold == 0)
+                strip = toLeft ? strip with { Width = beyond.Right - strip.Left } : Rect.FromCorners(beyond.Min, strip.Max);
+            SpreadPart(band, strip, placed, SKShaderTileMode.Clamp);
+            (reached, column) = (reached + length, next);
+        }
+
+        bool IsInView(float x) => toLeft ? x > beyond.Left : x < beyond.Right;
     }
 
     /// <summary>Fills a part of the view, if any of it is in sight, with a picture tiled past its sides as asked.</summary>

@@ -12,6 +12,18 @@ internal static class PictureSides
     /// </summary>
     public const float Share = 0.15f;
 
+    /// <summary>A band narrower than this many pixels is mirrored evenly, as its strips would be too thin to show.</summary>
+    public const int FewestFoldedPixels = 8;
+
+    /// <summary>
+    /// Where the strips beyond the left side turn, as shares of the band's width from the picture's side: uneven, and each
+    /// strip at least half as wide as the band's narrowest, so that no turn comes as a sliver.
+    /// </summary>
+    public static ReadOnlySpan<float> LeftFolds => [1, 0.3f, 0.85f, 0, 0.6f, 0.15f, 1, 0.45f, 0.95f, 0.05f, 0.7f, 0.25f];
+
+    /// <summary>The same turns from another place, so that the two sides of a picture differ.</summary>
+    public static ReadOnlySpan<float> RightFolds => [0.6f, 0.15f, 1, 0.45f, 0.95f, 0.05f, 0.7f, 0.25f, 1, 0.3f, 0.85f, 0];
+
     private static readonly ConditionalWeakTable<SKImage, Tuple<SKImage, SKImage>> Known = [];
 
     /// <summary>Cut once for each image, so that drawing them again costs nothing more.</summary>

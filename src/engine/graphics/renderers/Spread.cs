@@ -13,8 +13,9 @@ public enum Spread
     Mirrored,
 
     /// <summary>
-    /// Past each side only a band of that side goes on, mirrored to and fro, as a landscape would: what is one of a kind
-    /// in its middle, as a sun, a path or a stage, is not shown again beside it.
+    /// Past each side only a band of that side goes on, folded to and fro at uneven turns, as a landscape would: what is one
+    /// of a kind in its middle, as a sun, a path or a stage, is not shown again beside it, and what the band holds, as a
+    /// cloud or a tree, comes again at uneven spacing rather than as a stamp.
     /// </summary>
     Sides,
 
