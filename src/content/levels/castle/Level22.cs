@@ -27,9 +27,12 @@ public sealed class Level22() : Level(22)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(crocodile, -0.1f, seconds: 1.1f).Swap(crocodile, "crocodile")
                 .Say(jane, "Level22.Bedtime", Moves.Think).Play(tom, Moves.Worry),
             right: film => film
-                .Give(jane, harp).Face(jane, Face.Content).Play(tom, Moves.Doze)
-                .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3).Shake(crocodile, 2, seconds: 0.6f))
-                .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).Pop(harp).Face(jane, null).Wait(0.3f)
+                // She plays it held low before her, and its notes drift off over the moat to the crocodile, so that neither
+                // the harp nor its tune hides her face; played, it fades away rather than bursting in a puff by her head.
+                .Give(jane, harp, grip: 0.75f).Face(jane, Face.Content).Play(tom, Moves.Doze)
+                .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 1.3f, 2.6f).Shake(crocodile, 2, seconds: 0.6f))
+                .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).LetGo(harp).Fade(harp, 0, seconds: 0.3f).Hide(harp)
+                .Fade(harp, 1, seconds: 0).Face(jane, null).Wait(0.3f)
                 .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.7f).Run(tom, to: -0.3f), tom)),
             wrong: film => film
                 .Appear(ring, -0.4f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
