@@ -80,8 +80,9 @@ public sealed class Level25() : Level(25)
         // A wider view of the hall, so that the ogre, who is half as wide again as they are, bars the way a good step from
         // Jane and her thought, and she a step from Tom. The sofa lands behind him, and he hops back onto it, out of their way.
         const float Zoom = 0.8f;
-        const float Post = 2.4f, Seat = 3.8f;
-        const float JaneX = -1.9f, TomX = -5.2f;
+        // He stands far enough off that his words stand clear of the thought over Jane's head.
+        const float Post = 2.9f, Seat = 3.8f;
+        const float JaneX = -1.6f, TomX = -5.2f;
         const float SneakJane = -0.5f, SneakTom = -3.7f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
