@@ -16,6 +16,10 @@ public sealed class InSightTests
     // A thing thrown or swung past a face is gone again within this time.
     private const float ThingSeconds = 0.4f;
 
+    // A face that shows for no longer than this between two moments when it is hidden, as a step or a breath lifts a prop
+    // off an eye and back, or as the particles of a cloud drift apart, stays hidden all along.
+    private const float GapSeconds = 0.2f;
+
     // The stars of a bump or the sparks of a magic touch fly out from a head within this time; hearts or notes that stay
     // round it take longer.
     private const float EffectSeconds = 0.6f;
@@ -72,7 +76,7 @@ public sealed class InSightTests
 
         void Watch(string name, Node set, Timeline film)
         {
-            Dictionary<(string, SkeletonRenderer), float> since = [];
+            Dictionary<(string, SkeletonRenderer), (float From, float Last)> since = [];
             Dictionary<(string, SkeletonRenderer), (float From, float To)> longest = [];
             director.Play(film);
             var time = 0f;
@@ -93,11 +97,12 @@ public sealed class InSightTests
                         select (under.What, person));
                 }
 
-                foreach (var pair in since.Keys.Except(hiding).ToList())
+                foreach (var pair in since.Keys.Except(hiding).Where(pair => time - since[pair].Last > GapSeconds).ToList())
                     since.Remove(pair);
                 foreach (var pair in hiding.Distinct())
                 {
-                    var from = since.TryAdd(pair, time) ? time : since[pair];
+                    var from = since.TryGetValue(pair, out var stretch) ? stretch.From : time;
+                    since[pair] = (from, time);
                     if (time - from > longest.GetValueOrDefault(pair).To - longest.GetValueOrDefault(pair).From)
                         longest[pair] = (from, time);
                 }
@@ -127,8 +132,8 @@ public sealed class InSightTests
         [(18, "map 1 during its wrong", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(18, "map 1 during its wrong", "ice-block", "Jane")] = "the wrong clue freezes her in clear ice too",
         [(18, "map 2", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
-        [(20, "map 1 during its won", Framing.Effect, "Ogre")] = "the pepper's cloud makes him sneeze",
         [(20, "map 1 during its won", "snow-heap", "Ogre")] = "his sneeze brings the snow down on him",
+        [(23, "map 1 during its wrong", "porridge-heap", "Tom")] = "the porridge he laughed at buries him",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.

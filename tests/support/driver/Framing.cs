@@ -40,6 +40,12 @@ public static class Framing
     // bone that places the eyes, as the face pictures draw them.
     private static readonly Vector2[] EyesAndBrow = [new(-32, 20), new(32, 20), new(0, 40)];
 
+    // The patch around each of the eyes, brow and mouth, as far as it reaches to each side in the rig's pixels (about half
+    // an eye's breadth), how many steps it is sampled in on each side, and how many of its samples hide it: about a quarter.
+    private const float PatchReach = 12;
+    private const int PatchSteps = 2;
+    private const int PatchHidden = 6;
+
     // The face: the middle of the head picture, as shares of its width and height around its centre.
     private static readonly float[] FaceAcross = [-0.15f, 0, 0.15f];
     private static readonly float[] FaceUp = [-0.1f, 0.05f];
@@ -169,20 +175,42 @@ public static class Framing
         if (PictureOf(person, Head) is null)
             return (0, "");
         var face = EyesAndMouth(person).ToList();
+        var patch = Vector2.TransformNormal(new Vector2(PatchReach, 0), PixelsToUnits * person.Node.LocalToWorld.Flattened()).Length();
         switch (thing)
         {
             // Another's prop counts with the bulk that stands in front; here only what one's own hand holds.
             case SkeletonRenderer holder when holder == person:
                 return PictureOf(person, Held) is var (part, partToWorld)
-                    ? (face.Count(point => Covers(part, partToWorld, [point])), $"what {person.Node.Name} holds")
+                    ? (face.Count(point => Veils(point, patch, near => Covers(part, partToWorld, [near]))), $"what {person.Node.Name} holds")
                     : (0, "");
             case SpriteRenderer { Sprite: { } sprite } picture when picture.Color.A >= 0.5f && picture.Size is null:
-                return (face.Count(point => SpriteCovers(picture, sprite, point)), sprite.Name);
+                return (face.Count(point => Veils(point, patch, near => SpriteCovers(picture, sprite, near))), sprite.Name);
             case ParticleEffect effect:
                 return (face.Count(point => effect.Covers(point)), Effect);
             default:
                 return (0, "");
         }
+    }
+
+    /// <summary>
+    /// Whether a picture hides an eye, the brow or the mouth at <paramref name="point"/>: enough of the little patch around it
+    /// shows the picture, so that a hoop's rim, a harp's strings or a pan's edge drawn across an eye count as well as a solid
+    /// thing over it, while an edge that only grazes the patch does not.
+    /// </summary>
+    private static bool Veils(Vector2 point, float reach, Func<Vector2, bool> shows)
+    {
+        var hits = 0;
+        for (var row = -PatchSteps; row <= PatchSteps; row++)
+        {
+            for (var column = -PatchSteps; column <= PatchSteps; column++)
+            {
+                var offset = new Vector2(column, row) * (reach / PatchSteps);
+                if (shows(point + offset) && ++hits >= PatchHidden)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether the first is drawn over the second, as the painter orders them, whatever each draws.</summary>

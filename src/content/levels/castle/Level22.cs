@@ -7,12 +7,13 @@ public sealed class Level22() : Level(22)
 
     private static Act Moat()
     {
-        const float Water = 2.2f;
+        // Far enough along that Jane, a step from Tom, stops short of the crocodile's snout.
+        const float Water = 2.6f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Keep, 2.6f, 0.68f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -3, scale: 0.8f);
-        // The gift coin lies on the battlements, clear of the line about the crocodile.
-        set.Pickup(3.6f, 5.6f);
+        // The gift coin floats over the battlements, clear of the line about the crocodile and of the faces hopping across.
+        set.Pickup(4.1f, 6.3f);
         set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
         var tom = set.Actor(Cast.Tom, -12.6f);
@@ -22,14 +23,17 @@ public sealed class Level22() : Level(22)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.3f), f => f.Run(tom, to: -3.7f))
+                .Together(f => f.Run(jane, to: -0.35f), f => f.Run(tom, to: -3.75f))
                 .Swap(crocodile, "crocodile-yawning").Sound(Sounds.Growl, pitch: 0.7f).Play(tom, Moves.Scared)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(crocodile, -0.1f, seconds: 1.1f).Swap(crocodile, "crocodile")
                 .Say(jane, "Level22.Bedtime", Moves.Think).Play(tom, Moves.Worry),
             right: film => film
-                .Give(jane, harp).Face(jane, Face.Content).Play(tom, Moves.Doze)
-                .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3).Shake(crocodile, 2, seconds: 0.6f))
-                .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).Pop(harp).Face(jane, null).Wait(0.3f)
+                // She plays it held low before her, and its notes drift off over the moat to the crocodile, so that neither
+                // the harp nor its tune hides her face; played, it fades away rather than bursting in a puff by her head.
+                .Give(jane, harp, grip: 0.75f).Face(jane, Face.Content).Play(tom, Moves.Doze)
+                .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 1.3f, 2.6f).Shake(crocodile, 2, seconds: 0.6f))
+                .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).LetGo(harp).Fade(harp, 0, seconds: 0.3f).Hide(harp)
+                .Fade(harp, 1, seconds: 0).Face(jane, null).Wait(0.3f)
                 .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.7f).Run(tom, to: -0.3f), tom)),
             wrong: film => film
                 .Appear(ring, -0.4f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
@@ -47,7 +51,8 @@ public sealed class Level22() : Level(22)
 
         Film HopOver(Film film, Node who) => film
             .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))
-            .Jump(who, Set.OffStage, height: 2.5f, seconds: 0.55f);
+            // A low hop on, under the coin on the battlements rather than up through its glow.
+            .Jump(who, Set.OffStage, height: 1.6f, seconds: 0.55f);
     }
 
     private static Act Guards()
@@ -61,8 +66,10 @@ public sealed class Level22() : Level(22)
 
         // Where the guards stop, far enough in that a sword swung back or a helmet's spike stays inside the picture, and far
         // enough from Tom that neither helmet meets his head as they lunge at him.
-        const float LeftGuard = -3.8f;
-        const float RightGuard = 3.6f;
+        // The hall is seen a little wider than usual, so that the guards stand a good step from Tom on either side.
+        const float Zoom = 0.9f;
+        const float LeftGuard = -4.3f;
+        const float RightGuard = 4.1f;
         // Where Tom hangs from the chandelier, out of the guards' reach, as the swords come at him.
         const float HangY = 4.05f;
         var set = new Set(Castle.Hall);
@@ -80,7 +87,7 @@ public sealed class Level22() : Level(22)
 
         return set.MiniGame(
             scene: film => film
-                .Walk(tom, to: Middle, move: Moves.Sneak)
+                .Pan(0, zoom: Zoom, seconds: 0).Walk(tom, to: Middle, move: Moves.Sneak)
                 // Fallen, the suit lies in front of whoever stands at its feet or its head, not under their boots.
                 .Shake(armour, 6, seconds: 0.3f).Turn(armour, -88, seconds: 0.35f, Ease.InQuad).Order(armour, Depth.Front)
                 .Sound(Sounds.Crash).Play(tom, Moves.Scared).Effect(Effects.Dust, 4, 0.5f).Quake().Sound(Sounds.Alarm)

@@ -12,8 +12,8 @@ public sealed class Level24() : Level(24)
         const float MouseHeight = 1.45f;
 
         // Far enough apart that Jane's ponytail keeps clear of Tom's face behind her; the fan stands between her and the ghost,
-        // a hand's breadth from her fingers as she lifts the sheet.
-        const float JaneX = -0.5f, TomX = -3.7f, FanX = 1.4f, FanScale = 0.9f;
+        // a hand's breadth from her fingers as she lifts the sheet, and clear of the face of the mouse at the foot of the stack.
+        const float JaneX = -0.5f, TomX = -3.7f, FanX = 1.2f, FanScale = 0.9f;
 
         // The vacuum stands clear of Jane's legs, with its floor head under the ghost and short of the armour.
         const float VacuumX = 1.3f, VacuumScale = 0.9f;
@@ -77,8 +77,9 @@ public sealed class Level24() : Level(24)
             .Move(thing, MouthX, MouthY, seconds: 0.35f, Ease.InQuad).Hide(thing)
             .Sound(Sounds.Pop).Meanwhile(f => f.Squash(vacuum, 0.15f, seconds: 0.3f));
 
+        // They tumble down on the far side of the stack from the fan, so that none lands behind it, and scurry off.
         static Script Scatter(Node mouse, int floor) => film => film
-            .Jump(mouse, Haunt + floor - 1, height: 0.5f, seconds: 0.3f).Run(mouse, to: Set.OffStage - 1, move: Moves.Flee);
+            .Jump(mouse, Haunt + 0.3f + (floor * 0.7f), height: 0.5f, seconds: 0.3f).Run(mouse, to: Set.OffStage - 1, move: Moves.Flee);
     }
 
     private static Act LockedDoor()

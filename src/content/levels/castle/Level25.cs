@@ -32,25 +32,26 @@ public sealed class Level25() : Level(25)
             .Pan(0, zoom: 0.8f, seconds: 0).Ride(sofa, cart).Ride(king, cart)
             .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
             .Together(
-                f => f.Walk(jane, to: 4.2f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
-                f => f.Walk(tom, to: 1.3f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
+                f => f.Walk(jane, to: 3.7f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
+                f => f.Walk(tom, to: 0.5f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
                 f => f.Move(cart, -1.4f, 0.3f, seconds: 3.6f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
             .Dismount(king).Meanwhile(f => f.Scale(cart, 0.3f, seconds: 0.5f, Ease.InSine).Pop(cart))
             .Move(cart, 0.8f, 1.2f).Walk(king, to: -Set.OffStage - 1, move: Moves.Shamble, speed: 5)
-            .Walk(ogre, to: -4, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
+            // He stops far enough in that the picture, panning on to the garden as he leaps, does not leave him cut by its edge.
+            .Walk(ogre, to: -3.6f, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
             .Drop(seat, Garden, 0.2f).Effect(Effects.Hearts, ogre)
             // The ogre leaps high over them to his seat beyond, and once he is past they hop onto their sofa, Tom first, so
             // that nobody's head passes anybody's.
             .Order(ogre, Depth.People - 1)
             .Together(
-                f => f.Pan(2, zoom: 0.8f, seconds: 1.4f),
+                f => f.Wait(0.3f).Pan(2, zoom: 0.8f, seconds: 1.1f),
                 f => f.Jump(ogre, Garden, SeatHeight + 0.2f, height: 7, seconds: 0.9f).Play(ogre, Moves.Sit),
                 f => f.Wait(0.7f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
                 // Jane ducks as he sails over her.
-                f => f.Play(jane, Moves.Crouch, seconds: 0.6f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane)
+                f => f.Play(jane, Moves.Crouch, seconds: 0.45f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane)
                     .Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
@@ -79,8 +80,9 @@ public sealed class Level25() : Level(25)
         // A wider view of the hall, so that the ogre, who is half as wide again as they are, bars the way a good step from
         // Jane and her thought, and she a step from Tom. The sofa lands behind him, and he hops back onto it, out of their way.
         const float Zoom = 0.8f;
-        const float Post = 2.4f, Seat = 3.8f;
-        const float JaneX = -1.9f, TomX = -5.2f;
+        // He stands far enough off that his words stand clear of the thought over Jane's head.
+        const float Post = 2.9f, Seat = 3.8f;
+        const float JaneX = -1.6f, TomX = -5.2f;
         const float SneakJane = -0.5f, SneakTom = -3.7f;
 
         // The dresser and its washbasin stand wholly inside the narrowest picture.
@@ -164,8 +166,11 @@ public sealed class Level25() : Level(25)
             return film => film
                 // A lob from the hand rather than a full throw, whose lunge would bring Tom onto Jane in front of him.
                 .Wait(index * 0.45f).Hold(thrower, apples[index]).Play(thrower, Moves.Give, seconds: 0.2f).Sound(Sounds.Whoosh)
-                .Throw(apples[index], posts[index], 1, height: 2, seconds: 0.45f)
-                .Sound(Sounds.Bonk).Pop(apples[index]).Play(mice[index], Moves.Dizzy);
+                // It bonks the top of the mouse's head and bounces off behind, so that no burst covers the small face.
+                .Throw(apples[index], posts[index], 1.3f, height: 2, seconds: 0.45f)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, mice[index]).Play(mice[index], Moves.Dizzy)
+                .Throw(apples[index], posts[index] + 0.9f, -0.7f, height: 1, seconds: 0.4f).Fade(apples[index], 0, seconds: 0.3f)
+                .Hide(apples[index]).Fade(apples[index], 1, seconds: 0);
         }
     }
 

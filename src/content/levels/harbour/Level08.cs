@@ -65,7 +65,7 @@ public sealed class Level08() : Level(8)
         // sailor stands far enough in that his arm, pointing off towards the warehouse, stays inside the picture.
         const float Zoom = 0.9f;
         const float SailorX = 3.7f;
-        const float TomX = -4.1f, JaneX = -0.5f;
+        const float TomX = -4.4f, JaneX = -0.2f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
         set.Scenery(Harbour.BuoyPost, -2.9f);
@@ -75,7 +75,8 @@ public sealed class Level08() : Level(8)
         var pie = set.Spare("cherry-pie", scale: 0.9f, order: Depth.People - 1);
         Node[] shares = [.. Enumerable.Range(0, 3).Select(_ => set.Put(new Node("Share"), PieX, PieY).Hidden())];
         var sailor = set.Actor(Cast.Sailor, 11.2f / Zoom);
-        // A step apart, so that her ponytail keeps clear of his head while they wait for the pie.
+        // A good step apart, so that her ponytail keeps clear of his head and his loving arms clear of her while they wait
+        // for the pie.
         var tom = set.Actor(Cast.Tom, TomX, move: Moves.Happy);
         var jane = set.Jane(JaneX);
 

@@ -47,9 +47,10 @@ public sealed class Level12() : Level(12)
                     f => f.Walk(tom, to: TomX, move: Moves.Sneak))
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
-            // The pillow lands just ahead of him, so that he lies down on it with his head clear of Jane.
+            // Held under her hand rather than up before her face. The pillow lands just ahead of him, so that he lies down on
+            // it with his head clear of Jane.
             right: film => film
-                .Give(jane, pillow).Toss(jane, pillow, ZombieX + 0.3f, -0.7f, height: 2, seconds: 0.5f)
+                .Give(jane, pillow, grip: 0.8f).Toss(jane, pillow, ZombieX + 0.3f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
                 .Meanwhile(f => f.Move(zombie, ZombieX + 1.25f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)

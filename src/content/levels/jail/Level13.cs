@@ -105,7 +105,9 @@ public sealed class Level13() : Level(13)
                 .Play(jane, Moves.Lift).Play(tom, Moves.Look)
                 .Together(
                     f => f.Throw(toaster, HeldX, HeldY, height: 3, seconds: 0.8f, spin: 360),
-                    f => f.Drop(plank, MiceX, 0.9f).Throw(plank, MiceX, -1, height: 0.8f, seconds: 0.4f, spin: 0),
+                    // The shelf's plank lands on the mice's heads and slides off in front of their feet, not lying across
+                    // their faces.
+                    f => f.Drop(plank, MiceX, 1.3f).Throw(plank, MiceX, -1, height: 0.5f, seconds: 0.3f, spin: 0),
                     f => f.Wait(0.5f).Then(g => EachMouse(
                         g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
                 .Sound(Sounds.Ding).Squash(toaster).Move(toast, HeldX, HeldY + 0.3f, seconds: 0).Show(toast, seconds: 0)

@@ -51,7 +51,7 @@ public sealed class Level15() : Level(15)
 
     private static Act AlarmBell()
     {
-        const float BellX = 2.9f;
+        const float BellX = 3.2f;
         const float BellY = 5.5f;
         var set = new Set(Jail.Yard);
         set.Scenery(Jail.BellFrame, BellX, 0.4f);
@@ -69,7 +69,8 @@ public sealed class Level15() : Level(15)
 
         return set.Pick(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f), f => f.Run(jailer, to: BellX))
+                // The jailer stands a good step beyond Jane, so that her lunge as she throws stops short of him.
+                .Together(f => f.Run(jane, to: -0.8f), f => f.Run(tom, to: -3.8f), f => f.Run(jailer, to: BellX))
                 .Play(tom, Moves.Scared).Meanwhile(f => f.Shake(rope, 4).Shake(bell, 3))
                 .Face(jailer, Face.Gloating).Say(jailer, "Level15.OneStep", Moves.Hold)
                 .Play(tom, Moves.Worry).Say(jane, "Level15.Muffle", Moves.Think),

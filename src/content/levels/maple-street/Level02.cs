@@ -37,8 +37,10 @@ public sealed class Level02() : Level(2)
             // The net frees the teapot without waking the bees, but it bounces away down the street: it is only
             // back in Jane's hands at the end of the level, where the chest gives it.
             right: film => film
-                .Give(jane, net, grip: 0.1f).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
-                .Play(jane, Moves.Reach).Move(net, 0.9f, 2.9f, seconds: 0.4f).Shake(net, 5)
+                // Carried level at her hip, so that its hoop stays under the faces, and raised leaning away from her face to
+                // reach the branch behind her.
+                .Give(jane, net, grip: 0.1f, angle: -90).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
+                .Hold(jane, net, grip: 0.1f, angle: 30).Play(jane, Moves.Reach).Move(net, 0.9f, 2.9f, seconds: 0.4f).Shake(net, 5)
                 .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
                 // The catch swings out in front of her and then down to her side, so the bag, which hangs back towards her
                 // from the hoop, never comes over her face.
@@ -46,7 +48,7 @@ public sealed class Level02() : Level(2)
                 .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
                 .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
                 // She takes the net along after it, so that nothing is left standing in the bush.
-                .Hold(jane, net, grip: 0.1f)
+                .Hold(jane, net, grip: 0.1f, angle: -40)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
             wrong: film => film
                 .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)

@@ -67,8 +67,9 @@ public sealed class Level03() : Level(3)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
                 .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
-                // She takes the spanner back off the nut and carries it away, so that it is not left hanging in the air.
-                .Give(jane, spanner)
+                // She takes the spanner back off the nut and carries it away, so that it is not left hanging in the air. The
+                // hydrant stands at the kerb in front of them, so that they run on past behind it rather than over it.
+                .Give(jane, spanner).Order(hydrant, Depth.Front)
                 .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)

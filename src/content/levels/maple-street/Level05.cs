@@ -83,7 +83,8 @@ public sealed class Level05() : Level(5)
                 .Face(ogre, Face.Gloating).Play(tom, Moves.Scared)
                 .Say(jane, "Level5.SendItBack", Moves.Guard),
             right: film => film
-                .Give(jane, pan).Then(Hurl)
+                // Held low and leaning forward, so that its rim stays off her cheek and under the ogre's face.
+                .Give(jane, pan, grip: 0.4f, angle: -25).Then(Hurl)
                 .Together(
                     f => f.Throw(pumpkin, JaneX + 2, 2, height: 1.5f, seconds: 0.6f, spin: 360),
                     f => f.Wait(0.2f).Play(jane, Moves.Swing, seconds: 0.4f))
@@ -112,7 +113,10 @@ public sealed class Level05() : Level(5)
             .Swap(pumpkin, "pumpkin-head")
             .Wear(victim, pumpkin, grip: 0.72f)
             // The ogre is only dazed: squashed or reeling, his long arms would reach past the edge of the picture.
-            .Meanwhile(f => f.Quake()).Then(f => victim == ogre ? f : f.Play(victim, Moves.Squashed)).Play(victim, Moves.Dizzy);
+            // He totters a step in from the edge under the weight, so that his pumpkin head and raised arm stay in the picture.
+            .Meanwhile(f => f.Quake())
+            .Then(f => victim == ogre ? f.Meanwhile(g => g.MoveBy(ogre, -0.6f, 0, seconds: 0.35f)) : f.Play(victim, Moves.Squashed))
+            .Play(victim, Moves.Dizzy);
     }
 
     private static Act BrokenBridge()

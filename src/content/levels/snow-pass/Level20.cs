@@ -44,7 +44,8 @@ public sealed class Level20() : Level(20)
         const float Heap = 2.6f;
         const float Swell = 1.05f;
         var set = new Set(SnowPass.Road);
-        set.Scenery(SnowPass.Pennants, -3);
+        // A pine at the road's side rather than bunting, whose string would run at the height of Tom's hair.
+        set.Scenery(SnowPass.Pine, -4.6f, scale: 0.9f);
         set.Scenery(SnowPass.Overhang, 3.4f, 0);
         // A little further back than the children. He bars the way with his fists on his hips and sneezes with a jerk of his head,
         // so that no arm of his swings across Jane's face.
@@ -63,8 +64,12 @@ public sealed class Level20() : Level(20)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
             right: film => film
-                .Give(jane, pepper).Toss(jane, pepper, Post - 1.2f, 4.6f, height: 1.5f, seconds: 0.5f, spin: -500)
-                .Effect(Effects.Smoke, pepper).Pop(pepper).Face(ogre, Face.Straining).Sound(Sounds.Rise)
+                // The pot bursts on the end of his nose in a little cloud that drifts off before his face, so that his
+                // eyes show as he strains at the sneeze; the pot drops away.
+                .Give(jane, pepper).Toss(jane, pepper, Post - 1.3f, 4.3f, height: 1.5f, seconds: 0.5f, spin: -500)
+                .Sound(Sounds.Pop).Effect(Pepper(), Post - 1.5f, 4.3f)
+                .Meanwhile(f => f.Throw(pepper, Post - 2, -0.3f, height: 0.8f, seconds: 0.4f, spin: 300).Hide(pepper))
+                .Face(ogre, Face.Straining).Sound(Sounds.Rise)
                 // He swells with the breath in and lets it go with the sneeze, which flings his arms up no wider than before.
                 .Repeat(2, f => f.Scale(ogre, Swell, seconds: 0.35f)).Face(ogre, null)
                 .Scale(ogre, 1 / (Swell * Swell), seconds: 0.1f, Ease.OutQuad).Then(Sneeze)
@@ -85,6 +90,16 @@ public sealed class Level20() : Level(20)
                 // It rolls away with the two of them inside.
                 .Face(ogre, null).Play(ogre, Moves.Laugh).Sound(Sounds.Laugh, pitch: 0.7f)
                 .Together(f => f.Turn(bigBall, 400, 1.5f, Ease.InSine), f => f.Move(bigBall, -12, 2, 1.5f, Ease.InCubic)));
+
+        // A pinch of pepper: smaller and shorter-lived than smoke, and blown away from his face.
+        static ParticleStyle Pepper() => Effects.Smoke with
+        {
+            Burst = 8,
+            Size = (50, 90),
+            Direction = (150, 210),
+            Speed = (120, 260),
+            Lifetime = (0.5f, 0.8f),
+        };
 
         Film Sneeze(Film film) => film
             .Play(ogre, Moves.Nod, seconds: 0.3f).Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, Post - 1.4f, 4);
