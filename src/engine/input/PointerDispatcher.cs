@@ -3,7 +3,8 @@ namespace Caldrin.Engine;
 /// <summary>Turns the pointer's movements into events for the nodes under it.</summary>
 public sealed class PointerDispatcher
 {
-    private const float DragThreshold = 20;
+    /// <summary>How far, in screen pixels, a press may move before it is a drag.</summary>
+    public const float DragThreshold = 20;
 
     private static readonly PerGame<PointerDispatcher> Shared = new(() => new PointerDispatcher());
 

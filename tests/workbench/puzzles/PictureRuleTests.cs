@@ -616,6 +616,24 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("Tip")?.IsActiveInScene, "No hint at the cushion once the door is open");
     }
 
+    /// <summary>A player who taps the shut door, in the dark or where the light shows it, sees it slide open.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_shut_door_slides_it_open(bool lit)
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        var shut = Harness.ScreenPointOf(door);
+        game.Drag(At("Light"), lit ? shut : At(-2.5f, -3));
+        game.Step(2);
+        game.Tap(shut);
+        game.Run(1);
+        Assert.True(door.Position.X < 0, "The door stays shut");
+        Assert.DoesNotContain(Stage.Nodes(), node => node.Name == "Found" && node.IsActiveInScene);
+    }
+
     /// <summary>The cushion behind the shut door cannot be found through it: a tap on the lit door finds nothing.</summary>
     [Fact]
     public void The_clue_behind_the_shut_door_is_not_found_through_it()

@@ -67,7 +67,7 @@ public sealed class WindowPuzzle : Puzzle
         Node[] sought = [.. clues.Select((clue, i) => Sought(clue.Name).At((i - 1) * 250, 0))];
         // The door is drawn twice, dark and lit, so that the light falls on it like on the rest. Only the dark one slides:
         // a drag that starts inside the light always moves the light.
-        var door = Door().Tinted(Night);
+        var door = Door().Tinted(Night).With(new SlidingOpen());
         door.Require<Image>().TakesPointer = true;
         var litDoor = Door();
         var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-LightStart.X, -LightStart.Y);
@@ -88,7 +88,7 @@ public sealed class WindowPuzzle : Puzzle
 
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
-        light.Add(new InView { lit = lit, next = next });
+        light.Add(new InView { lit = lit, next = next, litDoor = litDoor, door = door.Require<SlidingOpen>() });
 
         return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading())
             .With(seen)
@@ -179,10 +179,12 @@ public sealed class WindowPuzzle : Puzzle
     /// Keeps the whole light inside the picture, above the tray, and above the button that ends the search once it shows,
     /// with the scene seen through it where it was. The drag itself lets the middle of the light go as far as the edge.
     /// </summary>
-    private sealed class InView : UiComponent, IDragListener
+    private sealed class InView : UiComponent, IDragListener, IClickListener
     {
         public Node lit = null!;
         public Node next = null!;
+        public Node litDoor = null!;
+        public SlidingOpen door = null!;
 
         private Vector3 litAt;
         private Vector2? bringing;
@@ -204,6 +206,16 @@ public sealed class WindowPuzzle : Puzzle
 
         /// <summary>Glides the light until its middle is as near <paramref name="to"/> as it may go, carrying a hand with it.</summary>
         public void Bring(Vector2 to, Node? carried, Action then) => (bringing, this.carried, this.then) = (to, carried, then);
+
+        /// <summary>A tap on the door where the light shows it slides the door open, as a tap on it in the dark does.</summary>
+        public void OnClick(PointerEvent pointer)
+        {
+            if (WasDragged(pointer))
+                return;
+            var rect = litDoor.Require<UiRect>();
+            if (rect.Area.Contains(rect.ScreenToLocal(pointer.Position, pointer.Camera)))
+                door.Open();
+        }
 
         public void OnDragBegin(PointerEvent pointer)
         {
@@ -255,6 +267,39 @@ public sealed class WindowPuzzle : Puzzle
             then?.Invoke();
         }
     }
+
+    /// <summary>
+    /// A tap on the shut door slides it open by itself, for a player who knocks on it rather than drags it; a drag still
+    /// moves it either way and stops the slide.
+    /// </summary>
+    private sealed class SlidingOpen : UiComponent, IClickListener
+    {
+        /// <summary>How fast the door slides open, in pixels a second.</summary>
+        private const float Speed = 1100;
+
+        private bool isOpening;
+
+        public void Open() => isOpening = Rect.AnchoredPosition.X > (DoorShut + DoorOpen) / 2;
+
+        public void OnClick(PointerEvent pointer)
+        {
+            if (!WasDragged(pointer))
+                Open();
+        }
+
+        protected override void OnFrame()
+        {
+            if (!isOpening)
+                return;
+            var x = MathF.Max(DoorOpen, Rect.AnchoredPosition.X - (Speed * Time.Delta));
+            Rect.AnchoredPosition = Rect.AnchoredPosition with { X = x };
+            isOpening = x > DoorOpen;
+        }
+    }
+
+    /// <summary>A press that moved as far as a drag was one, though it may let go over the thing it pressed.</summary>
+    private static bool WasDragged(PointerEvent pointer) =>
+        Vector2.Distance(pointer.Position, pointer.PressPosition) >= PointerDispatcher.DragThreshold;
 
     private static Node Door() => Picture(ArtKey("harbour/door"))
         .Named("SlidingDoor")
