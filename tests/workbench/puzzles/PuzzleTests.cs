@@ -224,6 +224,21 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(dots.Count >= 3, $"{dots.Count} dots show behind the hand");
     }
 
+    /// <summary>A bath that is short of water marks the tub, so that the loss is seen where it happened; a full one does not.</summary>
+    [Theory]
+    [InlineData("Water-lost-too-steep", true)]
+    [InlineData("Water-won", false)]
+    public void A_bath_short_of_water_marks_the_tub(string name, bool marked)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(0.5f);
+
+        Assert.Equal(marked, Stage.Find("Short")?.IsActiveInScene ?? false);
+    }
+
     /// <summary>
     /// The opening hand's dots stay a moment as a whole line once the hand has drawn it, out in the sky where the spring never
     /// runs, and are gone before the player draws.

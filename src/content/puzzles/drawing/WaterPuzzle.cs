@@ -128,6 +128,10 @@ public sealed class WaterPuzzle : Puzzle
                 bather,
                 area)
             .DrawnOn(controller, Palette.Wood, Slide, Flourish);
+
+        // Short of a full bath, the tub is marked on its front, below Tom, so that the player sees that too little came in.
+        var shortfall = Thing("parts/miss", TubX, FloorY + 0.8f, Depth.Front + 3).Named("Short").Pulsing(0.15f).Hidden();
+        puzzle.With(shortfall).OnOutcome(isWon => shortfall.SetActive(!isWon));
         return puzzle;
     }
 
