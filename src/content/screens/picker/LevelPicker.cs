@@ -20,6 +20,7 @@ public static class LevelPicker
     private const float TitleLeft = -40;
     private const float SlotsFromRight = -150;
     private const float SlotGap = 8;
+    private const float LevelTagSize = 56;
     private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
 
     public static Node Build()
@@ -73,11 +74,15 @@ public static class LevelPicker
         static Node Line(string path, int size) => Caption(Bound(path), TitleWidth, size, alignment: Alignment.Left);
     }
 
-    /// <summary>A claimed treasure lands here, and from then on leads to its room.</summary>
+    /// <summary>
+    /// A claimed treasure lands here, and from then on leads to its room. Until then a small plate like a level's button
+    /// tags it with the number of the level that gives it, under which its chest waits to be opened.
+    /// </summary>
     private static Node TreasureSlot() => Box("Slot", 104, 104,
             Disc(Palette.Cream.WithAlpha(0.85f), 104),
             Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
             Icon(Icons.Chest, 84).With(Badge()).Wiggling().ShownIn(Treasure, TreasureAssetState.Unlock),
+            LevelTag().ShownIn(Treasure, TreasureAssetState.Lock, TreasureAssetState.Unlock),
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 104)
                 .Named("TreasureButton")
                 .Tappable()
@@ -88,4 +93,9 @@ public static class LevelPicker
         .Reacting(
             nameof(TreasureAssetItemModel.UnlockToOwnTrigger),
             new AnimationClip().Scale("", [(0, 1), (0.12f, 1.4f, Ease.OutQuad), (0.45f, 1, Ease.OutBack)]));
+
+    private static Node LevelTag() => Plate(Palette.Cream, LevelTagSize, LevelTagSize,
+            Body(Words.By(() => new TreasureLevelBinder { path = nameof(TreasureAssetItemModel.ItemID) }), LevelTagSize, 36))
+        .Named("LevelTag")
+        .At(Alignment.BottomLeft, 8, 8);
 }
