@@ -162,7 +162,7 @@ public class LevelPickerTests
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(768, 1024)]
-    public void A_level_s_chest_hangs_under_its_button_and_over_no_chapter_card(int width, int height)
+    public void A_level_s_chest_hangs_under_its_button_and_the_cards_show_whole_over_it(int width, int height)
     {
         using var game = StartAtLevel(26, setUpHost: host => host.Resize(new(width, height)));
         game.Tap("LevelsButton");
@@ -190,6 +190,10 @@ public class LevelPickerTests
                 Assert.DoesNotContain(cards, card => card.Overlaps(drawn));
             }
 
+            // The cards and the unfolded levels fit the page together, so no card's name is cut by the list's edge.
+            Assert.All(cards, card => Assert.True(
+                card.Left >= view.Left && card.Right <= view.Right && card.Bottom >= view.Bottom && card.Top <= view.Top,
+                $"chapter {chapter} unfolded, a card at {card} leaves the list's {view}"));
             if (chapter == 3)
                 game.Look($"picker-chests-{width}x{height}");
             TapChapter(game, chapter);

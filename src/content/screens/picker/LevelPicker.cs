@@ -12,7 +12,13 @@ public static class LevelPicker
     private const int LevelsInAChapter = 5;
 
     /// <summary>Room under the chests of a chapter unfolded at the foot of the list, so that none sits on its edge.</summary>
-    private const float ChestRoom = 16;
+    private const float ChestRoom = 8;
+
+    // The five cards, one chapter unfolded under them and its chests fit the page together, so that opening the list shows
+    // every card whole, the first one's name included, as well as the unfolded levels' chests.
+    private const float CardHeight = 214;
+    private const float CardGap = 6;
+    private const float CardRim = 11;
 
     // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them; the slots,
     // with the badge on a chest's corner, keep clear of the card's rim.
@@ -48,7 +54,7 @@ public static class LevelPicker
     /// <summary>It opens with the player's own chapter unfolded.</summary>
     private static Node Chapters()
     {
-        var content = Column(8).Named("Content").At(Alignment.Top, 0, 0);
+        var content = Column(CardGap).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
         cells.Require<LayoutGroup>().Padding = new Edges(0, LevelCell.ChestBelow + ChestRoom, 0, 0);
@@ -61,9 +67,10 @@ public static class LevelPicker
     private static Node Chapter()
     {
         const string Picture = nameof(NodeItemModel.NodeBackName);
-        var banner = Card(796, 222,
-            BoundIcon(Picture, UIFlyItemBinder.AssetSystemConverter).Sized(774, 200),
-            Plate(Palette.Violet.WithAlpha(0.35f), 774, 200, Icon(Icons.Lock, 120).At(-280, 0))
+        const float Width = 796;
+        var banner = Card(Width, CardHeight,
+            BoundIcon(Picture, UIFlyItemBinder.AssetSystemConverter).Sized(Width - (2 * CardRim), CardHeight - (2 * CardRim)),
+            Plate(Palette.Violet.WithAlpha(0.35f), Width - (2 * CardRim), CardHeight - (2 * CardRim), Icon(Icons.Lock, 120).At(-280, 0))
                 .ShownIn(Picture, NodeItemModel.LockedBackground),
             Line(nameof(NodeItemModel.NumbericName), size: 36).At(TitleLeft, 64),
             Line(nameof(NodeItemModel.NodeName), size: 46).At(TitleLeft, 8),
