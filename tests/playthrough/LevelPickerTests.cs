@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.DataBinding;
@@ -55,6 +56,31 @@ public class LevelPickerTests
         game.Wheel(new(540, 960), notches: -200);
         game.Run(2);
         Assert.True(Harness.IsReachable(CellOf(1)));
+    }
+
+    /// <summary>
+    /// A chapter's card tags each treasure it has yet to give with a level's number, and unfolded, the chapter shows the
+    /// chests to open under those very levels: the tags are how a player tells which chest the card speaks of.
+    /// </summary>
+    [Fact]
+    public void A_chapter_card_tags_its_treasures_with_the_levels_under_which_their_chests_wait()
+    {
+        using var game = StartAtLevel(26);
+        game.Tap("LevelsButton");
+        game.Run(1);
+        for (var chapter = 1; chapter <= 5; chapter++)
+        {
+            TapChapter(game, chapter);
+            var card = Shown("Chapter/Node").ElementAt(chapter - 1);
+            var tags = card.GetAllInChildren<Label>()
+                .Where(label => label.Node is { IsActiveInScene: true, Parent.Name: "LevelTag" })
+                .Select(label => label.Text);
+            var chests = Shown("Level")
+                .Where(cell => cell.Find("ChestButton") is { IsActiveInScene: true })
+                .Select(cell => ((LevelItemModel)cell.Get<DataContext>()!.Source!).NestData.LevelID.ToString(CultureInfo.InvariantCulture));
+            Assert.Equal(chests.Order(), tags.Order());
+            Assert.Equal(2, tags.Count());
+        }
     }
 
     [Fact]
@@ -136,7 +162,7 @@ public class LevelPickerTests
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(768, 1024)]
-    public void A_level_s_chest_hangs_under_its_button_and_over_no_chapter_card(int width, int height)
+    public void A_level_s_chest_hangs_under_its_button_and_the_cards_show_whole_over_it(int width, int height)
     {
         using var game = StartAtLevel(26, setUpHost: host => host.Resize(new(width, height)));
         game.Tap("LevelsButton");
@@ -164,6 +190,10 @@ public class LevelPickerTests
                 Assert.DoesNotContain(cards, card => card.Overlaps(drawn));
             }
 
+            // The cards and the unfolded levels fit the page together, so no card's name is cut by the list's edge.
+            Assert.All(cards, card => Assert.True(
+                card.Left >= view.Left && card.Right <= view.Right && card.Bottom >= view.Bottom && card.Top <= view.Top,
+                $"chapter {chapter} unfolded, a card at {card} leaves the list's {view}"));
             if (chapter == 3)
                 game.Look($"picker-chests-{width}x{height}");
             TapChapter(game, chapter);

@@ -16,7 +16,8 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Pine, -3.6f, scale: 1.1f);
         set.Scenery(SnowPass.Pine, 5, Top, scale: 0.55f);
         set.Prop(SnowPass.Cliff, Wall);
-        var mammoth = set.Prop("mammoth", -11, order: Depth.People - 1);
+        // Wholly out of sight on the widest screen until the video sends it in.
+        var mammoth = set.Prop("mammoth", -13.5f, order: Depth.People - 1);
         var tom = set.Actor(Cast.Tom, -12.6f);
         var jane = set.Jane(-8.8f);
         var axe = set.Spare("ice-axe", scale: 0.8f);

@@ -12,7 +12,13 @@ public static class LevelPicker
     private const int LevelsInAChapter = 5;
 
     /// <summary>Room under the chests of a chapter unfolded at the foot of the list, so that none sits on its edge.</summary>
-    private const float ChestRoom = 16;
+    private const float ChestRoom = 8;
+
+    // The five cards, one chapter unfolded under them and its chests fit the page together, so that opening the list shows
+    // every card whole, the first one's name included, as well as the unfolded levels' chests.
+    private const float CardHeight = 214;
+    private const float CardGap = 6;
+    private const float CardRim = 11;
 
     // A chapter's name stops well short of its treasure slots, and a long one shrinks rather than touch them; the slots,
     // with the badge on a chest's corner, keep clear of the card's rim.
@@ -20,6 +26,7 @@ public static class LevelPicker
     private const float TitleLeft = -40;
     private const float SlotsFromRight = -150;
     private const float SlotGap = 8;
+    private const float LevelTagSize = 56;
     private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
 
     public static Node Build()
@@ -47,7 +54,7 @@ public static class LevelPicker
     /// <summary>It opens with the player's own chapter unfolded.</summary>
     private static Node Chapters()
     {
-        var content = Column(8).Named("Content").At(Alignment.Top, 0, 0);
+        var content = Column(CardGap).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
         cells.Require<LayoutGroup>().Padding = new Edges(0, LevelCell.ChestBelow + ChestRoom, 0, 0);
@@ -60,9 +67,10 @@ public static class LevelPicker
     private static Node Chapter()
     {
         const string Picture = nameof(NodeItemModel.NodeBackName);
-        var banner = Card(796, 222,
-            BoundIcon(Picture, UIFlyItemBinder.AssetSystemConverter).Sized(774, 200),
-            Plate(Palette.Violet.WithAlpha(0.35f), 774, 200, Icon(Icons.Lock, 120).At(-280, 0))
+        const float Width = 796;
+        var banner = Card(Width, CardHeight,
+            BoundIcon(Picture, UIFlyItemBinder.AssetSystemConverter).Sized(Width - (2 * CardRim), CardHeight - (2 * CardRim)),
+            Plate(Palette.Violet.WithAlpha(0.35f), Width - (2 * CardRim), CardHeight - (2 * CardRim), Icon(Icons.Lock, 120).At(-280, 0))
                 .ShownIn(Picture, NodeItemModel.LockedBackground),
             Line(nameof(NodeItemModel.NumbericName), size: 36).At(TitleLeft, 64),
             Line(nameof(NodeItemModel.NodeName), size: 46).At(TitleLeft, 8),
@@ -73,11 +81,15 @@ public static class LevelPicker
         static Node Line(string path, int size) => Caption(Bound(path), TitleWidth, size, alignment: Alignment.Left);
     }
 
-    /// <summary>A claimed treasure lands here, and from then on leads to its room.</summary>
+    /// <summary>
+    /// A claimed treasure lands here, and from then on leads to its room. Until then a small plate like a level's button
+    /// tags it with the number of the level that gives it, under which its chest waits to be opened.
+    /// </summary>
     private static Node TreasureSlot() => Box("Slot", 104, 104,
             Disc(Palette.Cream.WithAlpha(0.85f), 104),
             Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
             Icon(Icons.Chest, 84).With(Badge()).Wiggling().ShownIn(Treasure, TreasureAssetState.Unlock),
+            LevelTag().ShownIn(Treasure, TreasureAssetState.Lock, TreasureAssetState.Unlock),
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 104)
                 .Named("TreasureButton")
                 .Tappable()
@@ -88,4 +100,9 @@ public static class LevelPicker
         .Reacting(
             nameof(TreasureAssetItemModel.UnlockToOwnTrigger),
             new AnimationClip().Scale("", [(0, 1), (0.12f, 1.4f, Ease.OutQuad), (0.45f, 1, Ease.OutBack)]));
+
+    private static Node LevelTag() => Plate(Palette.Cream, LevelTagSize, LevelTagSize,
+            Body(Words.By(() => new TreasureLevelBinder { path = nameof(TreasureAssetItemModel.ItemID) }), LevelTagSize, 36))
+        .Named("LevelTag")
+        .At(Alignment.BottomLeft, 8, 8);
 }
