@@ -93,6 +93,28 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(patches[0].Radius, Patch().Radius, 0.1f);
     }
 
+    /// <summary>
+    /// The opening hand shows how a lens is dragged, on a spot well away from every hidden thing, so that neither the lens it
+    /// moves nor the prop that the hand comes to rest beside gives a find away.
+    /// </summary>
+    [Theory]
+    [InlineData("Lens")]
+    [InlineData("Slots")]
+    public void The_opening_hand_drags_the_lens_well_away_from_every_hidden_thing(string puzzle)
+    {
+        const float LensWidthsClear = 3;
+        var lenses = Open<MaskCtr>(puzzle);
+        var end = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1).Stroke[^1];
+        Assert.All(lenses.lookTrans, thing => Assert.True(
+            Vector2.Distance(end, thing.Position2D) > LensWidthsClear * lenses.range,
+            $"the hand ends by {thing.Name}"));
+
+        game.Drag(Harness.ScreenPointOf(Lens), At(end.X, end.Y));
+        game.Run(1.5f);
+        game.Screenshot($"puzzles/{puzzle}-opening-hand-copied");
+        Assert.DoesNotContain(lenses.lookTrans, thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
+    }
+
     [Fact]
     public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
     {

@@ -45,7 +45,8 @@ public sealed class SlotsPuzzle : Puzzle
                 Person(Cast.Tom, -1.1f, -6.9f, Moves.Think, scale: 0.9f).Reacts(),
                 game.eyeTrans,
                 game.tipObj,
-                Hint(game.eyeTrans, 3, -2))
+                // The hand shows the drag up into the arch, which hides nothing, well away from the banners and the barrel.
+                Hint(game.eyeTrans, 0, 0.9f))
             .With(game.playableDirector)
             .With([.. fixedCogs, .. game.tarTrans, .. game.trueObjs, .. game.lookTrans])
             .WithTip(TipId);
