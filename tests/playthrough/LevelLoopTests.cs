@@ -296,9 +296,10 @@ public sealed class LevelLoopTests
     }
 
     [Theory]
+    [InlineData(7, false)]
     [InlineData(25, false)]
     [InlineData(25, true)]
-    public void The_win_panel_of_a_chapter_s_last_level_is_seen_before_its_treasure(int level, bool skipsThePuzzle)
+    public void The_win_panel_is_seen_whole_before_a_won_treasure(int level, bool skipsThePuzzle)
     {
         using var game = StartAtLevel(level);
         game.Play();
@@ -371,11 +372,21 @@ public sealed class LevelLoopTests
         game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");
     }
 
-    /// <summary>The treasure shows itself only once the win's coins and diamonds have landed and the counters have counted them.</summary>
+    /// <summary>
+    /// The treasure shows itself only once every coin and diamond of the win has landed and the counters have counted them,
+    /// and only once the win panel has given way: the two are never seen one over the other.
+    /// </summary>
     private static void AwaitTreasureAfterTheCoins(GameDriver game)
     {
-        game.Await(() => Stage.Find("SendHomeButton")?.IsActiveInScene ?? false, "the treasure");
+        var treasure = () => Stage.Find("SendHomeButton") is { IsActiveInScene: true } button ? CanvasGroup.AlphaOf(button) : 0;
+        game.Await(() => treasure() > 0, "the treasure");
         Assert.True(Result.LevelSuccessGoldFlyDone && Result.LevelSuccessDiamondFlyDone);
+        Assert.DoesNotContain(
+            UIItemFlyManager.Instance!.flyItemParent.Children,
+            icon => icon.Get<UIFlyItem>() is { IsRunning: true, FlyState: not UIFlyItem.FlyStateType.None });
+        Assert.Equal(0, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
+        game.Run(1);
+        Assert.Equal(1, treasure());
         Assert.Equal(($"{Saved.Gold:N0}", $"{Saved.Diamond:N0}"), (TextOf(Caldrin.Content.HeadPanel.Gold), TextOf(Caldrin.Content.HeadPanel.Diamonds)));
     }
 

@@ -8,7 +8,8 @@ namespace Caldrin.Content;
 /// </summary>
 public sealed class MakesWayForBoxes : Component
 {
-    private const float FadeSeconds = 0.15f;
+    /// <summary>How long the window takes to fade out of the way of a box, and back.</summary>
+    public const float FadeSeconds = 0.15f;
 
     public CanvasGroup window = null!;
     public CanvasGroup? shade;

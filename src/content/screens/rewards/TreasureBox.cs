@@ -5,8 +5,9 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Tells of the chest that a level has won back. It closes when the chest has landed on the home button behind it. It opens
-/// over the win panel as the level ends, but shows itself only once the win's coins have landed and been counted, and
-/// under a light shade that leaves the won scene in sight.
+/// over the win panel as the level ends, but shows itself only once every coin and diamond of the win has landed and been
+/// counted, and under a light shade that leaves the won scene in sight. The win panel fades out of its way first, and then
+/// the box fades in, so that the two are never seen one over the other.
 /// </summary>
 public static class TreasureBox
 {
@@ -39,7 +40,10 @@ public static class TreasureBox
             shade: 0,
             Group(
                     "Treasure",
-                    Group("Shown", Shade(ShadeOpacity), window).Sounding(Sounds.Treasure, SoundDelay).As(out var shown),
+                    Group("Shown", Shade(ShadeOpacity), window)
+                        .With(new CanvasGroup())
+                        .Sounding(Sounds.Treasure, SoundDelay)
+                        .As(out var shown),
                     Box("Flight", 0, 0).At(0, 150).With(flight))
                 .From(nameof(ResultViewModel))
                 .With(new AfterTheWin { shown = shown }))
@@ -47,28 +51,45 @@ public static class TreasureBox
             .BackPresses(button);
     }
 
-    /// <summary>Shows the box's window once the win's coins have landed and been counted, from the moment it opens.</summary>
+    /// <summary>
+    /// Shows the box's window once the win's coins have landed and been counted, from the moment it opens. The first of a
+    /// reward's icons to land reports it paid, so the count waits as well for the last icon still in the air.
+    /// </summary>
     private sealed class AfterTheWin : Component
     {
         public Node shown = null!;
         private float waited;
         private float counted;
+        private float faded;
 
         protected override void OnEnabled()
         {
-            (waited, counted) = (0, 0);
+            (waited, counted, faded) = (0, 0, 0);
             shown.SetActive(false);
         }
 
         protected override void OnFrame()
         {
             if (shown.IsActive)
+            {
+                // Held clear while the win panel fades out of the way, and then faded in.
+                faded += Time.UnscaledDelta;
+                shown.Require<CanvasGroup>().Alpha =
+                    Maths.Clamp01((faded - MakesWayForBoxes.FadeSeconds) / MakesWayForBoxes.FadeSeconds);
                 return;
+            }
+
             waited += Time.UnscaledDelta;
-            if (ViewModelManager.Instance?.GetViewModel<ResultViewModel>() is { IsWinPaid: true })
+            if (ViewModelManager.Instance?.GetViewModel<ResultViewModel>() is { IsWinPaid: true } && !IsAnyIconFlying())
                 counted += Time.UnscaledDelta;
-            if (counted >= CountedSeconds || waited >= LongestWaitSeconds)
-                shown.SetActive(true);
+            if (counted < CountedSeconds && waited < LongestWaitSeconds)
+                return;
+            shown.Require<CanvasGroup>().Alpha = 0;
+            shown.SetActive(true);
         }
+
+        private static bool IsAnyIconFlying() =>
+            Instance?.flyItemParent is { } icons
+            && icons.Children.Any(icon => icon.Get<UIFlyItem>() is { IsRunning: true, FlyState: not UIFlyItem.FlyStateType.None });
     }
 }
