@@ -303,6 +303,26 @@ public sealed class PinOrderTests
         Assert.Equal(["2", "1"], numbers);
     }
 
+    /// <summary>Jane slips out past the sleeping officer and stops at her boots, rather than stand on her legs.</summary>
+    [Fact]
+    public void Jane_stops_clear_of_the_sleeping_officer()
+    {
+        using var game = Open("Fog");
+        foreach (var pin in (string[])["Shutter", "Perch", "blockCell2"])
+        {
+            game.Tap(PuzzleRun.At(pin));
+            game.Run(2.5f);
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon is not null);
+        game.Run(1);
+        var jane = Stage.Find("Jane")!.Require<PolygonCollider>().Bounds;
+        var officer = Framing.Extent(Stage.Find<sxgCol>()!.Node.GetInChildren<SkeletonRenderer>()!);
+        game.Screenshot("puzzles/Fog-out-past-the-officer");
+        Assert.True(MiniGameOutcome.IsWon);
+        Assert.True(jane.Right <= officer.Left + 0.1f, $"Jane reaches {jane.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");
+    }
+
     /// <summary>The policeman who drops through the trap lands in the fish vat and stays in sight there, dazed.</summary>
     [Fact]
     public void The_policeman_in_the_fish_vat_can_still_be_seen()

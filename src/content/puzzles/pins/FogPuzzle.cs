@@ -17,7 +17,7 @@ public sealed class FogPuzzle : Puzzle
         room.Wall(-1.9f, Loft - 0.5f, Top);
         room.Wall(1.5f, Loft - 0.5f, Top);
         room.Decor("lifebuoy", 2.85f, 3.9f);
-        room.Lantern(0, -0.6f);
+        room.Lantern(0, 0.1f);
 
         var jane = room.Body(Cast.Jane, "Jane", -3, Loft, Moves.Worry);
         jane.Add(new JoneCol_07
@@ -31,6 +31,7 @@ public sealed class FogPuzzle : Puzzle
         });
         var officer = room.Guard(Cast.Policewoman, 2, Floor, isSolid: true);
         (officer.Node.Name, officer.failName) = ("NvJingcha", Moves.Sleep);
+        officer.Node.Add(new LegsWhenAsleep { officer = officer });
 
         var perch = room.Pin("Perch", LeftRing, -2, Loft);
         var gate = room.Gate("blockCell2", -1.75f, Floor, 0.3f);
@@ -48,5 +49,27 @@ public sealed class FogPuzzle : Puzzle
         var unopened = shutter.Node.Children[0];
         shutter.Pulled.Wire(() => unopened.SetActive(false));
         return room.Finish(unopened, perch.Node, gate.Node);
+    }
+
+    /// <summary>
+    /// Asleep, the officer lies with her legs out towards Jane, so they are solid then too: Jane comes up against her boots and
+    /// stops there, rather than walk on to her middle and stand on her legs.
+    /// </summary>
+    private sealed class LegsWhenAsleep : Component
+    {
+        // In her own units, before scaling; she faces left, so her own x runs the other way from the world's.
+        private static readonly Vector2 Size = new(2.1f, 0.7f), Offset = new(1.55f, 0.35f);
+
+        public sxgCol officer = null!;
+
+        private BoxCollider? legs;
+
+        protected override void OnStart() => legs = Node.Add(new BoxCollider { Size = Size, Offset = Offset, Enabled = false });
+
+        protected override void OnFrame()
+        {
+            if (legs is { Enabled: false } && officer.isDeath)
+                legs.Enabled = true;
+        }
     }
 }
