@@ -303,12 +303,20 @@ public sealed class PinOrderTests
         Assert.Equal(["2", "1"], numbers);
     }
 
-    /// <summary>Jane slips out past the sleeping officer and stops at her boots, rather than stand on her legs.</summary>
+    /// <summary>
+    /// The sleepy cloud, its work done, hovers clear of the sleeping officer's face; and Jane slips out past her and stops at
+    /// her boots, rather than stand on her legs.
+    /// </summary>
     [Fact]
     public void Jane_stops_clear_of_the_sleeping_officer()
     {
         using var game = Open("Fog");
-        foreach (var pin in (string[])["Shutter", "Perch", "blockCell2"])
+        var sleeper = Stage.Find<sxgCol>()!.Node.GetInChildren<SkeletonRenderer>()!;
+        game.Tap(PuzzleRun.At("Shutter"));
+        game.Run(3);
+        var cloud = Stage.Find("fog")!.GetInChildren<SpriteRenderer>()!.Bounds;
+        Assert.True(cloud.Bottom >= Framing.Extent(sleeper).Top - 0.1f, $"The cloud reaches down to {cloud.Bottom:0.00}, her face {Framing.Extent(sleeper).Top:0.00}");
+        foreach (var pin in (string[])["Perch", "blockCell2"])
         {
             game.Tap(PuzzleRun.At(pin));
             game.Run(2.5f);
@@ -317,7 +325,7 @@ public sealed class PinOrderTests
         game.Until(() => MiniGameOutcome.IsWon is not null);
         game.Run(1);
         var jane = Stage.Find("Jane")!.Require<PolygonCollider>().Bounds;
-        var officer = Framing.Extent(Stage.Find<sxgCol>()!.Node.GetInChildren<SkeletonRenderer>()!);
+        var officer = Framing.Extent(sleeper);
         game.Screenshot("puzzles/Fog-out-past-the-officer");
         Assert.True(MiniGameOutcome.IsWon);
         Assert.True(jane.Right <= officer.Left + 0.1f, $"Jane reaches {jane.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");

@@ -31,7 +31,6 @@ public sealed class FogPuzzle : Puzzle
         });
         var officer = room.Guard(Cast.Policewoman, 2, Floor, isSolid: true);
         (officer.Node.Name, officer.failName) = ("NvJingcha", Moves.Sleep);
-        officer.Node.Add(new LegsWhenAsleep { officer = officer });
 
         var perch = room.Pin("Perch", LeftRing, -2, Loft);
         var gate = room.Gate("blockCell2", -1.75f, Floor, 0.3f);
@@ -40,6 +39,7 @@ public sealed class FogPuzzle : Puzzle
             .With(new CircleCollider { Radius = 1, IsTrigger = true })
             .Add(new FogCol { bc = gate, moveSpeed = 4.5f, upHight = 13 });
         (gate.miniGameID, gate.fogCols) = (Id, [fog]);
+        officer.Node.Add(new Asleep { officer = officer, fog = fog });
 
         var shutter = room.Rod("Shutter", new(2.3f, Loft - 0.15f), new(-1.7f, Loft - 0.15f))
             .Add(new BlockLoopCtr { nextTrans = room.Add(PuzzleKit.Place("Open", RightRing, Loft - 0.15f)), fogCol = fog });
@@ -53,14 +53,18 @@ public sealed class FogPuzzle : Puzzle
 
     /// <summary>
     /// Asleep, the officer lies with her legs out towards Jane, so they are solid then too: Jane comes up against her boots and
-    /// stops there, rather than walk on to her middle and stand on her legs.
+    /// stops there, rather than walk on to her middle and stand on her legs. The cloud that sent her to sleep drifts up off
+    /// her face to hover over her, until the way out opens and it leaves through the roof.
     /// </summary>
-    private sealed class LegsWhenAsleep : Component
+    private sealed class Asleep : Component
     {
         // In her own units, before scaling; she faces left, so her own x runs the other way from the world's.
         private static readonly Vector2 Size = new(2.1f, 0.7f), Offset = new(1.55f, 0.35f);
 
+        private const float Hover = 1;
+
         public sxgCol officer = null!;
+        public FogCol fog = null!;
 
         private BoxCollider? legs;
 
@@ -68,8 +72,10 @@ public sealed class FogPuzzle : Puzzle
 
         protected override void OnFrame()
         {
-            if (legs is { Enabled: false } && officer.isDeath)
-                legs.Enabled = true;
+            if (legs is not { Enabled: false } || !officer.isDeath)
+                return;
+            legs.Enabled = true;
+            fog.SetTarPos(fog.Node.Position + new Vector3(0, Hover, 0));
         }
     }
 }
