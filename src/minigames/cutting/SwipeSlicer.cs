@@ -24,6 +24,9 @@ public sealed class SwipeSlicer : Component
     /// <summary>Something came apart. For the scene's sounds and effects.</summary>
     public Signal Sliced { get; } = new();
 
+    /// <summary>A swipe cut nothing, from where to where in the world: it missed, or did not go right through.</summary>
+    public Signal<(Vector2 From, Vector2 To)> Missed { get; } = new();
+
     protected override void OnFrame()
     {
         if (CutMeshCtr.instance is not { GameEnd: false })
@@ -38,9 +41,15 @@ public sealed class SwipeSlicer : Component
     private void Cut(Vector2 start)
     {
         startMousePosition = null;
-        if (Camera.Showing(Node) is { } camera
-            && Sliceable.SliceAll(camera.ScreenToWorld(start), camera.ScreenToWorld(Input.Pointer), Thickness))
-            Sliced.Raise();
+        if (Camera.Showing(Node) is { } camera)
+        {
+            var (from, to) = (camera.ScreenToWorld(start), camera.ScreenToWorld(Input.Pointer));
+            if (Sliceable.SliceAll(from, to, Thickness))
+                Sliced.Raise();
+            else
+                Missed.Raise((from, to));
+        }
+
         cutMeshCtr?.LessRemainIndex();
     }
 

@@ -303,6 +303,34 @@ public sealed class PinOrderTests
         Assert.Equal(["2", "1"], numbers);
     }
 
+    /// <summary>
+    /// The sleepy cloud, its work done, hovers clear of the sleeping officer's face; and Jane slips out past her and stops at
+    /// her boots, rather than stand on her legs.
+    /// </summary>
+    [Fact]
+    public void Jane_stops_clear_of_the_sleeping_officer()
+    {
+        using var game = Open("Fog");
+        var sleeper = Stage.Find<sxgCol>()!.Node.GetInChildren<SkeletonRenderer>()!;
+        game.Tap(PuzzleRun.At("Shutter"));
+        game.Run(3);
+        var cloud = Stage.Find("fog")!.GetInChildren<SpriteRenderer>()!.Bounds;
+        Assert.True(cloud.Bottom >= Framing.Extent(sleeper).Top - 0.1f, $"The cloud reaches down to {cloud.Bottom:0.00}, her face {Framing.Extent(sleeper).Top:0.00}");
+        foreach (var pin in (string[])["Perch", "blockCell2"])
+        {
+            game.Tap(PuzzleRun.At(pin));
+            game.Run(2.5f);
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon is not null);
+        game.Run(1);
+        var jane = Stage.Find("Jane")!.Require<PolygonCollider>().Bounds;
+        var officer = Framing.Extent(sleeper);
+        game.Screenshot("puzzles/Fog-out-past-the-officer");
+        Assert.True(MiniGameOutcome.IsWon);
+        Assert.True(jane.Right <= officer.Left + 0.1f, $"Jane reaches {jane.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");
+    }
+
     /// <summary>The policeman who drops through the trap lands in the fish vat and stays in sight there, dazed.</summary>
     [Fact]
     public void The_policeman_in_the_fish_vat_can_still_be_seen()

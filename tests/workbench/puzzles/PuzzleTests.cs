@@ -512,6 +512,28 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A swipe that stops inside the cheese cuts nothing, and the cheese swings on its nail the way the knife went, so that
+    /// the player sees the knife met it but did not go right across.
+    /// </summary>
+    [Fact]
+    public void A_swipe_that_stops_inside_the_cheese_swings_it()
+    {
+        Open("Scales");
+        var cheese = Stage.Nodes().Single(node => node.Name == Sliceable.PieceName);
+        var hanging = cheese.Angle;
+        game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(0.5f, 4.4f), PuzzleRun.At(1.5f, 4.4f));
+        var widest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            widest = MathF.Max(widest, MathF.Abs(cheese.Angle - hanging));
+        }
+
+        Assert.Single(Stage.Nodes(), node => node.Name == Sliceable.PieceName);
+        Assert.True(widest > 5, $"The cheese swings {widest:0.0} degrees");
+    }
+
+    /// <summary>
     /// As the scales tip, both pans hang plumb from the beam, and the cheese's pan keeps inside the picture and clear of Jane,
     /// who watches beside the scales. The bowl is drawn at the foot of the pan's front picture: a rim nearly as wide as the
     /// picture, and under it a rounded belly.

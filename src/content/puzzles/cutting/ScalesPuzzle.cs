@@ -96,12 +96,34 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         // past the cheese, as the cheese hangs right of the middle and the hand's picture lies right of its finger: so it
         // stays inside the narrowest screen.
         var underTheNail = CheeseY + NailHeight - 0.5f;
-        return Cut(
+        var scene = Cut(
             root,
             new CutMeshCtr { Weight = cheese },
             new(CheeseX - 3, CheeseY),
             new(CheeseX + 1.5f, CheeseY),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
+        scene.Require<SwipeSlicer>().Missed.Wire(swipe => Sway(root, swipe));
+        return scene;
+    }
+
+    /// <summary>
+    /// A swipe that meets the hanging cheese but does not go right across it cuts nothing: the knife knocks the cheese, and
+    /// it swings on its nail the way the knife went, so that the player sees the knife met it and must go all the way.
+    /// </summary>
+    private static void Sway(Node root, (Vector2 From, Vector2 To) swipe)
+    {
+        const int Samples = 24;
+        const float Knock = 160;
+        foreach (var piece in root.Children.Where(child => child.Name == Sliceable.PieceName))
+        {
+            if (piece.Get<Hinge>() is not { Enabled: true } || piece.Get<RigidBody>() is not { } body
+                || piece.GetInChildren<Collider>()?.Bounds is not { } bounds)
+                continue;
+            if (!Enumerable.Range(0, Samples + 1).Any(i => bounds.Contains(Vector2.Lerp(swipe.From, swipe.To, i / (float)Samples))))
+                continue;
+            body.Spin += swipe.To.X >= swipe.From.X ? -Knock : Knock;
+            SoundScene.Play(Sounds.Knock);
+        }
     }
 
     /// <summary>

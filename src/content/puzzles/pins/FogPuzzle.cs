@@ -17,7 +17,7 @@ public sealed class FogPuzzle : Puzzle
         room.Wall(-1.9f, Loft - 0.5f, Top);
         room.Wall(1.5f, Loft - 0.5f, Top);
         room.Decor("lifebuoy", 2.85f, 3.9f);
-        room.Lantern(0, -0.6f);
+        room.Lantern(0, 0.1f);
 
         var jane = room.Body(Cast.Jane, "Jane", -3, Loft, Moves.Worry);
         jane.Add(new JoneCol_07
@@ -39,6 +39,7 @@ public sealed class FogPuzzle : Puzzle
             .With(new CircleCollider { Radius = 1, IsTrigger = true })
             .Add(new FogCol { bc = gate, moveSpeed = 4.5f, upHight = 13 });
         (gate.miniGameID, gate.fogCols) = (Id, [fog]);
+        officer.Node.Add(new Asleep { officer = officer, fog = fog });
 
         var shutter = room.Rod("Shutter", new(2.3f, Loft - 0.15f), new(-1.7f, Loft - 0.15f))
             .Add(new BlockLoopCtr { nextTrans = room.Add(PuzzleKit.Place("Open", RightRing, Loft - 0.15f)), fogCol = fog });
@@ -48,5 +49,33 @@ public sealed class FogPuzzle : Puzzle
         var unopened = shutter.Node.Children[0];
         shutter.Pulled.Wire(() => unopened.SetActive(false));
         return room.Finish(unopened, perch.Node, gate.Node);
+    }
+
+    /// <summary>
+    /// Asleep, the officer lies with her legs out towards Jane, so they are solid then too: Jane comes up against her boots and
+    /// stops there, rather than walk on to her middle and stand on her legs. The cloud that sent her to sleep drifts up off
+    /// her face to hover over her, until the way out opens and it leaves through the roof.
+    /// </summary>
+    private sealed class Asleep : Component
+    {
+        // In her own units, before scaling; she faces left, so her own x runs the other way from the world's.
+        private static readonly Vector2 Size = new(2.1f, 0.7f), Offset = new(1.55f, 0.35f);
+
+        private const float Hover = 1;
+
+        public sxgCol officer = null!;
+        public FogCol fog = null!;
+
+        private BoxCollider? legs;
+
+        protected override void OnStart() => legs = Node.Add(new BoxCollider { Size = Size, Offset = Offset, Enabled = false });
+
+        protected override void OnFrame()
+        {
+            if (legs is not { Enabled: false } || !officer.isDeath)
+                return;
+            legs.Enabled = true;
+            fog.SetTarPos(fog.Node.Position + new Vector3(0, Hover, 0));
+        }
     }
 }

@@ -41,7 +41,7 @@ public sealed class TrapdoorPuzzle : Puzzle
         return room.Finish(trapdoor, perch);
     }
 
-    /// <summary>A pin over the mouse's nose with the cheese on it: pulled, it drops the cheese and the mouse wakes to it.</summary>
+    /// <summary>A pin over the mouse's nose with the cheese on it: pulled, it drops the cheese, and the mouse wakes to it in love.</summary>
     private static BlockCellCtr Larder(PinRoom room, Node mouse)
     {
         const float Height = 3.4f, CheeseX = MouseX - 0.65f, Point = CheeseX - 0.8f;
@@ -54,8 +54,9 @@ public sealed class TrapdoorPuzzle : Puzzle
             if (woken || other.Name != "Ledge")
                 return;
             woken = true;
-            SoundScene.Play(Sounds.Knock);
-            mouse.Animate(Moves.Dance, loop: true);
+            SoundScene.Play(Sounds.Squeak);
+            room.Burst(Effects.Hearts, mouse.Position2D + new Vector2(0, 1.2f));
+            mouse.Animate(Moves.Love, loop: true);
         });
         return pin;
     }

@@ -26,6 +26,9 @@ public abstract class ThrowingPuzzle : Puzzle
     private const float DropSpin = -300;
     private const float PersonScale = 0.58f;
 
+    /// <summary>How far Jane stands to the left of her weapon: near enough to throw it, and with her ponytail inside the picture.</summary>
+    private const float JaneBehind = 1.2f;
+
     /// <summary>Half the height of a weapon's picture, so that one dropped on the floor lies on it rather than in it.</summary>
     private const float WeaponHalfHeight = 0.35f;
 
@@ -57,7 +60,7 @@ public abstract class ThrowingPuzzle : Puzzle
     /// <param name="solution">The way on from the start, all of which the tip shows.</param>
     protected Node Thrown(Node root, string picture, FollowCol judge, int handLegs, params Vector2[] solution)
     {
-        var jane = Person(Cast.Jane, Start.X - 1.4f, FloorY, Moves.Hold, PersonScale).Reacts();
+        var jane = Person(Cast.Jane, Start.X - JaneBehind, FloorY, Moves.Hold, PersonScale).Reacts();
         var mark = Thing("parts/start", Start.X, Start.Y).Pulsing(0.12f);
         var weapon = Thing(picture, Start.X, Start.Y, Depth.Front + 2)
             .With(new CircleCollider { Radius = 0.3f, IsTrigger = true }, judge)
