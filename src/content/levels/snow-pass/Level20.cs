@@ -73,7 +73,7 @@ public sealed class Level20() : Level(20)
                 // He swells with the breath in and lets it go with the sneeze, which flings his arms up no wider than before.
                 .Repeat(2, f => f.Scale(ogre, Swell, seconds: 0.35f)).Face(ogre, null)
                 .Scale(ogre, 1 / (Swell * Swell), seconds: 0.1f, Ease.OutQuad).Then(Sneeze)
-                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(seconds: 0.6f)
+                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f, loud: true)).Quake(seconds: 0.6f)
                 // The heap buries him but lies behind Jane, who stands in front of the drift rather than half inside it.
                 .Order(ogre, Depth.People - 2).Order(heap, Depth.People - 1)
                 .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
@@ -143,8 +143,10 @@ public sealed class Level20() : Level(20)
                     f => f.Turn(ball, -600, seconds: 1.5f, Ease.Linear),
                     f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
-                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.4f, -1.2f, height: 4, seconds: 0.9f),
-                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.0f, 0.7f, height: 5, seconds: 0.9f))
+                    // Laid out side by side in the snow in front of the cave, clear of Jane's boots and with their heads
+                    // inside the picture.
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 1.7f, -1.2f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 1.9f, 0.6f, height: 5, seconds: 0.9f))
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
@@ -186,6 +188,6 @@ public sealed class Level20() : Level(20)
                 // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
                 .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
                 .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 6.6f).Celebrate(tom));
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom));
     }
 }
