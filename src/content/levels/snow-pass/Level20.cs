@@ -108,23 +108,25 @@ public sealed class Level20() : Level(20)
     private static Act Guards()
     {
         // Tom leaps over the snowball with his arms flung out, clear of the edge.
-        const float TomWaits = -3.8f;
-        const float JaneWaits = -0.9f;
+        const float TomWaits = -4.4f;
+        const float JaneWaits = -1.4f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.2f, scale: 1.1f);
         set.Scenery(SnowPass.CaveMouth, 2.8f, 0.3f, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, -3, 0.3f);
         // The guards stand, and are knocked down, far enough in that a helmet or a boot never shows cut by the edge: they
-        // fall on their backs with their heads to the right.
-        // They stand a step apart, and the first a step from Jane, so that his angry arm stops short of hers.
-        var first = set.Actor(Cast.Soldier, 2.0f, -0.2f, Moves.Guard, facesLeft: true);
-        var second = set.Actor(Cast.Soldier, 3.9f, -0.2f, Moves.Guard, facesLeft: true);
+        // fall on their backs with their heads to the right. The cave is seen a little wider than the road, so that they
+        // stand a good step apart, and the first a step from Jane, so that his angry arm stops short of hers.
+        const float Zoom = 0.85f;
+        var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
+        var second = set.Actor(Cast.Soldier, 4.6f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
         var ball = set.Spare("snowball", scale: 2);
 
         return set.MiniGame(
             scene: film => film
+                .Pan(0, zoom: Zoom, seconds: 0)
                 // He fades into the dark of the cave as he runs, before his flailing arms reach the edge of the picture.
                 .Together(
                     f => f.Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee),
@@ -145,8 +147,8 @@ public sealed class Level20() : Level(20)
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
                     // Laid out side by side in the snow in front of the cave, clear of Jane's boots and with their heads
                     // inside the picture.
-                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 1.7f, -1.2f, height: 4, seconds: 0.9f),
-                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 1.9f, 0.6f, height: 5, seconds: 0.9f))
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 2.0f, -1.2f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.2f, 0.6f, height: 5, seconds: 0.9f))
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
@@ -158,6 +160,9 @@ public sealed class Level20() : Level(20)
         const float HeadHeight = 6.4f * Further;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
         const float TomWaits = -4.35f, JaneWaits = -1.5f;
+
+        // The cave is seen a little wider than the road, so that Tom, waiting a step back, stands inside the picture.
+        const float Zoom = 0.92f;
         var set = new Set(SnowPass.HotCave);
         // Beside the crystal, warming the ogre's feet: Jane, who steps up to the crystal, stands on the rock by it.
         set.Scenery(SnowPass.Lava, 1.5f, 0.4f, scale: 0.7f);
@@ -166,13 +171,14 @@ public sealed class Level20() : Level(20)
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true, scale: Further);
         const float CrystalX = 0;
         var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -12.8f);
-        var jane = set.Jane(-9);
+        // Wholly out of the wider picture until they run in, even on a 3:4 screen.
+        var tom = set.Actor(Cast.Tom, -14.2f);
+        var jane = set.Jane(-10.6f);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
             scene: film => film
-                .Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
+                .Pan(0, zoom: Zoom, seconds: 0).Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
                 .Together(f => f.Run(jane, to: JaneWaits), f => f.Run(tom, to: TomWaits))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
                 .Say(jane, "Level20.Crystal", Moves.Point)
