@@ -9,19 +9,22 @@ public sealed partial class Film
     // that the scene asks is there while the player answers it.
     private const float LastWordsSeconds = 0.6f;
 
+    // How much larger a shout is than what is said: a sneeze or a yell fills its bubble even in a scene seen from afar.
+    private const float LoudScale = 1.3f;
+
     private Label? captions;
 
     /// <summary>
     /// Shows a bubble over somebody or something. The speaker keeps their move unless given one, such as <see
-    /// cref="Moves.Talk"/>.
+    /// cref="Moves.Talk"/>. A <paramref name="loud"/> line, a sneeze or a yell, is lettered larger.
     /// </summary>
-    public Film Say(Node speaker, string key, string? move = null, float seconds = ReadingSeconds)
+    public Film Say(Node speaker, string key, string? move = null, float seconds = ReadingSeconds, bool loud = false)
     {
         set.Lines.Add(key);
         Node? bubble = null;
         if (move is not null)
             Play(speaker, move, seconds: 0);
-        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key)).Wait(seconds);
+        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key, loud ? LoudScale : 1)).Wait(seconds);
         var (until, beforeChoice) = (Now, EndsInChoice);
         Call(() =>
         {
@@ -53,7 +56,7 @@ public sealed partial class Film
         return this;
     }
 
-    private Node BubbleOver(Node speaker, string key)
+    private Node BubbleOver(Node speaker, string key, float size)
     {
         const float Clearance = 0.75f;
         const float WidestX = 4;
@@ -65,7 +68,9 @@ public sealed partial class Film
         var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), StandsClearOfFaces.LeastTail, StandsClearOfFaces.MostTail);
         // What somebody says is often the question that the scene asks, so the tutorial's words stand clear of it.
         var bubble = Ui.SpeechBubble(key, tail: tail).PoppingIn().With(new Landmark());
-        return Sheet(bubble, place).With(new StandsClearOfFaces { scene = set.Root, bubble = bubble, tail = tail, speaker = speaker });
+        var sheet = Sheet(bubble, place).With(new StandsClearOfFaces { scene = set.Root, bubble = bubble, tail = tail, speaker = speaker });
+        sheet.LocalScale *= size;
+        return sheet;
     }
 
     /// <summary>Carries a widget into the set, where it is not panned or zoomed.</summary>

@@ -204,7 +204,7 @@ public sealed class Level25() : Level(25)
                 .Give(jane, duster, grip: 0.12f).Run(jane, to: DusterX, then: Moves.Wave)
                 .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Wait(0.45f))
                 .Pop(duster).Play(jane, Moves.Surprised, seconds: 0)
-                .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f)
+                .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f, loud: true)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub).Dismount(spareCrown)
                 .Together(
                     // Far past the edge of a 3:4 screen with the camera drawn back, so that neither peeks in under the win.

@@ -37,12 +37,13 @@ public sealed class Level08() : Level(8)
                 .Say(tom, "Level8.Basket", Moves.Point, seconds: 1.3f).Play(tom, Moves.Worry)
                 .Say(jane, "Level8.Shell", Moves.Think),
             right: film => film
-                .Give(jane, feather, grip: 0.05f, angle: -70).Walk(jane, to: -0.7f, move: Moves.Sneak, then: Moves.Hold)
+                .Give(jane, feather, grip: 0.05f, angle: -70).Walk(jane, to: -0.4f, move: Moves.Sneak, then: Moves.Hold)
                 .Face(jane, Face.Sly).Meanwhile(f => f.Repeat(2, g => g.Shake(jane, 3)))
                 .Swap(crab, "crab-laughing").Sound(Sounds.Laugh, pitch: 1.6f).Repeat(2, f => f.Shake(crab, 9))
                 .Dismount(basket).Play(tom, Moves.Lift).Face(jane, null).Play(jane, Moves.Laugh)
                 .Together(
-                    f => f.Throw(basket, -3.4f, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
+                    // Caught overhead by Tom, on his own side and not over towards Jane.
+                    f => f.Throw(basket, -4.1f, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
                     f => f.Wait(0.3f).Throw(crab, 9, height: 2, seconds: 0.9f).Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1))
                 .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
             wrong: film => film

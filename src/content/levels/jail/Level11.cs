@@ -45,6 +45,8 @@ public sealed class Level11() : Level(11)
             .Caption("Level11.NoStay", seconds: 2.2f).Play(tom, Moves.Cry).Play(jane, Moves.Think, seconds: 2.2f));
     }
 
+    private static ParticleStyle RisingNotes => Effects.Notes with { Direction = (80, 100) };
+
     private static Act WatchfulJailer()
     {
         var (set, bars, _) = Cell();
@@ -64,9 +66,10 @@ public sealed class Level11() : Level(11)
                 .Then(NodOff).Play(tom, Moves.Think)
                 .Face(jane, Face.Sly).Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think), f => f.Wait(0.3f).Then(NodOff)),
             right: film => film
+                // The tune rises straight up between the bars, clear of both their faces.
                 .Face(jane, Face.Content).Give(jane, musicBox, grip: 0)
-                .Sound(Sounds.Magic).Effect(Effects.Notes, 0, 3.4f).Wait(0.5f)
-                .Face(jailer, Face.Content).Play(jailer, Moves.Dance).Effect(Effects.Notes, 0.6f, 3.4f).Wait(1)
+                .Sound(Sounds.Magic).Effect(RisingNotes, BarsX, 3).Wait(0.5f)
+                .Face(jailer, Face.Content).Play(jailer, Moves.Dance).Effect(RisingNotes, BarsX, 3).Wait(1)
                 .Face(jailer, Face.Asleep).Play(jailer, Moves.Sit).Throw(jailer, StoolX, Seat, 0.6f, seconds: 0.35f, spin: 0)
                 // Tom nods off too, his head drooping away from Jane, and starts awake under her stare.
                 .Sound(Sounds.Snore).TurnLeft(tom).Play(tom, Moves.Doze).Squash(jailer, 0.1f, seconds: 0.8f)

@@ -28,8 +28,9 @@ public sealed class Level01() : Level(1)
         return set.Story(film => film
             .Pan(0, zoom: 0.85f, seconds: 0)
             .Caption("Level1.Morning", seconds: 2.4f)
+            // A good step apart, so that their arms, flung up in surprise and anger, do not overlap.
             .Together(
-                f => f.Walk(jane, to: -1.6f),
+                f => f.Walk(jane, to: -1.3f),
                 f => f.Walk(tom, to: -4.4f),
                 f => f.Wait(0.5f).Sound(Sounds.Whoosh).Lift(ogre, sofa))
             .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
@@ -39,8 +40,8 @@ public sealed class Level01() : Level(1)
                 f => f.Pan(5.6f, zoom: 0.85f, seconds: 1.2f),
                 // They follow him far enough for the pan to keep them in the picture.
                 // and a moment behind him, so that they stop where he has been, not against his back.
-                f => f.Wait(0.5f).Run(jane, to: 3.6f, then: Moves.Angry),
-                f => f.Wait(0.65f).Run(tom, to: 0.6f),
+                f => f.Wait(0.7f).Run(jane, to: 3.3f, then: Moves.Angry),
+                f => f.Wait(0.85f).Run(tom, to: 0.3f),
                 // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face; the
                 // sofa goes behind him as it leaves his head, so that it swings past the back of it and not his face.
                 f => f.Walk(ogre, to: 7.5f, move: Moves.Haul, then: Moves.Lift)

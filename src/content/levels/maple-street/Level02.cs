@@ -88,7 +88,9 @@ public sealed class Level02() : Level(2)
                 .Sound(Sounds.Thump).Effect(Effects.Dust, 1.2f, 0).Quake()
                 .Say(tom, "Level2.Cellar", Moves.Worry),
             won: film => film
-                .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0, sink: 0.05f)
+                // She heaves the teapot up over her head while still out of sight below the street, so that it comes up
+                // above her face and not in front of it.
+                .Play(tom, Moves.Look).Sound(Sounds.Rise).Lift(jane, teapot, seconds: 0.25f, sink: 0.05f)
                 .Throw(jane, 3.4f, 0, height: 4.5f, seconds: 0.9f, spin: 0)
                 // The sparkles burst above the teapot, held high, and not over her eyes.
                 .Swap(hatch, "cellar-hatch").Sound(Sounds.Door).Effect(Effects.Sparkles, 3.4f, 6.6f)

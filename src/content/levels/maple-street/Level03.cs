@@ -17,8 +17,11 @@ public sealed class Level03() : Level(3)
     /// </summary>
     private const float TreeX = -3.5f, TrunkX = -3.3f, BranchX = -3.6f, Branch = 5.6f;
 
-    /// <summary>Where Jane stands while Tom is up the tree, clear of his feet and of the ogre's belly.</summary>
-    private const float JaneX = -1.8f;
+    /// <summary>
+    /// Where Jane stands while Tom is up the tree, clear of his feet and of the ogre's belly, and with her boots short of the
+    /// radio.
+    /// </summary>
+    private const float JaneX = -2.3f;
 
     /// <summary>The puzzle shows the street smaller than the map does.</summary>
     private const float DrawingScale = 1 / 0.75f;

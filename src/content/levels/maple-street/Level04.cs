@@ -74,9 +74,10 @@ public sealed class Level04() : Level(4)
 
         return set.MiniGame(
             scene: film => film
+                // She stops far enough behind him that her pointing hand stops short of his arm.
                 .Together(
-                    f => f.Run(jane, to: -3.4f).Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle),
-                    f => f.Run(tom, to: -0.6f))
+                    f => f.Run(jane, to: -3.7f).Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle),
+                    f => f.Run(tom, to: -0.3f))
                 .Jump(tom, 0.6f, -0.4f, height: 1.6f, seconds: 0.45f)
                 .Sound(Sounds.Splash).Effect(Effects.Dust, 1, -0.3f).Move(mud, 1, 0, seconds: 0).Show(mud, seconds: 0)
                 .Throw(mud, 2.7f, 3.4f, height: 1, seconds: 0.3f).Hide(mud).Swap(map, "town-map-muddy").Shake(map, 3)

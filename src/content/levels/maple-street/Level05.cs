@@ -33,18 +33,19 @@ public sealed class Level05() : Level(5)
         var sofa = set.Prop("sofa", 14, 4.4f);
         var ogre = set.Actor(Cast.Ogre, 10.4f, move: Moves.Push);
         var tom = set.Actor(Cast.Tom, -OffTheWideView - 0.6f);
-        var jane = set.Jane(-OffTheWideView - 3.4f);
+        var jane = set.Jane(-OffTheWideView - 4.0f);
 
         return set.Story(film => film
             .Ride(sofa, cart).Ride(ogre, cart)
             // A wider view, so that the ogre's cart can draw level with the running children a step from Tom; Tom runs
             // ahead, so that Jane's flying ponytail streams out behind her and not over him.
             .Pan(0, zoom: 0.8f, seconds: 0).Caption("Level5.Behind")
-            .Together(f => f.Walk(jane, to: -4), f => f.Walk(tom, to: -1.2f))
+            // A good step apart, so that they do not run side by side as one.
+            .Together(f => f.Walk(jane, to: -4.55f), f => f.Walk(tom, to: -1.4f))
             .Say(jane, "Level5.SeaAir", Moves.Happy, seconds: 1.6f)
             .Play(jane, Moves.Run).Play(tom, Moves.Run).Scroll(Pace).LeaveBehind(maple, Pace).LeaveBehind(signpost, Pace)
             .Caption("Level5.ToTheSea", seconds: 3.6f).Ambience(Sounds.Rumble, 3.6f)
-            .Move(cart, 5.6f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
+            .Move(cart, 5.8f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
             .Effect(Effects.Dust, 3, 0).Sound(Sounds.Whoosh).Move(cart, 15.5f, 0, seconds: 0.6f, Ease.InQuad)
             .Together(f => f.Run(tom, to: OffTheWideView + 1), f => f.Wait(0.3f).Run(jane, to: OffTheWideView)));
     }

@@ -22,7 +22,7 @@ public sealed class Level16() : Level(16)
             .Ride(sofa, cart).Ride(ogre, cart).Caption("Level16.Up").Ambience(Sounds.Wind, 6)
             .Move(cart, 3, 0, seconds: 1.2f, Ease.Linear)
             .Sound(Sounds.Roar, pitch: 1.4f).Effect(SnowPass.Powder, 1, 4).Meanwhile(f => f.Quake())
-            .Say(ogre, "Level16.Achoo", Moves.Roar, seconds: 1).Play(ogre, Moves.Push)
+            .Say(ogre, "Level16.Achoo", Moves.Roar, seconds: 1, loud: true).Play(ogre, Moves.Push)
             .Together(
                 f => f.Move(cart, 16, 0, seconds: 1.7f, Ease.InSine),
                 f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Shiver),

@@ -111,8 +111,9 @@ public sealed class Level19() : Level(19)
 
     private static Act Spikes()
     {
-        // She leaps back far enough that both boots stand on the snow, short of the pit's lip.
-        const float Pit = 1, JaneSafe = -1.7f, TomWaits = -3.6f;
+        // The pit lies far enough along that Jane, leaping back off it, lands with both boots on the snow short of its lip
+        // and still a step from Tom, who waits well inside the picture.
+        const float Pit = 1.5f, JaneSafe = -1.3f, TomWaits = -3.7f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.8f, scale: 0.9f);
         set.Scenery(SnowPass.Rocks, -1.8f, scale: 0.8f);
@@ -127,7 +128,7 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -0.2f), f => f.Run(tom, to: TomWaits)).Effect(Effects.Sparkles, table)
+                .Together(f => f.Run(jane, to: 0.3f), f => f.Run(tom, to: TomWaits)).Effect(Effects.Sparkles, table)
                 .Say(tom, "Level19.Table", Moves.Point, seconds: 1.4f)
                 // The cover gives way under her, and she leaps back to Tom onto firm snow rather than stand over the spikes.
                 .Sound(Sounds.Creak).Shake(cover, 1).Effect(SnowPass.Powder, cover).Pop(cover).Play(tom, Moves.Scared)

@@ -73,7 +73,7 @@ public sealed class Level20() : Level(20)
                 // He swells with the breath in and lets it go with the sneeze, which flings his arms up no wider than before.
                 .Repeat(2, f => f.Scale(ogre, Swell, seconds: 0.35f)).Face(ogre, null)
                 .Scale(ogre, 1 / (Swell * Swell), seconds: 0.1f, Ease.OutQuad).Then(Sneeze)
-                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f)).Quake(seconds: 0.6f)
+                .Meanwhile(f => f.Say(ogre, "Level16.Achoo", seconds: 0.8f, loud: true)).Quake(seconds: 0.6f)
                 // The heap buries him but lies behind Jane, who stands in front of the drift rather than half inside it.
                 .Order(ogre, Depth.People - 2).Order(heap, Depth.People - 1)
                 .Together(f => f.Move(heap, Post, -0.3f, seconds: 0.4f, Ease.InQuad), f => f.Scale(heap, 1.45f))
@@ -108,23 +108,25 @@ public sealed class Level20() : Level(20)
     private static Act Guards()
     {
         // Tom leaps over the snowball with his arms flung out, clear of the edge.
-        const float TomWaits = -3.8f;
-        const float JaneWaits = -0.9f;
+        const float TomWaits = -4.4f;
+        const float JaneWaits = -1.4f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.2f, scale: 1.1f);
         set.Scenery(SnowPass.CaveMouth, 2.8f, 0.3f, scale: 1.1f);
         var ogre = set.Actor(Cast.Ogre, -3, 0.3f);
         // The guards stand, and are knocked down, far enough in that a helmet or a boot never shows cut by the edge: they
-        // fall on their backs with their heads to the right.
-        // They stand a step apart, and the first a step from Jane, so that his angry arm stops short of hers.
-        var first = set.Actor(Cast.Soldier, 2.0f, -0.2f, Moves.Guard, facesLeft: true);
-        var second = set.Actor(Cast.Soldier, 3.9f, -0.2f, Moves.Guard, facesLeft: true);
+        // fall on their backs with their heads to the right. The cave is seen a little wider than the road, so that they
+        // stand a good step apart, and the first a step from Jane, so that his angry arm stops short of hers.
+        const float Zoom = 0.85f;
+        var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
+        var second = set.Actor(Cast.Soldier, 4.6f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
         var ball = set.Spare("snowball", scale: 2);
 
         return set.MiniGame(
             scene: film => film
+                .Pan(0, zoom: Zoom, seconds: 0)
                 // He fades into the dark of the cave as he runs, before his flailing arms reach the edge of the picture.
                 .Together(
                     f => f.Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee),
@@ -143,8 +145,10 @@ public sealed class Level20() : Level(20)
                     f => f.Turn(ball, -600, seconds: 1.5f, Ease.Linear),
                     f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
-                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 0.4f, -1.2f, height: 4, seconds: 0.9f),
-                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.0f, 0.7f, height: 5, seconds: 0.9f))
+                    // Laid out side by side in the snow in front of the cave, clear of Jane's boots and with their heads
+                    // inside the picture.
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 2.0f, -1.2f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.2f, 0.6f, height: 5, seconds: 0.9f))
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
@@ -156,6 +160,9 @@ public sealed class Level20() : Level(20)
         const float HeadHeight = 6.4f * Further;
         // Tom waits a step back, clear of Jane while he worries, and comes up beside her to cheer.
         const float TomWaits = -4.35f, JaneWaits = -1.5f;
+
+        // The cave is seen a little wider than the road, so that Tom, waiting a step back, stands inside the picture.
+        const float Zoom = 0.92f;
         var set = new Set(SnowPass.HotCave);
         // Beside the crystal, warming the ogre's feet: Jane, who steps up to the crystal, stands on the rock by it.
         set.Scenery(SnowPass.Lava, 1.5f, 0.4f, scale: 0.7f);
@@ -164,13 +171,14 @@ public sealed class Level20() : Level(20)
         var ogre = set.Actor(Cast.Ogre, Seat, move: Moves.Sit, facesLeft: true, scale: Further);
         const float CrystalX = 0;
         var crystal = set.Prop("art/treasures/crystal", CrystalX, 0.2f, scale: 0.7f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -12.8f);
-        var jane = set.Jane(-9);
+        // Wholly out of the wider picture until they run in, even on a 3:4 screen.
+        var tom = set.Actor(Cast.Tom, -14.2f);
+        var jane = set.Jane(-10.6f);
         var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
             scene: film => film
-                .Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
+                .Pan(0, zoom: Zoom, seconds: 0).Face(ogre, Face.Content).Ambience(Sounds.Bubbles, 4)
                 .Together(f => f.Run(jane, to: JaneWaits), f => f.Run(tom, to: TomWaits))
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 6 }, crystal).Play(tom, Moves.Worry)
                 .Say(jane, "Level20.Crystal", Moves.Point)
@@ -186,6 +194,6 @@ public sealed class Level20() : Level(20)
                 // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
                 .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
                 .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 6.6f).Celebrate(tom));
+                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom));
     }
 }
