@@ -1,9 +1,6 @@
 namespace Tessary.Data;
 
-/// <summary>
-/// A one-off item that fits none of the game's own kinds (gold, diamonds, skins, furniture, treasures). It is read so that a
-/// table or a server reply that names one still loads, though no table of this game has one.
-/// </summary>
+/// <summary>An item with no rules of its own: its id, its name and its icon, as a shop offer or a reward names it.</summary>
 public sealed class SpecialItemData : IItemData
 {
     public ItemType ItemType { get; set; }
