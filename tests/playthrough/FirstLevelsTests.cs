@@ -36,6 +36,36 @@ public sealed class FirstLevelsTests
         game.WinLevel();
     }
 
+    /// <summary>
+    /// A button acts on its release. A retry pressed while the last second shows, and let go just after the time is up, is
+    /// still a retry, charged only when paid for; a press on nothing lets the time run out as before.
+    /// </summary>
+    [Theory]
+    [InlineData("ReviveGoldButton", ResultViewModel.RevivePrice)]
+    [InlineData("ReviveVideoButton", 0)]
+    [InlineData("Scene", -1)]
+    public void A_retry_pressed_as_the_time_runs_out_still_retries(string pressed, int price)
+    {
+        using var game = LoseSecondMap(level: 2);
+        var before = Gold;
+        game.Until(() => Model<ResultViewModel>().DownTimeValue == "1", seconds: 10);
+        game.Run(0.9f);
+
+        game.Press(Harness.ScreenPointOf(Stage.Find(pressed)!));
+        game.Run(0.3f);
+        game.Release();
+
+        if (price < 0)
+        {
+            game.Await("PlayButton");
+            Assert.Equal(before, Gold);
+            return;
+        }
+
+        game.UntilMiniGame();
+        Assert.Equal((before - price, 1), (Gold, Map.ConfigIndex));
+    }
+
     [Fact]
     public void When_the_countdown_runs_out_the_level_is_given_up_and_can_be_begun_again()
     {

@@ -8,6 +8,9 @@ public sealed partial class ResultViewModel
 
     private const float CoinEffectSeconds = 1;
 
+    // How often the end of the time looks again for the release of a press that it waits for.
+    private const float HeldPressSeconds = 0.05f;
+
     private int time;
     private IEnumerator? countDownTask;
     private bool isSendAds;
@@ -91,6 +94,18 @@ public sealed partial class ResultViewModel
         (time, DownTimeValue, DownTimeProgress) = (seconds, Digits(seconds), (float)seconds / maxDownTime);
         if (seconds > 0)
             countDownTask = Later(1, OnCountDownRefresh);
+        else
+            EndCountdown();
+    }
+
+    /// <summary>
+    /// A press on one of the panel's buttons as the time runs out is let finish first: a player who reached for a retry in
+    /// time gets it, since a button acts only on its release.
+    /// </summary>
+    private void EndCountdown()
+    {
+        if (Input.Held && PointerDispatcher.ListenerFor<Button>(PointerDispatcher.Current.HitAt(Input.Pointer)?.Node) is not null)
+            countDownTask = Later(HeldPressSeconds, EndCountdown);
         else
             NoThank();
     }
