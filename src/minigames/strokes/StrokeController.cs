@@ -51,13 +51,24 @@ public abstract class StrokeController : MiniGameController, IMiniGame
             return;
         if (!Input.Held)
         {
+            // A quick stroke may have moved only as it was let go of, and that last move is part of it.
+            if (TakesReleasePoint && Input.Released)
+                ExtendAndShow(drawing, point);
             Release(drawing);
             return;
         }
 
-        Extend(drawing, point);
-        if (IsLongEnough(drawing))
-            drawing.Node.SetActive(true);
+        ExtendAndShow(drawing, point);
+    }
+
+    /// <summary>Whether the point at which the pointer is let go of is added to the stroke before it is judged.</summary>
+    protected virtual bool TakesReleasePoint => false;
+
+    private void ExtendAndShow(Stroke stroke, Vector2 point)
+    {
+        Extend(stroke, point);
+        if (IsLongEnough(stroke))
+            stroke.Node.SetActive(true);
     }
 
     /// <summary>Hears every press, and says whether it begins a stroke.</summary>

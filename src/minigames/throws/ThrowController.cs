@@ -140,9 +140,18 @@ public abstract class ThrowController : StrokeController
 
     protected override void OnStrokeBegun(Stroke stroke) => stroke.Line.Color = lineColor;
 
+    /// <summary>A throw is often a flick of a frame or two, which must not be lost for want of points.</summary>
+    protected override bool TakesReleasePoint => true;
+
+    /// <summary>
+    /// The path begins where the throw was pressed, and takes in the move that made it long enough, so that even the
+    /// shortest flick has a start and a direction.
+    /// </summary>
     protected override void Extend(Stroke stroke, Vector2 point)
     {
-        if (stroke.IsShown)
+        if (!stroke.IsShown && IsLongEnough(stroke))
+            stroke.Add(PressPoint);
+        if (stroke.IsShown || IsLongEnough(stroke))
             stroke.Add(point);
     }
 

@@ -260,6 +260,31 @@ public sealed class PuzzleTests : IDisposable
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);
     }
 
+    /// <summary>
+    /// A throw is often a flick: pressed on the apple and let go of a frame or two later, perhaps moving only as it is let go
+    /// of. Each such stroke throws the apple, and the apple sets off from where it lay.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void A_flicked_throw_throws(int stillFrames, bool movesAsItIsLetGo)
+    {
+        Open("Volley");
+        var apple = Stage.Find("Wea")!;
+        var (lay, from, to) = (apple.Position2D, PuzzleRun.At(-2.2f, -3.3f), PuzzleRun.At(0.4f, 0.5f));
+        game.Press(from);
+        game.Step(stillFrames);
+        Input.PushPointerMove(to);
+        if (!movesAsItIsLetGo)
+            game.Step();
+        game.Release();
+
+        game.Until(() => Vector2.Distance(apple.Position2D, lay) > 0.3f, seconds: 0.5f);
+        Assert.True(Vector2.Distance(apple.Position2D, lay) < 1.5f, $"The apple jumped to {apple.Position2D}");
+    }
+
     /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
     [Fact]
     public void A_missed_apple_bursts_where_its_throw_ends()
