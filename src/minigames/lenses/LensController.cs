@@ -34,7 +34,13 @@ public abstract class LensController : MiniGameController
     /// <summary>Marks a thing that is still hidden, until the lens is next let go.</summary>
     public Node? tipObj;
 
+    /// <summary>How long the lens must be held still, within a slack in world units, to count what shows in it.</summary>
+    private const float RestSeconds = 0.3f;
+    private const float RestSlack = 0.08f;
+
     private readonly Queue<Flight> flights = [];
+    private Vector2 restPlace;
+    private float restSeconds;
     private Vector2 offsetPos;
     private bool isDragging;
     private int waitingFinds;
@@ -89,12 +95,29 @@ public abstract class LensController : MiniGameController
             return;
         if (Input.Held && MiniGamePointer.InWorld(Node) - offsetPos is var place && MayGoTo(place))
             Lens.Position = place.WithZ(0);
-        if (Input.Released)
-        {
-            isDragging = false;
-            OnRelease();
-            tipObj?.SetActive(false);
-        }
+        if (Input.Released || (Input.Held && HasRestedOnAThing()))
+            Drop();
+    }
+
+    /// <summary>Lets go of the lens, and counts what shows in it.</summary>
+    private void Drop()
+    {
+        isDragging = false;
+        OnRelease();
+        tipObj?.SetActive(false);
+    }
+
+    /// <summary>
+    /// A lens held still over a hidden thing for a moment has found it, as if it had been let go there: the player who sees the
+    /// thing in the glass need not lift the finger to have it counted.
+    /// </summary>
+    private bool HasRestedOnAThing()
+    {
+        if (Vector2.Distance(Lens!.Position2D, restPlace) > RestSlack)
+            (restPlace, restSeconds) = (Lens.Position2D, 0);
+        else
+            restSeconds += Time.Delta;
+        return restSeconds >= RestSeconds && Array.Exists(lookTrans, item => IsHidden(item) && IsRangeIn(item));
     }
 
     protected override void OnPhysicsStep()

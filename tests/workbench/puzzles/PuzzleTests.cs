@@ -285,6 +285,28 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(Vector2.Distance(apple.Position2D, lay) < 1.5f, $"The apple jumped to {apple.Position2D}");
     }
 
+    /// <summary>
+    /// A lens held still over a hidden thing finds it at once, with the finger still down; one that only passes over a thing
+    /// on its way does not.
+    /// </summary>
+    [Fact]
+    public void A_lens_that_rests_on_a_thing_finds_it_while_still_held()
+    {
+        Open("Lens");
+        var (lens, rope, plank) = (Stage.Find("Magnifier")!, Stage.Find("rope")!, Stage.Find("plank")!);
+        bool Found(Node thing) => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None;
+        game.Press(Harness.ScreenPointOf(lens));
+        game.MoveTo(Harness.ScreenPointOf(plank));
+        game.MoveTo(Harness.ScreenPointOf(rope));
+        Assert.False(Found(plank), "The plank was found by a lens that only passed over it");
+
+        game.Run(0.5f);
+        Assert.True(Found(rope), "The lens held over the rope has not found it");
+        game.Release();
+        game.Run(1.5f);
+        Assert.Equal("1/3", Stage.FindAll<WorldText>().Single(text => text.Text.Contains('/')).Text);
+    }
+
     /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
     [Fact]
     public void A_missed_apple_bursts_where_its_throw_ends()
