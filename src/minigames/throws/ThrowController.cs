@@ -31,6 +31,9 @@ public abstract class ThrowController : StrokeController
     /// </summary>
     private const float BounceReach = TurnSpan + 0.6f;
 
+    /// <summary>World units from the press that a stroke must reach to be a throw.</summary>
+    private const float LeastThrow = 0.3f;
+
     /// <summary>How far a weapon that leaves its path flies on, in world units: well past any edge of the screen.</summary>
     private const float FlyOnDistance = 24;
 
@@ -155,7 +158,9 @@ public abstract class ThrowController : StrokeController
             stroke.Add(point);
     }
 
-    protected override bool IsLongEnough(Stroke stroke) => PixelsFromPress > minLineLength;
+    /// <summary>It must also reach a little way in the world: a twitch of the hand on the mark throws nothing.</summary>
+    protected override bool IsLongEnough(Stroke stroke) =>
+        PixelsFromPress > minLineLength && Vector2.Distance(PressPoint, MiniGamePointer.InWorld(Node)) >= LeastThrow;
 
     protected override void Finish(Stroke stroke)
     {

@@ -159,12 +159,14 @@ public sealed class ThrowTests : IDisposable
     }
 
     /// <summary>
-    /// A stroke that throws nothing says so, with the mark that it should start from: one begun away from the marks, and one
-    /// so quick that the pointer is seen only once between press and release. A stroke that throws says nothing.
+    /// A stroke that throws nothing says so, with the mark that it should start from: one begun away from the marks, and a
+    /// press on a mark that never moves. A stroke that throws says nothing, even one so quick that the pointer is seen only
+    /// once between press and release.
     /// </summary>
     [Theory]
     [InlineData(-1, 3, "Left")]
-    [InlineData(3, 1, "Right")]
+    [InlineData(3, 0, "Right")]
+    [InlineData(3, 1, null)]
     [InlineData(3, 3, null)]
     public void A_stroke_that_throws_nothing_says_which_mark_to_start_from(float fromX, int moves, string? refused)
     {
