@@ -18,6 +18,9 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
     /// <summary>The thrown weapon that counts this piece.</summary>
     public FollowCol? fc;
 
+    /// <summary>A piece of a cut shape that reaches this collector stays where it came, still and in sight, for the scene.</summary>
+    public bool keepsPieces;
+
     private bool isCol;
     private bool isDie;
 
@@ -90,10 +93,22 @@ public sealed class CubeCol : Component, ICollisionListener, ITriggerListener
                 GetLost(Casualty.Tom);
                 break;
             case Sliceable.PieceName:
-                other.SetActive(false);
-                CutMeshCtr.instance?.FloorColMass(other.Get<RigidBody>()?.Mass ?? 0);
+                var mass = other.Get<RigidBody>()?.Mass ?? 0;
+                if (keepsPieces)
+                    Keep(other);
+                else
+                    other.SetActive(false);
+                CutMeshCtr.instance?.FloorColMass(mass);
                 break;
         }
+    }
+
+    /// <summary>It is counted once: it touches nothing more, and lies as it came.</summary>
+    private static void Keep(Node piece)
+    {
+        piece.EnableColliders(false);
+        if (piece.Get<RigidBody>() is { } body)
+            (body.Velocity, body.Spin, body.Freeze) = (Vector2.Zero, 0, Freeze.All);
     }
 
     private void GetLost(Casualty casualty = Casualty.Nobody)

@@ -307,6 +307,39 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal("1/3", Stage.FindAll<WorldText>().Single(text => text.Text.Contains('/')).Text);
     }
 
+    /// <summary>A quick swipe at the scales that meets nothing leaves its stroke in the air for a moment.</summary>
+    [Fact]
+    public void A_swipe_that_meets_nothing_shows_where_it_went()
+    {
+        Open("Scales");
+        game.Press(PuzzleRun.At(-4, 1));
+        Input.PushPointerMove(PuzzleRun.At(-1, -2));
+        game.Step();
+        game.Release();
+
+        Assert.True(Stage.Find("Whiff") is { IsActiveInScene: true }, "The missed swipe left nothing to see");
+        game.Run(1);
+        Assert.Null(Stage.Find("Whiff"));
+    }
+
+    /// <summary>
+    /// The cheese that tips the scales is seen in its pan under the panel, with the mouse who leapt in before it, eating.
+    /// </summary>
+    [Fact]
+    public void The_cheese_that_wins_lies_in_the_pan_before_the_mouse()
+    {
+        Open("Scales");
+        PuzzleRun.All.First(run => run.Puzzle == "Scales" && run.Wins).Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(2);
+
+        var pan = Stage.Find("Pan")!.Position2D;
+        var eaten = Stage.FindAll<Sliceable>().Where(piece => piece.Node.IsActiveInScene && piece.Node.Position2D.Y < pan.Y).ToList();
+        Assert.NotEmpty(eaten);
+        var diner = Stage.FindAll<SkeletonRenderer>().Single(mouse => Vector2.Distance(mouse.Node.Position2D, pan) < 4);
+        Assert.All(eaten, piece => Assert.True(diner.SortingOrder > piece.SortingOrder, "The cheese hides the mouse"));
+    }
+
     /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
     [Fact]
     public void A_missed_apple_bursts_where_its_throw_ends()

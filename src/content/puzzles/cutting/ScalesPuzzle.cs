@@ -63,13 +63,16 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
         var root = new Node(Name).With(Setting(Places.Castle, FloorY));
         var crumbs = root.Effect(Effects.Splinters with { Colors = [Palette.Sun], Burst = 30 });
-        // The mice eat what reaches them, on the floor or in the tray.
-        foreach (var collector in (Node[])[root.GetInChildren<BoxCollider>()!.Node.With(new CubeCol()), cheesePan.Find(TrayName)!])
+        // The mice eat what reaches them: on the floor at once, and in the tipped pan, where the mouse has leapt, bite by bite.
+        var tray = cheesePan.Find(TrayName)!;
+        foreach (var collector in (Node[])[root.GetInChildren<BoxCollider>()!.Node.With(new CubeCol()), tray])
         {
             collector.OnTouch(piece =>
             {
                 crumbs.PlayAt(piece);
                 SoundScene.Play(Sounds.Munch);
+                if (collector == tray && piece.Name == Sliceable.PieceName)
+                    Nibble(piece);
             });
         }
         var tipping = root.With(
@@ -102,18 +105,56 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             new(CheeseX - 3, CheeseY),
             new(CheeseX + 1.5f, CheeseY),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
-        scene.Require<SwipeSlicer>().Missed.Wire(swipe => Sway(root, swipe));
+        scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
+        {
+            if (!Sway(root, swipe))
+                Whiff(root, swipe);
+        });
         return scene;
+    }
+
+    /// <summary>
+    /// The cheese that wins stays in the pan, in sight under the panel that follows, and grows smaller as the mouse eats.
+    /// </summary>
+    private static void Nibble(Node piece)
+    {
+        const float EatingSeconds = 6, Left = 0.35f;
+        var size = piece.LocalScale;
+        new Tween(1, Left, EatingSeconds, share => piece.LocalScale = size * share) { Ease = Ease.Linear }.Start();
+    }
+
+    /// <summary>
+    /// A swipe that meets nothing leaves its stroke in the air for a moment, with a swish, so that a quick one that missed is
+    /// seen to have been made, and where it went.
+    /// </summary>
+    private static void Whiff(Node root, (Vector2 From, Vector2 To) swipe)
+    {
+        const float FadeSeconds = 0.45f, Width = 0.1f;
+        var way = swipe.To - swipe.From;
+        if (way.Length() < Width)
+            return;
+        var slash = root.AddChild(Thing("parts/slash", swipe.From.X, swipe.From.Y, Depth.Effects).Named("Whiff"));
+        slash.Angle = -float.RadiansToDegrees(MathF.Atan2(way.X, way.Y));
+        slash.LocalScale = new Vector3(Width, way.Length(), way.Length());
+        var picture = slash.Require<SpriteRenderer>();
+        new Tween(1, 0, FadeSeconds, alpha => picture.Color = picture.Color.WithAlpha(alpha))
+        {
+            Ease = Ease.InQuad,
+            OnComplete = () => slash.Destroy(),
+        }.Start();
+        SoundScene.Play(Sounds.Slide);
     }
 
     /// <summary>
     /// A swipe that meets the hanging cheese but does not go right across it cuts nothing: the knife knocks the cheese, and
     /// it swings on its nail the way the knife went, so that the player sees the knife met it and must go all the way.
     /// </summary>
-    private static void Sway(Node root, (Vector2 From, Vector2 To) swipe)
+    /// <returns>Whether the knife met the cheese.</returns>
+    private static bool Sway(Node root, (Vector2 From, Vector2 To) swipe)
     {
         const int Samples = 24;
         const float Knock = 160;
+        var met = false;
         foreach (var piece in root.Children.Where(child => child.Name == Sliceable.PieceName))
         {
             if (piece.Get<Hinge>() is not { Enabled: true } || piece.Get<RigidBody>() is not { } body
@@ -123,7 +164,10 @@ public sealed class ScalesPuzzle : CuttingPuzzle
                 continue;
             body.Spin += swipe.To.X >= swipe.From.X ? -Knock : Knock;
             SoundScene.Play(Sounds.Knock);
+            met = true;
         }
+
+        return met;
     }
 
     /// <summary>
@@ -142,7 +186,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         pan.With(
             new RigidBody { Freeze = Freeze.All },
             new BoxCollider { Size = new(2 * PanHalf, Floor), Offset = new(0, -PanDepth - (Floor / 2)) });
-        pan.With(Place(TrayName, 0, -PanDepth - (Floor / 2)).With(new BoxCollider { Size = new(2 * PanHalf, Floor) }, new CubeCol()).Hidden());
+        pan.With(Place(TrayName, 0, -PanDepth - (Floor / 2))
+            .With(new BoxCollider { Size = new(2 * PanHalf, Floor) }, new CubeCol { keepsPieces = true })
+            .Hidden());
         foreach (var side in (int[])[-1, 1])
         {
             pan.With(new BoxCollider { Size = new(0.2f, Lip), Offset = new(side * (PanHalf + 0.1f), (Lip / 2) - PanDepth), Friction = 0 });
@@ -250,6 +296,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             hasTipped = true;
             var pan = Pans[1];
             var (from, to) = (Diner.LocalPosition2D, pan.LocalPosition2D - new Vector2(0, PanDepth));
+
+            // In the pan it sits before the cheese that it eats, and behind the pan's front rim.
+            Diner.GetInChildren<SkeletonRenderer>()?.SortingOrder = Depth.Front + 1;
             Diner.Animate(Moves.Leap);
             SoundScene.Play(Sounds.Squeak);
             new Tween(0, 1, LeapSeconds, along => Diner.LocalPosition2D =
