@@ -340,6 +340,23 @@ public sealed class PuzzleTests : IDisposable
         Assert.All(eaten, piece => Assert.True(diner.SortingOrder > piece.SortingOrder, "The cheese hides the mouse"));
     }
 
+    /// <summary>A lost throw that comes down by Jane falls behind her, and never lies across her legs.</summary>
+    [Theory]
+    [InlineData(-4.2f, -0.2f)]
+    [InlineData(-5, -1.5f)]
+    public void A_lost_throw_that_falls_by_Jane_lies_behind_her(float x, float y)
+    {
+        Open("Mice");
+        game.Drag(PuzzleRun.At(-2.9f, -3.3f), PuzzleRun.At((-2.9f + x) / 2, (-3.3f + y) / 2), PuzzleRun.At(x, y));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
+        game.Run(2);
+
+        var jane = Stage.FindAll<SkeletonRenderer>().Single(figure => figure.IsHeroine());
+        var mug = FollowLineMoveCtr.instance!.followTrans.Require<SpriteRenderer>();
+        Assert.True(MathF.Abs(mug.Node.Position2D.X - jane.Node.Position2D.X) < 1.1f, "The mug did not come down by Jane");
+        Assert.True(mug.SortingOrder < jane.SortingOrder, "The mug lies across Jane's legs");
+    }
+
     /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
     [Fact]
     public void A_missed_apple_bursts_where_its_throw_ends()

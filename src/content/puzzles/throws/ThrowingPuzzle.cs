@@ -29,6 +29,12 @@ public abstract class ThrowingPuzzle : Puzzle
     /// <summary>How far Jane stands to the left of her weapon: near enough to throw it, and with her ponytail inside the picture.</summary>
     private const float JaneBehind = 1.2f;
 
+    /// <summary>
+    /// About Jane, from her middle, in world units: a lost weapon that comes down within this drops behind her, and does not
+    /// lie across her legs as if she stood behind it.
+    /// </summary>
+    private const float JaneHalfWidth = 1.1f, JaneHeight = 2.6f;
+
     /// <summary>Half the height of a weapon's picture, so that one dropped on the floor lies on it rather than in it.</summary>
     private const float WeaponHalfHeight = 0.35f;
 
@@ -115,7 +121,8 @@ public abstract class ThrowingPuzzle : Puzzle
         });
         // A throw that ends in mid-air, at the end of its way or against a wall, drops onto the shelf or the floor under it
         // rather than hang in the air or fall through: a lost one lies there in sight, where it failed, and a winning one,
-        // its work done, fades there, so that it lies on nobody it felled. One that was never thrown stays on its mark.
+        // its work done, fades there, so that it lies on nobody it felled. One that was never thrown stays on its mark, and
+        // one that comes down by Jane falls behind her.
         root.OnOutcome(isWon =>
         {
             // Once the throw has won, its lit path has told its story: it fades, and the scene is seen as the throw left it.
@@ -127,6 +134,8 @@ public abstract class ThrowingPuzzle : Puzzle
             trail.Require<LineSelfMake>().Enabled = false;
             weapon.EnableColliders(false);
             var ground = GroundUnder(weapon.Position2D);
+            if (MathF.Abs(weapon.LocalPosition2D.X - jane.LocalPosition2D.X) < JaneHalfWidth && ground < FloorY + JaneHeight)
+                weapon.Require<SpriteRenderer>().SortingOrder = Depth.People - 1;
             weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin, floor = ground + WeaponHalfHeight, staysDown = !isWon });
         });
         return root.With(jane, mark, weapon, miss, controller.tipObj)
