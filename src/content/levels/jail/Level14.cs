@@ -98,8 +98,9 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
-                // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him.
-                .Together(f => f.Walk(tom, to: -1.75f, move: Moves.Sneak), f => f.Walk(jane, to: -3.8f, move: Moves.Sneak))
+                // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him and
+                // far enough in that her ponytail stays inside the picture.
+                .Together(f => f.Walk(tom, to: -1.55f, move: Moves.Sneak), f => f.Walk(jane, to: -3.6f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film
