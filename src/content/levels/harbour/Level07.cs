@@ -19,8 +19,8 @@ public sealed class Level07() : Level(7)
         // At the back of the quay beside Tom, not behind him, so that it does not stick out on either side of him.
         set.Scenery("cargo-crate", -4.7f, 0.6f, scale: 0.5f);
         set.Scenery(Harbour.Bollard, 1, scale: 0.8f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var rod = set.Spare("fishing-rod");
         var magnet = set.Spare("horseshoe-magnet", scale: 0.7f);
         var anchor = set.Prop("ship-anchor", 4.4f, -4, scale: 1.1f, Harbour.Afloat);

@@ -61,8 +61,8 @@ public sealed class Level15() : Level(15)
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var sock = set.Spare("woolly-sock", scale: 0.7f);
         var slingshot = set.Spare("slingshot", scale: 0.7f);
         var pebble = set.Spare("art/puzzles/pins/pebble");
@@ -150,8 +150,8 @@ public sealed class Level15() : Level(15)
         const float JailerX = 1.5f, JaileressX = 3.9f, AtTheGate = 0.92f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true, scale: AtTheGate);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true, scale: AtTheGate);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var mug = set.Spare("art/puzzles/throws/mug");
 
         return set.MiniGame(

@@ -18,8 +18,8 @@ public sealed class Level18() : Level(18)
         set.Scenery(SnowPass.Pond, Pond, 0);
         var hole = set.Scenery(SnowPass.PondHole, Pond, 0).Hidden();
         var sled = set.Spare("sled", order: Depth.Props);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
         var block = set.Spare("ice-block");
         var secondBlock = set.Spare("ice-block");
         var match = set.Spare("lit-match", scale: 0.6f);

@@ -18,8 +18,8 @@ public sealed class Level19() : Level(19)
         set.Prop(SnowPass.Cliff, Wall);
         // Wholly out of sight on the widest screen until the video sends it in.
         var mammoth = set.Prop("mammoth", -13.5f, order: Depth.People - 1);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var axe = set.Spare("ice-axe", scale: 0.8f);
         var skis = set.Spare("skis", scale: 0.9f);
         var wornSkis = set.Spare("skis-worn", order: Depth.People - 1);
@@ -84,8 +84,8 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
         var ogre = set.Actor(Cast.Ogre, 10.6f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
         // The very roof that the player drew stands over him, and the boulder strikes its top.
         var roof = set.Put(new Node("Roof"), TomX + RoofShift, 0).Hidden();
 
@@ -125,8 +125,8 @@ public sealed class Level19() : Level(19)
         var block = set.Spare("art/puzzles/pins/stone-block", order: Depth.Props);
         block.LocalScale = new(1.58f, 1.62f, 1);
         var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
 
         return set.MiniGame(
             scene: film => film
