@@ -24,6 +24,10 @@ public sealed class FramingTests
     // A curtain this dark has closed between two pictures: the scene shows only faintly through it.
     private const float Closed = 0.75f;
 
+    // As the curtain opens, whoever waits to walk in shows not even a hand's breadth at the edge: a thin slice of somebody
+    // standing there reads as a slip, while a gesture that flicks past the edge later on does not.
+    private const float WaitingSliver = 0.03f;
+
     public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
 
     /// <summary>
@@ -163,7 +167,7 @@ public sealed class FramingTests
                 if (opens && curtain.Color.A < Closed)
                 {
                     opens = false;
-                    Note($"{name} as the curtain opens", set);
+                    Note($"{name} as the curtain opens", set, WaitingSliver);
                 }
 
                 foreach (var person in Framing.People(set))
@@ -193,15 +197,15 @@ public sealed class FramingTests
             game.Until(() => !director.IsPlaying);
         }
 
-        void Note(string name, Node set)
+        void Note(string name, Node set, float sliver = Framing.Sliver)
         {
             foreach (var person in Framing.People(set))
-                Add(name, person);
+                Add(name, person, sliver);
         }
 
-        void Add(string name, SkeletonRenderer person)
+        void Add(string name, SkeletonRenderer person, float sliver = Framing.Sliver)
         {
-            if (Framing.Cut(person) is not var (shape, depth))
+            if (Framing.Cut(person, sliver) is not var (shape, depth))
                 return;
             var key = $"{name}: {person.Node.Name} on {shape}";
             if (depth > cut.GetValueOrDefault(key).Depth)

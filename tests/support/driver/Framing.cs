@@ -11,7 +11,7 @@ public static class Framing
 
     // Less than this of a figure on either side of an edge is no cut that a player notices; it also covers what the measure
     // of a bent limb adds to it.
-    private const float Sliver = 0.25f;
+    public const float Sliver = 0.25f;
 
     // A pixel this opaque shows.
     private const int Opaque = 16;
@@ -60,14 +60,17 @@ public static class Framing
     public static IEnumerable<SkeletonRenderer> People(Node scene) =>
         scene.GetAllInChildren<SkeletonRenderer>().Where(person => person.Node.IsActiveInScene && person.Color.A > 0);
 
-    /// <summary>The screen whose edge crosses somebody, and how far the smaller part reaches past it; null for nobody.</summary>
-    public static (string Shape, float Depth)? Cut(SkeletonRenderer person)
+    /// <summary>
+    /// The screen whose edge crosses somebody, and how far the smaller part reaches past it; null for nobody. Less than
+    /// <paramref name="sliver"/> either side of the edge does not count.
+    /// </summary>
+    public static (string Shape, float Depth)? Cut(SkeletonRenderer person, float sliver = Sliver)
     {
         var extent = Extent(person);
         foreach (var (shape, half) in Screens)
         {
             var depth = MathF.Max(Depth(-half), Depth(half));
-            if (depth > Sliver)
+            if (depth > sliver)
                 return (shape, depth);
         }
 

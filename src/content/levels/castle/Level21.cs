@@ -52,8 +52,8 @@ public sealed class Level21() : Level(21)
         var door = set.Scenery("castle-door", Gate);
         var sign = set.Scenery("furniture-sign", 0.6f, 7.65f, scale: 0.55f);
         var sentry = set.Actor(Cast.Soldier, 3.2f, move: Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var herShade = set.Spare("lampshade");
         var hisShade = set.Spare("lampshade");
         var ram = set.Spare("battering-ram");
@@ -106,8 +106,8 @@ public sealed class Level21() : Level(21)
         set.Scenery(Castle.Banner, 3.8f, 4.9f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -4.4f, scale: 1.1f);
         var desk = set.Scenery("art/furniture/desk-1", 0, 0.3f, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
         var plan = set.Prop("castle-plan", 0, 3.6f, scale: 0.8f);
         Vector2[] landings = [new(-1.2f, -0.4f), new(0.1f, -0.7f), new(1.2f, -0.3f), new(-0.5f, 0.3f), new(0.6f, 0.4f)];
         var scraps = Array.ConvertAll(landings, _ => set.Spare("plan-scrap", scale: 0.8f));

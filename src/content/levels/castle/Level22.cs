@@ -16,8 +16,8 @@ public sealed class Level22() : Level(22)
         set.Pickup(4.1f, 6.3f);
         set.Prop("moat", Water, order: Depth.Scenery);
         var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var harp = set.Spare("golden-harp", scale: 0.8f);
         var ring = set.Spare("duck-ring", scale: 0.9f);
 
@@ -123,8 +123,8 @@ public sealed class Level22() : Level(22)
         var teddy = set.Scenery("art/treasures/teddy", Gate, 1.5f, scale: 0.7f);
         var bars = set.Scenery("castle-portcullis", Gate, 0.5f);
         var cog = set.Spare("art/puzzles/lenses/cog-sun", scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
 
         return set.MiniGame(
             scene: film => film

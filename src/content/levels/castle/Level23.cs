@@ -17,8 +17,8 @@ public sealed class Level23() : Level(23)
         var flood = set.Prop("porridge-flood", Fireplace + 0.8f, -0.5f, scale: 0.5f);
         set.Prop("hoard-dresser", 3.6f, 0.2f, scale: 0.7f);
         var cook = set.Actor(Cast.Baker, 3.45f, 1.6f, Moves.Scared, facesLeft: true, scale: 0.85f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var can = set.Spare("watering-can", scale: 0.8f);
         var bellows = set.Spare("leather-bellows", scale: 0.8f);
         var heap = set.Spare("porridge-heap", scale: 1.35f);
@@ -65,8 +65,8 @@ public sealed class Level23() : Level(23)
         var dresser = set.Scenery("hoard-dresser", 3, scale: 1.2f);
         var upper = set.Scenery("hoard-dresser", 3, 2.9f, scale: 1.15f);
         var mice = new[] { 1.5f, 2.9f, 4.3f }.Select(x => set.Actor(Cast.Mouse, x, -0.3f, Moves.Sad, facesLeft: true)).ToArray();
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var cheese = Array.ConvertAll(mice, _ => set.Spare("art/puzzles/throws/cheese", scale: 0.9f));
 
         return set.MiniGame(

@@ -31,8 +31,8 @@ public sealed class Level24() : Level(24)
             .Select(floor => set.Actor(Cast.Mouse, Haunt, floor * MouseHeight, Moves.Lift, facesLeft: true).Hidden())
             .ToArray();
         var ghost = set.Prop("sheet-ghost", Set.OffStage, order: Depth.People);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         // Behind the people, so that the mice scurry past in front of it.
         var fan = set.Spare("desk-fan", scale: FanScale, order: Depth.Props);
         var candles = set.Spare("candlestick", scale: 0.8f);
@@ -90,8 +90,8 @@ public sealed class Level24() : Level(24)
         var portrait = set.Scenery(Castle.Portrait, -2.7f, 6.2f, scale: 1.3f);
         set.Scenery(Castle.Doorway, Door, scale: 1.15f);
         var door = set.Scenery("throne-room-door", Door, scale: 1.15f);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-12f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-12.3f);
         var key = set.Spare("key", scale: 0.8f);
 
         return set.MiniGame(

@@ -142,8 +142,8 @@ public sealed class Level25() : Level(25)
         var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
         float[] posts = [0.6f, 1.9f, 3.1f];
         var mice = Array.ConvertAll(posts, x => set.Actor(Cast.Mouse, x + 8, -0.6f, facesLeft: true));
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var basket = set.Prop("art/puzzles/throws/basket", -3, -0.7f, order: Depth.Front);
         var apples = Array.ConvertAll(posts, _ => set.Spare("art/puzzles/throws/apple", scale: 0.7f));
 

@@ -15,8 +15,8 @@ public sealed class Level06() : Level(6)
         var hook = set.Prop("crane-hook", 7.4f, 2, scale: 2);
         var sofa = set.Prop("sofa", 7.4f, order: Depth.Front);
         var ogre = set.Actor(Cast.Ogre, 11.5f, move: Moves.Point, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
 
         return set.Story(film => film
             .Caption("Level6.Noon", seconds: 2.6f).Ambience(Sounds.Wind, 4, volume: 0.5f)
@@ -45,8 +45,8 @@ public sealed class Level06() : Level(6)
         // Behind the sailor, who guards it, rather than through him.
         var barrier = set.Prop("quay-barrier", 1.5f, 1.8f);
         var sailor = set.Actor(Cast.Sailor, SailorX, 0.2f, Moves.Guard, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var cap = set.Spare("sailor-cap");
         var spareCap = set.Spare("sailor-cap");
         var pirateHat = set.Spare("pirate-hat");
@@ -93,8 +93,8 @@ public sealed class Level06() : Level(6)
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
         // Tom marches ahead, nearer the heap, so that Jane's ponytail trails away from him, and she stops far enough in for
         // it to stay in the picture.
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-12.6f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-12.9f);
         var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
         var portrait = set.Spare("family-portrait");
 

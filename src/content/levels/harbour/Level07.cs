@@ -16,10 +16,11 @@ public sealed class Level07() : Level(7)
         set.FarRow!.Node.LocalPosition2D = new(7.1f, 0);
         var bottle = set.Prop(Bottle, 8, 9, scale: 0.75f, Harbour.Aboard);
         var ripples = set.Prop("sea-ripples", 3.4f, 1.5f, order: Harbour.Afloat).Hidden();
-        set.Prop("cargo-crate", -3.7f, 0.1f, scale: 0.72f);
+        // At the back of the quay beside Tom, not behind him, so that it does not stick out on either side of him.
+        set.Scenery("cargo-crate", -4.7f, 0.6f, scale: 0.5f);
         set.Scenery(Harbour.Bollard, 1, scale: 0.8f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var rod = set.Spare("fishing-rod");
         var magnet = set.Spare("horseshoe-magnet", scale: 0.7f);
         var anchor = set.Prop("ship-anchor", 4.4f, -4, scale: 1.1f, Harbour.Afloat);
@@ -53,7 +54,8 @@ public sealed class Level07() : Level(7)
                 .Together(
                     f => f.Throw(anchor, 1.8f, -0.2f, height: 1.5f, spin: 0),
                     f => f.Fall(jane, 0.6f, height: 1),
-                    f => f.Jump(tom, -3.6f, 1.6f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
+                    // Tom leaps back out of her way, clear of her flying ponytail.
+                    f => f.Jump(tom, -3.7f, 0.5f, height: 1, seconds: 0.3f).TurnRight(tom).Play(tom, Moves.Shiver))
                 .Sound(Sounds.Stars).Wait(0.4f));
     }
 
@@ -84,7 +86,8 @@ public sealed class Level07() : Level(7)
                 .Sound(Sounds.Whoosh).Move(fog, 3, 3.4f, seconds: 0.6f).Face(officer, null).Play(officer, Moves.Doze)
                 .Face(jane, Face.Sly).Say(fog, "Level7.Yawn", seconds: 1.2f)
                 .Sound(Sounds.Snore).Move(fog, 3, 6.6f, seconds: 0.6f).Ride(fog, officer).Play(tom, Moves.Laugh)
-                .Walk(officer, to: 9, move: Moves.Doze, speed: 2.6f)
+                // She sleepwalks briskly off the quay, so that the edge of the picture cuts her only for a moment.
+                .Walk(officer, to: 9, move: Moves.Doze, speed: 4.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1).Face(jane, Face.Laughing).Celebrate(tom));
     }
 }

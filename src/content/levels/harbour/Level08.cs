@@ -24,8 +24,8 @@ public sealed class Level08() : Level(8)
         set.Pickup(3.4f, 8.65f);
         var crab = set.Prop("crab", 8.6f, -0.2f, order: Depth.Front);
         var basket = set.Prop("picnic-basket", 10.3f, 2.9f, scale: 0.8f, Depth.People);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var feather = set.Spare("gull-feather", scale: 0.8f);
         var glove = set.Spare("boxing-glove", scale: 0.7f);
 

@@ -15,8 +15,8 @@ public sealed class Level09() : Level(9)
         set.Scenery(Harbour.Warehouse, Doorway, 0.3f);
         set.Scenery(Harbour.Bollard, -4.9f);
         var door = set.Prop("warehouse-door", Doorway, 0.3f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var oil = set.Spare("oil-can", scale: 0.7f);
         var crowbar = set.Spare("crowbar", scale: 0.9f);
 
@@ -84,8 +84,8 @@ public sealed class Level09() : Level(9)
         set.Scenery(Harbour.BuoyPost, -0.6f);
         var thief = set.Actor(Cast.Neighbour, 11.2f, 0.3f, scale: 0.9f);
         var officer = set.Actor(Cast.Policeman, 2.2f, move: Moves.Doze, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var cushion = set.Spare(Cushion);
         var (clue, plume) = (set.Spare("red-feather", scale: 0.7f), set.Spare("red-feather", scale: 0.6f));
 

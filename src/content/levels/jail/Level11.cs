@@ -9,8 +9,8 @@ public sealed class Level11() : Level(11)
     private const float BarsHeight = 6.2f;
     private const float StoolX = 4;
 
-    /// <summary>Where the jailer stands on guard: beside his stool, not in it.</summary>
-    private const float Post = 2.9f;
+    /// <summary>Where the jailer stands on guard: beside his stool, not in it, and a step back from the bars.</summary>
+    private const float Post = 3;
     private const float Seat = 1;
 
     /// <summary>
@@ -18,8 +18,11 @@ public sealed class Level11() : Level(11)
     /// </summary>
     private const float TomX = -3.8f;
 
-    /// <summary>Where Jane waits in the cell, a step from Tom, so that her ponytail keeps clear of his head.</summary>
-    private const float JaneX = -0.5f;
+    /// <summary>
+    /// Where Jane waits in the cell, a step from Tom, so that her ponytail keeps clear of his head, and a step back from the
+    /// bars, so that what she holds out stays on her side of them and clear of the jailer.
+    /// </summary>
+    private const float JaneX = -0.7f;
 
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
 
@@ -36,7 +39,9 @@ public sealed class Level11() : Level(11)
             .Face(tom, Face.Worried).Face(jane, Face.Stern)
             .Together(
                 f => f.Walk(tom, to: TomX, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
-                f => f.Walk(jane, to: JaneX, speed: 4.6f).TurnRight(jane),
+                // A little nearer the bars than in the cell's scenes, where she holds things out to the jailer, so that her
+                // ponytail keeps off Tom's head as she turns round to face the jailer.
+                f => f.Walk(jane, to: JaneX + 0.2f, speed: 4.6f).TurnRight(jane),
                 f => f.Walk(jailer, to: Post, move: Moves.March, then: Moves.Guard))
             .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)
             .Move(bars, BarsX, 0, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Clang).Effect(Effects.Dust, BarsX, 0)
@@ -89,7 +94,7 @@ public sealed class Level11() : Level(11)
             .Face(jailer, null).Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard);
 
         Film Fasten(Film film, Node padlock, int index) => film
-            .Play(jailer, Moves.Run).Move(jailer, BarsX + 1.7f, 0.5f * index, seconds: 0.1f)
+            .Play(jailer, Moves.Run).Move(jailer, BarsX + 2, 0.5f * index, seconds: 0.1f)
             .Move(padlock, BarsX + (index % 2 == 0 ? -0.35f : 0.35f), 0.4f + (1.3f * index), seconds: 0)
             .Sound(Sounds.Clang, pitch: 1 + (0.15f * index))
             .Together(f => f.Show(padlock, 0.2f), f => f.Shake(bars, 1, 0.2f), f => f.Move(jailer, Post, 0, seconds: 0.2f));

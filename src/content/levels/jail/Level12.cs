@@ -86,8 +86,8 @@ public sealed class Level12() : Level(12)
         set.Scenery(Jail.Gallery, 5.8f, 6.8f);
         var keg = set.Prop("cellar-keg", 2.4f, 6.8f, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var key = set.Spare("golden-key", scale: 0.65f);
 
         return set.MiniGame(

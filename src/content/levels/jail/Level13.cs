@@ -26,9 +26,9 @@ public sealed class Level13() : Level(13)
         set.Pickup(-2.8f, 8.9f);
         var jaileress = set.Actor(Cast.Jaileress, Post, move: Moves.Guard, facesLeft: true);
         // Tom follows a step behind Jane, so that he is wholly in sight as soon as she stops.
-        var tom = set.Actor(Cast.Tom, -12.0f);
-        var jane = set.Jane(-8.8f);
-        var mouse = set.Actor(Cast.Mouse, 6.4f, -0.8f);
+        var tom = set.Actor(Cast.Tom, -12.3f);
+        var jane = set.Jane(-9.1f);
+        var mouse = set.Actor(Cast.Mouse, 6.3f, -0.8f);
         var toy = set.Spare("clockwork-mouse", scale: 0.7f);
         var disguise = set.Spare("false-moustache", scale: 0.85f);
 

@@ -23,8 +23,8 @@ public sealed class Level14() : Level(14)
         Jail.Lantern(set, 4.5f, 5.2f);
         var crocodile = set.Prop("drain-crocodile", DrainX, Water).Hidden();
         set.Prop(Jail.Ripples, DrainX, Water, order: Depth.Front).Pulsing();
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var toffee = set.Spare("sticky-toffee", scale: 0.7f);
         var brush = set.Spare("big-toothbrush", scale: 0.9f);
         var carpet = set.Spare("flying-carpet", order: Depth.Props);
@@ -87,8 +87,8 @@ public sealed class Level14() : Level(14)
         var nearBeam = Lamp(-0.4f);
         var farBeam = Lamp(2.4f);
         var lever = set.Scenery("wall-switch", 4.4f, 2.8f);
-        var jane = set.Jane(-11.8f, scale: 0.85f);
-        var tom = set.Actor(Cast.Tom, -8.8f, scale: 0.85f);
+        var jane = set.Jane(-12.1f, scale: 0.85f);
+        var tom = set.Actor(Cast.Tom, -9.1f, scale: 0.85f);
 
         // The dark that falls over the whole cellar when the switch is pulled, over everything but the words.
         var dark = set.Prop(Dark, 0, 5, order: Depth.Effects - 1);
@@ -98,8 +98,9 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
-                // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him.
-                .Together(f => f.Walk(tom, to: -1.75f, move: Moves.Sneak), f => f.Walk(jane, to: -3.8f, move: Moves.Sneak))
+                // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him and
+                // far enough in that her ponytail stays inside the picture.
+                .Together(f => f.Walk(tom, to: -1.55f, move: Moves.Sneak), f => f.Walk(jane, to: -3.6f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film
@@ -137,9 +138,10 @@ public sealed class Level14() : Level(14)
         set.Scenery("cellar-keg", 5.2f, 0.3f);
         Jail.Lantern(set, 0.2f, 6.4f);
         var mirror = set.Spare("standing-mirror", order: Depth.Props);
-        // They are already in the cellar as the picture opens, a step apart, so that neither is seen cut by the edge.
-        var jane = set.Jane(-3.9f);
-        var tom = set.Actor(Cast.Tom, -2.5f);
+        // They are already in the cellar as the picture opens, a step apart and far enough in that neither, nor Jane's
+        // ponytail, is seen cut by the edge.
+        var jane = set.Jane(-3.6f);
+        var tom = set.Actor(Cast.Tom, -2.2f);
         var key = set.Spare("key", scale: 0.7f);
         var bow = set.Spare($"{Pieces}/key-bow");
         var stem = set.Spare($"{Pieces}/key-stem");

@@ -61,8 +61,8 @@ public sealed class Level15() : Level(15)
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var sock = set.Spare("woolly-sock", scale: 0.7f);
         var slingshot = set.Spare("slingshot", scale: 0.7f);
         var pebble = set.Spare("art/puzzles/pins/pebble");
@@ -145,12 +145,13 @@ public sealed class Level15() : Level(15)
         Jail.Lantern(set, 0.2f, 5.8f);
         Jail.Lantern(set, 4.8f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
-        // The two jailers stand a long step apart, so that neither stands half behind the other.
-        const float JailerX = 1.5f, JaileressX = 3.8f;
-        var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true);
-        var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        // The two jailers stand a long step apart, either side of the gate, and a little smaller for standing at it, so that
+        // neither's arms or shoulders overlap the other's.
+        const float JailerX = 1.5f, JaileressX = 3.9f, AtTheGate = 0.92f;
+        var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true, scale: AtTheGate);
+        var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true, scale: AtTheGate);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var mug = set.Spare("art/puzzles/throws/mug");
 
         return set.MiniGame(

@@ -64,8 +64,8 @@ public sealed class Level01() : Level(1)
         set.Scenery(MapleStreet.Bush, 5.2f, 0.2f);
         var gate = set.Prop("gate", 2.7f, 0.1f);
         var padlock = set.Prop("padlock", 2.1f, 1.7f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var key = set.Spare("key", scale: 0.7f);
         var mallet = set.Spare("mallet");
 
@@ -108,8 +108,8 @@ public sealed class Level01() : Level(1)
         var lamp = set.Prop("lamp", 4.2f, -0.2f, scale: 1.2f);
         // A step beyond Jane's toes, and Tom a step behind her, so that his pointing hand keeps off her ponytail.
         var dog = set.Prop("dog-asleep", DogX, -0.4f, order: Depth.Front);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var bone = set.Spare("bone", scale: 0.8f);
         var trumpet = set.Spare("trumpet", scale: 0.8f);
 

@@ -18,8 +18,8 @@ public sealed class Level02() : Level(2)
         set.Prop("bee", 3.9f, 3.2f).Bobbing(height: 0.3f);
         set.Prop("bee", 1.6f, 3.8f, scale: 0.8f, flipped: true).Bobbing(height: 0.2f);
         var teapot = set.Prop(Teapot, 10, 3, scale: 0.6f, Depth.Front);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var net = set.Spare("butterfly-net");
         var ball = set.Spare("football", scale: 0.7f);
         var swarm = set.Spare("bee-swarm");

@@ -96,8 +96,8 @@ public sealed class Level03() : Level(3)
         // Out of reach of the ogre's dancing arms, so that Tom switches it off without brushing against him.
         var radio = set.Prop("wireless", -0.75f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true, scale: OgreSize);
-        var jane = set.Jane(-11.2f);
-        var tom = set.Actor(Cast.Tom, -8.8f);
+        var jane = set.Jane(-11.5f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
         var drawing = set.Put(new Node("Drawing"), OgreX, OgreTop).Hidden();
 
         return set.MiniGame(

@@ -18,8 +18,8 @@ public sealed class Level04() : Level(4)
         var ogre = set.Actor(Cast.Ogre, 2.1f, 1.9f, Moves.Laugh, facesLeft: true);
         set.Prop("garden-wall", 0.1f);
         var cactus = set.Prop("potted-cactus", 0.4f, Top, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var ladder = set.Spare("ladder", order: Depth.Props);
         var balloon = set.Spare("balloon");
         // Behind them, so that it drops past Tom and Jane and not across their faces, and they ride on its near side.
@@ -97,8 +97,8 @@ public sealed class Level04() : Level(4)
         var post = set.Prop(MapleStreet.Lamppost, 3.9f, scale: 0.92f);
         var vase = set.Prop("china-vase", 9, 4, scale: 0.85f, Depth.Front);
         // Tom runs in ahead and stands nearer the lamppost, where the vase will land: he never has to pass Jane.
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-12.6f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-12.9f);
         var pillow = set.Spare("pillow", order: Depth.Props);
         var trampoline = set.Spare("trampoline", order: Depth.Props);
 

@@ -4,11 +4,12 @@ namespace Caldrin.Content;
 public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
-    private const float Brook = 1.4f;
+    // Far enough along that Jane, waiting on the bank, stands with both boots on the path short of the water's edge.
+    private const float Brook = 2.3f;
     private const float OgreX = 2.5f;
 
     /// <summary>Where the clock lands across the brook, and where Jane lifts it.</summary>
-    private const float ClockX = 3.7f;
+    private const float ClockX = 4.5f;
 
     /// <summary>
     /// Where Jane and Tom wait on the bank for the bridge, far enough apart that his raised hand keeps clear of her head.
@@ -159,7 +160,7 @@ public sealed class Level05() : Level(5)
         set.Prop("rope-coil", -2.9f, -0.9f, scale: 0.7f, Depth.Front);
         var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, TomsBankX, move: Moves.Think);
-        var jane = set.Jane(BankX + 0.25f);
+        var jane = set.Jane(BankX);
 
         return set.MiniGame(
             scene: film => film

@@ -42,8 +42,8 @@ public sealed class Level16() : Level(16)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.6f);
         set.Scenery(SnowPass.Pennants, 2.6f, 1.6f);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
         var shoes = set.Spare("snowshoes", scale: 0.8f);
         var wornShoes = set.Spare("snowshoes-worn", order: Depth.People - 1);
         var stilts = set.Spare("stilts", order: Depth.People - 1);

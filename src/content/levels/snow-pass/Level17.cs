@@ -15,8 +15,8 @@ public sealed class Level17() : Level(17)
         // The gift coin sits in the pine's boughs, beside the snowman rather than over anyone's head.
         set.Pickup(4.35f, 5.6f);
         var snowman = set.Prop("snowman-noseless", 2.9f, -0.1f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var carrot = set.Spare("carrot", scale: 0.7f);
         var cocoa = set.Spare("hot-cocoa", scale: 0.7f);
 
@@ -79,8 +79,8 @@ public sealed class Level17() : Level(17)
         var flower = set.Prop($"{Pictures}/flower-violet", Bed, -0.6f, scale: 1.15f, order: Depth.Front);
         set.Prop($"{Pictures}/flower-coral", Bed + 0.9f, -0.4f, order: Depth.Front);
         var cloud = set.Prop($"{Pictures}/cloud", 11, 8.4f, scale: 0.7f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var globe = set.Spare("art/treasures/snow-globe", scale: 0.7f);
 
         return set.MiniGame(

@@ -13,12 +13,13 @@ public sealed class Level18() : Level(18)
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.4f, scale: 0.9f);
         set.Scenery(SnowPass.Pine, -2, scale: 0.65f);
-        set.Scenery(SnowPass.SpringSign, 3.8f, 0.6f);
+        // Its arrow points on along the road from wholly inside the picture.
+        set.Scenery(SnowPass.SpringSign, 3.5f, 0.6f, scale: 0.9f);
         set.Scenery(SnowPass.Pond, Pond, 0);
         var hole = set.Scenery(SnowPass.PondHole, Pond, 0).Hidden();
         var sled = set.Spare("sled", order: Depth.Props);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
         var block = set.Spare("ice-block");
         var secondBlock = set.Spare("ice-block");
         var match = set.Spare("lit-match", scale: 0.6f);
@@ -53,10 +54,11 @@ public sealed class Level18() : Level(18)
         const float Tub = 3;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, 4.9f);
-        // Far enough out that its board stays clear of Jane's head when she has pushed the sled in.
-        set.Scenery(SnowPass.SpringSign, -5, scale: 0.8f);
         set.Scenery(SnowPass.Pond, -1, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Rocks, -2.2f, scale: 1.5f);
+        // Wholly in the picture at its left, in front of the rocks so that its board reads whole, and clear of Jane's head
+        // once she has pushed the sled in.
+        set.Scenery(SnowPass.SpringSign, -4.4f, scale: 0.6f);
         set.Scenery("art/puzzles/water/spout", -0.6f, 2.2f);
         set.Emitter(SnowPass.Steam, -0.6f, 0.8f, Depth.Scenery + 1);
         var sled = set.Prop("sled", -8);
@@ -71,7 +73,7 @@ public sealed class Level18() : Level(18)
         return set.MiniGame(
             scene: film => film
                 .Then(f => Freeze(f, tom, block, -7.8f, SnowPass.SledSeat)).Ride(tom, sled).Ride(jane, sled)
-                .Sound(Sounds.Slide).Move(sled, -0.4f, 0, seconds: 1.2f, Ease.Linear).Dismount(tom).Dismount(jane)
+                .Sound(Sounds.Slide).Move(sled, 0.8f, 0, seconds: 1.2f, Ease.Linear).Dismount(tom).Dismount(jane)
                 .Sound(Sounds.Bonk).Play(jane, Moves.Surprised, seconds: 0).Throw(tom, Tub, 0.1f, height: 3)
                 .Sound(Sounds.Thump).Squash(tub).Say(jane, "Level18.Bath", Moves.Point).Play(jane, Moves.Think),
             won: film => film

@@ -18,8 +18,8 @@ public sealed class Level19() : Level(19)
         set.Prop(SnowPass.Cliff, Wall);
         // Wholly out of sight on the widest screen until the video sends it in.
         var mammoth = set.Prop("mammoth", -13.5f, order: Depth.People - 1);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var axe = set.Spare("ice-axe", scale: 0.8f);
         var skis = set.Spare("skis", scale: 0.9f);
         var wornSkis = set.Spare("skis-worn", order: Depth.People - 1);
@@ -75,17 +75,19 @@ public sealed class Level19() : Level(19)
         const float Ledge = SnowPass.OverhangTop * 0.8f;
         const float TomX = 0.4f;
 
-        // The puzzle's roof, a little smaller for the level's people, and about as high as it then stands.
-        const float RoofScale = 0.85f, RoofTop = 3.6f;
+        // The puzzle's roof, grown for the level's larger people, and about as high as it then stands over Tom's head. It
+        // stands a little to his right, so that he sits under its higher side, as he stands in the puzzle.
+        const float RoofScale = 1.2f, RoofTop = 4.2f, RoofShift = 1.1f;
         var set = new Set(SnowPass.Road);
-        set.Scenery(SnowPass.Pennants, -3.4f, scale: 0.9f);
+        // A pine at the back rather than the pennants, whose pole stood between Jane and Tom and through the roof's foot.
+        set.Scenery(SnowPass.Pine, -4.7f, scale: 0.9f);
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
         var ogre = set.Actor(Cast.Ogre, 10.6f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
-        var tom = set.Actor(Cast.Tom, -8.8f);
-        var jane = set.Jane(-11.2f);
+        var tom = set.Actor(Cast.Tom, -9.1f);
+        var jane = set.Jane(-11.5f);
         // The very roof that the player drew stands over him, and the boulder strikes its top.
-        var roof = set.Put(new Node("Roof"), TomX, 0).Hidden();
+        var roof = set.Put(new Node("Roof"), TomX + RoofShift, 0).Hidden();
 
         return set.MiniGame(
             scene: film => film
@@ -98,7 +100,7 @@ public sealed class Level19() : Level(19)
                     f => f.Move(ogre, 3.2f, Ledge, seconds: 1.1f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
             won: film => film
-                .Call(() => Keepsake.DressDrawing(roof, largest: new(4.4f, 3.6f), RoofScale, Depth.Props, RoofPuzzle.Frame, stands: true))
+                .Call(() => Keepsake.DressDrawing(roof, largest: new(5.3f, 4.8f), RoofScale, Depth.Props, RoofPuzzle.Frame, stands: true))
                 .Show(roof, seconds: 0).Move(boulder, TomX, RoofTop + 1, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
                 .Throw(boulder, 3.2f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
@@ -123,8 +125,8 @@ public sealed class Level19() : Level(19)
         var block = set.Spare("art/puzzles/pins/stone-block", order: Depth.Props);
         block.LocalScale = new(1.58f, 1.62f, 1);
         var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
 
         return set.MiniGame(
             scene: film => film

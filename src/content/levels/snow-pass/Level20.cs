@@ -19,8 +19,8 @@ public sealed class Level20() : Level(20)
         var set = new Set(SnowPass.Descent);
         var pine = set.Scenery(SnowPass.Pine, -4.4f);
         var sled = set.Prop("sled", SledX, scale: 1.2f);
-        var tom = set.Actor(Cast.Tom, -12.6f);
-        var jane = set.Jane(-8.8f);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
         var spray = set.Emitter(SnowPass.Steam with { Rate = 22, Direction = (140, 175), Speed = (400, 800) }, -3.2f, 0).Hidden();
 
         return set.Story(film => film

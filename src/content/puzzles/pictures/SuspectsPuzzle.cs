@@ -17,6 +17,10 @@ public sealed class SuspectsPuzzle : Puzzle
     // How far past the screen's side a suspect waits to walk in, and goes to on leaving, whatever the screen's width.
     private const float Offstage = 260;
 
+    // How far down the quay the one sent to the police goes as they walk off past Jane and the officer, so that a hat or a
+    // feather passes under her face and not across it.
+    private const float TowardsTheFront = 320;
+
     protected override Node Build()
     {
         (SkeletonData Who, string Wears)[] lineUp =
@@ -24,7 +28,7 @@ public sealed class SuspectsPuzzle : Puzzle
         UiRect[] points =
         [
             Point(Alignment.Center, Waiting + 125, -220), Point(Alignment.Center, Waiting, Front),
-            Point(Alignment.Left, -Offstage, Front), Point(Alignment.Right, Offstage, Front),
+            Point(Alignment.Left, -Offstage, Front - TowardsTheFront), Point(Alignment.Right, Offstage, Front),
         ];
         var front = Group("Front");
         Node[] suspects = [.. lineUp.Select(suspect => Suspect(suspect.Who, suspect.Wears, points, front))];

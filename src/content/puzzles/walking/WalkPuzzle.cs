@@ -10,7 +10,7 @@ public sealed class WalkPuzzle : Puzzle
     private const string Danger = "block";
 
     /// <summary>Where Tom stands at the switch once he has reached it.</summary>
-    private const float SwitchX = 4.1f;
+    private const float SwitchX = 3.75f;
 
     /// <summary>How much of the beam shows while its lamp is out.</summary>
     private const float TraceAlpha = 0.22f;
@@ -28,7 +28,8 @@ public sealed class WalkPuzzle : Puzzle
     protected override Node Build()
     {
         var root = new Node(Name);
-        var lever = Thing("art/props/wall-switch", 4.85f, FloorY + 1.8f, scale: 0.7f);
+        // Its box and lever stand a step in from the picture's edge, wholly on the wall.
+        var lever = Thing("art/props/wall-switch", 4.5f, FloorY + 1.8f, scale: 0.7f);
         var tom = Place("Sneak", -4.5f, FloorY)
             .With(
                 new BoxCollider { Size = new(0.7f, 2.4f), Offset = new(0, 1.25f) },
@@ -38,7 +39,7 @@ public sealed class WalkPuzzle : Puzzle
             .SoundsOn("end", Sounds.Click);
 
         // Reached, the switch is thrown, as the level then shows it.
-        var end = Place("end", 4.6f, FloorY + 1)
+        var end = Place("end", 4.25f, FloorY + 1)
             .With(new BoxCollider { IsTrigger = true })
             .OnTouch(_ => lever.LocalAngle = 180);
 
