@@ -25,7 +25,8 @@ public static class Jail
 
     public static void Hall(Set set) => Indoors(set, "wall");
 
-    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall");
+    /// <summary>A wide screen's sides show the kitchen wall with a vent and a string of onions, not its windows again.</summary>
+    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall", sides: "kitchen-wall-2");
 
     public static void Cellar(Set set) => Indoors(set, "cellar-wall");
 
@@ -61,10 +62,10 @@ public static class Jail
     /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a sack and a stack of logs
     /// at the next on the right, so that a wide screen shows no stretch twice.
     /// </summary>
-    private static void Indoors(Set set, string wall)
+    private static void Indoors(Set set, string wall, string? sides = null)
     {
         set.Sky($"{Folder}/night");
-        set.Far($"{Folder}/{wall}");
+        set.Far($"{Folder}/{wall}", between: sides is null ? null : $"{Folder}/{sides}");
         set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2", beyond: $"{Folder}/flagstones-3");
     }
 }
