@@ -134,7 +134,8 @@ public sealed class Set
     /// </param>
     /// <param name="beyond">
     /// A third tile in place of <paramref name="between"/> right of the middle, so that the two sides of a wide screen show
-    /// other pieces, rather than the same ones at the same spacing.
+    /// other pieces, rather than the same ones at the same spacing. The two then take turns outwards on either side, and the
+    /// middle tile stands only once.
     /// </param>
     public void Ground(string picture, string? between = null, string? beyond = null) =>
         GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between, beyond);
@@ -200,11 +201,13 @@ public sealed class Set
             tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
         return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });
 
+        // Past the middle the two side tiles take turns, so that the middle's pieces do not stand again at the far end of
+        // either side of a wide screen: its floors' patterns meet at every edge, whatever the tiles.
         string TileAt(int place) => (between, beyond) switch
         {
-            _ when int.IsEvenInteger(place) => picture,
-            (_, { } right) when place > 0 => right,
-            ({ } other, _) => other,
+            _ when place == 0 => picture,
+            ({ } left, { } right) => int.IsOddInteger(place) == place < 0 ? left : right,
+            ({ } other, _) when int.IsOddInteger(place) => other,
             _ => picture,
         };
     }

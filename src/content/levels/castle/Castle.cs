@@ -58,7 +58,8 @@ public static class Castle
         set.Cloud(-2.8f, 9.4f, picture: Cloud);
         set.Cloud(3, 7.8f, scale: 0.8f, Cloud);
         set.Cloud(-5, 5.6f, scale: 0.6f, Cloud);
-        set.Far($"{Folder}/far");
+        // The sides of a wide screen show the wall going on with a turret and poplars, not the three towers again.
+        set.Far($"{Folder}/far", between: $"{Folder}/far-2");
         set.Ground(ground);
     }
 }
