@@ -30,6 +30,25 @@ public class LevelPickerTests
         Assert.Equal((1, ""), (GameDriver.Level.NestData.LevelID, Box));
     }
 
+    /// <summary>The list opens on the chapter of the next level to play, unfolded, with that level in reach.</summary>
+    [Theory]
+    [InlineData(3, 540, 960)]
+    [InlineData(9, 420, 1000)]
+    [InlineData(14, 1200, 600)]
+    [InlineData(18, 540, 960)]
+    [InlineData(24, 1200, 600)]
+    public void The_list_opens_on_the_chapter_of_the_next_level(int level, int width, int height)
+    {
+        using var game = StartAtLevel(level, setUpHost: host => host.Resize(new(width, height)));
+        game.Tap("LevelsButton");
+        game.Run(1);
+
+        var cards = Shown("Chapter/Node").ToList();
+        var chapter = (level - 1) / 5;
+        Assert.True(Harness.IsReachable(cards[chapter]), $"the card of chapter {chapter + 1}");
+        Assert.True(Harness.IsReachable(CellOf(level)), $"the cell of level {level}");
+    }
+
     [Fact]
     public void Chapters_fold_and_the_road_scrolls_through_a_finished_book()
     {

@@ -1,3 +1,4 @@
+using Caldrin.Content;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -40,8 +41,13 @@ public sealed class PickupTests
         Assert.Equal(before + Pay, Saved.Gold);
         game.AwaitAndTap("CollectButton");
         game.Look("pickup-paid", 0.3f);
+
+        // The level shows no counters of its own, so a gold counter comes for the coins to fly to, and goes again.
+        Assert.Equal($"{before + Pay:N0}", TextOf(LevelPurse.Name));
+        Assert.Equal("", TextOf(HeadPanel.Gold));
         game.UntilBox("");
         game.Run(3);
+        Assert.Equal("", TextOf(LevelPurse.Name));
         Assert.Equal((before + Pay, before + Pay), (Saved.Gold, Gold));
         Assert.Null(Harness.Reachable(Coin));
         game.WinLevel();

@@ -28,6 +28,7 @@ public sealed class TestPeer : IDisposable
     private readonly MessageCodec codec = new();
     private readonly Random noise = new(1);
     private readonly NetManager manager;
+    private (string Request, PeerFault Kind) fault;
     private string? account;
     private int knocks;
 
@@ -50,7 +51,24 @@ public sealed class TestPeer : IDisposable
     public bool RefusesConnections { get; set; }
 
     /// <summary>The name of the request that is met with the fault.</summary>
-    public (string Request, PeerFault Kind) Fault { get; set; }
+    /// <remarks>
+    /// Set from the test's thread while the peer answers on its own, so it is read and written whole, under the same lock
+    /// as the answering.
+    /// </remarks>
+    public (string Request, PeerFault Kind) Fault
+    {
+        get
+        {
+            lock (codec)
+                return fault;
+        }
+
+        set
+        {
+            lock (codec)
+                fault = value;
+        }
+    }
 
     /// <summary>Replaces the reply to a request by name: the reply's id, then its values.</summary>
     public Dictionary<string, object?[]> Overrides { get; } = [];
@@ -116,8 +134,11 @@ public sealed class TestPeer : IDisposable
             codec.DecodeMessage(request);
             int id = request.ReadUInt16();
             var name = Enum.GetName((ServerNetworkServiceMsgType)id) ?? $"{(ServerServiceMsgType)id}";
+            // The fault is settled before the request is counted: a test that waits for the count may set the next
+            // request's fault at once, which must not turn this one's silence into an answer.
+            var kind = name == fault.Request ? fault.Kind : PeerFault.None;
             requests.Enqueue(name);
-            switch (name == Fault.Request ? Fault.Kind : PeerFault.None)
+            switch (kind)
             {
                 case PeerFault.None when (Overrides.GetValueOrDefault(name) ?? Answer(name, request)) is { } reply:
                     Send(client, Compose(reply));

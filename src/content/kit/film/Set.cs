@@ -100,20 +100,28 @@ public sealed class Set
         Backdrop.AddChild(Flat(picture, Depth.Sky).Spreading(spread));
 
     /// <summary>
-    /// A tile 1080 pixels wide, repeated along the horizon. Without another tile between, every other one is mirrored, so that
-    /// its towers, houses or peaks do not stand at one even spacing all along a wide screen: a distant tile is pale and
-    /// unshaded, and its edges meet their own mirror images.
+    /// A tile 1080 pixels wide, repeated along the horizon. Every other one is mirrored, so that its towers, houses or peaks
+    /// do not stand at one even spacing all along a wide screen: a distant tile is pale and unshaded, and its edges meet their
+    /// own mirror images.
     /// </summary>
     /// <param name="between">
-    /// Another tile to take every other place, so that a landmark in the middle tile, as a lighthouse, stands only once.
+    /// Another tile to take every place but the middle one, so that a landmark in the middle tile, as a lighthouse or a row
+    /// of windows, stands only once and a wide screen's sides show other things than the picture does. Its edges meet the
+    /// middle tile's and, mirrored every other place, its own.
     /// </param>
     public void Far(string picture, string? between = null)
     {
-        var row = FarRow = Row(Distance, picture, Depth.Far, Spread.Ends, between);
-        if (between is not null)
-            return;
+        var row = FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
+        var other = between is null ? null : Picture(between);
         foreach (var (tile, place) in row.backTrans.Zip(TilePlaces))
-            tile.Require<SpriteRenderer>().FlipX = int.IsOddInteger(place);
+        {
+            var renderer = tile.Require<SpriteRenderer>();
+            if (other is not null && place != 0)
+                renderer.Sprite = other;
+
+            // Counted from the middle, so that on either side the first tile out meets the middle one unmirrored.
+            renderer.FlipX = int.IsEvenInteger(place) == (other is not null) && place != 0;
+        }
     }
 
     /// <summary>
@@ -126,7 +134,8 @@ public sealed class Set
     /// </param>
     /// <param name="beyond">
     /// A third tile in place of <paramref name="between"/> right of the middle, so that the two sides of a wide screen show
-    /// other pieces, rather than the same ones at the same spacing.
+    /// other pieces, rather than the same ones at the same spacing. The two then take turns outwards on either side, and the
+    /// middle tile stands only once.
     /// </param>
     public void Ground(string picture, string? between = null, string? beyond = null) =>
         GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between, beyond);
@@ -192,11 +201,13 @@ public sealed class Set
             tile.LocalPosition2D = new(place * LoopMove.TileWidth, 0);
         return parent.AddChild(new Node("Row").With(tiles)).Add(new LoopMove { backTrans = tiles });
 
+        // Past the middle the two side tiles take turns, so that the middle's pieces do not stand again at the far end of
+        // either side of a wide screen: its floors' patterns meet at every edge, whatever the tiles.
         string TileAt(int place) => (between, beyond) switch
         {
-            _ when int.IsEvenInteger(place) => picture,
-            (_, { } right) when place > 0 => right,
-            ({ } other, _) => other,
+            _ when place == 0 => picture,
+            ({ } left, { } right) => int.IsOddInteger(place) == place < 0 ? left : right,
+            ({ } other, _) when int.IsOddInteger(place) => other,
             _ => picture,
         };
     }

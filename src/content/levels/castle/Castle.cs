@@ -29,10 +29,13 @@ public static class Castle
     /// anything standing at its ends would be cut by the cards and the picture's edges; the next on the left has an urn of
     /// greenery and a footstool, the next on the right a footstool alone, which a wide screen shows beside the cards.
     /// </summary>
+    /// <summary>The same vaults, with a shield and a tapestry in place of windows, for the sides of a wide screen.</summary>
+    private const string HallSides = Folder + "/hall-far-2";
+
     public static void Hall(Set set)
     {
         set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
-        set.Far($"{Folder}/hall-far");
+        set.Far($"{Folder}/hall-far", between: HallSides);
         set.Ground($"{Folder}/hall-floor", between: $"{Folder}/hall-floor-2", beyond: $"{Folder}/hall-floor-3");
     }
 
@@ -43,7 +46,7 @@ public static class Castle
     public static void Kitchen(Set set)
     {
         set.Sky($"{Folder}/hall-wall", Spread.Mirrored);
-        set.Far($"{Folder}/hall-far");
+        set.Far($"{Folder}/hall-far", between: HallSides);
         set.Ground($"{Folder}/kitchen-floor", between: $"{Folder}/kitchen-floor-2", beyond: $"{Folder}/kitchen-floor-3");
         set.Scenery(PanShelf, -2.7f, 9.7f, scale: 0.8f);
     }
@@ -55,7 +58,8 @@ public static class Castle
         set.Cloud(-2.8f, 9.4f, picture: Cloud);
         set.Cloud(3, 7.8f, scale: 0.8f, Cloud);
         set.Cloud(-5, 5.6f, scale: 0.6f, Cloud);
-        set.Far($"{Folder}/far");
+        // The sides of a wide screen show the wall going on with a turret and poplars, not the three towers again.
+        set.Far($"{Folder}/far", between: $"{Folder}/far-2");
         set.Ground(ground);
     }
 }

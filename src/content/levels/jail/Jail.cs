@@ -23,11 +23,14 @@ public static class Jail
 
     private const string Folder = "art/scenery/jail";
 
-    public static void Hall(Set set) => Indoors(set, "wall");
+    /// <summary>A wide screen's sides show the wall with a vent and a ring and chain, not its windows again.</summary>
+    public static void Hall(Set set) => Indoors(set, "wall", sides: "wall-2");
 
-    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall");
+    /// <summary>A wide screen's sides show the kitchen wall with a vent and a string of onions, not its windows again.</summary>
+    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall", sides: "kitchen-wall-2");
 
-    public static void Cellar(Set set) => Indoors(set, "cellar-wall");
+    /// <summary>A wide screen's sides show the wall with a vent and a dripping pipe, not its windows again.</summary>
+    public static void Cellar(Set set) => Indoors(set, "cellar-wall", sides: "cellar-wall-2");
 
     /// <summary>
     /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next on
@@ -61,10 +64,10 @@ public static class Jail
     /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a sack and a stack of logs
     /// at the next on the right, so that a wide screen shows no stretch twice.
     /// </summary>
-    private static void Indoors(Set set, string wall)
+    private static void Indoors(Set set, string wall, string sides)
     {
         set.Sky($"{Folder}/night");
-        set.Far($"{Folder}/{wall}");
+        set.Far($"{Folder}/{wall}", between: $"{Folder}/{sides}");
         set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2", beyond: $"{Folder}/flagstones-3");
     }
 }

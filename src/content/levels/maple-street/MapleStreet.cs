@@ -30,7 +30,8 @@ public static class MapleStreet
         set.Cloud(-2.6f, 9.2f);
         set.Cloud(3.2f, 7.4f, scale: 0.7f);
         set.Cloud(-6.4f, 6.4f, scale: 0.55f);
-        set.Far($"{Folder}/far");
+        // The sides of a wide screen show a mill and a spire among trees, rather than the same row of houses again.
+        set.Far($"{Folder}/far", between: $"{Folder}/far-2");
         set.Ground(ground);
         set.Emitter(Effects.FallingLeaves, 1, 8, Depth.Scenery + 1);
     }

@@ -46,7 +46,8 @@ public static class GameMenuScreen
         return Panel(ScreenStates.GameMenu,
                 level.Inside(nameof(LevelViewModel.CurrentLevel)),
                 BackButton().Runs(nameof(LevelViewModel.BackMainUICommand)),
-                skipButton)
+                skipButton,
+                LevelPurse.Build())
             .From(nameof(LevelViewModel))
             .BackRuns(nameof(LevelViewModel.BackMainUICommand))
             .With(new EffectAudioPlayer { audioName = SoundScene.LevelMusic, loop = true });

@@ -11,13 +11,7 @@ public static class HeadPanel
     private const float CountingSeconds = 0.7f;
 
     public static Node Build() => Panel(ScreenStates.HeadPanel,
-            Balance(
-                Gold,
-                Icons.Coin,
-                nameof(PlayerCharacter.ViewGold),
-                nameof(PlayerCharacter.Gold),
-                nameof(PlayerCharacter.ViewGoldAnimTrigger))
-                .At(Alignment.TopLeft, 200, -88),
+            GoldBalance(Gold).At(Alignment.TopLeft, 200, -88),
             Balance(
                 Diamonds,
                 Icons.Diamond,
@@ -26,6 +20,14 @@ public static class HeadPanel
                 nameof(PlayerCharacter.ViewDiamondAnimTrigger))
                 .At(Alignment.TopLeft, 540, -88))
         .From(PlayerCharacter.BindingName);
+
+    /// <summary>The gold counter alone, under another name, for a screen that shows it by itself.</summary>
+    public static Node GoldBalance(string name) => Balance(
+            name,
+            Icons.Coin,
+            nameof(PlayerCharacter.ViewGold),
+            nameof(PlayerCharacter.Gold),
+            nameof(PlayerCharacter.ViewGoldAnimTrigger));
 
     private static Node Balance(string name, string icon, string shownPath, string amountPath, string triggerPath)
     {

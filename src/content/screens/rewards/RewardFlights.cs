@@ -57,7 +57,8 @@ public static class RewardFlights
         .From(nameof(GetRewardViewModel))
         .With(Flight(TargetType.Gold, nameof(GetRewardViewModel.GetRewardTrigger), nameof(GetRewardViewModel.GetRewardFlyDone)));
 
-    private static RewardTargetConfig Target(TargetType type, Node place, string icon, string sound)
+    /// <summary>Makes a place that icons land on bump and sound at each landing.</summary>
+    public static Node Bumping(Node place, string sound)
     {
         var bump = new Curve(new CurveKey(0, 0, OutSlope: 6), new CurveKey(0.35f, 1), new CurveKey(1, 0));
         place.Add(new ItemScalePlayable
@@ -67,14 +68,16 @@ public static class RewardFlights
             scaleRange = [Vector3.One, new(1.28f, 1.28f, 1)],
         });
         place.Add<PlayedCue>().Played.Wire(() => SoundScene.Play(sound));
-        return new RewardTargetConfig
-        {
-            type = type,
-            targetTransform = place,
-            icon = Assets.Load<Sprite>(icon),
-            playable = [place],
-        };
+        return place;
     }
+
+    private static RewardTargetConfig Target(TargetType type, Node place, string icon, string sound) => new()
+    {
+        type = type,
+        targetTransform = Bumping(place, sound),
+        icon = Assets.Load<Sprite>(icon),
+        playable = [place],
+    };
 
     private static Node FlyingIcon(float size, float burst, float shrinksTo)
     {
