@@ -56,6 +56,35 @@ internal static class WindowBench
         Table.Frames("The menu", menu?.Frames, aim: 6, nearlyWorstAim: 12);
     }
 
+    /// <summary>The frames of the named scenes alone, a number standing for that level's opening.</summary>
+    public static int PrintFrames(string[] scenes)
+    {
+        using (var warm = new TemporaryFolder())
+        {
+            GameDriver.StartAtLevel(WindowScenes.ReturningLevel, warm.Path).Dispose();
+            Measure(WindowScenes.Menu, warm);
+        }
+
+        Table.Heading("Frames");
+        foreach (var scene in scenes)
+        {
+            var isLevel = int.TryParse(scene, out var level);
+            if (!isLevel && scene is not (WindowScenes.Sprites or WindowScenes.Menu))
+            {
+                Console.Error.WriteLine($"No scene is called \"{scene}\".");
+                return 2;
+            }
+
+            using var folder = new TemporaryFolder();
+            GameDriver.StartAtLevel(isLevel ? level : WindowScenes.ReturningLevel, folder.Path).Dispose();
+            var costs = Measure(isLevel ? WindowScenes.Level : scene, folder)?.Frames;
+            Table.Note($"{(isLevel ? $"Level {level}" : scene)}: median, 99th percentile and worst frame",
+                costs is { } c ? $"{c.Median:F1}, {c.NearlyWorst:F1}, {c.Worst:F1} ms" : "failed");
+        }
+
+        return 0;
+    }
+
     /// <summary>
     /// Opens each sampled level from a save just before it, and keeps the one with the slowest frames; a level that fails
     /// is named as failed and left out.
