@@ -357,6 +357,29 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(mug.SortingOrder < jane.SortingOrder, "The mug lies across Jane's legs");
     }
 
+    /// <summary>
+    /// Volley's opening shows what a drawn way does: once the hand has lifted off, an apple flies from the basket's mark along
+    /// the dots, up through the gap between the rafters and over to the mouse.
+    /// </summary>
+    [Fact]
+    public void Volley_opens_with_an_apple_thrown_along_the_hands_way()
+    {
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Volley").Show();
+        var ball = Stage.Find("Thrown/Ball")!;
+        var mark = Harness.ScreenPointOf(Stage.Find("Wea")!);
+        List<Vector2> seen = [];
+        for (var time = 0f; time < 3.5f; time += 0.05f)
+        {
+            game.Run(0.05f);
+            if (CanvasGroup.AlphaOf(ball) > 0.5f)
+                seen.Add(Harness.ScreenPointOf(ball));
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.True(Vector2.Distance(seen[0], mark) < 60, $"The apple set off from {seen[0]}, not from its mark at {mark}");
+        Assert.True(seen.Max(at => at.Y) - mark.Y > 300, "The apple never rose above the rafters' gap");
+    }
+
     /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
     [Fact]
     public void A_missed_apple_bursts_where_its_throw_ends()
