@@ -13,7 +13,8 @@ public sealed class Level15() : Level(15)
         var set = new Set(Jail.Outside);
         // Whole inside even the widest screen, so that a wide window's side goes on with the land beside it, not a cut tower.
         set.Scenery(Jail.Gatehouse, -4.6f, scale: 0.85f);
-        set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
+        // Out of the tall picture until it pans along the tracks, and then wholly in it.
+        set.Scenery("pass-signpost", 7.9f, scale: 1.3f);
         // The police stand a little further back than the children, so that side by side neither head lies over the other's
         // face.
         const float FurtherBack = 0.3f, Smaller = 0.9f;
