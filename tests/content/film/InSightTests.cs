@@ -139,6 +139,7 @@ public sealed class InSightTests
         [(10, "map 1 during its wrong", "rolling-barrel", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
         [(10, "map 1 during its wrong", "stop-sign", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
         [(11, "map 1 during its wrong", "strong-coffee", "Jailer")] = "he gulps the coffee down in one",
+        [(15, "map 1 during its wrong", "what Jane holds", "Jane")] = "she takes aim along the slingshot held up before her eye",
         [(18, "map 1", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(18, "map 1 during its won", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(18, "map 1 during its wrong", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
@@ -148,8 +149,7 @@ public sealed class InSightTests
         [(23, "map 1 during its wrong", "porridge-heap", "Tom")] = "the porridge he laughed at buries him",
     };
 
-    // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend. Most
-    // are a prop held up at the shoulder, whose top reaches the cheek beside it.
+    // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
     private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
     {
         [(2, "map 1 during its won", "what Jane holds", "Jane")] = "held up at the shoulder, its top reaches the cheek beside it",
@@ -157,12 +157,10 @@ public sealed class InSightTests
         [(7, "map 2 during its won", "fog-bank", "Jane")] = "it passes over a cheek",
         [(8, "map 2 during its won", "pie-slice", "Jane")] = "it passes over a cheek",
         [(14, "map 1 during its wrong", "an effect", "Jane")] = "the burst lingers over a cheek",
-        [(15, "map 1 during its wrong", "what Jane holds", "Jane")] = "held up at the shoulder, its top reaches the cheek beside it",
-        [(15, "map 2 during its won", "what Jane holds", "Jane")] = "held up at the shoulder, its top reaches the cheek beside it",
         [(15, "the ending", "what Tom holds", "Tom")] = "held up at the shoulder, its top reaches the cheek beside it",
         [(19, "map 1 during its video", "an effect", "Tom")] = "the burst lingers over a cheek",
         [(23, "map 1 during its won", "watering-can", "Jane")] = "it passes over a cheek",
-        [(24, "map 1 during its wrong", "what Jane holds", "Jane")] = "held up at the shoulder, its top reaches the cheek beside it",
+        [(24, "map 1 during its wrong", "what Jane holds", "Jane")] = "her arms flung up in fright bring the candlestick to her cheek",
         [(25, "map 3 during its won", "an effect", "King")] = "the burst lingers over a cheek",
     };
 

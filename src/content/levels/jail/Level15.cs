@@ -130,7 +130,7 @@ public sealed class Level15() : Level(15)
                 .Say(jailer, "Level15.Head", Moves.Angry)
                 .Effect(Effects.Sparkles, bat).Sound(Sounds.Ding).Play(jane, Moves.Idea).Play(jane, Moves.Look),
             won: film => film
-                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat).Play(jailer, Moves.Scared)
+                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat, grip: 0.5f).Play(jailer, Moves.Scared)
                 .Run(jane, to: Post - 2.4f).Play(jane, Moves.Swing, seconds: 0.4f)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
                 .Play(tom, Moves.Cheer).Throw(jailer, 9, 7, height: 3, seconds: 0.8f, spin: -720)
