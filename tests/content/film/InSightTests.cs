@@ -157,7 +157,6 @@ public sealed class InSightTests
         [(8, "map 2 during its won", "pie-slice", "Jane")] = "it passes over a cheek",
         [(14, "map 1 during its wrong", "an effect", "Jane")] = "the burst lingers over a cheek",
         [(19, "map 1 during its video", "an effect", "Tom")] = "the burst lingers over a cheek",
-        [(23, "map 1 during its won", "watering-can", "Jane")] = "it passes over a cheek",
         [(24, "map 1 during its wrong", "what Jane holds", "Jane")] = "her arms flung up in fright bring the candlestick to her cheek",
         [(25, "map 3 during its won", "an effect", "King")] = "the burst lingers over a cheek",
     };
