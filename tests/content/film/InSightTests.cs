@@ -10,7 +10,8 @@ public sealed class InSightTests
 {
     private const float HiddenSeconds = 0.6f;
 
-    // Of the two eyes, the brow and the mouth, this many hidden leaves no face to read.
+    // Of the two eyes, the brow and the mouth, this many hidden leaves no face to read; so does either cheek hidden, as a
+    // thing held against it covers half the face.
     private const int FacePointsHidden = 2;
 
     // A thing thrown or swung past a face is gone again within this time.
@@ -53,7 +54,7 @@ public sealed class InSightTests
     /// <summary>
     /// Nor does a thing hide a face for longer than it takes to fly past: a pot held up before the eyes, a pan held flat in
     /// front of them, a vase lifted up across a face, a net's bag by an eye, the hearts of an effect that rise over
-    /// everybody's faces while they talk. Two of the eyes, brow and mouth covered count, for <see cref="ThingSeconds"/> at a
+    /// everybody's faces while they talk. Two of the eyes, brow and mouth covered count, or a cheek, for <see cref="ThingSeconds"/> at a
     /// stretch, or <see cref="EffectSeconds"/> for an effect. Faces hidden on purpose are listed in <see cref="Meant"/>, and a
     /// listed one fails once it shows, so that the list stays true.
     /// </summary>
@@ -72,6 +73,10 @@ public sealed class InSightTests
             from each in Meant.Keys
             where each.Level == number && !seen.Contains(each)
             select $"{each.Film}: {each.What} no longer hides {each.Who}'s face, so it leaves the list of faces hidden on purpose");
+        faults.AddRange(
+            from each in NotYetClear.Keys
+            where each.Level == number && !seen.Contains(each)
+            select $"{each.Film}: {each.What} now keeps off {each.Who}'s face, so it leaves the list of faces still to clear");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Watch(string name, Node set, Timeline film)
@@ -93,7 +98,7 @@ public sealed class InSightTests
                         from thing in drawn
                         where thing == person || Framing.IsDrawnOver(thing, person, drawn)
                         let under = Framing.FacePointsUnder(thing, person)
-                        where under.Points >= FacePointsHidden
+                        where under.Points >= FacePointsHidden || under.Cheek
                         select (under.What, person));
                 }
 
@@ -113,7 +118,7 @@ public sealed class InSightTests
                 if (to - from < (what == Framing.Effect ? EffectSeconds : ThingSeconds))
                     continue;
                 var key = (number, name, what, person.Node.Name);
-                if (!Meant.ContainsKey(key))
+                if (!Meant.ContainsKey(key) && !NotYetClear.ContainsKey(key))
                     faults.Add($"{name}: {what} over {person.Node.Name}'s face from {from:0.00} to {to:0.00} s");
                 seen.Add(key);
             }
@@ -126,7 +131,15 @@ public sealed class InSightTests
     {
         [(2, "map 2", "verge", "Jane")] = "she has fallen through the hatch into the cellar under the street",
         [(7, "map 2 during its won", "fog-bank", "Policewoman")] = "the fog the player let loose sends her to sleep",
+        [(7, "map 1 during its wrong", "ship-anchor", "Jane")] = "the anchor that her magnet pulls out of the sea knocks her over",
+        [(8, "map 1 during its wrong", "rope-coil", "Jane")] = "knocked off the quay, she hangs on below its edge behind the rope",
         [(10, "map 1 during its wrong", "gangplank", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
+        [(10, "map 1 during its wrong", "quay", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
+        [(10, "map 1 during its wrong", "sea-ripples", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
+        [(10, "map 1 during its wrong", "rolling-barrel", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
+        [(10, "map 1 during its wrong", "stop-sign", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
+        [(11, "map 1 during its wrong", "strong-coffee", "Jailer")] = "he gulps the coffee down in one",
+        [(15, "map 1 during its wrong", "what Jane holds", "Jane")] = "she takes aim along the slingshot held up before her eye",
         [(18, "map 1", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(18, "map 1 during its won", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(18, "map 1 during its wrong", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
@@ -134,6 +147,18 @@ public sealed class InSightTests
         [(18, "map 2", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
         [(20, "map 1 during its won", "snow-heap", "Ogre")] = "his sneeze brings the snow down on him",
         [(23, "map 1 during its wrong", "porridge-heap", "Tom")] = "the porridge he laughed at buries him",
+    };
+
+    // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
+    private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
+    {
+        [(3, "map 1 during its won", "what Jane holds", "Jane")] = "the spanner in her hand comes up beside her cheek as she cheers",
+        [(7, "map 2 during its won", "fog-bank", "Jane")] = "it passes over a cheek",
+        [(8, "map 2 during its won", "pie-slice", "Jane")] = "it passes over a cheek",
+        [(14, "map 1 during its wrong", "an effect", "Jane")] = "the burst lingers over a cheek",
+        [(19, "map 1 during its video", "an effect", "Tom")] = "the burst lingers over a cheek",
+        [(24, "map 1 during its wrong", "what Jane holds", "Jane")] = "her arms flung up in fright bring the candlestick to her cheek",
+        [(25, "map 3 during its won", "an effect", "King")] = "the burst lingers over a cheek",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.

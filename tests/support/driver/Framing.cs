@@ -16,6 +16,9 @@ public static class Framing
     // A pixel this opaque shows.
     private const int Opaque = 16;
 
+    // A pixel this opaque hides what lies under it: a cheek still shows through a beam of light or a wisp of mist.
+    private const int Solid = 200;
+
     // The outline of a picture is taken on every few of its rows.
     private const int RowStep = 4;
 
@@ -39,6 +42,10 @@ public static class Framing
     // The upper halves of the two eyes, where the pupils look out, and the brow between them, in the rig's pixels from the
     // bone that places the eyes, as the face pictures draw them.
     private static readonly Vector2[] EyesAndBrow = [new(-32, 20), new(32, 20), new(0, 40)];
+
+    // The middles of the two cheeks, below and outside the eyes where the blush is drawn, from the same bone: a thing held
+    // against a cheek hides half the face even while the eyes and mouth still show.
+    private static readonly Vector2[] Cheeks = [new(-62, -36), new(62, -36)];
 
     // The patch around each of the eyes, brow and mouth, as far as it reaches to each side in the rig's pixels (about half
     // an eye's breadth), how many steps it is sampled in on each side, and how many of its samples hide it: about a quarter.
@@ -169,30 +176,36 @@ public static class Framing
     public const string Effect = "an effect";
 
     /// <summary>
-    /// How many of a face's eyes, brow and mouth a thing drawn over it hides, and what hides them: what the face's owner
-    /// holds (a pot held up, a pan held flat), a picture of the set (a prop in flight, or one lifted across the face), or the
-    /// particles of an effect.
+    /// How many of a face's eyes, brow and mouth a thing drawn over it hides, whether it lies over a cheek as well, and what
+    /// hides them: what the face's owner holds (a pot held up, a pan held flat), a picture of the set (a prop in flight, or one
+    /// lifted across the face), or the particles of an effect.
     /// </summary>
-    public static (int Points, string What) FacePointsUnder(Renderer thing, SkeletonRenderer person)
+    public static (int Points, bool Cheek, string What) FacePointsUnder(Renderer thing, SkeletonRenderer person)
     {
         if (PictureOf(person, Head) is null)
-            return (0, "");
+            return (0, false, "");
         var face = EyesAndMouth(person).ToList();
+        var cheeks = CheeksOf(person).ToList();
         var patch = Vector2.TransformNormal(new Vector2(PatchReach, 0), PixelsToUnits * person.Node.LocalToWorld.Flattened()).Length();
         switch (thing)
         {
             // Another's prop counts with the bulk that stands in front; here only what one's own hand holds.
             case SkeletonRenderer holder when holder == person:
                 return PictureOf(person, Held) is var (part, partToWorld)
-                    ? (face.Count(point => Veils(point, patch, near => Covers(part, partToWorld, [near]))), $"what {person.Node.Name} holds")
-                    : (0, "");
+                    ? Under(point => Veils(point, patch, near => Covers(part, partToWorld, [near])), $"what {person.Node.Name} holds")
+                    : (0, false, "");
             case SpriteRenderer { Sprite: { } sprite } picture when picture.Color.A >= 0.5f && picture.Size is null:
-                return (face.Count(point => Veils(point, patch, near => SpriteCovers(picture, sprite, near))), sprite.Name);
+                return (
+                    face.Count(point => Veils(point, patch, near => SpriteCovers(picture, sprite, near, Opaque))),
+                    cheeks.Any(point => Veils(point, patch, near => SpriteCovers(picture, sprite, near, Solid))),
+                    sprite.Name);
             case ParticleEffect effect:
-                return (face.Count(point => effect.Covers(point)), Effect);
+                return Under(point => effect.Covers(point), Effect);
             default:
-                return (0, "");
+                return (0, false, "");
         }
+
+        (int, bool, string) Under(Func<Vector2, bool> hides, string what) => (face.Count(hides), cheeks.Any(hides), what);
     }
 
     /// <summary>
@@ -221,7 +234,7 @@ public static class Framing
         (first.SortingLayer, first.SortingOrder, -first.Node.Position.Z, inTreeOrder.IndexOf(first))
             .CompareTo((second.SortingLayer, second.SortingOrder, -second.Node.Position.Z, inTreeOrder.IndexOf(second))) > 0;
 
-    private static bool SpriteCovers(SpriteRenderer picture, Sprite sprite, Vector2 point)
+    private static bool SpriteCovers(SpriteRenderer picture, Sprite sprite, Vector2 point, int opaque)
     {
         if (!Matrix3x2.Invert(picture.Node.LocalToWorld.Flattened(), out var worldToLocal))
             return false;
@@ -232,7 +245,7 @@ public static class Framing
         if (across is < 0 or >= 1 || up is < 0 or >= 1)
             return false;
         var pixels = PixelsOf(sprite);
-        return pixels[(int)(across * pixels.Width), (int)(up * pixels.Height)].A > Opaque;
+        return pixels[(int)(across * pixels.Width), (int)(up * pixels.Height)].A > opaque;
     }
 
     /// <summary>
@@ -328,6 +341,13 @@ public static class Framing
         foreach (var eye in EyesAndBrow)
             yield return Vector2.Transform(Vector2.Transform(eye, eyes), toWorld);
         yield return Vector2.Transform(skeleton.PlacementOf("mouth").Translation, toWorld);
+    }
+
+    private static IEnumerable<Vector2> CheeksOf(SkeletonRenderer person)
+    {
+        var toWorld = PixelsToUnits * person.Node.LocalToWorld.Flattened();
+        var eyes = person.Skeleton!.PlacementOf("eyes");
+        return Cheeks.Select(cheek => Vector2.Transform(Vector2.Transform(cheek, eyes), toWorld));
     }
 
     private static IEnumerable<Vector2> FacePoints(Cutout head, Matrix3x2 headToWorld) =>

@@ -8,7 +8,7 @@ internal static partial class MoveLibrary
     private static Pose Coiled =>
         new() { Crouch = 34, Stretch = 0.93f, Lean = 10, Hair = -10, Front = new(-20), Back = new(-46) };
 
-    private static Pose Holding => new() { Front = new(88, 1.05f), Gaze = new(5, 0) };
+    private static Pose Holding => new() { Front = new(66, 1.15f), Gaze = new(5, 0) };
 
     private static Dictionary<string, SkeletonMove> Actions() => new()
     {

@@ -150,7 +150,7 @@ internal static partial class MoveLibrary
             Gaze = new(5, 7),
         }),
         [Moves.Hold] =
-            Cycle(2, Face.Calm, p => new() { Gaze = new(5, 0), Front = new(88 + (3 * p.Sin), 1.05f), Back = OnHip.Mirrored }),
+            Cycle(2, Face.Calm, p => new() { Gaze = new(5, 0), Front = new(66 + (3 * p.Sin), 1.15f), Back = OnHip.Mirrored }),
         [Moves.Lift] = Cycle(1, Face.Happy, p => new() { Crouch = 6 + (3 * p.Sin), Arms = Overhead }),
         [Moves.Reach] = Cycle(0.9f, Face.Straining, p => new()
         {

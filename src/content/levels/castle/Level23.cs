@@ -32,7 +32,7 @@ public sealed class Level23() : Level(23)
                 .Say(cook, "Level23.TooHot"),
             right: film => film
                 .Give(jane, can, grip: 0.5f)
-                .Move(can, 0.9f, 2.2f, seconds: 0.3f)
+                .Move(can, 1.2f, 1.9f, seconds: 0.3f)
                 .Turn(can, -40, seconds: 0.3f)
                 .Sound(Sounds.Pour)
                 .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))

@@ -52,7 +52,7 @@ public sealed class Level24() : Level(24)
                 .Play(tom, Moves.Laugh).Say(mice[^1], "Level24.Squeak", Moves.Wave, seconds: 1)
                 .Together([.. mice.Select(Scatter)]).Face(jane, Face.Laughing),
             wrong: film => film
-                .Give(jane, candles).Play(tom, Moves.Happy)
+                .Give(jane, candles, grip: 0.3f, angle: -25).Play(tom, Moves.Happy)
                 // She steps up to the ghost with the light, leaving Tom a step behind.
                 .Walk(jane, to: JaneX + 0.6f, move: Moves.Sneak, then: Moves.Hold)
                 .Sound(Sounds.Roar).Show(shadow, seconds: 0.7f).Meanwhile(f => f.Quake())

@@ -36,7 +36,7 @@ public sealed class Level07() : Level(7)
                 .Say(tom, "Level7.Bottle", Moves.Point, seconds: 1.5f).Play(tom, Moves.Worry)
                 .Say(jane, "Level7.Glass", Moves.Think, seconds: 1.7f),
             right: film => film
-                .Give(jane, rod, grip: 0.15f).Sound(Sounds.Whoosh).Play(jane, Moves.Pull)
+                .Give(jane, rod, grip: 0.35f).Sound(Sounds.Whoosh).Play(jane, Moves.Pull)
                 .Move(rod, 1.7f, 1.4f, seconds: 0.3f).Turn(rod, -20, seconds: 0.2f).Sound(Sounds.Drip)
                 .Meanwhile(f => f.Shake(rod, 6, seconds: 0.7f)).Shake(bottle, 14, seconds: 0.7f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 3.4f, 1.6f).Hide(ripples).Order(bottle, Depth.Front)

@@ -15,6 +15,8 @@ public sealed class Level08() : Level(8)
 
     private static Act Crab()
     {
+        // Where the crab stops with the basket: far enough from Jane that its claws, thrown up as it laughs, stay off her face.
+        const float CrabX = 3.1f;
         var set = new Set(Harbour.Quay);
         set.Scenery("cargo-crate", -4.6f);
         set.Scenery("cargo-crate", -4.2f, 2.6f, scale: 0.8f);
@@ -32,12 +34,12 @@ public sealed class Level08() : Level(8)
         return set.Pick(
             scene: film => film
                 .Ride(basket, crab)
-                .Together(f => f.Walk(jane, to: -0.8f), f => f.Walk(tom, to: -4.1f), f => Scuttle(f, to: 2.7f, seconds: 1.3f))
+                .Together(f => f.Walk(jane, to: -0.8f), f => f.Walk(tom, to: -4.1f), f => Scuttle(f, to: CrabX, seconds: 1.3f))
                 .Repeat(2, f => f.Sound(Sounds.Click).Squash(crab, 0.12f, seconds: 0.2f))
                 .Say(tom, "Level8.Basket", Moves.Point, seconds: 1.3f).Play(tom, Moves.Worry)
                 .Say(jane, "Level8.Shell", Moves.Think),
             right: film => film
-                .Give(jane, feather, grip: 0.05f, angle: -70).Walk(jane, to: -0.4f, move: Moves.Sneak, then: Moves.Hold)
+                .Give(jane, feather, grip: 0.05f, angle: -70).Walk(jane, to: -0.6f, move: Moves.Sneak, then: Moves.Hold)
                 .Face(jane, Face.Sly).Meanwhile(f => f.Repeat(2, g => g.Shake(jane, 3)))
                 .Swap(crab, "crab-laughing").Sound(Sounds.Laugh, pitch: 1.6f).Repeat(2, f => f.Shake(crab, 9))
                 .Dismount(basket).Play(tom, Moves.Lift).Face(jane, null).Play(jane, Moves.Laugh)
@@ -50,7 +52,7 @@ public sealed class Level08() : Level(8)
                 .Give(jane, glove, angle: -90).Walk(jane, to: -0.6f, then: Moves.Guard).Play(jane, Moves.Give, seconds: 0.25f)
                 .Sound(Sounds.Clang).Effect(Effects.Stars, 1, 2).Play(jane, Moves.Cry)
                 .Throw(glove, 0.9f, 2.6f, height: 2.5f, spin: 360).Ride(glove, crab).Sound(Sounds.Ding).Play(jane, Moves.Scared)
-                .Repeat(2, f => f.Throw(crab, 2.7f, -0.2f, height: 0.5f, seconds: 0.25f, spin: 0))
+                .Repeat(2, f => f.Throw(crab, CrabX, -0.2f, height: 0.5f, seconds: 0.25f, spin: 0))
                 .Turn(crab, 24, seconds: 0.12f).Sound(Sounds.Bonk).Effect(Effects.Stars, -0.4f, 3).Play(tom, Moves.Look)
                 .Meanwhile(f => f.Turn(crab, -24).Swap(crab, "crab-laughing").Shake(crab))
                 .Overboard(jane, -0.9f).Play(tom, Moves.Worry, seconds: 0.4f));

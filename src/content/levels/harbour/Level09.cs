@@ -26,7 +26,7 @@ public sealed class Level09() : Level(9)
                 .Play(jane, Moves.Push).Repeat(2, f => f.Sound(Sounds.Squeak, pitch: 0.6f).Shake(door, 1.2f, seconds: 0.5f))
                 .Effect(Effects.Dust, 0.8f, 5.5f).Play(tom, Moves.Think).Say(jane, "Level9.Rust", Moves.Worry),
             right: film => film
-                .Give(jane, oil).Play(jane, Moves.Reach).Throw(oil, -0.8f, 5.8f, height: 0.5f, seconds: 0.4f, spin: -45)
+                .Give(jane, oil, grip: 0.5f).Play(jane, Moves.Reach).Throw(oil, -0.8f, 5.8f, height: 0.5f, seconds: 0.4f, spin: -45)
                 .Repeat(3, f => f.Sound(Sounds.Drip).Squash(oil, seconds: 0.3f))
                 .Pop(oil).Effect(Effects.Sparkles, 0.8f, 5.6f).Play(jane, Moves.Give, seconds: 0.3f)
                 .Sound(Sounds.Slide).Move(door, 6.6f, 0.3f, seconds: 0.5f).Then(GoIn),
@@ -70,8 +70,8 @@ public sealed class Level09() : Level(9)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, 1.5f, 2).Meanwhile(f => f.Shake(barrel))
                 .Play(tom, Moves.Hit).Play(tom, Moves.Dizzy).Say(jane, "Level9.Dark", Moves.Look),
             won: film => Light(film, Color.White, seconds: 0.3f)
-                .TurnLeft(tom).Give(tom, cushion).Face(tom, Face.Content).Effect(Effects.Hearts, tom)
-                .Give(jane, feather, grip: 0.05f).Face(jane, Face.Sly).Say(jane, "Level9.Feather", seconds: 2.1f));
+                .TurnLeft(tom).Give(tom, cushion, grip: 0.6f).Face(tom, Face.Content).Effect(Effects.Hearts, tom)
+                .Give(jane, feather, grip: 0.4f).Face(jane, Face.Sly).Say(jane, "Level9.Feather", seconds: 2.1f));
 
         Film Light(Film film, Color color, float seconds) =>
             film.Together([.. new[] { barrel, crate, tom, jane }.Select(lit => (Script)(f => f.Tint(lit, color, seconds)))]);
@@ -91,7 +91,7 @@ public sealed class Level09() : Level(9)
 
         return set.MiniGame(
             scene: film => film
-                .Hold(jane, clue, grip: 0.05f).Hold(tom, cushion).Wear(thief, plume, grip: 0.2f, angle: 20)
+                .Hold(jane, clue, grip: 0.4f).Hold(tom, cushion, grip: 0.6f).Wear(thief, plume, grip: 0.2f, angle: 20)
                 .Together(f => f.Run(jane, to: -0.8f, then: Moves.Hold), f => f.Run(tom, to: -3.9f, then: Moves.Hold))
                 .Play(officer, Moves.Surprised).Say(officer, "Level9.Arrest", Moves.Point, seconds: 2.2f)
                 .Sound(Sounds.PoliceWhistle).Play(officer, Moves.Guard, seconds: 0.6f),

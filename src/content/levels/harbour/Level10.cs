@@ -101,7 +101,7 @@ public sealed class Level10() : Level(10)
                 // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
                 // and paddles out of her way.
                 .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0.2f, -1, seconds: 0.3f))
-                .Walk(jane, to: -2.9f, then: Moves.Guard).Give(jane, sign, grip: 0.1f).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
+                .Walk(jane, to: -2.9f, then: Moves.Guard).Give(jane, sign, grip: 0.1f, angle: -30).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1.3f, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1.3f, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
                 .Then(f => Roll(f, first, 0.9f, seconds: 0.4f)).Sound(Sounds.Knock).Face(jane, null)

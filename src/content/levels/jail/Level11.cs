@@ -64,15 +64,15 @@ public sealed class Level11() : Level(11)
 
         return set.Pick(
             scene: film => film
-                // At his post and the two of them facing him, however the scene was left before.
-                .Move(jailer, Post, 0, seconds: 0).TurnLeft(jailer).Face(jailer, null).TurnRight(jane).Face(jane, null).TurnRight(tom)
+                // At his post and the two of them facing him, however the scene was left before, and the music box put away.
+                .Hide(musicBox).Move(jailer, Post, 0, seconds: 0).TurnLeft(jailer).Face(jailer, null).TurnRight(jane).Face(jane, null).TurnRight(tom)
                 .Say(jailer, "Level11.Watching", seconds: 1.7f)
                 // He nods off and starts awake, and again while Jane thinks it over, so that the player sees how sleepy he is.
                 .Then(NodOff).Play(tom, Moves.Think)
                 .Face(jane, Face.Sly).Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think), f => f.Wait(0.3f).Then(NodOff)),
             right: film => film
                 // The tune rises straight up between the bars, clear of both their faces.
-                .Face(jane, Face.Content).Give(jane, musicBox, grip: 0)
+                .Face(jane, Face.Content).Give(jane, musicBox, grip: 0.5f)
                 .Sound(Sounds.Magic).Effect(RisingNotes, BarsX, 3).Wait(0.5f)
                 .Face(jailer, Face.Content).Play(jailer, Moves.Dance).Effect(RisingNotes, BarsX, 3).Wait(1)
                 .Face(jailer, Face.Asleep).Play(jailer, Moves.Sit).Throw(jailer, StoolX, Seat, 0.6f, seconds: 0.35f, spin: 0)

@@ -13,7 +13,8 @@ public sealed class Level15() : Level(15)
         var set = new Set(Jail.Outside);
         // Whole inside even the widest screen, so that a wide window's side goes on with the land beside it, not a cut tower.
         set.Scenery(Jail.Gatehouse, -4.6f, scale: 0.85f);
-        set.Scenery("pass-signpost", 8.6f, scale: 1.3f);
+        // Out of the tall picture until it pans along the tracks, and then wholly in it.
+        set.Scenery("pass-signpost", 7.9f, scale: 1.3f);
         // The police stand a little further back than the children, so that side by side neither head lies over the other's
         // face.
         const float FurtherBack = 0.3f, Smaller = 0.9f;
@@ -36,7 +37,7 @@ public sealed class Level15() : Level(15)
                 f => f.Wait(0.9f).Run(policewoman, to: 4.0f))
             .Play(jane, Moves.Worry).Play(tom, Moves.Scared, seconds: 0.6f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
-            .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.1f)
+            .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.6f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
             .Caption("Level15.Onward")
@@ -129,7 +130,7 @@ public sealed class Level15() : Level(15)
                 .Say(jailer, "Level15.Head", Moves.Angry)
                 .Effect(Effects.Sparkles, bat).Sound(Sounds.Ding).Play(jane, Moves.Idea).Play(jane, Moves.Look),
             won: film => film
-                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat).Play(jailer, Moves.Scared)
+                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat, grip: 0.5f).Play(jailer, Moves.Scared)
                 .Run(jane, to: Post - 2.4f).Play(jane, Moves.Swing, seconds: 0.4f)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
                 .Play(tom, Moves.Cheer).Throw(jailer, 9, 7, height: 3, seconds: 0.8f, spin: -720)

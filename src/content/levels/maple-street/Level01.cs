@@ -128,7 +128,7 @@ public sealed class Level01() : Level(1)
                 .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp, sink: 0.05f)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             wrong: film => film
-                .Give(jane, trumpet, grip: 0.1f).Face(jane, Face.Straining)
+                .Give(jane, trumpet, grip: 0.35f).Face(jane, Face.Straining)
                 .Sound(Sounds.Honk).Effect(Effects.Notes, 1.7f, 2.8f).Wait(0.6f)
                 .Swap(dog, "dog-barking").Throw(dog, DogX, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)

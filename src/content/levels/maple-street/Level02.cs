@@ -47,8 +47,9 @@ public sealed class Level02() : Level(2)
                 .Move(net, 2.4f, 2.6f, seconds: 0.35f).Move(net, 2.6f, 0.4f, seconds: 0.45f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
                 .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
                 .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
-                // She takes the net along after it, so that nothing is left standing in the bush.
-                .Hold(jane, net, grip: 0.1f, angle: -40)
+                // She takes the net along after it, so that nothing is left standing in the bush, carried level at her hip
+                // again as she runs.
+                .Hold(jane, net, grip: 0.1f, angle: -90)
                 .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
             wrong: film => film
                 .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)

@@ -150,7 +150,7 @@ public sealed class Level05() : Level(5)
                 .Say(tom, "Level5.Tools", Moves.Idea, seconds: 2.2f).Play(tom, Moves.Look),
             won: film => film
                 .Drop(plank, -2.6f, -0.9f, seconds: 0.35f).Drop(rope, -3.6f, -0.6f, seconds: 0.35f)
-                .Give(jane, hammer).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.9f));
+                .Give(jane, hammer, grip: 0.5f).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.9f));
     }
 
     private static Act Crossing()

@@ -55,7 +55,7 @@ public sealed class Level16() : Level(16)
                 .TurnLeft(tom).Play(tom, Moves.Proud, seconds: 0.4f).Then(f => Sink(f, tom, TomSinks)).Play(tom, Moves.Shiver)
                 .Say(jane, "Level16.Soft", Moves.Think),
             right: film => film
-                .Give(jane, shoes).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
+                .Give(jane, shoes, grip: 0.6f).Hide(shoes).Appear(wornShoes, -3).Ride(wornShoes, jane)
                 .Order(jane, Depth.Front + 2).Order(wornShoes, Depth.Front + 1)
                 .Jump(jane, 0.2f, Crust, height: 1.2f)
                 .Walk(jane, to: 0.8f, move: Moves.Strut)
