@@ -633,6 +633,33 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// The hint's cut wins whatever was cut before it. Every cut takes its width out of the cheese, so three slices cut from
+    /// the bottom up can leave too little to tip the scales and a sliver on the nail; the hint's cut must still cut that
+    /// sliver and drop enough of it, or the puzzle can be neither won nor lost.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0])]
+    [InlineData(new[] { 4.4f })]
+    [InlineData(new[] { 3.67f, 4.5f, 4.96f })]
+    [InlineData(new[] { 3.9f, 4.6f, 5.0f })]
+    public void The_hints_cut_wins_after_any_cuts_that_fell_short(float[] heights)
+    {
+        Open("Scales");
+        foreach (var y in heights)
+        {
+            game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
+            game.Run(2.5f);
+        }
+
+        Assert.Null(MiniGameOutcome.IsWon);
+        var dots = Stage.Find("Tip", includeInactive: true)!.Children.SelectMany(line => line.Children).Select(dot => dot.Position2D).ToList();
+        var along = dots.Average(dot => dot.Y);
+        game.Drag(PuzzleRun.At(dots.Min(dot => dot.X) - 0.5f, along), PuzzleRun.At(dots.Max(dot => dot.X) + 0.5f, along));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// The scales hang as a balance would: the weights' pan low over an empty cheese pan, and half the cheese in its pan
     /// brings that pan down towards level but leaves it plainly the higher, never near level, so that a player sees that more
     /// is wanted. As the half lands the beam dips past level and bobs back up, so that "not yet" is seen happen, not guessed.

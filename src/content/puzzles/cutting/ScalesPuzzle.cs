@@ -97,8 +97,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
         // The hand cuts through the middle, which is not enough; the tip cuts close under the nail. The hand stops soon
         // past the cheese, as the cheese hangs right of the middle and the hand's picture lies right of its finger: so it
-        // stays inside the narrowest screen.
-        var underTheNail = CheeseY + NailHeight - 0.5f;
+        // stays inside the narrowest screen. The tip's cut is as close under the nail as a cut that lets go can be, so that
+        // it still cuts whatever is left hanging after cuts that fell short, and what that drops always tips the scales.
+        var underTheNail = CheeseY + NailHeight - 0.2f;
         var scene = Cut(
             root,
             new CutMeshCtr { Weight = cheese },
