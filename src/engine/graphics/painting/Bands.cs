@@ -11,9 +11,10 @@ internal sealed class Bands : IDisposable
     /// <summary>
     /// Below this share of the window, a change is drawn on one thread. Each band walks the whole picture, so sharing a
     /// tiny change costs more processor time than it saves in waiting, but the level openings that redraw a fifth of the
-    /// window a frame spent most of their frame drawing it on one thread. Measured beside 0.3, side by side on the openings
-    /// of levels 6, 21 and 25: the main thread's share of a frame fell from 4.5-5.9 ms to 1.9-2.8 ms and most medians fell
-    /// by 0.3-5 ms, for under a millisecond more of processor time a frame in all.
+    /// window a frame spent most of their frame drawing it on one thread. Measured beside 0.3 in the players' build, five
+    /// runs of each taken in turn: the median frame of level 21's opening went from 6.8 to 4.9 ms and of level 25's from 8.4
+    /// to 6.9 ms, the other sampled openings and the 300 sprites were no slower, and the main thread's part of a frame of
+    /// those two fell from about 5 ms to 2, for under a millisecond more of processor time in all.
     /// </summary>
     private const float SmallestShared = 0.12f;
 
