@@ -10,11 +10,13 @@ internal sealed class Bands : IDisposable
 {
     /// <summary>
     /// Below this share of the window, a change is drawn on one thread. Each band walks the whole picture, so sharing a
-    /// small change costs more processor time than it saves in waiting: sharing is for the frames that redraw much of it.
-    /// Measured on the heaviest level's opening, which redraws 37 % of the window a frame, and on 300 moving sprites: at
-    /// 0.4 the level took 16.5 ms a frame, at 0.3 10.3 ms and at 0.2 11.9 ms, while the sprites stayed at 8 to 9 ms.
+    /// tiny change costs more processor time than it saves in waiting, but the level openings that redraw a fifth of the
+    /// window a frame spent most of their frame drawing it on one thread. Measured beside 0.3 in the players' build, five
+    /// runs of each taken in turn: the median frame of level 21's opening went from 6.8 to 4.9 ms and of level 25's from 8.4
+    /// to 6.9 ms, the other sampled openings and the 300 sprites were no slower, and the main thread's part of a frame of
+    /// those two fell from about 5 ms to 2, for under a millisecond more of processor time in all.
     /// </summary>
-    private const float SmallestShared = 0.3f;
+    private const float SmallestShared = 0.12f;
 
     private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
