@@ -606,11 +606,11 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The clue under the shut door shows under no light, so its hint slides the door open instead of tapping the door; once
-    /// the door stands open, the hint points at the clue itself.
+    /// The clue under the shut door shows under no light, so its hint brings the light onto the door and taps it, as the
+    /// player can; once the door stands open, the hint points at the clue itself.
     /// </summary>
     [Fact]
-    public void The_hint_for_the_clue_behind_the_shut_door_slides_the_door_open()
+    public void The_hint_for_the_clue_behind_the_shut_door_taps_the_door_open()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
@@ -620,22 +620,24 @@ public sealed class PictureRuleTests : IDisposable
             game.Tap(clue);
         }
 
-        // With the light on the door, a drag there would move the light: the hint takes it off the door first, so that the
-        // player who does as the hand does slides the door.
         var door = Stage.FindAll<LineDrag>().First().Node;
-        game.Drag(At("Light"), Harness.ScreenPointOf(door));
         game.Tap("TipButton");
-        game.Run(2);
-        Assert.True(Stage.Find("DoorTip")?.IsActiveInScene, "No hint to slide the door");
-        Assert.False(Stage.Find("Tip")?.IsActiveInScene ?? false, "The hint taps the shut door");
-        game.Screenshot("puzzles/Window-hint-slides-the-door");
+        game.Run(3);
+        var hand = Stage.Find("Tip")!;
+        Assert.True(hand.IsActiveInScene, "No hint at the shut door");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(hand), Harness.ScreenPointOf(door)) < 150, "The hint does not point at the door");
+        Assert.True(Vector2.Distance(At("Light"), Harness.ScreenPointOf(door)) < 150, "The hint leaves the door in the dark");
+        game.Screenshot("puzzles/Window-hint-taps-the-door");
 
-        game.Drag(Harness.ScreenPointOf(door), At(-5, 2.9f));
-        game.Step(2);
-        Assert.True(door.Position.X < 0, "Doing as the hand does moved the light, not the door");
+        game.Tap(Harness.ScreenPointOf(hand));
+        game.Run(2);
+        Assert.True(door.Position.X < 0, "Doing as the hand does left the door shut");
         game.Tap("TipButton");
-        game.Step(2);
+        game.Run(3);
         Assert.True(Stage.Find("Tip")?.IsActiveInScene, "No hint at the cushion once the door is open");
+        game.Tap(Harness.ScreenPointOf(Stage.Find("Tip")!));
+        game.Run(1);
+        Assert.True(Stage.Find("GotThemButton")?.IsActiveInScene, "Doing as the hand does did not find the cushion");
     }
 
     /// <summary>A player who taps the shut door, in the dark or where the light shows it, sees it slide open.</summary>

@@ -54,9 +54,6 @@ public sealed class WindowPuzzle : Puzzle
     /// </summary>
     private static readonly Vector2 LightStart = new(-140, -220);
 
-    /// <summary>Where the hint for the door takes the light: low on the left, clear of the door and of the way it slides.</summary>
-    private static readonly Vector2 LightOffTheDoor = new(-330, -220);
-
     protected override Node Build()
     {
         (string Name, float X, float Y)[] clues = [("feather", -340, 490), ("cushion", 300, 250), ("boot-print", -330, -220)];
@@ -80,12 +77,6 @@ public sealed class WindowPuzzle : Puzzle
         Node[] seen = [.. clues.Select(clue => Seen(clue.Name).At(clue.X, clue.Y))];
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
-        // The cushion is under the door while it stands shut: its hint slides the door open rather than tapping the door.
-        var slide = DraggingHand(1, new Vector2(DoorShut, DoorY) / Screen.PixelsPerUnit, new Vector2(DoorOpen, DoorY) / Screen.PixelsPerUnit)
-            .Named("DoorTip")
-            .UntilPressed()
-            .Hidden();
-
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).PoppingIn().Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
         light.Add(new InView { lit = lit, next = next, litDoor = litDoor, door = door.Require<SlidingOpen>() });
@@ -97,8 +88,7 @@ public sealed class WindowPuzzle : Puzzle
                 Picture(ArtKey("lenses/tray")).With(sought).With(found).At(0, -630),
                 next,
                 DraggingHand(1.2f, LightStart / Screen.PixelsPerUnit, new(1.4f, 0.6f)).UntilPressed(),
-                hand,
-                slide)
+                hand)
             .With(new LookProp
             {
                 trueObjs = found,
@@ -111,22 +101,16 @@ public sealed class WindowPuzzle : Puzzle
             .Stretched()
             .WithHint(() =>
             {
-                // The tip points at the first clue that is still to be found.
+                // The tip points at the first clue that is still to be found. The cushion lies behind the door while it
+                // stands shut, so its tip taps the door, which a tap slides open.
                 if (Array.FindIndex(found, clue => !clue.IsActive) is not (>= 0 and var first))
                     return;
-                if (clues[first].Name == "cushion" && door.Require<UiRect>().AnchoredPosition.X > (DoorShut + DoorOpen) / 2)
-                {
-                    // A drag that starts in the light moves the light, so the light is first taken off the door: the hand then
-                    // slides the door in the dark, as the player can.
-                    var at = light.Require<UiRect>().AnchoredPosition;
-                    var onTheDoor = Vector2.Distance(at, new(DoorShut, DoorY)) < LightSize;
-                    light.Require<InView>().Bring(onTheDoor ? LightOffTheDoor : at, carried: null, then: () => slide.SetActive(true));
-                    return;
-                }
+                var isBehindTheDoor = clues[first].Name == "cushion"
+                    && door.Require<UiRect>().AnchoredPosition.X > (DoorShut + DoorOpen) / 2;
 
                 // The light is brought over the clue first, with the hand on it, and only then does the hand tap: a tap in
                 // the dark finds nothing.
-                var clue = new Vector2(clues[first].X, clues[first].Y);
+                var clue = isBehindTheDoor ? new Vector2(DoorShut, DoorY) : new Vector2(clues[first].X, clues[first].Y);
                 hand.SetActive(true);
                 light.Require<InView>().Bring(clue, carried: hand, then: () => hand.At(clue.X, clue.Y));
             });
