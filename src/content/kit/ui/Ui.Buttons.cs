@@ -76,10 +76,13 @@ public static partial class Ui
     public static Node TileButton(string name, string icon, Words words, float width = 240) =>
         ThickButton(name, Tone.Cream, width, 200, Icon(icon, 104).At(0, 26), Body(words, width - 32, size: 40).At(0, -52));
 
-    /// <summary>One of the things to choose from at the end of a scene.</summary>
+    /// <summary>
+    /// One of the things to choose from at the end of a scene. The picture sits a little inside its disc, so that a round
+    /// thing such as a snowball still shows the disc round it and does not read as a bare plate on an empty card.
+    /// </summary>
     public static Node ClueCard(string name, Node picture, float size = 320) => ThickButton(name, Tone.Cream, size, size,
-        Disc(Palette.Sun.WithAlpha(0.3f), size * 0.74f),
-        picture.Sized(size * 0.74f, size * 0.74f));
+        Disc(Palette.Sun.WithAlpha(0.3f), size * 0.78f),
+        picture.Sized(size * 0.66f, size * 0.66f));
 
     /// <summary>Only words, for the way out of an offer.</summary>
     public static Node LinkButton(string name, Words words, float width = ButtonWidth) =>
