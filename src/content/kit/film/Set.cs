@@ -106,8 +106,8 @@ public sealed class Set
     /// </summary>
     /// <param name="between">
     /// Another tile to take every place but the middle one, so that a landmark in the middle tile, as a lighthouse or a row
-    /// of windows, stands only once and a wide screen's sides show other things than the picture does. Its edges meet the
-    /// middle tile's and, mirrored every other place, its own.
+    /// of windows, stands only once and a wide screen's sides show other things than the picture does. Either of its edges
+    /// meets the middle tile's and, mirrored every other place, its own.
     /// </param>
     public void Far(string picture, string? between = null)
     {
@@ -119,8 +119,9 @@ public sealed class Set
             if (other is not null && place != 0)
                 renderer.Sprite = other;
 
-            // Counted from the middle, so that on either side the first tile out meets the middle one unmirrored.
-            renderer.FlipX = int.IsEvenInteger(place) == (other is not null) && place != 0;
+            // The other tile is mirrored at every other place, and on the left from the first place out, so that the two
+            // sides of a wide screen show its pieces in another order rather than the same stretch twice.
+            renderer.FlipX = other is null ? int.IsOddInteger(place) : place != 0 && int.IsOddInteger(place) == place < 0;
         }
     }
 
