@@ -38,7 +38,7 @@ public sealed class Level15() : Level(15)
             // Tom stops cowering to listen as the police own up, and laughs with relief before the cheese reaches him.
             .Face(tom, Face.Surprised).Play(tom, Moves.Look)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
-            .Together(f => f.Face(tom, Face.Laughing).Play(tom, Moves.Laugh, seconds: 0.7f), f => f.Play(jane, Moves.Happy))
+            .Face(tom, Face.Laughing).Play(tom, Moves.Laugh, seconds: 0.7f).Play(jane, Moves.Happy)
             .Face(tom, null).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.1f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
