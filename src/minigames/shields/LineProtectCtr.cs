@@ -16,6 +16,15 @@ public sealed class LineProtectCtr : StrokeController
     /// <summary>The hero, whose collider is on the same node.</summary>
     public SkeletonRenderer? tomSa;
 
+    /// <summary>Where the ground is in the world, for <see cref="legReach"/>.</summary>
+    public float floorY;
+
+    /// <summary>
+    /// How far above the ground an end of the shield may stop and still be drawn on down to it; 0 lets every shield fall as
+    /// it was drawn.
+    /// </summary>
+    public float legReach;
+
     public string tomHappyName = "Win03";
     public WeaFly[] weaFlys = [];
     public StoneAddRigid? stoneadd;
@@ -44,6 +53,8 @@ public sealed class LineProtectCtr : StrokeController
 
     protected override void Finish(Stroke stroke)
     {
+        if (legReach > 0)
+            stroke.ReachDown(floorY, legReach, ShieldDepth);
         stroke.Solidify(ShieldDepth);
         stroke.Node.Add(new RigidBody { Interpolates = true, IsContinuous = true, Freeze = Freeze.X | Freeze.Rotation });
         if (miniGameID == SnowPuzzle)

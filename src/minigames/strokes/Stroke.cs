@@ -35,6 +35,33 @@ public sealed class Stroke
         Line.Points.Add(Node.PointToLocal(point).WithZ(0));
     }
 
+    /// <summary>
+    /// Draws each end that stops a little above the floor on straight down, so that a frame whose feet were let go of just
+    /// short of the ground stands where it was drawn rather than dropping onto whatever it was drawn over.
+    /// </summary>
+    /// <param name="floor">Where the ground is, in the world.</param>
+    /// <param name="reach">How far above the floor an end may stop and still be drawn down to it.</param>
+    /// <param name="depth">How far the solid will reach below the line, which the leg stops short of.</param>
+    public void ReachDown(float floor, float reach, float depth)
+    {
+        if (points.Count < 2)
+            return;
+        var foot = floor + depth;
+        foreach (var end in (int[])[points.Count - 1, 0])
+        {
+            var point = points[end];
+            var neighbour = points[end == 0 ? 1 : end - 1];
+
+            // Only an end that the stroke comes down to is a leg; the top of a plank leant up into the air is not.
+            if (point.Y - foot is > 0 and var gap && gap <= reach && point.Y <= neighbour.Y)
+            {
+                var below = new Vector2(point.X, foot);
+                points.Insert(end == 0 ? 0 : points.Count, below);
+                Line.Points.Insert(end == 0 ? 0 : Line.Points.Count, Node.PointToLocal(below).WithZ(0));
+            }
+        }
+    }
+
     /// <summary>Makes it a fixed collider that reaches <paramref name="depth"/> below the drawn line.</summary>
     public void Solidify(float depth)
     {

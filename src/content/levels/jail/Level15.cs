@@ -36,8 +36,11 @@ public sealed class Level15() : Level(15)
                 f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 2.0f, move: Moves.Carry, then: Moves.Hold),
                 f => f.Wait(0.9f).Run(policewoman, to: 4.0f))
             .Play(jane, Moves.Worry).Play(tom, Moves.Scared, seconds: 0.6f)
+            // Tom stops cowering to listen as the police own up, and laughs with relief before the cheese reaches him.
+            .Face(tom, Face.Surprised).Play(tom, Moves.Look)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
-            .Play(jane, Moves.Happy).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.6f)
+            .Face(tom, Face.Laughing).Play(tom, Moves.Laugh, seconds: 0.7f).Play(jane, Moves.Happy)
+            .Face(tom, null).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.6f)
             .Sound(Sounds.Sparkle).Effect(Effects.Hearts, tom).Face(policeman, null).Play(policeman, Moves.Idle)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
             .Caption("Level15.Onward")

@@ -82,8 +82,11 @@ public sealed class Level19() : Level(19)
         // A pine at the back rather than the pennants, whose pole stood between Jane and Tom and through the roof's foot.
         set.Scenery(SnowPass.Pine, -4.7f, scale: 0.9f);
         set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
-        var ogre = set.Actor(Cast.Ogre, 10.6f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
-        var boulder = set.Prop("art/puzzles/roof/boulder", 7.4f, Ledge + 1);
+        // The boulder waits beyond the right side of even the widest view, where the ledge has ended, so that it is never
+        // seen hanging in the air before the ogre rolls it on.
+        const float BoulderFrom = 8.8f;
+        var ogre = set.Actor(Cast.Ogre, BoulderFrom + 3.2f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
+        var boulder = set.Prop("art/puzzles/roof/boulder", BoulderFrom, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -9.1f);
         var jane = set.Jane(-11.5f);
         // The very roof that the player drew stands over him, and the boulder strikes its top.
@@ -95,9 +98,9 @@ public sealed class Level19() : Level(19)
                 .Together(
                     f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
                     // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment.
-                    f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.1f),
-                    f => f.Turn(boulder, 360, seconds: 1.1f),
-                    f => f.Move(ogre, 3.2f, Ledge, seconds: 1.1f))
+                    f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.3f),
+                    f => f.Turn(boulder, 360, seconds: 1.3f),
+                    f => f.Move(ogre, 3.2f, Ledge, seconds: 1.3f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
             won: film => film
                 .Call(() => Keepsake.DressDrawing(roof, largest: new(5.3f, 4.8f), RoofScale, Depth.Props, RoofPuzzle.Frame, stands: true))

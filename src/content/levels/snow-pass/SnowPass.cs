@@ -56,7 +56,8 @@ public static class SnowPass
         set.Cloud(-3.4f, 9, scale: 0.7f);
         set.Prop($"{Folder}/castle", 2.4f, 4.4f, order: Depth.Far - 1);
         set.Far($"{Folder}/foothills");
-        set.Ground($"{Folder}/ground");
+        // The slope below the track: a snowfield, a row of humps and young pines, and a near drift, not one flat blue.
+        set.Ground($"{Folder}/descent");
     }
 
     public static void IceCave(Set set) => Cave(set, "ice", Color.White);

@@ -9,6 +9,9 @@ public sealed class RoofPuzzle : ShieldPuzzle
     private const float CliffY = 3.4f;
     private const float BoulderX = 0.6f;
 
+    /// <summary>How far above the snow a roof's feet may stop and still stand on it: about half Tom's height.</summary>
+    private const float LegReach = 1.2f;
+
     // Above the top of a screen of the usual shape: a tall one shows these clouds in the sky over the cliff.
     private const float HighCloudY = 10.6f;
 
@@ -40,7 +43,8 @@ public sealed class RoofPuzzle : ShieldPuzzle
             SoundScene.Play(other.Name == "Tom" ? Sounds.Bonk : Sounds.Stomp);
         });
 
-        var controller = new LineProtectCtr { stoneadd = stone };
+        // A roof stood over him with its feet let go of a little above the snow stands there: it does not drop onto his head.
+        var controller = new LineProtectCtr { stoneadd = stone, floorY = FloorY, legReach = LegReach };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Fall));
         // The level's outcome shows the very roof that the boulder struck.
         var puzzle = root.KeepsTheDrawing().With(new PullLineCtr()).With(

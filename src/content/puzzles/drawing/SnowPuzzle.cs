@@ -15,10 +15,11 @@ public sealed class SnowPuzzle : ShieldPuzzle
     public static Keepsake.Sketch Tent { get; } = new(Palette.Sun, Arch(new(0, FloorY + 0.6f), 2.6f, 3));
 
     /// <summary>
-    /// The opening's hand draws a little wave in the air over Jane's shoulder, beside the flowers and clear of them: it shows how
-    /// to draw, and the cover is the player's. It hangs above its path, off her face.
+    /// The opening's hand draws a little wave in the air right of Jane's head, high over the flowers and clear of them: it shows
+    /// how to draw, and the cover is the player's. It hangs above its path, off her face, and starts far enough in from her
+    /// side of the picture that the hand, which reaches up and left of its fingertip, is whole on the narrowest screen.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(-4.2f, 0.7f), new(-3.5f, 1.1f), new(-2.9f, 0.8f), new(-2.3f, 1.2f)];
+    private static readonly Vector2[] Flourish = [new(-3.0f, 0.9f), new(-2.4f, 1.3f), new(-1.8f, 1.0f), new(-1.2f, 1.4f)];
 
     protected override Node Build()
     {

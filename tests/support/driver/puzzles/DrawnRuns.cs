@@ -89,6 +89,8 @@ public static class DrawnRuns
         Win("Roof", Strokes(default, [(-3, -4.7f), (0.6f, -1.8f), (4.2f, -4.7f)]), "won-under-a-low-pitch"),
         // A frame whose right leg runs close by his hair, through the air beside his round head.
         Win("Roof", Strokes(default, [(-1.2f, -4.8f), (0.4f, -1.4f), (1.9f, -4.8f)]), "won-close-by-his-hair"),
+        // A frame let go of with its feet well short of the snow stands where it was drawn, not dropping onto his head.
+        Win("Roof", Strokes(default, [(-1.0f, -4.2f), (0.6f, -1.6f), (2.2f, -4.2f)]), "won-with-its-feet-short-of-the-snow"),
         Loses("Roof", Tom, [(-2, -4), (-2, 0)]),
         Loses("Roof", Tom, [(-2, -1.5f), (3, -1.5f)]) with { How = "lost-under-a-plank" },
         Loses("Roof", Tom, [(-1, -4.7f), (0.6f, -1.9f), (2.2f, -4.7f)]) with { How = "lost-through-his-head" },
