@@ -39,7 +39,7 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (IsEnd || !TakesInput)
+        if ((IsEnd && !DrawsWhileEnded) || !TakesInput)
             return;
         var point = MiniGamePointer.InWorld(Node);
         if (float.IsNaN(point.X))
@@ -60,6 +60,9 @@ public abstract class StrokeController : MiniGameController, IMiniGame
 
         ExtendAndShow(drawing, point);
     }
+
+    /// <summary>Whether the next stroke may be drawn while the last one is still at work, to be finished when it has done.</summary>
+    protected virtual bool DrawsWhileEnded => false;
 
     /// <summary>Whether the point at which the pointer is let go of is added to the stroke before it is judged.</summary>
     protected virtual bool TakesReleasePoint => false;

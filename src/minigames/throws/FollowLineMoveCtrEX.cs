@@ -24,10 +24,23 @@ public sealed class FollowLineMoveCtrEX : ThrowController
 
     public WeaAndStart[] weaandstart = [];
 
+    /// <summary>The weapon that is thrown, or flying.</summary>
     private int weanum;
+
+    /// <summary>The mark from which the stroke being drawn throws.</summary>
+    private int chosen;
+
+    /// <summary>
+    /// Throws drawn while another weapon was in the air, each from its own mark, which fly in turn as soon as the one before
+    /// has landed: a player who throws from both baskets in quick succession loses neither throw.
+    /// </summary>
+    private readonly Queue<(int Mark, IReadOnlyList<Vector2> Flight)> waiting = [];
 
     /// <summary>A press was heard while a throw could be drawn, and its release has yet to be judged.</summary>
     private bool heard;
+
+    /// <summary>The stroke let go of in this frame threw, or waits to.</summary>
+    private bool threw;
 
     public static FollowLineMoveCtrEX? instance => InstanceOf<FollowLineMoveCtrEX>();
 
@@ -44,20 +57,24 @@ public sealed class FollowLineMoveCtrEX : ThrowController
 
     protected override bool TakesInput => true;
 
+    protected override bool DrawsWhileEnded => true;
+
     /// <summary>
     /// A weapon that something stopped and hid, or that has flown out of the picture, has done all that it can: the next throw
     /// is taken at once, and not when a flick's flight would have ended far off the screen.
     /// </summary>
     protected override void OnFrame()
     {
-        heard |= MiniGamePointer.Pressed && !IsEnd && !GameEnd;
+        heard |= MiniGamePointer.Pressed && !GameEnd;
         base.OnFrame();
         if (heard && !Input.Held)
         {
             heard = false;
-            if (Input.Released && !IsEnd && !GameEnd && weaandstart.Length > 0)
+            if (Input.Released && !threw && !GameEnd && weaandstart.Length > 0)
                 Refused.Raise(NearestMark());
         }
+
+        threw = false;
 
         if (IsFlying && (!Weapon.IsActiveInScene || IsOutOfPicture(Weapon.Position2D)))
             EndFlight();
@@ -66,18 +83,32 @@ public sealed class FollowLineMoveCtrEX : ThrowController
     protected override bool OnPress(Vector2 point)
     {
         DismissHint();
-        var chosen = Array.FindIndex(weaandstart, start => IsPressNear(start.startPos));
+        chosen = Array.FindIndex(weaandstart, start => IsPressNear(start.startPos) && !IsBusy(start));
         if (chosen < 0)
             return false;
-        weanum = chosen;
         Log.Debug(weaandstart[chosen].startPos.Name);
         return true;
     }
 
     protected override void Finish(Stroke stroke)
     {
-        base.Finish(stroke);
+        threw = true;
+        if (IsFlying)
+            waiting.Enqueue((chosen, FlightOf(stroke)));
+        else
+        {
+            weanum = chosen;
+            base.Finish(stroke);
+        }
+
         stroke.Node.Destroy();
+    }
+
+    /// <summary>Whether the weapon of that mark is in the air, or waits to fly: it has been thrown, and cannot be again yet.</summary>
+    private bool IsBusy(WeaAndStart start)
+    {
+        var mark = Array.IndexOf(weaandstart, start);
+        return (IsFlying && mark == weanum) || waiting.Any(queued => queued.Mark == mark);
     }
 
     protected override IReadOnlyList<Vector2> FlightOf(Stroke stroke) =>
@@ -100,5 +131,9 @@ public sealed class FollowLineMoveCtrEX : ThrowController
     {
         IsEnd = false;
         Landed.Raise();
+        if (GameEnd || !waiting.TryDequeue(out var next))
+            return;
+        (weanum, IsEnd) = (next.Mark, true);
+        Fly(next.Flight);
     }
 }

@@ -162,9 +162,12 @@ public abstract class ThrowController : StrokeController
     protected override bool IsLongEnough(Stroke stroke) =>
         PixelsFromPress > minLineLength && Vector2.Distance(PressPoint, MiniGamePointer.InWorld(Node)) >= LeastThrow;
 
-    protected override void Finish(Stroke stroke)
+    protected override void Finish(Stroke stroke) => Fly(FlightOf(stroke));
+
+    /// <summary>Sends the weapon along a flight, from its first point.</summary>
+    protected void Fly(IReadOnlyList<Vector2> flight)
     {
-        (path, followIndex, lastStrike, bounceIndex) = (FlightOf(stroke), 0, null, -1);
+        (path, followIndex, lastStrike, bounceIndex) = (flight, 0, null, -1);
         Weapon.Position = path[0].WithZ(0);
     }
 

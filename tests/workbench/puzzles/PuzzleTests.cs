@@ -357,6 +357,58 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(mug.SortingOrder < jane.SortingOrder, "The mug lies across Jane's legs");
     }
 
+    /// <summary>
+    /// A player who throws from one basket and at once from the other loses neither throw: the second apple flies as soon as
+    /// the first has landed. A second throw from the basket whose apple is still in the air is refused with a puff.
+    /// </summary>
+    [Fact]
+    public void Throws_from_both_baskets_in_quick_succession_both_fly()
+    {
+        Open("Volley");
+        var apples = Stage.Nodes().Where(node => node.Name == "Wea").ToArray();
+        var (jane, tom) = (apples[0], apples[1]);
+        var (janeLay, tomLay) = (jane.Position2D, tom.Position2D);
+        var refused = new List<string>();
+        FollowLineMoveCtrEX.instance!.Refused.Add(mark => refused.Add(mark.Name));
+        game.Drag(PuzzleRun.At(-2.2f, -3.3f), PuzzleRun.At(0, -2), PuzzleRun.At(0, 0.1f), PuzzleRun.At(-4.6f, 0.1f));
+        game.Drag(PuzzleRun.At(2.2f, -3.3f), PuzzleRun.At(1.5f, -1.5f), PuzzleRun.At(0.5f, 0));
+        Assert.True(Vector2.Distance(jane.Position2D, janeLay) > 0.3f, "Jane's apple is no longer in the air");
+        game.Drag(PuzzleRun.At(-2.2f, -3.3f), PuzzleRun.At(-1, -1));
+        Assert.Single(refused);
+
+        var moved = 0f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            moved = MathF.Max(moved, Vector2.Distance(tom.Position2D, tomLay));
+        }
+
+        Assert.True(moved > 0.3f, "Tom's apple never flew");
+    }
+
+    /// <summary>
+    /// Volley's opening shows what a drawn way does: once the hand has lifted off, an apple flies from the basket's mark along
+    /// the dots, up through the gap between the rafters and over to the mouse.
+    /// </summary>
+    [Fact]
+    public void Volley_opens_with_an_apple_thrown_along_the_hands_way()
+    {
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Volley").Show();
+        var ball = Stage.Find("Thrown/Ball")!;
+        var mark = Harness.ScreenPointOf(Stage.Find("Wea")!);
+        List<Vector2> seen = [];
+        for (var time = 0f; time < 3.5f; time += 0.05f)
+        {
+            game.Run(0.05f);
+            if (CanvasGroup.AlphaOf(ball) > 0.5f)
+                seen.Add(Harness.ScreenPointOf(ball));
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.True(Vector2.Distance(seen[0], mark) < 60, $"The apple set off from {seen[0]}, not from its mark at {mark}");
+        Assert.True(seen.Max(at => at.Y) - mark.Y > 300, "The apple never rose above the rafters' gap");
+    }
+
     /// <summary>A throw at Volley that meets neither rafter nor mouse ends with its apple bursting where the throw ended.</summary>
     [Fact]
     public void A_missed_apple_bursts_where_its_throw_ends()

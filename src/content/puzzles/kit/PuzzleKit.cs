@@ -135,6 +135,27 @@ public static partial class PuzzleKit
         return hint;
     }
 
+    /// <summary>
+    /// After the hand of a <see cref="LeavingTrail"/> has lifted off, the thing that the stroke throws flies along the dots, so
+    /// that the first look shows the drawn way become a throw.
+    /// </summary>
+    public static Node ThrowingAlong(this Node hint, string picture, float seconds, params Vector2[] path)
+    {
+        const float Linger = 1, FlightSeconds = 0.75f;
+        var (lift, gone) = (seconds + (1.5f * Pause), seconds + (2 * Pause) + Linger);
+        var (lengths, total) = (new List<float> { 0 }, 0f);
+        foreach (var (from, to) in path.Zip(path.Skip(1)))
+            lengths.Add(total += Vector2.Distance(from, to));
+        var keys = path.Select((point, i) => (Time: lift + (FlightSeconds * lengths[i] / total), At: point * Screen.PixelsPerUnit)).ToList();
+        var clip = new AnimationClip { Loops = true, Duration = gone }
+            .OffsetX("Ball", Keyframes.Of([.. keys.Select(key => new Keyframe(key.Time, key.At.X))]))
+            .OffsetY("Ball", Keyframes.Of([.. keys.Select(key => new Keyframe(key.Time, key.At.Y))]))
+            .Alpha("Ball", [(0, 0), (lift, 0), (lift + 0.05f, 1), (lift + FlightSeconds, 1), (gone, 0)]);
+        var thrown = Ui.Box("Thrown", 0, 0, Ui.Box("Ball", 0, 0, Ui.Picture(ArtKey(picture))));
+        hint.AddChild(thrown.With(new Animator { Graph = new AnimatorGraph().State("Throw", clip) })).MoveToFirst();
+        return hint;
+    }
+
     /// <summary>For the hint of a controller that does not take it away itself.</summary>
     public static Node UntilPressed(this Node hint) => hint.With(new HiddenByPress());
 

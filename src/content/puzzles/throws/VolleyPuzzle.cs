@@ -75,13 +75,10 @@ public sealed class VolleyPuzzle : Puzzle
             puff.PlayAt(mark);
             SoundScene.Play(Sounds.Poof);
         });
-        return root.DrawnOn(
-            controller,
-            Palette.Coral,
-            controller.weaandstart[0].startPos.LocalPosition2D,
-            new(0, -2),
-            new(0, 0.1f),
-            new(-4.4f, 0.1f));
+        Vector2[] hint = [controller.weaandstart[0].startPos.LocalPosition2D, new(0, -2), new(0, 0.1f), new(-4.4f, 0.1f)];
+        root.DrawnOn(controller, Palette.Coral, hint);
+        controller.newPlayObj!.ThrowingAlong("throws/apple", HintSeconds, hint);
+        return root;
 
         Node Mouse(Vector2 rafter, float pace) => Place("Mouse", rafter.X, rafter.Y)
             .With(new BoxCollider { Size = new(1.1f, 1.4f), Offset = new(0, 0.7f) }, new CubeCol
