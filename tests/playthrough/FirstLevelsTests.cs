@@ -37,6 +37,31 @@ public sealed class FirstLevelsTests
     }
 
     /// <summary>
+    /// Once a retry is granted, by coins that have flown or by a video that has ended, the panel fades out at once and is
+    /// never seen over the map that has started again.
+    /// </summary>
+    [Theory]
+    [InlineData("ReviveGoldButton")]
+    [InlineData("ReviveVideoButton")]
+    public void A_granted_retry_closes_the_panel_before_the_map_starts_again(string button)
+    {
+        using var game = LoseSecondMap(level: 3);
+        var lost = GamePlayController.Instance!.curLevelCtr;
+        var panel = Stage.Find(ScreenStates.FailPanel)!;
+        bool Shown() => panel.IsActiveInScene && panel.Get<CanvasGroup>()!.Alpha > 0;
+
+        game.Tap(button);
+        game.Until(() =>
+        {
+            var restarted = GamePlayController.Instance!.curLevelCtr is { } level && level != lost;
+            Assert.False(restarted && Shown(), "The panel is drawn over the map that has started again");
+            return restarted;
+        }, seconds: 10);
+        game.UntilMiniGame();
+        Assert.False(Shown());
+    }
+
+    /// <summary>
     /// A button acts on its release. A retry pressed while the last second shows, and let go just after the time is up, is
     /// still a retry, charged only when paid for; a press on nothing lets the time run out as before.
     /// </summary>
