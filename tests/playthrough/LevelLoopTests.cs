@@ -323,6 +323,24 @@ public sealed class LevelLoopTests
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
     }
 
+    /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
+    [Theory]
+    [InlineData(2, "Gran's teapot is safe inside.")]
+    [InlineData(22, "Tom's teddy is safe inside.")]
+    [InlineData(12, "Who knows what's inside?")]
+    public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        AwaitTreasureAfterTheCoins(game);
+        game.Look($"play/treasure-words-{level:00}", 0.5f);
+
+        var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void After_a_chapter_the_outfit_waits_for_the_treasure_and_the_win_to_be_left_and_Next_goes_on_by_way_of_the_ending()
     {

@@ -61,6 +61,16 @@ public sealed partial class ResultViewModel
 
     public string AssetBoxPath => IsGoldAssetBox ? "ICON_GQ_baoxiang_jin1" : "ICON_GQ_baoxiang_yin1";
 
+    /// <summary>
+    /// What the treasure box says of its chest. A chest that holds what the level's story has just won back says so, by the
+    /// text named after its treasure; any other keeps its secret.
+    /// </summary>
+    public string AssetBoxWords =>
+        levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset) is { } treasure
+        && Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
+            ? packed
+            : Localized("Reward.FoundWhere");
+
     public bool IsShowSkinProgress { get; set => SetProperty(ref field, value); }
 
     public bool IsShowDoubleAds { get; set => SetProperty(ref field, value); }
@@ -167,7 +177,7 @@ public sealed partial class ResultViewModel
     private void ReportWin()
     {
         levelItemData = Levels.CurrentLevel!.NestData;
-        NotifyPropertiesChanged(nameof(IsGoldAssetBox), nameof(AssetBoxPath));
+        NotifyPropertiesChanged(nameof(IsGoldAssetBox), nameof(AssetBoxPath), nameof(AssetBoxWords));
         isShowGetAsset = false;
         Me.SetLockCurrencuData(true, true);
         Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
