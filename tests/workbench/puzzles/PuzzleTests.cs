@@ -166,6 +166,31 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A mug sent off the left of the picture, or into a shelf by its side, comes down whole inside the picture, and not cut
+    /// by its edge or out of sight beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData("Mice", -5f, 1f)]
+    [InlineData("Mice", -6f, -1f)]
+    [InlineData("Mice", -7f, -3f)]
+    [InlineData("Jailers", -6.5f, -2f)]
+    public void A_weapon_thrown_off_the_side_comes_to_rest_in_the_picture(string name, float x, float y)
+    {
+        const float Edge = Screen.DesignWidth / Screen.PixelsPerUnit / 2, MugHalfWidth = 0.45f;
+        Open(name);
+        game.Drag(PuzzleRun.At(-2.9f, -3.3f), PuzzleRun.At(-4f, -2f), PuzzleRun.At(x, y));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(3);
+        game.Screenshot($"puzzles/{name}-thrown-off-the-side-{x}");
+
+        var weapon = FollowLineMoveCtr.instance!.followTrans;
+        var picture = weapon.Require<SpriteRenderer>();
+        Assert.True(weapon.IsActiveInScene && picture.Color.A > 0.99f, "The mug is gone");
+        // The picture's own bounds hold a clear margin round the mug, which is less than half a unit wide either side.
+        Assert.InRange(weapon.Position2D.X, -Edge + MugHalfWidth, Edge - MugHalfWidth);
+    }
+
+    /// <summary>
     /// Unfair shares of the pie lose at once, and a mark on the share furthest from a third shows which cut was wrong: here
     /// the cuts at the middle and further right leave a sliver at the right, the furthest from a third.
     /// </summary>
