@@ -49,6 +49,9 @@ public sealed partial class ResultViewModel
 
     public string MutipleDiamond { get; set => SetProperty(ref field, value); } = "";
 
+    // A boss level's diamonds, doubled with the rest, which the panel then shows as paid.
+    private string mutipleBossDiamond = "";
+
     public string MultipleValue => rewardMutipleData is null ? "" : $"X{rewardMutipleData.Mutiple}";
 
     /// <summary>The name of the skin being earned, or of its silhouette until it is.</summary>
@@ -195,7 +198,7 @@ public sealed partial class ResultViewModel
 
         IsShowDoubleAds = data.isFirst;
         (isGoldLanded, areDiamondsLanded, IsWinPaid) = (false, false, false);
-        MutipleGold = MutipleDiamond = "";
+        MutipleGold = MutipleDiamond = mutipleBossDiamond = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
         if (data.isFirst)
@@ -227,7 +230,7 @@ public sealed partial class ResultViewModel
         else if (currency.ItemID == "Diamond_One")
             (IsShowDiamond, AddDiamondCount, MutipleDiamond) = (true, $"{DiamondSign}{Digits(amount)}", doubled ?? MutipleDiamond);
         else if (currency.ItemID == "Diamond_Boss")
-            (IsShowBossDiamond, AddBossDiamondCount) = (true, Digits(amount));
+            (IsShowBossDiamond, AddBossDiamondCount, mutipleBossDiamond) = (true, Digits(amount), doubled ?? mutipleBossDiamond);
     }
 
     private void BeginSkinProgress(LevelItemData level)
@@ -320,6 +323,8 @@ public sealed partial class ResultViewModel
             AddGoldCount = MutipleGold;
         if (MutipleDiamond != "")
             AddDiamondCount = $"{DiamondSign}{MutipleDiamond}";
+        if (mutipleBossDiamond != "")
+            AddBossDiamondCount = mutipleBossDiamond;
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
     }
