@@ -45,7 +45,7 @@ public sealed class WeightJuge : Component, ITriggerListener
     /// </summary>
     private float InPlay()
     {
-        var pieces = cutObj.Parent?.Children.Where(node => node.Name == cutObj.Name && node.Get<Sliceable>() is not null)
+        var pieces = cutObj?.Parent?.Children.Where(node => node.Name == cutObj.Name && node.Get<Sliceable>() is not null)
             .Sum(node => node.Get<RigidBody>()?.Mass ?? 0) ?? 0;
         return pieces > 0 ? pieces : weight;
     }
