@@ -36,6 +36,58 @@ public sealed class FirstLevelsTests
         game.WinLevel();
     }
 
+    /// <summary>A retry tapped where it is seen while the panel still springs in is taken, as it is once the panel is still.</summary>
+    [Theory]
+    [InlineData("ReviveGoldButton", 1)]
+    [InlineData("ReviveGoldButton", 4)]
+    [InlineData("ReviveGoldButton", 8)]
+    [InlineData("ReviveGoldButton", 14)]
+    [InlineData("ReviveVideoButton", 4)]
+    public void A_retry_tapped_as_the_panel_springs_in_is_taken(string button, int frames)
+    {
+        using var game = StartAtLevel(4);
+        Levels.OnSelectLevel(Levels.LevelItems[2]);
+        game.Pick(0, CluesType.IsTrue);
+        game.PlayMiniGame(wins: false);
+        game.Until(() => Stage.Find(button) is { IsActiveInScene: true });
+        var before = Gold;
+        game.Step(frames);
+
+        // A real click is held for a few frames, while the window still grows under it.
+        game.Press(Harness.ScreenPointOf(Stage.Find(button)!));
+        game.Step(6);
+        game.Release();
+        game.UntilMiniGame();
+
+        var price = button == "ReviveGoldButton" ? ResultViewModel.RevivePrice : 0;
+        Assert.Equal((before - price, 1), (Gold, Map.ConfigIndex));
+    }
+
+    /// <summary>
+    /// Once a retry is granted, by coins that have flown or by a video that has ended, the panel fades out at once and is
+    /// never seen over the map that has started again.
+    /// </summary>
+    [Theory]
+    [InlineData("ReviveGoldButton")]
+    [InlineData("ReviveVideoButton")]
+    public void A_granted_retry_closes_the_panel_before_the_map_starts_again(string button)
+    {
+        using var game = LoseSecondMap(level: 3);
+        var lost = GamePlayController.Instance!.curLevelCtr;
+        var panel = Stage.Find(ScreenStates.FailPanel)!;
+        bool Shown() => panel.IsActiveInScene && panel.Get<CanvasGroup>()!.Alpha > 0;
+
+        game.Tap(button);
+        game.Until(() =>
+        {
+            var restarted = GamePlayController.Instance!.curLevelCtr is { } level && level != lost;
+            Assert.False(restarted && Shown(), "The panel is drawn over the map that has started again");
+            return restarted;
+        }, seconds: 10);
+        game.UntilMiniGame();
+        Assert.False(Shown());
+    }
+
     /// <summary>
     /// A button acts on its release. A retry pressed while the last second shows, and let go just after the time is up, is
     /// still a retry, charged only when paid for; a press on nothing lets the time run out as before.

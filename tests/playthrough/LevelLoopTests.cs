@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -321,6 +322,44 @@ public sealed class LevelLoopTests
         game.Until(() => Result.GetAssetFlyDone);
         game.Run(1);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
+    }
+
+    /// <summary>A boss level's diamonds are doubled with its coins, and the panel then shows both as paid.</summary>
+    [Fact]
+    public void Doubling_a_boss_win_shows_its_diamonds_doubled_too()
+    {
+        using var game = StartAtLevel(5);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        AwaitTreasureAfterTheCoins(game);
+        Result.CloseCurrentBoxCommand.Execute();
+        game.Until(() => Result.GetAssetFlyDone);
+        var (diamonds, shown) = (Saved.Diamond, Result.AddBossDiamondCount);
+
+        game.AwaitAndTap("DoubleButton");
+        game.Until(() => Saved.Diamond > diamonds, seconds: 10);
+        game.Run(1);
+
+        Assert.Equal($"{2 * int.Parse(shown, CultureInfo.InvariantCulture)}", Result.AddBossDiamondCount);
+    }
+
+    /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
+    [Theory]
+    [InlineData(2, "Gran's teapot is safe inside.")]
+    [InlineData(22, "Tom's teddy is safe inside.")]
+    [InlineData(12, "Who knows what's inside?")]
+    public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        AwaitTreasureAfterTheCoins(game);
+        game.Look($"play/treasure-words-{level:00}", 0.5f);
+
+        var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
     }
 
     [Fact]

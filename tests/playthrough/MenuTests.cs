@@ -15,6 +15,7 @@ public sealed class MenuTests
         using var game = Start(folder.Path, setUpHost: host => host.Skip(TimeSpan.FromDays(1)));
         var (box, before) = (Model<TreasureBoxViewModel>().TreasureBoxItemModel!, Gold);
         game.Until(() => box.Full);
+        game.Look("menu/gold-box-full");
         Assert.NotNull(Stage.Find("TreasureBoxButton")!.GetAllInChildren<Label>().Find(label => label.Text == "!"));
 
         game.Tap("TreasureBoxButton");

@@ -8,8 +8,13 @@ public sealed partial class ResultViewModel
 
     private const float CoinEffectSeconds = 1;
 
+    // As long as the panel takes to fade out: the map starts again only once it is out of sight.
+    public const float PanelFadeSeconds = 0.2f;
+
     // How often the end of the time looks again for the release of a press that it waits for.
     private const float HeldPressSeconds = 0.05f;
+
+    private const string RevivingInput = "Reviving";
 
     private int time;
     private IEnumerator? countDownTask;
@@ -125,7 +130,7 @@ public sealed partial class ResultViewModel
         GameDataMgr.instance?.MiniGameEnd(playTimeline: false);
         isReviving = result == ViewAdResult.Finished;
         if (isReviving)
-            Levels.ResetCurrentMap();
+            Revive();
         else if (countDownTask is not null)
             TimeService.Instance.StartTask(countDownTask);
     }
@@ -138,6 +143,22 @@ public sealed partial class ResultViewModel
         if (!isReviving)
             return;
         ForgetCountdown();
-        Later(CoinEffectSeconds, Levels.ResetCurrentMap);
+        Later(CoinEffectSeconds, Revive);
+    }
+
+    /// <summary>
+    /// A granted retry closes the panel at once, and the map starts again once it has faded, so that the panel, with its
+    /// stopped countdown, is never seen over the map that has started again.
+    /// </summary>
+    private void Revive()
+    {
+        if (Screens.GetPeekStateName() == ScreenStates.FailPanel)
+            Screens.PopState();
+        Screens.SetInputState(RevivingInput, false);
+        Later(PanelFadeSeconds, () =>
+        {
+            Screens.SetInputState(RevivingInput, true);
+            Levels.ResetCurrentMap();
+        });
     }
 }

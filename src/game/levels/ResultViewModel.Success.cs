@@ -49,6 +49,9 @@ public sealed partial class ResultViewModel
 
     public string MutipleDiamond { get; set => SetProperty(ref field, value); } = "";
 
+    // A boss level's diamonds, doubled with the rest, which the panel then shows as paid.
+    private string mutipleBossDiamond = "";
+
     public string MultipleValue => rewardMutipleData is null ? "" : $"X{rewardMutipleData.Mutiple}";
 
     /// <summary>The name of the skin being earned, or of its silhouette until it is.</summary>
@@ -60,6 +63,16 @@ public sealed partial class ResultViewModel
     public bool IsGoldAssetBox => levelItemData?.IsEnd ?? false;
 
     public string AssetBoxPath => IsGoldAssetBox ? "ICON_GQ_baoxiang_jin1" : "ICON_GQ_baoxiang_yin1";
+
+    /// <summary>
+    /// What the treasure box says of its chest. A chest that holds what the level's story has just won back says so, by the
+    /// text named after its treasure; any other keeps its secret.
+    /// </summary>
+    public string AssetBoxWords =>
+        levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset) is { } treasure
+        && Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
+            ? packed
+            : Localized("Reward.FoundWhere");
 
     public bool IsShowSkinProgress { get; set => SetProperty(ref field, value); }
 
@@ -167,7 +180,7 @@ public sealed partial class ResultViewModel
     private void ReportWin()
     {
         levelItemData = Levels.CurrentLevel!.NestData;
-        NotifyPropertiesChanged(nameof(IsGoldAssetBox), nameof(AssetBoxPath));
+        NotifyPropertiesChanged(nameof(IsGoldAssetBox), nameof(AssetBoxPath), nameof(AssetBoxWords));
         isShowGetAsset = false;
         Me.SetLockCurrencuData(true, true);
         Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
@@ -185,7 +198,7 @@ public sealed partial class ResultViewModel
 
         IsShowDoubleAds = data.isFirst;
         (isGoldLanded, areDiamondsLanded, IsWinPaid) = (false, false, false);
-        MutipleGold = MutipleDiamond = "";
+        MutipleGold = MutipleDiamond = mutipleBossDiamond = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
         if (data.isFirst)
@@ -217,7 +230,7 @@ public sealed partial class ResultViewModel
         else if (currency.ItemID == "Diamond_One")
             (IsShowDiamond, AddDiamondCount, MutipleDiamond) = (true, $"{DiamondSign}{Digits(amount)}", doubled ?? MutipleDiamond);
         else if (currency.ItemID == "Diamond_Boss")
-            (IsShowBossDiamond, AddBossDiamondCount) = (true, Digits(amount));
+            (IsShowBossDiamond, AddBossDiamondCount, mutipleBossDiamond) = (true, Digits(amount), doubled ?? mutipleBossDiamond);
     }
 
     private void BeginSkinProgress(LevelItemData level)
@@ -310,6 +323,8 @@ public sealed partial class ResultViewModel
             AddGoldCount = MutipleGold;
         if (MutipleDiamond != "")
             AddDiamondCount = $"{DiamondSign}{MutipleDiamond}";
+        if (mutipleBossDiamond != "")
+            AddBossDiamondCount = mutipleBossDiamond;
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
     }

@@ -166,6 +166,31 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A mug sent off the left of the picture, or into a shelf by its side, comes down whole inside the picture, and not cut
+    /// by its edge or out of sight beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData("Mice", -5f, 1f)]
+    [InlineData("Mice", -6f, -1f)]
+    [InlineData("Mice", -7f, -3f)]
+    [InlineData("Jailers", -6.5f, -2f)]
+    public void A_weapon_thrown_off_the_side_comes_to_rest_in_the_picture(string name, float x, float y)
+    {
+        const float Edge = Screen.DesignWidth / Screen.PixelsPerUnit / 2, MugHalfWidth = 0.45f;
+        Open(name);
+        game.Drag(PuzzleRun.At(-2.9f, -3.3f), PuzzleRun.At(-4f, -2f), PuzzleRun.At(x, y));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(3);
+        game.Screenshot($"puzzles/{name}-thrown-off-the-side-{x}");
+
+        var weapon = FollowLineMoveCtr.instance!.followTrans;
+        var picture = weapon.Require<SpriteRenderer>();
+        Assert.True(weapon.IsActiveInScene && picture.Color.A > 0.99f, "The mug is gone");
+        // The picture's own bounds hold a clear margin round the mug, which is less than half a unit wide either side.
+        Assert.InRange(weapon.Position2D.X, -Edge + MugHalfWidth, Edge - MugHalfWidth);
+    }
+
+    /// <summary>
     /// Unfair shares of the pie lose at once, and a mark on the share furthest from a third shows which cut was wrong: here
     /// the cuts at the middle and further right leave a sliver at the right, the furthest from a third.
     /// </summary>
@@ -209,9 +234,11 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(MathF.Max(below, Floor) + HalfHeight, weapon.Position2D.Y, 0.05f);
     }
 
-    /// <summary>A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub.</summary>
+    /// <summary>
+    /// A hand that shows a stroke leaves it behind in dots, so that the opening shows a drawing, a cut or a rub. Bonk's dots
+    /// go with its hand, which the test after this one follows.
+    /// </summary>
     [Theory]
-    [InlineData("Bonk")]
     [InlineData("Bridge")]
     [InlineData("Share")]
     [InlineData("Scratch")]
@@ -222,6 +249,32 @@ public sealed class PuzzleTests : IDisposable
         game.Run(0.8f);
         var dots = Stage.Find("Trail")?.Children.Where(dot => dot.Require<Image>().Color.A > 0.5f).ToList() ?? [];
         Assert.True(dots.Count >= 3, $"{dots.Count} dots show behind the hand");
+    }
+
+    /// <summary>
+    /// Bonk's opening squiggle only shows how to draw on the pad: its dots go with the hand, and none is left there as a mark
+    /// once the hand has lifted off, round after round.
+    /// </summary>
+    [Fact]
+    public void Bonk_s_opening_leaves_no_dots_on_the_pad_once_its_hand_has_gone()
+    {
+        Open("Bonk");
+        var finger = Stage.Find("Finger")!;
+        var dots = Stage.Find("Trail")!.Children;
+        float Shown(Node node) => node.Get<Image>() is { } picture && node.Get<CanvasGroup>() is null ? picture.Color.A : node.Get<CanvasGroup>()?.Alpha ?? 1;
+        var (drawn, stray) = (0, 0);
+        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        {
+            game.Step();
+            var showing = dots.Count(dot => Shown(dot) > 0.3f);
+            if (Shown(finger) > 0.3f)
+                drawn = Math.Max(drawn, showing);
+            else if (showing > 0)
+                stray++;
+        }
+
+        Assert.True(drawn >= 3, "The hand leaves no dots as it draws");
+        Assert.Equal(0, stray);
     }
 
     /// <summary>A bath that is short of water marks the tub, so that the loss is seen where it happened; a full one does not.</summary>

@@ -67,8 +67,9 @@ public sealed class BonkPuzzle : Puzzle
 
         // The level's outcome shows the very shape that landed on him.
         root.KeepsTheDrawing();
+        // The opening's squiggle only shows how to draw on the pad: left behind there, its dots would read as marks on it.
         return root.With(frame, area)
-            .DrawnOn(controller, Wedge.Ink, Wedge.Path, Flourish);
+            .DrawnOn(controller, Wedge.Ink, Wedge.Path, Flourish, lingers: false);
     }
 
     private static BoxCollider Upright(float width, float height) =>

@@ -17,7 +17,9 @@ public static partial class PuzzleKit
     /// As <see cref="DrawnOn(Node, StrokeController, Color, Vector2[])"/>, but the opening's hand draws a stroke of its own:
     /// one that shows how to draw, pressing, dragging and lifting, and leaves the way itself to the player and the tip.
     /// </summary>
-    public static Node DrawnOn(this Node root, StrokeController controller, Color ink, Vector2[] hint, Vector2[] opening)
+    /// <param name="lingers">Whether the opening's dots stay a moment once its hand has lifted off.</param>
+    public static Node DrawnOn(
+        this Node root, StrokeController controller, Color ink, Vector2[] hint, Vector2[] opening, bool lingers = true)
     {
         if (controller.tipObj is null)
         {
@@ -31,7 +33,7 @@ public static partial class PuzzleKit
         if (controller is ThrowController thrower)
             (thrower.lineColor, pen.OutlineWidth) = (ink, 0.025f);
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
-        controller.newPlayObj = DraggingHand(HintSeconds, opening).LeavingTrail(HintSeconds, opening);
+        controller.newPlayObj = DraggingHand(HintSeconds, opening).LeavingTrail(HintSeconds, lingers, opening);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
         return root.With(controller, new TipOverHand { controller = controller }).With(Widgets(controller.newPlayObj));
     }

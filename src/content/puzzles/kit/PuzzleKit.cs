@@ -106,7 +106,15 @@ public static partial class PuzzleKit
     /// moment as a whole line once the hand has lifted off, and then fade: for a first look where the shape of the stroke,
     /// and not only the hand's way, is what tells the idea.
     /// </summary>
-    public static Node LeavingTrail(this Node hint, float seconds, params Vector2[] path)
+    public static Node LeavingTrail(this Node hint, float seconds, params Vector2[] path) =>
+        hint.LeavingTrail(seconds, lingers: true, path);
+
+    /// <inheritdoc cref="LeavingTrail(Node, float, Vector2[])"/>
+    /// <param name="lingers">
+    /// False for a stroke whose shape tells nothing, which only shows how to draw: its dots go as the hand lifts off, and are
+    /// not left behind as stray marks where the player draws.
+    /// </param>
+    public static Node LeavingTrail(this Node hint, float seconds, bool lingers, Vector2[] path)
     {
         const float Spacing = 0.45f;
         const float Shown = 0.75f;
@@ -118,7 +126,8 @@ public static partial class PuzzleKit
         var (lengths, total) = (new List<float>(), 0f);
         foreach (var (from, to) in path.Zip(path.Skip(1)))
             lengths.Add(total += Vector2.Distance(from, to));
-        var (end, gone) = (seconds + (1.5f * Pause) + Linger, seconds + (2 * Pause) + Linger);
+        var stays = lingers ? Linger : 0;
+        var (end, gone) = (seconds + (1.5f * Pause) + stays, seconds + (2 * Pause) + stays);
         for (var (distance, dot) = (0f, 0); distance < total; (distance, dot) = (distance + Spacing, dot + 1))
         {
             var leg = lengths.FindIndex(length => length >= distance);

@@ -65,11 +65,13 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             jailer,
             rope,
             shield);
+        // The opening's hand shows the mug bringing the shield down and flying on back over the nook, so that one throw is
+        // seen to go on after its first hit; where it goes on to is the tip's to show.
         return Thrown(
             root,
             "throws/mug",
             judge,
-            2,
+            3,
             new(-0.6f, 0.1f),
             new(JailerX, 0.1f),
             new(0, 1.2f),

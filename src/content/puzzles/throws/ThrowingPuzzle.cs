@@ -35,6 +35,11 @@ public abstract class ThrowingPuzzle : Puzzle
     /// </summary>
     private const float JaneHalfWidth = 1.1f, JaneHeight = 2.6f;
 
+    /// <summary>
+    /// How far from the middle a dropped weapon may lie: inside the narrowest picture, by more than half its own width.
+    /// </summary>
+    private const float InSight = (Screen.DesignWidth / Screen.PixelsPerUnit / 2) - 0.6f;
+
     /// <summary>Half the height of a weapon's picture, so that one dropped on the floor lies on it rather than in it.</summary>
     private const float WeaponHalfHeight = 0.35f;
 
@@ -133,10 +138,22 @@ public abstract class ThrowingPuzzle : Puzzle
             controller.StopWeaFly();
             trail.Require<LineSelfMake>().Enabled = false;
             weapon.EnableColliders(false);
-            var ground = GroundUnder(weapon.Position2D);
-            if (MathF.Abs(weapon.LocalPosition2D.X - jane.LocalPosition2D.X) < JaneHalfWidth && ground < FloorY + JaneHeight)
+
+            // One that ends by the side of the picture, or past it, drops back inside it, so that it lies whole in sight.
+            var from = weapon.LocalPosition2D;
+            var landsAt = Math.Clamp(from.X, -InSight, InSight);
+            var ground = GroundUnder(weapon.Position2D + new Vector2(landsAt - from.X, 0));
+            if (MathF.Abs(landsAt - jane.LocalPosition2D.X) < JaneHalfWidth && ground < FloorY + JaneHeight)
                 weapon.Require<SpriteRenderer>().SortingOrder = Depth.People - 1;
-            weapon.Add(new Tumble { velocity = new(0, DropLift), spin = DropSpin, floor = ground + WeaponHalfHeight, staysDown = !isWon });
+            var floor = ground + WeaponHalfHeight;
+            var falling = (DropLift + MathF.Sqrt((DropLift * DropLift) + (2 * Tumble.Gravity * MathF.Max(from.Y - floor, 0)))) / Tumble.Gravity;
+            weapon.Add(new Tumble
+            {
+                velocity = new((landsAt - from.X) / falling, DropLift),
+                spin = DropSpin,
+                floor = floor,
+                staysDown = !isWon,
+            });
         });
         return root.With(jane, mark, weapon, miss, controller.tipObj)
             .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
@@ -173,7 +190,7 @@ public abstract class ThrowingPuzzle : Puzzle
     /// </summary>
     protected sealed class Tumble : Component
     {
-        private const float Gravity = 22;
+        public const float Gravity = 22;
         private const float FadeAfter = 0.5f;
         private const float FadeSeconds = 0.5f;
 

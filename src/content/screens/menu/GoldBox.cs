@@ -17,6 +17,8 @@ public static class GoldBox
                     nameof(TreasureBoxItemModel.UpgradeTrigger),
                     new AnimationClip().Scale("", [(0, 1), (0.2f, 1.4f, Ease.OutQuad), (0.7f, 1, Ease.OutBack)])),
                 ProgressBar(nameof(TreasureBoxItemModel.VolumeProgress), 200, Palette.Sun, amount).At(0, -66),
+                // The coin at the end of the bar says what the number counts: the gold gathered so far.
+                Icon(Icons.Coin, 64).Named("GatheredGold").At(-100, -66),
                 Badge().ShownWhen(nameof(TreasureBoxItemModel.Full)))
             .Tappable()
             .Runs(nameof(TreasureBoxItemModel.ClaimAccumulateGoldCommand))

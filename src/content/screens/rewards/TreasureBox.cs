@@ -24,7 +24,7 @@ public static class TreasureBox
     {
         var window = Window("Reward.Found",
             Halo(420, BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, 320).Wiggling()),
-            Paragraph("Reward.FoundWhere"),
+            Paragraph(Words.Bound(nameof(ResultViewModel.AssetBoxWords))),
             TextButton("SendHomeButton", Tone.Green, "Reward.SendHome", width: 620)
                 .Runs(nameof(ResultViewModel.CloseCurrentBoxCommand))
                 .As(out var button));
