@@ -31,24 +31,13 @@ public sealed class WeightJuge : Component, ITriggerListener
     public void WeightJuging(float mass)
     {
         index += mass;
-        var share = index / InPlay();
+        var share = index / weight;
         Log.Debug($"{share}");
         if (share >= TippingShare)
             stick.Get<Hinge>()?.Enabled = false;
     }
 
     protected override void OnCreated() => index = 0;
-
-    /// <summary>
-    /// The mass of the shape's pieces now: each cut takes the knife's width away, so several cuts leave less in all than one,
-    /// and the share is of what there is, so that slice after slice tips the pan as one cut at the same place would.
-    /// </summary>
-    private float InPlay()
-    {
-        var pieces = cutObj?.Parent?.Children.Where(node => node.Name == cutObj.Name && node.Get<Sliceable>() is not null)
-            .Sum(node => node.Get<RigidBody>()?.Mass ?? 0) ?? 0;
-        return pieces > 0 ? pieces : weight;
-    }
 
     protected override void OnStart() => weight = cutObj.Require<RigidBody>().Mass;
 }

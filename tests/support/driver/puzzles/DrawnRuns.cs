@@ -106,8 +106,6 @@ public static class DrawnRuns
         Loses("Blades", Tom, RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-2, 5), (5, 5)]),
         Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
-        // Slice after slice from below, the last a little under the nail: together they weigh what one cut there brings down.
-        Win("Scales", Strokes(default, [(-2, 3.8f), (5, 3.8f)], [(-2, 4.6f), (5, 4.6f)], [(-2, 5.04f), (5, 5.04f)]), "sliced-up-to-the-nail"),
         .. Wins(
             "Volley",
             [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],
