@@ -15,7 +15,8 @@ public sealed class Level22() : Level(22)
         // The gift coin floats over the battlements, clear of the line about the crocodile and of the faces hopping across.
         set.Pickup(4.1f, 6.3f);
         set.Prop("moat", Water, order: Depth.Scenery);
-        var crocodile = set.Prop("crocodile", Water + 0.2f, -0.5f, scale: 0.95f);
+        // Small enough, and far enough in, that his tail ends inside the picture.
+        var crocodile = set.Prop("crocodile", Water - 0.1f, -0.5f, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);
         var harp = set.Spare("golden-harp", scale: 0.8f);

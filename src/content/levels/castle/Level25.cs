@@ -12,17 +12,18 @@ public sealed class Level25() : Level(25)
 
     public override Act Ending()
     {
-        const float Garden = 6;
+        const float Garden = 5.8f;
         var set = new Set(MapleStreet.FrontGardens);
         set.Scenery(MapleStreet.Maple, -5.6f);
         set.Scenery(MapleStreet.House, 0.8f);
         set.Scenery(MapleStreet.Fence, 8.6f);
         set.Scenery(MapleStreet.AppleTree, 9.6f);
         PartyLawn(set);
-        // The cart comes on well behind the children, so that they walk ahead of the King and not past him.
-        var cart = set.Prop("cart", -15, 0.3f);
-        var sofa = set.Prop("sofa", -15, 4.7f);
-        var king = set.Actor(Cast.King, -18.2f, 0.3f, Moves.Push);
+        // The cart comes on well behind the children, so that they walk ahead of the King and not past him. It stops far
+        // enough in that the King, pushing it from behind, stands whole in the picture while he talks.
+        var cart = set.Prop("cart", -14.5f, 0.3f);
+        var sofa = set.Prop("sofa", -14.5f, 4.7f);
+        var king = set.Actor(Cast.King, -17.7f, 0.3f, Moves.Push);
         var seat = set.Spare(OgresSofa, order: Depth.Props);
         var ogre = set.Actor(Cast.Ogre, -Set.OffStage - 3);
         var tom = set.Actor(Cast.Tom, -13f, -0.4f);
@@ -33,8 +34,8 @@ public sealed class Level25() : Level(25)
             .Caption("Level25.GaveBack", seconds: 3.6f).Ambience(Sounds.Rumble, 3)
             .Together(
                 f => f.Walk(jane, to: 3.7f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(jane),
-                f => f.Walk(tom, to: 0.5f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
-                f => f.Move(cart, -1.4f, 0.3f, seconds: 3.6f))
+                f => f.Walk(tom, to: 0.9f, move: Moves.Strut, speed: 4.5f, then: Moves.Happy).TurnLeft(tom),
+                f => f.Move(cart, -0.9f, 0.3f, seconds: 3.6f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
             .Dismount(king).Meanwhile(f => f.Scale(cart, 0.3f, seconds: 0.5f, Ease.InSine).Pop(cart))
@@ -47,7 +48,8 @@ public sealed class Level25() : Level(25)
             // that nobody's head passes anybody's.
             .Order(ogre, Depth.People - 1)
             .Together(
-                f => f.Wait(0.3f).Pan(2, zoom: 0.8f, seconds: 1.1f),
+                // The picture pans on far enough that the ogre's seat, at its right, stays whole.
+                f => f.Wait(0.3f).Pan(2.3f, zoom: 0.8f, seconds: 1.1f),
                 f => f.Jump(ogre, Garden, SeatHeight + 0.2f, height: 7, seconds: 0.9f).Play(ogre, Moves.Sit),
                 f => f.Wait(0.7f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
                 // Jane ducks as he sails over her.

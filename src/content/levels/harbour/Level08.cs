@@ -15,8 +15,9 @@ public sealed class Level08() : Level(8)
 
     private static Act Crab()
     {
-        // Where the crab stops with the basket: far enough from Jane that its claws, thrown up as it laughs, stay off her face.
-        const float CrabX = 3.1f;
+        // Where the crab stops with the basket: far enough from Jane that its claws, thrown up as it laughs, stay off her face,
+        // and far enough in that its far claw and the basket it holds up stay inside the picture.
+        const float CrabX = 2.9f;
         var set = new Set(Harbour.Quay);
         set.Scenery("cargo-crate", -4.6f);
         set.Scenery("cargo-crate", -4.2f, 2.6f, scale: 0.8f);
@@ -24,8 +25,8 @@ public sealed class Level08() : Level(8)
         set.Scenery("rope-coil", -0.4f, scale: 0.8f);
         // The gift coin lies on the crane's jib, out of the crab's reach.
         set.Pickup(3.4f, 8.65f);
-        var crab = set.Prop("crab", 8.6f, -0.2f, order: Depth.Front);
-        var basket = set.Prop("picnic-basket", 10.3f, 2.9f, scale: 0.8f, Depth.People);
+        var crab = set.Prop("crab", 8.6f, -0.2f, scale: 0.9f, order: Depth.Front);
+        var basket = set.Prop("picnic-basket", 10.0f, 2.9f, scale: 0.8f, Depth.People);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);
         var feather = set.Spare("gull-feather", scale: 0.8f);

@@ -100,7 +100,7 @@ public sealed class Level13() : Level(13)
                     f => f.Wait(0.6f).Run(tom, to: TomX))
                 .Say(tom, "Level13.Toaster", Moves.Point, seconds: 1.7f).Play(tom, Moves.Angry)
                 .Then(f => EachMouse(f, (g, mouse) => g.TurnLeft(mouse).Face(mouse, Face.Gloating)))
-                .Sound(Sounds.Squeak).Say(toaster, "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),
+                .Sound(Sounds.Squeak).Say(mice[^1], "Level13.OursNow", seconds: 1.5f).Play(jane, Moves.Guard),
             won: film => film
                 .Play(jane, Moves.Lift).Play(tom, Moves.Look)
                 .Together(

@@ -55,13 +55,13 @@ public sealed class Level15() : Level(15)
 
     private static Act AlarmBell()
     {
-        const float BellX = 3.2f;
+        const float BellX = 2.6f;
         const float BellY = 5.5f;
         var set = new Set(Jail.Yard);
         set.Scenery(Jail.BellFrame, BellX, 0.4f);
         set.Scenery("cellar-keg", -0.2f, scale: 0.8f);
         // The lantern hangs on the bell frame's far post, beyond the jailer, not between him and Jane.
-        Jail.Lantern(set, BellX + 2.05f, 4.6f);
+        Jail.Lantern(set, BellX + 2.0f, 4.6f);
         var rope = set.Prop("bell-rope", BellX - 1.3f, BellY + 0.3f);
         var bell = set.Prop("alarm-bell", BellX, BellY, order: Depth.Front);
         var jailer = set.Actor(Cast.Jailer, Set.OffStage);

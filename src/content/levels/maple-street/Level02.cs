@@ -15,8 +15,9 @@ public sealed class Level02() : Level(2)
         var bough = set.Scenery("maple-bough", -0.5f, 5.1f, scale: 0.85f);
         set.Scenery(MapleStreet.Maple, 5.1f, 0.3f, scale: 1.45f);
         var hive = set.Prop("beehive", 2.7f, 5, scale: 0.9f);
-        set.Prop("bee", 3.9f, 3.2f).Bobbing(height: 0.3f);
-        set.Prop("bee", 1.6f, 3.8f, scale: 0.8f, flipped: true).Bobbing(height: 0.2f);
+        // The bees hover in the open about the hive: clear of the maple's trunk, and of Jane's face and her thoughts.
+        set.Prop("bee", 3.7f, 3.2f).Bobbing(height: 0.3f);
+        set.Prop("bee", 2.0f, 2.9f, scale: 0.8f, flipped: true).Bobbing(height: 0.2f);
         var teapot = set.Prop(Teapot, 10, 3, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);

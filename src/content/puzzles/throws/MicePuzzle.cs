@@ -2,7 +2,9 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>Three mice feast in a walled larder, under a plank that only a padlock holds up.</summary>
+/// <summary>
+/// Three mice dance round the toaster that they carried off, in a walled larder, under a plank that only a padlock holds up.
+/// </summary>
 public sealed class MicePuzzle : ThrowingPuzzle
 {
     private const int Rules = FollowCol.MicePuzzle;
@@ -51,7 +53,7 @@ public sealed class MicePuzzle : ThrowingPuzzle
             Blocking(Ledge("stone", LarderX - 2.6f, Side, LarderTop)),
             Blocking(Ledge("stone", -Side, LowShelfEnd, 0.4f)),
             Blocking(Ledge("stone", HighShelfStart, Side, 3.2f)),
-            Thing("throws/cheese", LarderX - 0.6f, FloorY),
+            Thing("art/props/toaster", LarderX - 0.1f, FloorY, scale: 0.95f),
             Mouse(-1.4f),
             Mouse(0.2f),
             Mouse(1.4f),

@@ -43,8 +43,9 @@ public sealed class WalkPuzzle : Puzzle
             .With(new BoxCollider { IsTrigger = true })
             .OnTouch(_ => lever.LocalAngle = 180);
 
-        var button = Ui.IconButton("WalkButton", Icons.Next, Tone.Green, 240).At(0, -560).With(new BtnClickNoUI());
-        var hint = Ui.PointingHand().At(60, -600);
+        // The button stands low, below the straw and the bucket under the floor, and above the words at the foot.
+        var button = Ui.IconButton("WalkButton", Icons.Next, Tone.Green, 240).At(0, -635).With(new BtnClickNoUI());
+        var hint = Ui.PointingHand().At(60, -655);
         var controller = new ClickMoveCtr
         {
             tomTrans = tom,
@@ -76,6 +77,7 @@ public sealed class WalkPuzzle : Puzzle
         });
         return root.With(controller).With(
             Setting(Places.Jail, FloorY),
+            IndoorForeground(Places.Jail, FloorY),
             Ledge("stone", -5.8f, 5.8f, GalleryY),
             Guard(Cast.Jailer, Watches[0], lamps),
             Guard(Cast.Jaileress, Watches[1], lamps),
