@@ -23,6 +23,9 @@ public sealed partial class ResultViewModel
     private bool isShowGetAsset;
 
     private bool isGoldLanded;
+
+    // A chapter's diamonds as the doubling would pay them, so that the label says what was paid once it is.
+    private string doubledBossDiamonds = "";
     private bool areDiamondsLanded;
 
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
@@ -185,7 +188,7 @@ public sealed partial class ResultViewModel
 
         IsShowDoubleAds = data.isFirst;
         (isGoldLanded, areDiamondsLanded, IsWinPaid) = (false, false, false);
-        MutipleGold = MutipleDiamond = "";
+        MutipleGold = MutipleDiamond = doubledBossDiamonds = "";
         foreach (var reward in data.isFirst ? level.FirstDoneRewards : level.Rewards)
             Show(reward);
         if (data.isFirst)
@@ -217,7 +220,7 @@ public sealed partial class ResultViewModel
         else if (currency.ItemID == "Diamond_One")
             (IsShowDiamond, AddDiamondCount, MutipleDiamond) = (true, $"{DiamondSign}{Digits(amount)}", doubled ?? MutipleDiamond);
         else if (currency.ItemID == "Diamond_Boss")
-            (IsShowBossDiamond, AddBossDiamondCount) = (true, Digits(amount));
+            (IsShowBossDiamond, AddBossDiamondCount, doubledBossDiamonds) = (true, Digits(amount), doubled ?? doubledBossDiamonds);
     }
 
     private void BeginSkinProgress(LevelItemData level)
@@ -310,6 +313,8 @@ public sealed partial class ResultViewModel
             AddGoldCount = MutipleGold;
         if (MutipleDiamond != "")
             AddDiamondCount = $"{DiamondSign}{MutipleDiamond}";
+        if (doubledBossDiamonds != "")
+            AddBossDiamondCount = doubledBossDiamonds;
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
     }
