@@ -14,6 +14,9 @@ public sealed class FirstLevelsTests
         var before = Gold;
 
         game.Tap("ReviveGoldButton");
+        game.Run(0.45f);
+        game.Screenshot("game/play/revive-paid");
+        Assert.Contains(Stage.Nodes(), node => node.Get<UIFlyItem>() is not null && node.IsActiveInScene);
         game.Back();
         game.UntilScreen(ScreenStates.GameMenu);
 

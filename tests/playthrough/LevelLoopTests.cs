@@ -193,7 +193,10 @@ public sealed class LevelLoopTests
         Assert.All(frames, seen => Assert.True(seen.Curtain < 0.9f, $"a curtain of {seen.Curtain} hides the scene"));
     }
 
-    /// <summary>When the cards come back after a wrong pick, the one tried is marked, until its map is answered rightly.</summary>
+    /// <summary>
+    /// When the cards come back after a wrong pick, the one tried is marked, until its map is answered rightly, and can still be
+    /// picked.
+    /// </summary>
     [Fact]
     public void A_wrong_card_is_marked_as_tried_when_the_cards_come_back()
     {
@@ -210,6 +213,12 @@ public sealed class LevelLoopTests
         var wrong = Map.ClueItemModels.First(clue => clue.NestData.type == CluesType.IsFalse).IconName;
         Assert.Equal([wrong], Marked());
         game.Screenshot("levels/04-a-tried-card");
+
+        // The mark only remembers: a new try forgets the pick, so the card plays its outcome again when picked.
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => !Map.EnableSelection, "the level begins again");
+        game.UntilCards(0);
+        Assert.Equal([wrong], Marked());
 
         game.Pick(0, CluesType.IsTrue);
         game.Until(() => Map.ConfigIndex == 1);

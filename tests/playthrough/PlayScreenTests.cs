@@ -45,13 +45,31 @@ public sealed class PlayScreenTests : IDisposable
     [Fact]
     public void The_counter_shows_a_win_when_its_coins_land_and_again_when_they_are_doubled()
     {
+        // A chapter's diamonds are doubled with the coins, and their label must say so too.
+        var firstRewards = Tessary.LocalServer.GameDataSet.Instance.GetLevelItemData(1)!.FirstDoneRewards;
+        var chapterDiamonds = new Reward(ItemType.Currency, "Diamond_Boss", 10);
+        firstRewards.Add(chapterDiamonds);
+        try
+        {
+            WinAndDouble();
+        }
+        finally
+        {
+            firstRewards.Remove(chapterDiamonds);
+        }
+    }
+
+    private void WinAndDouble()
+    {
         var before = Gold;
+        var diamondsBefore = PlayerCharacter.Instance.Diamond;
         game.AwaitAndTap("PlayButton");
         game.AwaitAndTap("key");
         game.AwaitAndTap("bone");
         game.UntilScreen(ScreenStates.SuccessPanel);
         game.Look("play/success", 0.9f);
         var paid = Gold - before;
+        var diamondsPaid = PlayerCharacter.Instance.Diamond - diamondsBefore;
         Assert.Equal($"{before}", TextOf(HeadPanel.Gold));
         game.Await("DoubleButton");
         game.Until(() => TextOf(HeadPanel.Gold) == $"{before + paid}");
@@ -60,6 +78,8 @@ public sealed class PlayScreenTests : IDisposable
         game.Until(() => TextOf(HeadPanel.Gold) == $"{before + (2 * paid)}");
         Assert.Null(Stage.Find("DoubleButton"));
         Assert.Equal($"+{2 * paid}", TextOf("Amount"));
+        Assert.Equal(diamondsBefore + (2 * diamondsPaid), PlayerCharacter.Instance.Diamond);
+        Assert.Equal("20", Model<ResultViewModel>().AddBossDiamondCount);
 
         MessageBoxManager.Instance!.Open(ScreenStates.GetAssetBox, ScreenStates.DummyMsgboxArgs);
         game.Look("play/treasure", 1.6f);

@@ -10,6 +10,7 @@ public static class TutorialOverlay
     private const int SortingOrder = 800;
     private const float SlideSeconds = 0.25f;
     private const string Open = "Open";
+    private const float TextShade = 0.35f;
 
     // Heights of the clerk's feet and of the middle of his words: low, from the foot of the screen, or high, from its top, clear
     // of the counters there.
@@ -65,8 +66,10 @@ public static class TutorialOverlay
         var card = Card(CardSize.X, CardSize.Y, words, next)
             .Named("ClerkWords")
             .At(Alignment.Bottom, CardX, CardLow);
-        var panel = Group("TutorialText", Shade(0.35f), clerk, portrait, card).With(new StandsClear
+        var shade = Shade(TextShade);
+        var panel = Group("TutorialText", shade, clerk, portrait, card).With(new StandsClear
         {
+            shade = shade.Require<Image>(),
             mask = mask.Require<UiRect>(),
             clerk = clerk.Require<UiRect>(),
             portrait = portrait.Require<UiRect>(),
@@ -120,6 +123,7 @@ public static class TutorialOverlay
         private const float GroundSlack = 1;
 
         public UiRect mask = null!;
+        public Image shade = null!;
         public UiRect clerk = null!;
         public UiRect portrait = null!;
         public UiRect card = null!;
@@ -128,6 +132,9 @@ public static class TutorialOverlay
 
         protected override void OnLateFrame()
         {
+            // Words that speak of something on the screen leave it bright, so that the button they ask for is not dimmed; the
+            // shade still takes the tap that moves the words on.
+            shade.Color = shade.Color.WithAlpha(TutorialManager.Instance?.ContentSubject is null ? TextShade : 0);
             var height = ClearHeight();
             if (float.IsNaN(placed))
                 Anchor();

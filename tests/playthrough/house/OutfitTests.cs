@@ -83,7 +83,7 @@ public class OutfitTests
         game.Tap("DeclineButton");
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
-        Assert.Contains("A level-up waits", Says(1));
+        Assert.Contains("Level up", Says(1));
         Assert.DoesNotContain("Reach", Says(1));
         Assert.Contains("Reach rank III", Says(2));
 
@@ -95,7 +95,7 @@ public class OutfitTests
         game.Back();
         game.Tap("SkinsButton");
         game.Look("outfits-waiting-on-rank");
-        Assert.Contains("Yours to collect", Says(1));
+        Assert.Contains("Collect it", Says(1));
         Assert.DoesNotContain("level-up", Says(1));
         Assert.Contains("Reach rank III", Says(2));
 
@@ -114,7 +114,7 @@ public class OutfitTests
         using var game = StartAtLevel(7);
         game.Tap("SkinsButton");
         game.Run(0.5f);
-        foreach (var (card, says) in new[] { (1, "A level-up waits\nfor you in Rank"), (2, "Reach rank III") })
+        foreach (var (card, says) in new[] { (1, "Level up\nin Rank"), (2, "Reach rank III") })
         {
             var outfit = Shown("Outfit").ElementAt(card);
             game.Tap(outfit);

@@ -56,7 +56,7 @@ public static class HouseTray
     /// <summary>The clerk's words keep clear of it, so that he never stands in front of the cards and on their videos.</summary>
     private static Node Tray(Node content) => Box("Cards", 0, 0, content.With(new Landmark())).At(Alignment.Bottom, 0, CardsY);
 
-    /// <summary>It shows a lock in place of the price while it has to wait for the others.</summary>
+    /// <summary>It shows a lock and a word in place of the price while it has to wait for the others.</summary>
     private static Node UpgradeCard(string id, float width, string isItsTurnPath, Func<Node> picture, bool animated = false)
     {
         var cost = Number(nameof(UpgradeModel.PaymentPrice));
@@ -70,7 +70,11 @@ public static class HouseTray
             Plate(Palette.Cream, width - 14, 168, picture().Sized(width - 22, 156).At(0, 4)).At(0, 50),
             steps.Scaled(0.8f).At(0, -40),
             price.At(0, -104).ShownWhen(isItsTurnPath),
-            Icon(Icons.Lock, 60).At(0, -104).HiddenWhen(isItsTurnPath),
+            // The lock says in a word that this step comes after others; a tap names which.
+            Row(6, Icon(Icons.Lock, 48), Caption("House.Later", width: 120, size: 38).With(new SizeFitter { FitsWidth = true }))
+                .Named("Waiting")
+                .At(0, -104)
+                .HiddenWhen(isItsTurnPath),
             Badge().At(Alignment.TopRight, -24, -14).ShownWhen(nameof(UpgradeModel.CanUpgrade)));
         if (id == Tutorial.FirstPiece)
             button.Teaches(GuideStepType.IntroAssetSystem_WindowUpgradeBtn, hand: Alignment.TopRight);

@@ -9,7 +9,6 @@ public static class CluePanel
 
     private const string Converter = "ClueConverter";
     private const float CardSize = 310;
-    private const float TriedVeil = 0.6f;
     private const float TriedCross = 112;
 
     // The cards must be gone 0.75 s after the verdict, when the level moves on to its next map.
@@ -97,10 +96,11 @@ public static class CluePanel
             Parameter(Picked, ParameterType.Int, nameof(ClueItemModel.IsSelect)));
     }
 
-    /// <summary>A card already tried and found wrong is faded under a small cross, though it can still be picked.</summary>
-    private static Node Tried() => Group("Tried",
-            Disc(Palette.Cream.WithAlpha(TriedVeil), CardSize * 0.8f),
-            Icon(Icons.Cross, TriedCross).At(Alignment.BottomRight, -22, 22))
+    /// <summary>
+    /// A card already tried and found wrong keeps a small cross in its corner. A new try of the level forgets the pick, so the
+    /// card stays in full colour: it looks as pickable as it is.
+    /// </summary>
+    private static Node Tried() => Group("Tried", Icon(Icons.Cross, TriedCross).At(Alignment.BottomRight, -22, 22))
         .ShownWhen(nameof(ClueItemModel.IsTried));
 
     private static Node Verdict(string icon, ClueState state, BelongToEffectAudio sound) =>

@@ -37,13 +37,24 @@ public static class FailScreen
                 Row(24,
                     revive
                         .Runs(nameof(ResultViewModel.CostCoinCommand))
-                        .With(
-                            Burst(Icons.Coin, size: 80).Sounding(Sounds.Coins).ShownWhen(nameof(ResultViewModel.IsShowCostEff))),
+                        .With(Paying()),
                     VideoButton("ReviveVideoButton", "Result.Free", OfferWidth).Runs(nameof(ResultViewModel.AdsCommand))),
                 LinkButton("NoThanksButton", "Result.NoThanks").Runs(nameof(ResultViewModel.NoThankCommand))))
         .AfterTheLastMove(() => ViewModelManager.Instance?.GetViewModel<ResultViewModel>()?.RestartDownTime())
         .From(nameof(ResultViewModel))
         .BackRuns(nameof(ResultViewModel.NoThankCommand))
         .Sounding(BelongToEffectAudio.OnLevelFail);
+    }
+
+    /// <summary>The price leaves the coin counter and flies into the button, so that the try reads as paid for.</summary>
+    private static Node Paying()
+    {
+        var flight = RewardFlights.Flight(UIItemFlyManager.TargetType.Gold, triggerPath: "");
+        flight.inverse = true;
+        return Box("Paying", 0, 0)
+            .With(flight)
+            .WhenShown(flight.DoFly)
+            .Sounding(Sounds.Coins)
+            .ShownWhen(nameof(ResultViewModel.IsShowCostEff));
     }
 }

@@ -84,7 +84,7 @@ public static class SuccessScreen
     }
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,
-        Body("Result.Outfit", OutfitBarWidth, size: 40).At(-50, 44),
+        Body("Result.Outfit", OutfitBarWidth, size: 48).At(-50, 44),
         ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -28).With(
             Box("Light", 0, 0, Icon(Icons.Star, 70).Pulsing(0.12f, period: 0.8f))
                 .With(new RectTransformBinder { anchoredPositionPath = nameof(ResultViewModel.ProgressLightPos) })),

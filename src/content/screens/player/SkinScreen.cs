@@ -57,7 +57,7 @@ public static class SkinScreen
             Group(
                     "Locked",
                     Icon(Icons.Lock, 76).At(100, 156).ShownIn(Rank, RankStep.None, RankStep.Reach, RankStep.LevelUp),
-                    Body(Bound(nameof(SkinItemModel.HowToGet)), width: 280, SmallestFontSize, lines: 2).At(0, -150),
+                    Body(Bound(nameof(SkinItemModel.HowToGet)), width: 296, size: 48, lines: 2).At(0, -150),
                     Group("Refusal").Sounding(Sounds.Wrong).Hidden())
                 .ShownIn(State, SkinShowState.GetByOther),
             Badge().At(Alignment.TopRight, -24, -20).ShownWhen(nameof(SkinItemModel.IsNew)));

@@ -105,7 +105,7 @@ public static class RewardBox
                 LinkButton("DeclineButton", "Result.NoThanks").Runs(nameof(GetRewardViewModel.CancelGetSkinByAdsCommand)),
 
                 // The outfits that a win offers are the ranks' own, which the outfit cards speak of.
-                Body("Reward.OrInRank", width: 620, size: 40).Named("OrInRank"))
+                Body("Reward.OrInRank", width: 620, size: 48).Named("OrInRank"))
             .ShownIn(State, OpenRewardState.PrepareBuy),
         Column(24, TextButton("WearButton", Tone.Green, "Reward.Wear").Runs(nameof(GetRewardViewModel.DressSkinCommand)), keep)
             .ShownIn(State, OpenRewardState.OpenAnim, OpenRewardState.AlreadyGet))
