@@ -1,6 +1,6 @@
 namespace Tessary.Data;
 
-/// <summary>An item with no rules of its own: its id, its name and its icon, as a shop offer or a reward names it.</summary>
+/// <summary>A one-off item: its id, its name and its icon. No table of this game fills it.</summary>
 public sealed class SpecialItemData : IItemData
 {
     public ItemType ItemType { get; set; }
