@@ -105,23 +105,28 @@ public sealed class Set
     /// own mirror images.
     /// </summary>
     /// <param name="between">
-    /// Another tile to take every place but the middle one, so that a landmark in the middle tile, as a lighthouse or a row
-    /// of windows, stands only once and a wide screen's sides show other things than the picture does. Either of its edges
-    /// meets the middle tile's and, mirrored every other place, its own.
+    /// Another tile to take every place left of the middle one, so that a landmark in the middle tile, as a lighthouse or a
+    /// row of windows, stands only once and a wide screen's sides show other things than the picture does. Either of its
+    /// edges meets the middle tile's and, mirrored every other place, its own.
     /// </param>
-    public void Far(string picture, string? between = null)
+    /// <param name="beyond">
+    /// A third tile in place of <paramref name="between"/> right of the middle, with the same edges, so that the two sides
+    /// of a wide screen show other pieces rather than one stretch and its mirror image.
+    /// </param>
+    public void Far(string picture, string? between = null, string? beyond = null)
     {
         var row = FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
-        var other = between is null ? null : Picture(between);
+        var left = between is null ? null : Picture(between);
+        var right = beyond is null ? left : Picture(beyond);
         foreach (var (tile, place) in row.backTrans.Zip(TilePlaces))
         {
             var renderer = tile.Require<SpriteRenderer>();
-            if (other is not null && place != 0)
-                renderer.Sprite = other;
+            if (left is not null && place != 0)
+                renderer.Sprite = place < 0 ? left : right;
 
             // The other tile is mirrored at every other place, and on the left from the first place out, so that the two
             // sides of a wide screen show its pieces in another order rather than the same stretch twice.
-            renderer.FlipX = other is null ? int.IsOddInteger(place) : place != 0 && int.IsOddInteger(place) == place < 0;
+            renderer.FlipX = left is null ? int.IsOddInteger(place) : place != 0 && int.IsOddInteger(place) == place < 0;
         }
     }
 
@@ -138,8 +143,18 @@ public sealed class Set
     /// other pieces, rather than the same ones at the same spacing. The two then take turns outwards on either side, and the
     /// middle tile stands only once.
     /// </param>
-    public void Ground(string picture, string? between = null, string? beyond = null) =>
+    public void Ground(string picture, string? between = null, string? beyond = null)
+    {
         GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between, beyond);
+        if (beyond is null)
+            return;
+
+        // Where the two take turns, the farther ones are mirrored: unmirrored, the far end of either side shows the piece
+        // standing near the picture on the other side, as a crate by the left edge of the picture and the same crate at the
+        // right edge of a wide window. Each tile then meets its neighbour at edges of one kind, mirrored.
+        foreach (var (tile, place) in GroundRow.backTrans.Zip(TilePlaces))
+            tile.Require<SpriteRenderer>().FlipX = place != 0 && int.IsEvenInteger(place);
+    }
 
     public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
     {

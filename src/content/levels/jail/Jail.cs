@@ -23,14 +23,23 @@ public static class Jail
 
     private const string Folder = "art/scenery/jail";
 
-    /// <summary>A wide screen's sides show the wall with a vent and a ring and chain, not its windows again.</summary>
-    public static void Hall(Set set) => Indoors(set, "wall", sides: "wall-2");
+    /// <summary>
+    /// A wide screen's sides show the wall, not its windows again: with a vent and a ring and chain on the left, and a
+    /// prisoner's tally and a torch bracket on the right.
+    /// </summary>
+    public static void Hall(Set set) => Indoors(set, "wall", "wall-2", "wall-3");
 
-    /// <summary>A wide screen's sides show the kitchen wall with a vent and a string of onions, not its windows again.</summary>
-    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall", sides: "kitchen-wall-2");
+    /// <summary>
+    /// A wide screen's sides show the kitchen wall, not its windows again: with a vent and a string of onions on the left,
+    /// and a shelf of jugs and a ladle and a pan on hooks on the right.
+    /// </summary>
+    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall", "kitchen-wall-2", "kitchen-wall-3");
 
-    /// <summary>A wide screen's sides show the wall with a vent and a dripping pipe, not its windows again.</summary>
-    public static void Cellar(Set set) => Indoors(set, "cellar-wall", sides: "cellar-wall-2");
+    /// <summary>
+    /// A wide screen's sides show the wall, not its windows again: with a vent and a dripping pipe on the left, and moss and a
+    /// grating on the right.
+    /// </summary>
+    public static void Cellar(Set set) => Indoors(set, "cellar-wall", "cellar-wall-2", "cellar-wall-3");
 
     /// <summary>
     /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next on
@@ -64,10 +73,10 @@ public static class Jail
     /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a sack and a stack of logs
     /// at the next on the right, so that a wide screen shows no stretch twice.
     /// </summary>
-    private static void Indoors(Set set, string wall, string sides)
+    private static void Indoors(Set set, string wall, string left, string right)
     {
         set.Sky($"{Folder}/night");
-        set.Far($"{Folder}/{wall}", between: $"{Folder}/{sides}");
+        set.Far($"{Folder}/{wall}", between: $"{Folder}/{left}", beyond: $"{Folder}/{right}");
         set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2", beyond: $"{Folder}/flagstones-3");
     }
 }
