@@ -25,8 +25,8 @@ public static class Harbour
         set.Cloud(-3, 9.4f, scale: 0.8f);
         set.Cloud(2, 7, scale: 0.5f);
         // The sides of a wide screen show open sea, not the lighthouse again: sailing boats on the left, an island with a
-        // hut and a buoy on the right.
-        set.Far($"{Folder}/far", between: $"{Folder}/far-open", beyond: $"{Folder}/far-3");
+        // hut and a buoy on the right, and the open sea farther out.
+        set.Far($"{Folder}/far", $"{Folder}/far-open", $"{Folder}/far-3", $"{Folder}/far-bare");
         set.Ground($"{Folder}/quay");
     }
 
