@@ -417,7 +417,35 @@ public sealed class LevelLoopTests
         game.Tap("DeclineButton");
         game.Run(1);
         Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
-        game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");
+
+        // From the ending the next chapter begins, as Next begins any level, without the menu showing while it loads.
+        List<string> seen = [];
+        game.Await(
+            () =>
+            {
+                seen.Add(GameDriver.Screen);
+                return GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6;
+            },
+            "the next chapter");
+        Assert.Equal([ScreenStates.GameMenu], seen.Distinct());
+    }
+
+    /// <summary>Home after a chapter's last level leads by way of the ending to the menu, the one place without a level.</summary>
+    [Fact]
+    public void Home_after_a_chapter_goes_by_way_of_the_ending_to_the_menu()
+    {
+        using var game = StartAtLevel(5);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        AwaitTreasureAfterTheCoins(game);
+        Result.CloseCurrentBoxCommand.Execute();
+        game.Until(() => Result.GetAssetFlyDone);
+        game.AwaitAndTap("HomeButton");
+        game.UntilBox(ScreenStates.GetRewardMessageBox);
+        game.Tap("DeclineButton");
+        game.Await(() => Loader.curLevelCtr?.endObj?.IsActiveInScene ?? false, "the ending");
+        game.Await(() => GameDriver.Screen == ScreenStates.MainMenu && Loader.curLevelCtr is null, "the menu");
     }
 
     /// <summary>
