@@ -16,11 +16,13 @@ public sealed partial class FramePainter : IDisposable
     // The scenery around the picture goes on from its sides undimmed, so that no line marks where the picture ends and a
     // tree or a wall reads as the scene going on, then dims towards the surround's colour out to the window's edges, this
     // much halfway there and this much at them, so that the picture, where the buttons are, stands out, and what the
-    // scenery repeats far out fades. A narrow side dims only as far as it reaches: this share of the picture's width
-    // beside it dims fully, so that a window a little wider than the picture has no dark bands at its edges.
+    // scenery repeats far out fades. A narrow side dims only as far as it reaches, to half at the least: this share of the
+    // picture's width beside it dims fully, so that a window a little wider than the picture has no dark bands at its
+    // edges, and its scenery still reads as around the picture.
     private const byte DimmingHalfway = 70;
     private const byte DimmingAtEdges = 150;
     private const float FullDimmingReach = 0.8f;
+    private const float LeastDimming = 0.5f;
 
     // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it: far cheaper
     // without a graphics card, and still sharp enough for what is only the scene going on at the sides.
@@ -410,7 +412,7 @@ public sealed partial class FramePainter : IDisposable
         var across = fit.TopLeft.X >= fit.TopLeft.Y;
         var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
         var to = from + (across ? picture.X : picture.Y);
-        var reached = MathF.Min(from / (FullDimmingReach * (to - from)), 1);
+        var reached = Math.Clamp(from / (FullDimmingReach * (to - from)), LeastDimming, 1);
         var surround = Screen.SurroundColor.ToSkia();
         var (clear, halfway, far) = (
             surround.WithAlpha(0),
