@@ -58,7 +58,9 @@ public static class Jail
         set.Cloud(-2.4f, 9.6f, scale: 0.8f);
         set.Cloud(3, 8.2f, scale: 0.55f);
         set.Far($"{Folder}/mountains");
-        set.Ground($"{Folder}/road");
+        // The land below the road goes on with a boulder and bracken on the left and a fallen log on the right, then bare, so
+        // that a wide window shows the fence only once.
+        set.Ground($"{Folder}/road", $"{Folder}/road-2", $"{Folder}/road-3", $"{Folder}/road-bare");
     }
 
     /// <summary>Hangs a lantern in a pool of wavering light.</summary>
