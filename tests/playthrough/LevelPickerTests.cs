@@ -116,16 +116,25 @@ public class LevelPickerTests
         using var game = StartAtLevel(26);
         game.Tap("LevelsButton");
         game.Run(1);
+        var destinations = new List<string>();
         for (var chapter = 1; chapter <= 5; chapter++)
         {
             TapChapter(game, chapter);
             for (var chest = 0; chest < 2; chest++)
             {
                 game.Tap("ChestButton");
+                game.Await("CollectButton");
+                destinations.Add(TextOf("Destination"));
+                if (chapter == 5)
+                    game.Look($"picker-treasure-{chest}");
                 game.Tap("CollectButton");
                 game.Run(2);
             }
         }
+
+        // Each treasure says where in the house it goes, and what opens a room that is still shut.
+        Assert.Contains("It goes in the Living room.", destinations);
+        Assert.Contains("It waits in the Bedroom. Finish the Kitchen to go in and see it.", destinations);
 
         game.Look("picker-treasures");
         Assert.All(
