@@ -74,12 +74,13 @@ public static class SuccessScreen
         WonChest()));
 
     /// <summary>
-    /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along. A tap on it brings up
-    /// its box, as leaving the panel does.
+    /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
+    /// chests in the list of levels wear. A tap on it brings up its box, as leaving the panel does.
     /// </summary>
     private static Node WonChest() =>
         Box("WonChest", IconSize + 24, IconSize + 24,
-                BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling())
+                BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
+                Badge())
             .Tappable()
             .Runs(nameof(ResultViewModel.OpenTreasureCommand))
             .ShownWhen(nameof(ResultViewModel.IsTreasureWaiting));
