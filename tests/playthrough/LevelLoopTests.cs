@@ -29,6 +29,32 @@ public sealed class LevelLoopTests
         game.Play();
     }
 
+    /// <summary>
+    /// A chapter's first level opens under the chapter's number and name, which give way to the scene within seconds; the
+    /// levels after it open under their own title alone.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "Chapter 2 The Harbour")]
+    [InlineData(16, "Chapter 4 The Snow Pass")]
+    [InlineData(7, "")]
+    public void A_chapter_s_first_level_opens_under_the_chapter_s_name(int number, string heading)
+    {
+        using var game = StartAtLevel(number);
+        game.Play();
+        static string Shown() => Stage.Find("Banner") is { IsActiveInScene: true } node && CanvasGroup.AlphaOf(node) > 0.9f
+            ? string.Join(" ", node.GetAllInChildren<Label>().Select(label => label.Text))
+            : "";
+        static int TitlesShown() => Stage.Nodes().Count(node =>
+            node is { Name: "LevelTitle", IsActiveInScene: true } && node.Require<Label>().Color.A * CanvasGroup.AlphaOf(node) > 0.9f);
+
+        game.Run(1.5f);
+        Assert.Equal((heading, heading.Length > 0 ? 0 : 1), (Shown(), TitlesShown()));
+        if (heading.Length > 0)
+            game.Look($"play/chapter-heading-{number:00}", 0);
+        game.Run(4);
+        Assert.Equal(("", 1), (Shown(), TitlesShown()));
+    }
+
     [Fact]
     public void Back_is_refused_before_a_restart_and_calls_off_a_result_that_is_due()
     {
@@ -426,7 +452,35 @@ public sealed class LevelLoopTests
         game.Tap("DeclineButton");
         game.Run(1);
         Assert.True(Loader.curLevelCtr!.endObj!.IsActiveInScene);
-        game.Await(() => GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6, "the next chapter");
+
+        // From the ending the next chapter begins, as Next begins any level, without the menu showing while it loads.
+        List<string> seen = [];
+        game.Await(
+            () =>
+            {
+                seen.Add(GameDriver.Screen);
+                return GameDriver.Screen == ScreenStates.GameMenu && GameDriver.Level.NestData.LevelID == 6;
+            },
+            "the next chapter");
+        Assert.Equal([ScreenStates.GameMenu], seen.Distinct());
+    }
+
+    /// <summary>Home after a chapter's last level leads by way of the ending to the menu, the one place without a level.</summary>
+    [Fact]
+    public void Home_after_a_chapter_goes_by_way_of_the_ending_to_the_menu()
+    {
+        using var game = StartAtLevel(5);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        AwaitTreasureAfterTheCoins(game);
+        Result.CloseCurrentBoxCommand.Execute();
+        game.Until(() => Result.GetAssetFlyDone);
+        game.AwaitAndTap("HomeButton");
+        game.UntilBox(ScreenStates.GetRewardMessageBox);
+        game.Tap("DeclineButton");
+        game.Await(() => Loader.curLevelCtr?.endObj?.IsActiveInScene ?? false, "the ending");
+        game.Await(() => GameDriver.Screen == ScreenStates.MainMenu && Loader.curLevelCtr is null, "the menu");
     }
 
     /// <summary>

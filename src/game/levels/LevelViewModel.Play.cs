@@ -100,12 +100,18 @@ public sealed partial class LevelViewModel
         GamePlayController.Instance!.ReleaseLoadedLevel();
     }
 
+    /// <summary>
+    /// After the ending, the next level is entered as Next enters one, from within the level: leaving first would show the
+    /// menu for as long as the next level takes to load. Without one to go on to, the ending leads back to the menu.
+    /// </summary>
     private void LeaveAfterEnding()
     {
         var next = levelAfterEnding;
         levelAfterEnding = null;
-        Leave();
-        OnSelectLevel(next);
+        if (next is null or { State: LevelUnlockState.Locked } || enteringLevel)
+            Leave();
+        else
+            OnSelectLevel(next);
     }
 
     private void Resolve(ClueItemModel clue, LevelItemModel level)

@@ -5,7 +5,7 @@ namespace Caldrin.Content.Tests;
 /// <summary>
 /// A window twice as wide as it is tall shows the scenery going on far past the picture's sides. There the rows of distant
 /// scenery and of floor must not stamp out the middle stretch again: a second lighthouse, the same pair of barred windows,
-/// the barrel and sack that stand in the picture.
+/// the barrel and sack that stand in the picture; nor show one crate or tapestry on both sides, or twice on one.
 /// </summary>
 public sealed class WideSidesTests
 {
@@ -35,6 +35,14 @@ public sealed class WideSidesTests
             {
                 faults.AddRange(inSight.Where(tile => tile.Sprite == middle)
                     .Select(tile => $"{row.Node.Path}: {middle?.Name} again at {tile.X}"));
+
+                // The pieces beside the picture stand once: not on both sides, as one crate left and right of it, nor again
+                // farther out, where a mirrored tile shows what stands near its edge a second time beside itself.
+                var near = inSight.Where(tile => MathF.Abs(MathF.Abs(tile.X) - LoopMove.TileWidth) < 0.01f).ToList();
+                if (near is [var left, var right] && left.Sprite == right.Sprite)
+                    faults.Add($"{row.Node.Path}: {left.Sprite?.Name} on both sides");
+                faults.AddRange(inSight.Except(near).Where(tile => near.Any(each => each.Sprite == tile.Sprite))
+                    .Select(tile => $"{row.Node.Path}: {tile.Sprite?.Name} again at {tile.X}"));
             }
             else if (Buildings.Any(building => Assets.Load<Sprite>($"art/scenery/{building}") == middle))
             {

@@ -610,6 +610,33 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <summary>
+    /// A white wall mirrored past the screen's sides goes on beside it with no line where the picture ends: just outside its
+    /// edge it is as bright as just inside, and it dims only out towards the window's edges.
+    /// </summary>
+    [Theory]
+    [InlineData(1200, 600)]
+    [InlineData(1920, 960)]
+    public void The_scenery_beside_the_screen_meets_it_with_no_step_and_dims_towards_the_window_s_edges(int width, int height)
+    {
+        const float Near = 12;
+        Game.Host.Resize(new(width, height));
+        Game.Step();
+        Game.Add(new SpriteRenderer { Sprite = Posts, Spread = Spread.Mirrored }).Node.LocalScale = new(10);
+        Game.Step();
+
+        // Along the middle row, clear of the sun in the wall's middle and of its posts.
+        var picture = Game.Host.PaintWindow();
+        var fit = ScreenFit.For(new(width, height));
+        int Brightness(int x) => picture[x, height / 2] is var pixel ? pixel.R + pixel.G + pixel.B : 0;
+        int BrightnessAt(float x) => Brightness((int)fit.ToWindow(new(x, Screen.Height / 2)).X);
+
+        var inside = BrightnessAt(Near);
+        Assert.InRange(BrightnessAt(-Near), inside - 20, inside);
+        Assert.InRange(BrightnessAt(Screen.Width + Near), inside - 20, inside);
+        Assert.InRange(Brightness(1), 0, inside - 150);
+    }
+
+    /// <summary>
     /// Somebody walking in across the picture's edge shows whole beside it, rather than fading in by the share that has come
     /// in, which left the face in the picture and nothing beside it; somebody walking out fades away there.
     /// </summary>

@@ -105,23 +105,33 @@ public sealed class Set
     /// own mirror images.
     /// </summary>
     /// <param name="between">
-    /// Another tile to take every place but the middle one, so that a landmark in the middle tile, as a lighthouse or a row
-    /// of windows, stands only once and a wide screen's sides show other things than the picture does. Either of its edges
-    /// meets the middle tile's and, mirrored every other place, its own.
+    /// Another tile to take every place left of the middle one, so that a landmark in the middle tile, as a lighthouse or a
+    /// row of windows, stands only once and a wide screen's sides show other things than the picture does. Either of its
+    /// edges meets the middle tile's and, mirrored every other place, its own.
     /// </param>
-    public void Far(string picture, string? between = null)
+    /// <param name="beyond">
+    /// A third tile in place of <paramref name="between"/> right of the middle, with the same edges, so that the two sides
+    /// of a wide screen show other pieces rather than one stretch and its mirror image.
+    /// </param>
+    /// <param name="farther">
+    /// The same with nothing on it, as a bare wall, for every place past those two: there the mirrored tile would show what
+    /// hangs near its edge a second time, beside itself.
+    /// </param>
+    public void Far(string picture, string? between = null, string? beyond = null, string? farther = null)
     {
         var row = FarRow = Row(Distance, picture, Depth.Far, Spread.Ends);
-        var other = between is null ? null : Picture(between);
+        var left = between is null ? null : Picture(between);
+        var right = beyond is null ? left : Picture(beyond);
+        var bare = farther is null ? null : Picture(farther);
         foreach (var (tile, place) in row.backTrans.Zip(TilePlaces))
         {
             var renderer = tile.Require<SpriteRenderer>();
-            if (other is not null && place != 0)
-                renderer.Sprite = other;
+            if (left is not null && place != 0)
+                renderer.Sprite = (Math.Abs(place) > 1 ? bare : null) ?? (place < 0 ? left : right);
 
             // The other tile is mirrored at every other place, and on the left from the first place out, so that the two
             // sides of a wide screen show its pieces in another order rather than the same stretch twice.
-            renderer.FlipX = other is null ? int.IsOddInteger(place) : place != 0 && int.IsOddInteger(place) == place < 0;
+            renderer.FlipX = left is null ? int.IsOddInteger(place) : place != 0 && int.IsOddInteger(place) == place < 0;
         }
     }
 
@@ -135,11 +145,25 @@ public sealed class Set
     /// </param>
     /// <param name="beyond">
     /// A third tile in place of <paramref name="between"/> right of the middle, so that the two sides of a wide screen show
-    /// other pieces, rather than the same ones at the same spacing. The two then take turns outwards on either side, and the
-    /// middle tile stands only once.
+    /// other pieces, rather than the same ones at the same spacing. Without <paramref name="farther"/> the two then take
+    /// turns outwards on either side, and the middle tile stands only once.
     /// </param>
-    public void Ground(string picture, string? between = null, string? beyond = null) =>
+    /// <param name="farther">
+    /// The bare floor, without furniture, for every place past those two: taking turns, the far end of either side would show
+    /// the piece standing near the picture on the other side, as a crate by the picture's left edge and the same crate at
+    /// the right edge of a wide window.
+    /// </param>
+    public void Ground(string picture, string? between = null, string? beyond = null, string? farther = null)
+    {
         GroundRow = Row(World, picture, Depth.Ground, Spread.Ends, between, beyond);
+        if (farther is null || Picture(farther) is not { } bare)
+            return;
+        foreach (var (tile, place) in GroundRow.backTrans.Zip(TilePlaces))
+        {
+            if (Math.Abs(place) > 1)
+                tile.Require<SpriteRenderer>().Sprite = bare;
+        }
+    }
 
     public void Cloud(float x, float y, float scale = 1, string picture = "art/scenery/cloud")
     {

@@ -24,7 +24,9 @@ public static class Harbour
         set.Sky($"{Folder}/sky");
         set.Cloud(-3, 9.4f, scale: 0.8f);
         set.Cloud(2, 7, scale: 0.5f);
-        set.Far($"{Folder}/far", between: $"{Folder}/far-open");
+        // The sides of a wide screen show open sea, not the lighthouse again: sailing boats on the left, an island with a
+        // hut and a buoy on the right, and the open sea farther out.
+        set.Far($"{Folder}/far", $"{Folder}/far-open", $"{Folder}/far-3", $"{Folder}/far-bare");
         set.Ground($"{Folder}/quay");
     }
 

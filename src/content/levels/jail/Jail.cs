@@ -23,24 +23,33 @@ public static class Jail
 
     private const string Folder = "art/scenery/jail";
 
-    /// <summary>A wide screen's sides show the wall with a vent and a ring and chain, not its windows again.</summary>
-    public static void Hall(Set set) => Indoors(set, "wall", sides: "wall-2");
+    /// <summary>
+    /// A wide screen's sides show the wall, not its windows again: with a vent and a ring and chain on the left, and a
+    /// prisoner's tally and a torch bracket on the right.
+    /// </summary>
+    public static void Hall(Set set) => Indoors(set, "wall", "wall-2", "wall-3", "wall-bare");
 
-    /// <summary>A wide screen's sides show the kitchen wall with a vent and a string of onions, not its windows again.</summary>
-    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall", sides: "kitchen-wall-2");
+    /// <summary>
+    /// A wide screen's sides show the kitchen wall, not its windows again: with a vent and a string of onions on the left,
+    /// and a shelf of jugs and a ladle and a pan on hooks on the right.
+    /// </summary>
+    public static void Kitchen(Set set) => Indoors(set, "kitchen-wall", "kitchen-wall-2", "kitchen-wall-3", "kitchen-wall-bare");
 
-    /// <summary>A wide screen's sides show the wall with a vent and a dripping pipe, not its windows again.</summary>
-    public static void Cellar(Set set) => Indoors(set, "cellar-wall", sides: "cellar-wall-2");
+    /// <summary>
+    /// A wide screen's sides show the wall, not its windows again: with a vent and a dripping pipe on the left, and moss and a
+    /// grating on the right.
+    /// </summary>
+    public static void Cellar(Set set) => Indoors(set, "cellar-wall", "cellar-wall-2", "cellar-wall-3", "cellar-wall-bare");
 
     /// <summary>
     /// Cobbles under the rampart: a barrel, straw and a bucket at one stretch, firewood, a puddle and a sack at the next on
-    /// the left, and a puddle alone on the right.
+    /// the left, a puddle alone on the right, and bare cobbles farther out.
     /// </summary>
     public static void Yard(Set set)
     {
         set.Sky($"{Folder}/night");
         set.Far($"{Folder}/rampart");
-        set.Ground($"{Folder}/cobbles", between: $"{Folder}/cobbles-2", beyond: $"{Folder}/cobbles-3");
+        set.Ground($"{Folder}/cobbles", $"{Folder}/cobbles-2", $"{Folder}/cobbles-3", $"{Folder}/cobbles-bare");
     }
 
     public static void Outside(Set set)
@@ -49,7 +58,9 @@ public static class Jail
         set.Cloud(-2.4f, 9.6f, scale: 0.8f);
         set.Cloud(3, 8.2f, scale: 0.55f);
         set.Far($"{Folder}/mountains");
-        set.Ground($"{Folder}/road");
+        // The land below the road goes on with a boulder and bracken on the left and a fallen log on the right, then bare, so
+        // that a wide window shows the fence only once.
+        set.Ground($"{Folder}/road", $"{Folder}/road-2", $"{Folder}/road-3", $"{Folder}/road-bare");
     }
 
     /// <summary>Hangs a lantern in a pool of wavering light.</summary>
@@ -62,12 +73,13 @@ public static class Jail
     /// <summary>
     /// The night shows through barred windows high in the wall. On the flagstones a stool, straw and a bucket stand at one
     /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a sack and a stack of logs
-    /// at the next on the right, so that a wide screen shows no stretch twice.
+    /// at the next on the right, and bare flagstones under a bare wall farther out, so that a wide screen shows no stretch
+    /// twice.
     /// </summary>
-    private static void Indoors(Set set, string wall, string sides)
+    private static void Indoors(Set set, string wall, string left, string right, string bare)
     {
         set.Sky($"{Folder}/night");
-        set.Far($"{Folder}/{wall}", between: $"{Folder}/{sides}");
-        set.Ground($"{Folder}/flagstones", between: $"{Folder}/flagstones-2", beyond: $"{Folder}/flagstones-3");
+        set.Far($"{Folder}/{wall}", $"{Folder}/{left}", $"{Folder}/{right}", $"{Folder}/{bare}");
+        set.Ground($"{Folder}/flagstones", $"{Folder}/flagstones-2", $"{Folder}/flagstones-3", $"{Folder}/flagstones-bare");
     }
 }

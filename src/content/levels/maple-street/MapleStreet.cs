@@ -30,8 +30,9 @@ public static class MapleStreet
         set.Cloud(-2.6f, 9.2f);
         set.Cloud(3.2f, 7.4f, scale: 0.7f);
         set.Cloud(-6.4f, 6.4f, scale: 0.55f);
-        // The sides of a wide screen show a mill and a spire among trees, rather than the same row of houses again.
-        set.Far($"{Folder}/far", between: $"{Folder}/far-2");
+        // The sides of a wide screen show a mill and a spire among trees on the left and a barn and a silo on the right,
+        // and only hills farther out, rather than the same row of houses again.
+        set.Far($"{Folder}/far", $"{Folder}/far-2", $"{Folder}/far-3", $"{Folder}/far-bare");
         set.Ground(ground);
         set.Emitter(Effects.FallingLeaves, 1, 8, Depth.Scenery + 1);
     }

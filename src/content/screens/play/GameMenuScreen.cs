@@ -38,10 +38,8 @@ public static class GameMenuScreen
             Curtain(),
             map,
             MapTrail().At(Alignment.Top, 0, -88),
-            Caption(Phrase("Play.Level", nameof(LevelItemModel.StartSubLevel)), width: 400, size: 54)
-                .Named("LevelTitle")
-                .At(Alignment.Top, 0, -178)
-                .With(new Landmark()));
+            LevelTitle().With(new Landmark()).HiddenWhen(nameof(LevelItemModel.OpensChapter)),
+            ChapterHeading());
 
         return Panel(ScreenStates.GameMenu,
                 level.Inside(nameof(LevelViewModel.CurrentLevel)),
@@ -62,6 +60,31 @@ public static class GameMenuScreen
         state.ExitState.Wire(() => level.SetActive(false));
         state.EnterState.Wire(() => level.SetActive(true));
         return state;
+    }
+
+    private static Node LevelTitle() =>
+        Caption(Phrase("Play.Level", nameof(LevelItemModel.StartSubLevel)), width: 400, size: 54)
+            .Named("LevelTitle")
+            .At(Alignment.Top, 0, -178);
+
+    /// <summary>
+    /// Where a chapter begins, its name on a ribbon and its number head the opening for a few seconds in place of the level's
+    /// title, which then comes back: so the new place is named whether the player came by the last chapter's ending or from
+    /// the list of levels, and nothing hangs over the scene where people speak.
+    /// </summary>
+    private static Node ChapterHeading()
+    {
+        const float In = 0.3f, Fade = 0.5f, Held = 3.4f;
+        const float Out = In + Fade + Held;
+        var show = new AnimationClip()
+            .Alpha("Banner", [(0, 0), (In, 0), (In + Fade, 1), (Out, 1), (Out + Fade, 0)])
+            .Alpha("LevelTitle", [(0, 0), (Out + Fade, 0), (Out + (2 * Fade), 1)]);
+        var banner = Box("Banner", 760, 240,
+            Caption(Bound(nameof(LevelItemModel.ChapterNumber)), width: 600, size: 46).At(0, -84),
+            Ribbon(Bound(nameof(LevelItemModel.ChapterName)), width: 760).At(0, 34));
+        return Group("ChapterHeading", banner.At(Alignment.Top, 0, -250), LevelTitle())
+            .With(new Animator { Graph = new AnimatorGraph().State("Show", show), UsesUnscaledTime = true })
+            .ShownWhen(nameof(LevelItemModel.OpensChapter));
     }
 
     /// <summary>For the canvas of a mini-game that has a tip: it sits under the skip button.</summary>

@@ -13,15 +13,16 @@ public sealed partial class FramePainter : IDisposable
     // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
     private const int QuietFramesBeforeKeeping = 30;
 
-    // The scenery around the picture is dimmed towards the surround's colour, a little beside the picture and more towards
-    // the window's edges, so that the picture, where the buttons are, stands out, and what the scenery repeats far out fades.
-    private const byte DimmingBeside = 48;
+    // The scenery around the picture goes on from its sides undimmed, so that no line marks where the picture ends and a
+    // tree or a wall reads as the scene going on, then dims towards the surround's colour out to the window's edges, this
+    // much halfway there and this much at them, so that the picture, where the buttons are, stands out, and what the
+    // scenery repeats far out fades. A narrow side dims only as far as it reaches, to half at the least: this share of the
+    // picture's width beside it dims fully, so that a window a little wider than the picture has no dark bands at its
+    // edges, and its scenery still reads as around the picture.
+    private const byte DimmingHalfway = 70;
     private const byte DimmingAtEdges = 150;
-
-    // The picture casts a soft shadow on the scenery at its sides, this dark and this wide as a share of the picture, so that
-    // what its edge cuts (a ship, somebody walking out) reads as going behind a raised picture, not as vanishing at a line.
-    private const byte ShadowBeside = 150;
-    private const float ShadowWidth = 0.05f;
+    private const float FullDimmingReach = 0.8f;
+    private const float LeastDimming = 0.5f;
 
     // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it: far cheaper
     // without a graphics card, and still sharp enough for what is only the scene going on at the sides.
@@ -407,21 +408,23 @@ public sealed partial class FramePainter : IDisposable
     /// <summary>The surround's colour over the window's pixels, as much of it as dims the scenery at each place.</summary>
     private static SKShader DimmingOver(ScreenFit fit, Vector2 size)
     {
-        var surround = Screen.SurroundColor.ToSkia();
-        var (near, far) = (surround.WithAlpha(DimmingBeside), surround.WithAlpha(DimmingAtEdges));
         var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
         var across = fit.TopLeft.X >= fit.TopLeft.Y;
         var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
         var to = from + (across ? picture.X : picture.Y);
+        var reached = Math.Clamp(from / (FullDimmingReach * (to - from)), LeastDimming, 1);
+        var surround = Screen.SurroundColor.ToSkia();
+        var (clear, halfway, far) = (
+            surround.WithAlpha(0),
+            surround.WithAlpha((byte)(DimmingHalfway * reached)),
+            surround.WithAlpha((byte)(DimmingAtEdges * reached)));
         var end = across ? new SKPoint(size.X, 0) : new SKPoint(0, size.Y);
-        var shadow = surround.WithAlpha(ShadowBeside);
         var (start, stop) = (from / length, to / length);
-        var reach = ShadowWidth * (to - from) / length;
         return SKShader.CreateLinearGradient(
             new SKPoint(0, 0),
             end,
-            [far, near, shadow, shadow, near, far],
-            [0, Math.Max(start - reach, 0), start, stop, Math.Min(stop + reach, 1), 1],
+            [far, halfway, clear, clear, halfway, far],
+            [0, start / 2, start, stop, (stop + 1) / 2, 1],
             SKShaderTileMode.Clamp);
     }
 

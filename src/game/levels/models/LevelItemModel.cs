@@ -62,6 +62,18 @@ public sealed class LevelItemModel : BindableObject
     /// <summary>Empty for a boss level, whose cell has a picture in place of the number.</summary>
     public string LevelID => NestData.IsBoss ? "" : Digits(NestData.LevelID);
 
+    /// <summary>Whether this play of the level begins a chapter: it is the chapter's first level, played from its opening.</summary>
+    public bool OpensChapter => BegunChapter is not null && subLevelIndex == 0;
+
+    /// <summary>The number of the chapter that the level begins, as "Chapter 2"; empty for any other level.</summary>
+    public string ChapterNumber => Localized(BegunChapter?.NumbericName ?? "");
+
+    /// <summary>The name of the chapter that the level begins, as "The Harbour"; empty for any other level.</summary>
+    public string ChapterName => Localized(BegunChapter?.NodeName ?? "");
+
+    private BigNodeItemData? BegunChapter =>
+        Tables.bigNodeDataDictionary.Values.FirstOrDefault(chapter => chapter.levels is [var first, ..] && first == NestData.LevelID);
+
     public int StartSubLevel => NestData.LevelID;
 
     public int EndSubLevel => NestData.LevelID + 1;
@@ -142,6 +154,7 @@ public sealed class LevelItemModel : BindableObject
         CurrentSubLevel.ResetCacheState();
         (IsResultFail, isShowBoss, topTalks) = (false, false, null);
         NotifyPropertyChanged(nameof(CurrentSubLevel));
+        NotifyPropertyChanged(nameof(OpensChapter));
     }
 
     public void NextSubLevel(int gameTime)
