@@ -152,10 +152,6 @@ public sealed class InSightTests
     // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
     private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
     {
-        [(14, "map 1 during its wrong", "an effect", "Jane")] = "the burst lingers over a cheek",
-        [(19, "map 1 during its video", "an effect", "Tom")] = "the burst lingers over a cheek",
-        [(24, "map 1 during its wrong", "what Jane holds", "Jane")] = "her arms flung up in fright bring the candlestick to her cheek",
-        [(25, "map 3 during its won", "an effect", "King")] = "the burst lingers over a cheek",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.

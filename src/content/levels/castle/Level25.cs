@@ -205,7 +205,8 @@ public sealed class Level25() : Level(25)
             // from what comes down.
             right: film => film
                 .Give(jane, duster, grip: 0.12f).Run(jane, to: DusterX, then: Moves.Wave)
-                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Wait(0.45f))
+                // The dust rises from the duster's feathers below his chin, and reaches his nose without hiding his face.
+                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1.4f, Top + 0.8f).Wait(0.45f))
                 .Pop(duster).Play(jane, Moves.Surprised, seconds: 0)
                 .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f, loud: true)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
