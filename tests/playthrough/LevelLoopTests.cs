@@ -472,11 +472,10 @@ public sealed class LevelLoopTests
         using var game = StartAtLevel(5);
         game.Play();
         game.WinLevel();
-        game.UntilBox(ScreenStates.GetAssetBox);
-        AwaitTreasureAfterTheCoins(game);
-        Result.CloseCurrentBoxCommand.Execute();
-        game.Until(() => Result.GetAssetFlyDone);
         game.AwaitAndTap("HomeButton");
+        AwaitTreasureAfterTheCoins(game);
+        game.Tap("SendHomeButton");
+        game.Until(() => Result.GetAssetFlyDone);
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         game.Tap("DeclineButton");
         game.Await(() => Loader.curLevelCtr?.endObj?.IsActiveInScene ?? false, "the ending");
