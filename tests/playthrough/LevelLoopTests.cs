@@ -331,11 +331,15 @@ public sealed class LevelLoopTests
         Assert.False(Result.IsShowCostEff);
     }
 
+    /// <summary>
+    /// The win panel stays whole and in use while its treasure waits among its earnings; the treasure comes up when the
+    /// player taps its chest or leaves the panel, and the player then goes the way they chose.
+    /// </summary>
     [Theory]
-    [InlineData(7, false)]
-    [InlineData(25, false)]
-    [InlineData(25, true)]
-    public void The_win_panel_is_seen_whole_before_a_won_treasure(int level, bool skipsThePuzzle)
+    [InlineData(7, false, "NextButton")]
+    [InlineData(25, false, "WonChest")]
+    [InlineData(25, true, "HomeButton")]
+    public void The_win_panel_is_seen_whole_and_its_treasure_comes_when_the_player_asks(int level, bool skipsThePuzzle, string way)
     {
         using var game = StartAtLevel(level);
         game.Play();
@@ -349,14 +353,26 @@ public sealed class LevelLoopTests
 
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
-        game.Run(0.5f);
+        game.Run(5);
         Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
         Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
+        Assert.True(Harness.IsReachable(Stage.Find("WonChest")!));
+
+        game.Tap(way);
         AwaitTreasureAfterTheCoins(game);
-        Result.CloseCurrentBoxCommand.Execute();
+        game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);
         game.Run(1);
-        Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
+        Assert.Null(Stage.Find("WonChest"));
+        if (way == "WonChest")
+            Assert.Equal((ScreenStates.SuccessPanel, 1f), (GameDriver.Screen, CanvasGroup.AlphaOf(Stage.Find("NextButton")!)));
+        else
+        {
+            // Level 25 completes an outfit too, which comes next.
+            if (Harness.Reachable("DeclineButton") is { } decline)
+                game.Tap(decline);
+            game.Await(() => GameDriver.Screen != ScreenStates.SuccessPanel, "the way the player chose");
+        }
     }
 
     /// <summary>A boss level's diamonds are doubled with its coins, and the panel then shows both as paid.</summary>
@@ -367,9 +383,7 @@ public sealed class LevelLoopTests
         game.Play();
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
-        AwaitTreasureAfterTheCoins(game);
-        Result.CloseCurrentBoxCommand.Execute();
-        game.Until(() => Result.GetAssetFlyDone);
+        game.Run(3);
         var (diamonds, shown) = (Saved.Diamond, Result.AddBossDiamondCount);
 
         game.AwaitAndTap("DoubleButton");
@@ -390,6 +404,7 @@ public sealed class LevelLoopTests
         game.Play();
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
+        game.AwaitAndTap("WonChest");
         AwaitTreasureAfterTheCoins(game);
         game.Look($"play/treasure-words-{level:00}", 0.5f);
 
@@ -398,32 +413,17 @@ public sealed class LevelLoopTests
     }
 
     [Fact]
-    public void After_a_chapter_the_outfit_waits_for_the_treasure_and_the_win_to_be_left_and_Next_goes_on_by_way_of_the_ending()
+    public void After_a_chapter_the_treasure_and_the_outfit_wait_for_the_win_to_be_left_and_Next_goes_on_by_way_of_the_ending()
     {
         using var game = StartAtLevel(5);
         game.Play();
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
-        var progress = Result.SkinProgress;
-
-        // The win and its confetti come first; then the treasure, under one light shade in place of two dark ones.
-        game.Run(0.5f);
-        Assert.Equal(1, CanvasGroup.AlphaOf(Stage.Find("NextButton")!));
-        Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
-        AwaitTreasureAfterTheCoins(game);
-        game.Look("play/treasure-after-the-win", 0.5f);
-        Assert.True(ShadesSurround.Strongest.A < 0.6f);
-        game.Run(1);
-        Assert.Equal((ScreenStates.GetAssetBox, progress), (Box, Result.SkinProgress));
-        var counted = TextOf(Caldrin.Content.HeadPanel.Gold);
-
-        Result.CloseCurrentBoxCommand.Execute();
-        game.Until(() => Result.GetAssetFlyDone);
-        Assert.Equal(counted, TextOf(Caldrin.Content.HeadPanel.Gold));
 
         // The bar fills up to the outfit it has won, and the win stays in view as long as the player looks at it.
         game.Run(8);
-        Assert.Equal(("", 1f, "Jane_2"), (Box, Result.SkinProgress, Result.TomShadow));
+        Assert.Equal((1, 1f, "Jane_2"), (CanvasGroup.AlphaOf(Stage.Find("NextButton")!), Result.SkinProgress, Result.TomShadow));
+        Assert.False(Stage.Find("SendHomeButton")?.IsActiveInScene ?? false);
         game.Look("play/chapter-won");
         game.CheckCounters();
 
@@ -437,7 +437,16 @@ public sealed class LevelLoopTests
         Assert.Equal(gains[0].SizeDelta, gains[1].SizeDelta);
         Assert.EndsWith("diamond", gains[1].Name);
 
+        // Next brings the treasure first, under one light shade in place of two dark ones, and then the outfit.
         game.Tap("NextButton");
+        AwaitTreasureAfterTheCoins(game);
+        game.Look("play/treasure-after-the-win", 0.5f);
+        Assert.True(ShadesSurround.Strongest.A < 0.6f);
+        var counted = TextOf(Caldrin.Content.HeadPanel.Gold);
+        game.Tap("SendHomeButton");
+        game.Until(() => Result.GetAssetFlyDone);
+        Assert.Equal(counted, TextOf(Caldrin.Content.HeadPanel.Gold));
+
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         Assert.DoesNotContain(ScreenStates.GetAssetBox, MessageBoxManager.Instance!.MsgboxNameStack.ToList());
         game.Tap("DeclineButton");
@@ -463,11 +472,10 @@ public sealed class LevelLoopTests
         using var game = StartAtLevel(5);
         game.Play();
         game.WinLevel();
-        game.UntilBox(ScreenStates.GetAssetBox);
-        AwaitTreasureAfterTheCoins(game);
-        Result.CloseCurrentBoxCommand.Execute();
-        game.Until(() => Result.GetAssetFlyDone);
         game.AwaitAndTap("HomeButton");
+        AwaitTreasureAfterTheCoins(game);
+        game.Tap("SendHomeButton");
+        game.Until(() => Result.GetAssetFlyDone);
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         game.Tap("DeclineButton");
         game.Await(() => Loader.curLevelCtr?.endObj?.IsActiveInScene ?? false, "the ending");
@@ -475,8 +483,8 @@ public sealed class LevelLoopTests
     }
 
     /// <summary>
-    /// The treasure shows itself only once every coin and diamond of the win has landed and the counters have counted them,
-    /// and only once the win panel has given way: the two are never seen one over the other.
+    /// Once asked for, the treasure shows itself only once every coin and diamond of the win has landed and the counters have
+    /// counted them, and only once the win panel has given way: the two are never seen one over the other.
     /// </summary>
     private static void AwaitTreasureAfterTheCoins(GameDriver game)
     {

@@ -49,8 +49,12 @@ public class LevelPickerTests
         Assert.True(Harness.IsReachable(CellOf(level)), $"the cell of level {level}");
     }
 
+    /// <summary>
+    /// A tap on a chapter unfolds it in place of the one that was; a tap on the chapter that is unfolded, as the player's own
+    /// is when the list opens, leaves its levels showing.
+    /// </summary>
     [Fact]
-    public void Chapters_fold_and_the_road_scrolls_through_a_finished_book()
+    public void Chapters_unfold_stay_open_and_the_road_scrolls_through_a_finished_book()
     {
         using var game = StartAtLevel(26);
         for (var visit = 0; visit < 2; visit++)
@@ -58,10 +62,14 @@ public class LevelPickerTests
             game.Tap("LevelsButton");
             game.Look("picker-finished");
             Assert.Equal("25/25", TextOf("Footer"));
+            Assert.True(Harness.IsReachable(CellOf(25)));
+            TapChapter(game, 5);
+            Assert.True(Harness.IsReachable(CellOf(25)));
             TapChapter(game, 2);
             Assert.True(Harness.IsReachable(CellOf(6)));
+            Assert.DoesNotContain(Shown("Level"), cell => cell.Get<DataContext>()?.Source is LevelItemModel { NestData.LevelID: 25 });
             TapChapter(game, 2);
-            Assert.False(Shows("LevelCell"));
+            Assert.True(Harness.IsReachable(CellOf(6)));
             game.Back();
         }
 
@@ -108,16 +116,25 @@ public class LevelPickerTests
         using var game = StartAtLevel(26);
         game.Tap("LevelsButton");
         game.Run(1);
+        var destinations = new List<string>();
         for (var chapter = 1; chapter <= 5; chapter++)
         {
             TapChapter(game, chapter);
             for (var chest = 0; chest < 2; chest++)
             {
                 game.Tap("ChestButton");
+                game.Await("CollectButton");
+                destinations.Add(TextOf("Destination"));
+                if (chapter == 5)
+                    game.Look($"picker-treasure-{chest}");
                 game.Tap("CollectButton");
                 game.Run(2);
             }
         }
+
+        // Each treasure says where in the house it goes, and what opens a room that is still shut.
+        Assert.Contains("It goes in the Living room.", destinations);
+        Assert.Contains("It waits in the Bedroom. Finish the Kitchen to go in and see it.", destinations);
 
         game.Look("picker-treasures");
         Assert.All(
@@ -219,6 +236,32 @@ public class LevelPickerTests
         }
 
         Assert.True(chests >= 5, $"{chests} chests");
+    }
+
+    /// <summary>A chapter's row of levels keeps room under its buttons only while a chest hangs there.</summary>
+    [Fact]
+    public void An_unfolded_chapter_leaves_no_empty_band_under_its_levels_unless_a_chest_hangs_there()
+    {
+        using var game = StartAtLevel(4);
+        game.Tap("LevelsButton");
+        game.Run(1);
+        foreach (var (chapter, hasChest) in new[] { (2, false), (1, true) })
+        {
+            TapChapter(game, chapter);
+            game.Run(0.2f);
+            var buttons = Shown("LevelCell/Level")
+                .SelectMany(cell => cell.GetAllInChildren<UiRect>())
+                .Where(rect => rect.Node is { Name: "LevelButton" or "Locked", IsActiveInScene: true })
+                .Select(rect => rect.WorldArea)
+                .ToList();
+            var (bottom, height) = (buttons.Min(area => area.Bottom), buttons[0].Height);
+            var next = Shown("Chapter/Node").ElementAt(chapter).Require<UiRect>().WorldArea;
+            Assert.Equal(hasChest, Shows("ChestButton"));
+            if (hasChest)
+                Assert.InRange(bottom - next.Top, 0.6f * height, 1.2f * height);
+            else
+                Assert.InRange(bottom - next.Top, 0, 0.4f * height);
+        }
     }
 
     [Fact]

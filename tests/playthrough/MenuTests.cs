@@ -39,7 +39,9 @@ public sealed class MenuTests
         game.Await("DiamondVideoButton");
         game.CheckCounters();
         game.Tap("DiamondVideoButton");
-        game.AwaitAndTap("CollectButton");
+        game.Await("CollectButton");
+        game.Look("menu/free-diamonds-collected", 0.8f);
+        game.Tap("CollectButton");
         game.CheckCounters();
 
         Assert.Equal((gold + 150, diamonds + 3), (Saved.Gold, Saved.Diamond));

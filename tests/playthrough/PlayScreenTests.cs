@@ -45,10 +45,11 @@ public sealed class PlayScreenTests : IDisposable
     [Fact]
     public void The_counter_shows_a_win_when_its_coins_land_and_again_when_they_are_doubled()
     {
-        // A chapter's diamonds are doubled with the coins, and their label must say so too.
+        // A chapter's diamonds are doubled with the coins, and their label must say so too. The treasure waits meanwhile.
         var firstRewards = Tessary.LocalServer.GameDataSet.Instance.GetLevelItemData(1)!.FirstDoneRewards;
         var chapterDiamonds = new Reward(ItemType.Currency, "Diamond_Boss", 10);
-        firstRewards.Add(chapterDiamonds);
+        var treasure = new Reward(ItemType.TreasureAsset, "Teapot", 1);
+        firstRewards.AddRange([chapterDiamonds, treasure]);
         try
         {
             WinAndDouble();
@@ -56,6 +57,7 @@ public sealed class PlayScreenTests : IDisposable
         finally
         {
             firstRewards.Remove(chapterDiamonds);
+            firstRewards.Remove(treasure);
         }
     }
 
@@ -81,7 +83,7 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal(diamondsBefore + (2 * diamondsPaid), PlayerCharacter.Instance.Diamond);
         Assert.Equal("20", Model<ResultViewModel>().AddBossDiamondCount);
 
-        MessageBoxManager.Instance!.Open(ScreenStates.GetAssetBox, ScreenStates.DummyMsgboxArgs);
+        game.AwaitAndTap("WonChest");
         game.Look("play/treasure", 1.6f);
         game.AwaitAndTap("SendHomeButton");
         game.UntilBox("");

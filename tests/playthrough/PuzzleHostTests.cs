@@ -119,29 +119,33 @@ public sealed class PuzzleHostTests
     /// nobody solved; a solved one earns them.
     /// </summary>
     [Theory]
-    [InlineData(false, "Solved!", 3)]
-    [InlineData(true, "Skipped!", 0)]
-    public void The_box_of_a_won_puzzle_tells_a_skip_from_a_solution(bool skips, string title, int stars)
+    [InlineData(false, false, "Solved!", 3)]
+    [InlineData(false, true, "Solved!", 2)]
+    [InlineData(true, true, "Skipped!", 0)]
+    public void The_box_of_a_won_puzzle_tells_a_skip_from_a_solution_and_a_hint_costs_a_star(
+        bool skips, bool hints, string title, int stars)
     {
         using var game = StartAtLevel(3);
         game.Play();
         game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        if (hints)
+            game.AwaitAndTap("TipButton");
         if (skips)
-        {
-            game.UntilMiniGame();
             game.AwaitAndTap("SkipButton");
-        }
         else
-        {
             game.PlayMiniGame(wins: true);
-        }
 
         game.Await("ContinueButton");
         game.Run(0.8f);
-        game.Screenshot($"levels/03-puzzle-{(skips ? "skipped" : "solved")}");
+        game.Screenshot($"levels/03-puzzle-{(skips ? "skipped" : hints ? "solved-after-a-hint" : "solved")}");
 
         Assert.Equal(title, TextOf("Ribbon"));
-        Assert.Equal(stars, Stage.FindAll<Image>().Count(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true));
+        var shown = Stage.FindAll<Image>()
+            .Where(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true)
+            .ToList();
+        Assert.Equal(stars, shown.Count(image => image.Node.Parent?.Name != "Missed"));
+        Assert.Equal(hints && !skips, shown.Any(image => image.Node.Parent?.Name == "Missed"));
     }
 
     /// <summary>A skipped drawing has no shape of the player's, so the outcome drops the one that the hint draws.</summary>

@@ -50,7 +50,8 @@ public static class Garden
                 Cloud(x: -330, y: 560, period: 5),
                 Cloud(x: 400, y: 420, period: 7),
                 Group("Patches", patches).Seats(PatchModels, patches),
-                Renovation.Resident(move => Players.Jane(move, scale: 0.72f).At(-290, -505)),
+                // Low and small enough that her head and her thought stay below the front of the flower bed.
+                Renovation.Resident(move => Players.Jane(move, scale: 0.68f).At(-300, -515)),
                 Renovation.Fog(),
                 HouseTray.Cards(
                     PatchModels,

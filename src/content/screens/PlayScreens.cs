@@ -16,7 +16,7 @@ public sealed class PlayScreens
             new() { name = ScreenStates.FailPanel, panels = [fail, Head] },
         ];
         Boxes =
-            [RewardBox.Build(), TreasureBox.Build(), .. MiniGameBoxes.Build(), PlainBoxes.Pickup(), .. PlainBoxes.Questions()];
+            [RewardBox.Build(), TreasureBox.Build(home), .. MiniGameBoxes.Build(), PlainBoxes.Pickup(), .. PlainBoxes.Questions()];
         Overlays = [CluePanel.Pictures(), RewardFlights.Build(Head, home), Toasts.Build()];
     }
 

@@ -15,6 +15,9 @@ public static class MiniGameOutcome
     /// <summary>The puzzle was skipped with a video rather than solved: it goes on as a win, but nobody solved it.</summary>
     public static bool IsSkipped { get; private set; }
 
+    /// <summary>The player asked this puzzle for a hint before its outcome, which its win then shows with a star less.</summary>
+    public static bool IsHinted { get; private set; }
+
     /// <summary>Who came to grief in the loss that passed; null before one, and after a win.</summary>
     public static Casualty? LossCasualty { get; private set; }
 
@@ -42,10 +45,13 @@ public static class MiniGameOutcome
             Model<ResultViewModel>().ShowResult(IsWin: false, casualty);
     }
 
+    /// <summary>Notes a press of the puzzle's hint button; one after the outcome counts for nothing.</summary>
+    public static void NoteHint() => IsHinted |= IsOpen;
+
     /// <summary>Raised when the gate closes on an outcome or a skip, before the box or the panel that shows it.</summary>
     public static event Action? Closed;
 
-    internal static void Open() => (IsOpen, IsWon, IsSkipped, LossCasualty) = (true, null, false, null);
+    internal static void Open() => (IsOpen, IsWon, IsSkipped, IsHinted, LossCasualty) = (true, null, false, false, null);
 
     /// <summary>Returns whether it was open.</summary>
     internal static bool Close()

@@ -28,6 +28,9 @@ public sealed partial class ResultViewModel
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
     private bool isOutfitDue;
 
+    // Waits for the treasure's box to close before the player goes the way they chose.
+    private IEnumerator? waitTreasureTask;
+
     public string AddGoldCount { get; set => SetProperty(ref field, value); } = "";
 
     public string AddDiamondCount
@@ -73,6 +76,21 @@ public sealed partial class ResultViewModel
         && Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
             ? packed
             : Localized("Reward.FoundWhere");
+
+    /// <summary>
+    /// The win holds a treasure that has not yet been taken along: its chest stands among the win's earnings, and a tap on it,
+    /// or on any way off the panel, brings its box up.
+    /// </summary>
+    public bool IsTreasureWaiting { get; private set => SetProperty(ref field, value); }
+
+    /// <summary>
+    /// The player has asked for the treasure's box, which until then stays out of sight and out of the way, so that the win
+    /// panel is read and used whole first.
+    /// </summary>
+    public bool IsTreasureOpen { get; private set => SetProperty(ref field, value); }
+
+    /// <summary>Brings the waiting treasure's box up over the win panel, which stays as it is once the box has gone.</summary>
+    public ICommand OpenTreasureCommand { get; }
 
     public bool IsShowSkinProgress { get; set => SetProperty(ref field, value); }
 
@@ -131,8 +149,12 @@ public sealed partial class ResultViewModel
         get;
         set
         {
+            if (!SetProperty(ref field, value) || !value)
+                return;
+            (IsTreasureWaiting, IsTreasureOpen) = (false, false);
+
             // By name, since the skin's box may have opened over it meanwhile.
-            if (SetProperty(ref field, value) && value && Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox))
+            if (Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox))
                 Boxes.Close(ScreenStates.GetAssetBox, isCallback: true, MessageBoxResult.Cancel);
         }
     }
@@ -219,7 +241,11 @@ public sealed partial class ResultViewModel
     private void Show(Reward reward)
     {
         if (reward.ItemType == ItemType.TreasureAsset)
+        {
+            (IsTreasureWaiting, IsTreasureOpen, GetAssetFlyDone) = (true, false, false);
             OpenBox(ScreenStates.GetAssetBox);
+        }
+
         if (reward.ItemType != ItemType.Currency || Tables.GetCurrencyItemData(reward.ItemID) is not { } currency)
             return;
 
@@ -248,9 +274,8 @@ public sealed partial class ResultViewModel
     {
         (SkinProgress, ProgressLightPos) = (progress, new Vector2((progress - 0.5f) * ProgressBarWidth, 0));
 
-        // The bar waits while the treasure's box stands over the panel, so that the player sees it fill, and the outfit's
-        // box opens only once the treasure's has gone rather than over it.
-        if (MessageBoxManager.Instance?.MsgboxNameStack.Contains(ScreenStates.GetAssetBox) == true)
+        // The bar waits while the treasure's box shows over the panel, so that the player sees it fill.
+        if (IsTreasureOpen)
         {
             waitSkinEndTask = Later(TreasureWaitSeconds, () => FillSkinProgress(progress, goalPercent));
             return;
@@ -286,18 +311,42 @@ public sealed partial class ResultViewModel
         (SkinProgress, ProgressLightPos) = (1, new Vector2(ProgressBarWidth / 2, 0));
         TomShadow = Tables.GetSkinData(newSKinID)!.SkinName;
         Model<GetRewardViewModel>().OpenBuySkinPanel(new Reward(ItemType.Skin, Digits(newSKinID), FullProgress));
-        WhenBoxCloses(ScreenStates.GetRewardMessageBox, leave);
+        WhenBoxCloses(ScreenStates.GetRewardMessageBox, leave, task => waitSkinEndTask = task);
+    }
+
+    /// <summary>
+    /// A treasure that the player has not yet asked for comes up as the player leaves the panel, whichever way, and the
+    /// player goes that way once it has been taken along: the win first, then the treasure.
+    /// </summary>
+    private void AfterTreasure(Action leave)
+    {
+        Cancel(waitTreasureTask);
+        if (!Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox) || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
+        {
+            leave();
+            return;
+        }
+
+        OpenTreasure();
+        WhenBoxCloses(ScreenStates.GetAssetBox, leave, task => waitTreasureTask = task);
+    }
+
+    private void OpenTreasure()
+    {
+        if (IsTreasureWaiting)
+            IsTreasureOpen = true;
     }
 
     private void NoteWhetherPaid() =>
         IsWinPaid = isGoldLanded && (areDiamondsLanded || !(IsShowDiamond || IsShowBossDiamond));
 
-    private void WhenBoxCloses(string box, Action then)
+    /// <summary>Goes on once the box has closed, and hands each task that waits for it to <paramref name="keep"/>.</summary>
+    private void WhenBoxCloses(string box, Action then, Action<IEnumerator?> keep)
     {
-        if (MessageBoxManager.Instance?.MsgboxNameStack.Contains(box) != true)
-            then();
+        if (MessageBoxManager.Instance?.MsgboxNameStack.Contains(box) == true)
+            keep(Later(BoxWaitSeconds, () => WhenBoxCloses(box, then, keep)));
         else
-            waitSkinEndTask = Later(BoxWaitSeconds, () => WhenBoxCloses(box, then));
+            then();
     }
 
     private void FlyTreasure()
@@ -305,6 +354,9 @@ public sealed partial class ResultViewModel
         if (isShowGetAsset)
             return;
         isShowGetAsset = true;
+
+        // The chest leaves the earnings as it flies.
+        IsTreasureWaiting = false;
         GetAssetFlyTrigger.Invoke(true);
     }
 

@@ -22,6 +22,7 @@ public sealed partial class ResultViewModel : ViewModelBase
         GoldAdsCommand = new RelayCommand(OnGoldAds);
         NextLevelCommand = new RelayCommand(OnNextLevel);
         CloseCurrentBoxCommand = new RelayCommand(FlyTreasure);
+        OpenTreasureCommand = new RelayCommand(OpenTreasure);
     }
 
     public ICommand ResetCommand { get; }
@@ -52,6 +53,8 @@ public sealed partial class ResultViewModel : ViewModelBase
     public void ShowResult(bool IsWin, Casualty casualty = Casualty.Jane)
     {
         (isWin, isAdsDue, isOutfitDue, Casualty) = (IsWin, false, false, casualty);
+        (IsTreasureWaiting, IsTreasureOpen) = (false, false);
+        Cancel(waitTreasureTask);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
             ReportWin();
@@ -113,9 +116,10 @@ public sealed partial class ResultViewModel : ViewModelBase
     }
 
     /// <summary>
-    /// What a win holds back until its panel has been seen comes up as the player leaves it: the outfit, then the poster.
+    /// What a win holds back until its panel has been seen comes up as the player leaves it: the treasure, the outfit, then
+    /// the poster.
     /// </summary>
-    private void Leave(Action leave) => AfterOutfit(() => AfterDueAds(leave));
+    private void Leave(Action leave) => AfterTreasure(() => AfterOutfit(() => AfterDueAds(leave)));
 
     /// <summary>A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel.</summary>
     private void AfterDueAds(Action leave)

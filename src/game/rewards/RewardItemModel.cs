@@ -7,6 +7,9 @@ namespace Tessary.Caldrin;
 /// </summary>
 public sealed class RewardItemModel : BindableObject
 {
+    private const string GoesToKey = "Reward.GoesTo";
+    private const string WaitsInKey = "Reward.WaitsIn";
+
     public string? overidedName;
     public string? overidedIconName;
     public string? overridedDescription;
@@ -55,6 +58,25 @@ public sealed class RewardItemModel : BindableObject
     public string? Description => Prefer(overridedDescription, ItemData?.Description);
 
     public Target TargetType { get; }
+
+    /// <summary>
+    /// For a treasure, where in the house it goes: its room, and while that room is still shut, what opens it. The chapter
+    /// card that it lands on leads there.
+    /// </summary>
+    public string Destination
+    {
+        get
+        {
+            if (ItemType != ItemType.TreasureAsset
+                || Model<AssetSystemViewModel>() is not { } house
+                || house.GetTreasureAssetItemModel(ItemID) is not { RoomID.Length: > 0 } treasure
+                || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
+                return "";
+            return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAssetItemName.Length: > 0 }
+                ? Filled(Localized(WaitsInKey), room.ItemName, room.PreRoomAssetItemName)
+                : Filled(Localized(GoesToKey), room.ItemName);
+        }
+    }
 
     /// <summary>Written by the flight: false from take-off to landing.</summary>
     public bool FlyTargetDone

@@ -23,6 +23,14 @@ public sealed class GuiltyRoleMove : UiComponent
     /// <summary>Their parent from the waiting point on.</summary>
     public UiRect stopRoot = null!;
 
+    /// <summary>
+    /// Where one who leaves to the left goes first, back into the picture, and their parent and size from then on: behind
+    /// whoever stands there, and smaller as they go further off. Without a point they walk straight to the exit.
+    /// </summary>
+    public UiRect? leftVia;
+    public UiRect? leftRoot;
+    public float leftScale;
+
     private UiRect? tarTrans;
     private Vector3 tarScale;
     private bool isMove;
@@ -42,8 +50,10 @@ public sealed class GuiltyRoleMove : UiComponent
         }
         else if (curGuiltyState == GuiltyState.stop)
         {
-            tarTrans = isLeft ? poinTrans3 : poinTrans4;
+            tarTrans = isLeft ? leftVia ?? poinTrans3 : poinTrans4;
             Node.LocalScale = (isLeft ? flipScale : Vector3.One) * endScale;
+            if (isLeft && leftRoot is not null)
+                Node.SetParent(leftRoot.Node);
         }
 
         isMove = true;
@@ -60,6 +70,8 @@ public sealed class GuiltyRoleMove : UiComponent
             Walk(tarTrans);
         else if (curGuiltyState == GuiltyState.init && tarTrans == poinTrans1)
             tarTrans = poinTrans2;
+        else if (tarTrans == leftVia)
+            tarTrans = poinTrans3;
         else
             Arrive();
     }
@@ -69,6 +81,8 @@ public sealed class GuiltyRoleMove : UiComponent
         Node.LocalPosition2D = Maths.StepTowards(Node.LocalPosition2D, PlaceOf(target), Time.Delta * moveSpeed);
         if (target == poinTrans2)
             Node.LocalScale = Maths.StepTowards(Node.LocalScale, tarScale, Time.Delta * scaleSpeed);
+        else if (target == leftVia && leftScale > 0)
+            Node.LocalScale = Maths.StepTowards(Node.LocalScale, flipScale * leftScale, Time.Delta * scaleSpeed);
     }
 
     /// <summary>

@@ -39,14 +39,15 @@ public sealed class VerifySaveTask : TaskComponent
 
     /// <summary>
     /// Writes and removes a small file. The save itself is written on another thread, in its own time, so this asks the
-    /// disk at once.
+    /// file system at once. A folder that refuses files, or a full disk, refuses the write itself; forcing the byte onto the
+    /// disk as well would tell nothing more, and on a busy disk keeps the start waiting for a tenth of a second or more.
     /// </summary>
     private static bool CanWrite(string folder)
     {
         var probe = Path.Combine(folder, ProbeName);
         try
         {
-            SafeFiles.Replace(probe, [0]);
+            File.WriteAllBytes(probe, [0]);
             File.Delete(probe);
             return true;
         }

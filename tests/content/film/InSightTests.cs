@@ -152,13 +152,6 @@ public sealed class InSightTests
     // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
     private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
     {
-        [(3, "map 1 during its won", "what Jane holds", "Jane")] = "the spanner in her hand comes up beside her cheek as she cheers",
-        [(7, "map 2 during its won", "fog-bank", "Jane")] = "it passes over a cheek",
-        [(8, "map 2 during its won", "pie-slice", "Jane")] = "it passes over a cheek",
-        [(14, "map 1 during its wrong", "an effect", "Jane")] = "the burst lingers over a cheek",
-        [(19, "map 1 during its video", "an effect", "Tom")] = "the burst lingers over a cheek",
-        [(24, "map 1 during its wrong", "what Jane holds", "Jane")] = "her arms flung up in fright bring the candlestick to her cheek",
-        [(25, "map 3 during its won", "an effect", "King")] = "the burst lingers over a cheek",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.

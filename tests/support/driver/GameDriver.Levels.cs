@@ -100,10 +100,13 @@ public sealed partial class GameDriver
             Tap(decline);
     }
 
-    /// <summary>Takes or declines whatever opens over a result, until nothing more has come for a while.</summary>
+    /// <summary>
+    /// Takes or declines whatever opens over a result, the treasure that waits among a win's earnings included, until nothing
+    /// more has come for a while.
+    /// </summary>
     public void ClearResult()
     {
-        string[] answers = [PosterClose, "SendHomeButton", "CollectButton", "DeclineButton"];
+        string[] answers = [PosterClose, "SendHomeButton", "CollectButton", "DeclineButton", "WonChest"];
         var quietSince = Time.UnscaledElapsed;
         Until(
             () =>

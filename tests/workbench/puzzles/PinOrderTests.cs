@@ -176,14 +176,46 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// An opening shows the gesture and no more: the first pin puzzle's hand pulls a pin that harms nobody and decides
-    /// nothing, and a later one that brings something new shows only that, so that copying the hand does not win. A single hand is seen at any
-    /// moment, and each draws its pin out along its length, away from the pin's point, or pushes a sliding slab the way it
+    /// The first pin puzzle's opening shows the gesture on the two pins that matter, at once and unnumbered, so that it
+    /// points at no pin that does nothing and gives away no order: both hands come and go together, and each draws its own
+    /// pin out along its length.
+    /// </summary>
+    [Fact]
+    public void The_first_opening_pulls_both_pins_that_matter_together()
+    {
+        using var game = Open("Trapdoor");
+        var pins = Stage.Nodes().Where(IsPin).ToList();
+        var opening = PullLineCtr.instance!.newPlayObj!;
+        var drawn = new Dictionary<string, float>();
+        var (together, resting) = (0, 0);
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.Step();
+            Assert.DoesNotContain(opening.Tree(), node => node.Name == "Order" && node.IsActiveInScene);
+            var hands = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
+            Assert.True(hands.Count is 0 or 2, $"{hands.Count} hands at frame {frame}");
+            (together, resting) = hands.Count == 2 ? (together + 1, resting) : (together, resting + 1);
+            foreach (var hand in hands)
+            {
+                var pin = pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
+                var along = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(pin.Angle)));
+                var outwards = -Vector2.Dot(hand.Position2D - pin.Position2D, along);
+                drawn[pin.Name] = MathF.Max(drawn.GetValueOrDefault(pin.Name, float.MinValue), outwards);
+            }
+        }
+
+        Assert.Equal(["Perch", "Trap"], drawn.Keys.Order());
+        Assert.All(drawn, pull => Assert.True(pull.Value > 0.3f, $"The hand does not draw {pull.Key} out"));
+        Assert.True(together > 60 && resting > 20, $"{together} frames of hands, {resting} without");
+    }
+
+    /// <summary>
+    /// An opening shows the gesture and no more: a later pin puzzle that brings something new shows only that, so that
+    /// copying the hand does not win. A single hand is seen at any moment, and each draws its pin out along its length, away from the pin's point, or pushes a sliding slab the way it
     /// slides. Where there are several pulls, each shows its number, level, beside its pin; and the round rests a moment
     /// with no hand before it starts again, so that its start can be told.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor", "Larder")]
     [InlineData("Pit", "Ice")]
     public void An_opening_shows_one_pull_at_a_time_and_no_more_than_it_must(string name, string shows)
     {

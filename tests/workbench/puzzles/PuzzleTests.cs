@@ -360,7 +360,10 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal("1/3", Stage.FindAll<WorldText>().Single(text => text.Text.Contains('/')).Text);
     }
 
-    /// <summary>A quick swipe at the scales that meets nothing leaves its stroke in the air for a moment.</summary>
+    /// <summary>
+    /// A quick swipe at the scales that meets nothing leaves its stroke in the air for a moment, and a cross on it that says
+    /// it cut nothing; both go again.
+    /// </summary>
     [Fact]
     public void A_swipe_that_meets_nothing_shows_where_it_went()
     {
@@ -371,8 +374,54 @@ public sealed class PuzzleTests : IDisposable
         game.Release();
 
         Assert.True(Stage.Find("Whiff") is { IsActiveInScene: true }, "The missed swipe left nothing to see");
-        game.Run(1);
+        game.Run(0.3f);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Nothing says that the swipe cut nothing");
+        game.Screenshot("puzzles/Scales-missed");
+        game.Run(1.5f);
         Assert.Null(Stage.Find("Whiff"));
+        Assert.Null(Stage.Find("Missed"));
+    }
+
+    /// <summary>
+    /// An apple that flies under a running mouse and misses it marks where it went by, and the mouse hops clear; the mouse is
+    /// not knocked down, and the puzzle goes on.
+    /// </summary>
+    [Fact]
+    public void An_apple_that_just_misses_a_mouse_shows_where_and_the_mouse_hops()
+    {
+        Open("Volley");
+        game.Run(1.5f);
+        // The mouse on the lowest rafter at the left, under which the apple flies.
+        var mouse = Stage.Nodes().Where(node => node.Name == "Mouse" && node.Get<BoxCollider>() is not null)
+            .MinBy(node => node.Position2D.Y + MathF.Abs(node.Position2D.X + 2.9f))!;
+        var rests = mouse.LocalPosition.Y;
+        game.Press(PuzzleRun.At(-2.2f, -3.3f));
+        Vector2[] way = [PuzzleRun.At(-1.4f, -2.6f), PuzzleRun.At(-0.6f, -1.8f), PuzzleRun.At(-2.5f, -1.8f), PuzzleRun.At(-4.7f, -1.8f)];
+        foreach (var point in way)
+        {
+            game.Run(0.15f);
+            game.MoveTo(point);
+        }
+
+        game.Release();
+        var hopped = 0f;
+        game.Until(() =>
+        {
+            hopped = MathF.Max(hopped, mouse.LocalPosition.Y - rests);
+            return Stage.Find("Missed") is { IsActiveInScene: true };
+        }, seconds: 4);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            hopped = MathF.Max(hopped, mouse.LocalPosition.Y - rests);
+            if (frame == 10)
+                game.Screenshot("puzzles/Volley-missed");
+        }
+
+        Assert.True(hopped > 0.3f, "The mouse that the apple missed did not hop clear");
+        Assert.Null(MiniGameOutcome.IsWon);
+        game.Run(1.5f);
+        Assert.Null(Stage.Find("Missed"));
     }
 
     /// <summary>

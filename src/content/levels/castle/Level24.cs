@@ -56,9 +56,11 @@ public sealed class Level24() : Level(24)
                 // She steps up to the ghost with the light, leaving Tom a step behind.
                 .Walk(jane, to: JaneX + 0.6f, move: Moves.Sneak, then: Moves.Hold)
                 .Sound(Sounds.Roar).Show(shadow, seconds: 0.7f).Meanwhile(f => f.Quake())
-                .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Shake(shadow, 3, seconds: 0.6f).Sound(Sounds.Yelp)
+                // The candlestick drops from her hand to the floor before her as she starts, so that her arms, flung up in
+                // fright, are empty, and it falls clear of her face.
+                .Together(f => f.Throw(candles, JaneX + 1.8f, -0.4f, height: 0.4f, seconds: 0.4f), f => f.Play(jane, Moves.Scared))
+                .Play(tom, Moves.Scared).Shake(shadow, 3, seconds: 0.6f).Sound(Sounds.Yelp)
                 .Together(
-                    f => f.Throw(candles, -0.4f, height: 2),
                     f => f.Run(jane, to: -Set.OffStage, move: Moves.Flee),
                     f => f.Run(tom, to: -10, move: Moves.Flee))
                 .Flip(ghost).Wait(0.3f).Say(ghost, "Level24.Ghost", seconds: 1)

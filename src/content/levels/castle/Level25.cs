@@ -190,12 +190,13 @@ public sealed class Level25() : Level(25)
         var jane = set.Jane(-11.4f);
         var duster = set.Spare("feather-duster");
         var ladder = set.Spare("ladder", order: Depth.Props);
-        var spareCrown = set.Prop("art/treasures/crown", Pile + 1.6f, Top - 0.1f, scale: 0.55f);
+        // The crown that Tom takes home lies hidden in the bathtub until the sneeze throws it out, so that the only crown
+        // in the pick is the one on the King's head.
+        var spareCrown = set.Spare("art/treasures/crown", scale: 0.55f);
 
         return set.Pick(
             scene: film => film
                 .Pan(0, zoom: 0.8f, seconds: 0).Ride(bathtub, dresser).Ride(sofa, dresser).Ride(king, dresser)
-                .Ride(spareCrown, dresser)
                 .Together(f => f.Run(jane, to: -1, then: Moves.Look), f => f.Run(tom, to: -4, then: Moves.Look))
                 .Say(king, "Level25.AllMine", Moves.Laugh, seconds: 1.6f)
                 .Effect(Effects.Dust, Pile, Top).Sound(Sounds.Creak).Meanwhile(f => f.Shake(dresser, 2, seconds: 1.2f))
@@ -204,10 +205,12 @@ public sealed class Level25() : Level(25)
             // from what comes down.
             right: film => film
                 .Give(jane, duster, grip: 0.12f).Run(jane, to: DusterX, then: Moves.Wave)
-                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1, Top + 1.5f).Wait(0.45f))
+                // The dust rises from the duster's feathers below his chin, and reaches his nose without hiding his face.
+                .Repeat(2, f => f.Sound(Sounds.Flap).Effect(Effects.Dust, Pile - 1.4f, Top + 0.8f).Wait(0.45f))
                 .Pop(duster).Play(jane, Moves.Surprised, seconds: 0)
                 .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f, loud: true)
-                .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub).Dismount(spareCrown)
+                .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
+                .Move(spareCrown, Pile + 0.3f, 3.1f, seconds: 0).Show(spareCrown, seconds: 0)
                 .Together(
                     // Far past the edge of a 3:4 screen with the camera drawn back, so that neither peeks in under the win.
                     f => f.Throw(bathtub, 13, height: 3),
@@ -215,7 +218,7 @@ public sealed class Level25() : Level(25)
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 2.7f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Run(jane, to: -0.5f).TurnRight(jane),
-                    f => f.Order(spareCrown, Depth.Front).Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
+                    f => f.Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film
                 .Drop(ladder, 0.3f).Run(jane, to: 0.3f).Climb(jane, 0.3f, 2.8f, then: Moves.Climb)

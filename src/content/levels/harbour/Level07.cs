@@ -61,6 +61,7 @@ public sealed class Level07() : Level(7)
 
     private static Act NoFishing()
     {
+        const float FogOverOfficer = 3.5f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.FishStall, -3);
         set.Scenery("cargo-barrel", 0.8f, scale: 0.8f);
@@ -83,9 +84,10 @@ public sealed class Level07() : Level(7)
                 .Play(officer, Moves.Guard).Sound(Sounds.Wind).Meanwhile(f => f.Move(fog, 3, 8, seconds: 1.2f))
                 .Say(tom, "Level7.Fog", Moves.Look, seconds: 1.6f),
             won: film => film
-                .Sound(Sounds.Whoosh).Move(fog, 3, 3.4f, seconds: 0.6f).Face(officer, null).Play(officer, Moves.Doze)
+                // It settles round the officer's head from her far side, so that its edge stays off Jane's face.
+                .Sound(Sounds.Whoosh).Move(fog, FogOverOfficer, 3.4f, seconds: 0.6f).Face(officer, null).Play(officer, Moves.Doze)
                 .Face(jane, Face.Sly).Say(fog, "Level7.Yawn", seconds: 1.2f)
-                .Sound(Sounds.Snore).Move(fog, 3, 6.6f, seconds: 0.6f).Ride(fog, officer).Play(tom, Moves.Laugh)
+                .Sound(Sounds.Snore).Move(fog, FogOverOfficer, 6.6f, seconds: 0.6f).Ride(fog, officer).Play(tom, Moves.Laugh)
                 // She sleepwalks briskly off the quay, so that the edge of the picture cuts her only for a moment.
                 .Walk(officer, to: 9, move: Moves.Doze, speed: 4.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1).Face(jane, Face.Laughing).Celebrate(tom));

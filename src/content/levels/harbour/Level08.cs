@@ -3,13 +3,14 @@ namespace Caldrin.Content;
 /// <summary>A crab has their picnic basket. The pie in it buys a hungry sailor's secret.</summary>
 public sealed class Level08() : Level(8)
 {
-    private const float PieX = 0.9f, PieY = 1.6f;
+    /// <summary>On the barrel, far enough beyond Jane that the shares the player cut lie clear of her face.</summary>
+    private const float PieX = 1.5f, PieY = 1.6f;
 
     /// <summary>The top of the pie lies this far above its foot; the puzzle's pie, six and a half units wide, shrinks to it.</summary>
     private const float PieMiddle = 0.72f, PieceScale = 0.41f;
 
     /// <summary>Where a hand held out takes its share of the pie, from the middle of whoever holds it.</summary>
-    private const float Reach = 1.1f, Hand = 1.9f;
+    private const float Reach = 1.35f, Hand = 1.9f;
 
     public override Act[] Maps() => [Crab(), Picnic()];
 
@@ -73,7 +74,7 @@ public sealed class Level08() : Level(8)
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 2.6f, 1.6f, scale: 0.55f, Harbour.Afloat).Bobbing(height: 0.05f);
         set.Scenery(Harbour.BuoyPost, -2.9f);
-        set.Prop("cargo-barrel", 0.9f, -0.2f, scale: 0.8f);
+        set.Prop("cargo-barrel", PieX, -0.2f, scale: 0.8f);
         var basket = set.Prop("picnic-basket", -0.4f, -0.7f, scale: 0.7f, Depth.Front);
         // It rises out of the basket behind Jane, not across her face, and lands on the barrel beyond her.
         var pie = set.Spare("cherry-pie", scale: 0.9f, order: Depth.People - 1);

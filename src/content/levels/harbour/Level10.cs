@@ -167,6 +167,12 @@ public sealed class Level10() : Level(10)
         var jane = set.Jane(-Set.OffStage / Zoom - 1, scale: 0.85f);
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
+        // The sea round each of them once they are in it beyond the quay's edge, so that they read as swimming, not sunk
+        // into the planks.
+        const float RipplesY = 0.85f, Policewoman = 4, Policeman = 2.2f, Soldier = 0.4f;
+        Node Ripples(float x) => set.Prop("sea-ripples", x, RipplesY, scale: 0.55f, order: Harbour.Afloat + 1).Hidden();
+        var (womanSea, manSea, soldierSea) = (Ripples(Policewoman), Ripples(Policeman), Ripples(Soldier));
+
         return set.MiniGame(
             scene: film => film
                 .Pan(0, zoom: Zoom, seconds: 0)
@@ -182,9 +188,9 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => f.Throw(crate, 10, height: 4),
                     // Each flies apart from the others, so that nobody lands over another's face.
-                    f => f.Overboard(policewoman, 4, height: 7),
-                    f => f.Overboard(policeman, 2.2f, height: 9),
-                    f => f.Overboard(soldier, 0.4f, height: 7),
+                    f => f.Overboard(policewoman, Policewoman, height: 7).Show(womanSea),
+                    f => f.Overboard(policeman, Policeman, height: 9).Show(manSea),
+                    f => f.Overboard(soldier, Soldier, height: 7).Show(soldierSea),
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
     }

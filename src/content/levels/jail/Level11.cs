@@ -106,7 +106,8 @@ public sealed class Level11() : Level(11)
         var jailer = set.Actor(Cast.Jailer, StoolX, Seat, Moves.Sit, facesLeft: true);
         var tom = set.Actor(Cast.Tom, TomX, move: Moves.Worry);
         var jane = set.Jane(JaneX);
-        var key = set.Spare("key", scale: 0.7f);
+        // The key that they cast in the soap from the melted spoon: tin, like the one the puzzle made.
+        var key = set.Spare("tin-key", scale: 0.7f);
         var soap = set.Spare("art/puzzles/cell/soap", scale: 0.65f);
         var spoon = set.Spare("art/puzzles/cell/spoon", scale: 0.65f);
         var candle = set.Spare("art/puzzles/cell/candle", scale: 0.65f);

@@ -43,7 +43,8 @@ public sealed class Level14() : Level(14)
             wrong: film => film
                 .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, JaneX + 0.3f, 0, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Scratch).MoveBy(jane, 0.3f, 0, 0.12f).MoveBy(jane, -0.3f, 0, 0.12f))
-                .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, crocodile).Effect(Effects.Hearts, crocodile).Wait(0.6f)
+                // His hearts rise from his far side, clear of where he then snatches Jane up.
+                .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, crocodile).Effect(Effects.Hearts, DrainX + 1.2f, Water + 1.2f).Wait(0.6f)
                 .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Munch).Hide(brush)
                 .Face(jane, null).Play(jane, Moves.Float).Move(jane, DrainX - 0.9f, 0.6f, seconds: 0.15f).Play(tom, Moves.Scared)
                 .Sound(Sounds.Growl)

@@ -26,18 +26,19 @@ public sealed class Level15() : Level(15)
 
         return set.Story(film => film
             .Caption("Level15.Dawn", seconds: 2.2f)
-            // He holds the cheese by its top, so that he offers it at Jane's waist and not before her face.
-            .Hold(policeman, cheese, grip: 0.8f)
             .Together(
                 // She turns back to Tom to cheer, her ponytail away from his dance.
                 f => f.Run(jane, to: -1.0f, then: Moves.Cheer).TurnLeft(jane),
                 f => f.Run(tom, to: -3.9f, then: Moves.Dance),
                 // The police stop a good step apart, and a step from Jane, not pressed into each other or into her.
-                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 2.0f, move: Moves.Carry, then: Moves.Hold),
+                f => f.Wait(0.9f).Sound(Sounds.PoliceWhistle).Run(policeman, to: 2.0f),
                 f => f.Wait(0.9f).Run(policewoman, to: 4.0f))
             .Play(jane, Moves.Worry).Play(tom, Moves.Scared, seconds: 0.6f)
             // Tom stops cowering to listen as the police own up, and laughs with relief before the cheese reaches him.
             .Face(tom, Face.Surprised).Play(tom, Moves.Look)
+            // He brings out the cheese once he stands before them, so that it never comes into the picture ahead of him. He
+            // holds it by its top, so that he offers it at Jane's waist and not before her face.
+            .Give(policeman, cheese, grip: 0.8f)
             .Face(policeman, Face.Nervous).Say(policeman, "Level15.Sorry", seconds: 2.3f)
             .Face(tom, Face.Laughing).Play(tom, Moves.Laugh, seconds: 0.7f).Play(jane, Moves.Happy)
             .Face(tom, null).Play(tom, Moves.Hold).Throw(cheese, -3.2f, 2.6f).Hold(tom, cheese, grip: 0.6f)

@@ -65,15 +65,20 @@ public sealed class Level03() : Level(3)
             right: film => film
                 // She wades into the spray with the spanner, the water streaming off her back, sets the spanner on the
                 // nut and turns it by hand.
-                .Give(jane, spanner).Order(jet, Depth.Props).Walk(jane, to: 1.1f, move: Moves.Sneak, speed: 2.4f)
-                .Play(jane, Moves.Pull).Move(spanner, 2.2f, 2.8f, seconds: 0.2f)
+                .Give(jane, spanner).Order(jet, Depth.Props).Walk(jane, to: 1.1f, move: Moves.Carry, speed: 2.4f)
+                // It stays on the nut once it is set there, and she steps back from it before she is glad, so that it is
+                // neither in her hand nor beside her face as she throws up her arms.
+                .Play(jane, Moves.Pull).LetGo(spanner).Move(spanner, 2.2f, 2.8f, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
-                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
+                .Walk(jane, to: 0.1f, speed: 3).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
                 // She takes the spanner back off the nut and carries it away, so that it is not left hanging in the air. The
                 // hydrant stands at the kerb in front of them, so that they run on past behind it rather than over it.
+                // She carries it low before her, and not swinging up by her face as she runs.
                 .Give(jane, spanner).Order(hydrant, Depth.Front)
-                .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
+                .Together(
+                    f => f.Run(jane, to: Set.OffStage + 1, move: Moves.Carry),
+                    f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
                 .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)

@@ -54,7 +54,6 @@ public sealed class Level18() : Level(18)
         const float Tub = 3;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, 4.9f);
-        set.Scenery(SnowPass.Pond, -1, 0.4f, scale: 0.7f);
         set.Scenery(SnowPass.Rocks, -2.2f, scale: 1.5f);
         // Wholly in the picture at its left, in front of the rocks so that its board reads whole, and clear of Jane's head
         // once she has pushed the sled in.

@@ -66,7 +66,7 @@ public sealed class Level19() : Level(19)
                 .Sound(Sounds.Honk, pitch: 0.7f).Effect(Effects.Notes, 1.4f, 5).Squash(mammoth, 0.15f, seconds: 0.6f)
                 .Sound(Sounds.Boing)
                 .Together(f => f.Throw(mammoth, 5, Top, height: 3, seconds: 1, spin: 0), f => f.Pan(4.6f, 4.2f))
-                .Sound(Sounds.Stomp).Effect(SnowPass.Powder, 5, Top).Effect(Effects.Confetti, 4, Top + 3).Quake()
+                .Sound(Sounds.Stomp).Effect(SnowPass.Powder, 5, Top).Effect(Effects.Confetti, 0.4f, Top + 1).Effect(Effects.Confetti, 9, Top + 1).Quake()
                 .Sound(Sounds.Cheer).Wait(1));
     }
 

@@ -125,8 +125,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     }
 
     /// <summary>
-    /// A swipe that meets nothing leaves its stroke in the air for a moment, with a swish, so that a quick one that missed is
-    /// seen to have been made, and where it went.
+    /// A swipe that meets nothing leaves its stroke in the air for a moment, with a swish, and a cross at its middle, so that
+    /// a quick one is seen to have been made, where it went, and that it cut nothing.
     /// </summary>
     private static void Whiff(Node root, (Vector2 From, Vector2 To) swipe)
     {
@@ -143,6 +143,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Ease = Ease.InQuad,
             OnComplete = () => slash.Destroy(),
         }.Start();
+        root.MissMark(Vector2.Lerp(swipe.From, swipe.To, 0.5f));
         SoundScene.Play(Sounds.Slide);
     }
 

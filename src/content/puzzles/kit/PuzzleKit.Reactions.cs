@@ -24,6 +24,25 @@ public static partial class PuzzleKit
             person.Animate(move, loop: person.GetInChildren<ISkeletal>()!.Data!.Moves[move].Loops);
         });
 
+    /// <summary>
+    /// A red cross that pops up with a puff where a move came to nothing, holds a moment and fades away: it tells the player
+    /// at a look that the move was seen, and where it failed, without deciding anything.
+    /// </summary>
+    public static Node MissMark(this Node root, Vector2 at)
+    {
+        const float PopSeconds = 0.2f, HoldSeconds = 0.7f, FadeSeconds = 0.4f;
+        var mark = root.AddChild(Thing("parts/miss", at.X, at.Y, Depth.Effects).Named("Missed"));
+        var picture = mark.Require<SpriteRenderer>();
+        new Tween(0.3f, 1, PopSeconds, size => mark.LocalScale = new Vector3(size)) { Ease = Ease.OutBack }.Start();
+        new Tween(1, 0, FadeSeconds, alpha => picture.Color = picture.Color.WithAlpha(alpha))
+        {
+            Delay = PopSeconds + HoldSeconds,
+            Ease = Ease.InQuad,
+            OnComplete = () => mark.Destroy(),
+        }.Start();
+        return mark;
+    }
+
     /// <summary>Hears, once, whether the puzzle was won.</summary>
     public static Node OnOutcome(this Node node, Action<bool> ended) => node.With(new OutcomeCue { ended = ended });
 

@@ -17,9 +17,9 @@ public sealed class SuspectsPuzzle : Puzzle
     // How far past the screen's side a suspect waits to walk in, and goes to on leaving, whatever the screen's width.
     private const float Offstage = 260;
 
-    // How far down the quay the one sent to the police goes as they walk off past Jane and the officer, so that a hat or a
-    // feather passes under her face and not across it.
-    private const float TowardsTheFront = 320;
+    // The one sent to the police walks back up the quay and off to the left behind Jane and the officer, growing smaller as
+    // they go, so that they cover neither: first to here, on the near side of the basket, then off along the back.
+    private const float BackOfTheQuay = 110, WayBack = 250, FarOff = 0.75f;
 
     protected override Node Build()
     {
@@ -28,16 +28,18 @@ public sealed class SuspectsPuzzle : Puzzle
         UiRect[] points =
         [
             Point(Alignment.Center, Waiting + 125, -220), Point(Alignment.Center, Waiting, Front),
-            Point(Alignment.Left, -Offstage, Front - TowardsTheFront), Point(Alignment.Right, Offstage, Front),
+            Point(Alignment.Left, -Offstage, BackOfTheQuay), Point(Alignment.Right, Offstage, Front),
+            Point(Alignment.Center, WayBack, BackOfTheQuay),
         ];
-        var front = Group("Front");
-        Node[] suspects = [.. lineUp.Select(suspect => Suspect(suspect.Who, suspect.Wears, points, front))];
+        var (front, back) = (Group("Front"), Group("Back"));
+        Node[] suspects = [.. lineUp.Select(suspect => Suspect(suspect.Who, suspect.Wears, points, front, back))];
         Node[] ticks = [.. lineUp.Select(_ => Icon(Icons.Tick, 84).PoppingIn().Sounding(Sounds.Ding).Hidden())];
         Node[] crosses = [.. lineUp.Select(_ => Icon(Icons.Cross, 84).PoppingIn().Sounding(Sounds.Wrong).Hidden())];
 
         var root = Widgets(
             Picture(ArtKey("harbour/quay")).Spreading(),
             Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
+            back,
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
             // Beside the officer, clear of the way that the suspects walk in along.
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
@@ -79,7 +81,7 @@ public sealed class SuspectsPuzzle : Puzzle
 
     private static UiRect Point(Alignment anchor, float x, float y) => Box("Point", 0, 0).At(anchor, x, y).Require<UiRect>();
 
-    private static Node Suspect(SkeletonData who, string wears, UiRect[] points, Node front)
+    private static Node Suspect(SkeletonData who, string wears, UiRect[] points, Node front, Node back)
     {
         // Past the right edge of the screen, until each walks in.
         var suspect = Cast.InCanvas(who, scale: 1.05f, facesLeft: true).At(Alignment.Right, Offstage, -220);
@@ -97,6 +99,9 @@ public sealed class SuspectsPuzzle : Puzzle
                 poinTrans3 = points[2],
                 poinTrans4 = points[3],
                 stopRoot = front.Require<UiRect>(),
+                leftVia = points[4],
+                leftRoot = back.Require<UiRect>(),
+                leftScale = FarOff,
             });
     }
 

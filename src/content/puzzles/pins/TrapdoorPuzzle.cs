@@ -3,9 +3,9 @@ using static Caldrin.Content.PinRoom;
 namespace Caldrin.Content;
 
 /// <summary>
-/// A zombie keeps the cellar door. He must go through his trapdoor before Jane comes down. Up in the loft a mouse dozes under
-/// a pin that holds a wedge of cheese, a pull that harms nobody: the opening's hand shows on it how a pin comes out, and the
-/// order of the two that matter is the player's to see.
+/// A zombie keeps the cellar door. He must go through his trapdoor before Jane comes down. The opening's hands pull both of
+/// those pins at once, which shows how a pin comes out and which pins matter, and leaves their order for the player to
+/// see. Up in the loft a mouse dozes under a pin that holds a wedge of cheese, a pull that harms nobody.
 /// </summary>
 public sealed class TrapdoorPuzzle : Puzzle
 {
@@ -33,19 +33,19 @@ public sealed class TrapdoorPuzzle : Puzzle
         var trapdoor = room.Pin("Trap", RightRing, Edge - 0.1f, Floor);
         var perch = room.Pin("Perch", LeftRing, -1, Loft);
         perch.bindOniCol = zombie;
-        var larder = Larder(room, mouse);
+        Larder(room, mouse);
 
-        // The first pin puzzle of all: the hand shows the gesture on the larder's pin, where nothing hangs on the order.
-        // The tip numbers the two pulls that do.
-        room.Demonstrate(larder.Node);
+        // The first pin puzzle of all: the hands show the gesture on both pins that matter, together, and the tip then
+        // numbers them.
+        room.DemonstrateAtOnce(trapdoor.Node, perch.Node);
         return room.Finish(trapdoor, perch);
     }
 
     /// <summary>A pin over the mouse's nose with the cheese on it: pulled, it drops the cheese, and the mouse wakes to it in love.</summary>
-    private static BlockCellCtr Larder(PinRoom room, Node mouse)
+    private static void Larder(PinRoom room, Node mouse)
     {
         const float Height = 3.4f, CheeseX = MouseX - 0.65f, Point = CheeseX - 0.8f;
-        var pin = room.Pin("Larder", RightRing, Point, Height);
+        room.Pin("Larder", RightRing, Point, Height);
         var cheese = room.Add(PuzzleKit.Thing("harbour/cheese", CheeseX, Height + 0.4f, scale: 0.6f))
             .With(new BoxCollider { Size = new(1.2f, 0.62f) }, new RigidBody { Mass = 1, Freeze = Freeze.Rotation });
         var woken = false;
@@ -58,6 +58,5 @@ public sealed class TrapdoorPuzzle : Puzzle
             room.Burst(Effects.Hearts, mouse.Position2D + new Vector2(0, 1.2f));
             mouse.Animate(Moves.Love, loop: true);
         });
-        return pin;
     }
 }

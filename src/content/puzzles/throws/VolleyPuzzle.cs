@@ -53,16 +53,27 @@ public sealed class VolleyPuzzle : Puzzle
             minLineLength = 1.5f,
             weaandstart = [Thrower(Cast.Jane, side: -1), Thrower(Cast.Tom, side: 1)],
         };
+        var passes = root.AddChild(new Node("Passes"))
+            .Add(new NearMisses { Mice = mice, Apples = [.. controller.weaandstart.Select(start => start.weas)] });
         controller.Landed.Wire(() =>
         {
             foreach (var (mark, apple) in controller.weaandstart)
             {
-                // An apple still in flight where its throw ends falls and bursts there, so that a miss shows where it went.
+                // An apple still in flight where its throw ends falls and bursts there, so that a miss shows where it went;
+                // one that flew past a mouse which is still running marks where it missed it, and that mouse hops clear.
                 if (apple.IsActive && Vector2.Distance(apple.Position2D, mark.Position2D) > SplatAway)
                 {
+                    if (passes.Closest(apple) is { } pass)
+                    {
+                        root.MissMark(pass.Where);
+                        pass.Mouse.Require<Scurry>().Dodge();
+                    }
+
                     splat.PlayAt(apple);
                     SoundScene.Play(Sounds.Thump);
                 }
+
+                passes.Forget(apple);
 
                 apple.Position = mark.Position;
                 apple.SetActive(true);
@@ -111,6 +122,47 @@ public sealed class VolleyPuzzle : Puzzle
         }
     }
 
+    /// <summary>
+    /// Follows each apple in flight and remembers where it came closest to a mouse that is still running, so that a throw
+    /// which missed can show the player where, and which mouse got away.
+    /// </summary>
+    private sealed class NearMisses : Component
+    {
+        /// <summary>World units between an apple and a mouse's middle within which a throw that missed was a near miss.</summary>
+        private const float Near = 2.2f;
+
+        /// <summary>A mouse's middle above its feet.</summary>
+        private static readonly Vector2 Middle = new(0, 0.7f);
+
+        public required List<Node> Mice { get; init; }
+
+        public required Node[] Apples { get; init; }
+
+        private readonly Dictionary<Node, (float Distance, Vector2 Where, Node Mouse)> closest = [];
+
+        public (Vector2 Where, Node Mouse)? Closest(Node apple) =>
+            closest.TryGetValue(apple, out var pass) && pass.Mouse.Require<Scurry>().Enabled ? (pass.Where, pass.Mouse) : null;
+
+        public void Forget(Node apple) => closest.Remove(apple);
+
+        protected override void OnFrame()
+        {
+            foreach (var apple in Apples)
+            {
+                if (!apple.IsActiveInScene)
+                    continue;
+                foreach (var mouse in Mice)
+                {
+                    if (!mouse.Require<Scurry>().Enabled)
+                        continue;
+                    var distance = Vector2.Distance(apple.Position2D, mouse.Position2D + Middle);
+                    if (distance < Near && (!closest.TryGetValue(apple, out var best) || distance < best.Distance))
+                        closest[apple] = (distance, Vector2.Lerp(apple.Position2D, mouse.Position2D + Middle, 0.3f), mouse);
+                }
+            }
+        }
+    }
+
     /// <summary>Runs to and fro until an apple hits.</summary>
     private sealed class Scurry : Component, ITriggerListener
     {
@@ -123,12 +175,28 @@ public sealed class VolleyPuzzle : Puzzle
 
         private float phase;
 
+        /// <summary>A mouse that an apple only just missed hops up off its rafter, in the air for this long.</summary>
+        private const float HopSeconds = 0.4f, HopHeight = 0.6f;
+
+        private float hop = HopSeconds;
+        private float rafterY = float.NaN;
+
         public void OnTriggerEnter(Collider other) => Enabled &= other.Node.Name != Apple;
+
+        public void Dodge()
+        {
+            hop = 0;
+            SoundScene.Play(Sounds.Squeak);
+        }
 
         protected override void OnFrame()
         {
+            if (float.IsNaN(rafterY))
+                rafterY = Node.LocalPosition.Y;
             phase += pace * Time.Delta;
-            Node.LocalPosition = Node.LocalPosition with { X = middle + (Reach * MathF.Sin(phase)) };
+            hop = MathF.Min(hop + Time.Delta, HopSeconds);
+            var lift = HopHeight * MathF.Sin(MathF.PI * hop / HopSeconds);
+            Node.LocalPosition = Node.LocalPosition with { X = middle + (Reach * MathF.Sin(phase)), Y = rafterY + lift };
             Node.LocalScale = Node.LocalScale with { X = MathF.Cos(phase) < 0 ? -1 : 1 };
         }
     }

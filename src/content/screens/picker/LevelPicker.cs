@@ -57,7 +57,7 @@ public static class LevelPicker
         var content = Column(CardGap).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
         var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
-        cells.Require<LayoutGroup>().Padding = new Edges(0, LevelCell.ChestBelow + ChestRoom, 0, 0);
+        cells.With(new RoomForChests { below = LevelCell.ChestBelow + ChestRoom });
         var list = new NodeViewCtr { nodePrefab = new Template("Chapter", Chapter) };
         return Box("Chapters", PageWidth, PageHeight, Group("Viewport", content).With(new HitArea(), new Clip()), cells)
             .With(new ScrollView { Content = content.Require<UiRect>() }, list)

@@ -88,8 +88,10 @@ public static class GameMenuScreen
     }
 
     /// <summary>For the canvas of a mini-game that has a tip: it sits under the skip button.</summary>
+    /// <summary>A puzzle's hint button. A puzzle solved after a press of it shows a star less.</summary>
     public static Node TipButton() =>
-        IconButton("TipButton", Icons.Hint, Tone.Cream).At(Alignment.TopRight, -88, -244).Wiggling(period: 5);
+        IconButton("TipButton", Icons.Hint, Tone.Cream).At(Alignment.TopRight, -88, -244).Wiggling(period: 5)
+            .OnClick(MiniGameOutcome.NoteHint);
 
     private static Node MapTrail()
     {

@@ -7,17 +7,19 @@ public static class MiniGameBoxes
 {
     public static Node[] Build()
     {
+        // Three stars for a puzzle solved unaided; after a hint the last of them stays an empty slot marked with the bulb.
+        var (third, missed) = (Star(0.55f, 190), MissedStar(0.55f, 190));
         var solved = Prize(
             "Play.Solved",
             out var onSolved,
             Star(0.25f, 190).At(-190, -30).Turned(16),
-            Star(0.55f, 190).At(190, -30).Turned(-16),
+            Box("Third", 190, 190, third, missed).At(190, -30).Turned(-16),
             Star(0.4f, 270).At(0, 20));
         var skipped = Prize("Play.Skipped", out var onSkipped, Icon(Icons.Skip, 250).Tinted(Palette.Violet).PoppingIn(0.3f).Sounding(Sounds.Pop, 0.3f));
         return
         [
             Won(ScreenStates.MiniGameSuccessMessageBox, [onSolved, onSkipped], solved, skipped)
-                .With(new SolvedOrSkipped { Solved = solved, Skipped = skipped }),
+                .With(new SolvedOrSkipped { Solved = solved, Skipped = skipped, ThirdStar = third, MissedStar = missed }),
             Won(ScreenStates.CompoundSuccessMessageBox, [Button(out var onMade)], Prize("Play.Made", onMade, Product())),
         ];
     }
@@ -37,4 +39,9 @@ public static class MiniGameBoxes
     private static Node Product() => Icon(Icons.Gift, 300).Named("Product").With(new SetCompoundImg()).Bobbing();
 
     private static Node Star(float delay, float size) => Icon(Icons.Star, size).PoppingIn(delay).Sounding(Sounds.Pop, delay);
+
+    private static Node MissedStar(float delay, float size) => Box("Missed", size, size,
+            Icon(Icons.Star, size).Tinted(Palette.Ink.WithAlpha(0.28f)),
+            Icon(Icons.Hint, size * 0.45f).Turned(16))
+        .PoppingIn(delay);
 }

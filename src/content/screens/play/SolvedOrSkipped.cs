@@ -1,8 +1,8 @@
 namespace Caldrin.Content;
 
 /// <summary>
-/// Shows the one of a won puzzle's two windows that tells how it ended: stars for a puzzle that the player solved, the skip
-/// sign for one that a video skipped, which nobody solved.
+/// Shows the one of a won puzzle's two windows that tells how it ended: stars for a puzzle that the player solved, three
+/// unaided and two after a hint, or the skip sign for one that a video skipped, which nobody solved.
 /// </summary>
 internal sealed class SolvedOrSkipped : Component
 {
@@ -10,9 +10,15 @@ internal sealed class SolvedOrSkipped : Component
 
     public Node Skipped { get; init; } = null!;
 
+    public Node ThirdStar { get; init; } = null!;
+
+    public Node MissedStar { get; init; } = null!;
+
     protected override void OnEnabled()
     {
         Solved.SetActive(!MiniGameOutcome.IsSkipped);
         Skipped.SetActive(MiniGameOutcome.IsSkipped);
+        ThirdStar.SetActive(!MiniGameOutcome.IsHinted);
+        MissedStar.SetActive(MiniGameOutcome.IsHinted);
     }
 }

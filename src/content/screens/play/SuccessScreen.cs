@@ -70,7 +70,20 @@ public static class SuccessScreen
         // A chapter's diamonds are diamonds like a level's: the number, not the picture, says how many.
         Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
                 triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
-            .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond))));
+            .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond)),
+        WonChest()));
+
+    /// <summary>
+    /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
+    /// chests in the list of levels wear. A tap on it brings up its box, as leaving the panel does.
+    /// </summary>
+    private static Node WonChest() =>
+        Box("WonChest", IconSize + 24, IconSize + 24,
+                BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
+                Badge())
+            .Tappable()
+            .Runs(nameof(ResultViewModel.OpenTreasureCommand))
+            .ShownWhen(nameof(ResultViewModel.IsTreasureWaiting));
 
     /// <summary>
     /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the

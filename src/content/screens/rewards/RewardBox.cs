@@ -84,16 +84,22 @@ public static class RewardBox
             RewardFlights.PrizeFlight(TargetType.TreasureAssetIDBinding, Collected, Landed, nameof(RewardItemModel.IconName));
         toPlace.targerIDPath = nameof(RewardItemModel.ItemID);
 
-        var name = Body(Translated(nameof(RewardItemModel.Name)), width: 700, size: 56).At(0, -160)
+        var name = Body(Translated(nameof(RewardItemModel.Name)), width: 700, size: 56).At(0, -115)
             .With(new Node("Fallback", new FallbackFlyTarget { path = nameof(RewardItemModel.ItemID), place = shelf }));
+
+        // Where the treasure goes, which its card in the list of levels then leads to.
+        var destination = Body(Bound(nameof(RewardItemModel.Destination)), width: 700, size: 40, lines: 2)
+            .Named("Destination")
+            .At(0, -192);
         return Box("Reward", 270, 400,
-                BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 270)
-                    .At(0, 40)
+                BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 250)
+                    .At(0, 70)
                     .With(toCounter, toPlace)
                     .Bobbing(),
                 Caption(Bound(nameof(RewardItemModel.Amount), "+{0}"), width: 270, size: 76).At(0, -150)
                     .ShownIn(nameof(RewardItemModel.TargetType), TargetType.Gold, TargetType.Diamond),
-                name.ShownIn(nameof(RewardItemModel.TargetType), TargetType.TreasureAssetIDBinding))
+                name.ShownIn(nameof(RewardItemModel.TargetType), TargetType.TreasureAssetIDBinding),
+                destination.ShownIn(nameof(RewardItemModel.TargetType), TargetType.TreasureAssetIDBinding))
             .PoppingIn();
     }
 

@@ -5,9 +5,10 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Tells of the chest that a level has won back. It closes when the chest has landed on the home button behind it. It opens
-/// over the win panel as the level ends, but shows itself only once every coin and diamond of the win has landed and been
-/// counted, and under a light shade that leaves the won scene in sight. The win panel fades out of its way first, and then
-/// the box fades in, so that the two are never seen one over the other.
+/// with the win panel as the level ends, but stays out of sight and lets the pointer through to the panel, whose earnings
+/// show the chest, until the player asks for it: by tapping that chest, or by leaving the panel. It then shows itself once
+/// every coin and diamond of the win has landed and been counted, under a light shade that leaves the won scene in sight.
+/// The win panel fades out of its way first, and then the box fades in, so that the two are never seen one over the other.
 /// </summary>
 public static class TreasureBox
 {
@@ -20,7 +21,8 @@ public static class TreasureBox
     private const float LongestWaitSeconds = 6f;
     private const float ShadeOpacity = 0.5f;
 
-    public static Node Build()
+    /// <param name="home">The win panel's home button, which the back key presses while the box is out of sight.</param>
+    public static Node Build(Node home)
     {
         var window = Window("Reward.Found",
             Halo(420, BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, 320).Wiggling()),
@@ -35,7 +37,7 @@ public static class TreasureBox
             nameof(ResultViewModel.AssetBoxPath));
 
         button.OnClick(() => window.SetActive(false));
-        return MessageBox(
+        var box = MessageBox(
             ScreenStates.GetAssetBox,
             shade: 0,
             Group(
@@ -48,12 +50,16 @@ public static class TreasureBox
                 .From(nameof(ResultViewModel))
                 .With(new AfterTheWin { shown = shown }))
             .Bringing(window)
-            .BackPresses(button);
+            .BackPresses(button, home);
+
+        // Only the shade of the box's own window keeps the pointer from the win panel.
+        box.Find("Shade")!.Require<Image>().TakesPointer = false;
+        return box;
     }
 
     /// <summary>
-    /// Shows the box's window once the win's coins have landed and been counted, from the moment it opens. The first of a
-    /// reward's icons to land reports it paid, so the count waits as well for the last icon still in the air.
+    /// Shows the box's window once the player has asked for it and the win's coins have landed and been counted. The first
+    /// of a reward's icons to land reports it paid, so the count waits as well for the last icon still in the air.
     /// </summary>
     private sealed class AfterTheWin : Component
     {
@@ -79,10 +85,11 @@ public static class TreasureBox
                 return;
             }
 
+            var result = ViewModelManager.Instance?.GetViewModel<ResultViewModel>();
             waited += Time.UnscaledDelta;
-            if (ViewModelManager.Instance?.GetViewModel<ResultViewModel>() is { IsWinPaid: true } && !IsAnyIconFlying())
+            if (result is { IsWinPaid: true } && !IsAnyIconFlying())
                 counted += Time.UnscaledDelta;
-            if (counted < CountedSeconds && waited < LongestWaitSeconds)
+            if (result is not { IsTreasureOpen: true } || (counted < CountedSeconds && waited < LongestWaitSeconds))
                 return;
             shown.Require<CanvasGroup>().Alpha = 0;
             shown.SetActive(true);

@@ -48,11 +48,23 @@ public sealed partial class PinRoom
     /// first.
     /// </summary>
     /// <param name="pins">Each pin's node, or a node whose x axis runs the way that something else is pushed.</param>
-    public void Demonstrate(params Node[] pins)
+    public void Demonstrate(params Node[] pins) => Demonstrate(together: false, pins);
+
+    /// <summary>
+    /// Hands that pull all of those pins at the same moment, unnumbered, over and over: the gesture and the pins that it
+    /// is for, with no order among them, which is the player's to find.
+    /// </summary>
+    public void DemonstrateAtOnce(params Node[] pins) => Demonstrate(together: true, pins);
+
+    private void Demonstrate(bool together, Node[] pins)
     {
         var hands = Add(new Node("Demonstration"));
         foreach (var (turn, pin) in pins.Index())
-            PullingHand(pin, turn, pins.Length).SetParent(hands, keepWorldPlacement: true);
+        {
+            var hand = together ? PullingHand(pin, 0, 1) : PullingHand(pin, turn, pins.Length);
+            hand.SetParent(hands, keepWorldPlacement: true);
+        }
+
         Controller.newPlayObj = hands;
     }
 
