@@ -30,29 +30,62 @@ public sealed class LevelLoopTests
     }
 
     /// <summary>
-    /// A chapter's first level opens under the chapter's number and name, which give way to the scene within seconds; the
-    /// levels after it open under their own title alone.
+    /// A chapter's first level opens under the chapter's name, which gives way to the level's title within seconds and never
+    /// lies over what anybody says meanwhile; the levels after it open under their own title alone.
     /// </summary>
     [Theory]
-    [InlineData(6, "Chapter 2 The Harbour")]
-    [InlineData(16, "Chapter 4 The Snow Pass")]
+    [InlineData(1, "Maple Street")]
+    [InlineData(6, "The Harbour")]
+    [InlineData(11, "The Jail")]
+    [InlineData(16, "The Snow Pass")]
+    [InlineData(21, "The Castle")]
     [InlineData(7, "")]
     public void A_chapter_s_first_level_opens_under_the_chapter_s_name(int number, string heading)
     {
+        const float Seconds = 5.5f, Shown = 0.9f, Seen = 0.05f;
         using var game = StartAtLevel(number);
         game.Play();
-        static string Shown() => Stage.Find("Banner") is { IsActiveInScene: true } node && CanvasGroup.AlphaOf(node) > 0.9f
-            ? string.Join(" ", node.GetAllInChildren<Label>().Select(label => label.Text))
-            : "";
+        static Node? Banner() => Stage.Find("Banner") is { IsActiveInScene: true } node ? node : null;
         static int TitlesShown() => Stage.Nodes().Count(node =>
-            node is { Name: "LevelTitle", IsActiveInScene: true } && node.Require<Label>().Color.A * CanvasGroup.AlphaOf(node) > 0.9f);
+            node is { Name: "LevelTitle", IsActiveInScene: true } && node.Require<Label>().Color.A * CanvasGroup.AlphaOf(node) > Shown);
 
-        game.Run(1.5f);
-        Assert.Equal((heading, heading.Length > 0 ? 0 : 1), (Shown(), TitlesShown()));
-        if (heading.Length > 0)
-            game.Look($"play/chapter-heading-{number:00}", 0);
-        game.Run(4);
-        Assert.Equal(("", 1), (Shown(), TitlesShown()));
+        HashSet<string> named = [], covered = [];
+        var titles = new HashSet<int>();
+        for (var step = 0; step < Seconds * 10; step++)
+        {
+            game.Run(0.1f);
+            if (Banner() is not { } banner || CanvasGroup.AlphaOf(banner) < Seen)
+                continue;
+            if (CanvasGroup.AlphaOf(banner) > Shown)
+            {
+                named.Add(string.Join(" ", banner.GetAllInChildren<Label>().Select(label => label.Text)));
+                titles.Add(TitlesShown());
+            }
+
+            var area = GameDriver.ScreenAreaOf(banner);
+            covered.UnionWith(Stage.Nodes()
+                .Where(node => node is { Name: "SpeechBubble", IsActiveInScene: true } && SeenArea(node).Overlaps(area))
+                .SelectMany(node => node.GetAllInChildren<Label>().Select(label => label.Text)));
+            if (step == 15 && heading.Length > 0)
+                game.Look($"play/chapter-heading-{number:00}", 0);
+        }
+
+        Assert.Equal(heading.Length > 0 ? [heading] : [], named);
+        Assert.Equal(heading.Length > 0 ? [0] : [], titles);
+        Assert.Empty(covered);
+        Assert.Equal(1, TitlesShown());
+    }
+
+    /// <summary>Where a widget lies on the screen, whether on a canvas or, as a speaker's bubble, in the scene.</summary>
+    private static Rect SeenArea(Node node)
+    {
+        if (node.Require<UiRect>().Camera is not null)
+            return GameDriver.ScreenAreaOf(node);
+        var (rect, camera) = (node.Require<UiRect>(), Stage.FindAll<Camera>()
+            .Where(each => Layers.Contains(each.CullingMask, node.Layer))
+            .MaxBy(each => each.Depth)!);
+        Vector2 At(Vector2 local) => camera.WorldToScreen(node.PointToWorld(local.WithZ(0))).XY();
+        return Rect.FromCorners(At(rect.Area.Min), At(rect.Area.Max));
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public static class GameMenuScreen
             .At(Alignment.Top, 0, -178);
 
     /// <summary>
-    /// Where a chapter begins, its name on a ribbon and its number head the opening for a few seconds in place of the level's
+    /// Where a chapter begins, its name on a ribbon heads the opening for a few seconds in place of the level's
     /// title, which then comes back: so the new place is named whether the player came by the last chapter's ending or from
     /// the list of levels, and nothing hangs over the scene where people speak.
     /// </summary>
@@ -79,10 +79,10 @@ public static class GameMenuScreen
         var show = new AnimationClip()
             .Alpha("Banner", [(0, 0), (In, 0), (In + Fade, 1), (Out, 1), (Out + Fade, 0)])
             .Alpha("LevelTitle", [(0, 0), (Out + Fade, 0), (Out + (2 * Fade), 1)]);
-        var banner = Box("Banner", 760, 240,
-            Caption(Bound(nameof(LevelItemModel.ChapterNumber)), width: 600, size: 46).At(0, -84),
-            Ribbon(Bound(nameof(LevelItemModel.ChapterName)), width: 760).At(0, 34));
-        return Group("ChapterHeading", banner.At(Alignment.Top, 0, -250), LevelTitle())
+        // Just under the map's dots and no lower, for the first words of the opening come up high, as the King's from his
+        // tower.
+        var banner = Box("Banner", 760, 170, Ribbon(Bound(nameof(LevelItemModel.ChapterName)), width: 760));
+        return Group("ChapterHeading", banner.At(Alignment.Top, 0, -200), LevelTitle())
             .With(new Animator { Graph = new AnimatorGraph().State("Show", show), UsesUnscaledTime = true })
             .ShownWhen(nameof(LevelItemModel.OpensChapter));
     }

@@ -65,9 +65,6 @@ public sealed class LevelItemModel : BindableObject
     /// <summary>Whether this play of the level begins a chapter: it is the chapter's first level, played from its opening.</summary>
     public bool OpensChapter => BegunChapter is not null && subLevelIndex == 0;
 
-    /// <summary>The number of the chapter that the level begins, as "Chapter 2"; empty for any other level.</summary>
-    public string ChapterNumber => Localized(BegunChapter?.NumbericName ?? "");
-
     /// <summary>The name of the chapter that the level begins, as "The Harbour"; empty for any other level.</summary>
     public string ChapterName => Localized(BegunChapter?.NodeName ?? "");
 
