@@ -24,9 +24,10 @@ public sealed partial class FramePainter : IDisposable
     private const float FullDimmingReach = 0.8f;
     private const float LeastDimming = 0.5f;
 
-    // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it: far cheaper
-    // without a graphics card, and still sharp enough for what is only the scene going on at the sides.
-    private const float SceneryDetail = 0.5f;
+    // The scenery around the picture is drawn at this share of the window's pixels, then stretched over it. At the window's
+    // own pixels it meets the picture line for line: any fewer blur its lines and shift its tiles by a pixel beside the
+    // sharp picture, which marks where the picture ends. It is drawn again only when the scenery changes, in bands.
+    private const float SceneryDetail = 1;
 
     // While the scenery keeps moving, as in a pan or under a bobbing wave, the surround stays as it was and follows once it
     // comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a calm
