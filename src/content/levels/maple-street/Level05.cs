@@ -27,7 +27,7 @@ public sealed class Level05() : Level(5)
     {
         const float Pace = 6;
         const float OffTheWideView = Set.OffStage / 0.8f;
-        var set = new Set(MapleStreet.FrontGardens);
+        var set = new Set(MapleStreet.Outskirts);
         var maple = set.Scenery(MapleStreet.Maple, -2);
         var signpost = set.Scenery("harbour-signpost", 3.6f);
         var cart = set.Prop("cart", 14);

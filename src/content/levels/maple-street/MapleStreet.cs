@@ -24,7 +24,15 @@ public static class MapleStreet
     /// </summary>
     public static void FrontGardens(Set set) => Street(set, $"{Folder}/front-gardens");
 
-    private static void Street(Set set, string ground)
+    /// <summary>
+    /// The lane as it leaves the town: ploughed fields behind a dry-stone wall, hay stooks, a duck pond and pumpkins, and a
+    /// hedge of autumn bushes at the picture's foot; a wide screen's sides show a wheelbarrow on the left and more pumpkins
+    /// on the right, then the fields bare.
+    /// </summary>
+    public static void Outskirts(Set set) =>
+        Street(set, $"{Folder}/outskirts", $"{Folder}/outskirts-2", $"{Folder}/outskirts-3", $"{Folder}/outskirts-bare");
+
+    private static void Street(Set set, string ground, string? between = null, string? beyond = null, string? farther = null)
     {
         set.Sky($"{Folder}/sky");
         set.Cloud(-2.6f, 9.2f);
@@ -33,7 +41,7 @@ public static class MapleStreet
         // The sides of a wide screen show a mill and a spire among trees on the left and a barn and a silo on the right,
         // and only hills farther out, rather than the same row of houses again.
         set.Far($"{Folder}/far", $"{Folder}/far-2", $"{Folder}/far-3", $"{Folder}/far-bare");
-        set.Ground(ground);
+        set.Ground(ground, between, beyond, farther);
         set.Emitter(Effects.FallingLeaves, 1, 8, Depth.Scenery + 1);
     }
 }
