@@ -57,7 +57,9 @@ public sealed class Level25() : Level(25)
                     .Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
-            .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f)));
+            .Repeat(3, f => f.Effect(Effects.Confetti, 1, 6).Effect(Effects.Hearts, Garden, 6).Wait(1.2f))
+            // The book leads on to the house, as each chapter's ending leads on to the next place.
+            .Caption("Level25.HomeAgain", seconds: 3));
     }
 
     /// <summary>
