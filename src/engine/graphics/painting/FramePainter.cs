@@ -82,10 +82,9 @@ public sealed partial class FramePainter : IDisposable
     /// next. While much changes from frame to frame, pictures go on <paramref name="busy"/> whole instead, if there is
     /// one: the processor's OpenGL shares that among all processors. A post pass, which may read any pixel, has the
     /// whole picture drawn directly. Returns the rows of <paramref name="kept"/> that changed, empty when none did, or
-    /// null when the picture went on <paramref name="busy"/>. A picture that need not be quick, as on a calm screen, is
-    /// drawn on one thread unless it <paramref name="mayShare"/> the drawing among processors.
+    /// null when the picture went on <paramref name="busy"/>.
     /// </summary>
-    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null, bool mayShare = true)
+    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null)
     {
         var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
         var wholeArea = size.X * size.Y;
@@ -162,7 +161,7 @@ public sealed partial class FramePainter : IDisposable
                 return null;
             }
 
-            return PlayChanges(kept, picture, moving, whole, changedArea, mayShare);
+            return PlayChanges(kept, picture, moving, whole, changedArea);
         }
         finally
         {
@@ -189,7 +188,7 @@ public sealed partial class FramePainter : IDisposable
     }
 
     private SKRectI PlayChanges(
-        SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea, bool mayShare)
+        SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
     {
         damage.Outline(changed);
         if (keptIsStale)
@@ -202,9 +201,9 @@ public sealed partial class FramePainter : IDisposable
             return SKRectI.Empty;
         bands ??= new Bands(kept);
         if (moving is null)
-            bands.Play(picture, changed, changedArea, mayShare);
+            bands.Play(picture, changed, changedArea);
         else
-            bands.Play(moving, changed, changedArea, mayShare, under: still.Layer(kept, picture));
+            bands.Play(moving, changed, changedArea, under: still.Layer(kept, picture));
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }
