@@ -10,8 +10,10 @@ public sealed partial class FramePainter : IDisposable
     // A frame that changes more than this share of the window is a busy one.
     private const float BusyShare = 0.6f;
 
-    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
-    private const int QuietFramesBeforeKeeping = 30;
+    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches. Not
+    // for long, though: where OpenGL runs on the processor a quiet picture drawn through it costs more than one drawn only
+    // where it changed, and a level's opening waits out this count after each change of scene.
+    private const int QuietFramesBeforeKeeping = 10;
 
     // The scenery around the picture is dimmed towards the surround's colour, a little beside the picture and more towards
     // the window's edges, so that the picture, where the buttons are, stands out, and what the scenery repeats far out fades.
