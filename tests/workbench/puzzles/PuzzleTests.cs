@@ -382,6 +382,22 @@ public sealed class PuzzleTests : IDisposable
         Assert.Null(Stage.Find("Missed"));
     }
 
+    /// <summary>An apple flicked off out of the hall, nowhere near a mouse, is marked just inside the edge where it left.</summary>
+    [Fact]
+    public void An_apple_flicked_out_of_the_picture_is_marked_where_it_left()
+    {
+        Open("Volley");
+        game.Press(PuzzleRun.At(-2.2f, -3.3f));
+        Input.PushPointerMove(PuzzleRun.At(-3.4f, -3.1f));
+        game.Step();
+        game.Release();
+
+        game.Until(() => Stage.Find("Missed") is { IsActiveInScene: true }, seconds: 3);
+        var mark = Stage.Find("Missed")!.Position2D;
+        Assert.True(mark.X < -4 && mark.X > -5.4f, $"The mark is at {mark}, not inside the left edge");
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
     /// <summary>
     /// An apple that flies under a running mouse and misses it marks where it went by, and the mouse hops clear; the mouse is
     /// not knocked down, and the puzzle goes on.
