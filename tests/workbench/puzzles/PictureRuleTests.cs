@@ -266,6 +266,38 @@ public sealed class PictureRuleTests : IDisposable
             Assert.True(Vector2.Distance(thing.Position2D, shape.Position2D) < 0.05f, $"{thing.Name} lies at {thing.Position2D}, its shape at {shape.Position2D}");
     }
 
+    /// <summary>
+    /// The hint marks each thing still to find close enough that a lens laid a little off the mark, which the first touch
+    /// takes away, still finds it; a lens laid on each mark finds that thing, and both on the key's mark put it together.
+    /// </summary>
+    [Fact]
+    public void Lenses_laid_on_the_hint_s_marks_find_what_they_mark()
+    {
+        var overlap = Open<MaskExCtr_39>("Overlap");
+        game.Run(2);
+        game.Tap("TipButton");
+        game.Run(1);
+        var tips = Stage.Find("Tips")!.Children;
+        Node[] marked = [overlap.lookTrans[0], overlap.lookTrans[1], overlap.jointTrans[0]];
+        foreach (var (tip, thing) in tips.Zip(marked))
+            Assert.True(Vector2.Distance(tip.Position2D, thing.Position2D) < overlap.range / 2, $"The mark for {thing.Name} lies too far from it");
+        game.Screenshot("puzzles/Overlap-hint-marks");
+        var marks = tips.Select(Harness.ScreenPointOf).ToList();
+        var lenses = Stage.Find("Magnifiers")!.Children;
+        game.Drag(Harness.ScreenPointOf(lenses[0]), marks[0]);
+        game.Run(1.2f);
+        game.Drag(Harness.ScreenPointOf(lenses[1]), marks[1]);
+        game.Run(1.2f);
+        foreach (var lens in lenses)
+        {
+            game.Drag(Harness.ScreenPointOf(lens), marks[2]);
+            game.Run(1.2f);
+        }
+
+        game.Run(2);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
     [Fact]
     public void One_lens_alone_does_not_find_the_joint_thing()
     {

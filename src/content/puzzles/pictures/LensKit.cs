@@ -105,10 +105,14 @@ internal static class LensKit
         return Place("Counter", x, y).With(game.tipText);
     }
 
-    /// <summary>A tip that points at each of the hidden things, until the next press.</summary>
+    /// <summary>
+    /// A tip that points down at each of the hidden things, until the next press. It goes at the first touch, so it sits just
+    /// over the thing, close enough that a lens laid where it was, give or take, still finds it.
+    /// </summary>
     public static Node PointsAt(this Node root, params Node[] secrets)
     {
-        var tip = new Node("Tips").With([.. secrets.Select(secret => Pointer(secret.Position.X, secret.Position.Y + 0.9f))]);
+        const float Above = 0.45f;
+        var tip = new Node("Tips").With([.. secrets.Select(secret => Pointer(secret.Position.X, secret.Position.Y + Above))]);
         return root.WithHint(tip.UntilPressed());
     }
 
