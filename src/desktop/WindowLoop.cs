@@ -98,7 +98,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
         if (isCalm && ++calmFrames % CalmFramesPerPicture != 0 && !isExposed)
             return;
 
-        var isNew = surface.Paint(window.PixelSize, again: isExposed, isCalm);
+        var isNew = surface.Paint(window.PixelSize, again: isExposed);
         isExposed = false;
 
         // Not before its first picture is drawn, or it would open black.

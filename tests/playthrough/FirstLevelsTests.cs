@@ -127,6 +127,8 @@ public sealed class FirstLevelsTests
         using var game = LoseSecondMap(level: 2);
 
         game.Await("PlayButton");
+        Assert.Equal("Time's up! Level 2 waits for you in the list of levels.", TextOf("Toasts"));
+        game.Look("menu/time-up");
 
         Assert.Null(GamePlayController.Instance!.curLevelCtr ?? (object?)GamePlayController.Instance.MiniGame);
         game.Play();

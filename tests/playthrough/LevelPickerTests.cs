@@ -49,12 +49,9 @@ public class LevelPickerTests
         Assert.True(Harness.IsReachable(CellOf(level)), $"the cell of level {level}");
     }
 
-    /// <summary>
-    /// A tap on a chapter unfolds it in place of the one that was; a tap on the chapter that is unfolded, as the player's own
-    /// is when the list opens, leaves its levels showing.
-    /// </summary>
+    /// <summary>A tap on a chapter unfolds it in place of the one that was; a second tap on it folds it again.</summary>
     [Fact]
-    public void Chapters_unfold_stay_open_and_the_road_scrolls_through_a_finished_book()
+    public void Chapters_fold_and_the_road_scrolls_through_a_finished_book()
     {
         using var game = StartAtLevel(26);
         for (var visit = 0; visit < 2; visit++)
@@ -63,13 +60,11 @@ public class LevelPickerTests
             game.Look("picker-finished");
             Assert.Equal("25/25", TextOf("Footer"));
             Assert.True(Harness.IsReachable(CellOf(25)));
-            TapChapter(game, 5);
-            Assert.True(Harness.IsReachable(CellOf(25)));
             TapChapter(game, 2);
             Assert.True(Harness.IsReachable(CellOf(6)));
             Assert.DoesNotContain(Shown("Level"), cell => cell.Get<DataContext>()?.Source is LevelItemModel { NestData.LevelID: 25 });
             TapChapter(game, 2);
-            Assert.True(Harness.IsReachable(CellOf(6)));
+            Assert.False(Shows("LevelCell"));
             game.Back();
         }
 

@@ -148,6 +148,32 @@ public sealed class PuzzleHostTests
         Assert.Equal(hints && !skips, shown.Any(image => image.Node.Parent?.Name == "Missed"));
     }
 
+    /// <summary>What the player made shows the same stars as a solved puzzle, by the same rule.</summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void The_box_of_a_made_thing_earns_stars_as_a_solution_does(bool hints, int stars)
+    {
+        using var game = StartAtLevel(11);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        if (hints)
+            game.AwaitAndTap("TipButton");
+        game.PlayMiniGame(wins: true);
+
+        game.Await("ContinueButton");
+        game.Run(1);
+        game.Screenshot($"levels/11-made{(hints ? "-after-a-hint" : "")}");
+
+        Assert.Equal(ScreenStates.CompoundSuccessMessageBox, GameDriver.Box);
+        var shown = Stage.FindAll<Image>()
+            .Where(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true)
+            .ToList();
+        Assert.Equal(stars, shown.Count(image => image.Node.Parent?.Name != "Missed"));
+        Assert.Equal(hints, shown.Any(image => image.Node.Parent?.Name == "Missed"));
+    }
+
     /// <summary>A skipped drawing has no shape of the player's, so the outcome drops the one that the hint draws.</summary>
     [Fact]
     public void A_skipped_drawing_still_lands_a_shape_in_the_outcome()

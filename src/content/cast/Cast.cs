@@ -29,6 +29,9 @@ public static class Cast
         ("Jane_6", new("jane-princess", "shoe-pink") { Sleeves = 0xff9ec4, SleeveLength = 0.3f }),
     ];
 
+    /// <summary>The name of Jane's skin that is drawn with these pictures.</summary>
+    internal static string JaneSkinLooking(string pictures) => JaneOutfits.First(outfit => outfit.Costume.Pictures == pictures).Name;
+
     public static SkeletonData Jane => Once(nameof(Jane), name => Rig.Build(name, Physique.Person, JaneOutfits));
 
     public static SkeletonData Tom => Person(nameof(Tom), new("tom", "shoe-white") { Sleeves = 0xffc53d, Trousers = Navy });

@@ -15,6 +15,7 @@ public sealed partial class ResultViewModel
     private const float HeldPressSeconds = 0.05f;
 
     private const string RevivingInput = "Reviving";
+    private const string TimeUpKey = "Result.TimeUp";
 
     private int time;
     private IEnumerator? countDownTask;
@@ -110,9 +111,18 @@ public sealed partial class ResultViewModel
     private void EndCountdown()
     {
         if (Input.Held && PointerDispatcher.ListenerFor<Button>(PointerDispatcher.Current.HitAt(Input.Pointer)?.Node) is not null)
+        {
             countDownTask = Later(HeldPressSeconds, EndCountdown);
-        else
-            NoThank();
+            return;
+        }
+
+        // The menu that the player lands on says why, and where the level waits.
+        var level = Levels.CurrentLevel?.NestData.LevelID;
+        if (!OffersRevive)
+            return;
+        NoThank();
+        if (level is { } id)
+            Toast(Filled(Localized(TimeUpKey), Digits(id)));
     }
 
     private void OnCountDownRefresh() => CountDownFrom(time - 1);

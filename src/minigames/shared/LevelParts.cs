@@ -16,11 +16,15 @@ public static class LevelParts
     /// Gives the heroine the skin that the player has chosen; anybody else stays as they are. What a scene has already put on
     /// her, a hat or a prop in her hand, she keeps: the scene may dress her before she first wakes.
     /// </summary>
-    public static void WearChosenSkin(this Node node)
+    /// <param name="node">The figure's node.</param>
+    /// <param name="ruledOut">Skins that the scene cannot show her in: she keeps the one she was built in.</param>
+    public static void WearChosenSkin(this Node node, IReadOnlyCollection<string>? ruledOut = null)
     {
         if (node.GetInChildren<ISkeletal>() is not { Skeleton: { } skeleton } figure || !figure.IsHeroine())
             return;
         if (ViewModelManager.Instance?.GetViewModel<SkinViewModel>()?.SkinName is not { Length: > 0 } skin)
+            return;
+        if (ruledOut?.Contains(skin) ?? false)
             return;
         skeleton.SetSkin(skin);
     }

@@ -175,4 +175,30 @@ public class OutfitTests
         Assert.NotNull(tomsHat);
         Assert.Contains(hats, figure => figure.Skeleton.SkinName == "Jane_2" && figure.Hat?.Sprite == tomsHat);
     }
+
+    /// <summary>
+    /// Level 6's guard lets only sailors aboard: replayed in the sailor's outfit, it still shows her in her own clothes, so that
+    /// the sailor's cap is the clue it is meant to be.
+    /// </summary>
+    [Fact]
+    public void A_level_whose_story_an_outfit_contradicts_shows_her_in_her_own_clothes_when_it_is_worn()
+    {
+        using var game = StartAtLevel(11);
+        var server = ClientService.Instance.ServerService;
+        server.ClaimLevelUp();
+        server.ClaimLevelUp();
+        server.BuyItem(ItemType.Skin, "3", true);
+        game.Until(() => BagManager.Instance.SkinContainer[3].State == SkinState.Own, seconds: 30, "the sailor's outfit");
+        server.ChangeSKin(3);
+        game.Until(() => ViewModelManager.Instance!.GetViewModel<SkinViewModel>()!.SkinName == "Jane_3", seconds: 5, "the outfit worn");
+
+        Levels.OnSelectLevel(Levels.LevelItems[5]);
+        game.UntilCards(0);
+        var skins = Stage.FindAll<SkeletonRenderer>()
+            .Where(figure => figure.Node.IsActiveInScene && figure.Skeleton!.Data.Name.StartsWith("Jane", StringComparison.Ordinal))
+            .Select(figure => figure.Skeleton!.SkinName)
+            .ToList();
+        Assert.NotEmpty(skins);
+        Assert.All(skins, skin => Assert.Equal("Jane_1", skin));
+    }
 }

@@ -383,6 +383,42 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A wipe at the mud let go of too soon is undone, and says so: a red cross pops up where the finger lifted, and goes
+    /// again. A tap that rubbed nothing away shows nothing.
+    /// </summary>
+    [Fact]
+    public void A_wipe_let_go_too_soon_shows_a_cross_where_it_was_let_go()
+    {
+        Open("Scratch");
+        game.Drag(PuzzleRun.At(-3, -2), PuzzleRun.At(0, -2.5f), PuzzleRun.At(3, -3));
+        game.Step(2);
+        var cross = Stage.Find("Undone");
+        Assert.True(cross is { IsActiveInScene: true }, "Letting go too soon undid the wipe without a sign");
+        var lifted = Harness.ScreenPointOf(cross!);
+        Assert.True(Vector2.Distance(lifted, PuzzleRun.At(3, -3)) < 80, $"The cross is at {lifted}, not where the finger lifted");
+        game.Screenshot("puzzles/Scratch-let-go");
+        game.Run(1.5f);
+        Assert.False(cross.IsActiveInScene);
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>An apple flicked off out of the hall, nowhere near a mouse, is marked just inside the edge where it left.</summary>
+    [Fact]
+    public void An_apple_flicked_out_of_the_picture_is_marked_where_it_left()
+    {
+        Open("Volley");
+        game.Press(PuzzleRun.At(-2.2f, -3.3f));
+        Input.PushPointerMove(PuzzleRun.At(-3.4f, -3.1f));
+        game.Step();
+        game.Release();
+
+        game.Until(() => Stage.Find("Missed") is { IsActiveInScene: true }, seconds: 3);
+        var mark = Stage.Find("Missed")!.Position2D;
+        Assert.True(mark.X < -4 && mark.X > -5.4f, $"The mark is at {mark}, not inside the left edge");
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// An apple that flies under a running mouse and misses it marks where it went by, and the mouse hops clear; the mouse is
     /// not knocked down, and the puzzle goes on.
     /// </summary>

@@ -37,6 +37,9 @@ public sealed class Set
     /// <summary>Follows a pan by half.</summary>
     internal Node Distance { get; } = new("Distance");
 
+    /// <summary>Skins of Jane's that the set's story contradicts: in one of them she comes in her everyday clothes.</summary>
+    public IReadOnlyCollection<string> RuledOutSkins { get; init; } = [];
+
     /// <summary>The keys of what its films say.</summary>
     internal List<string> Lines { get; } = [];
 
@@ -67,7 +70,7 @@ public sealed class Set
     public Node Jane(float x, float y = 0, string move = Moves.Idle, bool facesLeft = false, float scale = 1)
     {
         const float Behind = 0.01f;
-        var jane = Actor(Cast.Jane, x, y, move, facesLeft, scale).With(new EquippedSkin());
+        var jane = Actor(Cast.Jane, x, y, move, facesLeft, scale).With(new EquippedSkin { RuledOut = RuledOutSkins });
         jane.LocalPosition = jane.LocalPosition with { Z = Behind };
         return jane;
     }

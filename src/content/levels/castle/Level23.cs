@@ -50,7 +50,12 @@ public sealed class Level23() : Level(23)
                 .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
                 .Repeat(3, f => f.Sound(Sounds.Whoosh).Meanwhile(g => g.Scale(fire, 1.2f)).Squash(bellows, 0.4f, seconds: 0.4f))
                 .Sound(Sounds.Rumble).Play(jane, Moves.Scared).Play(cook, Moves.Crouch).Shake(pot, 14, seconds: 0.6f)
+                // The blast flings the porridge up out of the pot and out of the picture, over Tom's head: he thinks it has
+                // missed him, and it comes down on him.
                 .Sound(Sounds.Boom).Effect(Effects.Blast, pot).Meanwhile(f => f.Quake()).Play(jane, Moves.Crouch)
+                .Move(heap, Fireplace, 2.4f, seconds: 0).Scale(heap, 0.5f, seconds: 0).Show(heap, seconds: 0)
+                .Throw(heap, TomsPlace + 1, 14, height: 2, seconds: 0.5f, spin: 0).Hide(heap).Scale(heap, 2, seconds: 0)
+                .Play(tom, Moves.Look, seconds: 0.3f)
                 .Say(tom, "Level23.Missed", Moves.Proud, seconds: 1.1f)
                 .Drop(heap, TomsPlace, -0.2f, seconds: 0.35f).Hide(tom).Sound(Sounds.Splash)
                 .TurnLeft(jane).Play(jane, Moves.Surprised).Sound(Sounds.Gulp).Shake(heap, 4).Play(jane, Moves.Laugh, 0.6f));

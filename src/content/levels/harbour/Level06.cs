@@ -3,11 +3,14 @@ namespace Caldrin.Content;
 /// <summary>The sofa is hoisted aboard the King's ship. Jane passes for a sailor, and is promptly put to work.</summary>
 public sealed class Level06() : Level(6)
 {
+    // The guard lets only sailors aboard and the right clue is a sailor's cap, so Jane cannot already be dressed as one.
+    private static readonly string[] OnlySailorsPass = [Cast.JaneSkinLooking("jane-sailor")];
+
     public override Act[] Maps() => [CrewOnly(), Cargo()];
 
     public override Act Opening()
     {
-        var set = new Set(Harbour.Quay);
+        var set = new Set(Harbour.Quay) { RuledOutSkins = OnlySailorsPass };
         set.Prop(Harbour.Ship, 10.6f, 1, order: Harbour.Afloat).Bobbing(height: 0.06f);
         set.Scenery(Harbour.FishStall, -3.4f);
         set.Scenery(Harbour.Bollard, 1.2f);
@@ -38,7 +41,7 @@ public sealed class Level06() : Level(6)
     {
         // Where Jane faces the guard, a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -0.4f, SailorX = 3.6f;
-        var set = new Set(Harbour.Quay);
+        var set = new Set(Harbour.Quay) { RuledOutSkins = OnlySailorsPass };
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
         // A step from Jane, so that it stands clear of her hand and hip.
         set.Scenery(Harbour.Bollard, 1.5f, 0.2f, scale: 1.4f);
@@ -82,7 +85,7 @@ public sealed class Level06() : Level(6)
 
     private static Act Cargo()
     {
-        var set = new Set(Harbour.Quay);
+        var set = new Set(Harbour.Quay) { RuledOutSkins = OnlySailorsPass };
         set.Scenery(Harbour.Warehouse, -4.4f, scale: 0.8f);
         set.Scenery(Harbour.BuoyPost, 1.6f);
         Node[] heap =

@@ -69,9 +69,12 @@ public sealed class Level14() : Level(14)
             .Swap(crocodile, "drain-crocodile-shut").Sound(Sounds.Knock).Squash(crocodile, 0.1f, seconds: 0.2f)
             .Swap(crocodile, "drain-crocodile").Wait(0.2f);
 
+        // Each stops a moment on the gummed-up snout, glad, before the leap on and out of the picture, which is slow enough
+        // to be seen: nobody is simply gone from one moment to the next.
         Film HopAcross(Film film, Node who) => film
             .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, DrainX, 3.7f, height: 2, seconds: 0.55f, spin: 0)
-            .Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile)).Throw(who, Set.OffStage, 0, height: 4, spin: 0);
+            .Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile)).Play(who, Moves.Cheer, seconds: 0.45f)
+            .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, Set.OffStage, 0, height: 3, seconds: 0.9f, spin: 0);
     }
 
     private static Act Lamps()

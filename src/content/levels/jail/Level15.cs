@@ -85,8 +85,10 @@ public sealed class Level15() : Level(15)
                 .Face(jailer, Face.Straining).Then(Tug)
                 .Sound(Sounds.Creak).Hide(sock).Hide(rope).Move(bell, BellX, 2.4f, seconds: 0.25f, Ease.InQuad)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, bell).Swap(bell, FallenBell).Wear(jailer, bell, BellGrip)
-                .Play(jane, Moves.Laugh).Play(tom, Moves.Laugh).Play(jailer, Moves.Dizzy).Quake()
-                .Walk(jailer, to: Set.OffStage, move: Moves.Shamble, speed: 6),
+                // He reels a while under the bell where they can laugh at him, and staggers off slowly, so that the player
+                // sees where the bell went and the jailer with it.
+                .Play(jane, Moves.Laugh).Play(tom, Moves.Laugh).Play(jailer, Moves.Dizzy).Quake().Wait(1)
+                .Walk(jailer, to: Set.OffStage, move: Moves.Shamble, speed: 3),
             wrong: film => film
                 .Give(jane, slingshot).Face(jane, Face.Sly).Wait(0.3f)
                 .Move(pebble, -0.6f, 3.2f, seconds: 0).Show(pebble, seconds: 0).Sound(Sounds.Arrow)

@@ -60,7 +60,10 @@ public sealed class Level20() : Level(20)
         return set.Pick(
             scene: film => film
                 .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f))
-                .Say(ogre, "Level20.NoPass", Moves.Refuse, seconds: 1.7f).Then(Sneeze)
+                // His sneeze is plainly one, with its word, so that what shakes the snow loose is seen: the clue that does
+                // it again can be reasoned from the scene.
+                .Say(ogre, "Level20.NoPass", Moves.Refuse, seconds: 1.7f).Face(ogre, Face.Straining).Then(Sneeze)
+                .Say(ogre, "Level16.Achoo", seconds: 0.8f, loud: true).Face(ogre, null)
                 .Effect(SnowPass.Powder, Post - 2, SnowPass.OverhangTop).Sound(Sounds.Creak).Shake(heap, 6, seconds: 0.6f)
                 .Play(ogre, Moves.Shiver).Play(tom, Moves.Look).Say(jane, "Level20.OneMore", Moves.Think),
             right: film => film
@@ -86,10 +89,11 @@ public sealed class Level20() : Level(20)
                 .Play(ogre, Moves.Lift).Face(ogre, Face.Gloating).Appear(bigBall, Post - 0.4f, 7.6f)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Crouch, seconds: 0.5f)
                 .Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh).Throw(bigBall, -3, 2, height: 1, seconds: 0.5f, spin: 0)
-                .Sound(Sounds.Thump).Effect(SnowPass.Powder, bigBall).Hide(jane).Hide(tom).Quake()
-                // It rolls away with the two of them inside.
-                .Face(ogre, null).Play(ogre, Moves.Laugh).Sound(Sounds.Laugh, pitch: 0.7f)
-                .Together(f => f.Turn(bigBall, 400, 1.5f, Ease.InSine), f => f.Move(bigBall, -12, 2, 1.5f, Ease.InCubic)));
+                // It bursts over the two of them, who stand frosted white and dizzy where the player can see them.
+                .Sound(Sounds.Thump).Effect(SnowPass.Powder, bigBall).Effect(SnowPass.Powder, jane).Hide(bigBall).Quake()
+                .Tint(jane, Palette.Frost).Tint(tom, Palette.Frost).Face(jane, Face.Dizzy).Face(tom, Face.Dizzy)
+                .Play(jane, Moves.Dizzy).Play(tom, Moves.Dizzy)
+                .Face(ogre, null).Play(ogre, Moves.Laugh).Sound(Sounds.Laugh, pitch: 0.7f).Wait(1.2f));
 
         // A pinch of pepper: smaller and shorter-lived than smoke, and blown away from his face.
         static ParticleStyle Pepper() => Effects.Smoke with

@@ -21,7 +21,8 @@ public sealed class ScratchPuzzle : Puzzle
         var leaves = new EraseHandlerChild { brushRadius = Brush, isCentred = true };
         var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint, isCentred = true };
         var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();
-        return Widgets(
+        var undone = Icon(ArtKey("parts/miss"), 120).Named("Undone").At(0, 0).Hidden();
+        var root = Widgets(
             Picture("art/scenery/maple-street/sky").At(0, 700).Spreading(),
             // The lawn goes on down beside the board, so that a wide screen shows grass at its sides.
             Picture(ArtKey("scratch/bushes")).At(0, -200).Spreading(),
@@ -37,7 +38,33 @@ public sealed class ScratchPuzzle : Puzzle
             Layer("scratch/leaves", takesPointer: false).With(leaves).OnOutcome(_ => leaves.Node.SetActive(false)),
             peek,
             Picture(ArtKey("scratch/frame")).At(Alignment.Bottom, 0, 680),
+            undone,
             hint).Stretched().WithHint(() => Peek(peek));
+
+        // A stroke let go of too soon is not undone in silence: a red cross pops up where the finger lifted, with a dull
+        // knock, and fades as the mud settles back.
+        mud.Undone.Wire(at =>
+        {
+            undone.Require<UiRect>().AnchoredPosition = root.Require<UiRect>().ScreenToLocal(at);
+            ShowAMoment(undone);
+            SoundScene.Play(Sounds.Knock);
+        });
+        return root;
+    }
+
+    private static void ShowAMoment(Node mark)
+    {
+        const float PopSeconds = 0.2f, HoldSeconds = 0.7f, FadeSeconds = 0.4f;
+        var image = mark.Require<Image>();
+        mark.SetActive(true);
+        image.Color = Color.White;
+        new Tween(0.3f, 1, PopSeconds, size => mark.LocalScale = new Vector3(size)) { Ease = Ease.OutBack }.Start();
+        new Tween(1, 0, FadeSeconds, alpha => image.Color = Color.White.WithAlpha(alpha))
+        {
+            Delay = PopSeconds + HoldSeconds,
+            Ease = Ease.InQuad,
+            OnComplete = () => mark.SetActive(false),
+        }.Start();
     }
 
     /// <summary>The tip: for a moment the mud thins, and the map shows what it holds under it.</summary>

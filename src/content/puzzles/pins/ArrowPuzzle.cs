@@ -7,6 +7,9 @@ public sealed class ArrowPuzzle : Puzzle
 {
     private const float Loft = 0.2f, Floor = -4.4f, Top = 4.8f, Divide = 0.8f, Aim = Floor + 1.27f;
 
+    /// <summary>Over Tom's head from his feet, where a cross says that he is the one caught.</summary>
+    private static readonly Vector2 SpottedMark = new(0, 2.9f);
+
     protected override Node Build()
     {
         var room = new PinRoom(RoomStyle.IceCave, Top, bottom: -6.2f);
@@ -41,8 +44,9 @@ public sealed class ArrowPuzzle : Puzzle
     }
 
     /// <summary>
-    /// Tom let down while the soldier still stands on his pin can only be caught or shot: the soldier laughs at once, so
-    /// that the player sees which pin was pulled too soon, and the puzzle is lost.
+    /// Tom let down while the soldier still stands on his pin can only be caught or shot: the soldier points down at him
+    /// and raises the alarm at once, and a red cross stands over Tom, so that the player sees who was caught and which pin
+    /// was pulled too soon; then the puzzle is lost.
     /// </summary>
     private static void SpottedFromAbove(PullLineCtr controller, Node tom, sxgCol soldier, BlockCellCtr trapdoor)
     {
@@ -53,8 +57,10 @@ public sealed class ArrowPuzzle : Puzzle
             if (isSpotted || other.Name != FloorName || soldier.isDeath || trapdoor.IsSwithOpen())
                 return;
             isSpotted = true;
-            soldier.Node.Animate(Moves.Laugh, loop: true);
+            soldier.Node.Animate(Moves.Point, loop: true);
+            SoundScene.Play(Sounds.Alarm);
             tom.Animate(Moves.Scared, loop: true);
+            controller.Node.MissMark(tom.Position2D + SpottedMark);
             controller.After(Pause, () => controller.ShowEndResult(false, Casualty.Tom));
         });
     }

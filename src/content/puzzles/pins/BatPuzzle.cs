@@ -22,7 +22,9 @@ public sealed class BatPuzzle : Puzzle
 
         var jane = room.Body(Cast.Jane, "Jane", Lane, Loft, Moves.Worry);
         jane.Require<RigidBody>().Freeze |= Freeze.X;
-        var held = new Node("Bat", new Outfit(skeleton => skeleton.Hold(PuzzleKit.SpriteOf("pins/bat"), scale: 1.4f)));
+        // Held leaning out before her, away from her face.
+        var held = new Node("Bat", new Outfit(skeleton =>
+            skeleton.Hold(PuzzleKit.SpriteOf("pins/bat"), scale: 1.4f, angle: -45)));
         jane.Add(new JoneCol_26 { getTarObj = jane.AddChild(held.Hidden()), getPropName = Moves.Hold });
 
         var bat = room.Decor("bat", 0.9f, Loft + 0.25f, order: Depth.People + 1).Named("qiubang").Turned(-90);

@@ -68,6 +68,10 @@ public sealed class VolleyPuzzle : Puzzle
                         root.MissMark(pass.Where);
                         pass.Mouse.Require<Scurry>().Dodge();
                     }
+                    else if (WhereItLeft(apple) is { } edge)
+                    {
+                        root.MissMark(edge);
+                    }
 
                     splat.PlayAt(apple);
                     SoundScene.Play(Sounds.Thump);
@@ -120,6 +124,24 @@ public sealed class VolleyPuzzle : Puzzle
             root.With(person, Thing("throws/basket", x, FloorY), mark, apple);
             return new(mark, apple);
         }
+    }
+
+    /// <summary>
+    /// Where an apple that flew out of the picture without coming near a mouse left it, drawn back just inside the edge, so
+    /// that a throw which went off into the hall is marked where it went; null for one still in the picture.
+    /// </summary>
+    private static Vector2? WhereItLeft(Node apple)
+    {
+        const float Inside = 0.7f;
+        if (Camera.Showing(apple) is not { } camera)
+            return null;
+        var seen = Rect.Around([camera.ScreenToWorld(Vector2.Zero), camera.ScreenToWorld(camera.PixelSize)]);
+        var at = apple.Position2D;
+        if (seen.Contains(at))
+            return null;
+        return new(
+            Math.Clamp(at.X, seen.Left + Inside, seen.Right - Inside),
+            Math.Clamp(at.Y, seen.Bottom + Inside, seen.Top - Inside));
     }
 
     /// <summary>

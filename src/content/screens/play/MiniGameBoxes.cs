@@ -20,8 +20,23 @@ public static class MiniGameBoxes
         [
             Won(ScreenStates.MiniGameSuccessMessageBox, [onSolved, onSkipped], solved, skipped)
                 .With(new SolvedOrSkipped { Solved = solved, Skipped = skipped, ThirdStar = third, MissedStar = missed }),
-            Won(ScreenStates.CompoundSuccessMessageBox, [Button(out var onMade)], Prize("Play.Made", onMade, Product())),
+            MadeBox(),
         ];
+    }
+
+    /// <summary>What the player made, over the same three stars as a solved puzzle's, by the same rule.</summary>
+    private static Node MadeBox()
+    {
+        var (third, missed) = (Star(0.75f, 90), MissedStar(0.75f, 90));
+        var made = Prize(
+            "Play.Made",
+            out var onMade,
+            Product().At(0, 40),
+            Star(0.55f, 90).At(-110, -150),
+            Star(0.65f, 90).At(0, -150),
+            Box("Third", 90, 90, third, missed).At(110, -150));
+        return Won(ScreenStates.CompoundSuccessMessageBox, [onMade], made)
+            .With(new SolvedOrSkipped { Solved = made, ThirdStar = third, MissedStar = missed });
     }
 
     private static Node Won(string name, Node[] buttons, params ReadOnlySpan<Node> windows) =>
@@ -36,7 +51,7 @@ public static class MiniGameBoxes
     private static Node Button(out Node button) =>
         TextButton("ContinueButton", Tone.Green, "Play.Continue").Runs(nameof(MiniStatisticViewModel.ExitCommand)).As(out button);
 
-    private static Node Product() => Icon(Icons.Gift, 300).Named("Product").With(new SetCompoundImg()).Bobbing();
+    private static Node Product() => Icon(Icons.Gift, 240).Named("Product").With(new SetCompoundImg()).Bobbing();
 
     private static Node Star(float delay, float size) => Icon(Icons.Star, size).PoppingIn(delay).Sounding(Sounds.Pop, delay);
 

@@ -8,7 +8,8 @@ internal sealed class SolvedOrSkipped : Component
 {
     public Node Solved { get; init; } = null!;
 
-    public Node Skipped { get; init; } = null!;
+    /// <summary>None for a box that only a solution opens.</summary>
+    public Node? Skipped { get; init; }
 
     public Node ThirdStar { get; init; } = null!;
 
@@ -16,8 +17,8 @@ internal sealed class SolvedOrSkipped : Component
 
     protected override void OnEnabled()
     {
-        Solved.SetActive(!MiniGameOutcome.IsSkipped);
-        Skipped.SetActive(MiniGameOutcome.IsSkipped);
+        Solved.SetActive(!MiniGameOutcome.IsSkipped || Skipped is null);
+        Skipped?.SetActive(MiniGameOutcome.IsSkipped);
         ThirdStar.SetActive(!MiniGameOutcome.IsHinted);
         MissedStar.SetActive(MiniGameOutcome.IsHinted);
     }

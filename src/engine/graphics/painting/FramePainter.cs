@@ -10,8 +10,10 @@ public sealed partial class FramePainter : IDisposable
     // A frame that changes more than this share of the window is a busy one.
     private const float BusyShare = 0.6f;
 
-    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches.
-    private const int QuietFramesBeforeKeeping = 30;
+    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches. Not
+    // for long, though: where OpenGL runs on the processor a quiet picture drawn through it costs more than one drawn only
+    // where it changed, and a level's opening waits out this count after each change of scene.
+    private const int QuietFramesBeforeKeeping = 10;
 
     // The scenery around the picture goes on from its sides undimmed, so that no line marks where the picture ends and a
     // tree or a wall reads as the scene going on, then dims towards the surround's colour out to the window's edges, this
@@ -84,10 +86,9 @@ public sealed partial class FramePainter : IDisposable
     /// next. While much changes from frame to frame, pictures go on <paramref name="busy"/> whole instead, if there is
     /// one: the processor's OpenGL shares that among all processors. A post pass, which may read any pixel, has the
     /// whole picture drawn directly. Returns the rows of <paramref name="kept"/> that changed, empty when none did, or
-    /// null when the picture went on <paramref name="busy"/>. A picture that need not be quick, as on a calm screen, is
-    /// drawn on one thread unless it <paramref name="mayShare"/> the drawing among processors.
+    /// null when the picture went on <paramref name="busy"/>.
     /// </summary>
-    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null, bool mayShare = true)
+    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null)
     {
         var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
         var wholeArea = size.X * size.Y;
@@ -164,7 +165,7 @@ public sealed partial class FramePainter : IDisposable
                 return null;
             }
 
-            return PlayChanges(kept, picture, moving, whole, changedArea, mayShare);
+            return PlayChanges(kept, picture, moving, whole, changedArea);
         }
         finally
         {
@@ -191,7 +192,7 @@ public sealed partial class FramePainter : IDisposable
     }
 
     private SKRectI PlayChanges(
-        SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea, bool mayShare)
+        SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
     {
         damage.Outline(changed);
         if (keptIsStale)
@@ -204,9 +205,9 @@ public sealed partial class FramePainter : IDisposable
             return SKRectI.Empty;
         bands ??= new Bands(kept);
         if (moving is null)
-            bands.Play(picture, changed, changedArea, mayShare);
+            bands.Play(picture, changed, changedArea);
         else
-            bands.Play(moving, changed, changedArea, mayShare, under: still.Layer(kept, picture));
+            bands.Play(moving, changed, changedArea, under: still.Layer(kept, picture));
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }

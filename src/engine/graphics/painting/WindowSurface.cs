@@ -47,10 +47,9 @@ public sealed class WindowSurface : IDisposable
 
     /// <summary>
     /// Returns whether the window's back buffer holds the picture, to be presented. When nothing changed it is left alone,
-    /// unless the window must be shown <paramref name="again"/>, as when it was covered. A picture of a calm screen, drawn
-    /// seldom, has time to spare: drawn on one processor rather than shared among several, it costs less in all.
+    /// unless the window must be shown <paramref name="again"/>, as when it was covered.
     /// </summary>
-    public bool Paint(Vector2 pixelSize, bool again = false, bool isCalm = false)
+    public bool Paint(Vector2 pixelSize, bool again = false)
     {
         if (surface is null || pixelSize != size)
         {
@@ -71,7 +70,7 @@ public sealed class WindowSurface : IDisposable
             return true;
         }
 
-        if (painter.PaintChanges(kept, size, busy: surface, mayShare: !isCalm) is not { } changed)
+        if (painter.PaintChanges(kept, size, busy: surface) is not { } changed)
         {
             context.Flush();
             return true;

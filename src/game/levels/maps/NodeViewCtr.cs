@@ -35,23 +35,17 @@ public sealed class NodeViewCtr : Component
         }
     }
 
-    /// <summary>
-    /// Unfolds a chapter's levels under it, and folds those of the chapter that showed them. A tap on the chapter that is
-    /// unfolded already leaves its levels showing, since they are what the player came to the list for, and brings them
-    /// into view.
-    /// </summary>
+    /// <summary>Unfolds a chapter's levels, or folds them if they are showing.</summary>
     public void OnNodeBtn(int index)
     {
         var cell = nodeRoot.Children[index];
+        var folds = childTrans.Parent == cell && childTrans.IsActive;
         seleBigData = bigNodes[index];
-
-        // Folded first, so that the levels unfold afresh under another chapter.
-        if (childTrans.Parent != cell)
-            childTrans.SetActive(false);
-        cell.AddChild(childTrans).SetActive(true);
+        cell.AddChild(childTrans).SetActive(!folds);
         foreach (var (levelCell, levelID) in childTrans.Children.Zip(seleBigData.levels))
             levelCell.Require<IDataContext>().Source = GameStateManager.Instance.LevelContainer.GetValueOrDefault(levelID);
-        BringLevelsIntoView();
+        if (!folds)
+            BringLevelsIntoView();
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ public sealed class EraseHandler : MiniGameController, IPointerDownListener, IDr
 
     public EraseHandlerChild? child;
 
+    /// <summary>A stroke that had rubbed some of it away was let go of too soon and undone, at that screen point.</summary>
+    public Signal<Vector2> Undone { get; } = new();
+
     private RawImage eraseImage = null!;
     private ScratchLayer layer = null!;
 
@@ -43,7 +46,10 @@ public sealed class EraseHandler : MiniGameController, IPointerDownListener, IDr
         child?.OnPointerUp();
         if (tempPercent < finishPercent)
         {
+            var hadRubbed = layer.ClearedCount > 0;
             layer.Restore();
+            if (hadRubbed && !IsSendResult)
+                Undone.Raise(pointer.Position);
             return;
         }
 
