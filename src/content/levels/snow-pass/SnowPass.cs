@@ -38,14 +38,18 @@ public static class SnowPass
     /// <summary>Starts with flakes already in the air. The long round keeps that first burst from coming again.</summary>
     private static ParticleStyle Flurry => Effects.Snowfall with { Burst = 50, Duration = 3600 };
 
-    /// <summary>Sky, peaks and a snowy road with the ruts of the cart.</summary>
+    /// <summary>
+    /// Sky, peaks and a snowy road with the ruts of the cart; below it a sled's track, a frozen stream with reeds and rocks,
+    /// and a fallen pine in the drifts at the picture's foot. A wide screen's sides show a stump and a sled left in the drifts,
+    /// then the snow bare.
+    /// </summary>
     public static void Road(Set set)
     {
         set.Sky($"{Folder}/sky");
         set.Cloud(-3, 9.4f, scale: 0.8f);
         set.Cloud(4.4f, 7.6f, scale: 0.55f);
         set.Far($"{Folder}/far");
-        set.Ground($"{Folder}/ground");
+        set.Ground($"{Folder}/ground", $"{Folder}/ground-2", $"{Folder}/ground-3", $"{Folder}/ground-bare");
         set.Emitter(Flurry, 1, 7);
     }
 
