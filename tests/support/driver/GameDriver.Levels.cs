@@ -87,8 +87,12 @@ public sealed partial class GameDriver
         var won = Level.NestData.LevelID;
         LeaveResult("NextButton");
 
-        // After a chapter's last level, its ending plays first.
-        Await(() => Screen == ScreenStates.GameMenu && Levels.CurrentLevel?.NestData.LevelID == won + 1, "the next level");
+        // After a chapter's last level, its ending plays first. The next level is entered from within the one that was won,
+        // so the screen stays the level's all the while: what tells that the next has come is that it is the one loaded.
+        Await(
+            () => Screen == ScreenStates.GameMenu && Levels.CurrentLevel is { NestData.LevelID: var next } level && next == won + 1
+                && GamePlayController.Instance?.curLevelCtr?.LevelItem == level,
+            "the next level");
     }
 
     /// <summary>Leaves a win's panel by that button, and declines the outfit that the win has completed, which it offers then.</summary>
