@@ -1,6 +1,6 @@
 namespace Tessary.Data;
 
-/// <summary>A one-off item: its id, its name and its icon. No table of this game fills it.</summary>
+/// <summary>A one-off item: its id, its name and its icon.</summary>
 public sealed class SpecialItemData : IItemData
 {
     public ItemType ItemType { get; set; }
