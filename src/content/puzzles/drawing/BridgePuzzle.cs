@@ -4,7 +4,8 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// The ogre has broken the footbridge, and their clock lies on the far bank. Jane walks over whatever the player lays across
-/// the brook.
+/// the brook, but an apple bough hangs low over it at the height of her head: a straight plank walks her into the leaves,
+/// and only a bridge that sags under the bough, as a rope bridge does, takes her across.
 /// </summary>
 public sealed class BridgePuzzle : Puzzle
 {
@@ -21,18 +22,55 @@ public sealed class BridgePuzzle : Puzzle
     private const float Lead = 1.3f;
 
     /// <summary>
-    /// The opening's hand draws a little wave in the sky over the brook, far shorter than the gap: it shows how to draw, and
-    /// the bridge is the player's.
+    /// The opening's hand draws a little dip under the bough, far shorter than the gap: it shows the shape that gets under,
+    /// and how to draw, and leaves the bridge that spans the brook to the player.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(-1, 2.8f), new(-0.3f, 3.1f), new(0.4f, 2.8f), new(1.1f, 3.1f)];
+    private static readonly Vector2[] Flourish =
+        [new(-1.2f, -0.6f), new(-0.6f, -1.3f), new(0, -1.5f), new(0.6f, -1.3f), new(1.2f, -0.6f)];
+
+    // Where the apple tree stands on the far bank, and the part of its bough low enough to meet Jane's head, with its leaves.
+    private const float TreeX = 3.6f;
+    private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
+
+    // Her head, from her feet: a plank laid straight across keeps it in the leaves.
+    private static readonly Vector2 HeadAt = new(-Lead, 2.15f);
+    private const float HeadRadius = 0.4f;
+
+    // Her boots grip, so that she climbs the far side of a sagging bridge as steep as a rope bridge's rather than slide back.
+    private const float BootGrip = 6;
 
     protected override Node Build()
     {
         var root = new Node(Name);
         var splash = root.Effect(Effects.Splash);
+        var stars = root.Effect(Effects.Stars);
+        var janesPicture = Person(Cast.Jane, -Lead, 0, Moves.Think, 0.62f);
+        var isBumped = false;
         var jane = Place("Walker", -3.8f + Lead, BankY)
-            .With(new CircleCollider { Radius = 0.6f, Offset = new(-Lead, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
-            .With(Person(Cast.Jane, -Lead, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
+            .With(
+                new CircleCollider { Radius = 0.6f, Offset = new(-Lead, 0.6f), Friction = BootGrip },
+                new RigidBody { Freeze = Freeze.Rotation })
+            .With(janesPicture.OnOutcome(isWon =>
+            {
+                if (!isWon && !isBumped)
+                    janesPicture.Animate(Moves.Tumble);
+            }))
+            .With(new Node("Head", new CircleCollider { Radius = HeadRadius, Offset = HeadAt }));
+
+        // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first.
+        var bough = Thing("bridge/bough", TreeX, BankY, Depth.Scenery);
+        var leaves = Place("Bough", LowBough.Center.X, LowBough.Center.Y)
+            .With(new BoxCollider { Size = LowBough.Size })
+            .OnBump(other =>
+            {
+                if (other != jane || isBumped)
+                    return;
+                isBumped = true;
+                stars.Node.Position2D = jane.Position2D + HeadAt;
+                stars.Play();
+                SoundScene.Play(Sounds.Bonk);
+                janesPicture.Animate(Moves.Dizzy, loop: true);
+            });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
             .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })
@@ -44,7 +82,14 @@ public sealed class BridgePuzzle : Puzzle
                 SoundScene.Play(Sounds.Splash);
             });
 
-        Vector2[] span = [new(-3, BankY + 0.5f), new(3, BankY + 0.5f)];
+        // The tip lays out a bridge that hangs from bank to bank and sags well under the bough.
+        const float HalfSpan = 3, Sag = 1.9f;
+        Vector2[] span =
+        [
+            .. Enumerable.Range(0, 9)
+                .Select(i => (i / 4f) - 1)
+                .Select(t => new Vector2(HalfSpan * t, BankY + 0.3f - (Sag * (1 - (t * t))))),
+        ];
         var controller = new JoneMoveToRightCtr
         {
             miniGameID = Rules,
@@ -54,18 +99,23 @@ public sealed class BridgePuzzle : Puzzle
             walkName = Moves.Walk,
         };
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
-        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, clock, jane)
+        return root.With(Backdrop(Places.Street, BankY), bough, leaves, Bank(-1), Bank(1), brook, clock, jane)
             .DrawnOn(controller, Palette.Wood, span, Flourish);
     }
 
+    /// <summary>
+    /// A bank whose grass slopes down to the brook, so that a bridge drawn from the grass and down into the gap comes to rest
+    /// on the slope rather than cutting into the bank.
+    /// </summary>
     private static Node Bank(int side)
     {
-        const float Width = 6;
+        const float Width = 6, Height = 8, Edge = 0.7f, Slope = 1.45f;
         var picture = Thing("bridge/bank", 0, 0, Depth.Ground);
         picture.LocalScale = new(-side, 1, 1);
+        Vector2[] outline = [new(0, -Height), new(0, -Edge), new(Slope, 0), new(Width, 0), new(Width, -Height)];
         return Place("Bank", side * HalfGap, BankY).With(picture)
             .With(
-                new BoxCollider { Size = new(Width, 8), Offset = new(side * Width / 2, -4) },
+                new PolygonCollider { Points = [.. outline.Select(point => point with { X = side * point.X })] },
                 new CubeCol { miniGameID = Rules })
             .SoundsOn(Stroke.SolidName, Sounds.Knock);
     }

@@ -28,8 +28,15 @@ public static class DrawnRuns
 
     public static PuzzleRun[] Runs =>
     [
-        .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
-        Loses("Bridge", Jane, [(-3, -0.4f), (-0.5f, -0.4f)]),
+        // From the grass of one bank to the other's, sagging under the bough as a rope bridge does.
+        .. Wins("Bridge", [(-3, -0.8f), (-2.2f, -0.9f), (-1.5f, -1.9f), (0, -2.3f), (1.5f, -1.9f), (2.2f, -0.9f), (3, -0.8f)]),
+        Win("Bridge", Strokes(default, [(-3.2f, -0.8f), (0.2f, -2.6f), (3.3f, -0.8f)]), "won-in-a-v"),
+        Win("Bridge", Strokes(default, [(-3, -0.8f), (-1.8f, -1.5f), (0, -1.9f), (1.8f, -1.5f), (3, -0.8f)]), "won-sagging-less"),
+        Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
+        // A straight plank walks her into the bough, where she stands dazed until her time runs out.
+        Loses("Bridge", Nobody, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
+        // Drawn over the bough, the bridge comes down on it and stays in the tree.
+        Loses("Bridge", Jane, [(-3, 3), (0, 2.2f), (3, 3)]) with { How = "lost-in-the-tree" },
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
         Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
         Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
