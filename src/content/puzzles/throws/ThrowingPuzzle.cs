@@ -47,7 +47,7 @@ public abstract class ThrowingPuzzle : Puzzle
     /// Degrees that a thrown weapon turns at most at a corner in mid-air. The ways on bend by less than this; a scribble
     /// that doubles back loses its weapon into the sky.
     /// </summary>
-    private const float MaxAirTurn = 100;
+    protected virtual float MaxAirTurn => 100;
 
     /// <summary>Where the weapon waits in front of Jane, who stands a little to its left.</summary>
     protected virtual Vector2 Start => new(-2.9f, -3.3f);

@@ -13,14 +13,17 @@ public static class DrawnRuns
     private static readonly (float, float) Buoy = (-2.25f, -3.3f);
 
     /// <summary>
-    /// A hand's trace of the tip's dots: it turns back as soon as the ring reaches the first officer, and cuts the corner at
-    /// the second.
+    /// A hand's trace of the tip's dots: it turns back as soon as the ring reaches the first officer, and cuts the corners of
+    /// the curve over to the second and of the one down to the barrel.
     /// </summary>
     private static readonly (float, float)[] TracedThrow =
     [
-        Buoy, (-2.15f, -1), (-2.1f, 2.6f), (-2.7f, 3.4f), (-1.5f, 3.8f), (0.62f, 3.9f), (1.9f, 2.7f), (2.9f, 1),
-        (0.82f, 0.08f), (0.66f, -3.81f),
+        Buoy, (-2.15f, -1), (-2.1f, 2.6f), (-2.6f, 3.4f), (-1.5f, 4.1f), (0.62f, 4.2f), (2.1f, 3.3f), (3.2f, 1),
+        (2, 0.5f), (1.1f, 0.05f), (0.7f, -0.8f), (0.66f, -3.81f),
     ];
+
+    /// <summary>From the policeman down to the barrel: a bounce off him, and a curve down round the crates.</summary>
+    private static readonly (float, float)[] DownToTheBarrel = [(3.6f, 0.4f), (2.2f, 0.5f), (1.2f, 0.1f), (0.75f, -0.7f), (0.6f, -1.7f), (0.6f, -4.2f)];
 
     /// <summary>A ring about Tom in the swords' hall: it cannot close without passing through the chain that he hangs from.</summary>
     public static (float, float)[] RingAroundTom =>
@@ -41,14 +44,17 @@ public static class DrawnRuns
         Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
         Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
         Loses("Share", Nobody, [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
-        .. Wins("Throw", [Buoy, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
+        .. Wins("Throw", [Buoy, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), .. DownToTheBarrel]),
         Win("Throw", FollowTheDots, "tip"),
         Win("Throw", Strokes(default, TracedThrow), "traced"),
         // A hand that goes up close round the end of the policewoman's shelf, as a player aims at her over it.
-        Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]), "won-close-round-the-shelf"),
+        Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), .. DownToTheBarrel]), "won-close-round-the-shelf"),
         // The first throw that a player tries: straight up from the mark into her, across into him, and down to the barrel.
         Win("Throw", Strokes(default, [Buoy, (-2.25f, 2.8f), (-3, 3.6f), (3.2f, 0.4f), (1, 0), (0.7f, -4.2f)]), "won-straight-up-and-across"),
         Loses("Throw", Nobody, [Buoy, (4, -4)]),
+        // Up, across, down onto him, back and down to the barrel, turning square in mid-air: the ring flies off at the first
+        // corner that no strike made.
+        Loses("Throw", Nobody, [Buoy, (-2.25f, 3.3f), (3.3f, 3.3f), (3.3f, 0), (1, 0), (1, -4.2f)]) with { How = "lost-at-a-right-angle" },
         // Up under her shelf and into its underside.
         Loses("Throw", Nobody, [Buoy, (-3.4f, 1.2f), (-3.2f, 3)]) with { How = "lost-under-her-shelf" },
         Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
