@@ -15,7 +15,7 @@ public sealed class BridgePuzzle : Puzzle
     private const float WaterY = -3.2f;
 
     // The clock stands on the far bank beyond where Jane stops, so that she reaches it without standing in it.
-    private const float ClockX = 4.4f;
+    private const float ClockX = 4.65f;
 
     // The walker's place runs this far ahead of her feet, so that she stops on the far bank, having crossed, with her
     // cheering hands inside the picture of a tall screen.
@@ -39,6 +39,13 @@ public sealed class BridgePuzzle : Puzzle
     // Her boots grip, so that she climbs the far side of a sagging bridge as steep as a rope bridge's rather than slide back.
     private const float BootGrip = 6;
 
+    /// <summary>
+    /// What she stands on, from her feet: no further forward than her boots, so that a bridge begun at her toes starts in
+    /// front of her, and turned up at the toe like a sledge's runner, so that she steps up onto the end of one that lies a
+    /// little above the grass.
+    /// </summary>
+    private static readonly Vector2[] Boots = [new(-0.35f, 0), new(0.05f, 0), new(0.5f, 0.5f), new(0.5f, 1), new(-0.35f, 1)];
+
     protected override Node Build()
     {
         var root = new Node(Name);
@@ -48,7 +55,7 @@ public sealed class BridgePuzzle : Puzzle
         var isBumped = false;
         var jane = Place("Walker", -3.8f + Lead, BankY)
             .With(
-                new CircleCollider { Radius = 0.6f, Offset = new(-Lead, 0.6f), Friction = BootGrip },
+                new PolygonCollider { Points = [.. Boots.Select(point => point - new Vector2(Lead, 0))], Friction = BootGrip },
                 new RigidBody { Freeze = Freeze.Rotation })
             .With(janesPicture.OnOutcome(isWon =>
             {
@@ -110,7 +117,11 @@ public sealed class BridgePuzzle : Puzzle
     private static Node Bank(int side)
     {
         const float Width = 6, Height = 8, Edge = 0.7f, Slope = 1.45f;
-        var picture = Thing("bridge/bank", 0, 0, Depth.Ground);
+
+        // The grass stands a little above the ground that Jane walks on, by about a bridge's depth, so that a bridge drawn
+        // along the grass rests on the ground rather than cutting into it and being thrown up into her way.
+        const float Grass = 0.2f;
+        var picture = Thing("bridge/bank", 0, Grass, Depth.Ground);
         picture.LocalScale = new(-side, 1, 1);
         Vector2[] outline = [new(0, -Height), new(0, -Edge), new(Slope, 0), new(Width, 0), new(Width, -Height)];
         return Place("Bank", side * HalfGap, BankY).With(picture)

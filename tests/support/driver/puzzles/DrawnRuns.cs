@@ -35,6 +35,8 @@ public static class DrawnRuns
         .. Wins("Bridge", [(-3, -0.8f), (-2.2f, -0.9f), (-1.5f, -1.9f), (0, -2.3f), (1.5f, -1.9f), (2.2f, -0.9f), (3, -0.8f)]),
         Win("Bridge", Strokes(default, [(-3.2f, -0.8f), (0.2f, -2.6f), (3.3f, -0.8f)]), "won-in-a-v"),
         Win("Bridge", Strokes(default, [(-3, -0.8f), (-1.8f, -1.5f), (0, -1.9f), (1.8f, -1.5f), (3, -0.8f)]), "won-sagging-less"),
+        // Begun at her toes and swung down in one curve, as a hand draws it in the window: its end lies a little above the grass.
+        Win("Bridge", Strokes(default, [.. Enumerable.Range(0, 41).Select(i => i / 40f).Select(t => (-3.2f + (6.4f * t), -0.84f - (1.7f * (1 - (((2 * t) - 1) * ((2 * t) - 1))))))]), "won-from-her-toes"),
         Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
         // A straight plank walks her into the bough, where she stands dazed until her time runs out.
         Loses("Bridge", Nobody, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
