@@ -116,7 +116,7 @@ public sealed class BridgePuzzle : Puzzle
     /// </summary>
     private static Node Bank(int side)
     {
-        const float Width = 6, Height = 8, Edge = 0.7f, Slope = 1.45f;
+        const float Width = 6, Height = 8, Edge = 1.4f, Slope = 1.45f;
 
         // The grass stands a little above the ground that Jane walks on, by about a bridge's depth, so that a bridge drawn
         // along the grass rests on the ground rather than cutting into it and being thrown up into her way.
