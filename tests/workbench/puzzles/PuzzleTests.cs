@@ -419,6 +419,37 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// Every apple that misses leaves a red cross where it failed, not only a splash: one thrown up into the underside of a
+    /// rafter, one that goes round the end of a rafter and comes down short in the hall, and one that falls short of them all.
+    /// </summary>
+    [Theory]
+    [InlineData("into-a-rafter", new[] { -2.2f, -0.4f })]
+    [InlineData("round-a-rafter", new[] { -0.5f, -2.6f, -0.5f, 0.3f, -0.2f, 1, 0.3f, 0.4f, 0.3f, -1.6f })]
+    [InlineData("short", new[] { -0.9f, -2.4f })]
+    public void Every_apple_that_misses_is_marked(string how, float[] way)
+    {
+        Open("Volley");
+        game.Press(PuzzleRun.At(-2.2f, -3.3f));
+        foreach (var point in way.Chunk(2))
+        {
+            game.Run(0.1f);
+            game.MoveTo(PuzzleRun.At(point[0], point[1]));
+        }
+
+        game.Release();
+        var isMarked = false;
+        for (var frame = 0; frame < 180 && !isMarked; frame++)
+        {
+            game.Step();
+            isMarked = Stage.Find("Missed") is { IsActiveInScene: true };
+        }
+
+        game.Screenshot($"puzzles/Volley-missed-{how}");
+        Assert.True(isMarked, "The apple missed and left no mark");
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// An apple that flies under a running mouse and misses it marks where it went by, and the mouse hops clear; the mouse is
     /// not knocked down, and the puzzle goes on.
     /// </summary>
