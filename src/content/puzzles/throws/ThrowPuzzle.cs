@@ -16,13 +16,6 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
     /// <summary>Out from under the policewoman's shelf: a throw that goes straight up from here rises past its end.</summary>
     protected override Vector2 Start => new(-2.25f, -3.3f);
 
-    /// <summary>
-    /// Over the open quay only the people that it strikes turn the ring sharply: between them it curves, and a square turn in
-    /// mid-air sends it flying off. So the way down to the barrel behind the cargo is a bounce off the policeman that curves
-    /// down round the crates, not a drawn corner.
-    /// </summary>
-    protected override float MaxAirTurn => 70;
-
     protected override Node Build()
     {
         var root = new Node(Name);

@@ -60,24 +60,25 @@ public static class DrawnRuns
         // Up under her shelf and into its underside.
         Loses("Throw", Nobody, [Buoy, (-3.4f, 1.2f), (-3.2f, 3)]) with { How = "lost-under-her-shelf" },
         Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
-        .. Wins("Mice", [Weapon, (-2, -1.4f), (-2, 4.1f), (2.85f, 5.2f), (4, 2)]),
+        .. Wins("Mice", [Weapon, (-2.2f, -1.4f), (-2, 1.5f), (-1.8f, 3.6f), (-1, 4.6f), (0.6f, 5.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
-        // Straight up just past the end of the shelf over Jane, then over the high shelf to the lock, as a player aims.
-        Win("Mice", Strokes(default, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]), "won-up-past-the-shelf"),
         Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
         // The long way round that loops back over the shelf over Jane still reaches it.
-        Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f)]), "won-looping"),
+        Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.2f), (-1.5f, 2), (-2.4f, 2.5f), (-2.8f, 3.2f), (-2.4f, 4.2f), (-1.2f, 4.9f), (2.85f, 5.2f)]), "won-looping"),
+        // Straight up just past the end of the shelf over Jane, then a square turn over the high shelf to the lock: the mug
+        // flies on up at the corner.
+        Loses("Mice", Nobody, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]) with { How = "lost-at-a-square-corner" },
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
         // Straight at the padlock, into the underside of the high shelf.
         Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
         // Up past the shelf over Jane, back and down onto its top.
-        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.6f), (-3.6f, 1.6f), (-4, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
-        .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
+        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.2f), (-2.6f, 1.9f), (-3.3f, 2.1f), (-3.9f, 1.6f), (-4.2f, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
+        .. Wins("Jailers", [Weapon, (-2.1f, -1.6f), (-1.1f, -0.5f), (0.3f, 0), (3.3f, 0), (1.2f, 0.9f), (-0.6f, 2.2f), (-1.7f, 3.3f), (-2.4f, 3.8f)]),
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
-        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 3.2f), (-2.8f, 4.4f), (-0.4f, 3.4f), (0.4f, 1), (3.4f, 0.3f)]), "won-gallery-first"),
+        Win("Jailers", Strokes(default, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]), "won-gallery-first"),
         // The shield's rope struck well above the roof, as a player who means to bring the shield down aims at what holds it.
-        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.5f, 3.8f), (-3.6f, 4.2f)]), "won-by-the-rope"),
+        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.9f, 2.5f), (-1.6f, 3.3f), (-2.3f, 3.7f)]), "won-by-the-rope"),
         Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
