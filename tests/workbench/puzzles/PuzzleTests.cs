@@ -252,6 +252,32 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// What is drawn on Bonk's pad falls straight down from where it is: while it is drawn, and as it falls, a shadow as wide
+    /// as it lies on the pavement under it, and it is gone once the drawing has landed.
+    /// </summary>
+    [Theory]
+    [InlineData(-4.2f, -1.8f)]
+    [InlineData(1.6f, 3.8f)]
+    public void Bonk_s_drawing_casts_its_shadow_where_it_will_fall(float left, float right)
+    {
+        Open("Bonk");
+        game.Run(2.5f);
+        var shadow = Stage.Find<DrawLine>()!.Node.Children.Single(node => node.Name == "DropShadow");
+        game.Press(PuzzleRun.At(left, 4.4f));
+        game.MoveTo(PuzzleRun.At((left + right) / 2, 4.8f));
+        game.MoveTo(PuzzleRun.At(right, 4.4f));
+        Assert.True(shadow.IsActiveInScene, "No shadow falls under the drawing");
+        var bounds = shadow.Require<SpriteRenderer>().Bounds;
+        Assert.InRange(bounds.Center.X, left, right);
+        Assert.InRange(bounds.Size.X, 0.8f * (right - left), 1.5f * (right - left));
+
+        game.Release();
+        game.Until(() => MiniGameOutcome.IsWon is not null || !shadow.IsActiveInScene, seconds: 5);
+        game.Run(0.5f);
+        Assert.False(shadow.IsActiveInScene, "The shadow stays after the drawing has landed");
+    }
+
+    /// <summary>
     /// Bonk's opening squiggle only shows how to draw on the pad: its dots go with the hand, and none is left there as a mark
     /// once the hand has lifted off, round after round.
     /// </summary>

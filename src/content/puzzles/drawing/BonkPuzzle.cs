@@ -88,6 +88,10 @@ public sealed class BonkPuzzle : Puzzle
 
         // The level's outcome shows the very shape that landed on him.
         root.KeepsTheDrawing();
+
+        // What is drawn falls straight down from where it is drawn: its shadow on the pavement says onto whom.
+        var shadow = Thing("parts/shadow", order: Depth.Front).Named("DropShadow").Hidden();
+        root.With(shadow).With(new DropShadow { shadow = shadow, feet = jane });
         // The opening's squiggle only shows how to draw on the pad: left behind there, its dots would read as marks on it.
         return root.With(frame, area)
             .DrawnOn(controller, Cone.Ink, Cone.Path, Flourish, lingers: false);
@@ -113,6 +117,50 @@ public sealed class BonkPuzzle : Puzzle
         {
             var copy = remains.Add(line.LocalLookalike());
             copy.Points.AddRange(line.Points);
+        }
+    }
+
+    /// <summary>
+    /// Lays a shadow on the pavement under the drawing, as wide as it is, from the moment it shows until it is gone or the
+    /// puzzle is decided: the player sees where it will fall before letting go, and follows it down.
+    /// </summary>
+    private sealed class DropShadow : Component
+    {
+        /// <summary>The shadow picture's width in world units.</summary>
+        private const float PictureWidth = 2;
+        private const float Narrowest = 0.5f;
+
+        public Node shadow = null!;
+
+        /// <summary>Someone who stands on the pavement.</summary>
+        public Node feet = null!;
+
+        protected override void OnFrame()
+        {
+            var drawing = Drawing();
+            shadow.SetActive(drawing is not null && MiniGameOutcome.IsOpen);
+            if (!shadow.IsActive)
+                return;
+            var bounds = drawing!.Bounds;
+            shadow.Position2D = new(bounds.Center.X, feet.Position2D.Y);
+            shadow.LocalScale = new(MathF.Max(bounds.Size.X, Narrowest) / PictureWidth, 1, 1);
+        }
+
+        /// <summary>The pen that the player's strokes are copies of, named after it.</summary>
+        private const string PenName = "Pen";
+
+        /// <summary>The stroke that is being drawn, or falling: a shown copy of the pen with a line to it.</summary>
+        private LineRenderer? Drawing()
+        {
+            var children = Node.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is { IsActive: true } child && child.Name.StartsWith(PenName, StringComparison.Ordinal)
+                    && child.Get<LineRenderer>() is { Points.Count: > 1 } line)
+                    return line;
+            }
+
+            return null;
         }
     }
 
