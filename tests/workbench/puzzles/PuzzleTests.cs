@@ -476,6 +476,33 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A chute begun at the crag's edge, beside the spring's fall and not under it, is marked at once where the spring still
+    /// comes down on the crag, before the water runs away off its far side; a chute begun under the fall shows no such mark.
+    /// </summary>
+    [Theory]
+    [InlineData(-2.3f, 2.1f, true)]
+    [InlineData(-3.4f, 2.9f, false)]
+    [InlineData(-3.2f, 3.6f, false)]
+    [InlineData(-3.6f, 4.6f, false)]
+    public void A_chute_beside_the_spring_s_fall_is_marked_where_the_water_lands(float x, float y, bool isMarked)
+    {
+        Open("Water");
+        game.Run(2);
+        game.Drag([PuzzleRun.At(x, y), PuzzleRun.At(-1.7f, 0.4f), PuzzleRun.At(-1.5f, -1.2f), PuzzleRun.At(-1, -2), PuzzleRun.At(0, -2.3f), PuzzleRun.At(1.6f, -2.5f)]);
+        Vector2? mark = null;
+        for (var frame = 0; frame < 150 && mark is null; frame++)
+        {
+            game.Step();
+            mark = Stage.Find("Missed")?.Position2D;
+        }
+
+        game.Screenshot($"puzzles/Water-chute-from-{x}");
+        Assert.Equal(isMarked, mark is not null);
+        if (mark is { } at)
+            Assert.InRange(at.X, -3.6f, -2.2f);
+    }
+
+    /// <summary>
     /// An apple that flies under a running mouse and misses it marks where it went by, and the mouse hops clear; the mouse is
     /// not knocked down, and the puzzle goes on.
     /// </summary>
