@@ -150,9 +150,10 @@ public sealed class TrivialPlayTests
         foreach (var y in (float[])[-4, -1, 2, 5])
             yield return (Gesture.Flat, $"flat-{y}", game => game.Drag(At(-5, y), At(5, y)));
 
-        // Inside the edges, for a puzzle that takes strokes only on a sheet or in its sky.
+        // Inside the edges, for a puzzle that takes strokes only on a sheet or in its sky, and over its right half alone.
         foreach (var y in (float[])[2, 4.5f])
             yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
+        yield return (Gesture.Flat, "flat-right-half", game => game.Drag(At(0.2f, 4.5f), At(Inside, 4.5f)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
 
