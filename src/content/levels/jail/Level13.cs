@@ -72,6 +72,7 @@ public sealed class Level13() : Level(13)
     {
         const float MiceX = 2.7f;
         const float Overhead = 1.5f;
+        const float PlankOnHeads = 1.3f;
         var set = new Set(Jail.Kitchen);
         set.Scenery(Jail.Shelf, 3.2f, 6.8f);
         set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
@@ -87,7 +88,7 @@ public sealed class Level13() : Level(13)
         var jane = set.Jane(-13.0f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
         var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);
-        var plank = set.Spare("plank", scale: 0.8f);
+        var plank = set.Spare("plank-hung", scale: 0.8f);
         var toast = set.Spare("toast", order: Depth.Front - 1);
 
         return set.MiniGame(
@@ -105,9 +106,9 @@ public sealed class Level13() : Level(13)
                 .Play(jane, Moves.Lift).Play(tom, Moves.Look)
                 .Together(
                     f => f.Throw(toaster, HeldX, HeldY, height: 3, seconds: 0.8f, spin: 360),
-                    // The shelf's plank lands on the mice's heads and slides off in front of their feet, not lying across
-                    // their faces.
-                    f => f.Drop(plank, MiceX, 1.3f).Throw(plank, MiceX, -1, height: 0.5f, seconds: 0.3f, spin: 0),
+                    // The plank comes down on the mice's heads with its ropes, as it fell in the larder, and stays there
+                    // over their ears while they see stars.
+                    f => f.Drop(plank, MiceX, PlankOnHeads),
                     f => f.Wait(0.5f).Then(g => EachMouse(
                         g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
                 .Sound(Sounds.Ding).Squash(toaster).Move(toast, HeldX, HeldY + 0.3f, seconds: 0).Show(toast, seconds: 0)
