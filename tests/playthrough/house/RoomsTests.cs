@@ -158,13 +158,17 @@ public class RoomsTests
         game.CheckCounters();
     }
 
+    /// <summary>The reward is the player's at once, but the counters move only as it flies to them after Collect.</summary>
     private static void ClaimReward(GameDriver game, string room)
     {
-        var gold = Saved.Gold;
+        var (gold, shown) = (Saved.Gold, (TextOf(HeadPanel.Gold), TextOf(HeadPanel.Diamonds)));
         game.Tap("ClaimRoomButton");
+        game.Await("CollectButton");
+        game.Run(1);
+        Assert.Equal(gold + GameDataSet.Instance.RoomAssetDataDictionary[room].FixDoneRewrds[0].Amount, Saved.Gold);
+        Assert.Equal(shown, (TextOf(HeadPanel.Gold), TextOf(HeadPanel.Diamonds)));
         game.Tap("CollectButton");
         game.CheckCounters();
-        Assert.Equal(gold + GameDataSet.Instance.RoomAssetDataDictionary[room].FixDoneRewrds[0].Amount, Saved.Gold);
         Assert.False(Shows("ClaimRoomButton"));
         game.Look($"rooms-{room}-finished");
     }
