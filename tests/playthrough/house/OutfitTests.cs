@@ -83,6 +83,7 @@ public class OutfitTests
         game.Tap("DeclineButton");
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
+        CheckWordsClearOfBootsAndEdge();
         Assert.Contains("Level up", Says(1));
         Assert.DoesNotContain("Reach", Says(1));
         Assert.Contains("Reach rank III", Says(2));
@@ -95,6 +96,7 @@ public class OutfitTests
         game.Back();
         game.Tap("SkinsButton");
         game.Look("outfits-waiting-on-rank");
+        CheckWordsClearOfBootsAndEdge();
         Assert.Contains("Collect it", Says(1));
         Assert.DoesNotContain("level-up", Says(1));
         Assert.Contains("Reach rank III", Says(2));
@@ -200,5 +202,27 @@ public class OutfitTests
             .ToList();
         Assert.NotEmpty(skins);
         Assert.All(skins, skin => Assert.Equal("Jane_1", skin));
+    }
+
+    /// <summary>What a shut outfit takes is written under her boots, in one line or two, and clear of the card's lower edge.</summary>
+    private static void CheckWordsClearOfBootsAndEdge()
+    {
+        const float Rim = 12;
+        var checkedCards = 0;
+        foreach (var card in Shown("Outfit"))
+        {
+            if (card.Find("Locked/HowToGet") is not { IsActiveInScene: true } words)
+                continue;
+            checkedCards++;
+            var rect = words.Require<UiRect>();
+            var area = rect.WorldArea;
+            var half = words.Require<Label>().PreferredHeight * (area.Height / rect.Area.Height) / 2;
+            var feet = Harness.ScreenPointOf(card.FindInTree("Jane", includeInactive: false)!).Y;
+            var edge = card.Require<UiRect>().WorldArea.Bottom;
+            Assert.True(area.Center.Y + half <= feet, $"the words on {card.Path} reach over her boots");
+            Assert.True(area.Center.Y - half >= edge + Rim, $"the words on {card.Path} touch the card's edge");
+        }
+
+        Assert.True(checkedCards >= 3, $"{checkedCards} shut outfits");
     }
 }
