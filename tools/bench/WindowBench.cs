@@ -114,19 +114,25 @@ internal static class WindowBench
             : openings.MaxBy(opening => opening.Report!.Frames.Median + opening.Report!.Frames.NearlyWorst);
     }
 
-    /// <summary>Runs a scene in a process of its own; null, after saying why, when it fails or reports nothing.</summary>
+    /// <summary>
+    /// Runs a scene in a process of its own; null, after saying why, when it fails or reports nothing. The game's log is
+    /// shown only then, so that it does not break up the table.
+    /// </summary>
     private static WindowReport? Measure(string scene, TemporaryFolder folder)
     {
         var launched = Stopwatch.GetTimestamp();
         using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [scene, folder.Path])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             Environment = { [WindowProbe.LaunchedVariable] = $"{launched}", ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
+        var log = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (ReportIn(output) is { } report && process.ExitCode == 0)
             return report;
+        Console.Error.Write(log.Result);
         Console.Error.WriteLine($"The scene \"{scene}\" failed (exit code {process.ExitCode}); its figures are left out.");
         return null;
     }
