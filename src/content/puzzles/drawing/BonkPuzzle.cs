@@ -17,7 +17,7 @@ public sealed class BonkPuzzle : Puzzle
     private const float TreeX = -1.9f, TomX = -0.9f, Branch = 3.1f;
 
     /// <summary>The street lamp beside the ogre, and its lantern in the lamp's own picture, from the foot of its post.</summary>
-    private const float LampX = 4.3f;
+    private const float LampX = 4.6f;
     private static readonly Vector2 LanternAt = new(0, 5.96f), LanternSize = new(0.92f, 0.8f);
 
     /// <summary>Where the player may draw.</summary>
