@@ -107,8 +107,8 @@ public sealed class WindowPuzzle : Puzzle
             .Stretched()
             .WithHint(() =>
             {
-                // The tip points at the first clue that is still to be found. The cushion lies behind the door while it
-                // stands shut, so its tip taps the door, which a tap slides open.
+                // The tip points at the first clue that is still to be found. The cushion lies behind the door until it
+                // has been slid open, so its tip taps the door where it stands, which a tap slides open.
                 if (Array.FindIndex(found, clue => !clue.IsActive) is not (>= 0 and var first))
                     return;
                 var isBehindTheDoor = clues[first].Name == "cushion"
@@ -116,7 +116,9 @@ public sealed class WindowPuzzle : Puzzle
 
                 // The light is brought over the clue first, with the hand on it, and only then does the hand tap: a tap in
                 // the dark finds nothing.
-                var clue = isBehindTheDoor ? new Vector2(DoorShut, DoorY) : new Vector2(clues[first].X, clues[first].Y);
+                var clue = isBehindTheDoor
+                    ? new Vector2(door.Require<UiRect>().AnchoredPosition.X, DoorY)
+                    : new Vector2(clues[first].X, clues[first].Y);
                 hand.SetActive(true);
                 light.Require<InView>().Bring(clue, carried: hand, then: () => hand.At(clue.X, clue.Y));
             });
