@@ -3,6 +3,10 @@ namespace Caldrin.Content;
 /// <summary>The way out leads through the kitchen, where the jaileress fears mice and the mice have the toaster.</summary>
 public sealed class Level13() : Level(13)
 {
+    // The wrong clue is a false moustache that passes her off as an inspector, which a detective's coat and cap would make
+    // no sense of: in that outfit she comes in her everyday clothes.
+    private static readonly string[] NoDetective = [Cast.JaneSkinLooking("jane-detective")];
+
     public override Act[] Maps() => [FearlessJaileress(), Larder()];
 
     private static Act FearlessJaileress()
@@ -17,7 +21,7 @@ public sealed class Level13() : Level(13)
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -0.4f, TomX = -3.6f;
-        var set = new Set(Jail.Kitchen);
+        var set = new Set(Jail.Kitchen) { RuledOutSkins = NoDetective };
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
         Jail.Lantern(set, 3.8f, 6.6f);
@@ -73,7 +77,7 @@ public sealed class Level13() : Level(13)
         const float MiceX = 2.7f;
         const float Overhead = 1.5f;
         const float PlankOnHeads = 1.3f;
-        var set = new Set(Jail.Kitchen);
+        var set = new Set(Jail.Kitchen) { RuledOutSkins = NoDetective };
         set.Scenery(Jail.Shelf, 3.2f, 6.8f);
         set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
         set.Scenery("cellar-keg", 4.9f);
