@@ -445,6 +445,26 @@ public sealed class LevelLoopTests
         Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
     }
 
+    /// <summary>Doubling the win's rewards takes its treasure home as well, and its box then says so.</summary>
+    [Fact]
+    public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there()
+    {
+        using var game = StartAtLevel(2);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        game.AwaitAndTap("DoubleButton");
+        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
+
+        game.Run(3);
+        game.AwaitAndTap("WonChest");
+        game.Await("SendHomeButton");
+        game.Look("play/treasure-doubled", 1);
+        var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Granny's teapot is already back in the house, in its own place.", texts);
+        Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void After_a_chapter_the_treasure_and_the_outfit_wait_for_the_win_to_be_left_and_Next_goes_on_by_way_of_the_ending()
     {
