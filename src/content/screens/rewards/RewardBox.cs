@@ -103,7 +103,19 @@ public static class RewardBox
             .PoppingIn();
     }
 
-    private static Node Outfit(Node keep) => Window("Reward.Outfit",
+    /// <summary>
+    /// It asks whether she likes the outfit while it is on offer; once it is hers, the box hands it over as every reward is
+    /// handed over, and asks only whether she wears it now.
+    /// </summary>
+    private static Node Outfit(Node keep)
+    {
+        var window = OutfitWindow(keep);
+        window.Find("Ribbon")!.ShownIn(State, OpenRewardState.PrepareBuy);
+        return window.With(Ribbon("Reward.Title").Named("GotRibbon").At(Alignment.Top, 0, -16)
+            .ShownIn(State, OpenRewardState.OpenAnim, OpenRewardState.AlreadyGet));
+    }
+
+    private static Node OutfitWindow(Node keep) => Window("Reward.Outfit",
         Halo(StageSize + 40, Cast.InCanvas(Cast.Jane, Moves.Proud, 1.05f).At(0, -250)
             .With(new SkeletonSkinBinderBySimple { path = nameof(GetRewardViewModel.TopSkinName) })),
         Column(24,
