@@ -445,6 +445,27 @@ public sealed class LevelLoopTests
         Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
     }
 
+    /// <summary>Next, tapped where it is seen while the win panel still springs open, is taken as it is once the panel is still.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(14)]
+    [InlineData(24)]
+    public void Next_tapped_as_the_win_panel_springs_open_is_taken(int frames)
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.WinLevel();
+        game.Until(() => Stage.Find("NextButton") is { IsActiveInScene: true });
+        game.Step(frames);
+
+        // A real click is held for a few frames, while the window still grows under it.
+        game.Press(Harness.ScreenPointOf(Stage.Find("NextButton")!));
+        game.Step(6);
+        game.Release();
+        game.Await(() => Levels.CurrentLevel is { NestData.LevelID: 4 }, "level 4");
+    }
+
     /// <summary>Doubling the win's rewards takes its treasure home as well, and its box then says so.</summary>
     [Fact]
     public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there()
