@@ -56,7 +56,9 @@ internal static class WindowBench
         Table.Frames("The menu", menu?.Frames, aim: 6, nearlyWorstAim: 12);
     }
 
-    /// <summary>The frames of the named scenes alone, a number standing for that level's opening.</summary>
+    /// <summary>
+    /// The frames, processor and memory of the named scenes alone, a number standing for that level's opening.
+    /// </summary>
     public static int PrintFrames(string[] scenes)
     {
         using (var warm = new TemporaryFolder())
@@ -69,7 +71,7 @@ internal static class WindowBench
         foreach (var scene in scenes)
         {
             var isLevel = int.TryParse(scene, out var level);
-            if (!isLevel && scene is not (WindowScenes.Sprites or WindowScenes.Menu))
+            if (!isLevel && scene is not (WindowScenes.Bare or WindowScenes.Sprites or WindowScenes.Menu))
             {
                 Console.Error.WriteLine($"No scene is called \"{scene}\".");
                 return 2;
@@ -77,9 +79,12 @@ internal static class WindowBench
 
             using var folder = new TemporaryFolder();
             GameDriver.StartAtLevel(isLevel ? level : WindowScenes.ReturningLevel, folder.Path).Dispose();
-            var costs = Measure(isLevel ? WindowScenes.Level : scene, folder)?.Frames;
-            Table.Note($"{(isLevel ? $"Level {level}" : scene)}: median, 99th percentile and worst frame",
-                costs is { } c ? $"{c.Median:F1}, {c.NearlyWorst:F1}, {c.Worst:F1} ms" : "failed");
+            var report = Measure(isLevel ? WindowScenes.Level : scene, folder);
+            var name = isLevel ? $"Level {level}" : scene;
+            Table.Note($"{name}: median, 99th percentile and worst frame",
+                report?.Frames is { } c ? $"{c.Median:F1}, {c.NearlyWorst:F1}, {c.Worst:F1} ms" : "failed");
+            Table.Note($"{name}: processor and resident memory",
+                report is { } r ? $"{r.Processor:F1} %, {r.Megabytes:F0} MB" : "failed");
         }
 
         return 0;
@@ -114,19 +119,25 @@ internal static class WindowBench
             : openings.MaxBy(opening => opening.Report!.Frames.Median + opening.Report!.Frames.NearlyWorst);
     }
 
-    /// <summary>Runs a scene in a process of its own; null, after saying why, when it fails or reports nothing.</summary>
+    /// <summary>
+    /// Runs a scene in a process of its own; null, after saying why, when it fails or reports nothing. The game's log is
+    /// shown only then, so that it does not break up the table.
+    /// </summary>
     private static WindowReport? Measure(string scene, TemporaryFolder folder)
     {
         var launched = Stopwatch.GetTimestamp();
         using var process = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [scene, folder.Path])
         {
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
             Environment = { [WindowProbe.LaunchedVariable] = $"{launched}", ["SDL_AUDIO_DRIVER"] = "dummy" },
         })!;
+        var log = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (ReportIn(output) is { } report && process.ExitCode == 0)
             return report;
+        Console.Error.Write(log.Result);
         Console.Error.WriteLine($"The scene \"{scene}\" failed (exit code {process.ExitCode}); its figures are left out.");
         return null;
     }
