@@ -76,6 +76,20 @@ public sealed class LevelLoopTests
         Assert.Equal(1, TitlesShown());
     }
 
+    /// <summary>A start again after a wrong clue on the first map skips the opening, and with it the chapter's name.</summary>
+    [Fact]
+    public void A_chapter_s_name_is_not_shown_again_when_its_first_level_starts_again()
+    {
+        using var game = StartAtLevel(11);
+        game.Play();
+        game.Until(() => Stage.Find("Banner") is { IsActiveInScene: true });
+        var first = GamePlayController.Instance!.curLevelCtr;
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => GamePlayController.Instance!.curLevelCtr is { } again && again != first, "the level again");
+        game.Run(1);
+        Assert.False(Stage.Find("Banner")?.IsActiveInScene ?? false);
+    }
+
     /// <summary>Where a widget lies on the screen, whether on a canvas or, as a speaker's bubble, in the scene.</summary>
     private static Rect SeenArea(Node node)
     {
