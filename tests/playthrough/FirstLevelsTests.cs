@@ -126,9 +126,19 @@ public sealed class FirstLevelsTests
     {
         using var game = LoseSecondMap(level: 2);
 
+        // From its first frame it stands where the menu's notices do, under the title, not where the closing level's did.
+        game.Until(() => ToastController.Instance!.ItemList.Count > 0, seconds: 10);
+        game.Step();
+        Assert.True(
+            Harness.ScreenPointOf(Stage.Find("Toasts")!.Find("Column")!).Y > Caldrin.Engine.Screen.Height * 2 / 3f,
+            "the notice hangs under the title");
         game.Await("PlayButton");
         Assert.Equal("Time's up! Level 2 waits for you in the list of levels.", TextOf("Toasts"));
         game.Look("menu/time-up");
+
+        // Long enough to be read by somebody who has just found themselves back on the menu.
+        game.Run(3);
+        Assert.Equal("Time's up! Level 2 waits for you in the list of levels.", TextOf("Toasts"));
 
         Assert.Null(GamePlayController.Instance!.curLevelCtr ?? (object?)GamePlayController.Instance.MiniGame);
         game.Play();

@@ -105,6 +105,38 @@ public class LevelPickerTests
         }
     }
 
+    /// <summary>
+    /// The chest on a chapter's card wears the same "!" as the one under its level, and opens the same treasure; the tap
+    /// leaves the chapters as they were, while a tap on the card beside it still folds its chapter.
+    /// </summary>
+    [Fact]
+    public void A_chest_on_a_chapter_card_opens_its_treasure_and_folds_nothing()
+    {
+        using var game = StartAtLevel(26);
+        game.Tap("LevelsButton");
+        game.Run(1);
+        TapChapter(game, 2);
+        Assert.Equal(10, Shown("CardChest").Count());
+
+        game.Tap(Shown("CardChest").First());
+        game.Await("CollectButton");
+        Assert.Equal("It goes in the Living room.", TextOf("Destination"));
+        game.Tap("CollectButton");
+        game.Run(2);
+        Assert.Equal(TreasureAssetState.Own, Inventory.TreasureAssetMessages["Teapot"].TreasureAssetState);
+        Assert.Equal(9, Shown("CardChest").Count());
+        Assert.True(Harness.IsReachable(CellOf(6)), "chapter 2 stays unfolded");
+
+        var card = Shown("Chapter/Node").ElementAt(1);
+        game.Tap(Shown("CardChest").First(chest => chest.IsWithin(card)));
+        game.Await("CollectButton");
+        game.Tap("CollectButton");
+        game.Run(2);
+        Assert.True(Harness.IsReachable(CellOf(6)), "chapter 2 stays unfolded after its own chest");
+        TapChapter(game, 2);
+        Assert.False(Shows("LevelCell"));
+    }
+
     [Fact]
     public void Treasures_are_claimed_lead_to_their_rooms_and_stand_on_their_furniture()
     {

@@ -23,6 +23,7 @@ public static class Moves
     public const string Sad = nameof(Sad);
     public const string Cry = nameof(Cry);
     public const string Dizzy = nameof(Dizzy);
+    public const string NodOff = nameof(NodOff); // Drowses off on their feet, jolts awake, and drowses again.
     public const string Look = nameof(Look); // Gazes up and ahead.
     public const string Hold = nameof(Hold); // Shows what is in the front hand.
     public const string Lift = nameof(Lift); // Both hands above the head.
@@ -75,4 +76,8 @@ public static class Moves
 
     // Falls over and then sees stars for as long as anybody watches.
     public const string KnockedOut = nameof(KnockedOut);
+
+    // Out cold where they stand or sit, sagging, with their head lolling among the stars: for somebody stuck in a tub or a
+    // heap, where lying down would take them out of sight.
+    public const string Slumped = nameof(Slumped);
 }

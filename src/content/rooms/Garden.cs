@@ -10,6 +10,10 @@ public static class Garden
     public const string RoomId = "LivingRoom";
 
     private const string OgreSofa = nameof(OgreSofa);
+    private const string EmptySofa = nameof(EmptySofa);
+
+    /// <summary>The lawn's step at which his sofa stands, ready for him.</summary>
+    private const int SofaStep = 5;
 
     // Each paid step of a patch brings another look, drawn back to front: the arch as it grows, the ogre's sofa as it is
     // built, the bed from dug soil to tulips, and the pond from a ring of stones to water and lilies.
@@ -19,7 +23,7 @@ public static class Garden
         new("RoseBuds", -265, -70, 480, 640),
         new("RoseArch", -265, -70, 480, 640),
         new("SofaFrame", 265, -130, 520, 600),
-        new("EmptySofa", 265, -130, 520, 600),
+        new(EmptySofa, 265, -130, 520, 600),
         new(OgreSofa, 265, -130, 520, 600),
         new("Soil", -265, -165, 500, 300),
         new("Sprouts", -265, -165, 500, 300),
@@ -28,6 +32,12 @@ public static class Garden
         new("Pond", 190, -440, 560, 280),
         new("Lilies", 190, -440, 560, 280),
     ];
+
+    /// <summary>
+    /// Where the ogre waits for his sofa: just behind the place where it is built, so that the frame rises in front of him,
+    /// and clear of the screen's edge.
+    /// </summary>
+    private static readonly Spot WaitingPlace = new("Waiting", 300, -110, 0, 0);
 
     /// <summary>How each patch looks before its first paid step, which is no milestone of its own and adds no star.</summary>
     private static readonly Dictionary<string, Spot> Bare = new()
@@ -73,7 +83,8 @@ public static class Garden
         var bare = OnPatch(Bare[patch.Id]);
         var untouched = bare.Still($"art/garden/{bare.Id.ToLowerInvariant()}")
             .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), 0);
-        var ground = Box(patch.Id, 0, 0, [untouched, .. things.Values])
+        Node[] waiting = patch.Id == "Lawn" ? [WaitingOgre(OnPatch(WaitingPlace))] : [];
+        var ground = Box(patch.Id, 0, 0, [untouched, .. waiting, .. things.Values])
             .At(patch.X, patch.Y)
             .Seats(nameof(RoomAssetPatchItemModel.FurnitureAssetItemModels), ids.Select(id => things[id]));
         return Renovation.WorkedOn(ground, height: 140);
@@ -81,11 +92,23 @@ public static class Garden
         Spot OnPatch(Spot spot) => spot with { X = spot.X - patch.X, Y = spot.Y - patch.Y };
     }
 
+    /// <summary>
+    /// Once the book has ended, the ogre lives here: on his sofa as soon as it stands, its parasol coming last, and until then
+    /// on the lawn beside where it is being built, wondering.
+    /// </summary>
     private static Node Thing(Spot spot)
     {
         var thing = spot.Showing(nameof(FurnitureAssetItemModel_New.Icon)).ShownWhen(nameof(FurnitureAssetItemModel_New.Display));
-        return spot.Id == OgreSofa
-            ? thing.With(Cast.InCanvas(Cast.Ogre, Moves.Sit, scale: 0.72f, facesLeft: true).At(20, 90))
+        return spot.Id is OgreSofa or EmptySofa
+            ? thing.With(Resident(Cast.InCanvas(Cast.Ogre, Moves.Sit, scale: 0.72f, facesLeft: true).At(20, 90)))
             : thing;
     }
+
+    private static Node WaitingOgre(Spot place) => Resident(
+        Box("Waiting", 0, 0, Cast.InCanvas(Cast.Ogre, Moves.Think, scale: 0.6f, facesLeft: true))
+            .At(place.X, place.Y)
+            .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), [.. Enumerable.Range(0, SofaStep).Cast<object>()]));
+
+    private static Node Resident(Node ogre) =>
+        Group("Resident", Group("Home", ogre).As(out var home)).With(new AfterTheBook { shown = home });
 }

@@ -169,6 +169,9 @@ public static class TutorialOverlay
             kept.Clear();
             for (var index = 0; index < landmarks.Count; index++)
             {
+                // A title that has faded out, such as a chapter's name once the level's own title is back, hides nothing.
+                if (CanvasGroup.AlphaOf(landmarks[index].Node) <= 0)
+                    continue;
                 var area = InMask(landmarks[index].Node.Require<UiRect>());
                 kept.Add(new Rect(area.X - Room, area.Y - Room, area.Width + (2 * Room), area.Height + (2 * Room)));
             }

@@ -44,7 +44,8 @@ public sealed class Canvas : Renderer, IRayCaster
     internal Camera? ViewCamera => Mode switch
     {
         CanvasMode.UnderCamera => Camera.OrNull(),
-        CanvasMode.InWorld => Camera.OrNull() ?? Camera.Main,
+        // A canvas in a scene that has no main camera is seen through the camera that shows its layer.
+        CanvasMode.InWorld => Camera.OrNull() ?? Camera.Main ?? Camera.Showing(Node),
         _ => null,
     };
 

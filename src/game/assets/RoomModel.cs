@@ -33,11 +33,7 @@ public abstract class RoomModel : LocalizedModel
         RewardItemModels.AddRange(rewards.Select(reward => new RewardItemModel(reward)));
         UnlockCommand = new RelayCommand(Unlock);
         UnlockByCurrencyCommand = new RelayCommand(UnlockEarly);
-        ClaimFixDoneRewardCommand = new RelayCommand(() =>
-        {
-            if (CanClaimFixDoneReward)
-                Server.ClaimAssetRoomDoneReward(ItemID);
-        });
+        ClaimFixDoneRewardCommand = new RelayCommand(ClaimReward);
     }
 
     public string ItemID { get; }
@@ -89,6 +85,13 @@ public abstract class RoomModel : LocalizedModel
 
     public bool CanClaimFixDoneReward =>
         CurRoomAssetState == RoomAssetState.Unlock && CurRewardState != MissionState.Claimed && AllFixDone;
+
+    /// <summary>
+    /// A step waits here that costs nothing but a visit, or only gold that the rooms are for: its reward, its free opening, or
+    /// furniture still to mend. A shut room that only diamonds would open has none.
+    /// </summary>
+    public bool HasWorkToDo => CanClaimFixDoneReward
+        || (CurRoomAssetState == RoomAssetState.Lock ? CanUnlockRoom : !AllFixDone);
 
     public Vector2 UpgradeMaskPos => mask?.pos.ToVector2() ?? Vector2.Zero;
 
@@ -161,6 +164,29 @@ public abstract class RoomModel : LocalizedModel
         NotifyPropertiesChanged(nameof(UpgradeMaskPos), nameof(UpgradeMaskFogPos), nameof(UpgradeMaskFogScale));
         FUpgradeMaskSkeletonTrigger.SetTrigger();
         FUpgradeMaskFogTrigger.SetTrigger();
+    }
+
+    /// <summary>
+    /// Holds the counters of the reward's currencies at what they show, until the reward's flights land on them after the
+    /// player collects it, as a level's coins do: the server has paid it by then.
+    /// </summary>
+    protected void FreezeRewardCounters(bool frozen)
+    {
+        foreach (var reward in RewardItemModels)
+        {
+            if (reward.TargetType == UIItemFlyManager.TargetType.Gold)
+                Me.FreezeGold(frozen);
+            else if (reward.TargetType == UIItemFlyManager.TargetType.Diamond)
+                Me.FreezeDiamonds(frozen);
+        }
+    }
+
+    private void ClaimReward()
+    {
+        if (!CanClaimFixDoneReward)
+            return;
+        FreezeRewardCounters(true);
+        Server.ClaimAssetRoomDoneReward(ItemID);
     }
 
     private void Unlock()

@@ -10,18 +10,29 @@ public class GardenTests
     private static readonly (string Patch, string[] Looks)[] Steps =
     [
         ("FlowerBed", ["Soil", "Sprouts", "Tulips", "Trellis", "RoseBuds", "RoseArch"]),
-        ("Lawn", ["Stones", "Pond", "Lilies", "SofaFrame", "EmptySofa", "OgreSofa/Ogre"]),
+        ("Lawn", ["Stones", "Pond", "Lilies", "SofaFrame", "EmptySofa", "OgreSofa"]),
     ];
 
     /// <summary>The looks that stay when the next comes, which stands beside them.</summary>
     private static readonly string[] Kept = ["Tulips", "Pond", "Lilies"];
 
-    [Fact]
-    public void Every_paid_step_of_a_patch_changes_the_garden_and_adds_a_star_and_the_patches_go_step_by_step_together()
+    /// <summary>The lawn's step from which the ogre has a sofa to sit on.</summary>
+    private const int SofaStep = 5;
+
+    /// <remarks>
+    /// The ogre moves into the garden at the book's end: before it, however far the garden is, he is nowhere in it; after it,
+    /// he wonders on the lawn until his sofa stands, and then sits on it.
+    /// </remarks>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(26)]
+    public void Every_paid_step_of_a_patch_changes_the_garden_and_adds_a_star_and_the_patches_go_step_by_step_together(int level)
     {
-        using var game = StartAtLevel(8);
+        var bookEnded = level > 25;
+        using var game = StartAtLevel(level);
         game.Tap("GardenButton");
-        game.Look("garden-0");
+        game.Look(bookEnded ? "garden-after-the-book-0" : "garden-0");
+        CheckOgre(bookEnded, lawnStep: 0);
         Assert.Equal("weeds", PictureOf("Weeds"));
         Assert.Equal("0/12", TextOf("RoomProgress"));
 
@@ -42,17 +53,27 @@ public class GardenTests
                     Assert.Equal($"{stars}/12", TextOf("RoomProgress"));
             }
 
-            if (step == 0)
-                game.Look("garden-1");
+            CheckOgre(bookEnded, lawnStep: step + 1);
+            if (step == 0 || (bookEnded && step is SofaStep - 2 or SofaStep - 1))
+                game.Look(bookEnded ? $"garden-after-the-book-{step + 1}" : "garden-1");
         }
 
         Assert.False(Shows("Weeds") || Shows("Puddle"));
         game.CheckCounters();
-        game.Look("garden-2");
+        game.Look(bookEnded ? "garden-after-the-book-6" : "garden-2");
         Assert.Equal("Complete", TextOf("RoomProgress"));
         Assert.Equal(0, Model<RedPointViewModel>().GetRedPointNumber(RedPointType.AssetSystem_New));
 
         game.Tap("CloseButton");
         game.UntilScreen(ScreenStates.MainMenu);
+    }
+
+    private static void CheckOgre(bool bookEnded, int lawnStep)
+    {
+        var waits = Shows("Waiting/Ogre");
+        var sits = Shown("Home/Ogre").Any(ogre => ogre.Path.Contains("Sofa", StringComparison.Ordinal));
+        Assert.Equal(
+            (bookEnded && lawnStep < SofaStep, bookEnded && lawnStep >= SofaStep),
+            (waits, sits));
     }
 }

@@ -83,6 +83,7 @@ public class OutfitTests
         game.Tap("DeclineButton");
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
+        CheckWordsClearOfBootsAndEdge();
         Assert.Contains("Level up", Says(1));
         Assert.DoesNotContain("Reach", Says(1));
         Assert.Contains("Reach rank III", Says(2));
@@ -95,6 +96,7 @@ public class OutfitTests
         game.Back();
         game.Tap("SkinsButton");
         game.Look("outfits-waiting-on-rank");
+        CheckWordsClearOfBootsAndEdge();
         Assert.Contains("Collect it", Says(1));
         Assert.DoesNotContain("level-up", Says(1));
         Assert.Contains("Reach rank III", Says(2));
@@ -177,28 +179,52 @@ public class OutfitTests
     }
 
     /// <summary>
-    /// Level 6's guard lets only sailors aboard: replayed in the sailor's outfit, it still shows her in her own clothes, so that
-    /// the sailor's cap is the clue it is meant to be.
+    /// Level 6's guard lets only sailors aboard, and level 13's wrong clue passes her off as an inspector: replayed in the
+    /// outfit that the story contradicts, each shows her in her own clothes, so that the clue is the one it is meant to be.
     /// </summary>
-    [Fact]
-    public void A_level_whose_story_an_outfit_contradicts_shows_her_in_her_own_clothes_when_it_is_worn()
+    [Theory]
+    [InlineData(6, 3, 2)]
+    [InlineData(13, 2, 1)]
+    public void A_level_whose_story_an_outfit_contradicts_shows_her_in_her_own_clothes_when_it_is_worn(int level, int skin, int ranks)
     {
-        using var game = StartAtLevel(11);
+        using var game = StartAtLevel(level + 5);
         var server = ClientService.Instance.ServerService;
-        server.ClaimLevelUp();
-        server.ClaimLevelUp();
-        server.BuyItem(ItemType.Skin, "3", true);
-        game.Until(() => BagManager.Instance.SkinContainer[3].State == SkinState.Own, seconds: 30, "the sailor's outfit");
-        server.ChangeSKin(3);
-        game.Until(() => ViewModelManager.Instance!.GetViewModel<SkinViewModel>()!.SkinName == "Jane_3", seconds: 5, "the outfit worn");
+        for (var rank = 0; rank < ranks; rank++)
+            server.ClaimLevelUp();
+        server.BuyItem(ItemType.Skin, $"{skin}", true);
+        game.Until(() => BagManager.Instance.SkinContainer[skin].State == SkinState.Own, seconds: 30, "the outfit");
+        server.ChangeSKin(skin);
+        game.Until(() => ViewModelManager.Instance!.GetViewModel<SkinViewModel>()!.SkinName == $"Jane_{skin}", seconds: 5, "the outfit worn");
 
-        Levels.OnSelectLevel(Levels.LevelItems[5]);
+        Levels.OnSelectLevel(Levels.LevelItems[level - 1]);
         game.UntilCards(0);
         var skins = Stage.FindAll<SkeletonRenderer>()
             .Where(figure => figure.Node.IsActiveInScene && figure.Skeleton!.Data.Name.StartsWith("Jane", StringComparison.Ordinal))
             .Select(figure => figure.Skeleton!.SkinName)
             .ToList();
         Assert.NotEmpty(skins);
-        Assert.All(skins, skin => Assert.Equal("Jane_1", skin));
+        Assert.All(skins, worn => Assert.Equal("Jane_1", worn));
+    }
+
+    /// <summary>What a shut outfit takes is written under her boots, in one line or two, and clear of the card's lower edge.</summary>
+    private static void CheckWordsClearOfBootsAndEdge()
+    {
+        const float Rim = 12;
+        var checkedCards = 0;
+        foreach (var card in Shown("Outfit"))
+        {
+            if (card.Find("Locked/HowToGet") is not { IsActiveInScene: true } words)
+                continue;
+            checkedCards++;
+            var rect = words.Require<UiRect>();
+            var area = rect.WorldArea;
+            var half = words.Require<Label>().PreferredHeight * (area.Height / rect.Area.Height) / 2;
+            var feet = Harness.ScreenPointOf(card.FindInTree("Jane", includeInactive: false)!).Y;
+            var edge = card.Require<UiRect>().WorldArea.Bottom;
+            Assert.True(area.Center.Y + half <= feet, $"the words on {card.Path} reach over her boots");
+            Assert.True(area.Center.Y - half >= edge + Rim, $"the words on {card.Path} touch the card's edge");
+        }
+
+        Assert.True(checkedCards >= 3, $"{checkedCards} shut outfits");
     }
 }

@@ -1,3 +1,5 @@
+using Caldrin.Content;
+
 namespace Caldrin.Testing;
 
 // Being taught.
@@ -32,6 +34,13 @@ public sealed partial class GameDriver
             var kept = ScreenAreaOf(node);
             if (kept.Overlaps(lastWords.Value) || kept.Overlaps(figure))
                 throw Failure($"The clerk or his words cover {node.Path}");
+        }
+
+        // Asked to look at a scene, the player must see the faces in it.
+        foreach (var (person, face) in FacesInLevel())
+        {
+            if (face.Overlaps(lastWords.Value) || face.Overlaps(figure))
+                throw Failure($"The clerk or his words cover the face of {person.Path}");
         }
 
         Tap(ClerkPanel);
@@ -97,13 +106,26 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// The titles and main buttons in sight, a level's title ("Level 1" over the map's dots), and whatever a scene's speaker
+    /// The titles and main buttons in sight (not those faded out), a level's title ("Level 1" over the map's dots), and whatever a scene's speaker
     /// has left up: the line that says what the problem is.
     /// </summary>
     private static IEnumerable<Node> MustStayInSight() =>
         Caldrin.Content.Landmark.All.Select(landmark => landmark.Node)
             .Concat(Stage.Nodes().Where(node => node.IsActiveInScene && (node.Name == "SpeechBubble" || IsLevelTitle(node))))
+            .Where(node => CanvasGroup.AlphaOf(node) > 0)
             .Distinct();
+
+    /// <summary>The faces of the people in sight in a level's scene, on the screen.</summary>
+    private static IEnumerable<(Node Person, Rect Face)> FacesInLevel()
+    {
+        foreach (var person in Stage.Find("Stages")?.Find("Levels") is { } levels ? Heads.People(levels) : [])
+        {
+            if (Heads.FaceOf(person) is not { } face || Caldrin.Engine.Camera.Showing(person.Node) is not { } camera)
+                continue;
+            yield return (person.Node, Rect.FromCorners(
+                camera.WorldToScreen(face.Min.WithZ(0)).XY(), camera.WorldToScreen(face.Max.WithZ(0)).XY()));
+        }
+    }
 
     private static bool IsLevelTitle(Node node) =>
         node.Parent?.Name == "Level" && node.Get<Label>()?.Text is { } text && text.StartsWith("Level ", StringComparison.Ordinal);

@@ -252,6 +252,32 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// What is drawn on Bonk's pad falls straight down from where it is: while it is drawn, and as it falls, a shadow as wide
+    /// as it lies on the pavement under it, and it is gone once the drawing has landed.
+    /// </summary>
+    [Theory]
+    [InlineData(-4.2f, -1.8f)]
+    [InlineData(1.6f, 3.8f)]
+    public void Bonk_s_drawing_casts_its_shadow_where_it_will_fall(float left, float right)
+    {
+        Open("Bonk");
+        game.Run(2.5f);
+        var shadow = Stage.Find<DrawLine>()!.Node.Children.Single(node => node.Name == "DropShadow");
+        game.Press(PuzzleRun.At(left, 4.4f));
+        game.MoveTo(PuzzleRun.At((left + right) / 2, 4.8f));
+        game.MoveTo(PuzzleRun.At(right, 4.4f));
+        Assert.True(shadow.IsActiveInScene, "No shadow falls under the drawing");
+        var bounds = shadow.Require<SpriteRenderer>().Bounds;
+        Assert.InRange(bounds.Center.X, left, right);
+        Assert.InRange(bounds.Size.X, 0.8f * (right - left), 1.5f * (right - left));
+
+        game.Release();
+        game.Until(() => MiniGameOutcome.IsWon is not null || !shadow.IsActiveInScene, seconds: 5);
+        game.Run(0.5f);
+        Assert.False(shadow.IsActiveInScene, "The shadow stays after the drawing has landed");
+    }
+
+    /// <summary>
     /// Bonk's opening squiggle only shows how to draw on the pad: its dots go with the hand, and none is left there as a mark
     /// once the hand has lifted off, round after round.
     /// </summary>
@@ -416,6 +442,64 @@ public sealed class PuzzleTests : IDisposable
         var mark = Stage.Find("Missed")!.Position2D;
         Assert.True(mark.X < -4 && mark.X > -5.4f, $"The mark is at {mark}, not inside the left edge");
         Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// Every apple that misses leaves a red cross where it failed, not only a splash: one thrown up into the underside of a
+    /// rafter, one that goes round the end of a rafter and comes down short in the hall, and one that falls short of them all.
+    /// </summary>
+    [Theory]
+    [InlineData("into-a-rafter", new[] { -2.2f, -0.4f })]
+    [InlineData("round-a-rafter", new[] { -0.5f, -2.6f, -0.5f, 0.3f, -0.2f, 1, 0.3f, 0.4f, 0.3f, -1.6f })]
+    [InlineData("short", new[] { -0.9f, -2.4f })]
+    public void Every_apple_that_misses_is_marked(string how, float[] way)
+    {
+        Open("Volley");
+        game.Press(PuzzleRun.At(-2.2f, -3.3f));
+        foreach (var point in way.Chunk(2))
+        {
+            game.Run(0.1f);
+            game.MoveTo(PuzzleRun.At(point[0], point[1]));
+        }
+
+        game.Release();
+        var isMarked = false;
+        for (var frame = 0; frame < 180 && !isMarked; frame++)
+        {
+            game.Step();
+            isMarked = Stage.Find("Missed") is { IsActiveInScene: true };
+        }
+
+        game.Screenshot($"puzzles/Volley-missed-{how}");
+        Assert.True(isMarked, "The apple missed and left no mark");
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A chute begun at the crag's edge, beside the spring's fall and not under it, is marked at once where the spring still
+    /// comes down on the crag, before the water runs away off its far side; a chute begun under the fall shows no such mark.
+    /// </summary>
+    [Theory]
+    [InlineData(-2.3f, 2.1f, true)]
+    [InlineData(-3.4f, 2.9f, false)]
+    [InlineData(-3.2f, 3.6f, false)]
+    [InlineData(-3.6f, 4.6f, false)]
+    public void A_chute_beside_the_spring_s_fall_is_marked_where_the_water_lands(float x, float y, bool isMarked)
+    {
+        Open("Water");
+        game.Run(2);
+        game.Drag([PuzzleRun.At(x, y), PuzzleRun.At(-1.7f, 0.4f), PuzzleRun.At(-1.5f, -1.2f), PuzzleRun.At(-1, -2), PuzzleRun.At(0, -2.3f), PuzzleRun.At(1.6f, -2.5f)]);
+        Vector2? mark = null;
+        for (var frame = 0; frame < 150 && mark is null; frame++)
+        {
+            game.Step();
+            mark = Stage.Find("Missed")?.Position2D;
+        }
+
+        game.Screenshot($"puzzles/Water-chute-from-{x}");
+        Assert.Equal(isMarked, mark is not null);
+        if (mark is { } at)
+            Assert.InRange(at.X, -3.6f, -2.2f);
     }
 
     /// <summary>

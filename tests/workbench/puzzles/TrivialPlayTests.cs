@@ -22,12 +22,13 @@ public sealed class TrivialPlayTests
     }
 
     /// <summary>
-    /// What a puzzle's idea is made of: a bridge is a straight line, a cut is a straight swipe, Scratch is won by rubbing, and a
-    /// lean-to is a shelter that stands on the ground.
+    /// What a puzzle's idea is made of: a cut is a straight swipe, Scratch is won by rubbing, and a lean-to is a shelter that
+    /// stands on the ground. A bridge must take Jane under the low bough: a plank laid straight across never does, but a ramp
+    /// from the far bank down into the brook, onto which she drops from her own, gets her under it as a sagging one does.
     /// </summary>
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
-        ["Bridge"] = Gesture.Flat | Gesture.Leaning,
+        ["Bridge"] = Gesture.Leaning,
         ["Bonk"] = Gesture.Upright | Gesture.Leaning,
         ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
         ["Scales"] = Gesture.Flat,

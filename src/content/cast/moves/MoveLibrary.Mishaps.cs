@@ -44,6 +44,17 @@ internal static partial class MoveLibrary
             new(1.1f, new() { Crouch = 10, Nod = 6 }, Ease.OutElastic)).With(Face.Dizzy, from: 0.5f).WithStars(from: 0.5f),
         [Moves.Fall] = FallOver(OnBack),
         [Moves.KnockedOut] = FallOver(OnBack).With(Face.Dizzy, from: 0.6f).WithStars(from: 0.5f),
+        // The head hangs well down and rolls from side to side, and the arms dangle: nobody awake stands like that.
+        [Moves.Slumped] = Cycle(2.6f, Face.Dizzy, p => new()
+        {
+            Crouch = 26,
+            Tilt = 7 * p.Sin,
+            Lean = 14,
+            Nod = 30 + (6 * p.Cos),
+            Hair = -10,
+            Front = new(-6 + (4 * p.Sin), 1.05f, Elbow: 0.2f),
+            Back = new(6 - (4 * p.Sin), 1.05f, Elbow: 0.2f),
+        }).WithStars(),
         [Moves.Trip] = FallOver(OnFace).WithStars(from: 0.5f),
         [Moves.GetUp] =
             Once(Face.Worried, new(0, OnBack), new(0.35f, Coiled with { Crouch = 50, Lean = 22 }), new(0.7f, Rest, Ease.OutBack)),

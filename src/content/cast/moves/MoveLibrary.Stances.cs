@@ -191,6 +191,7 @@ internal static partial class MoveLibrary
             Front = new(12, 1),
             Back = new(0, 1),
         })),
+        [Moves.NodOff] = NoddingOff(),
         [Moves.Wash] = Cycle(0.8f, Face.Content, p => new()
         {
             Lean = 3 * p.Sin,
@@ -199,4 +200,33 @@ internal static partial class MoveLibrary
             Back = new(38 + (22 * p.Wave(2)), 0.7f),
         }),
     };
+
+    /// <summary>
+    /// The head sinks, slowly and then faster, the eyes close, and with a start it snaps up wide-eyed; heavy-lidded, it begins
+    /// to sink again. Looping, it says how sleepy somebody is for as long as anybody looks.
+    /// </summary>
+    private static SkeletonMove NoddingOff()
+    {
+        const float Seconds = 3.2f, Jolt = 0.72f, Settled = 0.82f;
+        var heavy = Face.Calm with { Mouth = "flat" };
+        return Cycle(Seconds, heavy, p =>
+        {
+            if (p.Share < Jolt)
+            {
+                var sunk = MathF.Pow(p.Share / Jolt, 2);
+                return new() { Crouch = 12 * sunk, Lean = 8 * sunk, Nod = 32 * sunk, Front = new(6, 1), Back = new(-4, 1) };
+            }
+
+            var calm = p.Share < Settled ? 0 : (p.Share - Settled) / (1 - Settled);
+            return new()
+            {
+                Rise = 22 * (1 - calm),
+                Stretch = 1 + (0.06f * (1 - calm)),
+                Nod = -10 * (1 - calm),
+                Hair = 30 * (1 - calm),
+                Front = new(6 + (40 * (1 - calm)), 1),
+                Back = new(-4 - (40 * (1 - calm)), 1),
+            };
+        }).With(Face.Asleep, from: 0.35f * Seconds).With(Face.Surprised, from: Jolt * Seconds).With(heavy, from: 0.92f * Seconds);
+    }
 }

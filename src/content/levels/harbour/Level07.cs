@@ -88,8 +88,8 @@ public sealed class Level07() : Level(7)
                 .Sound(Sounds.Whoosh).Move(fog, FogOverOfficer, 3.4f, seconds: 0.6f).Face(officer, null).Play(officer, Moves.Doze)
                 .Face(jane, Face.Sly).Say(fog, "Level7.Yawn", seconds: 1.2f)
                 .Sound(Sounds.Snore).Move(fog, FogOverOfficer, 6.6f, seconds: 0.6f).Ride(fog, officer).Play(tom, Moves.Laugh)
-                // She sleepwalks briskly off the quay, so that the edge of the picture cuts her only for a moment.
-                .Walk(officer, to: 9, move: Moves.Doze, speed: 4.5f)
-                .Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1).Face(jane, Face.Laughing).Celebrate(tom));
+                // She sleeps on where she stands, snoring under her cloud, while the two of them laugh at her: she stays in
+                // sight until the curtain falls.
+                .Face(jane, Face.Laughing).Celebrate(tom).Sound(Sounds.Snore));
     }
 }

@@ -67,7 +67,8 @@ public sealed class Level11() : Level(11)
                 // At his post and the two of them facing him, however the scene was left before, and the music box put away.
                 .Hide(musicBox).Move(jailer, Post, 0, seconds: 0).TurnLeft(jailer).Face(jailer, null).TurnRight(jane).Face(jane, null).TurnRight(tom)
                 .Say(jailer, "Level11.Watching", seconds: 1.7f)
-                // He nods off and starts awake, and again while Jane thinks it over, so that the player sees how sleepy he is.
+                // He nods off and starts awake, and again while Jane thinks it over and after, so that the player sees how
+                // sleepy he is.
                 .Then(NodOff).Play(tom, Moves.Think)
                 .Face(jane, Face.Sly).Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think), f => f.Wait(0.3f).Then(NodOff)),
             right: film => film
@@ -89,9 +90,10 @@ public sealed class Level11() : Level(11)
                 .Face(jailer, Face.Gloating).Play(jailer, Moves.Run).Face(jane, Face.Worried).Play(tom, Moves.Cry)
                 .Say(jailer, "Level11.WideAwake", seconds: 1.4f));
 
+        // One round of his drowsing, with its snore and its start; he goes on drowsing while the player chooses.
         Film NodOff(Film film) => film
-            .Face(jailer, Face.Asleep).Sound(Sounds.Snore).Play(jailer, Moves.Doze, seconds: 1.3f)
-            .Face(jailer, null).Sound(Sounds.Surprise).Play(jailer, Moves.Surprised).Play(jailer, Moves.Guard);
+            .Face(jailer, null).Play(jailer, Moves.NodOff, seconds: 0)
+            .Wait(1.3f).Sound(Sounds.Snore).Wait(1).Sound(Sounds.Surprise).Wait(0.9f);
 
         Film Fasten(Film film, Node padlock, int index) => film
             .Play(jailer, Moves.Run).Move(jailer, BarsX + 2, 0.5f * index, seconds: 0.1f)

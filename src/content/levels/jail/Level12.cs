@@ -79,7 +79,12 @@ public sealed class Level12() : Level(12)
 
     private static Act GuardedDoor()
     {
-        const float DoorX = 3.6f;
+        const float DoorX = 2.2f;
+
+        // The hall is seen a little wider than usual, and the door stands within Jane's reach, so that the jailer, stars and
+        // all, can sag against the wall beyond it, clear of the doorway, inside even a tall screen.
+        const float Zoom = 0.85f;
+        const float SlumpsAt = 4.8f;
         var set = new Set(Jail.Hall);
         var door = set.Scenery(Jail.Door, DoorX, 0.6f);
         set.Scenery(Jail.Chains, -0.4f, 4.6f);
@@ -93,7 +98,7 @@ public sealed class Level12() : Level(12)
 
         return set.MiniGame(
             scene: film => film
-                .Hold(jane, key)
+                .Pan(0, zoom: Zoom, seconds: 0).Hold(jane, key)
                 // Jane stops a step from Tom, so that her ponytail keeps clear of his head, and short of the jailer's reach.
                 .Together(
                     f => f.Walk(jane, to: -0.7f, move: Moves.Carry, then: Moves.Hold),
@@ -104,8 +109,11 @@ public sealed class Level12() : Level(12)
             won: film => film
                 .Play(jailer, Moves.Look).Sound(Sounds.Fall).Move(keg, 2.4f, 4, seconds: 0.4f, Ease.InQuad)
                 .Sound(Sounds.Bonk).Effect(Effects.Splinters, keg).Hide(keg).Play(tom, Moves.Laugh)
-                .Play(jailer, Moves.Squashed).Walk(jailer, to: Set.OffStage, move: Moves.Dizzy, speed: 5)
-                .Run(jane, to: 1.2f, move: Moves.Carry).Play(jane, Moves.Give)
+                // Dazed, he reels aside beyond the door and sags against the wall there, out cold and wholly in the picture,
+                // so that the way through is clear.
+                .Play(jailer, Moves.Squashed).Walk(jailer, to: SlumpsAt, move: Moves.Dizzy, speed: 1.6f, then: Moves.Slumped)
+                .TurnLeft(jailer)
+                .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
                 .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door).Celebrate(jane, tom));
     }
 }

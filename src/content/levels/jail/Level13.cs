@@ -3,6 +3,10 @@ namespace Caldrin.Content;
 /// <summary>The way out leads through the kitchen, where the jaileress fears mice and the mice have the toaster.</summary>
 public sealed class Level13() : Level(13)
 {
+    // The wrong clue is a false moustache that passes her off as an inspector, which a detective's coat and cap would make
+    // no sense of: in that outfit she comes in her everyday clothes.
+    private static readonly string[] NoDetective = [Cast.JaneSkinLooking("jane-detective")];
+
     public override Act[] Maps() => [FearlessJaileress(), Larder()];
 
     private static Act FearlessJaileress()
@@ -17,7 +21,7 @@ public sealed class Level13() : Level(13)
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -0.4f, TomX = -3.6f;
-        var set = new Set(Jail.Kitchen);
+        var set = new Set(Jail.Kitchen) { RuledOutSkins = NoDetective };
         set.Scenery(Jail.Stove, 0, 0.6f);
         set.Scenery(Jail.Shelf, -3.6f, 6.2f);
         Jail.Lantern(set, 3.8f, 6.6f);
@@ -72,7 +76,8 @@ public sealed class Level13() : Level(13)
     {
         const float MiceX = 2.7f;
         const float Overhead = 1.5f;
-        var set = new Set(Jail.Kitchen);
+        const float PlankOnHeads = 1.3f;
+        var set = new Set(Jail.Kitchen) { RuledOutSkins = NoDetective };
         set.Scenery(Jail.Shelf, 3.2f, 6.8f);
         set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
         set.Scenery("cellar-keg", 4.9f);
@@ -87,7 +92,7 @@ public sealed class Level13() : Level(13)
         var jane = set.Jane(-13.0f);
         var mice = new[] { -1.1f, 0, 1.1f }.Select(x => set.Actor(Cast.Mouse, x - 3, -0.3f, Moves.Haul)).ToArray();
         var toaster = set.Prop("toaster", -3, Overhead - 0.3f, scale: 1.2f, Depth.Front);
-        var plank = set.Spare("plank", scale: 0.8f);
+        var plank = set.Spare("plank-hung", scale: 0.8f);
         var toast = set.Spare("toast", order: Depth.Front - 1);
 
         return set.MiniGame(
@@ -105,9 +110,9 @@ public sealed class Level13() : Level(13)
                 .Play(jane, Moves.Lift).Play(tom, Moves.Look)
                 .Together(
                     f => f.Throw(toaster, HeldX, HeldY, height: 3, seconds: 0.8f, spin: 360),
-                    // The shelf's plank lands on the mice's heads and slides off in front of their feet, not lying across
-                    // their faces.
-                    f => f.Drop(plank, MiceX, 1.3f).Throw(plank, MiceX, -1, height: 0.5f, seconds: 0.3f, spin: 0),
+                    // The plank comes down on the mice's heads with its ropes, as it fell in the larder, and stays there
+                    // over their ears while they see stars.
+                    f => f.Drop(plank, MiceX, PlankOnHeads),
                     f => f.Wait(0.5f).Then(g => EachMouse(
                         g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
                 .Sound(Sounds.Ding).Squash(toaster).Move(toast, HeldX, HeldY + 0.3f, seconds: 0).Show(toast, seconds: 0)

@@ -13,15 +13,18 @@ public sealed class Level14() : Level(14)
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -0.3f, TomX = -3.75f;
 
-        // Where the crocodile flings Jane: on the floor between Tom and the drain, at his feet but clear of them.
-        const float Landing = -1.1f;
+        // Where the crocodile flings Jane: on the floor between Tom and the drain, at his feet but clear of them, and nearer than
+        // the drain, so that her boots lie before its rim and not in the jaws.
+        const float Landing = -1.2f, LandingY = -1.3f;
         var set = new Set(Jail.Cellar);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Chains, 1.5f, 5.4f);
         set.Scenery(Jail.Drain, DrainX, 0);
         Jail.Lantern(set, -2.4f, 6.2f);
         Jail.Lantern(set, 4.5f, 5.2f);
-        var crocodile = set.Prop("drain-crocodile", DrainX, Water).Hidden();
+        // He lies in wait in the drain, jaws shut, from the first: a scene begun again after a wrong clue shows him where he
+        // was, not an empty drain.
+        var crocodile = set.Prop("drain-crocodile-shut", DrainX, Water);
         set.Prop(Jail.Ripples, DrainX, Water, order: Depth.Front).Pulsing();
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);
@@ -32,7 +35,7 @@ public sealed class Level14() : Level(14)
         return set.Pick(
             scene: film => film
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: TomX))
-                .Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water).Show(crocodile)
+                .Sound(Sounds.Splash).Effect(Effects.Splash, DrainX, Water).Swap(crocodile, "drain-crocodile")
                 .Play(jane, Moves.Scared).Play(tom, Moves.Scared).Repeat(3, Snap)
                 .Play(tom, Moves.Worry).Say(jane, "Level14.Jaws", Moves.Think),
             right: film => film
@@ -51,8 +54,9 @@ public sealed class Level14() : Level(14)
                 .Together(f => f.Shake(crocodile, 20, seconds: 0.9f), f => f.Shake(jane, 25, seconds: 0.9f))
                 .Swap(crocodile, "drain-crocodile").Sound(Sounds.Whistle).Effect(Effects.Sparkles, crocodile)
                 .Together(
-                    // Turned about as she is flung back, so that she lands wholly in the picture, her boots short of Tom's.
-                    f => f.TurnLeft(jane).Fall(jane, Landing, -0.4f, height: 5, seconds: 0.9f),
+                    // Flung back on her back, head first, so that she lands wholly in the picture with her head short of Tom's
+                    // boots and her own clear of the jaws.
+                    f => f.Fall(jane, Landing, LandingY, height: 5, seconds: 0.9f),
                     f => f.Wait(0.85f).Play(tom, Moves.Surprised).Play(tom, Moves.Worry)),
             video: film => film
                 .Sound(Sounds.Magic).Appear(carpet, -2, -0.6f).Ride(jane, carpet).Ride(tom, carpet)

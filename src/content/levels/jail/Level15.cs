@@ -111,6 +111,7 @@ public sealed class Level15() : Level(15)
     {
         // A long step between them when he turns on her, so that his hat and arm keep out of the bulb over her head.
         const float Post = 2.8f;
+        const float Landing = 3.6f;
         var set = new Set(Jail.Yard);
         set.Scenery("cellar-keg", 4.6f);
         set.Scenery("cellar-keg", 4.6f, 2.6f, scale: 0.85f);
@@ -138,9 +139,11 @@ public sealed class Level15() : Level(15)
             won: film => film
                 .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat, grip: 0.5f).Play(jailer, Moves.Scared)
                 .Run(jane, to: Post - 2.4f).Play(jane, Moves.Swing, seconds: 0.4f)
+                // Batted back against the kegs, he sags there out cold among the stars, in the picture until the
+                // curtain falls.
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
-                .Play(tom, Moves.Cheer).Throw(jailer, 9, 7, height: 3, seconds: 0.8f, spin: -720)
-                .Sound(Sounds.Crash).Quake().Play(jane, Moves.Proud, seconds: 0.7f));
+                .Play(tom, Moves.Cheer).Throw(jailer, Landing, 0, height: 0.8f, seconds: 0.35f, spin: 0)
+                .Sound(Sounds.Crash).Play(jailer, Moves.Slumped).Quake().Play(jane, Moves.Proud, seconds: 0.7f));
     }
 
     private static Act MainGate()

@@ -26,13 +26,14 @@ public sealed class Level01() : Level(1)
         var jane = set.Jane(-10.6f);
 
         return set.Story(film => film
-            .Pan(0, zoom: 0.85f, seconds: 0)
+            // He already holds the sofa up when the picture opens: heaved up before the eyes, it would swing across his face
+            // while his arms passed straight out to the sides.
+            .Pan(0, zoom: 0.85f, seconds: 0).Lift(ogre, sofa, seconds: 0)
             .Caption("Level1.Morning", seconds: 2.4f)
             // A good step apart, so that their arms, flung up in surprise and anger, do not overlap.
             .Together(
                 f => f.Walk(jane, to: -1.3f),
-                f => f.Walk(tom, to: -4.4f),
-                f => f.Wait(0.5f).Sound(Sounds.Whoosh).Lift(ogre, sofa))
+                f => f.Walk(tom, to: -4.4f))
             .Together(f => f.Play(jane, Moves.Surprised), f => f.Play(tom, Moves.Surprised))
             .Say(jane, "Level1.OurSofa", Moves.Angry)
             .Face(ogre, Face.Gloating).Say(ogre, "Level1.KingsOrders").Face(ogre, null)

@@ -43,6 +43,8 @@ public sealed class Level20() : Level(20)
         const float Post = 2.6f;
         const float Heap = 2.6f;
         const float Swell = 1.05f;
+        // Worn from the hat's place, this far down over its own height, the red nose sits on his own.
+        const float NoseGrip = 2.17f;
         var set = new Set(SnowPass.Road);
         // A pine at the road's side rather than bunting, whose string would run at the height of Tom's hair.
         set.Scenery(SnowPass.Pine, -4.6f, scale: 0.9f);
@@ -53,12 +55,15 @@ public sealed class Level20() : Level(20)
         var heap = set.Prop("snow-heap", Heap, SnowPass.OverhangTop, scale: 0.9f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.8f);
         var jane = set.Jane(-9);
+        var nose = set.Spare("red-nose", scale: 0.9f);
         var pepper = set.Spare("pepper-pot", scale: 0.7f);
         var ball = set.Spare("snowball", scale: 0.4f);
         var bigBall = set.Spare("snowball", scale: 2.6f, Depth.Props);
 
         return set.Pick(
             scene: film => film
+                // He has a cold, a red and dripping nose, before he says a word: a sneeze waiting to happen.
+                .Wear(ogre, nose, grip: NoseGrip)
                 .Together(f => f.Run(jane, to: -0.7f), f => f.Run(tom, to: -3.7f))
                 // His sneeze is plainly one, with its word, so that what shakes the snow loose is seen: the clue that does
                 // it again can be reasoned from the scene.

@@ -64,8 +64,16 @@ public static class SnowPass
         set.Ground($"{Folder}/descent");
     }
 
+    /// <summary>
+    /// Icicles on a roof of blue ice over a shelf of ice; below it a frozen pool with fish caught in it, and ice boulders and
+    /// crystals on the near floor. A wide screen's sides show stalagmites and other boulders, then the ice bare.
+    /// </summary>
     public static void IceCave(Set set) => Cave(set, "ice", Color.White);
 
+    /// <summary>
+    /// A glowing roof over a ledge of warm rock; below it a river of lava with a cracked crust, and dark rocks and a steaming
+    /// vent on the near floor. A wide screen's sides show other rocks and vents, then the floor bare.
+    /// </summary>
     public static void HotCave(Set set) => Cave(set, "hot", Palette.Sun);
 
     /// <summary>Glides over ice with flailing arms, and wobbles to a stop.</summary>
@@ -76,7 +84,7 @@ public static class SnowPass
     {
         set.Sky($"{Folder}/{kind}-roof", Spread.Mirrored);
         set.Far($"{Folder}/{kind}-far");
-        set.Ground($"{Folder}/{kind}-floor");
+        set.Ground($"{Folder}/{kind}-floor", $"{Folder}/{kind}-floor-2", $"{Folder}/{kind}-floor-3", $"{Folder}/{kind}-floor-bare");
         var rising = Flurry with { Burst = 14, Rate = 4, Direction = (70, 110), Speed = (20, 70), Colors = [motes] };
         set.Emitter(rising, 0, 5, Depth.Scenery + 1);
     }

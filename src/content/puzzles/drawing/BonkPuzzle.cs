@@ -2,7 +2,10 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>Whatever is drawn in the sky falls. It should fall on the ogre, and not on Tom or the street.</summary>
+/// <summary>
+/// Whatever is drawn in the sky falls. It should fall on the ogre, and not on Tom or the street. Traffic cones stand on the
+/// pavement, the very thing to draw and drop on him, to land on his head like a dunce's cap.
+/// </summary>
 public sealed class BonkPuzzle : Puzzle
 {
     private const float Street = -5.2f, OgreX = 2.7f, Size = 0.75f;
@@ -16,15 +19,31 @@ public sealed class BonkPuzzle : Puzzle
     /// <summary>Where the player may draw.</summary>
     private static readonly Rect Easel = Rect.Around(new(0, 3.9f), new(9.4f, 4.8f));
 
-    /// <summary>The wedge that the hint draws over the ogre, which the outcome shows when the puzzle was skipped.</summary>
-    public static Keepsake.Sketch Wedge { get; } =
-        new(Palette.Coral, new(1.7f, 3.2f), new(2.7f, 5.2f), new(3.7f, 3.2f), new(1.7f, 3.2f));
+    /// <summary>
+    /// The cone that the hint draws over the ogre, from its tip round its base and back, which the outcome shows when the
+    /// puzzle was skipped.
+    /// </summary>
+    public static Keepsake.Sketch Cone { get; } = new(
+        Palette.Coral,
+        new(2.7f, 5.3f),
+        new(3.45f, 3.5f),
+        new(3.8f, 3.5f),
+        new(3.8f, 3.15f),
+        new(1.6f, 3.15f),
+        new(1.6f, 3.5f),
+        new(1.95f, 3.5f),
+        new(2.7f, 5.3f));
 
     /// <summary>
-    /// The opening's hand draws a little wave on the left of the sheet, over Jane and away from the ogre: it shows how to draw,
-    /// and what to drop, and where, is the player's.
+    /// The opening's hand draws a little cone on the left of the sheet, over the cones on the pavement and away from the
+    /// ogre: it shows how to draw, and a thing to drop, and where it must fall is the player's.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(-4.2f, 4.4f), new(-3.7f, 4.8f), new(-3.1f, 4.5f), new(-2.6f, 4.9f)];
+    private static readonly Vector2[] Flourish =
+        [new(-3.6f, 5.1f), new(-3.2f, 4.1f), new(-4, 4.1f), new(-3.6f, 5.1f)];
+
+    /// <summary>Where the cones stand on the pavement, clear of Jane's boots and of the tree's trunk.</summary>
+    private static readonly float[] Cones = [-2.7f, -4.55f];
+    private const float ConeSize = 1.2f;
 
     protected override Node Build()
     {
@@ -35,6 +54,8 @@ public sealed class BonkPuzzle : Puzzle
         set.Scenery(MapleStreet.Maple, TreeX, scale: 0.95f);
         set.Scenery(MapleStreet.Lamppost, 4.9f, scale: Size);
         set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
+        foreach (var x in Cones)
+            set.Prop("traffic-cone", x, -0.35f, scale: ConeSize, Depth.Front);
         set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
         var jane = set.Jane(-3.7f, move: Moves.Look, scale: Size);
         var tom = set.Actor(Cast.Tom, TomX, Branch, move: Moves.Sit, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
@@ -67,9 +88,13 @@ public sealed class BonkPuzzle : Puzzle
 
         // The level's outcome shows the very shape that landed on him.
         root.KeepsTheDrawing();
+
+        // What is drawn falls straight down from where it is drawn: its shadow on the pavement says onto whom.
+        var shadow = Thing("parts/shadow", order: Depth.Front).Named("DropShadow").Hidden();
+        root.With(shadow).With(new DropShadow { shadow = shadow, feet = jane });
         // The opening's squiggle only shows how to draw on the pad: left behind there, its dots would read as marks on it.
         return root.With(frame, area)
-            .DrawnOn(controller, Wedge.Ink, Wedge.Path, Flourish, lingers: false);
+            .DrawnOn(controller, Cone.Ink, Cone.Path, Flourish, lingers: false);
     }
 
     private static BoxCollider Upright(float width, float height) =>
@@ -92,6 +117,50 @@ public sealed class BonkPuzzle : Puzzle
         {
             var copy = remains.Add(line.LocalLookalike());
             copy.Points.AddRange(line.Points);
+        }
+    }
+
+    /// <summary>
+    /// Lays a shadow on the pavement under the drawing, as wide as it is, from the moment it shows until it is gone or the
+    /// puzzle is decided: the player sees where it will fall before letting go, and follows it down.
+    /// </summary>
+    private sealed class DropShadow : Component
+    {
+        /// <summary>The shadow picture's width in world units.</summary>
+        private const float PictureWidth = 2;
+        private const float Narrowest = 0.5f;
+
+        public Node shadow = null!;
+
+        /// <summary>Someone who stands on the pavement.</summary>
+        public Node feet = null!;
+
+        protected override void OnFrame()
+        {
+            var drawing = Drawing();
+            shadow.SetActive(drawing is not null && MiniGameOutcome.IsOpen);
+            if (!shadow.IsActive)
+                return;
+            var bounds = drawing!.Bounds;
+            shadow.Position2D = new(bounds.Center.X, feet.Position2D.Y);
+            shadow.LocalScale = new(MathF.Max(bounds.Size.X, Narrowest) / PictureWidth, 1, 1);
+        }
+
+        /// <summary>The pen that the player's strokes are copies of, named after it.</summary>
+        private const string PenName = "Pen";
+
+        /// <summary>The stroke that is being drawn, or falling: a shown copy of the pen with a line to it.</summary>
+        private LineRenderer? Drawing()
+        {
+            var children = Node.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is { IsActive: true } child && child.Name.StartsWith(PenName, StringComparison.Ordinal)
+                    && child.Get<LineRenderer>() is { Points.Count: > 1 } line)
+                    return line;
+            }
+
+            return null;
         }
     }
 

@@ -4,7 +4,8 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// The ogre has broken the footbridge, and their clock lies on the far bank. Jane walks over whatever the player lays across
-/// the brook.
+/// the brook, but an apple bough hangs low over it at the height of her head: a straight plank walks her into the leaves,
+/// and only a bridge that sags under the bough, as a rope bridge does, takes her across.
 /// </summary>
 public sealed class BridgePuzzle : Puzzle
 {
@@ -14,25 +15,69 @@ public sealed class BridgePuzzle : Puzzle
     private const float WaterY = -3.2f;
 
     // The clock stands on the far bank beyond where Jane stops, so that she reaches it without standing in it.
-    private const float ClockX = 4.4f;
+    private const float ClockX = 4.65f;
 
     // The walker's place runs this far ahead of her feet, so that she stops on the far bank, having crossed, with her
     // cheering hands inside the picture of a tall screen.
     private const float Lead = 1.3f;
 
     /// <summary>
-    /// The opening's hand draws a little wave in the sky over the brook, far shorter than the gap: it shows how to draw, and
-    /// the bridge is the player's.
+    /// The opening's hand draws a little dip under the bough, far shorter than the gap: it shows the shape that gets under,
+    /// and how to draw, and leaves the bridge that spans the brook to the player.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(-1, 2.8f), new(-0.3f, 3.1f), new(0.4f, 2.8f), new(1.1f, 3.1f)];
+    private static readonly Vector2[] Flourish =
+        [new(-1.2f, -0.6f), new(-0.6f, -1.3f), new(0, -1.5f), new(0.6f, -1.3f), new(1.2f, -0.6f)];
+
+    // Where the apple tree stands on the far bank, and the part of its bough low enough to meet Jane's head, with its leaves.
+    private const float TreeX = 3.6f;
+    private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
+
+    // Her head, from her feet: a plank laid straight across keeps it in the leaves.
+    private static readonly Vector2 HeadAt = new(-Lead, 2.15f);
+    private const float HeadRadius = 0.4f;
+
+    // Her boots grip, so that she climbs the far side of a sagging bridge as steep as a rope bridge's rather than slide back.
+    private const float BootGrip = 6;
+
+    /// <summary>
+    /// What she stands on, from her feet: no further forward than her boots, so that a bridge begun at her toes starts in
+    /// front of her, and turned up at the toe like a sledge's runner, so that she steps up onto the end of one that lies a
+    /// little above the grass.
+    /// </summary>
+    private static readonly Vector2[] Boots = [new(-0.35f, 0), new(0.05f, 0), new(0.5f, 0.5f), new(0.5f, 1), new(-0.35f, 1)];
 
     protected override Node Build()
     {
         var root = new Node(Name);
         var splash = root.Effect(Effects.Splash);
+        var stars = root.Effect(Effects.Stars);
+        var janesPicture = Person(Cast.Jane, -Lead, 0, Moves.Think, 0.62f);
+        var isBumped = false;
         var jane = Place("Walker", -3.8f + Lead, BankY)
-            .With(new CircleCollider { Radius = 0.6f, Offset = new(-Lead, 0.6f) }, new RigidBody { Freeze = Freeze.Rotation })
-            .With(Person(Cast.Jane, -Lead, 0, Moves.Think, 0.62f).Reacts(lost: Moves.Tumble));
+            .With(
+                new PolygonCollider { Points = [.. Boots.Select(point => point - new Vector2(Lead, 0))], Friction = BootGrip },
+                new RigidBody { Freeze = Freeze.Rotation })
+            .With(janesPicture.OnOutcome(isWon =>
+            {
+                if (!isWon && !isBumped)
+                    janesPicture.Animate(Moves.Tumble);
+            }))
+            .With(new Node("Head", new CircleCollider { Radius = HeadRadius, Offset = HeadAt }));
+
+        // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first.
+        var bough = Thing("bridge/bough", TreeX, BankY, Depth.Scenery);
+        var leaves = Place("Bough", LowBough.Center.X, LowBough.Center.Y)
+            .With(new BoxCollider { Size = LowBough.Size })
+            .OnBump(other =>
+            {
+                if (other != jane || isBumped)
+                    return;
+                isBumped = true;
+                stars.Node.Position2D = jane.Position2D + HeadAt;
+                stars.Play();
+                SoundScene.Play(Sounds.Bonk);
+                janesPicture.Animate(Moves.Dizzy, loop: true);
+            });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
             .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })
@@ -44,7 +89,14 @@ public sealed class BridgePuzzle : Puzzle
                 SoundScene.Play(Sounds.Splash);
             });
 
-        Vector2[] span = [new(-3, BankY + 0.5f), new(3, BankY + 0.5f)];
+        // The tip lays out a bridge that hangs from bank to bank and sags well under the bough.
+        const float HalfSpan = 3, Sag = 1.9f;
+        Vector2[] span =
+        [
+            .. Enumerable.Range(0, 9)
+                .Select(i => (i / 4f) - 1)
+                .Select(t => new Vector2(HalfSpan * t, BankY + 0.3f - (Sag * (1 - (t * t))))),
+        ];
         var controller = new JoneMoveToRightCtr
         {
             miniGameID = Rules,
@@ -54,18 +106,27 @@ public sealed class BridgePuzzle : Puzzle
             walkName = Moves.Walk,
         };
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
-        return root.With(Backdrop(Places.Street, BankY), Bank(-1), Bank(1), brook, clock, jane)
+        return root.With(Backdrop(Places.Street, BankY), bough, leaves, Bank(-1), Bank(1), brook, clock, jane)
             .DrawnOn(controller, Palette.Wood, span, Flourish);
     }
 
+    /// <summary>
+    /// A bank whose grass slopes down to the brook, so that a bridge drawn from the grass and down into the gap comes to rest
+    /// on the slope rather than cutting into the bank.
+    /// </summary>
     private static Node Bank(int side)
     {
-        const float Width = 6;
-        var picture = Thing("bridge/bank", 0, 0, Depth.Ground);
+        const float Width = 6, Height = 8, Edge = 1.4f, Slope = 1.45f;
+
+        // The grass stands a little above the ground that Jane walks on, by about a bridge's depth, so that a bridge drawn
+        // along the grass rests on the ground rather than cutting into it and being thrown up into her way.
+        const float Grass = 0.2f;
+        var picture = Thing("bridge/bank", 0, Grass, Depth.Ground);
         picture.LocalScale = new(-side, 1, 1);
+        Vector2[] outline = [new(0, -Height), new(0, -Edge), new(Slope, 0), new(Width, 0), new(Width, -Height)];
         return Place("Bank", side * HalfGap, BankY).With(picture)
             .With(
-                new BoxCollider { Size = new(Width, 8), Offset = new(side * Width / 2, -4) },
+                new PolygonCollider { Points = [.. outline.Select(point => point with { X = side * point.X })] },
                 new CubeCol { miniGameID = Rules })
             .SoundsOn(Stroke.SolidName, Sounds.Knock);
     }

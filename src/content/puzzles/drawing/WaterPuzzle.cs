@@ -20,6 +20,12 @@ public sealed class WaterPuzzle : Puzzle
     private static readonly Vector2 Spout = new(-2.9f, 5.4f);
 
     /// <summary>
+    /// Seconds for the spring to fall from its spout to the crag, and how far to each side of the spout it comes down there,
+    /// in world units; a cross for a stream that missed stands a little above where it landed, clear of the spray.
+    /// </summary>
+    private const float FallSeconds = 1.5f, StreamHalfWidth = 0.35f, MarkAbove = 0.3f;
+
+    /// <summary>
     /// Where the player may draw: from the spout down to the tub's rim, across the screen, so that a chute can be drawn all
     /// the way to where the water should go.
     /// </summary>
@@ -128,6 +134,19 @@ public sealed class WaterPuzzle : Puzzle
                 bather,
                 area)
             .DrawnOn(controller, Palette.Wood, Slide, Flourish);
+
+        // The spring falls straight down from its spout. Once what was already falling has come down, water that still lands on
+        // the crag under the spout has missed the chute: a cross marks where, at once, before it runs off the far side.
+        var (armedAt, isMarked) = (float.PositiveInfinity, false);
+        controller.StrokeFinished.Wire(() => armedAt = Time.Elapsed + FallSeconds);
+        puzzle.Find("crag")!.OnBump(drop =>
+        {
+            if (isMarked || Time.Elapsed < armedAt || drop.Name != WaterSpawner.DropName
+                || MathF.Abs(drop.Position2D.X - Spout.X) > StreamHalfWidth)
+                return;
+            isMarked = true;
+            puzzle.MissMark(drop.Position2D + new Vector2(0, MarkAbove));
+        });
 
         // Short of a full bath, the tub is marked on its front, below Tom, so that the player sees that too little came in.
         var shortfall = Thing("parts/miss", TubX, FloorY + 0.8f, Depth.Front + 3).Named("Short").Pulsing(0.15f).Hidden();

@@ -44,7 +44,7 @@ public sealed class MaskPuzzle : Puzzle
         var jane = room.Body(Cast.Jane, "Jone_7", Lane, Loft, Moves.Worry).With(new CubeCol { miniGameID = Id });
         jane.AddChild(new Node(MaskName, new Outfit(skeleton => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn")))).Hidden());
         var policeman = room.Guard(Cast.Policeman, Vat, Middle, jane);
-        (policeman.failName, policeman.failLoops) = (Moves.Dizzy, true);
+        (policeman.failName, policeman.failLoops) = (Moves.Slumped, true);
 
         // He only walks up and takes her by the arm: a catch hurts nobody, so the loss shows nobody hurt.
         policeman.victim = Casualty.Nobody;

@@ -65,17 +65,22 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             jailer,
             rope,
             shield);
-        // The opening's hand shows the mug bringing the shield down and flying on back over the nook, so that one throw is
-        // seen to go on after its first hit; where it goes on to is the tip's to show.
+        // The mug curves up out from under the ledge and along over the nook's roof into the shield, and bounces off its rim
+        // up to the gallery: one throw, which only the shield turns. The opening's hand shows its first curve.
         return Thrown(
             root,
             "throws/mug",
             judge,
             3,
-            new(-0.6f, 0.1f),
-            new(JailerX, 0.1f),
-            new(0, 1.2f),
-            new(-0.5f, 3.8f),
-            new(-3.6f, 4.2f));
+            new(-2.2f, -1.8f),
+            new(-1.3f, -0.7f),
+            new(-0.1f, -0.05f),
+            new(1.2f, 0.05f),
+            new(3.3f, 0),
+            new(1.4f, 0.75f),
+            new(0, 1.6f),
+            new(-1, 2.6f),
+            new(-1.9f, 3.4f),
+            new(-2.3f, 3.7f));
     }
 }

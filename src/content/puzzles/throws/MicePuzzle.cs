@@ -65,8 +65,11 @@ public sealed class MicePuzzle : ThrowingPuzzle
             "throws/mug",
             judge,
             2,
-            new(-2, -1.4f),
-            new(-2, 4.1f),
+            new(-2.2f, -1.4f),
+            new(-2, 1.5f),
+            new(-1.8f, 3.6f),
+            new(-1, 4.6f),
+            new(0.6f, 5.1f),
             new(LarderX, LockY));
 
         // The mug breaks with the lock: flying on into a wall, it would lose before the plank had landed.

@@ -36,18 +36,23 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
             barrel);
-        // The hand rises past the end of the policewoman's shelf, into her, and on out of her: the buoy carries on along the
-        // line through everybody that it meets.
+        // The hand rises past the end of the policewoman's shelf, into her, and off her: the ring bounces off each of them,
+        // and curves between, over to the policeman and back down round the crates into the barrel.
         Thrown(
             root,
             "throws/life-ring",
             judge,
             3,
             new(-2.25f, 2.8f),
-            new(-3.2f, 3.7f),
-            new(0.6f, 4),
-            new(3.6f, 0.4f),
-            new(0.8f, 0),
+            new(-2.75f, 3.5f),
+            new(-1.4f, 4.3f),
+            new(0.6f, 4.3f),
+            new(2.3f, 3.3f),
+            new(3.45f, 0.7f),
+            new(2.2f, 0.55f),
+            new(1.2f, 0.15f),
+            new(0.75f, -0.65f),
+            new(0.6f, -1.7f),
             new(0.6f, -4.2f));
         judge.Node.SoundsOn(barrel.Name, Sounds.Boom);
         return root;

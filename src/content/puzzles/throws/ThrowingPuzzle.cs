@@ -44,10 +44,10 @@ public abstract class ThrowingPuzzle : Puzzle
     private const float WeaponHalfHeight = 0.35f;
 
     /// <summary>
-    /// Degrees that a thrown weapon turns at most at a corner in mid-air. The ways on bend by less than this; a scribble
-    /// that doubles back loses its weapon into the sky.
+    /// Degrees that a thrown weapon turns at most at a corner in mid-air. Only what it strikes turns it sharply: between
+    /// strikes it curves, and a square corner, or a scribble that doubles back, sends it flying off.
     /// </summary>
-    private const float MaxAirTurn = 100;
+    private const float MaxAirTurn = 70;
 
     /// <summary>Where the weapon waits in front of Jane, who stands a little to its left.</summary>
     protected virtual Vector2 Start => new(-2.9f, -3.3f);

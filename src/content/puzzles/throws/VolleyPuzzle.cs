@@ -55,12 +55,17 @@ public sealed class VolleyPuzzle : Puzzle
         };
         var passes = root.AddChild(new Node("Passes"))
             .Add(new NearMisses { Mice = mice, Apples = [.. controller.weaandstart.Select(start => start.weas)] });
+        // A flight that knocked a mouse down ends in a splash alone: it was no miss.
+        var downedBefore = 0;
+        controller.StrokeFinished.Wire(() => downedBefore = judge.count);
         controller.Landed.Wire(() =>
         {
+            var hitSome = judge.count > downedBefore;
             foreach (var (mark, apple) in controller.weaandstart)
             {
-                // An apple still in flight where its throw ends falls and bursts there, so that a miss shows where it went;
-                // one that flew past a mouse which is still running marks where it missed it, and that mouse hops clear.
+                // An apple still in flight where its throw ends falls and bursts there, marked, so that a miss shows where
+                // it went; one that flew past a mouse which is still running marks where it missed it, and that mouse hops
+                // clear.
                 if (apple.IsActive && Vector2.Distance(apple.Position2D, mark.Position2D) > SplatAway)
                 {
                     if (passes.Closest(apple) is { } pass)
@@ -71,6 +76,10 @@ public sealed class VolleyPuzzle : Puzzle
                     else if (WhereItLeft(apple) is { } edge)
                     {
                         root.MissMark(edge);
+                    }
+                    else if (!hitSome)
+                    {
+                        root.MissMark(apple.Position2D);
                     }
 
                     splat.PlayAt(apple);
@@ -111,11 +120,13 @@ public sealed class VolleyPuzzle : Puzzle
             var apple = Thing("throws/apple", x, y, Depth.Front + 1).Named(Apple)
                 .With(new CircleCollider { Radius = 0.45f, IsTrigger = true });
 
-            // An apple that meets a rafter is squashed; the next is in the basket when its flight would have ended.
+            // An apple that meets a rafter is squashed there, marked; the next is in the basket when its flight would have
+            // ended.
             apple.OnTouch(other =>
             {
                 if (other.Name != Rafter)
                     return;
+                root.MissMark(apple.Position2D);
                 splat.PlayAt(apple);
                 SoundScene.Play(Sounds.Thump);
                 apple.SetActive(false);

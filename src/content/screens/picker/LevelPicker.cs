@@ -83,12 +83,19 @@ public static class LevelPicker
 
     /// <summary>
     /// A claimed treasure lands here, and from then on leads to its room. Until then a small plate like a level's button
-    /// tags it with the number of the level that gives it, under which its chest waits to be opened.
+    /// tags it with the number of the level that gives it, under which its chest waits to be opened; the chest on the card
+    /// opens it as well.
     /// </summary>
     private static Node TreasureSlot() => Box("Slot", 104, 104,
             Disc(Palette.Cream.WithAlpha(0.85f), 104),
             Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
-            Icon(Icons.Chest, 84).With(Badge()).Wiggling().ShownIn(Treasure, TreasureAssetState.Unlock),
+            Icon(Icons.Chest, 84)
+                .With(Badge())
+                .Wiggling()
+                .Named("CardChest")
+                .Tappable()
+                .With(new ChestOnTheCard { path = nameof(TreasureAssetItemModel.ItemID) })
+                .ShownIn(Treasure, TreasureAssetState.Unlock),
             LevelTag().ShownIn(Treasure, TreasureAssetState.Lock, TreasureAssetState.Unlock),
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 104)
                 .Named("TreasureButton")

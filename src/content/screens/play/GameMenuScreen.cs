@@ -82,7 +82,7 @@ public static class GameMenuScreen
         // Just under the map's dots and no lower, for the first words of the opening come up high, as the King's from his
         // tower.
         var banner = Box("Banner", 760, 170, Ribbon(Bound(nameof(LevelItemModel.ChapterName)), width: 760));
-        return Group("ChapterHeading", banner.At(Alignment.Top, 0, -200), LevelTitle())
+        return Group("ChapterHeading", banner.At(Alignment.Top, 0, -200), LevelTitle().With(new Landmark()))
             .With(new Animator { Graph = new AnimatorGraph().State("Show", show), UsesUnscaledTime = true })
             .ShownWhen(nameof(LevelItemModel.OpensChapter));
     }

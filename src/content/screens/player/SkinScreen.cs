@@ -19,6 +19,12 @@ public static class SkinScreen
 
     private static readonly Vector2 CellSize = new(316, 430);
 
+    // She stands on the card's disc, over the line or two that say what wearing her outfit takes, which keep clear of her
+    // boots and of the card's edge below.
+    private const float OutfitY = -90;
+    private const float WordsY = -153;
+    private const int HowToGetSize = 38;
+
     // Notices stand on the stage's floor, just over the top row of cards, and hide no more than her feet.
     private static readonly float ToastY = GridY + CellSize.Y + (CellGap / 2) + 12;
 
@@ -48,7 +54,7 @@ public static class SkinScreen
         var face = Card(CellSize.X, CellSize.Y,
             Highlight().ShownIn(State, SkinShowState.Dress),
             Disc(Palette.Sky.WithAlpha(0.3f), 240).At(0, 50),
-            Players.JaneIn(nameof(SkinItemModel.SkinName), Moves.Idle, scale: 0.58f).At(0, -100),
+            Players.JaneIn(nameof(SkinItemModel.SkinName), Moves.Idle, scale: 0.56f).At(0, OutfitY),
             Icon(Icons.Tick, 76).At(0, -150).ShownIn(State, SkinShowState.Dress),
             Plate(Palette.Leaf, 260, 76, Caption("Reward.Wear", width: 240, size: 42))
                 .At(0, -150)
@@ -57,7 +63,9 @@ public static class SkinScreen
             Group(
                     "Locked",
                     Icon(Icons.Lock, 76).At(100, 156).ShownIn(Rank, RankStep.None, RankStep.Reach, RankStep.LevelUp),
-                    Body(Bound(nameof(SkinItemModel.HowToGet)), width: 296, size: 48, lines: 2).At(0, -150),
+                    Body(Bound(nameof(SkinItemModel.HowToGet)), width: 296, size: HowToGetSize, lines: 2)
+                        .Named("HowToGet")
+                        .At(0, WordsY),
                     Group("Refusal").Sounding(Sounds.Wrong).Hidden())
                 .ShownIn(State, SkinShowState.GetByOther),
             Badge().At(Alignment.TopRight, -24, -20).ShownWhen(nameof(SkinItemModel.IsNew)));

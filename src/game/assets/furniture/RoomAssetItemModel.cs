@@ -49,8 +49,14 @@ public sealed class RoomAssetItemModel : RoomModel
 
     private void OnReplyClaim(RewardResult result, string roomID, List<Reward> rewards)
     {
-        if (result == RewardResult.Success && roomID == ItemID)
-            Model<GetRewardViewModel>()
-                .ShowRewardAlreadyGet(rewards, OpenRewardState.OpenAnim, OpenRewardType.NormalRewards, OpenRewardBoxType.Two);
+        if (roomID != ItemID)
+            return;
+        var box = Model<GetRewardViewModel>();
+
+        // A box whose rewards still fly takes no other, and then nothing would fly to the held counters.
+        if (result != RewardResult.Success || !box.AllRewardFlyDone())
+            FreezeRewardCounters(false);
+        if (result == RewardResult.Success)
+            box.ShowRewardAlreadyGet(rewards, OpenRewardState.OpenAnim, OpenRewardType.NormalRewards, OpenRewardBoxType.Two);
     }
 }

@@ -13,14 +13,17 @@ public static class DrawnRuns
     private static readonly (float, float) Buoy = (-2.25f, -3.3f);
 
     /// <summary>
-    /// A hand's trace of the tip's dots: it turns back as soon as the ring reaches the first officer, and cuts the corner at
-    /// the second.
+    /// A hand's trace of the tip's dots: it turns back as soon as the ring reaches the first officer, and cuts the corners of
+    /// the curve over to the second and of the one down to the barrel.
     /// </summary>
     private static readonly (float, float)[] TracedThrow =
     [
-        Buoy, (-2.15f, -1), (-2.1f, 2.6f), (-2.7f, 3.4f), (-1.5f, 3.8f), (0.62f, 3.9f), (1.9f, 2.7f), (2.9f, 1),
-        (0.82f, 0.08f), (0.66f, -3.81f),
+        Buoy, (-2.15f, -1), (-2.1f, 2.6f), (-2.6f, 3.4f), (-1.5f, 4.1f), (0.62f, 4.2f), (2.1f, 3.3f), (3.2f, 1),
+        (2, 0.5f), (1.1f, 0.05f), (0.7f, -0.8f), (0.66f, -3.81f),
     ];
+
+    /// <summary>From the policeman down to the barrel: a bounce off him, and a curve down round the crates.</summary>
+    private static readonly (float, float)[] DownToTheBarrel = [(3.6f, 0.4f), (2.2f, 0.5f), (1.2f, 0.1f), (0.75f, -0.7f), (0.6f, -1.7f), (0.6f, -4.2f)];
 
     /// <summary>A ring about Tom in the swords' hall: it cannot close without passing through the chain that he hangs from.</summary>
     public static (float, float)[] RingAroundTom =>
@@ -28,41 +31,54 @@ public static class DrawnRuns
 
     public static PuzzleRun[] Runs =>
     [
-        .. Wins("Bridge", [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]),
-        Loses("Bridge", Jane, [(-3, -0.4f), (-0.5f, -0.4f)]),
+        // From the grass of one bank to the other's, sagging under the bough as a rope bridge does.
+        .. Wins("Bridge", [(-3, -0.8f), (-2.2f, -0.9f), (-1.5f, -1.9f), (0, -2.3f), (1.5f, -1.9f), (2.2f, -0.9f), (3, -0.8f)]),
+        Win("Bridge", Strokes(default, [(-3.2f, -0.8f), (0.2f, -2.6f), (3.3f, -0.8f)]), "won-in-a-v"),
+        Win("Bridge", Strokes(default, [(-3, -0.8f), (-1.8f, -1.5f), (0, -1.9f), (1.8f, -1.5f), (3, -0.8f)]), "won-sagging-less"),
+        // Begun at her toes and swung down in one curve, as a hand draws it in the window: its end lies a little above the grass.
+        Win("Bridge", Strokes(default, [.. Enumerable.Range(0, 41).Select(i => i / 40f).Select(t => (-3.2f + (6.4f * t), -0.84f - (1.7f * (1 - (((2 * t) - 1) * ((2 * t) - 1))))))]), "won-from-her-toes"),
+        Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
+        // A straight plank walks her into the bough, where she stands dazed until her time runs out.
+        Loses("Bridge", Nobody, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
+        // Drawn over the bough, the bridge comes down on it and stays in the tree.
+        Loses("Bridge", Jane, [(-3, 3), (0, 2.2f), (3, 3)]) with { How = "lost-in-the-tree" },
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
         Win("Share", Strokes(default, [(-0.97f, 0), (-0.97f, -5)], [(0.97f, 0), (0.97f, -5)]), "won-a-little-wide"),
         Win("Share", Strokes(default, [(-0.78f, 0), (-0.78f, -5)], [(0.78f, 0), (0.78f, -5)]), "won-a-little-narrow"),
         Loses("Share", Nobody, [(0, 0), (0, -5)], [(2, 0), (2, -5)]),
-        .. Wins("Throw", [Buoy, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]),
+        .. Wins("Throw", [Buoy, (-1, 0.6f), (-1.2f, 3), (-3.4f, 3.8f), (0.6f, 4), .. DownToTheBarrel]),
         Win("Throw", FollowTheDots, "tip"),
         Win("Throw", Strokes(default, TracedThrow), "traced"),
         // A hand that goes up close round the end of the policewoman's shelf, as a player aims at her over it.
-        Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), (3.6f, 0.4f), (0.8f, 0), (0.6f, -4.2f)]), "won-close-round-the-shelf"),
+        Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), .. DownToTheBarrel]), "won-close-round-the-shelf"),
         // The first throw that a player tries: straight up from the mark into her, across into him, and down to the barrel.
         Win("Throw", Strokes(default, [Buoy, (-2.25f, 2.8f), (-3, 3.6f), (3.2f, 0.4f), (1, 0), (0.7f, -4.2f)]), "won-straight-up-and-across"),
         Loses("Throw", Nobody, [Buoy, (4, -4)]),
+        // Up, across, down onto him, back and down to the barrel, turning square in mid-air: the ring flies off at the first
+        // corner that no strike made.
+        Loses("Throw", Nobody, [Buoy, (-2.25f, 3.3f), (3.3f, 3.3f), (3.3f, 0), (1, 0), (1, -4.2f)]) with { How = "lost-at-a-right-angle" },
         // Up under her shelf and into its underside.
         Loses("Throw", Nobody, [Buoy, (-3.4f, 1.2f), (-3.2f, 3)]) with { How = "lost-under-her-shelf" },
         Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
-        .. Wins("Mice", [Weapon, (-2, -1.4f), (-2, 4.1f), (2.85f, 5.2f), (4, 2)]),
+        .. Wins("Mice", [Weapon, (-2.2f, -1.4f), (-2, 1.5f), (-1.8f, 3.6f), (-1, 4.6f), (0.6f, 5.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
-        // Straight up just past the end of the shelf over Jane, then over the high shelf to the lock, as a player aims.
-        Win("Mice", Strokes(default, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]), "won-up-past-the-shelf"),
         Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
         // The long way round that loops back over the shelf over Jane still reaches it.
-        Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.4f), (-2.8f, 2.2f), (-2.4f, 4.4f), (2.85f, 5.2f)]), "won-looping"),
+        Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.2f), (-1.5f, 2), (-2.4f, 2.5f), (-2.8f, 3.2f), (-2.4f, 4.2f), (-1.2f, 4.9f), (2.85f, 5.2f)]), "won-looping"),
+        // Straight up just past the end of the shelf over Jane, then a square turn over the high shelf to the lock: the mug
+        // flies on up at the corner.
+        Loses("Mice", Nobody, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]) with { How = "lost-at-a-square-corner" },
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
         // Straight at the padlock, into the underside of the high shelf.
         Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
         // Up past the shelf over Jane, back and down onto its top.
-        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.6f), (-3.6f, 1.6f), (-4, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
-        .. Wins("Jailers", [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (-0.5f, 3.8f), (-3.6f, 4.2f)]),
+        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.2f), (-2.6f, 1.9f), (-3.3f, 2.1f), (-3.9f, 1.6f), (-4.2f, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
+        .. Wins("Jailers", [Weapon, (-2.1f, -1.6f), (-1.1f, -0.5f), (0.3f, 0), (3.3f, 0), (1.2f, 0.9f), (-0.6f, 2.2f), (-1.7f, 3.3f), (-2.4f, 3.8f)]),
         Win("Jailers", FollowTheDots, "tip"),
         // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
-        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 3.2f), (-2.8f, 4.4f), (-0.4f, 3.4f), (0.4f, 1), (3.4f, 0.3f)]), "won-gallery-first"),
+        Win("Jailers", Strokes(default, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]), "won-gallery-first"),
         // The shield's rope struck well above the roof, as a player who means to bring the shield down aims at what holds it.
-        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.5f, 3.8f), (-3.6f, 4.2f)]), "won-by-the-rope"),
+        Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.9f, 2.5f), (-1.6f, 3.3f), (-2.3f, 3.7f)]), "won-by-the-rope"),
         Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
