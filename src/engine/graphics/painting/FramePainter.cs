@@ -67,6 +67,11 @@ public sealed partial class FramePainter : IDisposable
 
     internal FramePainter() { }
 
+    /// <summary>
+    /// Where the last picture drawn on the kept surface changed it; good until the next, and only when that returned rows.
+    /// </summary>
+    internal SKRegion Changed => changed;
+
     /// <summary>The scale of the picture being taken, which stands in for the window's on the headless host.</summary>
     internal static float ScaleWithoutWindow { get; private set; } = 1;
 
@@ -104,6 +109,7 @@ public sealed partial class FramePainter : IDisposable
             still.Forget();
             Paint(busy ?? kept, size);
             keptIsStale = busy is not null;
+            changed.SetRect(whole);
             return busy is null ? whole : null;
         }
 
