@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -53,6 +54,7 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     private const int NearbyRows = 16;
     private const int MostBoxes = 6;
 
+    private readonly List<SKRectI> parts = [];
     private readonly List<SKRectI> boxes = [];
     private uint texture;
     private uint framebuffer;
@@ -103,16 +105,16 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Copies the pixels, whose first row is the top one, into the window's back buffer. Only those in
-    /// <paramref name="changed"/> differ from the last ones given; null stands for all of them.
+    /// Copies the pixels, whose first row is the top one, into the window's back buffer. Only those in the rectangles
+    /// <paramref name="changed"/> differ from the last ones given; none stands for all of them.
     /// </summary>
-    public void Present(nint pixels, int width, int height, int rowBytes, SKRegion? changed)
+    public void Present(nint pixels, int width, int height, int rowBytes, ReadOnlySpan<SKRectI> changed)
     {
         var whole = new SKRectI(0, 0, width, height);
         if (size != (width, height))
         {
             Resize(width, height);
-            changed = null;
+            changed = [];
         }
 
         // The drawing library may have left a buffer bound for uploads, and the scissor on.
@@ -154,24 +156,23 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     }
 
     /// <summary>
-    /// Gathers the region's rectangles, which come row band by row band from the top, into <see cref="boxes"/>: each joins
-    /// the last box if it begins within a few rows of that box's bottom.
+    /// Gathers the rectangles, from the top down, into <see cref="boxes"/>: each joins the last box if it begins within a
+    /// few rows of that box's bottom, so that the boxes never overlap.
     /// </summary>
-    private void BoxesOf(SKRegion? changed, SKRectI whole)
+    private void BoxesOf(ReadOnlySpan<SKRectI> changed, SKRectI whole)
     {
-        boxes.Clear();
-        if (changed is null || changed.IsEmpty)
+        parts.Clear();
+        foreach (var rectangle in changed)
         {
-            boxes.Add(whole);
-            return;
+            var part = SKRectI.Intersect(rectangle, whole);
+            if (!part.IsEmpty)
+                parts.Add(part);
         }
 
-        using var rectangles = changed.CreateRectIterator();
-        while (rectangles.Next(out var part))
+        CollectionsMarshal.AsSpan(parts).Sort(static (a, b) => a.Top.CompareTo(b.Top));
+        boxes.Clear();
+        foreach (var part in parts)
         {
-            part.Intersect(whole);
-            if (part.IsEmpty)
-                continue;
             if (boxes.Count > 0 && part.Top <= boxes[^1].Bottom + NearbyRows)
                 boxes[^1] = SKRectI.Union(boxes[^1], part);
             else
@@ -180,8 +181,9 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
 
         if (boxes.Count is 0 or > MostBoxes)
         {
-            var around = boxes.Count == 0 ? whole : changed.Bounds;
-            around.Intersect(whole);
+            var around = boxes.Count == 0 ? whole : boxes[0];
+            foreach (var box in boxes)
+                around = SKRectI.Union(around, box);
             boxes.Clear();
             boxes.Add(around);
         }

@@ -81,7 +81,7 @@ public sealed class WindowSurface : IDisposable
             return false;
 
         presenter.Present(
-            keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed.IsEmpty ? null : painter.Changed);
+            keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed.IsEmpty ? [] : painter.ChangedParts);
 
         // The drawing library keeps its own record of OpenGL's state, which the copy changed behind its back.
         context.ResetContext();
