@@ -444,6 +444,24 @@ public sealed class PuzzleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
     }
 
+    /// <summary>Volley's opening throw, drawn again by a player at an unhurried pace, knocks a mouse down: the hint is a throw.</summary>
+    [Fact]
+    public void Volley_s_opening_throw_copied_knocks_a_mouse_down()
+    {
+        Open("Volley");
+        var stroke = Stage.FindAll<DemonstrationHand>().Single().Stroke;
+        game.Press(PuzzleRun.At(stroke[0].X, stroke[0].Y));
+        foreach (var point in stroke.Skip(1))
+        {
+            game.Run(0.1f);
+            game.MoveTo(PuzzleRun.At(point.X, point.Y));
+        }
+
+        game.Release();
+        game.Run(2);
+        Assert.Equal(1, Stage.Find<FollowCol>()!.count);
+    }
+
     /// <summary>
     /// Every apple that misses leaves a red cross where it failed, not only a splash: one thrown up into the underside of a
     /// rafter, one that goes round the end of a rafter and comes down short in the hall, and one that falls short of them all.

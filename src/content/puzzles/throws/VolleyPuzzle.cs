@@ -99,12 +99,12 @@ public sealed class VolleyPuzzle : Puzzle
             puff.PlayAt(mark);
             SoundScene.Play(Sounds.Poof);
         });
-        // The opening's throw curves up between the lowest rafters and over, and sweeps along the one on the left: a throw,
-        // which turns as an apple can, not a hook.
+        // The opening's throw arcs up between the lowest rafters and on over the one on the right, sweeping along it: a throw
+        // that keeps going the way it was thrown, bending a little, and never curls back.
         Vector2[] hint =
         [
-            controller.weaandstart[0].startPos.LocalPosition2D, new(-1, -2.4f), new(-0.3f, -1.2f), new(-0.4f, -0.1f),
-            new(-1.2f, 0.4f), new(-2.4f, 0.45f), new(-4.4f, 0.3f),
+            controller.weaandstart[0].startPos.LocalPosition2D, new(-1, -2.2f), new(-0.2f, -0.9f), new(0.4f, 0.2f),
+            new(1.4f, 0.8f), new(2.8f, 0.9f), new(4.4f, 0.8f),
         ];
         root.DrawnOn(controller, Palette.Coral, hint);
         controller.newPlayObj!.ThrowingAlong("throws/apple", HintSeconds, hint);
