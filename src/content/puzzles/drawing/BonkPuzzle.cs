@@ -62,7 +62,8 @@ public sealed class BonkPuzzle : Puzzle
             set.Prop("traffic-cone", x, -0.35f, scale: ConeSize, Depth.Front);
         set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
         var jane = set.Jane(-3.7f, move: Moves.Look, scale: Size);
-        var tom = set.Actor(Cast.Tom, TomX, Branch, move: Moves.Sit, scale: Size).With(Upright(width: 1.9f, height: 4.4f));
+        // He takes in the legs that he dangles towards the ogre, so that what is dropped across them lands on him.
+        var tom = set.Actor(Cast.Tom, TomX, Branch, move: Moves.Sit, scale: Size).With(Upright(width: 2.6f, height: 4.4f, across: 0.35f));
         tom.WhenShown(() => tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Scared));
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Angry, facesLeft: true, scale: Size)
             .Named("Oni")
@@ -106,8 +107,8 @@ public sealed class BonkPuzzle : Puzzle
             .DrawnOn(controller, Cone.Ink, Cone.Path, Flourish, lingers: false);
     }
 
-    private static BoxCollider Upright(float width, float height) =>
-        new() { Size = new(width, height), Offset = new(0, height / 2) };
+    private static BoxCollider Upright(float width, float height, float across = 0) =>
+        new() { Size = new(width, height), Offset = new(across, height / 2) };
 
     /// <summary>
     /// The shape that missed is taken away at once, so a copy of its lines stays where it struck, and sinks and fades as it

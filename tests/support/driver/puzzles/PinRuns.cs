@@ -41,6 +41,8 @@ public static class PinRuns
         Win("Bonk", game => game.Drag(At(1.7f, 3.2f), At(2.7f, 5.2f), At(3.7f, 3.2f), At(1.9f, 3.2f))),
         // A cone drawn wide over the ogre still falls on him, between Tom's tree and the street lamp.
         Win("Bonk", game => game.Drag(At(2.4f, 5.4f), At(3.8f, 3.2f), At(1, 3.2f), At(2.4f, 5.4f)), "won-with-a-wide-cone"),
+        // A zigzag scribbled over the right half of the pad comes down across Tom's dangling legs.
+        Lose("Bonk", game => game.Drag([.. Enumerable.Range(0, 10).Select(i => At(0.2f + (0.4f * i), i % 2 == 0 ? 3.2f : 4.6f))]), Tom, "lost-with-a-scribble"),
         // A plank laid over the right half of the sky comes down on the street lamp by the ogre, and breaks there.
         Lose("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), Nobody, "lost-on-the-lamp"),
         Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4)), Tom),
