@@ -68,15 +68,17 @@ public sealed class FirstLevelsTests
 
     /// <summary>
     /// Once a retry is granted, by coins that have flown or by a video that has ended, the panel fades out at once and is
-    /// never seen over the map that has started again.
+    /// never seen over the map that has started again. The price's coins have all landed in the button by then, and until
+    /// the map starts again the puzzle shows as it was, not darkened by the curtain that lifts off a new scene.
     /// </summary>
     [Theory]
-    [InlineData("ReviveGoldButton")]
-    [InlineData("ReviveVideoButton")]
-    public void A_granted_retry_closes_the_panel_before_the_map_starts_again(string button)
+    [InlineData("ReviveGoldButton", 2)]
+    [InlineData("ReviveGoldButton", 3)]
+    [InlineData("ReviveVideoButton", 3)]
+    public void A_granted_retry_closes_the_panel_before_the_map_starts_again(string button, int level)
     {
-        using var game = LoseSecondMap(level: 3);
-        var lost = GamePlayController.Instance!.curLevelCtr;
+        using var game = LoseSecondMap(level);
+        var (lost, puzzle) = (GamePlayController.Instance!.curLevelCtr, GamePlayController.Instance.MiniGame);
         var panel = Stage.Find(ScreenStates.FailPanel)!;
         bool Shown() => panel.IsActiveInScene && panel.Get<CanvasGroup>()!.Alpha > 0;
 
@@ -85,6 +87,15 @@ public sealed class FirstLevelsTests
         {
             var restarted = GamePlayController.Instance!.curLevelCtr is { } level && level != lost;
             Assert.False(restarted && Shown(), "The panel is drawn over the map that has started again");
+            if (!restarted && !Shown())
+            {
+                Assert.False(UIItemFlyManager.Instance!.IsFlying(UIItemFlyManager.TargetType.Gold), "Coins fly on after the panel");
+                Assert.True(GamePlayController.Instance.MiniGame is null || GamePlayController.Instance.MiniGame == puzzle, "The lost puzzle is set going again before the new start");
+                Assert.DoesNotContain(
+                    Stage.Nodes(),
+                    node => node is { Path: "Canvas/GameMenu/Level/Curtain", IsActiveInScene: true } && node.Require<Image>().Color.A > 0);
+            }
+
             return restarted;
         }, seconds: 10);
         game.UntilMiniGame();

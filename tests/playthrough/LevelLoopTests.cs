@@ -76,6 +76,20 @@ public sealed class LevelLoopTests
         Assert.Equal(1, TitlesShown());
     }
 
+    /// <summary>A start again after a wrong clue on the first map skips the opening, and with it the chapter's name.</summary>
+    [Fact]
+    public void A_chapter_s_name_is_not_shown_again_when_its_first_level_starts_again()
+    {
+        using var game = StartAtLevel(11);
+        game.Play();
+        game.Until(() => Stage.Find("Banner") is { IsActiveInScene: true });
+        var first = GamePlayController.Instance!.curLevelCtr;
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => GamePlayController.Instance!.curLevelCtr is { } again && again != first, "the level again");
+        game.Run(1);
+        Assert.False(Stage.Find("Banner")?.IsActiveInScene ?? false);
+    }
+
     /// <summary>Where a widget lies on the screen, whether on a canvas or, as a speaker's bubble, in the scene.</summary>
     private static Rect SeenArea(Node node)
     {
@@ -443,6 +457,47 @@ public sealed class LevelLoopTests
 
         var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
+    }
+
+    /// <summary>Next, tapped where it is seen while the win panel still springs open, is taken as it is once the panel is still.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(14)]
+    [InlineData(24)]
+    public void Next_tapped_as_the_win_panel_springs_open_is_taken(int frames)
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.WinLevel();
+        game.Until(() => Stage.Find("NextButton") is { IsActiveInScene: true });
+        game.Step(frames);
+
+        // A real click is held for a few frames, while the window still grows under it.
+        game.Press(Harness.ScreenPointOf(Stage.Find("NextButton")!));
+        game.Step(6);
+        game.Release();
+        game.Await(() => Levels.CurrentLevel is { NestData.LevelID: 4 }, "level 4");
+    }
+
+    /// <summary>Doubling the win's rewards takes its treasure home as well, and its box then says so.</summary>
+    [Fact]
+    public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there()
+    {
+        using var game = StartAtLevel(2);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        game.AwaitAndTap("DoubleButton");
+        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
+
+        game.Run(3);
+        game.AwaitAndTap("WonChest");
+        game.Await("SendHomeButton");
+        game.Look("play/treasure-doubled", 1);
+        var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Granny's teapot is already back in the house, in its own place.", texts);
+        Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
     }
 
     [Fact]

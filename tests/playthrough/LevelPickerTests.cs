@@ -291,6 +291,27 @@ public class LevelPickerTests
         }
     }
 
+    /// <summary>
+    /// On a wide window the list's ribbon reaches the counters' row: the counters step aside while it is open, and come
+    /// back when it closes.
+    /// </summary>
+    [Fact]
+    public void The_counters_step_aside_for_the_list_and_come_back()
+    {
+        using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(1200, 600)));
+        Node[] counters = [Stage.Find(Caldrin.Content.HeadPanel.Gold)!, Stage.Find(Caldrin.Content.HeadPanel.Diamonds)!];
+        game.Tap("LevelsButton");
+        game.Run(1);
+        var ribbon = Shown("Window/Ribbon").Single().Require<UiRect>().WorldArea;
+        Assert.Contains(counters, counter => ribbon.Overlaps(counter.Require<UiRect>().WorldArea));
+        Assert.All(counters, counter => Assert.Equal(0, CanvasGroup.AlphaOf(counter)));
+        game.Look("picker-wide");
+
+        game.Back();
+        game.Run(1);
+        Assert.All(counters, counter => Assert.Equal(1, CanvasGroup.AlphaOf(counter)));
+    }
+
     [Fact]
     public void A_page_of_the_map_cannot_choose_the_type_that_it_is_read_as()
     {

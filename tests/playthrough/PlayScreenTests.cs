@@ -142,7 +142,14 @@ public sealed class PlayScreenTests : IDisposable
     {
         Rewards.OpenBuySkinPanel(new Reward(ItemType.Skin, "2", 100));
         game.Look("play/outfit");
+        Assert.Equal("Like it?", TextOf("Ribbon"));
         game.AwaitAndTap("GetOutfitButton");
+        game.Await("WearButton");
+
+        // Once it is hers, the box no longer asks whether she likes it.
+        game.Look("play/outfit-got");
+        Assert.Equal("For you!", TextOf("GotRibbon"));
+        Assert.DoesNotContain(Stage.Nodes(), node => node is { Name: "Ribbon", IsActiveInScene: true } && node.GetInChildren<Label>()!.Text == "Like it?");
         game.AwaitAndTap("WearButton");
 
         game.Until(() => Model<SkinViewModel>().SkinName == "Jane_2");

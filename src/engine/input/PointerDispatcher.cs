@@ -6,6 +6,9 @@ public sealed class PointerDispatcher
     /// <summary>How far, in screen pixels, a press may move before it is a drag.</summary>
     public const float DragThreshold = 20;
 
+    /// <summary>How long a press may be held and still count as a tap on what it came down on.</summary>
+    private const float TapSeconds = 0.3f;
+
     private static readonly PerGame<PointerDispatcher> Shared = new(() => new PointerDispatcher());
 
     private readonly List<IRayCaster> casters = [];
@@ -16,6 +19,7 @@ public sealed class PointerDispatcher
     private Node? clickable;
     private Node? draggable;
     private bool isDragging;
+    private float pressedAt;
 
     private PointerDispatcher() => GameLoop.On(FramePhase.Pointer, Dispatch);
 
@@ -95,7 +99,7 @@ public sealed class PointerDispatcher
 
     private void Press(PointerHit? hit)
     {
-        (pointer.PressPosition, pointer.Camera) = (pointer.Position, hit?.Camera);
+        (pointer.PressPosition, pointer.Camera, pressedAt) = (pointer.Position, hit?.Camera, Time.UnscaledElapsed);
         clickable = ListenerFor<IClickListener>(hit?.Node);
         draggable = ListenerFor<IDragListener>(hit?.Node);
         pressed = ListenerFor<IPointerDownListener>(hit?.Node) ?? ListenerFor<IPointerUpListener>(hit?.Node);
@@ -124,12 +128,25 @@ public sealed class PointerDispatcher
     private void Release()
     {
         LetGo();
-        if (clickable is not null && clickable == ListenerFor<IClickListener>(pointer.Target))
+        if (clickable is not null && IsClickOn(clickable, ListenerFor<IClickListener>(pointer.Target)))
             clickable.Send<IClickListener, PointerEvent>(static (to, e) => to.OnClick(e), pointer);
         if (isDragging)
             draggable?.Send<IDragListener, PointerEvent>(static (to, e) => to.OnDragEnd(e), pointer);
         (clickable, draggable, isDragging) = (null, null, false);
     }
+
+    /// <summary>
+    /// A press let go over what it pressed is a click. So is a quick tap whose finger kept still while what it pressed
+    /// moved from under it, as a button does on a window that is still springing open: the tap was meant for what was
+    /// under the finger when it came down, not for whatever slid there in the tenth of a second since.
+    /// </summary>
+    private bool IsClickOn(Node pressedOn, Node? under) =>
+        pressedOn == under
+        || (!isDragging
+            && Time.UnscaledElapsed - pressedAt < TapSeconds
+            && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold
+            && pressedOn.IsActiveInScene
+            && (Input.Modal is { } modal ? pressedOn.IsWithin(modal) : Enabled));
 
     private void LetGo()
     {

@@ -6,7 +6,9 @@ public sealed partial class ResultViewModel
     public const int maxDownTime = 5;
     public const int RevivePrice = 400;
 
+    // The price's coins begin to land in the button after about this long; the panel stays until the last has.
     private const float CoinEffectSeconds = 1;
+    private const float LandingCheckSeconds = 0.05f;
 
     // As long as the panel takes to fade out: the map starts again only once it is out of sight.
     public const float PanelFadeSeconds = 0.2f;
@@ -153,17 +155,31 @@ public sealed partial class ResultViewModel
         if (!isReviving)
             return;
         ForgetCountdown();
-        Later(CoinEffectSeconds, Revive);
+        Later(CoinEffectSeconds, ReviveOnceThePriceHasLanded);
+    }
+
+    /// <summary>
+    /// The coins that pay for the try fly out of the counter into the button: the panel closes only once the last has
+    /// landed, so that none is left flying over the map towards a button that has gone.
+    /// </summary>
+    private void ReviveOnceThePriceHasLanded()
+    {
+        if (UIItemFlyManager.Instance?.IsFlying(UIItemFlyManager.TargetType.Gold) == true)
+            Later(LandingCheckSeconds, ReviveOnceThePriceHasLanded);
+        else
+            Revive();
     }
 
     /// <summary>
     /// A granted retry closes the panel at once, and the map starts again once it has faded, so that the panel, with its
-    /// stopped countdown, is never seen over the map that has started again.
+    /// stopped countdown, is never seen over the map that has started again. The panel fades out over the map as it was
+    /// lost, and the screen stays the panel's until the new start: going back to the level's screen first would set the
+    /// lost map going again, under the level's curtain, only for it to be replaced a moment later.
     /// </summary>
     private void Revive()
     {
         if (Screens.GetPeekStateName() == ScreenStates.FailPanel)
-            Screens.PopState();
+            Screens.ClosePanel(ScreenStates.FailPanel);
         Screens.SetInputState(RevivingInput, false);
         Later(PanelFadeSeconds, () =>
         {

@@ -4,6 +4,7 @@ namespace Tessary.Caldrin;
 public sealed partial class ResultViewModel
 {
     private const string HiddenSkin = "Tom_Shadow";
+    private const string AlreadyHomeKey = "Reward.AlreadyHome";
     private const int NoSkin = -1;
     private const char DiamondSign = 'x';
     private const int FullProgress = 100;
@@ -69,13 +70,22 @@ public sealed partial class ResultViewModel
 
     /// <summary>
     /// What the treasure box says of its chest. A chest that holds what the level's story has just won back says so, by the
-    /// text named after its treasure; any other keeps its secret.
+    /// text named after its treasure; any other keeps its secret. Doubling the win's rewards takes the treasure home at
+    /// once, and the box then says that it is there, not that it waits to be opened.
     /// </summary>
-    public string AssetBoxWords =>
-        levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset) is { } treasure
-        && Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
-            ? packed
-            : Localized("Reward.FoundWhere");
+    public string AssetBoxWords
+    {
+        get
+        {
+            if (levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset) is not { } treasure)
+                return Localized("Reward.FoundWhere");
+            if (BagManager.Instance.GetAssetMessageByID(treasure.ItemID) is { TreasureAssetState: TreasureAssetState.Own })
+                return Filled(Localized(AlreadyHomeKey), Localized(Tables.GetTreasureAssetData(treasure.ItemID)?.Name ?? ""));
+            return Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
+                ? packed
+                : Localized("Reward.FoundWhere");
+        }
+    }
 
     /// <summary>
     /// The win holds a treasure that has not yet been taken along: its chest stands among the win's earnings, and a tap on it,
@@ -379,5 +389,6 @@ public sealed partial class ResultViewModel
             AddBossDiamondCount = mutipleBossDiamond;
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
+        NotifyPropertyChanged(nameof(AssetBoxWords));
     }
 }

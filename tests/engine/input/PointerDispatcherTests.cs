@@ -20,6 +20,27 @@ public sealed class PointerDispatcherTests : UiFixture
         Assert.Equal("enter", listener.Take());
     }
 
+    /// <summary>
+    /// A quick tap whose finger keeps still clicks what it came down on, even when that slides away under it and another
+    /// slides in, as on a window that springs open; held longer, it clicks neither.
+    /// </summary>
+    [Theory]
+    [InlineData(6, "enter down exit up click", "enter")]
+    [InlineData(30, "enter down exit up", "enter")]
+    public void A_still_tap_clicks_what_it_came_down_on_though_that_moved(int heldFrames, string pressedHears, string otherHears)
+    {
+        var pressed = Put(new Listener(), 100, 100);
+        var other = Put(new Listener(), 100, 100);
+        other.Node.LocalPosition = new Vector3(300, 0, 0);
+
+        Game.Press(Middle);
+        (pressed.Node.LocalPosition, other.Node.LocalPosition) = (new Vector3(-300, 0, 0), Vector3.Zero);
+        Game.Step(heldFrames);
+        Game.Release();
+
+        Assert.Equal((pressedHears, otherHears), (pressed.Take(), other.Take()));
+    }
+
     [Fact]
     public void Switched_off_it_finishes_the_press_without_a_click_and_takes_no_other()
     {

@@ -19,6 +19,9 @@ public static class HouseHeader
         ProgressBar(nameof(RoomModel.MainLevelSumProgress), BarWidth, Palette.Sun, Bound(Count))
             .Named("RoomProgress")
             .With(Icon(Icons.Star, 96).At(Alignment.Left, -8, 4), goal.At(Alignment.Right, 16, 4))
+
+            // The clerk's words keep clear of it, for the count is what his lessons in the room are about.
+            .With(new Landmark())
             .At(Alignment.Top, 0, BarY)
             .Reacting(
                 nameof(RoomModel.MainLevelSumTrigger),

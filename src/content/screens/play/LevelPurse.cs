@@ -39,7 +39,8 @@ public static class LevelPurse
                 return;
             }
 
-            var wanted = MessageBoxManager.Instance?.CurrentOpenMSG == ScreenStates.GetRewardMessageBox || IsGoldFlying();
+            var wanted = MessageBoxManager.Instance?.CurrentOpenMSG == ScreenStates.GetRewardMessageBox
+                || Instance?.IsFlying(TargetType.Gold) == true;
             quiet = wanted ? 0 : quiet + Time.UnscaledDelta;
             if (wanted && lentFrom is null)
                 Lend();
@@ -52,15 +53,6 @@ public static class LevelPurse
             if (lentFrom is not null)
                 GiveBack();
         }
-
-        private static bool IsGoldFlying() =>
-            Instance?.flyItemParent is { } icons
-            && icons.Children.Any(icon => icon.Get<UIFlyItem>() is
-            {
-                IsRunning: true,
-                targetType: TargetType.Gold,
-                FlyState: not UIFlyItem.FlyStateType.None,
-            });
 
         private void Lend()
         {

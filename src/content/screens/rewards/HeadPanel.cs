@@ -11,14 +11,15 @@ public static class HeadPanel
     private const float CountingSeconds = 0.7f;
 
     public static Node Build() => Panel(ScreenStates.HeadPanel,
-            GoldBalance(Gold).At(Alignment.TopLeft, 200, -88),
+            GoldBalance(Gold).At(Alignment.TopLeft, 200, -88).With(new StepsAsideFor { box = ScreenStates.SelectLevelMessageBox }),
             Balance(
                 Diamonds,
                 Icons.Diamond,
                 nameof(PlayerCharacter.ViewDiamond),
                 nameof(PlayerCharacter.Diamond),
                 nameof(PlayerCharacter.ViewDiamondAnimTrigger))
-                .At(Alignment.TopLeft, 540, -88))
+                .At(Alignment.TopLeft, 540, -88)
+                .With(new StepsAsideFor { box = ScreenStates.SelectLevelMessageBox }))
         .From(PlayerCharacter.BindingName);
 
     /// <summary>The gold counter alone, under another name, for a screen that shows it by itself.</summary>

@@ -13,6 +13,11 @@ public static class RewardBox
     private const string State = nameof(GetRewardViewModel.CurOpenRewardState);
     private const float StageSize = 480;
 
+    // A treasure's name, and under it where it goes, which is read as well as the name, clear of the button below.
+    private const float NameY = -105;
+    private const int DestinationSize = 44;
+    private const float DestinationY = -186;
+
     public static Node Build()
     {
         var (collect, keep) =
@@ -84,13 +89,13 @@ public static class RewardBox
             RewardFlights.PrizeFlight(TargetType.TreasureAssetIDBinding, Collected, Landed, nameof(RewardItemModel.IconName));
         toPlace.targerIDPath = nameof(RewardItemModel.ItemID);
 
-        var name = Body(Translated(nameof(RewardItemModel.Name)), width: 700, size: 56).At(0, -115)
+        var name = Body(Translated(nameof(RewardItemModel.Name)), width: 700, size: 56).At(0, NameY)
             .With(new Node("Fallback", new FallbackFlyTarget { path = nameof(RewardItemModel.ItemID), place = shelf }));
 
         // Where the treasure goes, which its card in the list of levels then leads to.
-        var destination = Body(Bound(nameof(RewardItemModel.Destination)), width: 700, size: 40, lines: 2)
+        var destination = Body(Bound(nameof(RewardItemModel.Destination)), width: 700, size: DestinationSize, lines: 2)
             .Named("Destination")
-            .At(0, -192);
+            .At(0, DestinationY);
         return Box("Reward", 270, 400,
                 BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 250)
                     .At(0, 70)
@@ -103,7 +108,19 @@ public static class RewardBox
             .PoppingIn();
     }
 
-    private static Node Outfit(Node keep) => Window("Reward.Outfit",
+    /// <summary>
+    /// It asks whether she likes the outfit while it is on offer; once it is hers, the box hands it over as every reward is
+    /// handed over, and asks only whether she wears it now.
+    /// </summary>
+    private static Node Outfit(Node keep)
+    {
+        var window = OutfitWindow(keep);
+        window.Find("Ribbon")!.ShownIn(State, OpenRewardState.PrepareBuy);
+        return window.With(Ribbon("Reward.Title").Named("GotRibbon").At(Alignment.Top, 0, -16)
+            .ShownIn(State, OpenRewardState.OpenAnim, OpenRewardState.AlreadyGet));
+    }
+
+    private static Node OutfitWindow(Node keep) => Window("Reward.Outfit",
         Halo(StageSize + 40, Cast.InCanvas(Cast.Jane, Moves.Proud, 1.05f).At(0, -250)
             .With(new SkeletonSkinBinderBySimple { path = nameof(GetRewardViewModel.TopSkinName) })),
         Column(24,

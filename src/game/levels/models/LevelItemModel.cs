@@ -62,8 +62,12 @@ public sealed class LevelItemModel : BindableObject
     /// <summary>Empty for a boss level, whose cell has a picture in place of the number.</summary>
     public string LevelID => NestData.IsBoss ? "" : Digits(NestData.LevelID);
 
-    /// <summary>Whether this play of the level begins a chapter: it is the chapter's first level, played from its opening.</summary>
-    public bool OpensChapter => BegunChapter is not null && subLevelIndex == 0;
+    /// <summary>
+    /// Whether this play of the level begins a chapter: it is the chapter's first level, played from its opening. A start
+    /// again after a wrong clue on its first map skips the opening, and the chapter is not begun anew.
+    /// </summary>
+    public bool OpensChapter =>
+        BegunChapter is not null && subLevelIndex == 0 && Model<LevelViewModel>()?.IsSameLastLevel(NestData.LevelID) != true;
 
     /// <summary>The name of the chapter that the level begins, as "The Harbour"; empty for any other level.</summary>
     public string ChapterName => Localized(BegunChapter?.NodeName ?? "");

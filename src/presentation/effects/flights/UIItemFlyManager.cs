@@ -53,6 +53,19 @@ public sealed class UIItemFlyManager : Component
 
     public bool IsIncreaseLock(TargetType type) => lockedTypes.Contains(type);
 
+    /// <summary>Whether an icon of that type is on its way, to its counter or, for a price, out of it.</summary>
+    public bool IsFlying(TargetType type)
+    {
+        foreach (var icon in flyItemParent.Children)
+        {
+            if (icon.Get<UIFlyItem>() is { IsRunning: true, FlyState: not UIFlyItem.FlyStateType.None } flying
+                && flying.targetType == type)
+                return true;
+        }
+
+        return false;
+    }
+
     public void OnItemReachTarget(TargetType type, double delta)
     {
         ItemReachTarget?.Invoke(type, delta);
