@@ -216,7 +216,8 @@ public sealed class Level25() : Level(25)
                 .Pop(duster).Play(jane, Moves.Surprised, seconds: 0)
                 .Face(king, Face.Straining).Say(king, "Level25.Achoo", Moves.Roar, seconds: 0.9f, loud: true)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
-                .Move(spareCrown, Pile + 0.3f, 3.1f, seconds: 0).Show(spareCrown, seconds: 0)
+                // The spare crown springs out of the tipped bathtub in a glitter, well below the King, who keeps his own on his head.
+                .Move(spareCrown, Pile + 0.3f, 3.1f, seconds: 0).Show(spareCrown, seconds: 0).Effect(Effects.Sparkles, Pile + 0.3f, 3.1f)
                 .Together(
                     // The pile comes apart where it stands: the dresser rocks on its feet and the bathtub tips askew on it,
                     // both staying in sight.
