@@ -6,7 +6,9 @@ public sealed class AssetSystemViewModel() : RoomScreen<RoomAssetItemModel, Trea
     public RoomFUpgradeMaskDataConfigRef roomFUpgradeMaskDataConfigRef = null!;
 
     private RoomFUpgradeMaskDataConfig? roomFUpgradeMaskDataConfig;
-    private bool visiting;
+
+    /// <summary>Opens the screen when the room that a visit waits for is in place.</summary>
+    private Action<bool>? openWhenLoaded;
 
     /// <summary>Raised at the end of every room load, with whether a template was placed.</summary>
     public event Action<bool>? LoadRoomResult;
@@ -43,8 +45,10 @@ public sealed class AssetSystemViewModel() : RoomScreen<RoomAssetItemModel, Trea
     /// <summary>Opens the screen on <see cref="RoomToVisit"/>, once that room is in place.</summary>
     public void Visit()
     {
-        if (visiting)
+        // A visit waits for its room's load; one whose load has gone without a word is not waited for any longer.
+        if (openWhenLoaded is not null && IsLoading)
             return;
+        StopWaiting();
         var room = RoomToVisit();
         if (!AssetSystemUnLock || RoomPerfabAddressableRefSort.Count == 0 || (room == RoomIndex && !IsLoading))
         {
@@ -52,17 +56,20 @@ public sealed class AssetSystemViewModel() : RoomScreen<RoomAssetItemModel, Trea
             return;
         }
 
-        visiting = true;
-        LoadRoomResult += OpenWhenLoaded;
-        RoomIndex = room;
-
         // A room already being loaded when the player came in is the one opened.
-        void OpenWhenLoaded(bool _)
+        openWhenLoaded = _ =>
         {
-            LoadRoomResult -= OpenWhenLoaded;
-            visiting = false;
+            StopWaiting();
             OpenCommand.Execute();
-        }
+        };
+        LoadRoomResult += openWhenLoaded;
+        RoomIndex = room;
+    }
+
+    private void StopWaiting()
+    {
+        LoadRoomResult -= openWhenLoaded;
+        openWhenLoaded = null;
     }
 
     protected override RoomAssetItemModel? ModelOf(RoomPrefabAddressableRef entry) => entry.itemModel;
