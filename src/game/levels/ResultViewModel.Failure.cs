@@ -18,6 +18,9 @@ public sealed partial class ResultViewModel
     private const string RevivingInput = "Reviving";
     private const string TimeUpKey = "Result.TimeUp";
 
+    // Long enough to read two lines, which come up as the menu does, while the eye still looks for where it is.
+    private const float TimeUpSeconds = 4;
+
     private int time;
     private IEnumerator? countDownTask;
     private bool isSendAds;
@@ -123,7 +126,7 @@ public sealed partial class ResultViewModel
             return;
         NoThank();
         if (level is { } id)
-            Toast(Filled(Localized(TimeUpKey), Digits(id)));
+            Toast(Filled(Localized(TimeUpKey), Digits(id)), TimeUpSeconds);
     }
 
     private void OnCountDownRefresh() => CountDownFrom(time - 1);
