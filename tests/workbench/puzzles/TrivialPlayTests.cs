@@ -23,12 +23,10 @@ public sealed class TrivialPlayTests
 
     /// <summary>
     /// What a puzzle's idea is made of: a cut is a straight swipe, Scratch is won by rubbing, and a lean-to is a shelter that
-    /// stands on the ground. A bridge must take Jane under the low bough: a plank laid straight across never does, but a ramp
-    /// from the far bank down into the brook, onto which she drops from her own, gets her under it as a sagging one does.
+    /// stands on the ground. A bridge sags under the bough that hangs over the brook, so no straight line makes one.
     /// </summary>
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
-        ["Bridge"] = Gesture.Leaning,
         ["Bonk"] = Gesture.Upright | Gesture.Leaning,
         ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
         ["Scales"] = Gesture.Flat,
@@ -150,9 +148,10 @@ public sealed class TrivialPlayTests
         foreach (var y in (float[])[-4, -1, 2, 5])
             yield return (Gesture.Flat, $"flat-{y}", game => game.Drag(At(-5, y), At(5, y)));
 
-        // Inside the edges, for a puzzle that takes strokes only on a sheet or in its sky.
+        // Inside the edges, for a puzzle that takes strokes only on a sheet or in its sky, and over its right half alone.
         foreach (var y in (float[])[2, 4.5f])
             yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
+        yield return (Gesture.Flat, "flat-right-half", game => game.Drag(At(0.2f, 4.5f), At(Inside, 4.5f)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
 

@@ -71,10 +71,10 @@ public sealed class Level21() : Level(21)
                 // The sentry proudly shows the lamps the way in, and they follow him through the arch once he is gone, so that
                 // nobody passes in front of anybody's face.
                 .Together(
-                    f => Enter(f.Walk(sentry, to: Gate, y: 0.5f, move: Moves.March, speed: 2.5f), sentry),
-                    f => Enter(f.Wait(0.5f).Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
+                    f => Enter(f.Walk(sentry, to: Gate, y: 0.5f, move: Moves.March, speed: 1.2f), sentry),
+                    f => Enter(f.Wait(1.1f).Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
                     // Tom follows her in a step behind, not catching her up before the arch.
-                    f => Enter(f.Wait(1.0f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
+                    f => Enter(f.Wait(1.6f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
             wrong: film => film
                 .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
                 .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)
@@ -94,8 +94,9 @@ public sealed class Level21() : Level(21)
         static Film Disguise(Film film, Node who, Node shade, float x) =>
             film.Drop(shade, x, 2.6f, seconds: 0.22f).Wear(who, shade, grip: 0.7f).Play(who, Moves.Idle);
 
-        // Darkening into the archway, rather than fading, keeps a walker and the shade on its head solid to the end.
-        static Film Enter(Film film, Node who) => film.Tint(who, Archway, seconds: 0.3f).Hide(who);
+        // Darkening into the archway, rather than fading, keeps a walker and the shade on its head solid to the end; slowly
+        // enough to be seen going in, rather than gone from one moment to the next.
+        static Film Enter(Film film, Node who) => film.Tint(who, Archway, seconds: 0.9f).Hide(who);
     }
 
     private static Act TornPlan()

@@ -73,6 +73,7 @@ public sealed class Level22() : Level(22)
         const float RightGuard = 4.1f;
         // Where Tom hangs from the chandelier, out of the guards' reach, as the swords come at him.
         const float HangY = 4.05f;
+        const float FleeSpeed = 2.6f;
         var set = new Set(Castle.Hall);
         set.Scenery(Castle.Banner, 2.9f, 8.8f);
         set.Scenery(Castle.Chandelier, Middle, 9.2f, scale: 0.8f);
@@ -108,7 +109,8 @@ public sealed class Level22() : Level(22)
             .Toss(soldier, sword, Middle + MathF.CopySign(1.1f, x), ShieldY + 0.4f, height: 0.6f, seconds: 0.3f)
             .Sound(Sounds.Clang).Effect(Effects.Stars, sword).Play(soldier, Moves.Scared)
             .Meanwhile(f => f.Throw(sword, MathF.CopySign(Set.OffStage, x), 2, height: 4, seconds: 1.2f, spin: 900))
-            .Wait(0.4f).Run(soldier, to: MathF.CopySign(Set.OffStage, x), move: Moves.Flee);
+            // They scramble off at a pace that the eye can follow, rather than be gone from one moment to the next.
+            .Wait(0.4f).Walk(soldier, to: MathF.CopySign(Set.OffStage, x), move: Moves.Flee, speed: FleeSpeed);
     }
 
     private static Act Portcullis()

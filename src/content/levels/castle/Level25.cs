@@ -38,8 +38,8 @@ public sealed class Level25() : Level(25)
                 f => f.Move(cart, -0.9f, 0.3f, seconds: 3.6f))
             .Say(king, "Level25.Heavy", Moves.Dizzy)
             .Dismount(sofa).Throw(sofa, 0.8f, 0.6f, height: 1.5f, seconds: 0.5f, spin: 0).Sound(Sounds.Thump)
-            .Dismount(king).Meanwhile(f => f.Scale(cart, 0.3f, seconds: 0.5f, Ease.InSine).Pop(cart))
-            .Move(cart, 0.8f, 1.2f).Walk(king, to: -Set.OffStage - 1, move: Moves.Shamble, speed: 5)
+            // He pulls the empty cart back the way he came, slowly enough to be seen going, rather than it vanishing.
+            .Play(king, Moves.Pull).Move(cart, -Set.OffStage / 0.8f - 4, 0.3f, seconds: 1.8f, Ease.InSine)
             // He stops far enough in that the picture, panning on to the garden as he leaps, does not leave him cut by its edge.
             .Walk(ogre, to: -3.6f, then: Moves.Sad).Say(ogre, "Level25.Nowhere")
             .Say(jane, "Level25.Garden", Moves.Point).Play(jane, Moves.Happy)
@@ -141,6 +141,7 @@ public sealed class Level25() : Level(25)
 
     private static Act RoyalMice()
     {
+        const float KingFlees = 2.6f;
         var set = ThroneRoom();
         set.Scenery("royal-throne", 3.3f, scale: 1.4f);
         var king = set.Actor(Cast.King, 3.2f, 0.3f, Moves.Proud, facesLeft: true);
@@ -160,7 +161,9 @@ public sealed class Level25() : Level(25)
             won: film => film
                 .Together([.. posts.Select((_, index) => Pelt(index))])
                 // Jane turns to Tom to cheer, her ponytail away from him.
-                .Play(king, Moves.Surprised).Run(king, to: Set.OffStage, move: Moves.Flee).TurnLeft(jane).Celebrate(jane, tom));
+                // He scrambles off his throne and away at a pace that the eye can follow, rather than be gone at once.
+                .Play(king, Moves.Surprised).Walk(king, to: Set.OffStage, move: Moves.Flee, speed: KingFlees).TurnLeft(jane)
+                .Celebrate(jane, tom));
 
         static Script MarchIn(Node mouse, float x) => film => film.Walk(mouse, x, move: Moves.March, speed: 6, then: Moves.Angry);
 
@@ -183,6 +186,7 @@ public sealed class Level25() : Level(25)
         const float Pile = 2.8f;
         const float Top = 5.9f;
         const float DusterX = Pile - 1.9f;
+        const float TubTips = -18;
         var set = ThroneRoom();
         var dresser = set.Prop("hoard-dresser", Pile, 0.2f, scale: 1.1f);
         var bathtub = set.Prop("hoard-bathtub", Pile + 0.3f, 2.4f);
@@ -214,9 +218,10 @@ public sealed class Level25() : Level(25)
                 .Sound(Sounds.Boom).Face(king, null).Dismount(king).Dismount(sofa).Dismount(bathtub)
                 .Move(spareCrown, Pile + 0.3f, 3.1f, seconds: 0).Show(spareCrown, seconds: 0)
                 .Together(
-                    // Far past the edge of a 3:4 screen with the camera drawn back, so that neither peeks in under the win.
-                    f => f.Throw(bathtub, 13, height: 3),
-                    f => f.Throw(dresser, 14, height: 1, spin: -200),
+                    // The pile comes apart where it stands: the dresser rocks on its feet and the bathtub tips askew on it,
+                    // both staying in sight.
+                    f => f.Turn(bathtub, TubTips, seconds: 0.3f, Ease.OutBack).Sound(Sounds.Crash),
+                    f => f.Shake(dresser, 8, seconds: 0.8f),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 2.7f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Run(jane, to: -0.5f).TurnRight(jane),

@@ -9,10 +9,12 @@ public sealed class Level02() : Level(2)
 
     private static Act Beehive()
     {
+        const float BoughY = 5.7f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Fence, -3.4f);
         set.Scenery(MapleStreet.Bush, 0.6f);
-        var bough = set.Scenery("maple-bough", -0.5f, 5.1f, scale: 0.85f);
+        // High enough that the teapot caught on it stays clear of a hat on Jane's head, the sailor's cap included.
+        var bough = set.Scenery("maple-bough", -0.5f, BoughY, scale: 0.85f);
         set.Scenery(MapleStreet.Maple, 5.1f, 0.3f, scale: 1.45f);
         var hive = set.Prop("beehive", 2.7f, 5, scale: 0.9f);
         // The bees hover in the open about the hive: clear of the maple's trunk, and of Jane's face and her thoughts.
@@ -31,7 +33,7 @@ public sealed class Level02() : Level(2)
                     // Far enough apart that Tom's pointing hand keeps clear of Jane's ponytail.
                     f => f.Run(jane, to: 0.4f, then: Moves.Look),
                     f => f.Run(tom, to: -3.7f, then: Moves.Look),
-                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, 6, height: 4.5f, seconds: 1, spin: 720))
+                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, BoughY + 0.9f, height: 4.5f, seconds: 1, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
                 .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
                 .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
@@ -41,8 +43,8 @@ public sealed class Level02() : Level(2)
                 // Carried level at her hip, so that its hoop stays under the faces, and raised leaning away from her face to
                 // reach the branch behind her.
                 .Give(jane, net, grip: 0.1f, angle: -90).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
-                .Hold(jane, net, grip: 0.1f, angle: 30).Play(jane, Moves.Reach).Move(net, 0.9f, 2.9f, seconds: 0.4f).Shake(net, 5)
-                .Sound(Sounds.Pop).Move(teapot, 0.3f, 5.7f, seconds: 0.2f).Ride(teapot, net)
+                .Hold(jane, net, grip: 0.1f, angle: 30).Play(jane, Moves.Reach).Move(net, 0.9f, BoughY - 2.2f, seconds: 0.4f).Shake(net, 5)
+                .Sound(Sounds.Pop).Move(teapot, 0.3f, BoughY + 0.6f, seconds: 0.2f).Ride(teapot, net)
                 // The catch swings out in front of her and then down to her side, so the bag, which hangs back towards her
                 // from the hoop, never comes over her face.
                 .Move(net, 2.4f, 2.6f, seconds: 0.35f).Move(net, 2.6f, 0.4f, seconds: 0.45f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)

@@ -98,6 +98,9 @@ public sealed class Level03() : Level(3)
         // The bough that Tom climbs out onto, so that he sits on wood and not on the leaves of the crown.
         set.Scenery("maple-bough", BranchX - 0.6f, Branch - 0.25f, scale: 0.45f);
         set.Scenery(MapleStreet.Lamppost, 4.9f);
+        // Traffic cones left about the street where the hydrant burst: the very thing that the puzzle has Jane drop on him.
+        set.Prop("traffic-cone", -4.75f, -0.35f, scale: 1.2f, Depth.Front);
+        set.Prop("traffic-cone", 4.4f, -0.35f, scale: 1.2f, Depth.Front);
         // Out of reach of the ogre's dancing arms, so that Tom switches it off without brushing against him.
         var radio = set.Prop("wireless", -0.75f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true, scale: OgreSize);

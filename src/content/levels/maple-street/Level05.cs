@@ -156,11 +156,12 @@ public sealed class Level05() : Level(5)
     private static Act Crossing()
     {
         var set = Riverside();
-        var bridge = set.Spare("plank", order: Depth.Props);
+        var bridge = set.Spare("rope-bridge", order: Depth.Props);
         // What the lens found lies on the bank where it came down, the mallet set down beside it, so that nothing that
-        // they found is gone when the puzzle opens; the plank goes over the brook as the bridge.
+        // they found is gone when the puzzle opens; the plank and the rope go over the brook as the rope bridge that the
+        // puzzle drew.
         var found = set.Prop("plank", -2.6f, -0.9f, scale: 0.9f);
-        set.Prop("rope-coil", -3.6f, -0.6f, scale: 0.7f, Depth.Front);
+        var rope = set.Prop("rope-coil", -3.6f, -0.6f, scale: 0.7f, Depth.Front);
         set.Prop("mallet", -1.1f, -0.8f, scale: 0.7f, Depth.Front).Turned(80);
         var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, TomsBankX, move: Moves.Think);
@@ -171,7 +172,7 @@ public sealed class Level05() : Level(5)
                 .Sound(Sounds.Ding).Effect(Effects.Notes, clock).Shake(clock, 12)
                 .Say(jane, "Level5.Clock", Moves.Point).Play(jane, Moves.Think),
             won: film => film
-                .Hide(found).Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
+                .Hide(found).Hide(rope).Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
                 .Meanwhile(f => f.Wait(0.6f).Sound(Sounds.Creak).Shake(bridge, 2, seconds: 0.8f))
                 .Walk(jane, to: ClockX - 1.2f, move: Moves.Sneak)
                 .Play(jane, Moves.Lift).Move(clock, ClockX - 1.2f, 5.2f, seconds: 0.35f, Ease.OutBack)

@@ -119,6 +119,9 @@ public sealed class Level19() : Level(19)
         // The pit lies far enough along that Jane, leaping back off it, lands with both boots on the snow short of its lip
         // and still a step from Tom, who waits well inside the picture.
         const float Pit = 1.5f, JaneSafe = -1.3f, TomWaits = -3.7f;
+
+        // How far below the road the pit's floor lies: no deeper than the road's own snow, whose edge runs on below it.
+        const float PitFloor = -1.2f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.8f, scale: 0.9f);
         set.Scenery(SnowPass.Rocks, -1.8f, scale: 0.8f);
@@ -126,7 +129,8 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Pit, Pit, 0);
         var cover = set.Scenery(SnowPass.PitCover, Pit, 0);
         var block = set.Spare("art/puzzles/pins/stone-block", order: Depth.Props);
-        block.LocalScale = new(1.58f, 1.62f, 1);
+        // As wide as the pit and as deep, so that it fills it to the brim of the road.
+        block.LocalScale = new(1.58f, 0.92f, 1);
         var table = set.Prop("art/furniture/nightstand-1", 4.1f, scale: 0.9f);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);
@@ -140,7 +144,7 @@ public sealed class Level19() : Level(19)
                 .Jump(jane, JaneSafe, height: 0.8f, seconds: 0.45f)
                 .Play(jane, Moves.Surprised).Say(jane, "Level19.Trap", Moves.Worry, seconds: 1.6f),
             won: film => film
-                .Drop(block, Pit, -2.6f).Sound(Sounds.Stomp).Play(tom, Moves.Look)
+                .Drop(block, Pit, PitFloor).Sound(Sounds.Stomp).Play(tom, Moves.Look)
                 .Walk(jane, to: -0.2f).Skid(jane, 3.4f).Lift(jane, table).Face(jane, Face.Laughing)
                 // The confetti bursts over the table she holds up, not out of her face.
                 .Effect(Effects.Confetti, 3.4f, 7.2f).Celebrate(tom));

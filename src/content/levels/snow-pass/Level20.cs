@@ -88,9 +88,12 @@ public sealed class Level20() : Level(20)
                 .Sound(Sounds.Thump).Effect(SnowPass.Powder, Post, 4).Play(ogre, Moves.Dizzy).Squash(heap, 0.1f)
                 .Play(jane, Moves.Proud).Play(tom, Moves.Laugh, seconds: 1),
             wrong: film => film
+                // She tries to knock the snow down with it: the little ball bursts on the heap, which does not budge, and
+                // the ogre has a bigger idea.
                 .Order(heap, Depth.Props - 1).Give(jane, ball, grip: 0.5f)
-                .Toss(jane, ball, Post - 0.6f, 2.6f, height: 1, seconds: 0.4f)
-                .Pop(ball).Play(jane, Moves.Laugh).Play(ogre, Moves.Guard, seconds: 0.6f)
+                .Toss(jane, ball, Heap - 0.6f, SnowPass.OverhangTop - 0.3f, height: 1.5f, seconds: 0.4f)
+                .Pop(ball).Effect(SnowPass.Powder, Heap - 0.6f, SnowPass.OverhangTop - 0.3f).Meanwhile(f => f.Shake(heap, 2, seconds: 0.3f))
+                .Play(jane, Moves.Laugh).Play(ogre, Moves.Guard, seconds: 0.6f)
                 .Play(ogre, Moves.Lift).Face(ogre, Face.Gloating).Appear(bigBall, Post - 0.4f, 7.6f)
                 .Play(jane, Moves.Scared).Play(tom, Moves.Crouch, seconds: 0.5f)
                 .Play(ogre, Moves.Throw, seconds: 0).Sound(Sounds.Whoosh).Throw(bigBall, -3, 2, height: 1, seconds: 0.5f, spin: 0)

@@ -60,8 +60,9 @@ public static class SnowPass
         set.Cloud(-3.4f, 9, scale: 0.7f);
         set.Prop($"{Folder}/castle", 2.4f, 4.4f, order: Depth.Far - 1);
         set.Far($"{Folder}/foothills");
-        // The slope below the track: a snowfield, a row of humps and young pines, and a near drift, not one flat blue.
-        set.Ground($"{Folder}/descent");
+        // The slope below the track: a frozen lake pink with the sunset, its bank with pines, a fence and a cabin, and bright
+        // drifts nearest; a wide screen's sides show other pieces, then the slope bare.
+        set.Ground($"{Folder}/descent", $"{Folder}/descent-2", $"{Folder}/descent-3", $"{Folder}/descent-bare");
     }
 
     /// <summary>

@@ -17,7 +17,11 @@ public sealed class BladesPuzzle : ShieldPuzzle
     /// <summary>Above the top of the tallest screen.</summary>
     private const float CeilingReach = 12;
 
-    private static readonly Vector2 Glance = new(4, 5);
+    /// <summary>
+    /// How a spent sword leaves the shield: a little up and back towards its thrower, so that it is seen to tumble down out of
+    /// the picture rather than to be gone at once.
+    /// </summary>
+    private static readonly Vector2 Glance = new(1.6f, 3.2f);
 
     /// <summary>The cup that the tip lays out: up beside him on the left, down to the floor, and up beside him on the right.</summary>
     private static readonly Vector2[] Cup =

@@ -16,6 +16,10 @@ public sealed class BonkPuzzle : Puzzle
     /// </summary>
     private const float TreeX = -1.9f, TomX = -0.9f, Branch = 3.1f;
 
+    /// <summary>The street lamp beside the ogre, and its lantern in the lamp's own picture, from the foot of its post.</summary>
+    private const float LampX = 4.3f;
+    private static readonly Vector2 LanternAt = new(0, 5.96f), LanternSize = new(0.92f, 0.8f);
+
     /// <summary>Where the player may draw.</summary>
     private static readonly Rect Easel = Rect.Around(new(0, 3.9f), new(9.4f, 4.8f));
 
@@ -52,7 +56,7 @@ public sealed class BonkPuzzle : Puzzle
         set.Backdrop.Scaled(1.2f);
         set.Scenery(MapleStreet.Fence, 0.4f, scale: 0.8f);
         set.Scenery(MapleStreet.Maple, TreeX, scale: 0.95f);
-        set.Scenery(MapleStreet.Lamppost, 4.9f, scale: Size);
+        var lamp = set.Scenery(MapleStreet.Lamppost, LampX, scale: Size);
         set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
         foreach (var x in Cones)
             set.Prop("traffic-cone", x, -0.35f, scale: ConeSize, Depth.Front);
@@ -67,6 +71,11 @@ public sealed class BonkPuzzle : Puzzle
         // The shape is gone as soon as it touches Tom or the street.
         var floor = set.Put(new Node("Floor", new BoxCollider { Size = new(40, 1) }), 0, -0.5f);
         floor.OnBump(shape => Shatter(set, shape));
+
+        // The lantern stands higher than the ogre's horns, just past his shoulder: a plank laid over the whole right half of
+        // the sky comes down on it and breaks there, as on the street, and only something narrower falls on him alone.
+        lamp.AddChild(new Node("Floor", new BoxCollider { Size = LanternSize, Offset = LanternAt }))
+            .OnBump(shape => Shatter(set, shape));
         tom.OnBump(shape =>
         {
             Shatter(set, shape);

@@ -20,6 +20,12 @@ public sealed class WindowPuzzle : Puzzle
     /// <summary>Where the door stands shut, over the cushion.</summary>
     private const float DoorShut = 300;
 
+    /// <summary>
+    /// Where the door stands at first: a hand's width ajar, so that a corner of the cushion peeps out beside it, and the light
+    /// shows a door that slides and something behind it.
+    /// </summary>
+    private const float DoorAjar = 170;
+
     /// <summary>The height of the door's middle.</summary>
     private const float DoorY = 290;
 
@@ -141,7 +147,7 @@ public sealed class WindowPuzzle : Puzzle
         public Node[] doors = [];
         public Node behind = null!;
 
-        private float x = DoorShut;
+        private float x = DoorAjar;
 
         protected override void OnFrame()
         {
@@ -287,7 +293,7 @@ public sealed class WindowPuzzle : Puzzle
 
     private static Node Door() => Picture(ArtKey("harbour/door"))
         .Named("SlidingDoor")
-        .At(DoorShut, DoorY)
+        .At(DoorAjar, DoorY)
         .With(new LineDrag { left = DoorOpen, right = DoorShut });
 
     /// <summary>Its first child is the tick that a tap shows.</summary>

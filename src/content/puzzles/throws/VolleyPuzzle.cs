@@ -99,7 +99,13 @@ public sealed class VolleyPuzzle : Puzzle
             puff.PlayAt(mark);
             SoundScene.Play(Sounds.Poof);
         });
-        Vector2[] hint = [controller.weaandstart[0].startPos.LocalPosition2D, new(0, -2), new(0, 0.1f), new(-4.4f, 0.1f)];
+        // The opening's throw curves up between the lowest rafters and over, and sweeps along the one on the left: a throw,
+        // which turns as an apple can, not a hook.
+        Vector2[] hint =
+        [
+            controller.weaandstart[0].startPos.LocalPosition2D, new(-1, -2.4f), new(-0.3f, -1.2f), new(-0.4f, -0.1f),
+            new(-1.2f, 0.4f), new(-2.4f, 0.45f), new(-4.4f, 0.3f),
+        ];
         root.DrawnOn(controller, Palette.Coral, hint);
         controller.newPlayObj!.ThrowingAlong("throws/apple", HintSeconds, hint);
         return root;

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -114,6 +115,9 @@ internal sealed class Damage
 
         return count * Cell * Cell;
     }
+
+    /// <summary>The rectangles whose union is the part that the last <see cref="Compare"/> measured, some maybe empty.</summary>
+    public ReadOnlySpan<SKRectI> Differing => CollectionsMarshal.AsSpan(differing);
 
     /// <summary>
     /// Sets <paramref name="changed"/> to the part that the last <see cref="Compare"/> measured. A busy picture, drawn whole,

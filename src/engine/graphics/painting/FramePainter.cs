@@ -44,6 +44,8 @@ public sealed partial class FramePainter : IDisposable
     private readonly SKPaint keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private readonly Damage damage = new();
     private readonly SKRegion changed = new();
+    private readonly SKRectI[] wholeChange = new SKRectI[1];
+    private bool changesWhole;
     private readonly SKPictureRecorder recorder = new();
     private readonly SKPictureRecorder movingRecorder = new();
     private readonly StillLayer still = new();
@@ -66,6 +68,12 @@ public sealed partial class FramePainter : IDisposable
     private int quietFrames;
 
     internal FramePainter() { }
+
+    /// <summary>
+    /// Rectangles around where the last picture drawn on the kept surface changed it, some maybe empty or overlapping; good
+    /// until the next, and only when that returned rows.
+    /// </summary>
+    internal ReadOnlySpan<SKRectI> ChangedParts => changesWhole ? wholeChange : damage.Differing;
 
     /// <summary>The scale of the picture being taken, which stands in for the window's on the headless host.</summary>
     internal static float ScaleWithoutWindow { get; private set; } = 1;
@@ -104,6 +112,7 @@ public sealed partial class FramePainter : IDisposable
             still.Forget();
             Paint(busy ?? kept, size);
             keptIsStale = busy is not null;
+            (changesWhole, wholeChange[0]) = (true, whole);
             return busy is null ? whole : null;
         }
 
@@ -195,6 +204,7 @@ public sealed partial class FramePainter : IDisposable
         SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
     {
         damage.Outline(changed);
+        (changesWhole, wholeChange[0]) = (keptIsStale, whole);
         if (keptIsStale)
         {
             (keptIsStale, changedArea) = (false, whole.Width * whole.Height);

@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
 
 /// <summary>
-/// Puts a picture drawn on the processor into the current OpenGL context's window: an upload of the rows that changed,
+/// Puts a picture drawn on the processor into the current OpenGL context's window: an upload of the parts that changed,
 /// and a copy of them into the window's back buffer, or of the whole picture where the back buffer does not keep what was
 /// last copied into it. For an OpenGL that itself runs on the processor, where a quiet scene costs less drawn by the
 /// drawing library, only where it changed.
@@ -48,6 +49,13 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     private readonly delegate* unmanaged<int, uint, void> bindFramebuffer;
     private readonly delegate* unmanaged<int, int, int, uint, int, void> framebufferTexture2D;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> blitFramebuffer;
+    // A change is uploaded and copied as a few boxes around its parts: each box costs OpenGL a draw of its own, so parts
+    // this close above one another share one, and a change in more boxes than this goes as one box around them all.
+    private const int NearbyRows = 16;
+    private const int MostBoxes = 6;
+
+    private readonly List<SKRectI> parts = [];
+    private readonly List<SKRectI> boxes = [];
     private uint texture;
     private uint framebuffer;
     private (int Width, int Height) size;
@@ -97,15 +105,16 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Copies the pixels, whose first row is the top one, into the window's back buffer. Only the rows in
-    /// <paramref name="changed"/> differ from the last ones given.
+    /// Copies the pixels, whose first row is the top one, into the window's back buffer. Only those in the rectangles
+    /// <paramref name="changed"/> differ from the last ones given; none stands for all of them.
     /// </summary>
-    public void Present(nint pixels, int width, int height, int rowBytes, SKRectI changed)
+    public void Present(nint pixels, int width, int height, int rowBytes, ReadOnlySpan<SKRectI> changed)
     {
+        var whole = new SKRectI(0, 0, width, height);
         if (size != (width, height))
         {
             Resize(width, height);
-            changed = new SKRectI(0, 0, width, height);
+            changed = [];
         }
 
         // The drawing library may have left a buffer bound for uploads, and the scissor on.
@@ -114,28 +123,70 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         bindTexture(Texture2D, texture);
         pixelStorei(UnpackRowLength, rowBytes / 4);
         pixelStorei(UnpackAlignment, 4);
-        if (!changed.IsEmpty)
+        BoxesOf(changed, whole);
+        foreach (var box in boxes)
         {
-            var first = (byte*)pixels + ((long)changed.Top * rowBytes);
-            texSubImage2D(Texture2D, 0, 0, changed.Top, width, changed.Height, Rgba, UnsignedByte, first);
+            var first = (byte*)pixels + ((long)box.Top * rowBytes) + (box.Left * 4L);
+            texSubImage2D(Texture2D, 0, box.Left, box.Top, box.Width, box.Height, Rgba, UnsignedByte, first);
         }
 
         // The picture that finds the mark copies all of itself, over the mark too.
         var wasMarked = backBuffer == BackBuffer.Marked;
         if (wasMarked)
             backBuffer = ReadMark() == mark ? BackBuffer.Kept : BackBuffer.Lost;
+        if (backBuffer != BackBuffer.Kept || wasMarked)
+        {
+            boxes.Clear();
+            boxes.Add(whole);
+        }
 
         // The texture's first row is the picture's top one, and the window's is its bottom one.
-        var rows = backBuffer == BackBuffer.Kept && !wasMarked && !changed.IsEmpty
-            ? changed
-            : new SKRectI(0, 0, width, height);
         bindFramebuffer(ReadFramebuffer, framebuffer);
         bindFramebuffer(DrawFramebuffer, 0);
-        blitFramebuffer(
-            0, rows.Top, width, rows.Bottom, 0, height - rows.Top, width, height - rows.Bottom, ColorBufferBit, Nearest);
+        foreach (var box in boxes)
+        {
+            blitFramebuffer(
+                box.Left, box.Top, box.Right, box.Bottom, box.Left, height - box.Top, box.Right, height - box.Bottom,
+                ColorBufferBit, Nearest);
+        }
+
         bindFramebuffer(ReadFramebuffer, 0);
         if (backBuffer == BackBuffer.Unknown)
             Mark((byte*)pixels + ((long)(height - 1) * rowBytes));
+    }
+
+    /// <summary>
+    /// Gathers the rectangles, from the top down, into <see cref="boxes"/>: each joins the last box if it begins within a
+    /// few rows of that box's bottom, so that the boxes never overlap.
+    /// </summary>
+    private void BoxesOf(ReadOnlySpan<SKRectI> changed, SKRectI whole)
+    {
+        parts.Clear();
+        foreach (var rectangle in changed)
+        {
+            var part = SKRectI.Intersect(rectangle, whole);
+            if (!part.IsEmpty)
+                parts.Add(part);
+        }
+
+        CollectionsMarshal.AsSpan(parts).Sort(static (a, b) => a.Top.CompareTo(b.Top));
+        boxes.Clear();
+        foreach (var part in parts)
+        {
+            if (boxes.Count > 0 && part.Top <= boxes[^1].Bottom + NearbyRows)
+                boxes[^1] = SKRectI.Union(boxes[^1], part);
+            else
+                boxes.Add(part);
+        }
+
+        if (boxes.Count is 0 or > MostBoxes)
+        {
+            var around = boxes.Count == 0 ? whole : boxes[0];
+            foreach (var box in boxes)
+                around = SKRectI.Union(around, box);
+            boxes.Clear();
+            boxes.Add(around);
+        }
     }
 
     /// <summary>

@@ -80,7 +80,8 @@ public sealed class WindowSurface : IDisposable
         if (changed.IsEmpty && !again)
             return false;
 
-        presenter.Present(keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed);
+        presenter.Present(
+            keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed.IsEmpty ? [] : painter.ChangedParts);
 
         // The drawing library keeps its own record of OpenGL's state, which the copy changed behind its back.
         context.ResetContext();

@@ -39,7 +39,8 @@ public static class PinRuns
         Lose("Lava", Pulling("Perch"), Jane),
         Lose("Lava", Pulling("Basin Spring Perch"), Jane, "lost-too-late"),
         Win("Bonk", game => game.Drag(At(1.7f, 3.2f), At(2.7f, 5.2f), At(3.7f, 3.2f), At(1.9f, 3.2f))),
-        Win("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), "won-with-a-plank"),
+        // A plank laid over the right half of the sky comes down on the street lamp by the ogre, and breaks there.
+        Lose("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), Nobody, "lost-on-the-lamp"),
         Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4)), Tom),
         Lose("Bonk", game => game.Drag(At(0.6f, 3), At(0.8f, 4)), Nobody, "lost-on-the-street"),
     ];
