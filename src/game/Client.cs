@@ -35,6 +35,8 @@ internal static class Client
 
     public static void Toast(string text) => ToastController.Instance?.Show(text);
 
+    public static void Toast(string text, float seconds) => ToastController.Instance?.Show(text, seconds);
+
     /// <summary>Says which level's win opens the house.</summary>
     public static void ToastHouseLocked() =>
         Toast(Filled(Localized(TranslationID.Hint_LockNow), Digits(RoomModel.OpeningLevel)));

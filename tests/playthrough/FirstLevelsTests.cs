@@ -83,9 +83,12 @@ public sealed class FirstLevelsTests
         bool Shown() => panel.IsActiveInScene && panel.Get<CanvasGroup>()!.Alpha > 0;
 
         game.Tap(button);
+        var (tapped, gone) = (Time.UnscaledElapsed, float.NaN);
         game.Until(() =>
         {
             var restarted = GamePlayController.Instance!.curLevelCtr is { } level && level != lost;
+            if (!Shown() && float.IsNaN(gone))
+                gone = Time.UnscaledElapsed - tapped;
             Assert.False(restarted && Shown(), "The panel is drawn over the map that has started again");
             if (!restarted && !Shown())
             {
@@ -100,6 +103,10 @@ public sealed class FirstLevelsTests
         }, seconds: 10);
         game.UntilMiniGame();
         Assert.False(Shown());
+
+        // A paid retry starts the map again a second after it is granted; the panel takes a moment more to fade.
+        if (button == "ReviveGoldButton")
+            Assert.InRange(gone, 1, 1.5f);
     }
 
     /// <summary>

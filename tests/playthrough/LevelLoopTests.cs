@@ -496,7 +496,7 @@ public sealed class LevelLoopTests
         game.Await("SendHomeButton");
         game.Look("play/treasure-doubled", 1);
         var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
-        Assert.Contains("Granny's teapot is already back in the house, in its own place.", texts);
+        Assert.Contains("Granny's teapot: already back in the house, in its own place.", texts);
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
     }
 

@@ -138,11 +138,12 @@ public sealed class PointerDispatcher
     /// <summary>
     /// A press let go over what it pressed is a click. So is a quick tap whose finger kept still while what it pressed
     /// moved from under it, as a button does on a window that is still springing open: the tap was meant for what was
-    /// under the finger when it came down, not for whatever slid there in the tenth of a second since.
+    /// under the finger when it came down, not for whatever slid there in the tenth of a second since. Not on a list that
+    /// can be dragged, though: there a tap on cells that glide by stops them, and opens none.
     /// </summary>
     private bool IsClickOn(Node pressedOn, Node? under) =>
         pressedOn == under
-        || (!isDragging
+        || (draggable is null
             && Time.UnscaledElapsed - pressedAt < TapSeconds
             && Vector2.Distance(pointer.Position, pointer.PressPosition) < DragThreshold
             && pressedOn.IsActiveInScene

@@ -86,13 +86,6 @@ public abstract class RoomModel : LocalizedModel
     public bool CanClaimFixDoneReward =>
         CurRoomAssetState == RoomAssetState.Unlock && CurRewardState != MissionState.Claimed && AllFixDone;
 
-    /// <summary>
-    /// A step waits here that costs nothing but a visit, or only gold that the rooms are for: its reward, its free opening, or
-    /// furniture still to mend. A shut room that only diamonds would open has none.
-    /// </summary>
-    public bool HasWorkToDo => CanClaimFixDoneReward
-        || (CurRoomAssetState == RoomAssetState.Lock ? CanUnlockRoom : !AllFixDone);
-
     public Vector2 UpgradeMaskPos => mask?.pos.ToVector2() ?? Vector2.Zero;
 
     public Vector2 UpgradeMaskFogPos => mask?.fogPos.ToVector2() ?? Vector2.Zero;

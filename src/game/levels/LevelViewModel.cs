@@ -145,7 +145,7 @@ public sealed partial class LevelViewModel : ViewModelBase
 
     public void OnSelectAssetCommand()
     {
-        Model<AssetSystemViewModel>().Visit();
+        Model<AssetSystemViewModel>().OpenCommand.Execute();
         Reports.UserData(scene: "2", house: "1");
     }
 

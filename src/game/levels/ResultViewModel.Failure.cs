@@ -6,9 +6,8 @@ public sealed partial class ResultViewModel
     public const int maxDownTime = 5;
     public const int RevivePrice = 400;
 
-    // The price's coins begin to land in the button after about this long; the panel stays until the last has.
+    // The price's coins fly into the button from the press on, and have all landed by then.
     private const float CoinEffectSeconds = 1;
-    private const float LandingCheckSeconds = 0.05f;
 
     // As long as the panel takes to fade out: the map starts again only once it is out of sight.
     public const float PanelFadeSeconds = 0.2f;
@@ -18,6 +17,9 @@ public sealed partial class ResultViewModel
 
     private const string RevivingInput = "Reviving";
     private const string TimeUpKey = "Result.TimeUp";
+
+    // Long enough to read two lines, which come up as the menu does, while the eye still looks for where it is.
+    private const float TimeUpSeconds = 4;
 
     private int time;
     private IEnumerator? countDownTask;
@@ -124,7 +126,7 @@ public sealed partial class ResultViewModel
             return;
         NoThank();
         if (level is { } id)
-            Toast(Filled(Localized(TimeUpKey), Digits(id)));
+            Toast(Filled(Localized(TimeUpKey), Digits(id)), TimeUpSeconds);
     }
 
     private void OnCountDownRefresh() => CountDownFrom(time - 1);
@@ -155,19 +157,7 @@ public sealed partial class ResultViewModel
         if (!isReviving)
             return;
         ForgetCountdown();
-        Later(CoinEffectSeconds, ReviveOnceThePriceHasLanded);
-    }
-
-    /// <summary>
-    /// The coins that pay for the try fly out of the counter into the button: the panel closes only once the last has
-    /// landed, so that none is left flying over the map towards a button that has gone.
-    /// </summary>
-    private void ReviveOnceThePriceHasLanded()
-    {
-        if (UIItemFlyManager.Instance?.IsFlying(UIItemFlyManager.TargetType.Gold) == true)
-            Later(LandingCheckSeconds, ReviveOnceThePriceHasLanded);
-        else
-            Revive();
+        Later(CoinEffectSeconds, Revive);
     }
 
     /// <summary>

@@ -22,16 +22,21 @@ public sealed class PointerDispatcherTests : UiFixture
 
     /// <summary>
     /// A quick tap whose finger keeps still clicks what it came down on, even when that slides away under it and another
-    /// slides in, as on a window that springs open; held longer, it clicks neither.
+    /// slides in, as on a window that springs open; held longer, it clicks neither, and on a list that can be dragged, a
+    /// tap on cells gliding by opens none.
     /// </summary>
     [Theory]
-    [InlineData(6, "enter down exit up click", "enter")]
-    [InlineData(30, "enter down exit up", "enter")]
-    public void A_still_tap_clicks_what_it_came_down_on_though_that_moved(int heldFrames, string pressedHears, string otherHears)
+    [InlineData(6, false, "enter down exit up click", "enter")]
+    [InlineData(30, false, "enter down exit up", "enter")]
+    [InlineData(6, true, "enter down exit up", "enter")]
+    public void A_still_tap_clicks_what_it_came_down_on_though_that_moved(
+        int heldFrames, bool onAList, string pressedHears, string otherHears)
     {
         var pressed = Put(new Listener(), 100, 100);
         var other = Put(new Listener(), 100, 100);
         other.Node.LocalPosition = new Vector3(300, 0, 0);
+        if (onAList)
+            pressed.Node.Add(new Dragged());
 
         Game.Press(Middle);
         (pressed.Node.LocalPosition, other.Node.LocalPosition) = (new Vector3(-300, 0, 0), Vector3.Zero);
@@ -111,6 +116,11 @@ public sealed class PointerDispatcherTests : UiFixture
         Put(new Button(), 400, 400);
 
         Assert.Throws<InvalidOperationException>(() => Game.Tap("Play", seconds: 0.1f));
+    }
+
+    private sealed class Dragged : Component, IDragListener
+    {
+        public void OnDrag(PointerEvent pointer) { }
     }
 
     private sealed class FixedCaster(PointerHit hit) : IRayCaster

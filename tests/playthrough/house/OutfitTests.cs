@@ -219,7 +219,7 @@ public class OutfitTests
             var rect = words.Require<UiRect>();
             var area = rect.WorldArea;
             var half = words.Require<Label>().PreferredHeight * (area.Height / rect.Area.Height) / 2;
-            var feet = Harness.ScreenPointOf(card.FindInTree("Jane", includeInactive: false)!).Y;
+            var feet = card.FindInTree("Jane", includeInactive: false)!.Position.Y;
             var edge = card.Require<UiRect>().WorldArea.Bottom;
             Assert.True(area.Center.Y + half <= feet, $"the words on {card.Path} reach over her boots");
             Assert.True(area.Center.Y - half >= edge + Rim, $"the words on {card.Path} touch the card's edge");

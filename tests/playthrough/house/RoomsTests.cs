@@ -103,45 +103,6 @@ public class RoomsTests
         game.UntilScreen(ScreenStates.MainMenu);
     }
 
-    /// <summary>
-    /// The house opens where there is work to do: not on a shut room that the player only looked into, and on to the next
-    /// room once one is finished and its reward taken.
-    /// </summary>
-    [Fact]
-    public void The_rooms_open_where_there_is_work_to_do()
-    {
-        using var game = StartAtLevel(25);
-        game.OpenRooms();
-        game.TurnPage("NextRoomButton");
-        Assert.Equal("Kitchen", Room);
-        Reopen(game);
-        Assert.Equal("LivingRoom", Room);
-
-        ImproveAll(game, RoomPlan.All[0], toLevel: 1);
-        ImproveAll(game, RoomPlan.All[0], toLevel: 2);
-        Reopen(game);
-        Assert.Equal("LivingRoom", Room);
-        ClaimReward(game, "LivingRoom");
-        Reopen(game);
-        Assert.Equal("Kitchen", Room);
-
-        game.Tap("UnlockRoomButton");
-        game.Until(() => !Shows("Kitchen/Cover"));
-        game.TurnPage("PreviousRoomButton");
-        Reopen(game);
-        Assert.Equal("Kitchen", Room);
-
-        static void Reopen(GameDriver game)
-        {
-            game.Back();
-            game.UntilScreen(ScreenStates.MainMenu);
-            game.OpenRooms();
-            game.Run(0.5f);
-        }
-    }
-
-    private static string? Room => Model<AssetSystemViewModel>().CurRoom?.ItemID;
-
     private static bool HasBadge(string piece) => Shows($"{piece}UpgradeButton/Face/Badge");
 
     /// <summary>Each paid step is a new look of the piece, and a star more for the room.</summary>

@@ -17,10 +17,14 @@ public sealed class MakesWayForBoxes : Component
     /// <summary>The box whose window this is, when it is one, which does not make way for itself.</summary>
     public string own = "";
 
+    /// <summary>The one box that it makes way for, when only one is in its way; any box when empty.</summary>
+    public string only = "";
+
     protected override void OnFrame()
     {
         var isCovered = MessageBoxManager.Instance is { CurrentOpenMSG: { Length: > 0 } name } boxes
             && name != own
+            && (only.Length == 0 || name == only)
             && boxes.GetMessageBoxItem(name)?.panel?.FindInTree("Window", includeInactive: false) is { IsActiveInScene: true };
         var step = Time.UnscaledDelta / FadeSeconds;
         window.Alpha = Maths.Clamp01(window.Alpha + (isCovered ? -step : step));

@@ -10,6 +10,9 @@ public static class MainMenuScreen
     private const float TileWidth = 236;
     private const float RankBadgeInset = 42;
 
+    // Notices hang just under the title, over the top of the house's roof, not across the title itself.
+    private const float ToastY = -478;
+
     /// <summary>
     /// What the screen shows at once for most players, Jane in her first clothes included: the start asks for these while it
     /// reads the save, so that the menu's first picture need not draw them itself.
@@ -23,6 +26,7 @@ public static class MainMenuScreen
     public static Node Build() => Panel(ScreenStates.MainUIPanel,
             HomeView.Build(),
             PlacedLogo().Bobbing(height: 10, period: 4).With(new Landmark()),
+            Box("ToastPlace", 0, 0).At(Alignment.Top, 0, ToastY).With(new ToastPlace()),
             Box("Jane", 0, 0, Players.Jane(Moves.Wave, 0.86f)).At(-165, -330),
             Box("Tom", 0, 0, Cast.InCanvas(Cast.Tom, Moves.Idle, 0.86f, facesLeft: true)).At(175, -330),
             Surroundings().HiddenWhen(nameof(LevelViewModel.FirstClickEnterGame_Hide)),

@@ -46,11 +46,15 @@ public static class FailScreen
         .Sounding(BelongToEffectAudio.OnLevelFail);
     }
 
-    /// <summary>The price leaves the coin counter and flies into the button, so that the try reads as paid for.</summary>
+    /// <summary>
+    /// The price leaves the coin counter and flies into the button, so that the try reads as paid for. It is quick, so that
+    /// the last coin has landed before the panel goes a second after the press, and none flies on over the map.
+    /// </summary>
     private static Node Paying()
     {
+        const float Spread = 0.03f, Speed = 2600;
         var flight = RewardFlights.Flight(UIItemFlyManager.TargetType.Gold, triggerPath: "");
-        flight.inverse = true;
+        (flight.inverse, flight.holdSpan, flight.moveSpeed) = (true, Spread, Speed);
         return Box("Paying", 0, 0)
             .With(flight)
             .WhenShown(flight.DoFly)

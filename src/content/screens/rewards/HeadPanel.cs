@@ -11,16 +11,22 @@ public static class HeadPanel
     private const float CountingSeconds = 0.7f;
 
     public static Node Build() => Panel(ScreenStates.HeadPanel,
-            GoldBalance(Gold).At(Alignment.TopLeft, 200, -88).With(new StepsAsideFor { box = ScreenStates.SelectLevelMessageBox }),
-            Balance(
-                Diamonds,
-                Icons.Diamond,
-                nameof(PlayerCharacter.ViewDiamond),
-                nameof(PlayerCharacter.Diamond),
-                nameof(PlayerCharacter.ViewDiamondAnimTrigger))
-                .At(Alignment.TopLeft, 540, -88)
-                .With(new StepsAsideFor { box = ScreenStates.SelectLevelMessageBox }))
+            StepsAside(GoldBalance(Gold).At(Alignment.TopLeft, 200, -88)),
+            StepsAside(Balance(
+                    Diamonds,
+                    Icons.Diamond,
+                    nameof(PlayerCharacter.ViewDiamond),
+                    nameof(PlayerCharacter.Diamond),
+                    nameof(PlayerCharacter.ViewDiamondAnimTrigger))
+                .At(Alignment.TopLeft, 540, -88)))
         .From(PlayerCharacter.BindingName);
+
+    /// <summary>
+    /// Fades a counter out while the list of levels is open, whose ribbon reaches the counters' row on a wide window;
+    /// nothing is earned or spent there that the counter would need to show.
+    /// </summary>
+    private static Node StepsAside(Node counter) =>
+        counter.With(new MakesWayForBoxes { window = counter.GetOrAdd<CanvasGroup>(), only = ScreenStates.SelectLevelMessageBox });
 
     /// <summary>The gold counter alone, under another name, for a screen that shows it by itself.</summary>
     public static Node GoldBalance(string name) => Balance(

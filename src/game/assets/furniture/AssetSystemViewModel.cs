@@ -6,7 +6,6 @@ public sealed class AssetSystemViewModel() : RoomScreen<RoomAssetItemModel, Trea
     public RoomFUpgradeMaskDataConfigRef roomFUpgradeMaskDataConfigRef = null!;
 
     private RoomFUpgradeMaskDataConfig? roomFUpgradeMaskDataConfig;
-    private bool visiting;
 
     /// <summary>Raised at the end of every room load, with whether a template was placed.</summary>
     public event Action<bool>? LoadRoomResult;
@@ -25,44 +24,6 @@ public sealed class AssetSystemViewModel() : RoomScreen<RoomAssetItemModel, Trea
         roomFUpgradeMaskDataConfig = Assets.Load<RoomFUpgradeMaskDataConfig>("RoomFUpgradeMaskDataConfig");
         if (Assets.Load<RoomPrefabAddressableRefConfig>("RoomPerfabAddressableRefConfig") is { } rooms)
             SetUp(rooms);
-    }
-
-    /// <summary>
-    /// The room that a player coming into the house expects: the one last seen while it still has work to do, else the first
-    /// that has, else the last one open. The last seen may be a shut room that the player only looked into.
-    /// </summary>
-    public int RoomToVisit()
-    {
-        var rooms = RoomPerfabAddressableRefSort.Select(ModelOf).ToList();
-        if (rooms.ElementAtOrDefault(RoomIndex) is { HasWorkToDo: true, CurRoomAssetState: RoomAssetState.Unlock })
-            return RoomIndex;
-        var next = rooms.FindIndex(room => room?.HasWorkToDo ?? false);
-        return next >= 0 ? next : Math.Max(rooms.FindLastIndex(room => room?.CurRoomAssetState == RoomAssetState.Unlock), 0);
-    }
-
-    /// <summary>Opens the screen on <see cref="RoomToVisit"/>, once that room is in place.</summary>
-    public void Visit()
-    {
-        if (visiting)
-            return;
-        var room = RoomToVisit();
-        if (!AssetSystemUnLock || RoomPerfabAddressableRefSort.Count == 0 || (room == RoomIndex && !IsLoading))
-        {
-            OpenCommand.Execute();
-            return;
-        }
-
-        visiting = true;
-        LoadRoomResult += OpenWhenLoaded;
-        RoomIndex = room;
-
-        // A room already being loaded when the player came in is the one opened.
-        void OpenWhenLoaded(bool _)
-        {
-            LoadRoomResult -= OpenWhenLoaded;
-            visiting = false;
-            OpenCommand.Execute();
-        }
     }
 
     protected override RoomAssetItemModel? ModelOf(RoomPrefabAddressableRef entry) => entry.itemModel;

@@ -17,10 +17,13 @@ public sealed class ToastController : BindableComponent
     [NotCopied]
     public ObservableList<ToastItemModel> ItemList { get; set => SetProperty(ref field, value); } = [];
 
-    public void Show(string? text)
+    public void Show(string? text) => Show(text, duration);
+
+    /// <summary>For a notice that takes longer to read than a short refusal does.</summary>
+    public void Show(string? text, float seconds)
     {
-        if (!string.IsNullOrEmpty(text) && duration >= MathUtility.Tolerance)
-            ItemList.Add(new ToastItemModel(text, duration));
+        if (!string.IsNullOrEmpty(text) && seconds >= MathUtility.Tolerance)
+            ItemList.Add(new ToastItemModel(text, seconds));
     }
 
     protected override void OnCreated() => SceneInstance<ToastController>.Register(this);
