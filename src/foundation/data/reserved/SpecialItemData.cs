@@ -1,6 +1,9 @@
 namespace Tessary.Data;
 
-/// <summary>A one-off item: its id, its name and its icon.</summary>
+/// <summary>
+/// An item of the special kind, by its id, name and icon. The game hands out none: a grant of one is only logged as an item
+/// that nothing handles.
+/// </summary>
 public sealed class SpecialItemData : IItemData
 {
     public ItemType ItemType { get; set; }
