@@ -11,18 +11,16 @@ public sealed class FacesTests
     // How far to either side of a bubble's tip a face seems to be what the tail points at.
     private const float TailReach = 0.75f;
 
-    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
     /// <summary>
     /// While the player chooses a clue, the people stand a step apart: a ponytail that meets another's ear or hair, even behind
     /// it, makes two heads of one.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Heads_stand_apart_while_the_player_chooses(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         List<string> touching = [];
         foreach (var (index, map) in production.Maps.Index().Where(map => !map.Item.IsMiniGame))
@@ -49,13 +47,13 @@ public sealed class FacesTests
     /// one fails once they keep apart, so that the list only ever shrinks.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Jane_and_Tom_keep_apart_through_every_film(int number)
     {
         // They are looked at this often, and a meeting counts once it is seen twice running.
         const float Every = 0.25f;
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         List<string> faults = [];
@@ -116,11 +114,11 @@ public sealed class FacesTests
     };
 
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nobody_stands_with_hair_over_another_face(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         HashSet<string> covered = [];
@@ -176,11 +174,11 @@ public sealed class FacesTests
     /// hair or a chin is no fault, one over the eyes and mouth is.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nothing_said_covers_a_face(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         HashSet<string> covered = [];
         ForEachFilm(game, production, director, Watch);
@@ -228,11 +226,11 @@ public sealed class FacesTests
     /// of the line down from the tip, or the words seem to be that person's.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Every_bubble_points_at_its_speaker(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         HashSet<string> astray = [];
         ForEachFilm(game, production, director, Watch);

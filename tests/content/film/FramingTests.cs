@@ -28,19 +28,17 @@ public sealed class FramingTests
     // standing there reads as a slip, while a gesture that flicks past the edge later on does not.
     private const float WaitingSliver = 0.03f;
 
-    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
     /// <summary>
     /// A gift coin floats wholly in the tall picture, the warm glow behind it too: a glow cut by the edge looks like light
     /// leaking in from outside.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void A_gift_coin_glows_inside_the_picture(int number)
     {
         // How far the glow shows round the coin's middle, at its widest pulse; the rest fades to nothing.
         const float GlowReach = 1;
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var outside = production.Root.Tree()
             .Where(node => node.Name == "Pickup" && MathF.Abs(node.LocalPosition.X) + GlowReach > Framing.Screens[0].HalfWidth)
             .Select(node => $"the coin at {node.LocalPosition.X:0.0}");
@@ -54,7 +52,7 @@ public sealed class FramingTests
     /// sides) they come lowest over the set; on a taller screen they stand higher above it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void A_gift_coin_keeps_clear_of_the_level_s_title(int number)
     {
         // The glow at its widest pulse, and the coin's bob on top of it.
@@ -64,7 +62,7 @@ public sealed class FramingTests
         const float TitleHalfWidth = 2, TitleDrop = 2.15f;
         var titleBottom = (Screen.DesignHeight / Screen.PixelsPerUnit / 2) - TitleDrop;
         var (corner, far) = (new Vector2(-TitleHalfWidth, titleBottom), new Vector2(TitleHalfWidth, float.MaxValue));
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var under = production.Root.Tree()
             .Where(node => node.Name == "Pickup")
             .Select(node => node.LocalPosition2D + new Vector2(0, Set.Horizon))
@@ -75,11 +73,11 @@ public sealed class FramingTests
     }
 
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nobody_is_cut_by_the_edge_of_the_picture_where_a_film_stops(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         List<string> cut = [];
         foreach (var (index, map) in production.Maps.Index())
@@ -116,11 +114,11 @@ public sealed class FramingTests
     /// beyond the edge.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nobody_stands_cut_by_the_edge_of_the_picture_with_a_hand_or_a_hat(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         Dictionary<string, (float Depth, Rect Extent)> cut = [];

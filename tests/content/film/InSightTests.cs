@@ -25,14 +25,12 @@ public sealed class InSightTests
     // round it take longer.
     private const float EffectSeconds = 0.6f;
 
-    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nobody_stands_in_front_of_a_face(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         List<string> faults = [];
@@ -59,11 +57,11 @@ public sealed class InSightTests
     /// listed one fails once it shows, so that the list stays true.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nothing_held_or_burst_hides_a_face(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         List<string> faults = [];

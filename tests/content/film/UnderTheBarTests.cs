@@ -9,14 +9,12 @@ public sealed class UnderTheBarTests
     // A bit of a burst may brush the bar's lower edge; one that rises past this is seen behind the dots and title.
     private const float Slack = 0.1f;
 
-    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void What_a_film_throws_up_falls_back_under_the_bar(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var camera = Assert.IsType<Camera>(Camera.Showing(production.Root));
         Dictionary<string, float> over = [];

@@ -27,14 +27,12 @@ public sealed class VanishingTests
         (23, "map 1 during its wrong", "Tom", "the heap of porridge comes down over him"),
     ];
 
-    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nobody_in_sight_is_gone_from_one_frame_to_the_next(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         var director = Stage.Add(production.Root).Require<Director>();
         var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
         List<string> gone = [];

@@ -17,14 +17,12 @@ public sealed class WideSidesTests
     private static readonly string[] Buildings =
         ["jail/wall", "jail/kitchen-wall", "jail/cellar-wall", "castle/hall-far", "castle/far", "maple-street/far"];
 
-    public static TheoryData<int> Numbers => [.. Level.All.Select(level => level.Number)];
-
     [Theory]
-    [MemberData(nameof(Numbers))]
+    [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void The_sides_of_a_wide_window_show_the_middle_of_no_row_again(int number)
     {
         using var game = new Harness();
-        var production = new Production(Level.All.Single(each => each.Number == number));
+        var production = LevelFilms.Of(number);
         List<string> faults = [];
         foreach (var row in production.Root.GetAllInChildren<LoopMove>(includeInactive: true))
         {
