@@ -306,7 +306,7 @@ public sealed partial class FramePainter : IDisposable
     {
         var image = SceneryOf(fit, size);
         var detail = new Vector2(image.Width, image.Height) / size;
-        var shade = ShadesSurround.Strongest;
+        var shade = ShadesSurround.Combined;
 
         // Each side on its own, so that drawing the surround again leaves the picture in the middle alone.
         Span<SKRect> sides =
