@@ -652,6 +652,36 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <summary>
+    /// While a film's camera pans across the scenery, the scenery beside the screen moves with it picture by picture: a
+    /// surround that waited for the pan to end would meet the screen at a step, the posts beside it standing still while
+    /// those in the picture moved.
+    /// </summary>
+    [Fact]
+    public void The_scenery_beside_the_screen_follows_a_pan_picture_by_picture()
+    {
+        var size = new Vector2(400, 192);
+        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var painter = new FramePainter();
+        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored }).Node.LocalScale = new(6);
+        for (var picture = 0; picture < 20; picture++)
+        {
+            // Two pixels of the window a picture.
+            camera.Node.Position += new Vector3(0.2f, 0, 0);
+            Game.Step();
+            painter.PaintChanges(kept, size);
+        }
+
+        using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var wholePainter = new FramePainter();
+        wholePainter.Paint(whole, size);
+        using var keptPicture = kept.Snapshot();
+        using var wholePicture = whole.Snapshot();
+        var (shown, due) = (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+        var differing = Enumerable.Range(0, shown.Width).Count(x => shown[x, 96] != due[x, 96]);
+        Assert.True(differing == 0, $"{differing} pixels of the middle row differ from the picture drawn whole");
+    }
+
+    /// <summary>
     /// A white wall mirrored past the screen's sides goes on beside it with no line where the picture ends: just outside its
     /// edge it is as bright as just inside, and it dims only out towards the window's edges.
     /// </summary>
