@@ -656,17 +656,29 @@ public sealed class PaintingTests : UiFixture
     /// surround that waited for the pan to end would meet the screen at a step, the posts beside it standing still while
     /// those in the picture moved.
     /// </summary>
-    [Fact]
-    public void The_scenery_beside_the_screen_follows_a_pan_picture_by_picture()
+    /// <remarks>
+    /// So does a change to other scenery while something in it keeps moving, as the next map coming in while its clouds
+    /// drift: the surround that waited for the drift to end showed the last map beside the new one.
+    /// </remarks>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_scenery_beside_the_screen_follows_a_pan_and_a_change_of_scenery_picture_by_picture(bool pans)
     {
         var size = new Vector2(400, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         using var painter = new FramePainter();
-        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored }).Node.LocalScale = new(6);
+        var wall = Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored });
+        wall.Node.LocalScale = new(6);
+        var cloud = Game.Add(new SpriteRenderer { Sprite = Flag, Spread = Spread.Ends, SortingOrder = 1 });
         for (var picture = 0; picture < 20; picture++)
         {
-            // Two pixels of the window a picture.
-            camera.Node.Position += new Vector3(0.2f, 0, 0);
+            // Two pixels of the window a picture, of the camera or of a drifting cloud.
+            if (pans)
+                camera.Node.Position += new Vector3(0.2f, 0, 0);
+            cloud.Node.Position += new Vector3(0.2f, 0, 0);
+            if (!pans && picture == 12)
+                wall.Sprite = Posts;
             Game.Step();
             painter.PaintChanges(kept, size);
         }
@@ -677,7 +689,8 @@ public sealed class PaintingTests : UiFixture
         using var keptPicture = kept.Snapshot();
         using var wholePicture = whole.Snapshot();
         var (shown, due) = (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
-        var differing = Enumerable.Range(0, shown.Width).Count(x => shown[x, 96] != due[x, 96]);
+        // Left of the screen, where the cloud never drifts.
+        var differing = Enumerable.Range(0, 140).Count(x => shown[x, 96] != due[x, 96]);
         Assert.True(differing == 0, $"{differing} pixels of the middle row differ from the picture drawn whole");
     }
 

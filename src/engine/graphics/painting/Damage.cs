@@ -58,6 +58,15 @@ internal sealed class Damage
         return (hash.ToHashCode(), bounds, isFresh);
     }
 
+    /// <summary>What the calls of the current picture draw, by identity alone, as one hash: it stays while things only move.</summary>
+    public int Subjects()
+    {
+        var hash = new HashCode();
+        foreach (var call in current)
+            hash.Add(RuntimeHelpers.GetHashCode(call.Subject));
+        return hash.ToHashCode();
+    }
+
     /// <summary>The next picture is drawn whole, as after a change of size or a picture that was not noted.</summary>
     public void Forget() => isWhole = true;
 

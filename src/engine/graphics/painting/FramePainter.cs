@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -63,6 +64,7 @@ public sealed partial class FramePainter : IDisposable
     private int lastSceneryHash;
     private int picturesBehind;
     private int lastView;
+    private int sceneryShown;
     private bool sceneryMoved;
     private int freshSceneries;
     private Bands? bands;
@@ -372,15 +374,15 @@ public sealed partial class FramePainter : IDisposable
         // A call that may differ each time makes each picture of the scenery a new one.
         var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
 
-        // A change after a rest, as to another screen, shows at once, and so does each step of a pan; one that goes on under
-        // a still camera is followed once it stops.
+        // A change after a rest shows at once, and so do each step of a pan and a change to other scenery, as to the next
+        // map or screen while clouds drift; a change that goes on under a still camera is followed once it stops.
         var (wasMoving, isMoving) = (sceneryMoved, hash != lastSceneryHash);
         (lastSceneryHash, sceneryMoved) = (hash, isMoving);
-        var view = ViewOfCameras();
-        var pans = view != lastView;
+        var (view, subjects) = (ViewOfCameras(), sceneryCalls.Subjects());
+        var jumps = view != lastView || subjects != sceneryShown;
         lastView = view;
         if (sceneryImage is not null
-            && (hash == sceneryHash || (wasMoving && isMoving && !pans && ++picturesBehind < MostPicturesBehind)))
+            && (hash == sceneryHash || (wasMoving && isMoving && !jumps && ++picturesBehind < MostPicturesBehind)))
             return sceneryImage;
 
         picturesBehind = 0;
@@ -401,7 +403,7 @@ public sealed partial class FramePainter : IDisposable
         using var shown = dimmedRecorder.EndRecording();
         sceneryArea.SetRect(bounds);
         sceneryBands!.Play(shown, sceneryArea, (float)bounds.Width * bounds.Height);
-        sceneryHash = hash;
+        (sceneryHash, sceneryShown) = (hash, subjects);
 
         // An image is taken to be unchanging, and a graphics card keeps its copy of one for as long as the image lives: the
         // same image over new pixels would show the first scenery it was drawn with on every busy picture, which goes to the
@@ -420,6 +422,7 @@ public sealed partial class FramePainter : IDisposable
         {
             if (camera.Target is not null)
                 continue;
+            view.Add(RuntimeHelpers.GetHashCode(camera));
             view.Add(camera.Node.Position);
             view.Add(camera.Node.Rotation);
             view.Add(camera.IsOrthographic ? camera.OrthographicSize : camera.FieldOfView);
