@@ -257,7 +257,7 @@ public sealed class PuzzleTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(-4.2f, -1.8f)]
-    [InlineData(1.6f, 3.8f)]
+    [InlineData(-1.6f, -0.1f)]
     public void Bonk_s_drawing_casts_its_shadow_where_it_will_fall(float left, float right)
     {
         Open("Bonk");

@@ -119,7 +119,7 @@ public sealed class Level03() : Level(3)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
             // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
-                .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front, BonkPuzzle.Cone))
+                .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front, BonkPuzzle.Ball))
                 .Show(drawing, seconds: 0)
                 .Effect(Effects.Stars, OgreX, 6 * OgreSize).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)
