@@ -387,6 +387,29 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A lens carried off and let go on nothing shows a cross in its glass, which goes again; one let go on a hidden thing, or
+    /// only touched where it lies, shows none.
+    /// </summary>
+    [Theory]
+    [InlineData("Jane", true)]
+    [InlineData("rope", false)]
+    [InlineData("Magnifier", false)]
+    public void A_lens_let_go_on_nothing_says_so(string dropOn, bool crossed)
+    {
+        Open("Lens");
+        var lens = Stage.Find("Magnifier")!;
+        var at = Harness.ScreenPointOf(Stage.Find(dropOn)!);
+        game.Press(Harness.ScreenPointOf(lens));
+        game.MoveTo(Vector2.Lerp(Harness.ScreenPointOf(lens), at, 0.5f));
+        game.MoveTo(at);
+        game.Release();
+        game.Step(3);
+        Assert.Equal(crossed, Stage.Find("NothingHere") is { IsActiveInScene: true });
+        game.Run(1.5f);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "The cross stays");
+    }
+
+    /// <summary>
     /// A quick swipe at the scales that meets nothing leaves its stroke in the air for a moment, and a cross on it that says
     /// it cut nothing; both go again.
     /// </summary>
