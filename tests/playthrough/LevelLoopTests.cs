@@ -76,7 +76,10 @@ public sealed class LevelLoopTests
         Assert.Equal(1, TitlesShown());
     }
 
-    /// <summary>A start again after a wrong clue on the first map skips the opening, and with it the chapter's name.</summary>
+    /// <summary>
+    /// A start again after a wrong clue on the first map skips the opening, and with it the chapter's name; the skip is for
+    /// that start alone, so the level entered again later from the menu opens as it did the first time.
+    /// </summary>
     [Fact]
     public void A_chapter_s_name_is_not_shown_again_when_its_first_level_starts_again()
     {
@@ -88,6 +91,11 @@ public sealed class LevelLoopTests
         game.Await(() => GamePlayController.Instance!.curLevelCtr is { } again && again != first, "the level again");
         game.Run(1);
         Assert.False(Stage.Find("Banner")?.IsActiveInScene ?? false);
+
+        game.Back();
+        game.UntilScreen(ScreenStates.MainMenu);
+        game.Play();
+        game.Until(() => Stage.Find("Banner") is { IsActiveInScene: true }, seconds: 3, "the chapter's name on a later entry");
     }
 
     /// <summary>Where a widget lies on the screen, whether on a canvas or, as a speaker's bubble, in the scene.</summary>

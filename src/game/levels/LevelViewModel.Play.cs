@@ -129,8 +129,9 @@ public sealed partial class LevelViewModel
         isWaitAds = false;
         if (Model<ResultViewModel>().RandomPlayAds(isResetStart: true))
             return;
-        lastLevelID = CurrentLevel!.NestData.LevelID;
+        restartsAfterFirstMap = true;
         ResetCurrentLevel();
+        restartsAfterFirstMap = false;
     }
 
     private void OnReplyViewAd(ViewAdResult result, ViewAdReplyMessage reply)

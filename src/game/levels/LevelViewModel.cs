@@ -15,6 +15,9 @@ public sealed partial class LevelViewModel : ViewModelBase
     private int mapIndex;
     private int lastLevelID;
 
+    // Set only while the level is entered again after a wrong first pick: that entry alone skips the level's opening.
+    private bool restartsAfterFirstMap;
+
     public LevelViewModel()
     {
         EnterLevel = new RelayCommand(EnterLastLevel);
@@ -138,7 +141,10 @@ public sealed partial class LevelViewModel : ViewModelBase
 
     public void OnNextLevel() => OnSelectLevel(GetNextLevelItemModel());
 
-    /// <summary>Whether that level was restarted after a wrong first pick, and so skips its opening.</summary>
+    /// <summary>
+    /// Whether that level is being played again straight after a wrong first pick, and so skips its opening. Any later entry,
+    /// of it or another level, opens as usual.
+    /// </summary>
     public bool IsSameLastLevel(int levelID) => levelID == lastLevelID;
 
     public void TryNotifyPropertyChanged(string name) => NotifyPropertyChanged(name);
@@ -179,6 +185,7 @@ public sealed partial class LevelViewModel : ViewModelBase
 
     private void Enter(LevelItemModel level)
     {
+        lastLevelID = restartsAfterFirstMap ? level.NestData.LevelID : 0;
         (enteringLevel, CurrentLevel) = (true, level);
         Server.EnterLevel(level.NestData.LevelID);
     }
