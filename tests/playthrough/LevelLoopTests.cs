@@ -488,6 +488,37 @@ public sealed class LevelLoopTests
         game.Await(() => Levels.CurrentLevel is { NestData.LevelID: 4 }, "level 4");
     }
 
+    /// <summary>
+    /// The win's coins, still in the air when the player leaves the panel at once, end there: none flies on over the next
+    /// screen or brings up the level's purse, and the counter then shows what the server holds.
+    /// </summary>
+    [Theory]
+    [InlineData("NextButton")]
+    [InlineData("HomeButton")]
+    public void Coins_in_the_air_end_with_the_win_panel(string way)
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.WinLevel();
+        game.Until(() => UIItemFlyManager.Instance!.IsFlying(UIItemFlyManager.TargetType.Gold), what: "the coins in the air");
+        game.Tap(way);
+        game.Until(() => GameDriver.Screen != ScreenStates.SuccessPanel, what: "the panel left");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.False(UIItemFlyManager.Instance!.IsFlying(UIItemFlyManager.TargetType.Gold), $"coins in the air at frame {frame}");
+            Assert.False(Stage.Find(Caldrin.Content.LevelPurse.Name)?.IsActiveInScene ?? false, $"the purse at frame {frame}");
+            game.Step();
+        }
+
+        if (way == "NextButton")
+        {
+            game.Back();
+            game.UntilScreen(ScreenStates.MainMenu);
+        }
+
+        game.CheckCounters();
+    }
+
     /// <summary>Doubling the win's rewards takes its treasure home as well, and its box then says so.</summary>
     [Fact]
     public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there()

@@ -87,12 +87,13 @@ public static class SuccessScreen
 
     /// <summary>
     /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the
-    /// panel to the counter; and again when it is doubled.
+    /// panel to the counter; and again when it is doubled. Coins still in the air when the panel is left end there, counted,
+    /// so that none flies on over the next level.
     /// </summary>
     private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window)
     {
         var flight = RewardFlights.Flight(target, triggerPath, donePath);
-        flight.ignoreInactive = true;
+        (flight.ignoreInactive, flight.endsWithState) = (true, ScreenStates.SuccessPanel);
         return Amount(Icon(icon, IconSize).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
     }
 
