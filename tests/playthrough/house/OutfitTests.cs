@@ -84,8 +84,7 @@ public class OutfitTests
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
         CheckWordsClearOfBootsAndEdge();
-        Assert.Contains("Level up", Says(1));
-        Assert.DoesNotContain("Reach", Says(1));
+        Assert.Contains("Reach rank II", Says(1));
         Assert.Contains("Reach rank III", Says(2));
 
         game.Tap("CloseButton");
@@ -106,6 +105,18 @@ public class OutfitTests
             Shown("Outfit").ElementAt(card).GetAllInChildren<Label>()
                 .Where(label => label.Node.IsActiveInScene)
                 .Select(label => label.Text));
+    }
+
+    /// <summary>With the book's levels won and no level-up claimed yet, each shut card still tells which rank it waits on.</summary>
+    [Fact]
+    public void Each_shut_outfit_card_names_the_rank_that_holds_it()
+    {
+        using var game = StartAtLevel(25);
+        game.Tap("SkinsButton");
+        game.Look("outfits-all-ranks-waiting");
+        var says = Shown("Outfit").Skip(1).Take(4)
+            .Select(card => card.Find("Locked/HowToGet")!.Require<Label>().Text.Replace('\n', ' '));
+        Assert.Equal(["Reach rank II", "Reach rank III", "Reach rank IV", "Reach rank V"], says);
     }
 
     [Fact]
