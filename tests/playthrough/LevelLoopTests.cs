@@ -534,9 +534,16 @@ public sealed class LevelLoopTests
         game.AwaitAndTap("WonChest");
         game.Await("SendHomeButton");
         game.Look("play/treasure-doubled", 1);
-        var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        var box = Stage.Find(ScreenStates.GetAssetBox)!;
+        var texts = box.GetAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains("Granny's teapot: already back in the house, in its own place.", texts);
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
+
+        // It shows the teapot that it speaks of, not a shut chest, and asks nobody to take along what is already home.
+        var pictures = box.GetAllInChildren<Image>().Where(image => image.Node.IsActiveInScene).Select(image => image.Sprite?.Name).ToList();
+        Assert.Contains(pictures, name => name?.EndsWith("teapot", StringComparison.Ordinal) == true);
+        Assert.DoesNotContain(pictures, name => name?.Contains("baoxiang", StringComparison.Ordinal) == true);
+        Assert.Equal("OK", TextOf("SendHomeButton"));
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public static class SuccessScreen
     /// </summary>
     private static Node WonChest() =>
         Box("WonChest", IconSize + 24, IconSize + 24,
-                BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
+                BoundIcon(nameof(ResultViewModel.AssetBoxPicture), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
                 Badge())
             .Tappable()
             .Runs(nameof(ResultViewModel.OpenTreasureCommand))
