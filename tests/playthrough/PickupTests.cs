@@ -39,11 +39,14 @@ public sealed class PickupTests
         game.Tap("YesButton");
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         Assert.Equal(before + Pay, Saved.Gold);
+
+        // The level shows no counters of its own, so a gold counter comes for the coins to fly to, and goes again. It
+        // counts them only as they land, not while the box still offers them.
+        game.Run(1);
+        Assert.Equal($"{before:N0}", TextOf(LevelPurse.Name));
         game.AwaitAndTap("CollectButton");
         game.Look("pickup-paid", 0.3f);
-
-        // The level shows no counters of its own, so a gold counter comes for the coins to fly to, and goes again.
-        Assert.Equal($"{before + Pay:N0}", TextOf(LevelPurse.Name));
+        game.Until(() => TextOf(LevelPurse.Name) == $"{before + Pay:N0}", seconds: 3, "the coins counted in");
         Assert.Equal("", TextOf(HeadPanel.Gold));
         game.UntilBox("");
         game.Run(3);
@@ -70,6 +73,7 @@ public sealed class PickupTests
         Assert.Single(ToastController.Instance!.ItemList);
         game.Run(2.5f);
         Assert.NotNull(Harness.Reachable(Coin));
+        Assert.False(PlayerCharacter.Instance.LockGoldData, "the counter still holds for coins that never came");
     }
 
     private static AdvertisementItem Offer => GameDataSet.Instance.GetAdvertisementItemData(AdCategory.FullScreen)!;

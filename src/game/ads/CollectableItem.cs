@@ -24,16 +24,37 @@ public sealed class CollectableItem : Component, IClickListener
         if (answer != MessageBoxResult.Yes)
             return;
         Replies.ReplyViewAdEvent += OnReply;
+
+        // The counter holds what it shows until the paid coins have flown into it from the reward's box, whose landing
+        // lets it go, rather than counting them up while the box still offers them.
+        Freeze(true);
         Server.ViewAd(adCategory, isTutorial: false);
     }
 
     private void OnReply(ViewAdResult result, ViewAdReplyMessage reply)
     {
         Replies.ReplyViewAdEvent -= OnReply;
-        // A failed video gets one notice, and the advertisement view model gives it wherever it is in the scene.
+        if (result == ViewAdResult.Finished && reply.EntryList.Count > 0)
+        {
+            Node.SetActive(false);
+            return;
+        }
+
+        Freeze(false);
         if (result == ViewAdResult.Finished)
             Node.SetActive(false);
+        // A failed video gets one notice, and the advertisement view model gives it wherever it is in the scene.
         else if (AdvertisementViewModel.Instance is null)
             Toast(TranslationID.Ads_NotReady);
+    }
+
+    private void Freeze(bool frozen)
+    {
+        if (Tables.GetAdvertisementItemData(adCategory)?.RewardItems is not [{ ItemType: ItemType.Currency } reward, ..])
+            return;
+        if (reward.ItemID.StartsWith("Gold", StringComparison.Ordinal))
+            Me.FreezeGold(frozen);
+        else if (reward.ItemID.StartsWith("Diamond", StringComparison.Ordinal))
+            Me.FreezeDiamonds(frozen);
     }
 }
