@@ -20,7 +20,7 @@ public static class SuccessScreen
                 // Jane and Tom cheering are what the win is about: nothing said over the panel covers them.
                 Halo(
                     400,
-                    Players.Jane(Moves.Cheer, 0.8f).At(-105, -200),
+                    Players.JaneInLevel(Moves.Cheer, 0.8f).At(-105, -200),
                     Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200))
                     .With(new Landmark()),
                 // What the level paid and how near the next outfit is are the rest of the news.
