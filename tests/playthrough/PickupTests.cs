@@ -56,6 +56,36 @@ public sealed class PickupTests
         game.WinLevel();
     }
 
+    /// <summary>
+    /// A coin taken stays taken when a wrong first clue starts the level again, and lies there again only when the level is
+    /// next entered afresh.
+    /// </summary>
+    [Fact]
+    public void A_coin_taken_is_not_laid_out_again_when_the_level_starts_again()
+    {
+        using var game = StartAtLevel(4);
+        game.Play();
+        game.UntilCards(0);
+        game.Tap(Coin);
+        game.Tap("YesButton");
+        game.AwaitAndTap("CollectButton");
+        game.UntilBox("");
+        var paid = Saved.Gold;
+
+        var first = GamePlayController.Instance!.curLevelCtr;
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => GamePlayController.Instance!.curLevelCtr is { } again && again != first, "the level again");
+        game.UntilCards(0);
+        Assert.Null(Harness.Reachable(Coin));
+        Assert.Equal(paid, Saved.Gold);
+
+        game.Back();
+        game.UntilScreen(ScreenStates.MainMenu);
+        game.Play();
+        game.UntilCards(0);
+        Assert.NotNull(Harness.Reachable(Coin));
+    }
+
     [Fact]
     public void A_coin_whose_video_is_refused_stays_and_says_so_once()
     {

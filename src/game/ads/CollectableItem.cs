@@ -6,6 +6,8 @@ public sealed class CollectableItem : Component, IClickListener
     public AdCategory adCategory;
     public bool collected;
 
+    private static LevelViewModel? Levels => ViewModelManager.Instance?.GetViewModel<LevelViewModel>();
+
     public void OnClick(PointerEvent pointer)
     {
         if (collected || Tables.GetAdvertisementItemData(adCategory)?.RewardItems is not [var reward, ..])
@@ -15,6 +17,12 @@ public sealed class CollectableItem : Component, IClickListener
             count = $"+{reward.Amount}",
             resultCallback = OnAnswer,
         });
+    }
+
+    protected override void OnStart()
+    {
+        if (Levels?.WasPickedUp(Node.Path) == true)
+            Node.SetActive(false);
     }
 
     protected override void OnDestroyed() => Replies.ReplyViewAdEvent -= OnReply;
@@ -36,6 +44,7 @@ public sealed class CollectableItem : Component, IClickListener
         Replies.ReplyViewAdEvent -= OnReply;
         if (result == ViewAdResult.Finished && reply.EntryList.Count > 0)
         {
+            Levels?.NotePickedUp(Node.Path);
             Node.SetActive(false);
             return;
         }
