@@ -47,7 +47,7 @@ public sealed partial class LevelViewModel
     {
         curTimeLineType = type;
         if (type == TimeLineType.End)
-            LeaveAfterEnding();
+            Model<ResultViewModel>().AfterEnding(LeaveAfterEnding);
         else if (type == TimeLineType.Start)
             currentLevelCtr!.PlayCurSceneAni(0);
         else if (isClueTimeLine)
