@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -51,6 +52,7 @@ public sealed class WindowSurface : IDisposable
     /// </summary>
     public bool Paint(Vector2 pixelSize, bool again = false)
     {
+        VectorTexture.LetIdleGo(Stopwatch.GetTimestamp());
         if (surface is null || pixelSize != size)
         {
             size = pixelSize;
