@@ -37,8 +37,9 @@ internal sealed class VectorTexture : Texture
     private SKImage? lastUsed;
     private float scaleOfSizes;
 
-    // When the picture was last drawn, in timestamps; 0 before that, while it waits for its scene.
+    // When the picture was last drawn, in timestamps; 0 before that, while it waits for its scene, unless it is shelved.
     private long lastDrawn;
+    private bool isShelved;
 
     // Each game starts without a window, until its host says how large it is.
     static VectorTexture() => PerGame.OnReset(() => WindowScale = 0);
@@ -92,6 +93,14 @@ internal sealed class VectorTexture : Texture
     private Raster Begin(float baseScale, int step) =>
         RasterQueue.Add(() => baseScale != BaseScale && lastUsed is { } old ? old : Rasterise(baseScale * MathF.Pow(2, step)));
 
+    /// <summary>A large picture that nothing has drawn yet keeps only its stand-in, from the next look on.</summary>
+    internal override void Shelve()
+    {
+        isShelved = true;
+        if (Width * Height * WindowScale * WindowScale * 4 >= LargeBytes)
+            Idle.Value.Large.Enqueue(new WeakReference<VectorTexture>(this));
+    }
+
     private SKImage Weighed(SKImage image)
     {
         var bytes = image.Info.BytesSize64;
@@ -122,7 +131,8 @@ internal sealed class VectorTexture : Texture
     /// </summary>
     private bool LetGoIfIdle(long now)
     {
-        if (lastDrawn == 0 || now - lastDrawn < IdleTicks || sizes.Any(raster => raster is { IsDone: false }))
+        var isIdle = lastDrawn == 0 ? isShelved : now - lastDrawn >= IdleTicks;
+        if (!isIdle || sizes.Any(raster => raster is { IsDone: false }))
             return false;
         var standIn = StandInStep - SmallestStep;
         if (sizes.Skip(standIn + 1).All(raster => raster is null))
