@@ -122,7 +122,17 @@ internal sealed class VectorTexture : Texture
         idle.NextSweep = now + SweepTicks;
         while (idle.Large.TryDequeue(out var added))
             idle.Watched.Add(added);
-        idle.Watched.RemoveAll(watched => !watched.TryGetTarget(out var texture) || texture.LetGoIfIdle(now));
+
+        // By hand, as the menu's frames allocate nothing while it waits.
+        var watched = idle.Watched;
+        var kept = 0;
+        for (var i = 0; i < watched.Count; i++)
+        {
+            if (watched[i].TryGetTarget(out var texture) && !texture.LetGoIfIdle(now))
+                watched[kept++] = watched[i];
+        }
+
+        watched.RemoveRange(kept, watched.Count - kept);
     }
 
     /// <summary>
@@ -132,10 +142,10 @@ internal sealed class VectorTexture : Texture
     private bool LetGoIfIdle(long now)
     {
         var isIdle = lastDrawn == 0 ? isShelved : now - lastDrawn >= IdleTicks;
-        if (!isIdle || sizes.Any(raster => raster is { IsDone: false }))
+        if (!isIdle || Array.Exists(sizes, raster => raster is { IsDone: false }))
             return false;
         var standIn = StandInStep - SmallestStep;
-        if (sizes.Skip(standIn + 1).All(raster => raster is null))
+        if (Array.FindIndex(sizes, standIn + 1, raster => raster is not null) < 0)
             return true;
         if (sizes[standIn] is null)
         {
