@@ -64,6 +64,7 @@ public sealed class Production
         Ending = Story("ending", level.Ending(), TimeLineType.End);
 
         Root.SetLayerOfTree(Layers.Named(LayerName));
+        Root.Add(new Wardrobe { ruledOut = [.. sets.SelectMany(set => set.RuledOutSkins).Distinct()] });
 
         // The level's camera passes taps only to this layer.
         foreach (var pickup in Root.GetAllInChildren<CollectableItem>(includeInactive: true))
@@ -73,6 +74,25 @@ public sealed class Production
     }
 
     public Node Root { get; }
+
+    /// <summary>
+    /// Tells the game which outfits the level's story rules out while the level is on the stage, so that its puzzles and its
+    /// panels show her as its films do.
+    /// </summary>
+    private sealed class Wardrobe : Component
+    {
+        public IReadOnlyCollection<string> ruledOut = [];
+
+        private static SkinViewModel? Skins => ViewModelManager.Instance?.GetViewModel<SkinViewModel>();
+
+        protected override void OnEnabled() => Skins?.RuledOutInLevel = ruledOut;
+
+        protected override void OnDisabled()
+        {
+            if (Skins is { } skins && skins.RuledOutInLevel == ruledOut)
+                skins.RuledOutInLevel = [];
+        }
+    }
 
     public Reel? Opening { get; }
 
