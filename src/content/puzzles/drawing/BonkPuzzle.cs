@@ -14,7 +14,7 @@ public sealed class BonkPuzzle : Puzzle
     /// <summary>Tom has fled up the maple on the left, so that what is drawn over the left of the pad falls on him.</summary>
     private const float TreeX = -3.7f, TomX = -3.1f, Branch = 3.1f;
 
-    private const float JaneX = -3.55f;
+    private const float JaneX = -1.4f;
 
     /// <summary>
     /// The kiosk, and its roof's top edge in the kiosk's own picture, from its high end by the tree down to its low end, a
