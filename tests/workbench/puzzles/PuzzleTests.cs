@@ -114,6 +114,32 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>
+    /// Those that a winning throw knocks down lie still well inside the picture, with room to spare between their heads and
+    /// its edges, since the win panel comes up over them there.
+    /// </summary>
+    [Theory]
+    [InlineData("Throw-won")]
+    [InlineData("Mice-won")]
+    [InlineData("Jailers-won")]
+    public void Those_a_winning_throw_knocks_down_lie_clear_of_the_picture_s_edges(string name)
+    {
+        const float Room = 0.3f;
+        var half = (Screen.DesignWidth / Screen.PixelsPerUnit / 2) - Room;
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(2);
+
+        var near = Stage.FindAll<SkeletonRenderer>()
+            .Where(person => person.Node is { IsActiveInScene: true, Name: not "Jane" } && person.Color.A > 0)
+            .Select(person => (person.Node.Parent!.Name, Extent: Framing.Extent(person)))
+            .Where(each => each.Extent.Left < -half || each.Extent.Right > half)
+            .Select(each => $"{each.Name} from {each.Extent.Left:0.00} to {each.Extent.Right:0.00}");
+        Assert.Empty(near);
+    }
+
     /// <summary>A winning throw's lit path fades once it has won, so that the scene is seen without the line across it.</summary>
     [Theory]
     [InlineData("Throw-won")]
