@@ -141,7 +141,7 @@ public sealed class Level15() : Level(15)
             won: film => film
                 .Move(jailer, Landing, 0, seconds: 0).Play(jailer, Moves.Slumped, seconds: 0).Face(jailer, Face.Dizzy)
                 .Effect(Effects.Stars, jailer).Sound(Sounds.Whistle)
-                .Play(tom, Moves.Cheer).Play(jane, Moves.Proud, seconds: 0.7f));
+                .Play(tom, Moves.Cheer).Walk(jane, to: Post - 2.4f).Play(jane, Moves.Proud, seconds: 0.7f));
     }
 
     private static Act MainGate()

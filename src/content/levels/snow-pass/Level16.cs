@@ -108,7 +108,7 @@ public sealed class Level16() : Level(16)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             // The puzzle's arrow has just caught him, so the map comes back with him dazed on it, and not with another shot.
             won: film => film
-                .Move(arrow, Guard - 1.5f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)
+                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).TurnLeft(soldier)
                 // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for

@@ -154,7 +154,7 @@ public sealed class Level20() : Level(20)
             won: film => film
                 .Move(first, 2.0f, -1.2f, seconds: 0).Play(first, Moves.KnockedOut, seconds: 0)
                 .Move(second, 2.2f, 0.6f, seconds: 0).Play(second, Moves.KnockedOut, seconds: 0)
-                .Effect(Effects.Stars, first).Effect(Effects.Stars, second).Sound(Sounds.Stars)
+                .Sound(Sounds.Stars)
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
 
