@@ -493,17 +493,24 @@ public sealed class PuzzleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
     }
 
-    /// <summary>Volley's opening throw, drawn again by a player at an unhurried pace, knocks a mouse down: the hint is a throw.</summary>
-    [Fact]
-    public void Volley_s_opening_throw_copied_knocks_a_mouse_down()
+    /// <summary>
+    /// Volley's opening throw, drawn again by a player at an unhurried pace, knocks a mouse down: the hint is a throw. So does
+    /// a copy that is a little off its line, to the right or below, as a hand copying it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.3f, 0)]
+    [InlineData(0, -0.3f)]
+    public void Volley_s_opening_throw_copied_knocks_a_mouse_down(float right, float up)
     {
         Open("Volley");
         var stroke = Stage.FindAll<DemonstrationHand>().Single().Stroke;
         game.Press(PuzzleRun.At(stroke[0].X, stroke[0].Y));
-        foreach (var point in stroke.Skip(1))
+        foreach (var (i, point) in stroke.Index().Skip(1))
         {
             game.Run(0.1f);
-            game.MoveTo(PuzzleRun.At(point.X, point.Y));
+            var off = new Vector2(right, up) * MathF.Min(1, i / 2f);
+            game.MoveTo(PuzzleRun.At(point.X + off.X, point.Y + off.Y));
         }
 
         game.Release();

@@ -136,14 +136,12 @@ public sealed class Level15() : Level(15)
                 .Meanwhile(f => f.Throw(bell, 9, 6, height: 4)).TurnLeft(jailer).Play(tom, Moves.Scared)
                 .Say(jailer, "Level15.Head", Moves.Angry)
                 .Effect(Effects.Sparkles, bat).Sound(Sounds.Ding).Play(jane, Moves.Idea).Play(jane, Moves.Look),
+            // The puzzle has just laid him out, so the map comes back with him sagging against the kegs, out cold among the
+            // stars, and not standing to be felled again.
             won: film => film
-                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat, grip: 0.5f).Play(jailer, Moves.Scared)
-                .Run(jane, to: Post - 2.4f).Play(jane, Moves.Swing, seconds: 0.4f)
-                // Batted back against the kegs, he sags there out cold among the stars, in the picture until the
-                // curtain falls.
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
-                .Play(tom, Moves.Cheer).Throw(jailer, Landing, 0, height: 0.8f, seconds: 0.35f, spin: 0)
-                .Sound(Sounds.Crash).Play(jailer, Moves.Slumped).Quake().Play(jane, Moves.Proud, seconds: 0.7f));
+                .Move(jailer, Landing, 0, seconds: 0).Play(jailer, Moves.Slumped, seconds: 0).Face(jailer, Face.Dizzy)
+                .Effect(Effects.Stars, jailer).Sound(Sounds.Whistle)
+                .Play(tom, Moves.Cheer).Walk(jane, to: Post - 2.4f).Play(jane, Moves.Proud, seconds: 0.7f));
     }
 
     private static Act MainGate()
@@ -169,19 +167,17 @@ public sealed class Level15() : Level(15)
                 .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -3.9f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
+            // The throw has just felled them both, so the map comes back with each sitting dizzy where they stood, with the
+            // shield and the mug at their feet, and not standing to be felled again.
             won: film => film
-                // A lob from the hand rather than a full throw, whose lunge would bring her head to the jailer's.
-                .Play(jane, Moves.Nod, seconds: 0.2f).Sound(Sounds.Whoosh).Throw(mug, GateX, 7.2f, height: 1, seconds: 0.5f)
-                .Sound(Sounds.Clang)
-                .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressX, 0.7f))
+                .Together(f => Felled(f, shield, jailer, JailerX), f => Felled(f, mug, jaileress, JaileressX))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 // Jane steps back towards Tom to cheer, so that her ponytail swings clear of the dizzy jailer's cap and of Tom.
                 .Walk(jane, to: -1.4f).Celebrate(jane, tom));
 
-        // Bonked, each sits down hard where they stand, rather than being flattened with arms splayed towards Jane or the edge.
-        static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
-            .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
-            .Meanwhile(f => f.Throw(missile, x - 0.6f, -0.6f, height: 2))
-            .Play(victim, Moves.Sit).Face(victim, Face.Dizzy);
+        // Bonked, each sits where they stood, rather than lying flattened with arms splayed towards Jane or the edge.
+        static Film Felled(Film film, Node missile, Node victim, float x) => film
+            .Move(missile, x - 0.6f, -0.6f, seconds: 0).Show(missile, seconds: 0)
+            .Play(victim, Moves.Sit, seconds: 0).Face(victim, Face.Dizzy).Effect(Effects.Stars, victim);
     }
 }

@@ -106,10 +106,9 @@ public sealed class Level16() : Level(16)
                 .Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f)
                 .Play(soldier, Moves.Surprised, seconds: 0.3f).TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
+            // The puzzle's arrow has just caught him, so the map comes back with him dazed on it, and not with another shot.
             won: film => film
-                .Play(jane, Moves.Crouch, seconds: 0.25f)
-                .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
-                .Move(arrow, Guard - 1.5f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
+                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).TurnLeft(soldier)
                 // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for

@@ -14,7 +14,7 @@ public sealed class BonkPuzzle : Puzzle
     /// <summary>Tom has fled up the maple on the left, so that what is drawn over the left of the pad falls on him.</summary>
     private const float TreeX = -3.7f, TomX = -3.1f, Branch = 3.1f;
 
-    private const float JaneX = -3.55f;
+    private const float JaneX = -1.4f;
 
     /// <summary>
     /// The kiosk, and its roof's top edge in the kiosk's own picture, from its high end by the tree down to its low end, a
@@ -46,8 +46,8 @@ public sealed class BonkPuzzle : Puzzle
     public static Keepsake.Sketch Ball { get; } = new(Palette.Coral, Round(new(-1.1f, 3), 0.6f, 16));
 
     /// <summary>
-    /// The opening's hand draws a little ball on the left of the sheet, over Jane and the street and away from the roof: it
-    /// shows how to draw, and a round thing to draw, and where it must fall is the player's.
+    /// The opening's hand draws a little ball at the left end of the sheet, over the street beside Tom's tree and away from
+    /// the roof: it shows how to draw, and a round thing to draw, and where it must fall is the player's.
     /// </summary>
     private static readonly Vector2[] Flourish = Round(new(-4.3f, 3.6f), 0.35f, 10);
 

@@ -65,9 +65,11 @@ public sealed class MicePuzzle : ThrowingPuzzle
             "throws/mug",
             judge,
             2,
+            // Up the middle of the gap between the shelves, a hand's width clear of the high one's end, so that a copy drawn
+            // a little off the dots still passes it.
             new(-2.2f, -1.4f),
-            new(-2, 1.5f),
-            new(-1.8f, 3.6f),
+            new(-2.15f, 1.5f),
+            new(-2.05f, 3.7f),
             new(-1, 4.6f),
             new(0.6f, 5.1f),
             new(LarderX, LockY));

@@ -103,8 +103,10 @@ public sealed class VolleyPuzzle : Puzzle
         // that keeps going the way it was thrown, bending a little, and never curls back.
         Vector2[] hint =
         [
-            controller.weaandstart[0].startPos.LocalPosition2D, new(-1, -2.2f), new(-0.2f, -0.9f), new(0.4f, 0.2f),
-            new(1.4f, 0.8f), new(2.8f, 0.9f), new(4.4f, 0.8f),
+            // Up the middle of the gap between the lowest rafters, and over the right one's end with room for the apple under
+            // the line, so that a copy drawn a little off it still gets through.
+            controller.weaandstart[0].startPos.LocalPosition2D, new(-0.7f, -2.2f), new(0, -0.9f), new(0.4f, 0.4f),
+            new(1.1f, 1.2f), new(2.6f, 1.4f), new(4.4f, 1.3f),
         ];
         root.DrawnOn(controller, Palette.Coral, hint);
         controller.newPlayObj!.ThrowingAlong("throws/apple", HintSeconds, hint);

@@ -62,6 +62,8 @@ public static class DrawnRuns
         Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-2.2f, -1.4f), (-2, 1.5f), (-1.8f, 3.6f), (-1, 4.6f), (0.6f, 5.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
+        // A careful copy of the tip's dots, drawn a little to their right, still passes the end of the high shelf.
+        Win("Mice", game => FollowTheDots(game, off: new(0.2f, 0)), "won-just-right-of-the-tip"),
         Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
         // The long way round that loops back over the shelf over Jane still reaches it.
         Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.2f), (-1.5f, 2), (-2.4f, 2.5f), (-2.8f, 3.2f), (-2.4f, 4.2f), (-1.2f, 4.9f), (2.85f, 5.2f)]), "won-looping"),
@@ -150,11 +152,16 @@ public static class DrawnRuns
         }
     };
 
-    private static void FollowTheDots(Harness game)
+    /// <param name="off">How far from the dots, in world units, the hand goes, as a careful copy may.</param>
+    private static void FollowTheDots(Harness game, Vector2 off)
     {
         game.Tap("TipButton");
-        game.Drag([.. Stage.Find("DottedLine")!.Children.Select(Harness.ScreenPointOf)]);
+        var dots = Stage.Find("DottedLine")!.Children.Select(Harness.ScreenPointOf).ToList();
+        // It leaves the mark on the dots and draws away from them over the next few, without a sharp turn.
+        game.Drag([.. dots.Select((dot, i) => dot + (off * Screen.PixelsPerUnit * MathF.Min(1, i / 4f)))]);
     }
+
+    private static void FollowTheDots(Harness game) => FollowTheDots(game, off: Vector2.Zero);
 
     private static void SneakPastTheLamps(Harness game)
     {
