@@ -110,6 +110,35 @@ public sealed class AdPacingTests
         Assert.All(Enumerable.Range(0, 20), _ => Assert.True(Pacing.IsCanPlayAds()));
     }
 
+    /// <summary>
+    /// A poster that a chapter's last win has made due waits for the chapter's ending to play, so that it never comes between
+    /// the win and the story's close, and comes before the next chapter begins.
+    /// </summary>
+    [Fact]
+    public void A_chapter_s_last_win_shows_its_poster_only_after_the_chapter_s_ending()
+    {
+        using var game = StartInBucket(3, 20);
+        Assert.True(Pacing.IsSameAdsType(new AdsPlayConfig { id = 3, delayTime = 0, initRatio = 100 }));
+        game.Play();
+        game.WinLevel();
+        game.ClearResult();
+        game.Tap("NextButton");
+
+        var endingSeen = false;
+        game.Until(
+            () =>
+            {
+                if (Harness.Reachable("DeclineButton") is { } decline)
+                    game.Tap(decline);
+                endingSeen |= GamePlayController.Instance?.curLevelCtr?.endObj?.IsActiveInScene == true;
+                return Stage.Find<Poster>() is not null;
+            },
+            seconds: 60,
+            "the poster");
+        Assert.True(endingSeen, "the poster came before the chapter's ending");
+        Assert.Equal(20, Levels.CurrentLevel!.NestData.LevelID);
+    }
+
     private sealed class PosterCount : Component
     {
         private Poster? current;

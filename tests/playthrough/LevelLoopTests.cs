@@ -76,7 +76,10 @@ public sealed class LevelLoopTests
         Assert.Equal(1, TitlesShown());
     }
 
-    /// <summary>A start again after a wrong clue on the first map skips the opening, and with it the chapter's name.</summary>
+    /// <summary>
+    /// A start again after a wrong clue on the first map skips the opening, and with it the chapter's name; the skip is for
+    /// that start alone, so the level entered again later from the menu opens as it did the first time.
+    /// </summary>
     [Fact]
     public void A_chapter_s_name_is_not_shown_again_when_its_first_level_starts_again()
     {
@@ -88,6 +91,11 @@ public sealed class LevelLoopTests
         game.Await(() => GamePlayController.Instance!.curLevelCtr is { } again && again != first, "the level again");
         game.Run(1);
         Assert.False(Stage.Find("Banner")?.IsActiveInScene ?? false);
+
+        game.Back();
+        game.UntilScreen(ScreenStates.MainMenu);
+        game.Play();
+        game.Until(() => Stage.Find("Banner") is { IsActiveInScene: true }, seconds: 3, "the chapter's name on a later entry");
     }
 
     /// <summary>Where a widget lies on the screen, whether on a canvas or, as a speaker's bubble, in the scene.</summary>
@@ -480,6 +488,37 @@ public sealed class LevelLoopTests
         game.Await(() => Levels.CurrentLevel is { NestData.LevelID: 4 }, "level 4");
     }
 
+    /// <summary>
+    /// The win's coins, still in the air when the player leaves the panel at once, end there: none flies on over the next
+    /// screen or brings up the level's purse, and the counter then shows what the server holds.
+    /// </summary>
+    [Theory]
+    [InlineData("NextButton")]
+    [InlineData("HomeButton")]
+    public void Coins_in_the_air_end_with_the_win_panel(string way)
+    {
+        using var game = StartAtLevel(3);
+        game.Play();
+        game.WinLevel();
+        game.Until(() => UIItemFlyManager.Instance!.IsFlying(UIItemFlyManager.TargetType.Gold), what: "the coins in the air");
+        game.Tap(way);
+        game.Until(() => GameDriver.Screen != ScreenStates.SuccessPanel, what: "the panel left");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.False(UIItemFlyManager.Instance!.IsFlying(UIItemFlyManager.TargetType.Gold), $"coins in the air at frame {frame}");
+            Assert.False(Stage.Find(Caldrin.Content.LevelPurse.Name)?.IsActiveInScene ?? false, $"the purse at frame {frame}");
+            game.Step();
+        }
+
+        if (way == "NextButton")
+        {
+            game.Back();
+            game.UntilScreen(ScreenStates.MainMenu);
+        }
+
+        game.CheckCounters();
+    }
+
     /// <summary>Doubling the win's rewards takes its treasure home as well, and its box then says so.</summary>
     [Fact]
     public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there()
@@ -495,9 +534,16 @@ public sealed class LevelLoopTests
         game.AwaitAndTap("WonChest");
         game.Await("SendHomeButton");
         game.Look("play/treasure-doubled", 1);
-        var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        var box = Stage.Find(ScreenStates.GetAssetBox)!;
+        var texts = box.GetAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains("Granny's teapot: already back in the house, in its own place.", texts);
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
+
+        // It shows the teapot that it speaks of, not a shut chest, and asks nobody to take along what is already home.
+        var pictures = box.GetAllInChildren<Image>().Where(image => image.Node.IsActiveInScene).Select(image => image.Sprite?.Name).ToList();
+        Assert.Contains(pictures, name => name?.EndsWith("teapot", StringComparison.Ordinal) == true);
+        Assert.DoesNotContain(pictures, name => name?.Contains("baoxiang", StringComparison.Ordinal) == true);
+        Assert.Equal("OK", TextOf("SendHomeButton"));
     }
 
     [Fact]
@@ -529,7 +575,7 @@ public sealed class LevelLoopTests
         game.Tap("NextButton");
         AwaitTreasureAfterTheCoins(game);
         game.Look("play/treasure-after-the-win", 0.5f);
-        Assert.True(ShadesSurround.Strongest.A < 0.6f);
+        Assert.True(ShadesSurround.Combined.A < 0.6f);
         var counted = TextOf(Caldrin.Content.HeadPanel.Gold);
         game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);

@@ -137,6 +137,56 @@ public class LevelPickerTests
         Assert.False(Shows("LevelCell"));
     }
 
+    /// <summary>
+    /// The stars that spring from a chest as it opens, and the twinkles of the light behind the treasure, keep off the words
+    /// under it: its name, and the two lines that say where it goes.
+    /// </summary>
+    [Fact]
+    public void A_chest_s_stars_keep_off_the_words_of_its_treasure()
+    {
+        const int Across = 16, Down = 4;
+        const float TwinkleGrowth = 1.8f;
+        using var game = StartAtLevel(26);
+        game.Tap("LevelsButton");
+        game.Run(1);
+        game.Tap(Shown("CardChest").Last());
+        game.Until(() => Stage.Find("Opened") is { IsActiveInScene: true });
+        var opened = Stage.Find("Opened")!;
+        var box = opened.GetInParents<Canvas>()!.Node;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var words = opened.GetAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0)
+                .Select(label => (label.Text, Area: TextArea(label)))
+                .ToList();
+            Assert.Contains(words, word => word.Text.Contains("Bedroom", StringComparison.Ordinal));
+            var stars = box.GetAllInChildren<ParticleEffect>().Where(effect => effect.Node.IsActiveInScene).ToList();
+            var twinkles = box.GetAllInChildren<Image>()
+                .Where(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("sparkle", StringComparison.Ordinal) == true)
+                .Select(image => image.Node.Require<UiRect>().WorldArea)
+                .Select(area => Rect.FromCorners(
+                    area.Center - (area.Size * TwinkleGrowth / 2), area.Center + (area.Size * TwinkleGrowth / 2)));
+            foreach (var (text, area) in words)
+            {
+                var points = Enumerable.Range(0, Across * Down).Select(index => new Vector2(
+                    area.Left + (area.Width * ((index % Across) + 0.5f) / Across),
+                    area.Bottom + (area.Height * ((index / Across) + 0.5f) / Down)));
+                Assert.False(points.Any(point => stars.Any(star => star.Covers(point))), $"a star over \"{text}\" at frame {frame}");
+                Assert.False(twinkles.Any(area.Overlaps), $"a twinkle over \"{text}\"");
+            }
+
+            game.Step();
+        }
+
+        static Rect TextArea(Label label)
+        {
+            var rect = label.Node.Require<UiRect>();
+            var (area, scale) = (rect.WorldArea, rect.WorldArea.Width / rect.Area.Width);
+            var size = new Vector2(MathF.Min(label.PreferredWidth, rect.Area.Width), label.PreferredHeight) * scale;
+            return Rect.FromCorners(area.Center - (size / 2), area.Center + (size / 2));
+        }
+    }
+
     [Fact]
     public void Treasures_are_claimed_lead_to_their_rooms_and_stand_on_their_furniture()
     {

@@ -39,11 +39,14 @@ public sealed class PickupTests
         game.Tap("YesButton");
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         Assert.Equal(before + Pay, Saved.Gold);
+
+        // The level shows no counters of its own, so a gold counter comes for the coins to fly to, and goes again. It
+        // counts them only as they land, not while the box still offers them.
+        game.Run(1);
+        Assert.Equal($"{before:N0}", TextOf(LevelPurse.Name));
         game.AwaitAndTap("CollectButton");
         game.Look("pickup-paid", 0.3f);
-
-        // The level shows no counters of its own, so a gold counter comes for the coins to fly to, and goes again.
-        Assert.Equal($"{before + Pay:N0}", TextOf(LevelPurse.Name));
+        game.Until(() => TextOf(LevelPurse.Name) == $"{before + Pay:N0}", seconds: 3, "the coins counted in");
         Assert.Equal("", TextOf(HeadPanel.Gold));
         game.UntilBox("");
         game.Run(3);
@@ -51,6 +54,36 @@ public sealed class PickupTests
         Assert.Equal((before + Pay, before + Pay), (Saved.Gold, Gold));
         Assert.Null(Harness.Reachable(Coin));
         game.WinLevel();
+    }
+
+    /// <summary>
+    /// A coin taken stays taken when a wrong first clue starts the level again, and lies there again only when the level is
+    /// next entered afresh.
+    /// </summary>
+    [Fact]
+    public void A_coin_taken_is_not_laid_out_again_when_the_level_starts_again()
+    {
+        using var game = StartAtLevel(4);
+        game.Play();
+        game.UntilCards(0);
+        game.Tap(Coin);
+        game.Tap("YesButton");
+        game.AwaitAndTap("CollectButton");
+        game.UntilBox("");
+        var paid = Saved.Gold;
+
+        var first = GamePlayController.Instance!.curLevelCtr;
+        game.Pick(0, CluesType.IsFalse);
+        game.Await(() => GamePlayController.Instance!.curLevelCtr is { } again && again != first, "the level again");
+        game.UntilCards(0);
+        Assert.Null(Harness.Reachable(Coin));
+        Assert.Equal(paid, Saved.Gold);
+
+        game.Back();
+        game.UntilScreen(ScreenStates.MainMenu);
+        game.Play();
+        game.UntilCards(0);
+        Assert.NotNull(Harness.Reachable(Coin));
     }
 
     [Fact]
@@ -70,6 +103,7 @@ public sealed class PickupTests
         Assert.Single(ToastController.Instance!.ItemList);
         game.Run(2.5f);
         Assert.NotNull(Harness.Reachable(Coin));
+        Assert.False(PlayerCharacter.Instance.LockGoldData, "the counter still holds for coins that never came");
     }
 
     private static AdvertisementItem Offer => GameDataSet.Instance.GetAdvertisementItemData(AdCategory.FullScreen)!;

@@ -47,7 +47,7 @@ public sealed partial class LevelViewModel
     {
         curTimeLineType = type;
         if (type == TimeLineType.End)
-            LeaveAfterEnding();
+            Model<ResultViewModel>().AfterEnding(LeaveAfterEnding);
         else if (type == TimeLineType.Start)
             currentLevelCtr!.PlayCurSceneAni(0);
         else if (isClueTimeLine)
@@ -129,8 +129,9 @@ public sealed partial class LevelViewModel
         isWaitAds = false;
         if (Model<ResultViewModel>().RandomPlayAds(isResetStart: true))
             return;
-        lastLevelID = CurrentLevel!.NestData.LevelID;
+        restartsAfterFirstMap = true;
         ResetCurrentLevel();
+        restartsAfterFirstMap = false;
     }
 
     private void OnReplyViewAd(ViewAdResult result, ViewAdReplyMessage reply)

@@ -15,6 +15,12 @@ public sealed partial class LevelViewModel : ViewModelBase
     private int mapIndex;
     private int lastLevelID;
 
+    // Set only while the level is entered again after a wrong first pick: that entry alone skips the level's opening.
+    private bool restartsAfterFirstMap;
+
+    // The pickups already paid for in this play of the level, by their place in its scene, which a start again keeps.
+    private readonly HashSet<string> pickedUp = [];
+
     public LevelViewModel()
     {
         EnterLevel = new RelayCommand(EnterLastLevel);
@@ -138,7 +144,10 @@ public sealed partial class LevelViewModel : ViewModelBase
 
     public void OnNextLevel() => OnSelectLevel(GetNextLevelItemModel());
 
-    /// <summary>Whether that level was restarted after a wrong first pick, and so skips its opening.</summary>
+    /// <summary>
+    /// Whether that level is being played again straight after a wrong first pick, and so skips its opening. Any later entry,
+    /// of it or another level, opens as usual.
+    /// </summary>
     public bool IsSameLastLevel(int levelID) => levelID == lastLevelID;
 
     public void TryNotifyPropertyChanged(string name) => NotifyPropertyChanged(name);
@@ -177,8 +186,19 @@ public sealed partial class LevelViewModel : ViewModelBase
             Teach(ConditionTutorialStage.IntroAssetSystem, GuideStepType.IntroAssetSystem_AssetBtn);
     }
 
+    /// <summary>
+    /// Whether a pickup was paid for earlier in this play of the level: a start again after a wrong first pick or a paid
+    /// retry builds the scene afresh, and must not lay out again a coin that has been taken.
+    /// </summary>
+    public bool WasPickedUp(string place) => pickedUp.Contains(place);
+
+    public void NotePickedUp(string place) => pickedUp.Add(place);
+
     private void Enter(LevelItemModel level)
     {
+        lastLevelID = restartsAfterFirstMap ? level.NestData.LevelID : 0;
+        if (!restartsAfterFirstMap && !isResetMap)
+            pickedUp.Clear();
         (enteringLevel, CurrentLevel) = (true, level);
         Server.EnterLevel(level.NestData.LevelID);
     }

@@ -77,15 +77,31 @@ public sealed partial class ResultViewModel
     {
         get
         {
-            if (levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset) is not { } treasure)
+            if (WonTreasure is not { } treasure)
                 return Localized("Reward.FoundWhere");
-            if (BagManager.Instance.GetAssetMessageByID(treasure.ItemID) is { TreasureAssetState: TreasureAssetState.Own })
+            if (IsTreasureHome)
                 return Filled(Localized(AlreadyHomeKey), Localized(Tables.GetTreasureAssetData(treasure.ItemID)?.Name ?? ""));
             return Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
                 ? packed
                 : Localized("Reward.FoundWhere");
         }
     }
+
+    /// <summary>
+    /// What the treasure's box and its chest among the earnings show: the level's chest, until the treasure is already home
+    /// (doubling the win takes it there), and then the treasure itself, which is what the box then speaks of.
+    /// </summary>
+    public string AssetBoxPicture =>
+        IsTreasureHome && Tables.GetTreasureAssetData(WonTreasure!.ItemID) is { Icon.Length: > 0 } home ? home.Icon : AssetBoxPath;
+
+    /// <summary>The box's button: the treasure is taken along, or, already home, there is only to say that that is good.</summary>
+    public string AssetBoxButton => IsTreasureHome ? "Menu.OK" : "Reward.SendHome";
+
+    private Reward? WonTreasure => levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset);
+
+    private bool IsTreasureHome =>
+        WonTreasure is { } treasure
+        && BagManager.Instance.GetAssetMessageByID(treasure.ItemID) is { TreasureAssetState: TreasureAssetState.Own };
 
     /// <summary>
     /// The win holds a treasure that has not yet been taken along: its chest stands among the win's earnings, and a tap on it,
@@ -212,7 +228,8 @@ public sealed partial class ResultViewModel
     private void ReportWin()
     {
         levelItemData = Levels.CurrentLevel!.NestData;
-        NotifyPropertiesChanged(nameof(IsGoldAssetBox), nameof(AssetBoxPath), nameof(AssetBoxWords));
+        NotifyPropertiesChanged(
+            nameof(IsGoldAssetBox), nameof(AssetBoxPath), nameof(AssetBoxWords), nameof(AssetBoxPicture), nameof(AssetBoxButton));
         isShowGetAsset = false;
         Me.SetLockCurrencuData(true, true);
         Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
@@ -389,6 +406,6 @@ public sealed partial class ResultViewModel
             AddBossDiamondCount = mutipleBossDiamond;
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
-        NotifyPropertyChanged(nameof(AssetBoxWords));
+        NotifyPropertiesChanged(nameof(AssetBoxWords), nameof(AssetBoxPicture), nameof(AssetBoxButton));
     }
 }

@@ -121,10 +121,15 @@ public sealed partial class ResultViewModel : ViewModelBase
     /// </summary>
     private void Leave(Action leave) => AfterTreasure(() => AfterOutfit(() => AfterDueAds(leave)));
 
-    /// <summary>A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel.</summary>
+    /// <summary>
+    /// A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel; after a
+    /// chapter's last level, whose ending plays as it is left, only once that ending is over, so that no poster comes
+    /// between the win and the story it closes.
+    /// </summary>
     private void AfterDueAds(Action leave)
     {
-        if (!isAdsDue || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
+        if (!isAdsDue || Screens.GetPeekStateName() != ScreenStates.SuccessPanel
+            || GamePlayController.Instance?.curLevelCtr?.CanPlayEndAni() == true)
         {
             leave();
             return;
@@ -132,5 +137,18 @@ public sealed partial class ResultViewModel : ViewModelBase
 
         isAdsDue = false;
         PlayAds(leave);
+    }
+
+    /// <summary>Shows the interstitial that a chapter's last win left due, if any, and then goes on.</summary>
+    public void AfterEnding(Action then)
+    {
+        if (!isAdsDue)
+        {
+            then();
+            return;
+        }
+
+        isAdsDue = false;
+        PlayAds(then);
     }
 }

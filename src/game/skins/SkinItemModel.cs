@@ -68,13 +68,14 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
             ? rank.StatusString
             : Digits(data.SkinGetValue);
 
-    /// <summary>For an outfit that is neither sold nor owned, what the player does next to get it; the price otherwise.</summary>
-    public string HowToGet => RankStep switch
-    {
-        RankStep.LevelUp => Localized(LevelUpWaitsKey),
-        RankStep.Collect => Localized(OnRankKey),
-        _ => GetPath,
-    };
+    /// <summary>
+    /// What its card says it takes: the rank that holds it, as "Reach rank III", so that each locked card tells how far off it
+    /// is, until that rank is reached and the outfit waits there to be collected; the price for one that is sold.
+    /// </summary>
+    public string HowToGet => RankStep == RankStep.Collect ? Localized(OnRankKey) : GetPath;
+
+    /// <summary>What a tap on a card that cannot be worn says to do next: the level-up, once the rank's levels are won.</summary>
+    public string NextStep => RankStep == RankStep.LevelUp ? Localized(LevelUpWaitsKey) : HowToGet;
 
     /// <summary>Set when the player taps the outfit while it cannot be worn or bought.</summary>
     public AnimatorTrigger RefusedTrigger { get; } = new();
@@ -126,10 +127,10 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
         NestMessage = null;
     }
 
-    /// <summary>Says what it takes, on the card and in a notice.</summary>
+    /// <summary>Shakes the card, and says in a notice what to do next.</summary>
     internal void Refuse()
     {
-        Toast(HowToGet);
+        Toast(NextStep);
         RefusedTrigger.SetTrigger();
         NotifyPropertyChanged(nameof(RefusedTrigger));
     }

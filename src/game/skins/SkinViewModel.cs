@@ -43,6 +43,28 @@ public sealed class SkinViewModel : ViewModelBase
 
     public string? SkinName => equippedSkin?.SkinName;
 
+    /// <summary>
+    /// The outfits that the level being played takes for granted she is not wearing, as a sailor's where only sailors may
+    /// pass; the level sets them while it is on the stage.
+    /// </summary>
+    public IReadOnlyCollection<string> RuledOutInLevel
+    {
+        get;
+        set
+        {
+            field = value;
+            NotifyPropertyChanged(nameof(SkinInLevel));
+        }
+    } = [];
+
+    /// <summary>
+    /// What she wears in the level and on its panels: her outfit, or her everyday clothes where the level rules it out, so
+    /// that she looks the same from its first film to its last panel.
+    /// </summary>
+    public string? SkinInLevel => SkinName is { } worn && RuledOutInLevel.Contains(worn)
+        ? BagManager.Instance.SkinContainer.Values.FirstOrDefault()?.SkinName
+        : SkinName;
+
     public ICommand CloseTipCommand { get; }
 
     public ICommand BuySkinCommand { get; }
@@ -171,6 +193,6 @@ public sealed class SkinViewModel : ViewModelBase
             return;
         equippedSkin = worn;
         ChangeSkinTrigger.SetTrigger();
-        NotifyPropertiesChanged(nameof(ChangeSkinTrigger), nameof(SkinName));
+        NotifyPropertiesChanged(nameof(ChangeSkinTrigger), nameof(SkinName), nameof(SkinInLevel));
     }
 }

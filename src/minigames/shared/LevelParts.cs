@@ -22,9 +22,9 @@ public static class LevelParts
     {
         if (node.GetInChildren<ISkeletal>() is not { Skeleton: { } skeleton } figure || !figure.IsHeroine())
             return;
-        if (ViewModelManager.Instance?.GetViewModel<SkinViewModel>()?.SkinName is not { Length: > 0 } skin)
+        if (ViewModelManager.Instance?.GetViewModel<SkinViewModel>() is not { SkinName: { Length: > 0 } skin } skins)
             return;
-        if (ruledOut?.Contains(skin) ?? false)
+        if ((ruledOut?.Contains(skin) ?? false) || skins.RuledOutInLevel.Contains(skin))
             return;
         skeleton.SetSkin(skin);
     }

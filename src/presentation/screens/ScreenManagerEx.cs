@@ -37,7 +37,7 @@ public sealed partial class ScreenManagerEx : Component
             Register(panel);
             panel.SetActive(false);
 
-            // Most panels are never opened in a session; their pictures are drawn in full when one is.
+            // Most panels are never opened while the game runs; their pictures are drawn in full when one is.
             Shelf.Put(panel);
         }
 

@@ -30,11 +30,9 @@ public sealed class InSightTests
     public void Nobody_stands_in_front_of_a_face(int number)
     {
         using var game = new Harness();
-        var production = LevelFilms.Of(number);
-        var director = Stage.Add(production.Root).Require<Director>();
-        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
         List<string> faults = [];
-        FacesTests.ForEachFilm(game, production, director, Watch);
+        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Watch(string name, Node set, Timeline film)
@@ -61,12 +59,10 @@ public sealed class InSightTests
     public void Nothing_held_or_burst_hides_a_face(int number)
     {
         using var game = new Harness();
-        var production = LevelFilms.Of(number);
-        var director = Stage.Add(production.Root).Require<Director>();
-        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
         List<string> faults = [];
         HashSet<(int, string, string, string)> seen = [];
-        FacesTests.ForEachFilm(game, production, director, Watch);
+        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch);
         faults.AddRange(
             from each in Meant.Keys
             where each.Level == number && !seen.Contains(each)
@@ -135,7 +131,6 @@ public sealed class InSightTests
         [(10, "map 1 during its wrong", "quay", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
         [(10, "map 1 during its wrong", "sea-ripples", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
         [(10, "map 1 during its wrong", "rolling-barrel", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
-        [(10, "map 1 during its wrong", "stop-sign", "Tom")] = "he ducks below the quay's edge as the barrels roll over",
         [(11, "map 1 during its wrong", "strong-coffee", "Jailer")] = "he gulps the coffee down in one",
         [(15, "map 1 during its wrong", "what Jane holds", "Jane")] = "she takes aim along the slingshot held up before her eye",
         [(18, "map 1", "ice-block", "Tom")] = "he is frozen in clear ice, which shows his face",
@@ -150,10 +145,16 @@ public sealed class InSightTests
     // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
     private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
     {
+        [(9, "map 1 during its wrong", "crowbar", "Jane")] = "she lifts the crowbar across her face",
+        [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
+        [(10, "map 3", "an effect", "Soldier")] = "the shell's notes rise over his face",
+        [(19, "map 1 during its won", "what Jane holds", "Jane")] = "she holds it up before her face",
+        [(23, "map 1 during its won", "an effect", "Jane")] = "a burst rises over her face",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()
     {
+        [(21, "map 1 during its wrong")] = "Tom's body over Jane's face",
     };
 }

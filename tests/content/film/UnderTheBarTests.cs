@@ -14,11 +14,13 @@ public sealed class UnderTheBarTests
     public void What_a_film_throws_up_falls_back_under_the_bar(int number)
     {
         using var game = new Harness();
-        var production = LevelFilms.Of(number);
-        var director = Stage.Add(production.Root).Require<Director>();
-        var camera = Assert.IsType<Camera>(Camera.Showing(production.Root));
+        var (director, camera) = (default(Director)!, default(Camera)!);
         Dictionary<string, float> over = [];
-        FacesTests.ForEachFilm(game, production, director, Watch);
+        FacesTests.ForEachFilm(
+            game,
+            number,
+            staged => (director, camera) = (staged.Root.Require<Director>(), Assert.IsType<Camera>(Camera.Showing(staged.Root))),
+            Watch);
         Assert.True(over.Count == 0, string.Join("\n", over.Select(each => $"{each.Key}: a burst rises {each.Value:0.00} over it")));
 
         void Watch(string name, Node set, Timeline film)

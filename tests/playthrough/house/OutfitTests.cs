@@ -84,8 +84,7 @@ public class OutfitTests
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
         CheckWordsClearOfBootsAndEdge();
-        Assert.Contains("Level up", Says(1));
-        Assert.DoesNotContain("Reach", Says(1));
+        Assert.Contains("Reach rank II", Says(1));
         Assert.Contains("Reach rank III", Says(2));
 
         game.Tap("CloseButton");
@@ -106,6 +105,18 @@ public class OutfitTests
             Shown("Outfit").ElementAt(card).GetAllInChildren<Label>()
                 .Where(label => label.Node.IsActiveInScene)
                 .Select(label => label.Text));
+    }
+
+    /// <summary>With the book's levels won and no level-up claimed yet, each shut card still tells which rank it waits on.</summary>
+    [Fact]
+    public void Each_shut_outfit_card_names_the_rank_that_holds_it()
+    {
+        using var game = StartAtLevel(25);
+        game.Tap("SkinsButton");
+        game.Look("outfits-all-ranks-waiting");
+        var says = Shown("Outfit").Skip(1).Take(4)
+            .Select(card => card.Find("Locked/HowToGet")!.Require<Label>().Text.Replace('\n', ' '));
+        Assert.Equal(["Reach rank II", "Reach rank III", "Reach rank IV", "Reach rank V"], says);
     }
 
     [Fact]
@@ -198,12 +209,36 @@ public class OutfitTests
 
         Levels.OnSelectLevel(Levels.LevelItems[level - 1]);
         game.UntilCards(0);
-        var skins = Stage.FindAll<SkeletonRenderer>()
-            .Where(figure => figure.Node.IsActiveInScene && figure.Skeleton!.Data.Name.StartsWith("Jane", StringComparison.Ordinal))
-            .Select(figure => figure.Skeleton!.SkinName)
-            .ToList();
-        Assert.NotEmpty(skins);
-        Assert.All(skins, worn => Assert.Equal("Jane_1", worn));
+        CheckEveryday("the first map");
+
+        // Her puzzles and the win's panel show her as the films do, so that she does not change clothes within the level.
+        for (var map = 0; map < GameDriver.Level.SubLevelItems.Count; map++)
+        {
+            if (GameDriver.Level.SubLevelItems[map].ClueItemModels is [{ IsMiniGame: true }])
+            {
+                game.UntilMiniGame();
+                game.Run(0.5f);
+                CheckEveryday($"the puzzle of map {map + 1}");
+            }
+
+            game.WinMap(map);
+        }
+
+        game.UntilSuccess();
+        game.Run(1);
+        game.Look($"outfit-ruled-out-win-{level:00}", 0);
+        CheckEveryday("the win's panel");
+
+        static void CheckEveryday(string where)
+        {
+            var skins = Stage.Nodes()
+                .Select(node => node.Get<ISkeletal>())
+                .Where(figure => figure is { Node.IsActiveInScene: true, Skeleton: { } skeleton } && skeleton.Data.Name.StartsWith("Jane", StringComparison.Ordinal))
+                .Select(figure => figure!.Skeleton!.SkinName)
+                .ToList();
+            Assert.NotEmpty(skins);
+            Assert.All(skins, worn => Assert.True(worn == "Jane_1", $"{worn} in {where}"));
+        }
     }
 
     /// <summary>What a shut outfit takes is written under her boots, in one line or two, and clear of the card's lower edge.</summary>

@@ -114,6 +114,32 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>
+    /// Those that a winning throw knocks down lie still well inside the picture, with room to spare between their heads and
+    /// its edges, since the win panel comes up over them there.
+    /// </summary>
+    [Theory]
+    [InlineData("Throw-won")]
+    [InlineData("Mice-won")]
+    [InlineData("Jailers-won")]
+    public void Those_a_winning_throw_knocks_down_lie_clear_of_the_picture_s_edges(string name)
+    {
+        const float Room = 0.3f;
+        var half = (Screen.DesignWidth / Screen.PixelsPerUnit / 2) - Room;
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        game.Run(2);
+
+        var near = Stage.FindAll<SkeletonRenderer>()
+            .Where(person => person.Node is { IsActiveInScene: true, Name: not "Jane" } && person.Color.A > 0)
+            .Select(person => (person.Node.Parent!.Name, Extent: Framing.Extent(person)))
+            .Where(each => each.Extent.Left < -half || each.Extent.Right > half)
+            .Select(each => $"{each.Name} from {each.Extent.Left:0.00} to {each.Extent.Right:0.00}");
+        Assert.Empty(near);
+    }
+
     /// <summary>A winning throw's lit path fades once it has won, so that the scene is seen without the line across it.</summary>
     [Theory]
     [InlineData("Throw-won")]
@@ -257,7 +283,7 @@ public sealed class PuzzleTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(-4.2f, -1.8f)]
-    [InlineData(1.6f, 3.8f)]
+    [InlineData(-1.6f, -0.1f)]
     public void Bonk_s_drawing_casts_its_shadow_where_it_will_fall(float left, float right)
     {
         Open("Bonk");
@@ -384,6 +410,29 @@ public sealed class PuzzleTests : IDisposable
         game.Release();
         game.Run(1.5f);
         Assert.Equal("1/3", Stage.FindAll<WorldText>().Single(text => text.Text.Contains('/')).Text);
+    }
+
+    /// <summary>
+    /// A lens carried off and let go on nothing shows a cross in its glass, which goes again; one let go on a hidden thing, or
+    /// only touched where it lies, shows none.
+    /// </summary>
+    [Theory]
+    [InlineData("Jane", true)]
+    [InlineData("rope", false)]
+    [InlineData("Magnifier", false)]
+    public void A_lens_let_go_on_nothing_says_so(string dropOn, bool crossed)
+    {
+        Open("Lens");
+        var lens = Stage.Find("Magnifier")!;
+        var at = Harness.ScreenPointOf(Stage.Find(dropOn)!);
+        game.Press(Harness.ScreenPointOf(lens));
+        game.MoveTo(Vector2.Lerp(Harness.ScreenPointOf(lens), at, 0.5f));
+        game.MoveTo(at);
+        game.Release();
+        game.Step(3);
+        Assert.Equal(crossed, Stage.Find("NothingHere") is { IsActiveInScene: true });
+        game.Run(1.5f);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "The cross stays");
     }
 
     /// <summary>

@@ -38,14 +38,18 @@ public sealed class Production
     {
         var setsAndPickups = Layers.Mask(LayerName) | Layers.Mask(Layers.IgnoreRaycast);
         camera = new Camera { Background = Palette.Ink, CullingMask = setsAndPickups };
-        curtain = new Node("Curtain", new SpriteRenderer
-        {
-            Sprite = Set.Picture("art/effects/curtain"),
-            // Square, and larger than the tallest and the widest screen, so that it covers every shape of window.
-            Size = new Vector2(1.4f * Screen.DesignHeight / Screen.PixelsPerUnit),
-            Color = Palette.Ink.WithAlpha(FirstCurtain),
-            SortingOrder = Depth.Curtain,
-        });
+        // Square, and larger than the tallest and the widest screen, so that it covers every shape that the screen takes; a
+        // window wider or taller than those has its surround darkened with it.
+        curtain = new Node(
+            "Curtain",
+            new SpriteRenderer
+            {
+                Sprite = Set.Picture("art/effects/curtain"),
+                Size = new Vector2(1.4f * Screen.DesignHeight / Screen.PixelsPerUnit),
+                Color = Palette.Ink.WithAlpha(FirstCurtain),
+                SortingOrder = Depth.Curtain,
+            },
+            new ShadesSurround());
         Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold });
         var rig = new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) });
         Root.With(rig, content, curtain);
@@ -60,6 +64,7 @@ public sealed class Production
         Ending = Story("ending", level.Ending(), TimeLineType.End);
 
         Root.SetLayerOfTree(Layers.Named(LayerName));
+        Root.Add(new Wardrobe { ruledOut = [.. sets.SelectMany(set => set.RuledOutSkins).Distinct()] });
 
         // The level's camera passes taps only to this layer.
         foreach (var pickup in Root.GetAllInChildren<CollectableItem>(includeInactive: true))
@@ -69,6 +74,25 @@ public sealed class Production
     }
 
     public Node Root { get; }
+
+    /// <summary>
+    /// Tells the game which outfits the level's story rules out while the level is on the stage, so that its puzzles and its
+    /// panels show her as its films do.
+    /// </summary>
+    private sealed class Wardrobe : Component
+    {
+        public IReadOnlyCollection<string> ruledOut = [];
+
+        private static SkinViewModel? Skins => ViewModelManager.Instance?.GetViewModel<SkinViewModel>();
+
+        protected override void OnEnabled() => Skins?.RuledOutInLevel = ruledOut;
+
+        protected override void OnDisabled()
+        {
+            if (Skins is { } skins && skins.RuledOutInLevel == ruledOut)
+                skins.RuledOutInLevel = [];
+        }
+    }
 
     public Reel? Opening { get; }
 

@@ -41,13 +41,13 @@ public static partial class Ui
     /// <summary>Turns a card golden when it is its first child.</summary>
     public static Node Highlight() => Surface("card-chosen", 0, 0).Stretched();
 
-    /// <summary>Turning rays and twinkles behind a prize.</summary>
+    /// <summary>Turning rays behind a prize, and twinkles beside and over it, clear of the words that a box puts under it.</summary>
     public static Node Halo(float size, params ReadOnlySpan<Node> prize) => Box("Halo", size, size,
         Art("rays").Sized(size * 1.35f, size * 1.35f).Tinted(Palette.Sun).Spinning(),
         Art("glow").Sized(size, size).Tinted(Color.Lerp(Palette.Sun, Color.White, 0.6f)),
         Twinkle(size * 0.08f, period: 1.3f).At(size * -0.36f, size * 0.26f),
         Twinkle(size * 0.06f, period: 1.7f).At(size * 0.34f, size * 0.34f),
-        Twinkle(size * 0.07f, period: 2.1f).At(size * 0.4f, size * -0.22f)).With(prize);
+        Twinkle(size * 0.07f, period: 2.1f).At(size * 0.42f, size * 0.04f)).With(prize);
 
     /// <summary>The hand that shows where to tap. Its fingertip is its position.</summary>
     public static Node PointingHand()

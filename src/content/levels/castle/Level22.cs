@@ -96,7 +96,7 @@ public sealed class Level22() : Level(22)
                 .Together(f => f.Run(left, to: LeftGuard), f => f.Run(right, to: RightGuard))
                 // Swords raised, not pointed across at Tom, so that no blade lies over him.
                 .Hold(left, swords[0], grip: 0.5f, angle: 80).Hold(right, swords[1], grip: 0.5f, angle: 80)
-                .Play(left, Moves.Angry).Say(right, "Level22.NotALamp", Moves.Angry)
+                .Play(left, Moves.Angry).Say(right, "Level22.Intruder", Moves.Angry)
                 .Jump(tom, Middle, HangY, height: 1, seconds: 0.5f).Play(tom, Moves.Hang).Wait(0.5f),
             won: film => film
                 // He lets go once the swords are spent; the shield then stands over his head, so that his face shows under it.

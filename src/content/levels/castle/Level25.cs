@@ -52,8 +52,9 @@ public sealed class Level25() : Level(25)
                 f => f.Wait(0.3f).Pan(2.3f, zoom: 0.8f, seconds: 1.1f),
                 f => f.Jump(ogre, Garden, SeatHeight + 0.2f, height: 7, seconds: 0.9f).Play(ogre, Moves.Sit),
                 f => f.Wait(0.7f).Jump(tom, -0.9f, SeatHeight + 0.5f).TurnRight(tom).Play(tom, Moves.Sit),
-                // Jane ducks as he sails over her.
-                f => f.Play(jane, Moves.Crouch, seconds: 0.45f).Jump(jane, 2.1f, SeatHeight + 0.5f).TurnRight(jane)
+                // Jane ducks as he sails over her, and hops low onto the sofa once he is nearly past, so that his feet never
+                // meet her head.
+                f => f.Play(jane, Moves.Crouch, seconds: 0.55f).Jump(jane, 2.1f, SeatHeight + 0.5f, height: 0.6f).TurnRight(jane)
                     .Play(jane, Moves.Sit))
             .Sound(Sounds.Boing).Face(ogre, Face.Content).Face(jane, Face.Laughing).Face(tom, Face.Laughing).Squash(seat)
             .Caption("Level25.TheEnd", seconds: 3.6f).Sound(Sounds.Cheer)
@@ -224,7 +225,7 @@ public sealed class Level25() : Level(25)
                     f => f.Turn(bathtub, TubTips, seconds: 0.3f, Ease.OutBack).Sound(Sounds.Crash),
                     f => f.Shake(dresser, 8, seconds: 0.8f),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
-                    f => f.Fall(king, 2.7f, -0.7f, height: 2.5f, seconds: 1),
+                    f => f.Fall(king, 1.9f, -0.7f, height: 2.5f, seconds: 1),
                     f => f.Run(jane, to: -0.5f).TurnRight(jane),
                     f => f.Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),

@@ -33,7 +33,8 @@ public sealed class Level02() : Level(2)
                     // Far enough apart that Tom's pointing hand keeps clear of Jane's ponytail.
                     f => f.Run(jane, to: 0.4f, then: Moves.Look),
                     f => f.Run(tom, to: -3.7f, then: Moves.Look),
-                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, BoughY + 0.9f, height: 4.5f, seconds: 1, spin: 720))
+                    // Slowly enough to be seen sailing in from the street and catching on the bough, not found there.
+                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, BoughY + 0.9f, height: 4.5f, seconds: 1.5f, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
                 .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
                 .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
@@ -48,8 +49,9 @@ public sealed class Level02() : Level(2)
                 // The catch swings out in front of her and then down to her side, so the bag, which hangs back towards her
                 // from the hoop, never comes over her face.
                 .Move(net, 2.4f, 2.6f, seconds: 0.35f).Move(net, 2.6f, 0.4f, seconds: 0.45f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
-                .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.6f, spin: 360)
-                .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.5f)
+                // It bounces out of the net and away down the street slowly enough to be followed, not to vanish from it.
+                .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360)
+                .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.8f)
                 // She takes the net along after it, so that nothing is left standing in the bush, carried level at her hip
                 // again as she runs.
                 .Hold(jane, net, grip: 0.1f, angle: -90)

@@ -20,8 +20,8 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
     {
         var root = new Node(Name);
 
-        // Each stands far enough from the edge to be seen whole when he lies on his back.
-        var soldier = Enemy("Privates", Cast.Soldier, 3.1f, FloorY);
+        // Each stands far enough from the edge to lie whole on his back, his head well clear of the picture's edge.
+        var soldier = Enemy("Privates", Cast.Soldier, 2.85f, FloorY);
         var barrel = Thing("throws/barrel", 0.6f, FloorY).Named("ZaYaoTong").AsObstacle();
         var judge = new FollowCol { blockCount = 3, bombRangeOni = [soldier], bombEff = root.Effect(Effects.Blast) };
         judge.bombEff.Node.LocalPosition2D = new(1.4f, FloorY + 1);
@@ -32,7 +32,7 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             Blocking(Ledge("wood", 1.7f, Side, -1.35f)),
             Blocking(Ledge("wood", -Side, ShelfEnd, 2)),
             Rope(new(ShelfEnd - 0.15f, 1.8f), new(ShelfEnd - 0.15f, MastTop)),
-            Enemy("NanJinCha", Cast.Policeman, 3.3f, -1.35f),
+            Enemy("NanJinCha", Cast.Policeman, 3.1f, -1.35f),
             Enemy("NvJinCha", Cast.Policewoman, -3.2f, 2),
             soldier,
             barrel);

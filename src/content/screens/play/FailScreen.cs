@@ -20,16 +20,16 @@ public static class FailScreen
             Window("Result.Lost",
                 Box("Scene", 740, 420,
                     Disc(Palette.Sky.WithAlpha(0.35f), 380).At(-180, -10),
-                    Group("CaughtJane", Players.Jane(Moves.Dizzy, 0.8f).At(-180, -195)).ShownIn(Casualty, Tessary.Caldrin.Casualty.Jane),
+                    Group("CaughtJane", Players.JaneInLevel(Moves.Dizzy, 0.8f).At(-180, -195)).ShownIn(Casualty, Tessary.Caldrin.Casualty.Jane),
                     Group("CaughtTom", Cast.InCanvas(Cast.Tom, Moves.Dizzy, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Tom),
                     Group("CaughtTomInIce",
                             Cast.InCanvas(Cast.Tom, Moves.Shiver, 0.8f).Tinted(Palette.Frost).At(-180, -195),
                             Picture("art/props/ice-block").Scaled(0.7f).At(-180, -8))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.FrozenTom),
-                    Group("ChasedJane", Players.Jane(Moves.Scared, 0.8f).At(-180, -195))
+                    Group("ChasedJane", Players.JaneInLevel(Moves.Scared, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.ChasedJane),
-                    Group("UnhurtJane", Players.Jane(Moves.Sad, 0.8f).At(-180, -195))
+                    Group("UnhurtJane", Players.JaneInLevel(Moves.Sad, 0.8f).At(-180, -195))
                         .ShownIn(Casualty, Tessary.Caldrin.Casualty.Nobody),
                     Countdown(Bound(nameof(ResultViewModel.DownTimeValue)), nameof(ResultViewModel.DownTimeProgress), size: 290)
                         .At(200, -10)),

@@ -20,7 +20,7 @@ public static class SuccessScreen
                 // Jane and Tom cheering are what the win is about: nothing said over the panel covers them.
                 Halo(
                     400,
-                    Players.Jane(Moves.Cheer, 0.8f).At(-105, -200),
+                    Players.JaneInLevel(Moves.Cheer, 0.8f).At(-105, -200),
                     Cast.InCanvas(Cast.Tom, Moves.Dance, 0.8f, facesLeft: true).At(105, -200))
                     .With(new Landmark()),
                 // What the level paid and how near the next outfit is are the rest of the news.
@@ -79,7 +79,7 @@ public static class SuccessScreen
     /// </summary>
     private static Node WonChest() =>
         Box("WonChest", IconSize + 24, IconSize + 24,
-                BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
+                BoundIcon(nameof(ResultViewModel.AssetBoxPicture), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
                 Badge())
             .Tappable()
             .Runs(nameof(ResultViewModel.OpenTreasureCommand))
@@ -87,12 +87,13 @@ public static class SuccessScreen
 
     /// <summary>
     /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the
-    /// panel to the counter; and again when it is doubled.
+    /// panel to the counter; and again when it is doubled. Coins still in the air when the panel is left end there, counted,
+    /// so that none flies on over the next level.
     /// </summary>
     private static Node Earned(string icon, TargetType target, Words amount, string triggerPath, string donePath, CanvasGroup window)
     {
         var flight = RewardFlights.Flight(target, triggerPath, donePath);
-        flight.ignoreInactive = true;
+        (flight.ignoreInactive, flight.endsWithState) = (true, ScreenStates.SuccessPanel);
         return Amount(Icon(icon, IconSize).With(flight), amount).WhenShown(flight.DoFly, PayDelay, until: () => window.Alpha >= 1);
     }
 

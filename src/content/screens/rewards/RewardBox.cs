@@ -16,6 +16,9 @@ public static class RewardBox
     // A treasure's name, and under it where it goes, which is read as well as the name, clear of the button below.
     private const float NameY = -105;
     private const int DestinationSize = 44;
+
+    // Where the treasure itself stands, over its name; the chest's stars spring up from there, clear of the words below.
+    private const float TreasureY = 70;
     private const float DestinationY = -186;
 
     public static Node Build()
@@ -37,7 +40,7 @@ public static class RewardBox
     private static Node Chest(Node collect, Node shelf) => Window("Reward.Title",
         Halo(StageSize,
             ShutChest().ShownIn(State, OpenRewardState.PrepareBuy, OpenRewardState.OpenAnim),
-            Group("Opened", Burst(Icons.Star, size: 70), Row(10).Lists(nameof(GetRewardViewModel.RewardItemModels), Cell(shelf)))
+            Group("Opened", Fountain(Icons.Star, size: 70).At(0, TreasureY), Row(10).Lists(nameof(GetRewardViewModel.RewardItemModels), Cell(shelf)))
                 .Sounding(Sounds.Treasure)
                 .ShownIn(State, OpenRewardState.AlreadyGet)),
         Box("Buttons", 540, 164,
@@ -98,7 +101,7 @@ public static class RewardBox
             .At(0, DestinationY);
         return Box("Reward", 270, 400,
                 BoundIcon(nameof(RewardItemModel.IconName), UIFlyItemBinder.RewardConverter, 250)
-                    .At(0, 70)
+                    .At(0, TreasureY)
                     .With(toCounter, toPlace)
                     .Bobbing(),
                 Caption(Bound(nameof(RewardItemModel.Amount), "+{0}"), width: 270, size: 76).At(0, -150)

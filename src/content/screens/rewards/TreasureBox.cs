@@ -25,16 +25,16 @@ public static class TreasureBox
     public static Node Build(Node home)
     {
         var window = Window("Reward.Found",
-            Halo(420, BoundIcon(nameof(ResultViewModel.AssetBoxPath), UIFlyItemBinder.RewardConverter, 320).Wiggling()),
+            Halo(420, BoundIcon(nameof(ResultViewModel.AssetBoxPicture), UIFlyItemBinder.RewardConverter, 320).Wiggling()),
             Paragraph(Words.Bound(nameof(ResultViewModel.AssetBoxWords))),
-            TextButton("SendHomeButton", Tone.Green, "Reward.SendHome", width: 620)
+            TextButton("SendHomeButton", Tone.Green, Words.Translated(nameof(ResultViewModel.AssetBoxButton)), width: 620)
                 .Runs(nameof(ResultViewModel.CloseCurrentBoxCommand))
                 .As(out var button));
         var flight = RewardFlights.PrizeFlight(
             TargetType.GameEndBackBtn,
             nameof(ResultViewModel.GetAssetFlyTrigger),
             nameof(ResultViewModel.GetAssetFlyDone),
-            nameof(ResultViewModel.AssetBoxPath));
+            nameof(ResultViewModel.AssetBoxPicture));
 
         button.OnClick(() => window.SetActive(false));
         var box = MessageBox(

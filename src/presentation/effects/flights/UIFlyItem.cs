@@ -127,6 +127,16 @@ public sealed class UIFlyItem : Component
             Land();
     }
 
+    /// <summary>Ends the flight where the icon is, without the landing's callback; the lock on its counter is lifted all the same.</summary>
+    public void EndNow()
+    {
+        if (IsDestroyed || FlyState == FlyStateType.None)
+            return;
+        (FlyState, CompleteAction) = (FlyStateType.None, null);
+        Node.Destroy();
+        UIItemFlyManager.Instance?.OnItemReachTarget(targetType, 0);
+    }
+
     private void Land()
     {
         FlyState = FlyStateType.None;

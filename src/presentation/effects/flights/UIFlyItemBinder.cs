@@ -40,10 +40,18 @@ public sealed class UIFlyItemBinder : Binder
     public bool inverse;
     public bool ignoreInactive;
 
+    /// <summary>
+    /// The screen state whose leaving ends the icons still in the air, at once and without their landings' bump and sound,
+    /// and reports the reward as landed: a panel's earnings left behind by a quick tap would otherwise fly on over the next
+    /// screen, to a counter that it does not show. None when empty.
+    /// </summary>
+    public string endsWithState = "";
+
     /// <summary>Between the landing and its report.</summary>
     public float delayTime;
     public Node[] playables = [];
 
+    private readonly List<UIFlyItem> inTheAir = [];
     private Binding? flyDoneBinding;
     private bool owesReport;
 
@@ -121,10 +129,29 @@ public sealed class UIFlyItemBinder : Binder
     /// <summary>The view model waits for the report, and takes no further rewards without it.</summary>
     protected override void OnDestroyed()
     {
+        if (endsWithState.Length > 0)
+            ScreenManagerEx.Instance?.UnregisterStateEvent(endsWithState, null, EndInTheAir);
         if (owesReport)
             Report();
         base.OnDestroyed();
         (TriggerEvent, flyDoneBinding) = (null, null);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (endsWithState.Length > 0)
+            ScreenManagerEx.Instance?.RegisterStateEvent(endsWithState, null, EndInTheAir);
+    }
+
+    private void EndInTheAir()
+    {
+        if (inTheAir.Count == 0)
+            return;
+        foreach (var item in inTheAir)
+            item.EndNow();
+        inTheAir.Clear();
+        Report();
     }
 
     private Binding? BindIfSet(string path, string property) => string.IsNullOrEmpty(path) ? null : Bind(path, property);
@@ -146,8 +173,10 @@ public sealed class UIFlyItemBinder : Binder
         item.StartFlyingFromUI2UI(
             inverse ? place.Position : node.Position,
             inverse ? Node : place,
-            () => OnLanded(target),
+            () => OnLanded(target, item),
             enablePrepare: true);
+        if (endsWithState.Length > 0)
+            inTheAir.Add(item);
         item.SetIcon(targetType switch
         {
             TargetKind.GameEndBackBtn => IconFrom(RewardConverter),
@@ -163,8 +192,9 @@ public sealed class UIFlyItemBinder : Binder
         return converter == converters.DefaultConverter ? null : converter.Convert(IconName, typeof(Sprite)) as Sprite;
     }
 
-    private void OnLanded(RewardTargetConfig target)
+    private void OnLanded(RewardTargetConfig target, UIFlyItem item)
     {
+        inTheAir.Remove(item);
         foreach (var playable in target.tessaryPlayables)
             playable.Play();
         if (IsDestroyed)
