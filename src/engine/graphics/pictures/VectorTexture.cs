@@ -149,7 +149,9 @@ internal sealed class VectorTexture : Texture
             return true;
         if (sizes[standIn] is null)
         {
-            sizes[standIn] = Begin(scaleOfSizes, StandInStep);
+            sizes[standIn] = sizes[standIn + 1]?.Result is { } full
+                ? RasterQueue.Add(() => Halved(full))
+                : Begin(scaleOfSizes, StandInStep);
             return false;
         }
 
@@ -162,6 +164,17 @@ internal sealed class VectorTexture : Texture
         }
 
         return true;
+    }
+
+    /// <summary>The stand-in made from the full size's pixels, which takes a fraction of drawing the picture again.</summary>
+    private SKImage Halved(SKImage full)
+    {
+        var half = new SKImageInfo(Math.Max(full.Width / 2, 1), Math.Max(full.Height / 2, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(half);
+
+        // At half the size each pixel is the mean of four.
+        surface.Canvas.DrawImage(full, half.Rect, new SKSamplingOptions(SKFilterMode.Linear));
+        return Weighed(surface.Snapshot());
     }
 
     private SKImage? Rasterise(float scale)
