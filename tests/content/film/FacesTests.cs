@@ -111,14 +111,16 @@ public sealed class FacesTests
     {
         [(1, "map 2 during its wrong")] = "her ponytail swings over Tom's head",
         [(3, "map 1 during its wrong")] = "Tom's arm reaches her ponytail",
-        [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
+        [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
+        [(9, "map 1 during its video")] = "Tom's forearm swings over her hair",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
-        [(9, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
+        [(12, "map 1 during its won")] = "her forearm comes over the sleepwalker's head",
         [(14, "map 1 during its wrong")] = "Tom's arm comes down on her head",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
+        [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(23, "map 1 during its won")] = "Tom's hand reaches her ponytail",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
@@ -292,13 +294,16 @@ public sealed class FacesTests
     /// </summary>
     internal static void ForEachFilm(Harness game, int number, Action<Production> staged, Action<string, Node, Timeline> watch)
     {
+        // Each film draws its chances (the figures' idle swing, sparks, shakes) from a stream of its own, so that its
+        // verdict holds whatever the films before it drew, in this level or another.
+        var draws = 0;
         var production = PutOn(number);
         if (production.Opening is { } opening)
-            watch("the opening", opening.Root, opening.Scene);
+            Watch("the opening", opening.Root, opening.Scene);
         foreach (var index in production.Maps.Index().Select(each => each.Index).ToList())
         {
             var map = production.Maps[index];
-            watch($"map {index + 1}", map.Root, map.Scene);
+            Watch($"map {index + 1}", map.Root, map.Scene);
             foreach (var (outcome, of) in Outcomes)
             {
                 if (of(map) is null)
@@ -309,15 +314,24 @@ public sealed class FacesTests
                 var director = production.Root.Require<Director>();
                 director.Play(map.Scene);
                 game.Until(() => !director.IsPlaying);
-                watch($"map {index + 1} during its {outcome}", map.Root, of(map)!);
+                Watch($"map {index + 1} during its {outcome}", map.Root, of(map)!);
             }
         }
 
         if (production.Ending is { } ending)
-            watch("the ending", ending.Root, ending.Scene);
+            Watch("the ending", ending.Root, ending.Scene);
+
+        void Watch(string name, Node root, Timeline film)
+        {
+            Reseed();
+            watch(name, root, film);
+        }
+
+        void Reseed() => Chance.Seed((number * 1000) + draws++);
 
         Production PutOn(int level)
         {
+            Reseed();
             var fresh = LevelFilms.Of(level);
             Stage.Add(fresh.Root);
             staged(fresh);
