@@ -113,6 +113,7 @@ public sealed class FacesTests
         [(3, "map 1 during its wrong")] = "Tom's arm reaches her ponytail",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
+        [(8, "map 1 during its wrong")] = "Tom's arm reaches her ponytail as she goes over the edge",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(9, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
