@@ -575,7 +575,7 @@ public sealed class LevelLoopTests
         game.Tap("NextButton");
         AwaitTreasureAfterTheCoins(game);
         game.Look("play/treasure-after-the-win", 0.5f);
-        Assert.True(ShadesSurround.Strongest.A < 0.6f);
+        Assert.True(ShadesSurround.Combined.A < 0.6f);
         var counted = TextOf(Caldrin.Content.HeadPanel.Gold);
         game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);

@@ -7,6 +7,37 @@ public sealed class TutorialTests
 {
     public static TheoryData<int> Interruptions => [.. Enumerable.Range(0, Lessons.All.Length)];
 
+    /// <summary>
+    /// The window around the button that a step points at closes in from a wide one as the darkness around it deepens: the
+    /// darkness does not fall at once, which showed the wide window as a bright block with hard edges over half the screen.
+    /// </summary>
+    [Fact]
+    public void The_darkness_around_a_step_s_window_deepens_as_the_window_closes_in()
+    {
+        using var folder = new TemporaryFolder();
+        using var game = Start(folder.Path, setUpHost: host => host.Resize(new(540, 960)));
+        var mask = Stage.Find("Tutorial")!.Find("TutorialMask")!;
+        int Corner() => game.Host.PaintWindow() is var picture && picture[4, picture.Height - 5] is var pixel
+            ? pixel.R + pixel.G + pixel.B
+            : 0;
+
+        game.HearClerk();
+        game.HearClerk();
+        var before = Corner();
+        while (!mask.IsActiveInScene)
+        {
+            before = Corner();
+            game.Step();
+        }
+
+        var first = Corner();
+        game.Run(0.6f);
+        var closed = Corner();
+
+        Assert.True(first > before * 0.75f, $"the corner went from {before} to {first} on the window's first picture");
+        Assert.True(closed < before * 0.5f, $"the corner is {closed} once the window has closed in, against {before}");
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(768, 1024)]

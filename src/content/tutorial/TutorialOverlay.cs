@@ -43,7 +43,7 @@ public static class TutorialOverlay
             float radius = min(_CornerRadius.x, min(halfSize.x, halfSize.y));
             float2 beyond = abs(position - _CircleMask.xy) - halfSize + radius;
             float outside = length(max(beyond, 0)) + min(max(beyond.x, beyond.y), 0) - radius;
-            return content.eval(position) * half(smoothstep(-4, 10, outside));
+            return content.eval(position) * half(smoothstep(-4, 10 + _CornerRadius.y, outside));
         }
         """);
 

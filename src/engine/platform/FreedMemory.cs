@@ -30,6 +30,14 @@ public static partial class FreedMemory
         }
     }
 
+    /// <summary>
+    /// Building a level leaves several megabytes of garbage, and the collector, which the game seldom wakes, would keep the
+    /// memory that it took for as long as the level is played. One full collection that hands it back takes a few
+    /// milliseconds, spent before the level's first frame.
+    /// </summary>
+    public static void AfterLoading() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);
 }

@@ -10,20 +10,32 @@ public sealed class ShadesSurround : Component
 
     private IColored? shade;
 
-    /// <summary>The colour of the most opaque shade that shows, or a clear one.</summary>
-    public static Color Strongest
+    /// <summary>
+    /// The shades that show, laid one over another as they are over the screen, as one colour; a clear one when none shows.
+    /// A curtain between scenes may close over a panel's shade, or a panel's over the curtain.
+    /// </summary>
+    public static Color Combined
     {
         get
         {
-            var strongest = Color.Clear;
+            var combined = Color.Clear;
             foreach (var each in Shown.Value)
             {
                 // A panel that fades in brings its shade with it.
-                if (each.shade?.Color is { } color && color.A * CanvasGroup.AlphaOf(each.Node) is var alpha && alpha > strongest.A)
-                    strongest = color with { A = alpha };
+                var color = each.shade?.Color ?? Color.Clear;
+                var alpha = color.A * CanvasGroup.AlphaOf(each.Node);
+                if (alpha <= 0)
+                    continue;
+                var under = combined.A * (1 - alpha);
+                var over = alpha + under;
+                combined = new Color(
+                    ((color.R * alpha) + (combined.R * under)) / over,
+                    ((color.G * alpha) + (combined.G * under)) / over,
+                    ((color.B * alpha) + (combined.B * under)) / over,
+                    over);
             }
 
-            return strongest;
+            return combined;
         }
     }
 

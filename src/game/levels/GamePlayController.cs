@@ -44,6 +44,7 @@ public sealed class GamePlayController : Component
         }
 
         result(load.Result is not null);
+        FreedMemory.AfterLoading();
     };
 
     public void DebugLoad() => LoadLevel(levelAssets, loaded => Log.Info($"Result = {loaded}"));

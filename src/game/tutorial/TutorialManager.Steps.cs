@@ -39,6 +39,9 @@ public sealed partial class TutorialManager : IClickListener
 
     public Camera? TutorialCamera => canvas.Camera;
 
+    /// <summary>The colour of the darkness around a step's window once it has closed in.</summary>
+    public Color MaskShade { get; private set; }
+
     /// <summary>
     /// Where, in the focus mask's space, lies what the open text speaks of: the target of its own step, or of the step that
     /// follows it. None for words about the whole screen.

@@ -116,6 +116,7 @@ public sealed partial class TutorialManager : BindableComponent
     {
         Node.KeepAcrossScenes();
         SceneInstance<TutorialManager>.Register(this);
+        MaskShade = circleMask.Require<Image>().Color;
         Replies.ReplyGetTutorialFlagEvent += OnReplyGetFlag;
         Replies.ReplySetTutorialFlagEvent += OnReplySetFlag;
         foreach (var (stage, steps) in tutorialConfigs)

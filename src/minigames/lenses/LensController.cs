@@ -34,6 +34,12 @@ public abstract class LensController : MiniGameController
     /// <summary>Marks a thing that is still hidden, until the lens is next let go.</summary>
     public Node? tipObj;
 
+    /// <summary>The lens was carried somewhere and let go there on nothing hidden: where it lies.</summary>
+    public Signal<Vector2> FoundNothing { get; } = new();
+
+    /// <summary>A lens let go this close to where it was taken was only touched, not carried off to look.</summary>
+    private const float CarriedOff = 0.5f;
+
     /// <summary>How long the lens must be held still, within a slack in world units, to count what shows in it.</summary>
     private const float RestSeconds = 0.3f;
     private const float RestSlack = 0.08f;
@@ -42,6 +48,7 @@ public abstract class LensController : MiniGameController
     private Vector2 restPlace;
     private float restSeconds;
     private Vector2 offsetPos;
+    private Vector2 takenFrom;
     private bool isDragging;
     private int waitingFinds;
     private int findIndex;
@@ -103,8 +110,11 @@ public abstract class LensController : MiniGameController
     private void Drop()
     {
         isDragging = false;
+        var found = FoundCount;
         OnRelease();
         tipObj?.SetActive(false);
+        if (FoundCount == found && Lens is { } lens && Vector2.Distance(lens.Position2D, takenFrom) > CarriedOff)
+            FoundNothing.Raise(lens.Position2D);
     }
 
     /// <summary>
@@ -181,6 +191,7 @@ public abstract class LensController : MiniGameController
         Lens = LensFor(touch) ?? Lens;
         isDragging = Lens is not null;
         offsetPos = touch - (Lens?.Position2D ?? touch);
+        takenFrom = Lens?.Position2D ?? touch;
     }
 
     private void PlayFindEffect(Node item)

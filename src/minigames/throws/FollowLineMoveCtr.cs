@@ -17,7 +17,18 @@ public sealed class FollowLineMoveCtr : ThrowController
 
     protected override bool TakesInput => IsHintTimeOver || newPlayObj is null;
 
-    protected override bool OnPress(Vector2 point) => base.OnPress(point) && IsPressNear(initTrans);
+    /// <summary>A stroke was begun away from the start mark, and is not taken: where it was begun.</summary>
+    public Signal<Vector2> PressedAway { get; } = new();
+
+    protected override bool OnPress(Vector2 point)
+    {
+        if (!base.OnPress(point))
+            return false;
+        if (IsPressNear(initTrans))
+            return true;
+        PressedAway.Raise(PressPoint);
+        return false;
+    }
 
     protected override void OnPathEnd()
     {

@@ -36,6 +36,9 @@ public sealed partial class ScreenManagerEx : Component
         {
             Register(panel);
             panel.SetActive(false);
+
+            // Most panels are never opened while the game runs; their pictures are drawn in full when one is.
+            Shelf.Put(panel);
         }
 
         foreach (var state in screenStates)

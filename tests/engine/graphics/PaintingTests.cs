@@ -335,6 +335,12 @@ public sealed class PaintingTests : UiFixture
         var box = Box(Root, 400, 100, new Image { Color = Color.Blue });
         Box(box.Node, 300, 80, label);
 
+        // A curtain over the whole scene, which darkens the surround of a wide window with it as it closes and opens.
+        var curtain = Game.Add(new SpriteRenderer { Sprite = Flag, Color = Color.Black.WithAlpha(0.8f), SortingOrder = 9 });
+        curtain.Node.LocalScale = new(12);
+        curtain.Node.Add(new ShadesSurround());
+        curtain.Node.SetActive(false);
+
         Action[] changes =
         [
             () => { },
@@ -353,6 +359,10 @@ public sealed class PaintingTests : UiFixture
             () => line.Points[2] = new(-1, 5, 0),
             () => sprite.SortingOrder = -1,
 
+            () => curtain.Node.SetActive(true),
+            () => curtain.Color = Color.Black.WithAlpha(0.3f),
+            () => curtain.Node.SetActive(false),
+
             () => box.Node.SetActive(false),
             () => camera.Background = Color.White,
             () => scenery.Enabled = true,
@@ -363,12 +373,12 @@ public sealed class PaintingTests : UiFixture
         {
             change();
             Game.Step();
-            painter.PaintChanges(kept, size);
+            PaintChanges(painter, kept, size);
             AssertSame(kept, size, $"change {step}");
             for (var still = 0; still < stillPictures; still++)
             {
                 Game.Step();
-                painter.PaintChanges(kept, size);
+                PaintChanges(painter, kept, size);
             }
 
             AssertSame(kept, size, $"the still pictures after change {step}");
@@ -384,14 +394,14 @@ public sealed class PaintingTests : UiFixture
             {
                 sprite.Node.Position2D = new(-4 + (picture * 0.5f), 4);
                 Game.Step();
-                painter.PaintChanges(kept, size);
+                PaintChanges(painter, kept, size);
                 AssertSame(kept, size, $"the sprite's glide {glide}, picture {picture}");
             }
 
             for (var still = 0; still < 40; still++)
             {
                 Game.Step();
-                painter.PaintChanges(kept, size);
+                PaintChanges(painter, kept, size);
             }
         }
 
@@ -401,7 +411,7 @@ public sealed class PaintingTests : UiFixture
         {
             runner.Node.Position2D = new(-8 + (0.25f * picture), -2);
             Game.Step();
-            painter.PaintChanges(kept, size);
+            PaintChanges(painter, kept, size);
             AssertSame(kept, size, $"the runner's stride {picture}");
         }
 
@@ -416,8 +426,30 @@ public sealed class PaintingTests : UiFixture
                 line.Points[1] = new(0, -4.5f + (0.2f * (picture % 2)), 0);
                 sprite.Node.EulerAngles = new(0, 0, picture is > 0 and < 5 ? 12 * picture : 0);
                 Game.Step();
-                painter.PaintChanges(kept, size);
+                PaintChanges(painter, kept, size);
                 AssertSame(kept, size, $"wiggle {wiggle}, picture {picture}");
+            }
+        }
+
+        // Only the boxes around what changed go to the window, so every pixel that changed must lie in one of them.
+        static void PaintChanges(FramePainter painter, SKSurface kept, Vector2 size)
+        {
+            using var before = kept.Snapshot();
+            var rows = painter.PaintChanges(kept, size);
+            using var after = kept.Snapshot();
+            if (rows is not { IsEmpty: false })
+                return;
+            var boxes = painter.ChangedParts.ToArray();
+            var (old, now) = (PixelTexture.From(before), PixelTexture.From(after));
+            for (var y = 0; y < now.Height; y++)
+            {
+                for (var x = 0; x < now.Width; x++)
+                {
+                    // The picture's rows count up from its bottom, the boxes' down from its top.
+                    var row = now.Height - 1 - y;
+                    if (old[x, y] != now[x, y] && !boxes.Any(box => box.Contains(x, row)))
+                        Assert.Fail($"the pixel at {x}, {row} changed outside the boxes {string.Join(", ", boxes)}");
+                }
             }
         }
 
@@ -539,16 +571,26 @@ public sealed class PaintingTests : UiFixture
         AssertNear(Screen.Size / 2, Game.Host.WindowToScreen(middle), tolerance: 1 / ScreenFit.For(new(width, height)).Scale);
     }
 
+    /// <summary>With two shades, as a curtain between scenes closing over a panel's, the surround is dimmed by both.</summary>
     [Theory]
-    [InlineData(4000, 600)]
-    [InlineData(300, 1400)]
-    public void A_shade_under_a_bright_window_dims_the_surround_as_much_as_the_screen(int width, int height)
+    [InlineData(4000, 600, 1)]
+    [InlineData(300, 1400, 1)]
+    [InlineData(4000, 600, 2)]
+    public void A_shade_under_a_bright_window_dims_the_surround_as_much_as_the_screen(int width, int height, int shades)
     {
         const int Margin = 20;
         Root.Require<UiRect>().Stretch();
-        var shade = Root.AddChild(new Node("Shade", new Image { Color = Color.Black.WithAlpha(0.8f) }, new ShadesSurround()));
-        shade.Require<UiRect>().Stretch();
+        List<Node> laid = [];
+        for (var each = 0; each < shades; each++)
+        {
+            var opacity = shades == 1 ? 0.8f : 0.55f;
+            var shade = Root.AddChild(new Node("Shade", new Image { Color = Color.Black.WithAlpha(opacity) }, new ShadesSurround()));
+            shade.Require<UiRect>().Stretch();
+            laid.Add(shade);
+        }
+
         Box(Root, Screen.Width * 0.8f, Screen.Height * 0.6f, new Image { Color = Color.White });
+
         Game.Host.Resize(new(width, height));
         Game.Step();
 
@@ -562,7 +604,7 @@ public sealed class PaintingTests : UiFixture
             [picture[1, 1], beside, picture[width - 2, height - 2]],
             surround => Assert.True(surround.G <= shaded.G, $"the surround {surround} is brighter than the shade {shaded}"));
 
-        shade.SetActive(false);
+        laid.ForEach(shade => shade.SetActive(false));
         Game.Step();
         Assert.True(Game.Host.PaintWindow()[1, 1].G > shaded.G + 40);
     }
@@ -607,6 +649,36 @@ public sealed class PaintingTests : UiFixture
         var picture = Game.Host.PaintWindow();
         var fit = ScreenFit.For(new(width, height));
         Assert.Equal(seen, string.Concat(points.Select(point => point == default ? " " : Dominant(picture, fit.ToWindow(point)))));
+    }
+
+    /// <summary>
+    /// While a film's camera pans across the scenery, the scenery beside the screen moves with it picture by picture: a
+    /// surround that waited for the pan to end would meet the screen at a step, the posts beside it standing still while
+    /// those in the picture moved.
+    /// </summary>
+    [Fact]
+    public void The_scenery_beside_the_screen_follows_a_pan_picture_by_picture()
+    {
+        var size = new Vector2(400, 192);
+        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var painter = new FramePainter();
+        Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored }).Node.LocalScale = new(6);
+        for (var picture = 0; picture < 20; picture++)
+        {
+            // Two pixels of the window a picture.
+            camera.Node.Position += new Vector3(0.2f, 0, 0);
+            Game.Step();
+            painter.PaintChanges(kept, size);
+        }
+
+        using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var wholePainter = new FramePainter();
+        wholePainter.Paint(whole, size);
+        using var keptPicture = kept.Snapshot();
+        using var wholePicture = whole.Snapshot();
+        var (shown, due) = (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+        var differing = Enumerable.Range(0, shown.Width).Count(x => shown[x, 96] != due[x, 96]);
+        Assert.True(differing == 0, $"{differing} pixels of the middle row differ from the picture drawn whole");
     }
 
     /// <summary>

@@ -58,15 +58,19 @@ public sealed class ThrowTests : IDisposable
         Assert.Equal(wins ? 2 : 1, weapon.count);
     }
 
+    /// <summary>Only the stroke begun away from the mark is reported, so that the scene can say where a throw begins.</summary>
     [Fact]
     public void An_empty_path_or_one_far_from_the_mark_leaves_the_player_drawing()
     {
         Throw(needed: 1);
+        List<Vector2> away = [];
+        puzzle.Root.Get<FollowLineMoveCtr>()!.PressedAway.Add(away.Add);
         puzzle.Put("NvJinCha", 3, 0, Box());
         puzzle.Begin();
         puzzle.Draw((0, 0), (3, 0));
         puzzle.Draw((-4, 0), (-3.9f, 0));
         puzzle.StaysUndecided();
+        Assert.Equal([new Vector2(0, 0)], away);
         puzzle.Draw((-4, 0), (3, 0));
         Assert.True(puzzle.Outcome());
     }

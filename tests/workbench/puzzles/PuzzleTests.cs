@@ -283,7 +283,7 @@ public sealed class PuzzleTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(-4.2f, -1.8f)]
-    [InlineData(1.6f, 3.8f)]
+    [InlineData(-1.6f, -0.1f)]
     public void Bonk_s_drawing_casts_its_shadow_where_it_will_fall(float left, float right)
     {
         Open("Bonk");
@@ -410,6 +410,29 @@ public sealed class PuzzleTests : IDisposable
         game.Release();
         game.Run(1.5f);
         Assert.Equal("1/3", Stage.FindAll<WorldText>().Single(text => text.Text.Contains('/')).Text);
+    }
+
+    /// <summary>
+    /// A lens carried off and let go on nothing shows a cross in its glass, which goes again; one let go on a hidden thing, or
+    /// only touched where it lies, shows none.
+    /// </summary>
+    [Theory]
+    [InlineData("Jane", true)]
+    [InlineData("rope", false)]
+    [InlineData("Magnifier", false)]
+    public void A_lens_let_go_on_nothing_says_so(string dropOn, bool crossed)
+    {
+        Open("Lens");
+        var lens = Stage.Find("Magnifier")!;
+        var at = Harness.ScreenPointOf(Stage.Find(dropOn)!);
+        game.Press(Harness.ScreenPointOf(lens));
+        game.MoveTo(Vector2.Lerp(Harness.ScreenPointOf(lens), at, 0.5f));
+        game.MoveTo(at);
+        game.Release();
+        game.Step(3);
+        Assert.Equal(crossed, Stage.Find("NothingHere") is { IsActiveInScene: true });
+        game.Run(1.5f);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "The cross stays");
     }
 
     /// <summary>

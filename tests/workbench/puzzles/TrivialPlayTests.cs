@@ -27,7 +27,6 @@ public sealed class TrivialPlayTests
     /// </summary>
     private static readonly Dictionary<string, Gesture> Idea = new()
     {
-        ["Bonk"] = Gesture.Upright | Gesture.Leaning,
         ["Share"] = Gesture.Flat | Gesture.Upright | Gesture.Leaning,
         ["Scales"] = Gesture.Flat,
         ["Roof"] = Gesture.Leaning,
@@ -179,6 +178,10 @@ public sealed class TrivialPlayTests
         yield return (Gesture.Scribble, "zigzag-down", game => game.Drag([.. ZigZag(6.5f, -1.1f)]));
         yield return (Gesture.Scribble, "zigzag-up", game => game.Drag([.. ZigZag(-6.5f, 1.1f)]));
         yield return (Gesture.Scribble, "zigzag-inside", game => game.Drag([.. ZigZag(6, -0.4f, Inside)]));
+        // Over the right half alone, where an ogre or a target may stand: a narrow scribble, a short plank and a small blob.
+        yield return (Gesture.Scribble, "scribble-narrow-right", game => game.Drag([.. Enumerable.Range(0, 10).Select(i => At(i % 2 == 0 ? 2.1f : 3.2f, 3 + (0.16f * i)))]));
+        yield return (Gesture.Flat, "flat-short-right", game => game.Drag(At(1.3f, 4), At(3.9f, 4)));
+        yield return (Gesture.Scribble, "blob-right", game => game.Drag([.. Enumerable.Range(0, 16).Select(i => At(2.7f + (0.3f * MathF.Cos(i * 1.3f)), 4 + (0.3f * MathF.Sin(i * 1.7f))))]));
         yield return (Gesture.Scribble, "circles", game => game.Drag([.. Enumerable.Range(0, 60).Select(Circling)]));
         yield return (Gesture.Scribble, "thrown-zigzag-down", game => game.Drag([Mark(), .. ZigZag(6.5f, -1.1f)]));
         yield return (Gesture.Scribble, "thrown-zigzag-up", game => game.Drag([Mark(), .. ZigZag(-6, 1.1f)]));

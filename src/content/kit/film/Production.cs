@@ -38,14 +38,18 @@ public sealed class Production
     {
         var setsAndPickups = Layers.Mask(LayerName) | Layers.Mask(Layers.IgnoreRaycast);
         camera = new Camera { Background = Palette.Ink, CullingMask = setsAndPickups };
-        curtain = new Node("Curtain", new SpriteRenderer
-        {
-            Sprite = Set.Picture("art/effects/curtain"),
-            // Square, and larger than the tallest and the widest screen, so that it covers every shape of window.
-            Size = new Vector2(1.4f * Screen.DesignHeight / Screen.PixelsPerUnit),
-            Color = Palette.Ink.WithAlpha(FirstCurtain),
-            SortingOrder = Depth.Curtain,
-        });
+        // Square, and larger than the tallest and the widest screen, so that it covers every shape that the screen takes; a
+        // window wider or taller than those has its surround darkened with it.
+        curtain = new Node(
+            "Curtain",
+            new SpriteRenderer
+            {
+                Sprite = Set.Picture("art/effects/curtain"),
+                Size = new Vector2(1.4f * Screen.DesignHeight / Screen.PixelsPerUnit),
+                Color = Palette.Ink.WithAlpha(FirstCurtain),
+                SortingOrder = Depth.Curtain,
+            },
+            new ShadesSurround());
         Root = new Node($"Level{level.Number:00}", new Director { Wrap = DirectorWrap.Hold });
         var rig = new Node("CameraRig").With(new Node("Camera", camera) { LocalPosition = new(0, 0, -CameraDistance) });
         Root.With(rig, content, curtain);

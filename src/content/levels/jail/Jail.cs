@@ -72,7 +72,7 @@ public static class Jail
 
     /// <summary>
     /// The night shows through barred windows high in the wall. On the flagstones a stool, straw and a bucket stand at one
-    /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a sack and a stack of logs
+    /// stretch of floor, a crate, a water jug, a sack and a tin plate at the next on the left, and a basket of turnips and a stack of logs
     /// at the next on the right, and bare flagstones under a bare wall farther out, so that a wide screen shows no stretch
     /// twice.
     /// </summary>

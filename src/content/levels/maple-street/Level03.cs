@@ -23,6 +23,8 @@ public sealed class Level03() : Level(3)
     /// </summary>
     private const float JaneX = -2.3f;
 
+    private const float KioskX = -0.4f, KioskSize = 0.75f;
+
     /// <summary>The puzzle shows the street smaller than the map does.</summary>
     private const float DrawingScale = 1 / 0.75f;
 
@@ -97,10 +99,10 @@ public sealed class Level03() : Level(3)
         set.Scenery(MapleStreet.Maple, TreeX, scale: 1.25f);
         // The bough that Tom climbs out onto, so that he sits on wood and not on the leaves of the crown.
         set.Scenery("maple-bough", BranchX - 0.6f, Branch - 0.25f, scale: 0.45f);
-        set.Scenery(MapleStreet.Lamppost, 4.9f);
-        // Traffic cones left about the street where the hydrant burst: the very thing that the puzzle has Jane drop on him.
-        set.Prop("traffic-cone", -4.75f, -0.35f, scale: 1.2f, Depth.Front);
-        set.Prop("traffic-cone", 4.4f, -0.35f, scale: 1.2f, Depth.Front);
+        // The fruit kiosk whose sloping roof the puzzle has Jane roll a ball down, and a football left on the pavement: the very
+        // thing to draw.
+        set.Put(PuzzleKit.Thing("bonk/kiosk", order: Depth.Scenery + 2, scale: KioskSize), KioskX, 0);
+        set.Prop("football", -4.6f, -0.3f, scale: 0.7f, Depth.Front);
         // Out of reach of the ogre's dancing arms, so that Tom switches it off without brushing against him.
         var radio = set.Prop("wireless", -0.75f, -0.3f, scale: 0.8f, Depth.Front);
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Dance, facesLeft: true, scale: OgreSize);
@@ -119,7 +121,7 @@ public sealed class Level03() : Level(3)
                 .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
             // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
-                .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front, BonkPuzzle.Cone))
+                .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front, BonkPuzzle.Ball))
                 .Show(drawing, seconds: 0)
                 .Effect(Effects.Stars, OgreX, 6 * OgreSize).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)

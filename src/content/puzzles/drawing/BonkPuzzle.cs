@@ -3,51 +3,53 @@ using static Caldrin.Content.PuzzleKit;
 namespace Caldrin.Content;
 
 /// <summary>
-/// Whatever is drawn in the sky falls. It should fall on the ogre, and not on Tom or the street. Traffic cones stand on the
-/// pavement, the very thing to draw and drop on him, to land on his head like a dunce's cap.
+/// Whatever is drawn on the pad falls, and the pad reaches only over a fruit kiosk beside the ogre: what lands on its sloping
+/// roof stays there, and only something round, a ball drawn on the pad as the one at Jane's feet, rolls down it and drops off
+/// its low edge onto his head. Tom up the tree and the street beyond it take the rest.
 /// </summary>
 public sealed class BonkPuzzle : Puzzle
 {
-    private const float Street = -5.2f, OgreX = 2.7f, Size = 0.75f;
+    private const float Street = -5.2f, OgreX = 3.5f, Size = 0.75f;
+
+    /// <summary>Tom has fled up the maple on the left, so that what is drawn over the left of the pad falls on him.</summary>
+    private const float TreeX = -3.7f, TomX = -3.1f, Branch = 3.1f;
+
+    private const float JaneX = -3.55f;
 
     /// <summary>
-    /// Tom has fled up the maple, so that his head is higher than the ogre's: a shape dropped across the whole sky lands on
-    /// him first, and the player has to aim beside him.
+    /// The kiosk, and its roof's top edge in the kiosk's own picture, from its high end by the tree down to its low end, a
+    /// step short of the ogre.
     /// </summary>
-    private const float TreeX = -1.9f, TomX = -0.9f, Branch = 3.1f;
-
-    /// <summary>The street lamp beside the ogre, and its lantern in the lamp's own picture, from the foot of its post.</summary>
-    private const float LampX = 4.6f;
-    private static readonly Vector2 LanternAt = new(0, 5.96f), LanternSize = new(0.92f, 0.8f);
-
-    /// <summary>Where the player may draw.</summary>
-    private static readonly Rect Easel = Rect.Around(new(0, 3.9f), new(9.4f, 4.8f));
+    private const float KioskX = -0.15f;
+    private static readonly Vector2 RoofHigh = new(-2.24f, 6.86f), RoofLow = new(2.28f, 5.46f);
 
     /// <summary>
-    /// The cone that the hint draws over the ogre, from its tip round its base and back, which the outcome shows when the
-    /// puzzle was skipped.
+    /// Enough grip that a shape laid on the slope stays, as a sliding one would reach the edge like a ball; a ball still rolls.
     /// </summary>
-    public static Keepsake.Sketch Cone { get; } = new(
-        Palette.Coral,
-        new(2.7f, 5.3f),
-        new(3.45f, 3.5f),
-        new(3.8f, 3.5f),
-        new(3.8f, 3.15f),
-        new(1.6f, 3.15f),
-        new(1.6f, 3.5f),
-        new(1.95f, 3.5f),
-        new(2.7f, 5.3f));
+    private const float RoofGrip = 2;
+    private const float RoofThickness = 0.2f;
 
     /// <summary>
-    /// The opening's hand draws a little cone on the left of the sheet, over the cones on the pavement and away from the
-    /// ogre: it shows how to draw, and a thing to drop, and where it must fall is the player's.
+    /// Where the player may draw: over the tree and the kiosk's roof, and not over the ogre. Its right edge stands far enough
+    /// back from the roof's low end that a stroke drawn upright, which topples down the slope, comes to lie with its middle
+    /// still on the roof.
     /// </summary>
-    private static readonly Vector2[] Flourish =
-        [new(-3.6f, 5.1f), new(-3.2f, 4.1f), new(-4, 4.1f), new(-3.6f, 5.1f)];
+    private static readonly Rect Easel = Rect.FromCorners(new(-5.1f, 2), new(0.1f, 4.65f));
 
-    /// <summary>Where the cones stand on the pavement, clear of Jane's boots and of the tree's trunk.</summary>
-    private static readonly float[] Cones = [-2.7f, -4.55f];
-    private const float ConeSize = 1.2f;
+    /// <summary>The sheet's picture is drawn for a pad this wide.</summary>
+    private const float EaselPictureWidth = 9.4f;
+
+    /// <summary>
+    /// The ball that the hint draws on the roof's high end, round from its top, which the outcome shows when the puzzle was
+    /// skipped.
+    /// </summary>
+    public static Keepsake.Sketch Ball { get; } = new(Palette.Coral, Round(new(-1.1f, 3), 0.6f, 16));
+
+    /// <summary>
+    /// The opening's hand draws a little ball on the left of the sheet, over Jane and the street and away from the roof: it
+    /// shows how to draw, and a round thing to draw, and where it must fall is the player's.
+    /// </summary>
+    private static readonly Vector2[] Flourish = Round(new(-4.3f, 3.6f), 0.35f, 10);
 
     protected override Node Build()
     {
@@ -56,13 +58,11 @@ public sealed class BonkPuzzle : Puzzle
         set.Backdrop.Scaled(1.2f);
         set.Scenery(MapleStreet.Fence, 0.4f, scale: 0.8f);
         set.Scenery(MapleStreet.Maple, TreeX, scale: 0.95f);
-        var lamp = set.Scenery(MapleStreet.Lamppost, LampX, scale: Size);
-        set.Prop("wireless", 0.2f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
-        foreach (var x in Cones)
-            set.Prop("traffic-cone", x, -0.35f, scale: ConeSize, Depth.Front);
-        set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 0.2f, 1.2f);
-        var jane = set.Jane(-3.7f, move: Moves.Look, scale: Size);
-        // He takes in the legs that he dangles towards the ogre, so that what is dropped across them lands on him.
+        set.Put(Thing("bonk/kiosk", order: Depth.Scenery + 2), KioskX, 0);
+        set.Prop("wireless", 1.6f, -0.3f, scale: 0.6f, Depth.Front).Pulsing(period: 0.6f);
+        set.Prop("football", -2.5f, -0.3f, scale: 0.55f, Depth.Front);
+        set.Emitter(Effects.Notes with { Loops = true, Rate = 1.5f, Size = (50, 70), Direction = (70, 110) }, 1.6f, 1.2f);
+        var jane = set.Jane(JaneX, move: Moves.Look, scale: Size);
         var tom = set.Actor(Cast.Tom, TomX, Branch, move: Moves.Sit, scale: Size).With(Upright(width: 2.6f, height: 4.4f, across: 0.35f));
         tom.WhenShown(() => tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Scared));
         var ogre = set.Actor(Cast.Ogre, OgreX, move: Moves.Angry, facesLeft: true, scale: Size)
@@ -72,16 +72,18 @@ public sealed class BonkPuzzle : Puzzle
         // The shape is gone as soon as it touches Tom or the street.
         var floor = set.Put(new Node("Floor", new BoxCollider { Size = new(40, 1) }), 0, -0.5f);
         floor.OnBump(shape => Shatter(set, shape));
-
-        // The lantern stands higher than the ogre's horns, just past his shoulder: a plank laid over the whole right half of
-        // the sky comes down on it and breaks there, as on the street, and only something narrower falls on him alone.
-        lamp.AddChild(new Node("Floor", new BoxCollider { Size = LanternSize, Offset = LanternAt }))
-            .OnBump(shape => Shatter(set, shape));
         tom.OnBump(shape =>
         {
             Shatter(set, shape);
             tom.Animate(Moves.KnockedOut);
         });
+
+        // What comes to rest on the roof has missed: the one stroke is spent.
+        var along = RoofLow - RoofHigh;
+        var roof = set.Put(new Node("Roof", new BoxCollider { Size = new(along.Length(), RoofThickness), Friction = RoofGrip }), 0, 0);
+        roof.LocalPosition2D = new Vector2(KioskX, 0) + ((RoofHigh + RoofLow) / 2) + (Vector2.Normalize(new(along.Y, -along.X)) * RoofThickness / 2);
+        roof.Turned(float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
+        roof.With(new Settling { lost = shape => Shatter(set, shape) });
 
         var won = Film.CutScene(set, film => film
             .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 4.4f).Meanwhile(f => f.Quake())
@@ -94,7 +96,7 @@ public sealed class BonkPuzzle : Puzzle
             inputArea = area.Add(new BoxCollider { Size = Easel.Size, IsTrigger = true }),
             pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
         };
-        var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y).Named("DownMask"));
+        var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y, scale: Easel.Size.X / EaselPictureWidth).Named("DownMask"));
 
         // The level's outcome shows the very shape that landed on him.
         root.KeepsTheDrawing();
@@ -104,8 +106,12 @@ public sealed class BonkPuzzle : Puzzle
         root.With(shadow).With(new DropShadow { shadow = shadow, feet = jane });
         // The opening's squiggle only shows how to draw on the pad: left behind there, its dots would read as marks on it.
         return root.With(frame, area)
-            .DrawnOn(controller, Cone.Ink, Cone.Path, Flourish, lingers: false);
+            .DrawnOn(controller, Ball.Ink, Ball.Path, Flourish, lingers: false);
     }
+
+    /// <summary>A ring of points round a middle, from its top and back to it.</summary>
+    private static Vector2[] Round(Vector2 middle, float radius, int steps) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i => middle + (radius * new Vector2(MathF.Sin(i * MathF.Tau / steps), MathF.Cos(i * MathF.Tau / steps))))];
 
     private static BoxCollider Upright(float width, float height, float across = 0) =>
         new() { Size = new(width, height), Offset = new(across, height / 2) };
@@ -171,6 +177,34 @@ public sealed class BonkPuzzle : Puzzle
             }
 
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Watches what lands on the roof: a shape that has stopped there for a moment has missed and loses, as nothing else
+    /// would end the puzzle. A ball rolls on, and one that stops short of the edge loses as well.
+    /// </summary>
+    private sealed class Settling : Component, ICollisionListener
+    {
+        private const float Still = 0.12f, StillSpin = 10, Seconds = 0.6f;
+
+        public Action<Node> lost = null!;
+
+        private Node? shape;
+        private float still;
+
+        public void OnCollisionEnter(Collision other) => shape ??= other.Node.Get<CubeCol>() is null ? null : other.Node;
+
+        protected override void OnFrame()
+        {
+            if (shape is not { IsActive: true } || shape.Get<RigidBody>() is not { } body || !MiniGameOutcome.IsOpen)
+                return;
+            still = body.Velocity.Length() < Still && MathF.Abs(body.Spin) < StillSpin ? still + Time.Delta : 0;
+            if (still < Seconds)
+                return;
+            lost(shape);
+            shape.SetActive(false);
+            DrawLine.instance?.PlayWin(false);
         }
     }
 

@@ -98,6 +98,30 @@ internal static class LensKit
         return tray.With(new SlotsBySought { game = game, things = [.. sought.Select(each => each.Thing)], places = places });
     }
 
+    /// <summary>
+    /// A lens let go on nothing shows a red cross in its glass for a moment, so that the player sees that nothing lies there,
+    /// and not that the drop went unheard.
+    /// </summary>
+    public static Node NothingHere(LensController game)
+    {
+        const float Size = 0.9f, Shown = 0.6f, Fade = 0.3f;
+        var mark = Thing(Icons.Cross, order: RimOrder + 1).Named("NothingHere").Hidden();
+        game.FoundNothing.Wire(at =>
+        {
+            SoundScene.Play(Sounds.Wrong);
+            var picture = mark.Require<SpriteRenderer>();
+            (mark.Position2D, picture.Color) = (at, Color.White);
+            mark.SetActive(true);
+            new Tween(0, Size, 0.2f, scale => mark.LocalScale = new(scale, scale, 1)) { Ease = Ease.OutBack }.Start();
+            new Tween(1, 0, Fade, alpha => picture.Color = Color.White.WithAlpha(alpha))
+            {
+                Delay = Shown,
+                OnComplete = () => mark.SetActive(false),
+            }.Start();
+        });
+        return mark;
+    }
+
     public static Node Counter(LensController game, float x, float y)
     {
         var style = new TextFormat { FontSize = 64, OutlineWidth = 8, OutlineColor = Palette.Ink, ShadowDepth = 4 };

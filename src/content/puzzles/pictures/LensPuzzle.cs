@@ -37,6 +37,7 @@ public sealed class LensPuzzle : Puzzle
                 Person(Cast.Jane, -3.2f, -4.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Tray(game),
                 Counter(game, 0, -4.5f),
+                NothingHere(game),
                 game.eyeTrans,
                 game.tipObj,
                 Hint(game.eyeTrans, 0.2f, 4.4f))

@@ -118,6 +118,13 @@ public abstract class ThrowingPuzzle : Puzzle
             miss.Position = weapon.Position2D.WithZ(0);
             miss.SetActive(true);
         });
+        // A stroke begun away from the mark is not taken: the mark gives off a burst of sparkles, to say where a throw begins.
+        var call = root.Effect(Effects.Sparkles with { Burst = 12, Colors = [Palette.Sun, Palette.Cream] });
+        controller.PressedAway.Wire(_ =>
+        {
+            SoundScene.Play(Sounds.Pop);
+            call.PlayAt(mark);
+        });
         controller.StrokeFinished.Wire(() =>
         {
             judge.rateSpeed = -720;

@@ -117,15 +117,14 @@ public static class GameMenuScreen
     private static Node NoticePlace() =>
         Box("ToastPlace", 0, 0).At(Alignment.Bottom, 0, GoalY + 62).With(new ToastPlace { rises = true });
 
-    /// <summary>Softens the cut to a new scene.</summary>
+    /// <summary>Softens the cut to a new scene, over the surround of a wide or tall window too.</summary>
     private static Node Curtain()
     {
         var lift = new AnimatorGraph().State("Lift", new AnimationClip().Alpha("", [(0, 1), (CurtainSeconds, 0)]));
         return Group("Curtain")
-            .With(new Image { Color = Palette.Ink, TakesPointer = false }, new Animator
-            {
-                Graph = lift,
-                UsesUnscaledTime = true,
-            });
+            .With(
+                new Image { Color = Palette.Ink, TakesPointer = false },
+                new Animator { Graph = lift, UsesUnscaledTime = true },
+                new ShadesSurround());
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class FramePainter
             return;
         var inside = picture.Transformed(fit.ScreenToWindow).ToSkia();
         var window = SKRect.Create(size.X, size.Y);
-        var shade = ShadesSurround.Strongest;
+        var shade = ShadesSurround.Combined;
         PrepareDimming(fit, size);
         var moving = sorts ? still.Moving : null;
         foreach (var camera in Camera.All)
@@ -119,13 +119,16 @@ public sealed partial class FramePainter
 
     /// <summary>
     /// A plain thing of the scene that shows: not scenery, which goes on by itself, nor a widget, an effect or a masked
-    /// picture, nor one wholly clear, as a curtain between scenes mostly is, which would cost a layer for nothing.
+    /// picture, nor one wholly clear, as a curtain between scenes mostly is, which would cost a layer for nothing. Nor a
+    /// shade, as a curtain that has closed: that darkens the whole surround, and beside the picture it would darken again a
+    /// band of its own size, with hard edges.
     /// </summary>
     private static bool GoesOnBeside(Renderer renderer, Camera camera) =>
         renderer.IsSeenBy(camera)
         && renderer.MaskInteraction == MaskInteraction.None
         && renderer is not IColored { Color.A: <= 0 }
-        && renderer is not (Canvas or ImmediatePanel or ParticleEffect or SpriteRenderer { Spread: not Spread.None });
+        && renderer is not (Canvas or ImmediatePanel or ParticleEffect or SpriteRenderer { Spread: not Spread.None })
+        && renderer.Node.Get<ShadesSurround>() is null;
 
     /// <summary>
     /// Notes the scenery that spreads past the picture's sides, as a wave in front, and the band of the screen in which it

@@ -31,9 +31,10 @@ public sealed partial class FramePainter : IDisposable
     // sharp picture, which marks where the picture ends. It is drawn again only when the scenery changes, in bands.
     private const float SceneryDetail = 1;
 
-    // While the scenery keeps moving, as in a pan or under a bobbing wave, the surround stays as it was and follows once it
-    // comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a calm
-    // surround is what a player expects beside a busy picture.
+    // While the scenery keeps moving under a still camera, as under a bobbing wave, the surround stays as it was and follows
+    // once it comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a
+    // calm surround is what a player expects beside a busy picture. When the camera moves, as in a pan, the whole scenery
+    // moves with it, and a surround left behind would meet the picture at a step: it follows picture by picture.
     private const int MostPicturesBehind = 240;
 
     private static readonly SKSamplingOptions Stretching = new(SKFilterMode.Linear);
@@ -61,6 +62,7 @@ public sealed partial class FramePainter : IDisposable
     private int sceneryHash;
     private int lastSceneryHash;
     private int picturesBehind;
+    private int lastView;
     private bool sceneryMoved;
     private int freshSceneries;
     private Bands? bands;
@@ -306,7 +308,7 @@ public sealed partial class FramePainter : IDisposable
     {
         var image = SceneryOf(fit, size);
         var detail = new Vector2(image.Width, image.Height) / size;
-        var shade = ShadesSurround.Strongest;
+        var shade = ShadesSurround.Combined;
 
         // Each side on its own, so that drawing the surround again leaves the picture in the middle alone.
         Span<SKRect> sides =
@@ -370,11 +372,15 @@ public sealed partial class FramePainter : IDisposable
         // A call that may differ each time makes each picture of the scenery a new one.
         var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
 
-        // A change after a rest, as to another screen, shows at once; one that goes on is followed once it stops.
+        // A change after a rest, as to another screen, shows at once, and so does each step of a pan; one that goes on under
+        // a still camera is followed once it stops.
         var (wasMoving, isMoving) = (sceneryMoved, hash != lastSceneryHash);
         (lastSceneryHash, sceneryMoved) = (hash, isMoving);
+        var view = ViewOfCameras();
+        var pans = view != lastView;
+        lastView = view;
         if (sceneryImage is not null
-            && (hash == sceneryHash || (wasMoving && isMoving && ++picturesBehind < MostPicturesBehind)))
+            && (hash == sceneryHash || (wasMoving && isMoving && !pans && ++picturesBehind < MostPicturesBehind)))
             return sceneryImage;
 
         picturesBehind = 0;
@@ -404,6 +410,22 @@ public sealed partial class FramePainter : IDisposable
         using var pixelsShown = scenery.PeekPixels();
         sceneryImage = SKImage.FromPixels(pixelsShown);
         return sceneryImage;
+    }
+
+    /// <summary>Where the cameras that draw on the window stand and how far they see, as one hash.</summary>
+    private static int ViewOfCameras()
+    {
+        var view = new HashCode();
+        foreach (var camera in Camera.All)
+        {
+            if (camera.Target is not null)
+                continue;
+            view.Add(camera.Node.Position);
+            view.Add(camera.Node.Rotation);
+            view.Add(camera.IsOrthographic ? camera.OrthographicSize : camera.FieldOfView);
+        }
+
+        return view.ToHashCode();
     }
 
     /// <summary>Dims the scenery from the picture's sides, or its top and bottom, out to the window's edges.</summary>

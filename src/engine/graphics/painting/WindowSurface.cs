@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -10,6 +11,10 @@ public sealed class WindowSurface : IDisposable
     private const uint Rgba8 = 0x8058;
     private const long TextureBudget = 128 << 20;
 
+    // OpenGL's copy of a picture that has not been drawn for this long, as the menu's while a level is played, is dropped,
+    // once a second; the picture itself stays, and is copied again if it comes back.
+    private static readonly TimeSpan IdleCopies = TimeSpan.FromSeconds(5);
+
     private readonly FramePainter painter = new();
     private readonly GRContext context;
     private readonly ProcessorPresenter? presenter;
@@ -19,6 +24,7 @@ public sealed class WindowSurface : IDisposable
     // Looked at once for each kept surface: each look makes an object.
     private SKPixmap? keptPixels;
     private Vector2 size;
+    private long nextCleanUp;
 
     /// <param name="findFunction">Gives the address of an OpenGL function by name.</param>
     /// <exception cref="NotSupportedException">The context is not one that can be drawn with.</exception>
@@ -51,6 +57,14 @@ public sealed class WindowSurface : IDisposable
     /// </summary>
     public bool Paint(Vector2 pixelSize, bool again = false)
     {
+        var now = Stopwatch.GetTimestamp();
+        VectorTexture.LetIdleGo(now);
+        if (now >= nextCleanUp)
+        {
+            nextCleanUp = now + Stopwatch.Frequency;
+            context.PurgeUnusedResources((long)IdleCopies.TotalMilliseconds);
+        }
+
         if (surface is null || pixelSize != size)
         {
             size = pixelSize;

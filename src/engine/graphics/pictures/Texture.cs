@@ -21,6 +21,12 @@ public abstract class Texture
         ImageAt(1, exact: true) is { } image ? PixelTexture.From(image) : new PixelTexture(Width, Height);
 
     /// <summary>
+    /// Tells the texture that what shows it is put away, as a closed panel is, until further notice; it need not keep its
+    /// pixels at full size for that.
+    /// </summary>
+    internal virtual void Shelve() { }
+
+    /// <summary>
     /// The image for drawing one of this texture's pixels <paramref name="scale"/> pixels wide; null when it has none.
     /// </summary>
     internal abstract SKImage? ImageAt(float scale, bool exact = false);

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
@@ -17,6 +19,14 @@ internal sealed class VectorTexture : Texture
     // A picture may be stretched this much before the next size is worth making.
     private const float Leeway = 1.2f;
 
+    // A large picture that has not been drawn for this long, as the menu's scenery while a level is played or a level's
+    // scenery once the story has moved on, keeps only a copy at half the size. That copy serves, a little soft, for the
+    // few frames that the full size takes to be drawn again when the picture comes back.
+    private const long LargeBytes = 512 << 10;
+    private const int StandInStep = -1;
+    private static readonly long IdleTicks = (long)(5 * Stopwatch.Frequency);
+    private static readonly long SweepTicks = Stopwatch.Frequency;
+
     // The SVG library is not known to be safe on several threads, and one busy core leaves the others to the game.
     private static readonly Lock Library = new();
     private static readonly ConditionalWeakTable<SKImage, Weight> Weights = [];
@@ -26,6 +36,10 @@ internal sealed class VectorTexture : Texture
     private SKPicture? picture;
     private SKImage? lastUsed;
     private float scaleOfSizes;
+
+    // When the picture was last drawn, in timestamps; 0 before that, while it waits for its scene, unless it is shelved.
+    private long lastDrawn;
+    private bool isShelved;
 
     // Each game starts without a window, until its host says how large it is.
     static VectorTexture() => PerGame.OnReset(() => WindowScale = 0);
@@ -51,6 +65,7 @@ internal sealed class VectorTexture : Texture
         if (exact)
             return Rasterise(scale);
 
+        lastDrawn = Stopwatch.GetTimestamp();
         var step = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(scale / BaseScale / Leeway)), SmallestStep, LargestStep);
         var wanted = Request(step);
 
@@ -78,10 +93,75 @@ internal sealed class VectorTexture : Texture
     private Raster Begin(float baseScale, int step) =>
         RasterQueue.Add(() => baseScale != BaseScale && lastUsed is { } old ? old : Rasterise(baseScale * MathF.Pow(2, step)));
 
-    private static SKImage Weighed(SKImage image)
+    /// <summary>A large picture that nothing has drawn yet keeps only its stand-in, from the next look on.</summary>
+    internal override void Shelve()
     {
-        Weights.Add(image, new Weight(image.Info.BytesSize64));
+        isShelved = true;
+        if (Width * Height * WindowScale * WindowScale * 4 >= LargeBytes)
+            Idle.Value.Large.Enqueue(new WeakReference<VectorTexture>(this));
+    }
+
+    private SKImage Weighed(SKImage image)
+    {
+        var bytes = image.Info.BytesSize64;
+        Weights.Add(image, new Weight(bytes));
+        if (bytes >= LargeBytes)
+            Idle.Value.Large.Enqueue(new WeakReference<VectorTexture>(this));
         return image;
+    }
+
+    /// <summary>
+    /// Lets the large pictures that have gone undrawn for a while keep only their stand-ins. Called between frames, when
+    /// nothing is being painted, and looks at the pictures once a second.
+    /// </summary>
+    internal static void LetIdleGo(long now)
+    {
+        var idle = Idle.Value;
+        if (now < idle.NextSweep)
+            return;
+        idle.NextSweep = now + SweepTicks;
+        while (idle.Large.TryDequeue(out var added))
+            idle.Watched.Add(added);
+
+        // By hand, as the menu's frames allocate nothing while it waits.
+        var watched = idle.Watched;
+        var kept = 0;
+        for (var i = 0; i < watched.Count; i++)
+        {
+            if (watched[i].TryGetTarget(out var texture) && !texture.LetGoIfIdle(now))
+                watched[kept++] = watched[i];
+        }
+
+        watched.RemoveRange(kept, watched.Count - kept);
+    }
+
+    /// <summary>
+    /// Whether the picture no longer needs watching: it has let go of its full sizes, or has none. First its stand-in is
+    /// drawn, in the background; the next look lets go of the rest.
+    /// </summary>
+    private bool LetGoIfIdle(long now)
+    {
+        var isIdle = lastDrawn == 0 ? isShelved : now - lastDrawn >= IdleTicks;
+        if (!isIdle || Array.Exists(sizes, raster => raster is { IsDone: false }))
+            return false;
+        var standIn = StandInStep - SmallestStep;
+        if (Array.FindIndex(sizes, standIn + 1, raster => raster is not null) < 0)
+            return true;
+        if (sizes[standIn] is null)
+        {
+            sizes[standIn] = Begin(scaleOfSizes, StandInStep);
+            return false;
+        }
+
+        lastUsed = sizes[standIn]!.Result;
+        for (var step = standIn + 1; step < sizes.Length; step++)
+        {
+            if (sizes[step]?.Result is { } image && image != lastUsed)
+                image.Dispose();
+            sizes[step] = null;
+        }
+
+        return true;
     }
 
     private SKImage? Rasterise(float scale)
@@ -103,6 +183,20 @@ internal sealed class VectorTexture : Texture
             Log.Error($"Cannot draw the picture {Name}: {exception.Message}");
             return null;
         }
+    }
+
+    /// <summary>The large pictures that may be let go when idle; added to by the threads that draw them.</summary>
+    private sealed class Idle
+    {
+        private static readonly PerGame<Idle> Current = new(() => new Idle());
+
+        public static Idle Value => Current.Value;
+
+        public ConcurrentQueue<WeakReference<VectorTexture>> Large { get; } = [];
+
+        public List<WeakReference<VectorTexture>> Watched { get; } = [];
+
+        public long NextSweep { get; set; }
     }
 
     /// <summary>

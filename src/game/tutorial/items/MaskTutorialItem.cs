@@ -50,20 +50,29 @@ public class MaskTutorialItem : TutorialItem
             yield return Wait.Seconds(delayTime);
         Manager.circleMask.SetActive(true);
         Manager.SetCircleMaskMaterial(isCircle: false);
-        Material.SetGlobal("_CornerRadius", rectRadius);
 
+        // The darkness deepens as the window closes in, so that the wide window that it starts from is never a bright block
+        // on a dark screen.
         for (var timer = Time.Delta; timer <= maskFadeDuration; timer += Time.Delta)
         {
-            Focus(Maths.Lerp(maskSizeMax, maskSizeMin, curve.Evaluate(timer / maskFadeDuration)));
+            var closed = curve.Evaluate(timer / maskFadeDuration);
+            Focus(Maths.Lerp(maskSizeMax, maskSizeMin, closed), closed);
             yield return null;
         }
 
-        Focus(maskSizeMin);
+        Focus(maskSizeMin, 1);
         completed();
     }
 
-    private void Focus(Vector3 size)
+    private void Focus(Vector3 size, float darkness)
     {
+        var shade = Manager.MaskShade;
+        Manager.circleMask.Require<Image>().Color = shade.WithAlpha(shade.A * darkness);
+
+        // Its corners grow with it, so that the window keeps the shape that it closes in to, and so does the softness of its
+        // edge, so that the wide window has no hard line across the screen.
+        var growth = maskSizeMin.Y > 0 ? MathF.Max(size.Y / maskSizeMin.Y, 1) : 1;
+        Material.SetGlobal("_CornerRadius", new Vector4(rectRadius * growth, rectRadius * (growth - 1), 0, 0));
         Material.SetGlobal("_CircleMask", new Vector4(InMask(focusTarget), size.X, size.Y));
         if (cachedHand is not null)
             SetHandPosition(cachedHand);

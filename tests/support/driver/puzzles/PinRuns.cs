@@ -38,15 +38,17 @@ public static class PinRuns
         .. Solved("Lava", "Spring Basin Perch"),
         Lose("Lava", Pulling("Perch"), Jane),
         Lose("Lava", Pulling("Basin Spring Perch"), Jane, "lost-too-late"),
-        Win("Bonk", game => game.Drag(At(1.7f, 3.2f), At(2.7f, 5.2f), At(3.7f, 3.2f), At(1.9f, 3.2f))),
-        // A cone drawn wide over the ogre still falls on him, between Tom's tree and the street lamp.
-        Win("Bonk", game => game.Drag(At(2.4f, 5.4f), At(3.8f, 3.2f), At(1, 3.2f), At(2.4f, 5.4f)), "won-with-a-wide-cone"),
-        // A zigzag scribbled over the right half of the pad comes down across Tom's dangling legs.
-        Lose("Bonk", game => game.Drag([.. Enumerable.Range(0, 10).Select(i => At(0.2f + (0.4f * i), i % 2 == 0 ? 3.2f : 4.6f))]), Tom, "lost-with-a-scribble"),
-        // A plank laid over the right half of the sky comes down on the street lamp by the ogre, and breaks there.
-        Lose("Bonk", game => game.Drag(At(0.5f, 2), At(4.4f, 2.3f)), Nobody, "lost-on-the-lamp"),
-        Lose("Bonk", game => game.Drag(At(-2.5f, 3), At(-1.5f, 4)), Tom),
-        Lose("Bonk", game => game.Drag(At(0.6f, 3), At(0.8f, 4)), Nobody, "lost-on-the-street"),
+        Win("Bonk", game => game.Drag(Round(-1.1f, 3, 0.6f))),
+        // A smaller ball drawn lopsided on the lower half of the roof still rolls off onto him.
+        Win("Bonk", game => game.Drag([.. Round(-0.5f, 2.6f, 0.4f).Select((point, i) => point + new Vector2(i % 3 * 6, 0))]), "won-with-a-small-ball"),
+        // Whatever is not round stays on the kiosk's roof, where it breaks up: a plank, a cone or a scribble.
+        Lose("Bonk", game => game.Drag(At(-2.2f, 2.6f), At(0, 2.6f)), Nobody, "lost-lying-on-the-roof"),
+        Lose("Bonk", game => game.Drag(At(-1.5f, 2.2f), At(-1, 3.9f), At(-0.5f, 2.2f), At(-1.5f, 2.2f)), Nobody, "lost-with-a-cone"),
+        Lose("Bonk", game => game.Drag([.. Enumerable.Range(0, 10).Select(i => At(i % 2 == 0 ? -1.2f : -0.2f, 2.2f + (0.22f * i)))]), Nobody, "lost-with-a-scribble"),
+        // Drawn upright, a plank topples down the slope and still lies on the roof.
+        Lose("Bonk", game => game.Drag(At(0, 4.6f), At(0, 2.1f)), Nobody, "lost-toppled-on-the-roof"),
+        Lose("Bonk", game => game.Drag(At(-3.6f, 3), At(-2.6f, 4)), Tom),
+        Lose("Bonk", game => game.Drag(At(-4.9f, 3), At(-4.4f, 4)), Nobody, "lost-on-the-street"),
     ];
 
     /// <summary>The solution as it is meant, and again by a slower hand that misses the middle of each ring.</summary>
@@ -55,6 +57,10 @@ public static class PinRuns
         Win(puzzle, Pulling(pins), way is null ? "won" : $"won-{way}"),
         Win(puzzle, Pulling(pins, seconds: 4.1f, miss: new(-31, 27)), way is null ? "won-loosely" : $"won-{way}-loosely"),
     ];
+
+    /// <summary>A ball drawn round from its top, in the puzzle's world.</summary>
+    private static Vector2[] Round(float x, float y, float radius) =>
+        [.. Enumerable.Range(0, 21).Select(i => At(x + (radius * MathF.Sin(i * MathF.Tau / 20)), y + (radius * MathF.Cos(i * MathF.Tau / 20))))];
 
     private static Action<Harness> Pulling(string pins, float seconds = 2.5f, Vector2 miss = default) => game =>
     {

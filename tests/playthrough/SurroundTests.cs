@@ -1,0 +1,82 @@
+using static Caldrin.Testing.GameDriver;
+using static Caldrin.Testing.HouseSteps;
+
+namespace Caldrin.Testing;
+
+/// <summary>What a window wider than the screen shows beside it while scenes change.</summary>
+public class SurroundTests
+{
+    /// <summary>
+    /// As a level comes into sight, and as its first map gives way to the next, the curtains darken the scenery beside the
+    /// screen as much as the screen: a column just outside the screen's edge is never much brighter than the one just
+    /// inside, where a curtain over the screen alone would leave a bright band with a hard edge.
+    /// </summary>
+    [Fact]
+    public void The_curtains_between_scenes_darken_the_surround_with_the_screen()
+    {
+        const int Width = 1200, Height = 600, Apart = 3, Tolerance = 12;
+        using var game = StartAtLevel(2, setUpHost: host => host.Resize(new(Width, Height)));
+        var left = (int)ScreenFit.For(new(Width, Height)).TopLeft.X;
+        Assert.True(left > 100);
+
+        float Brightness(PixelTexture picture, int x)
+        {
+            var sum = 0f;
+            for (var y = 0; y < picture.Height; y++)
+                sum += picture[x, y].R + picture[x, y].G + picture[x, y].B;
+            return sum / picture.Height;
+        }
+
+        var worst = (Step: "", Outside: 0f, Inside: 0f);
+        void Look(string when)
+        {
+            var picture = game.Host.PaintWindow();
+            var (outside, inside) = (Brightness(picture, left - Apart), Brightness(picture, left + Apart));
+            if (outside - inside > worst.Outside - worst.Inside)
+                worst = (when, outside, inside);
+        }
+
+        game.Tap("PlayButton");
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Look($"frame {frame} of the level");
+            game.Step();
+        }
+
+        game.WinMap(0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Look($"frame {frame} after the first map");
+            game.Step();
+        }
+
+        Assert.True(
+            worst.Outside - worst.Inside < Tolerance,
+            $"at {worst.Step} the surround's edge is {worst.Outside:0} bright against the screen's {worst.Inside:0}");
+    }
+
+    /// <summary>A treasure's box over the list of levels dims the surround of a wide window as much as the list behind it.</summary>
+    [Fact]
+    public void A_box_over_the_list_dims_the_surround_with_the_screen()
+    {
+        const int Width = 1200, Height = 600;
+        using var game = StartAtLevel(26, setUpHost: host => host.Resize(new(Width, Height)));
+        game.Tap("LevelsButton");
+        game.Run(1);
+        game.Tap(Shown("Chapter/Node").ElementAt(1));
+        game.Run(0.3f);
+        game.Tap("ChestButton");
+        game.Await("CollectButton");
+        game.Look("treasure-wide");
+
+        var picture = game.Host.PaintWindow();
+        var fit = ScreenFit.For(new(Width, Height));
+        var (left, right) = ((int)fit.TopLeft.X, Width - (int)fit.TopLeft.X);
+        int Brightness(int x, int y) => picture[x, y] is var pixel ? pixel.R + pixel.G + pixel.B : 0;
+        for (var y = 20; y < Height; y += 60)
+        {
+            Assert.True(Brightness(left - 3, y) <= Brightness(left + 3, y) + 30, $"left of the screen at {y}");
+            Assert.True(Brightness(right + 3, y) <= Brightness(right - 4, y) + 30, $"right of the screen at {y}");
+        }
+    }
+}
