@@ -139,6 +139,27 @@ public sealed class AdPacingTests
         Assert.Equal(20, Levels.CurrentLevel!.NestData.LevelID);
     }
 
+    /// <summary>Replay plays no ending, so the poster that the win made due comes as the panel is left, not never.</summary>
+    [Fact]
+    public void A_chapter_s_last_win_left_by_replay_shows_its_poster_then()
+    {
+        using var game = StartInBucket(3, 20);
+        Assert.True(Pacing.IsSameAdsType(new AdsPlayConfig { id = 3, delayTime = 0, initRatio = 100 }));
+        game.Play();
+        game.WinLevel();
+        game.ClearResult();
+        game.Tap("ReplayButton");
+        game.Until(
+            () =>
+            {
+                if (Harness.Reachable("DeclineButton") is { } decline)
+                    game.Tap(decline);
+                return Stage.Find<Poster>() is not null;
+            },
+            seconds: 10,
+            "the poster");
+    }
+
     private sealed class PosterCount : Component
     {
         private Poster? current;

@@ -60,10 +60,21 @@ public sealed class PickupTests
     /// A coin taken stays taken when a wrong first clue starts the level again, and lies there again only when the level is
     /// next entered afresh.
     /// </summary>
-    [Fact]
-    public void A_coin_taken_is_not_laid_out_again_when_the_level_starts_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_coin_taken_is_not_laid_out_again_when_the_level_starts_again(bool afterAPoster)
     {
         using var game = StartAtLevel(4);
+        if (afterAPoster)
+        {
+            // A pacing that grants every roll, so that the wrong pick restarts the level by way of a poster.
+            SettingsStore.SetInt("adsType", 3);
+            Scenes.Load(Scenes.CurrentName);
+            game.Run(0.5f);
+            Assert.True(GameDataMgr.instance!.IsSameAdsType(new Tessary.Service.AdsPlayConfig { id = 3, delayTime = 0, initRatio = 100 }));
+        }
+
         game.Play();
         game.UntilCards(0);
         game.Tap(Coin);

@@ -127,6 +127,7 @@ public sealed partial class LevelViewModel
     private void WaitFailAdsEnd()
     {
         isWaitAds = false;
+        keepsPickups = true;
         if (Model<ResultViewModel>().RandomPlayAds(isResetStart: true))
             return;
         restartsAfterFirstMap = true;

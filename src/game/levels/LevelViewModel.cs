@@ -21,6 +21,9 @@ public sealed partial class LevelViewModel : ViewModelBase
     // The pickups already paid for in this play of the level, by their place in its scene, which a start again keeps.
     private readonly HashSet<string> pickedUp = [];
 
+    // Set from a wrong first pick until the level has been entered again, whether straight away or once a poster closes.
+    private bool keepsPickups;
+
     public LevelViewModel()
     {
         EnterLevel = new RelayCommand(EnterLastLevel);
@@ -197,8 +200,9 @@ public sealed partial class LevelViewModel : ViewModelBase
     private void Enter(LevelItemModel level)
     {
         lastLevelID = restartsAfterFirstMap ? level.NestData.LevelID : 0;
-        if (!restartsAfterFirstMap && !isResetMap)
+        if (!keepsPickups && !isResetMap)
             pickedUp.Clear();
+        keepsPickups = false;
         (enteringLevel, CurrentLevel) = (true, level);
         Server.EnterLevel(level.NestData.LevelID);
     }

@@ -10,11 +10,13 @@ public sealed partial class ResultViewModel : ViewModelBase
 
     public ResultViewModel()
     {
-        ResetCommand = new RelayCommand(() => Leave(() =>
-        {
-            Me.SetLockCurrencuData(false, false);
-            Levels.ResetCurrentLevel();
-        }));
+        ResetCommand = new RelayCommand(() => Leave(
+            () =>
+            {
+                Me.SetLockCurrencuData(false, false);
+                Levels.ResetCurrentLevel();
+            },
+            throughEnding: false));
         BackMainUICommand = new RelayCommand(() => Leave(BackMianUi));
         NoThankCommand = new RelayCommand(NoThank);
         CostCoinCommand = new RelayCommand(OnCostCoin);
@@ -119,17 +121,19 @@ public sealed partial class ResultViewModel : ViewModelBase
     /// What a win holds back until its panel has been seen comes up as the player leaves it: the treasure, the outfit, then
     /// the poster.
     /// </summary>
-    private void Leave(Action leave) => AfterTreasure(() => AfterOutfit(() => AfterDueAds(leave)));
+    /// <param name="throughEnding">Whether this way off the panel plays a chapter's ending, as Next and Home do and Replay does not.</param>
+    private void Leave(Action leave, bool throughEnding = true) =>
+        AfterTreasure(() => AfterOutfit(() => AfterDueAds(leave, throughEnding)));
 
     /// <summary>
     /// A win's interstitial, granted when the win was reported, comes up only as the player leaves its panel; after a
     /// chapter's last level, whose ending plays as it is left, only once that ending is over, so that no poster comes
     /// between the win and the story it closes.
     /// </summary>
-    private void AfterDueAds(Action leave)
+    private void AfterDueAds(Action leave, bool throughEnding)
     {
         if (!isAdsDue || Screens.GetPeekStateName() != ScreenStates.SuccessPanel
-            || GamePlayController.Instance?.curLevelCtr?.CanPlayEndAni() == true)
+            || (throughEnding && GamePlayController.Instance?.curLevelCtr?.CanPlayEndAni() == true))
         {
             leave();
             return;

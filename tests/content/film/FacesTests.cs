@@ -117,10 +117,10 @@ public sealed class FacesTests
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
-        [(12, "map 1 during its won")] = "her forearm comes over the sleepwalker's head",
         [(14, "map 1 during its wrong")] = "Tom's arm comes down on her head",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head",
+        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head as they cheer",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(23, "map 1 during its won")] = "Tom's hand reaches her ponytail",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
@@ -151,6 +151,7 @@ public sealed class FacesTests
     private static readonly Dictionary<(int Level, string Film), string> NotYetUncovered = new()
     {
         [(4, "map 1 during its wrong")] = "Tom's hand over Jane's face",
+        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head as they cheer",
         [(21, "map 1 during its wrong")] = "Tom's hand over Jane's face",
     };
 

@@ -9,6 +9,7 @@ public sealed class Level23() : Level(23)
     {
         const float Fireplace = 1.9f;
         const float TomsPlace = -3.7f;
+        const float HurryingOff = 4.5f;
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.Hearth, Fireplace);
         var fire = set.Scenery("hearth-fire", Fireplace, 0.7f);
@@ -42,10 +43,11 @@ public sealed class Level23() : Level(23)
                 // They stay to hear the cook out, and he hops down and hurries off ahead of them, so that they never run past him.
                 .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)
                 .Jump(cook, 3.45f, height: 0.8f, seconds: 0.45f)
+                // All three at one pace, unhurried enough that he is seen going out by the edge.
                 .Together(
-                    f => f.Run(cook, to: Set.OffStage + 2),
-                    f => f.Wait(0.3f).Run(jane, to: Set.OffStage + 2),
-                    f => f.Wait(0.6f).Run(tom, to: Set.OffStage)),
+                    f => f.Walk(cook, to: Set.OffStage + 2, move: Moves.Run, speed: HurryingOff),
+                    f => f.Wait(0.3f).Walk(jane, to: Set.OffStage + 2, move: Moves.Run, speed: HurryingOff),
+                    f => f.Wait(0.6f).Walk(tom, to: Set.OffStage, move: Moves.Run, speed: HurryingOff)),
             wrong: film => film
                 .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
                 .Repeat(3, f => f.Sound(Sounds.Whoosh).Meanwhile(g => g.Scale(fire, 1.2f)).Squash(bellows, 0.4f, seconds: 0.4f))

@@ -48,7 +48,8 @@ public sealed class Level08() : Level(8)
                 .Together(
                     // Caught overhead by Tom, on his own side and not over towards Jane.
                     f => f.Throw(basket, -4.1f, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
-                    f => f.Wait(0.3f).Throw(crab, 9, height: 2, seconds: 0.9f).Sound(Sounds.Splash).Effect(Effects.Splash, 5, 1))
+                    // Still laughing, it scuttles away off along the quay, slowly enough to be seen going.
+                    f => f.Wait(0.3f).Then(g => Scuttle(g, to: 9, seconds: 1.6f)))
                 .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
             wrong: film => film
                 .Give(jane, glove, angle: -90).Walk(jane, to: -0.6f, then: Moves.Guard).Play(jane, Moves.Give, seconds: 0.25f)

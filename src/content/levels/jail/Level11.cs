@@ -123,7 +123,8 @@ public sealed class Level11() : Level(11)
             won: film => film
                 .Hide(soap).Hide(spoon).Hide(candle).Give(jane, key, grip: 0.8f, angle: 90)
                 .Play(jane, Moves.Give).Sound(Sounds.Unlock).Hide(key)
-                .Sound(Sounds.Creak).Move(bars, BarsX, BarsHeight, seconds: 0.4f)
+                // The bars are hauled up slowly enough to be seen rising into the wall, not found gone.
+                .Sound(Sounds.Creak).Move(bars, BarsX, BarsHeight, seconds: 1.1f)
                 .Together(
                     f => f.Walk(jane, to: 1, y: -0.3f, move: Moves.Sneak, then: Moves.Pull),
                     f => f.Say(tom, "Level11.OurStool", Moves.Point, seconds: 1.3f))

@@ -50,13 +50,17 @@ public sealed class Level12() : Level(12)
             // Held under her hand rather than up before her face. The pillow lands just ahead of him, so that he lies down on
             // it with his head clear of Jane.
             right: film => film
-                .Give(jane, pillow, grip: 0.8f).Toss(jane, pillow, ZombieX + 0.2f, -0.7f, height: 2, seconds: 0.5f)
+                .Give(jane, pillow, grip: 0.8f).Toss(jane, pillow, ZombieX, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                // He lies down as far in as Jane's arm allows, so that his feet reach no further than the picture's edge.
-                .Meanwhile(f => f.Move(zombie, ZombieX + 1.15f, 0.3f, seconds: 0.3f))
+                // He lies down as far in as Jane's arm allows, so that his feet stay inside the picture's edge.
+                .Meanwhile(f => f.Move(zombie, ZombieX + 0.75f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
-                // She turns to show Tom the key as it drops into her hand, her arm clear of the sleeper's head.
-                .Together(f => f.Throw(key, JaneX - 0.6f, 2.2f, height: 3.5f), f => f.Squash(pillow), f => f.Wait(0.4f).TurnLeft(jane))
+                // She steps back from the sleeper and turns to show Tom the key as it drops into her hand, her arm clear of
+                // his head.
+                .Together(
+                    f => f.Throw(key, JaneX - 1.1f, 2.2f, height: 3.5f),
+                    f => f.Squash(pillow),
+                    f => f.Wait(0.2f).Walk(jane, to: JaneX - 0.5f, then: Moves.Look))
                 .Give(jane, key).Sound(Sounds.Snore).Play(tom, Moves.Cheer, seconds: 0.9f),
             wrong: film => film
                 .Give(jane, peel).Toss(jane, peel, ZombieX + 0.5f, -0.2f, height: 2, seconds: 0.5f)

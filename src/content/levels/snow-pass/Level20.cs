@@ -194,9 +194,10 @@ public sealed class Level20() : Level(20)
                 .Repeat(2, f => f.FallIn(stone, Seat, HeadHeight, seconds: 0.25f).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, HeadHeight - 0.4f)
                     // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture.
                     .Meanwhile(g => g.Squash(ogre, 0.12f, seconds: 0.3f)).Play(ogre, Moves.Dizzy, seconds: 0)
-                    .Throw(stone, 7, 4, height: 1, seconds: 0.25f))
+                    .Throw(stone, 11, 9, height: 1, seconds: 0.3f))
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
-                .Run(ogre, to: Set.OffStage + 1, move: Moves.Flee)
+                // He runs off crying at a pace that is seen, out by the picture's edge.
+                .Walk(ogre, to: Set.OffStage + 1, move: Moves.Flee, speed: 4)
                 // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
                 .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
                 .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
