@@ -151,7 +151,6 @@ public sealed class FacesTests
     private static readonly Dictionary<(int Level, string Film), string> NotYetUncovered = new()
     {
         [(4, "map 1 during its wrong")] = "Tom's hand over Jane's face",
-        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head as they cheer",
         [(21, "map 1 during its wrong")] = "Tom's hand over Jane's face",
     };
 
