@@ -1,9 +1,6 @@
 namespace Tessary.Data;
 
-/// <summary>
-/// An item of the special kind, by its id, name and icon. The game hands out none: a grant of one is only logged as an item
-/// that nothing handles.
-/// </summary>
+/// <summary>A one-off item that a reward can name: its id, the name it is shown by, and its icon.</summary>
 public sealed class SpecialItemData : IItemData
 {
     public ItemType ItemType { get; set; }
