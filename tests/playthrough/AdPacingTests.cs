@@ -117,24 +117,9 @@ public sealed class AdPacingTests
     [Fact]
     public void A_chapter_s_last_win_shows_its_poster_only_after_the_chapter_s_ending()
     {
-        using var game = StartInBucket(3, 20);
-        Assert.True(Pacing.IsSameAdsType(new AdsPlayConfig { id = 3, delayTime = 0, initRatio = 100 }));
-        game.Play();
-        game.WinLevel();
-        game.ClearResult();
-        game.Tap("NextButton");
-
+        using var game = LeaveTheChaptersLastWinBy("NextButton");
         var endingSeen = false;
-        game.Until(
-            () =>
-            {
-                if (Harness.Reachable("DeclineButton") is { } decline)
-                    game.Tap(decline);
-                endingSeen |= GamePlayController.Instance?.curLevelCtr?.endObj?.IsActiveInScene == true;
-                return Stage.Find<Poster>() is not null;
-            },
-            seconds: 60,
-            "the poster");
+        UntilThePoster(game, 60, () => endingSeen |= GamePlayController.Instance?.curLevelCtr?.endObj?.IsActiveInScene == true);
         Assert.True(endingSeen, "the poster came before the chapter's ending");
         Assert.Equal(20, Levels.CurrentLevel!.NestData.LevelID);
     }
@@ -143,22 +128,33 @@ public sealed class AdPacingTests
     [Fact]
     public void A_chapter_s_last_win_left_by_replay_shows_its_poster_then()
     {
-        using var game = StartInBucket(3, 20);
+        using var game = LeaveTheChaptersLastWinBy("ReplayButton");
+        UntilThePoster(game, 10);
+    }
+
+    /// <summary>Wins level 20, the last of its chapter, in a bucket whose every roll grants a poster, and leaves its panel.</summary>
+    private static GameDriver LeaveTheChaptersLastWinBy(string button)
+    {
+        var game = StartInBucket(3, 20);
         Assert.True(Pacing.IsSameAdsType(new AdsPlayConfig { id = 3, delayTime = 0, initRatio = 100 }));
         game.Play();
         game.WinLevel();
         game.ClearResult();
-        game.Tap("ReplayButton");
-        game.Until(
-            () =>
-            {
-                if (Harness.Reachable("DeclineButton") is { } decline)
-                    game.Tap(decline);
-                return Stage.Find<Poster>() is not null;
-            },
-            seconds: 10,
-            "the poster");
+        game.Tap(button);
+        return game;
     }
+
+    /// <summary>Plays on, declining what offers itself, until a poster shows.</summary>
+    private static void UntilThePoster(GameDriver game, float seconds, Action? meanwhile = null) => game.Until(
+        () =>
+        {
+            if (Harness.Reachable("DeclineButton") is { } decline)
+                game.Tap(decline);
+            meanwhile?.Invoke();
+            return Stage.Find<Poster>() is not null;
+        },
+        seconds,
+        "the poster");
 
     private sealed class PosterCount : Component
     {
