@@ -304,29 +304,37 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Bonk's opening squiggle only shows how to draw on the pad: its dots go with the hand, and none is left there as a mark
-    /// once the hand has lifted off, round after round.
+    /// Bonk's opening hand draws a ball, and leaves it on the pad in dots a moment: the same ring drawn over the roof's high
+    /// end rolls off onto the ogre (the test after this one). Where the hand draws it, away from the roof, it falls on the
+    /// street or on Tom.
     /// </summary>
     [Fact]
-    public void Bonk_s_opening_leaves_no_dots_on_the_pad_once_its_hand_has_gone()
+    public void Bonk_s_opening_hand_draws_a_ball_that_rolls_from_the_roof()
     {
         Open("Bonk");
-        var finger = Stage.Find("Finger")!;
+        var ring = Stage.Find<DemonstrationHand>()!.Stroke;
         var dots = Stage.Find("Trail")!.Children;
-        float Shown(Node node) => node.Get<Image>() is { } picture && node.Get<CanvasGroup>() is null ? picture.Color.A : node.Get<CanvasGroup>()?.Alpha ?? 1;
-        var (drawn, stray) = (0, 0);
-        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        var shownAtOnce = 0;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
         {
             game.Step();
-            var showing = dots.Count(dot => Shown(dot) > 0.3f);
-            if (Shown(finger) > 0.3f)
-                drawn = Math.Max(drawn, showing);
-            else if (showing > 0)
-                stray++;
+            shownAtOnce = Math.Max(shownAtOnce, dots.Count(dot => dot.Require<Image>().Color.A > 0.5f));
         }
 
-        Assert.True(drawn >= 3, "The hand leaves no dots as it draws");
-        Assert.Equal(0, stray);
+        Assert.True(shownAtOnce == dots.Count && dots.Count >= 8, $"{shownAtOnce} of {dots.Count} dots show at once");
+    }
+
+    [Fact]
+    public void Bonk_s_opening_ball_drawn_over_the_roof_wins()
+    {
+        Open("Bonk");
+        var ring = Stage.Find<DemonstrationHand>()!.Stroke;
+        var middle = ring.Aggregate(Vector2.Zero, (sum, point) => sum + point) / ring.Length;
+        var overTheRoof = new Vector2(-1.1f, 3) - middle;
+        game.Run(1);
+        game.Drag([.. ring.Select(point => PuzzleRun.At(point.X + overTheRoof.X, point.Y + overTheRoof.Y))]);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10, what: "the ball's roll");
+        Assert.True(MiniGameOutcome.IsWon);
     }
 
     /// <summary>A bath that is short of water marks the tub, so that the loss is seen where it happened; a full one does not.</summary>
