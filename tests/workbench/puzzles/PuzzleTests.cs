@@ -304,15 +304,13 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Bonk's opening hand draws a ball, and leaves it on the pad in dots a moment: the same ring drawn over the roof's high
-    /// end rolls off onto the ogre (the test after this one). Where the hand draws it, away from the roof, it falls on the
-    /// street or on Tom.
+    /// Bonk's opening hand draws a ball, and leaves it on the pad in dots a moment, so that the first look shows a whole ring
+    /// rather than a few dots under the hand. Copied, it rolls off the roof onto the ogre (the copying test of every puzzle).
     /// </summary>
     [Fact]
-    public void Bonk_s_opening_hand_draws_a_ball_that_rolls_from_the_roof()
+    public void Bonk_s_opening_hand_leaves_a_whole_ball_in_dots()
     {
         Open("Bonk");
-        var ring = Stage.Find<DemonstrationHand>()!.Stroke;
         var dots = Stage.Find("Trail")!.Children;
         var shownAtOnce = 0;
         for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
@@ -322,19 +320,6 @@ public sealed class PuzzleTests : IDisposable
         }
 
         Assert.True(shownAtOnce == dots.Count && dots.Count >= 8, $"{shownAtOnce} of {dots.Count} dots show at once");
-    }
-
-    [Fact]
-    public void Bonk_s_opening_ball_drawn_over_the_roof_wins()
-    {
-        Open("Bonk");
-        var ring = Stage.Find<DemonstrationHand>()!.Stroke;
-        var middle = ring.Aggregate(Vector2.Zero, (sum, point) => sum + point) / ring.Length;
-        var overTheRoof = new Vector2(-1.1f, 3) - middle;
-        game.Run(1);
-        game.Drag([.. ring.Select(point => PuzzleRun.At(point.X + overTheRoof.X, point.Y + overTheRoof.Y))]);
-        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10, what: "the ball's roll");
-        Assert.True(MiniGameOutcome.IsWon);
     }
 
     /// <summary>A bath that is short of water marks the tub, so that the loss is seen where it happened; a full one does not.</summary>

@@ -89,8 +89,15 @@ public sealed class TrivialPlayTests
     }
 
     /// <summary>
+    /// The book's first two drawings, where a first look must show what to draw: their hands draw the way itself, and the
+    /// tip goes on to show why it works.
+    /// </summary>
+    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge"];
+
+    /// <summary>
     /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does
-    /// not win, and on a shape that takes two cuts neither does that stroke with its mirror across the shape's middle.
+    /// not win, and on a shape that takes two cuts neither does that stroke with its mirror across the shape's middle. Where
+    /// the hand draws the way itself, its stroke copied wins.
     /// </summary>
     [Theory]
     [MemberData(nameof(Puzzles))]
@@ -127,7 +134,10 @@ public sealed class TrivialPlayTests
             game.Screenshot($"puzzles/{name}-won-by-the-opening-{i}");
         }
 
-        Assert.Empty(wins);
+        if (HandDrawsTheWay.Contains(name))
+            Assert.NotEmpty(wins);
+        else
+            Assert.Empty(wins);
     }
 
     private static Harness Open(string name)

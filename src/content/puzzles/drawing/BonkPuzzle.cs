@@ -52,12 +52,6 @@ public sealed class BonkPuzzle : Puzzle
     /// </summary>
     private static readonly Vector2[] RollingWay = [new(-1.1f, 2.3f), new(-1.1f, 1.95f), new(2.05f, 0.95f), new(2.75f, 0.35f), new(3.05f, -0.45f)];
 
-    /// <summary>
-    /// The opening's hand draws a ball as big as one that rolls, at the left end of the sheet over the street beside Tom's
-    /// tree, away from the roof: it shows how to draw, and what to draw, and where it must fall is the player's.
-    /// </summary>
-    private static readonly Vector2[] Flourish = Round(new(-4.2f, 3.3f), 0.6f, 16);
-
     protected override Node Build()
     {
         var set = new Set(MapleStreet.Lane);
@@ -116,12 +110,14 @@ public sealed class BonkPuzzle : Puzzle
         // What is drawn round is a ball, and rolls on its outline.
         controller.StrokeFinished.Add(() => MakeBallOf(root));
 
-        // The tip shows where a ball goes and the way it rolls from there, which the opening's hand leaves to the player.
+        // The tip shows where a ball goes and the way it rolls from there onto the ogre.
         controller.tipObj = new Node("Way").With(
             DottedLine(Ball.Path), DottedLine(RollingWay), Pointer(RollingWay[^1].X, RollingWay[^1].Y + 0.6f));
 
+        // The first drawing of the book: the opening's hand draws the ball where one rolls off onto the ogre, so that a first
+        // look shows what to draw and where; the tip goes on to show why it works, the way that it rolls.
         return root.With(frame, area)
-            .DrawnOn(controller, Ball.Ink, Ball.Path, Flourish)
+            .DrawnOn(controller, Ball.Ink, Ball.Path)
             .WithHint(controller.tipObj);
     }
 

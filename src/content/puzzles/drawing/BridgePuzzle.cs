@@ -23,15 +23,18 @@ public sealed class BridgePuzzle : Puzzle
     private const float Lead = 1.3f;
 
     /// <summary>
-    /// The opening's hand draws a little dip under the bough, far shorter than the gap: it shows the shape that gets under,
-    /// and how to draw, and leaves the bridge that spans the brook to the player.
+    /// The opening's hand draws a bridge from bank to bank that sags under the bough, so that a first look shows what to
+    /// draw: one that spans the brook and dips as a rope bridge does.
     /// </summary>
     private static readonly Vector2[] Flourish =
-        [new(-1.2f, -0.6f), new(-0.6f, -1.3f), new(0, -1.5f), new(0.6f, -1.3f), new(1.2f, -0.6f)];
+        [new(-3, -0.8f), new(-1.8f, -1.5f), new(0, -1.9f), new(1.8f, -1.5f), new(3, -0.8f)];
 
     // Where the apple tree stands on the far bank, and the part of its bough low enough to meet Jane's head, with its leaves.
     private const float TreeX = 3.6f;
     private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
+
+    /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
+    private const float BoughMark = 0.5f;
 
     // Her head, from her feet: a plank laid straight across keeps it in the leaves.
     private static readonly Vector2 HeadAt = new(-Lead, 2.15f);
@@ -101,7 +104,8 @@ public sealed class BridgePuzzle : Puzzle
                 SoundScene.Play(Sounds.Splash);
             });
 
-        // The tip lays out a bridge that hangs from bank to bank and sags well under the bough.
+        // The tip lays out a bridge that hangs from bank to bank and sags well under the bough, and points at the bough that
+        // a straight one would walk her into: why it must sag.
         const float HalfSpan = 3, Sag = 1.9f;
         Vector2[] span =
         [
@@ -124,8 +128,10 @@ public sealed class BridgePuzzle : Puzzle
                 && line.Get<StrokeCollider>() is { } lines && TurnsBack(lines.Points))
                 line.With(new Scribbled());
         });
+        controller.tipObj = new Node("Way").With(DottedLine(span), Pointer(LowBough.Center.X, LowBough.Top + BoughMark));
         return root.With(Backdrop(Places.Street, BankY), bough, leaves, Bank(-1), Bank(1), brook, clock, jane)
-            .DrawnOn(controller, Palette.Wood, span, Flourish);
+            .DrawnOn(controller, Palette.Wood, span, Flourish)
+            .WithHint(controller.tipObj);
     }
 
     /// <summary>Just ahead of her boots, from the walker's place, where a scribble gives way under her step.</summary>
