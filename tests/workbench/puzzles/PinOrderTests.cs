@@ -23,6 +23,28 @@ public sealed class PinOrderTests
         Assert.True(!stuck.Any(), string.Join("; ", stuck.Select(run => $"{string.Join(' ', run.order)} every {run.pace} s")));
     }
 
+    /// <summary>
+    /// Every pin of the way is the player's to pull: after the first right pull alone, however long the player waits, no
+    /// other pin has come out and nothing is won.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void The_first_right_pin_alone_pulls_no_other_and_wins_nothing(string name)
+    {
+        using var game = Open(name);
+        // The first tip hangs on the pin, or on a part of it, as on the shutter that stays.
+        var first = PullLineCtr.instance!.tipObjs[0].Parent!;
+        var pulled = first;
+        while (!IsPin(pulled))
+            pulled = pulled.Parent!;
+        var others = Stage.Nodes().Where(IsPin).Where(pin => pin != pulled).ToDictionary(pin => pin, pin => pin.Position2D);
+        game.Tap(first);
+        game.Run(10);
+
+        Assert.NotEqual(true, MiniGameOutcome.IsWon);
+        Assert.All(others, pin => Assert.True(Vector2.Distance(pin.Key.Position2D, pin.Value) < 0.01f, $"{pin.Key.Name} came out by itself"));
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void Following_the_tips_wins(string name)
