@@ -14,6 +14,15 @@ public sealed class LineWaterCtr : StrokeController
     /// <summary>World units that a stroke must exceed.</summary>
     public float minLength;
 
+    /// <summary>
+    /// Where a finished ramp would run through something solid, in the world, if it would. Such a ramp is not laid: water
+    /// cannot run inside rock.
+    /// </summary>
+    public Func<IReadOnlyList<Vector2>, Vector2?>? blockedAt;
+
+    /// <summary>A ramp was not laid, because it ran through something solid at that point.</summary>
+    public Signal<Vector2> Refused { get; } = new();
+
     protected override bool TakesInput => (IsHintTimeOver || newPlayObj is null) && !GameEnd;
 
     protected override void OnStart()
@@ -40,6 +49,14 @@ public sealed class LineWaterCtr : StrokeController
     }
 
     protected override bool IsLongEnough(Stroke stroke) => Reaches(stroke, minLength);
+
+    protected override bool Accepts(Stroke stroke)
+    {
+        if (blockedAt?.Invoke(stroke.Points) is not { } at)
+            return true;
+        Refused.Raise(at);
+        return false;
+    }
 
     protected override void Finish(Stroke stroke)
     {

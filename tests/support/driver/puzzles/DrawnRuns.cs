@@ -22,6 +22,9 @@ public static class DrawnRuns
         (2, 0.5f), (1.1f, 0.05f), (0.7f, -0.8f), (0.66f, -3.81f),
     ];
 
+    /// <summary>From under the spout, down past the crag and in under the ledge to the tub.</summary>
+    private static readonly (float, float)[] Slide = [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)];
+
     /// <summary>From the policeman down to the barrel: a bounce off him, and a curve down round the crates.</summary>
     private static readonly (float, float)[] DownToTheBarrel = [(3.6f, 0.4f), (2.2f, 0.5f), (1.2f, 0.1f), (0.75f, -0.7f), (0.6f, -1.7f), (0.6f, -4.2f)];
 
@@ -90,7 +93,7 @@ public static class DrawnRuns
         Loses("Snow", Nobody, [(-2.5f, -2.4f), (-2.5f, 1)]),
         Loses("Snow", Nobody, [(-2, -2.9f), (0, 0.2f), (2.1f, -2.9f)]) with { How = "lost-through-the-petals" },
         Loses("Snow", Nobody, [(-2, 0), (2, 0)]) with { How = "crushed" },
-        .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
+        .. Wins("Water", Slide),
         Win("Water", FollowTheDots, "tip"),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
@@ -98,7 +101,10 @@ public static class DrawnRuns
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (1.6f, -2.36f)]), "won-bent-by-hand"),
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (0.5f, -2.64f), (2, -3.7f)]), "won-down-into-the-tub"),
         Loses("Water", FrozenTom, [(-1, 3), (-4, 1)]),
-        Loses("Water", FrozenTom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
+        // A chute that stops against the ledge's end.
+        Loses("Water", FrozenTom, [(-3.8f, 2.6f), (-0.75f, 0.15f)]) with { How = "lost-at-the-ledge" },
+        // A straight chute from the spout to the tub runs through the ledge's end, and is not laid; a chute round it then is.
+        Win("Water", Strokes(default, [(-2.9f, 4.4f), (2.8f, -3.6f)], Slide), "won-after-a-chute-through-the-rock"),
         Loses("Water", FrozenTom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
         Win("Roof", FollowTheDots, "tip"),
