@@ -115,6 +115,27 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A swipe that stops inside the hanging cheese cuts nothing, and a cross shows where the knife stopped, as one that meets
+    /// nothing shows a cross at its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.5f, 1.5f, 1.5f)]
+    [InlineData(-3.5f, -1.5f, -2.5f)]
+    public void A_swipe_that_cuts_nothing_is_marked(float from, float to, float marked)
+    {
+        const float Y = 4.4f;
+        Open("Scales");
+        game.Run(2);
+        game.Drag(PuzzleRun.At(from, Y), PuzzleRun.At(to, Y));
+        game.Step(20);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the swipe that cut nothing");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(marked, Y)), 0, 0.3f);
+        Assert.Single(Stage.FindAll<Sliceable>());
+    }
+
+    /// <summary>
     /// Those that a winning throw knocks down lie still well inside the picture, with room to spare between their heads and
     /// its edges, since the win panel comes up over them there.
     /// </summary>
