@@ -142,6 +142,10 @@ public sealed class PictureRuleTests : IDisposable
         Assert.InRange(Lens.Position.X, 5, 5.41f);
     }
 
+    /// <summary>
+    /// A drag that begins on a lens that has found its part moves neither that lens nor another one, which the player did not
+    /// touch: the lens that stays on its part rocks a little.
+    /// </summary>
     [Fact]
     public void A_drag_that_began_before_the_puzzle_moves_no_lens_and_a_used_lens_stays_put()
     {
@@ -152,9 +156,31 @@ public sealed class PictureRuleTests : IDisposable
         game.Release();
         Assert.Equal(start, Lens.Position);
 
-        PictureRuns.Search(game, Lens, "key-bow");
-        game.Drag(At("key-bow"), At(0, 0));
-        Assert.True(Vector2.Distance(At("key-bow"), At("Magnifier")) < 1);
+        var used = Lens;
+        PictureRuns.Search(game, used, "key-bow");
+        var others = Stage.Find("Magnifiers")!.Children.Where(lens => lens != used).ToDictionary(lens => lens, lens => lens.Position2D);
+        game.Press(At("key-bow"));
+        game.Step(4);
+        Assert.NotEqual(0, used.LocalAngle);
+        game.MoveTo(At(0, -4));
+        game.MoveTo(At(0, -9));
+        game.Release();
+        game.Run(1);
+        Assert.True(Vector2.Distance(At("key-bow"), Harness.ScreenPointOf(used)) < 1);
+        Assert.All(others, other => Assert.Equal(other.Value, other.Key.Position2D));
+    }
+
+    /// <summary>Where there is no tray, a lens let go low down comes to rest with its handle clear of the goal's words.</summary>
+    [Fact]
+    public void A_lens_let_go_over_the_goal_comes_back_above_it()
+    {
+        Open<MaskExCtr>("Lenses");
+        game.Drag(At("Magnifier"), At(-0.7f, -8.8f));
+        game.Run(1.5f);
+        game.Screenshot("puzzles/Lenses-let-go-over-the-goal");
+
+        var lowest = Lens.GetAllInChildren<SpriteRenderer>().Min(part => part.Bounds.Bottom);
+        Assert.True(lowest > -7.95f, $"The lens reaches down to {lowest:0.00}, over the goal");
     }
 
     /// <summary>

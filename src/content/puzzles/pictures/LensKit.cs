@@ -25,6 +25,7 @@ internal static class LensKit
                 .Sounding(Sounds.Sparkle));
         if (game is ManyLensController many)
             many.eyeTransRoot.Add(new KeptInReach { game = many });
+        game.Settled.Wire(Wobble);
         return new Node("Root", game).With(children);
     }
 
@@ -36,6 +37,18 @@ internal static class LensKit
                 Thing("lenses/glass", order: GlassOrder).Tinted(Color.Lerp(glass, Color.White, 0.55f).WithAlpha(0.7f)),
                 Thing("lenses/rim", order: RimOrder).Tinted(glass),
                 Thing("lenses/handle", order: RimOrder - 1));
+
+    /// <summary>A lens that stays on its find rocks a little when it is pressed, so that the press is seen to have met it.</summary>
+    private static void Wobble(Node lens)
+    {
+        const float Seconds = 0.35f, Degrees = 9, Rocks = 2;
+        SoundScene.Play(Sounds.Knock);
+        new Tween(0, 1, Seconds, along => lens.LocalAngle = Degrees * (1 - along) * MathF.Sin(along * Rocks * MathF.Tau))
+        {
+            Ease = Ease.Linear,
+            OnComplete = () => lens.LocalAngle = 0,
+        }.Start();
+    }
 
     public static Node Secret(string picture, float x, float y, int order = HiddenOrder)
     {
@@ -196,6 +209,9 @@ internal static class LensKit
         /// <summary>How far above the tray's top a glass stays, so that its handle does not lie across the slots.</summary>
         private const float OverTray = 0.4f;
 
+        /// <summary>The top of the goal's words at the foot of the picture, which a lens's handle stays above.</summary>
+        private const float GoalTop = -7.9f;
+
         public LensController? game;
 
         private readonly Dictionary<Node, Vector2> homes = [];
@@ -216,6 +232,8 @@ internal static class LensKit
             apart = glass.Bounds.Size.X + Gap;
             if (Node.Parent?.Children.FirstOrDefault(child => child.Name == TrayName) is { } tray)
                 lowest.Y = MathF.Max(Reach.Min.Y, tray.Require<SpriteRenderer>().Bounds.Top + (glass.Bounds.Size.Y / 2) + OverTray);
+            else
+                lowest.Y = MathF.Max(Reach.Min.Y, GoalTop + (lens.Position2D.Y - all.Min.Y));
         }
 
         protected override void OnFrame()
