@@ -335,6 +335,30 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
     }
 
+    /// <summary>
+    /// The shelf shows faintly what is on the bench or used up, so that the bench holds the things themselves; a thing let go
+    /// on another one on the shelf is crossed there and goes back to its place, plain again.
+    /// </summary>
+    [Fact]
+    public void The_shelf_shows_faintly_what_is_on_the_bench_and_takes_back_what_is_let_go_on_it()
+    {
+        Open<MakeCtr>("Combine");
+        game.Run(2);
+        float Alpha(string thing) => Stage.Find($"Shelf/{thing}")!.Require<SpriteRenderer>().Color.A;
+
+        game.Drag(At("Shelf/spoon"), At("Shelf/candle"));
+        game.Step(3);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "nothing shows that the spoon was not taken");
+        game.Run(1);
+        Assert.Equal(1, Alpha("spoon"));
+
+        PictureRuns.Combine(game, "soap", "nail", At(-2, -4));
+        game.Step(2);
+        Assert.All((string[])["soap", "nail"], thing => Assert.True(Alpha(thing) < 0.5f, $"the {thing} still shows plainly on the shelf"));
+        Assert.True(Alpha("candle") == 1 && Alpha("spoon") == 1);
+        game.Screenshot("puzzles/Combine-mould-made");
+    }
+
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
