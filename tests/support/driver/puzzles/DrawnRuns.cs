@@ -134,6 +134,10 @@ public static class DrawnRuns
             "Volley",
             [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],
             [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5), (4, 5.7f)]),
+        Win("Volley", game => TheTipsThrows(game, Vector2.Zero), "tip"),
+        // Copied a little to one side of the dots, each throw still gets through the gaps.
+        Win("Volley", game => TheTipsThrows(game, new(0.15f, 0)), "won-just-right-of-the-tip"),
+        Win("Volley", game => TheTipsThrows(game, new(-0.15f, 0)), "won-just-left-of-the-tip"),
         Win("Walk", SneakPastTheLamps),
         Lose("Walk", game => WalkTo(game, -1.9f), Tom),
     ];
@@ -168,6 +172,17 @@ public static class DrawnRuns
     }
 
     private static void FollowTheDots(Harness game) => FollowTheDots(game, off: Vector2.Zero);
+
+    /// <summary>Asks the tip for a throw, copies it, and waits for the apples to come back, until every mouse is down.</summary>
+    private static void TheTipsThrows(Harness game, Vector2 off)
+    {
+        const int Mice = 5;
+        for (var throws = 0; throws < Mice && MiniGameOutcome.IsWon is null; throws++)
+        {
+            FollowTheDots(game, off);
+            game.Run(4);
+        }
+    }
 
     private static void SneakPastTheLamps(Harness game)
     {
