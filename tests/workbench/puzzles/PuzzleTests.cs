@@ -435,15 +435,19 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// A lens carried off and let go on nothing shows a cross in its glass, which goes again; one let go on a hidden thing, or
-    /// only touched where it lies, shows none.
+    /// on the half of the key that it shows while the other lens is elsewhere, or only touched where it lies, shows none.
     /// </summary>
     [Theory]
-    [InlineData("Jane", true)]
-    [InlineData("rope", false)]
-    [InlineData("Magnifier", false)]
-    public void A_lens_let_go_on_nothing_says_so(string dropOn, bool crossed)
+    [InlineData("Lens", "Jane", true)]
+    [InlineData("Lens", "rope", false)]
+    [InlineData("Lens", "Magnifier", false)]
+    [InlineData("Slots", "Jane", true)]
+    [InlineData("Lenses", "Jane", true)]
+    [InlineData("Overlap", "Jane", true)]
+    [InlineData("Overlap", "key-red", false)]
+    public void A_lens_let_go_on_nothing_says_so(string puzzle, string dropOn, bool crossed)
     {
-        Open("Lens");
+        Open(puzzle);
         var lens = Stage.Find("Magnifier")!;
         var at = Harness.ScreenPointOf(Stage.Find(dropOn)!);
         game.Press(Harness.ScreenPointOf(lens));

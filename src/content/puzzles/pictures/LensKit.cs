@@ -115,12 +115,15 @@ internal static class LensKit
     /// A lens let go on nothing shows a red cross in its glass for a moment, so that the player sees that nothing lies there,
     /// and not that the drop went unheard.
     /// </summary>
-    public static Node NothingHere(LensController game)
+    /// <param name="shows">Whether something shows in the glass there, though it is not found yet, which no cross belies.</param>
+    public static Node NothingHere(LensController game, Func<Vector2, bool>? shows = null)
     {
         const float Size = 0.9f, Shown = 0.6f, Fade = 0.3f;
         var mark = Thing(Icons.Cross, order: RimOrder + 1).Named("NothingHere").Hidden();
         game.FoundNothing.Wire(at =>
         {
+            if (shows?.Invoke(at) == true)
+                return;
             SoundScene.Play(Sounds.Wrong);
             var picture = mark.Require<SpriteRenderer>();
             (mark.Position2D, picture.Color) = (at, Color.White);
