@@ -20,7 +20,10 @@ public sealed class LineWaterCtr : StrokeController
     /// </summary>
     public Func<IReadOnlyList<Vector2>, Vector2?>? blockedAt;
 
-    /// <summary>A ramp was not laid, because it ran through something solid at that point.</summary>
+    /// <summary>
+    /// No ramp was begun or laid at that point: the press was outside the area where ramps are drawn, or the ramp ran through
+    /// something solid there.
+    /// </summary>
     public Signal<Vector2> Refused { get; } = new();
 
     protected override bool TakesInput => (IsHintTimeOver || newPlayObj is null) && !GameEnd;
@@ -37,7 +40,10 @@ public sealed class LineWaterCtr : StrokeController
         var area = Physics.ColliderAt(point)?.Node.Name;
         if (area is not null)
             Log.Debug(area);
-        return IsInArea(point);
+        if (IsInArea(point))
+            return true;
+        Refused.Raise(point);
+        return false;
     }
 
     protected override void OnStrokeBegun(Stroke stroke) => stroke.Node.Layer = RampLayer;

@@ -114,6 +114,22 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A chute begun outside the sky over the crag and the ledge, at the spout or at Jane, is marked where it was begun.</summary>
+    [Theory]
+    [InlineData(-2.9f, 5.6f)]
+    [InlineData(-1, -5)]
+    public void A_chute_begun_where_none_can_be_drawn_is_marked(float x, float y)
+    {
+        Open("Water");
+        game.Run(3);
+        game.Drag(PuzzleRun.At(x, y), PuzzleRun.At(x + 2, y - 2));
+        game.Step(3);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that was not begun");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
+    }
+
     /// <summary>
     /// A swipe that stops inside the hanging cheese cuts nothing, and a cross shows where the knife stopped, as one that meets
     /// nothing shows a cross at its middle.

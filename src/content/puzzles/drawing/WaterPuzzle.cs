@@ -153,7 +153,8 @@ public sealed class WaterPuzzle : Puzzle
             puzzle.MissMark(drop.Position2D + new Vector2(0, MarkAbove));
         });
 
-        // A chute drawn through the crag or the ledge is not laid: a cross marks where it ran into the rock.
+        // A chute drawn through the crag or the ledge is not laid, and none is begun outside the sky over them: a cross marks
+        // where it ran into the rock, or where it was begun.
         controller.Refused.Wire(at =>
         {
             SoundScene.Play(Sounds.Wrong);
