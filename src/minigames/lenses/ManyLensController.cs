@@ -29,15 +29,16 @@ public abstract class ManyLensController : LensController
     /// A press that is nearer to a lens which stays on its find than to any other lens, and within its glass, is on that lens:
     /// it moves no other lens, which the player did not touch.
     /// </summary>
-    protected override Node? SettledLensAt(Vector2 touch) =>
-        eyeTransRoot.Children.MinBy(lens => Vector2.Distance(lens.Position2D, touch)) is { } nearest
-        && !eyeTransList.Contains(nearest) && Vector2.Distance(nearest.Position2D, touch) < GlassRadius
-            ? nearest
-            : null;
+    protected override Node? SettledLensAt(Vector2 touch)
+    {
+        var nearest = eyeTransRoot.Children.MinBy(lens => Vector2.Distance(lens.Position2D, touch));
+        var isSettled = nearest is not null && !eyeTransList.Contains(nearest) && Vector2.Distance(nearest.Position2D, touch) < GlassRadius;
+        return isSettled ? nearest : null;
+    }
 
     protected override Node? LensFor(Vector2 touch) => eyeTransList
-    .Where(lens => Vector2.Distance(lens.Position2D, touch) < FarthestGrab)
-    .MinBy(lens => Vector2.Distance(lens.Position2D, touch));
+        .Where(lens => Vector2.Distance(lens.Position2D, touch) < FarthestGrab)
+        .MinBy(lens => Vector2.Distance(lens.Position2D, touch));
 
     /// <summary>
     /// One of the parts becomes the prize and flies to the next slot. The others first fly out of their lenses to join it, so
