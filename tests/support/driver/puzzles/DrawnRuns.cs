@@ -80,11 +80,14 @@ public static class DrawnRuns
         Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.2f), (-2.6f, 1.9f), (-3.3f, 2.1f), (-3.9f, 1.6f), (-4.2f, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
         .. Wins("Jailers", [Weapon, (-2.1f, -1.6f), (-1.1f, -0.5f), (0.3f, 0), (3.3f, 0), (1.2f, 0.9f), (-0.6f, 2.2f), (-1.7f, 3.3f), (-2.4f, 3.8f)]),
         Win("Jailers", FollowTheDots, "tip"),
-        // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
-        Win("Jailers", Strokes(default, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]), "won-gallery-first"),
+        // The gallery's jailer first, then back to the shield: the mug flies on past her.
+        Loses("Jailers", Nobody, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]) with { How = "lost-gallery-first" },
         // The shield's rope struck well above the roof, as a player who means to bring the shield down aims at what holds it.
         Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.9f, 2.5f), (-1.6f, 3.3f), (-2.3f, 3.7f)]), "won-by-the-rope"),
-        Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
+        // Each in turn: up past the end of the gallery to her, back down to the shield, and on down into the nook. A struck
+        // jailer sends the mug nowhere: it flies on at the corner.
+        Loses("Jailers", Nobody, [Weapon, (-2.1f, -1.6f), (-1.3f, 0.5f), (-1.15f, 2.3f), (-1.3f, 3.4f), (-1.8f, 3.9f), (-2.5f, 3.9f), (-1, 3.7f), (-0.3f, 2.5f), (1, 1.1f), (2.6f, 0.4f), (3.2f, -0.2f), (3.4f, -3.5f)]) with { How = "lost-to-each-in-turn" },
+                Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
         Win("Snow", Strokes(default, [(-2.5f, -2.4f), (-2, 0), (3, 0), (4.3f, -2.4f)]), "won-wide"),
