@@ -87,7 +87,7 @@ public static class DrawnRuns
         // Each in turn: up past the end of the gallery to her, back down to the shield, and on down into the nook. A struck
         // jailer sends the mug nowhere: it flies on at the corner.
         Loses("Jailers", Nobody, [Weapon, (-2.1f, -1.6f), (-1.3f, 0.5f), (-1.15f, 2.3f), (-1.3f, 3.4f), (-1.8f, 3.9f), (-2.5f, 3.9f), (-1, 3.7f), (-0.3f, 2.5f), (1, 1.1f), (2.6f, 0.4f), (3.2f, -0.2f), (3.4f, -3.5f)]) with { How = "lost-to-each-in-turn" },
-                Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
+        Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
         Win("Snow", Strokes(default, [(-2.5f, -2.4f), (-2, 0), (3, 0), (4.3f, -2.4f)]), "won-wide"),
