@@ -391,7 +391,7 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate_clear_of_its_sign()
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate_and_rises_out_of_it()
     {
         var sorting = Open<ClassifyCtr>("Sort");
         var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
@@ -410,7 +410,11 @@ public sealed class PictureRuleTests : IDisposable
         var sign = Stage.Find("Crate of tree/Sign")!.Require<SpriteRenderer>().Bounds;
         var refused = crab.Node.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
-        Assert.True(refused.Overlaps(Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds), "The crab left the crate");
+        // It rises onto the quay just behind the crate that refused it, which it is seen not to be packed in.
+        var box = Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds;
+        Assert.False(refused.Overlaps(box), $"The refused crab at {refused} still lies in the crate at {box}");
+        Assert.InRange(refused.Bottom - box.Top, 0, 0.3f);
+        Assert.InRange(refused.Center.X, box.Left, box.Right);
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         Assert.False(wrong.IsActive);
