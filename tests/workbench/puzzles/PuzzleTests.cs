@@ -114,6 +114,43 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A chute begun outside the sky over the crag and the ledge, at the spout or at Jane, is marked where it was begun.</summary>
+    [Theory]
+    [InlineData(-2.9f, 5.6f)]
+    [InlineData(-1, -5)]
+    public void A_chute_begun_where_none_can_be_drawn_is_marked(float x, float y)
+    {
+        Open("Water");
+        game.Run(3);
+        game.Drag(PuzzleRun.At(x, y), PuzzleRun.At(x + 2, y - 2));
+        game.Step(3);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that was not begun");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
+    }
+
+    /// <summary>
+    /// A swipe that stops inside the hanging cheese cuts nothing, and a cross shows where the knife stopped, as one that meets
+    /// nothing shows a cross at its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.5f, 1.5f, 1.5f)]
+    [InlineData(-3.5f, -1.5f, -2.5f)]
+    public void A_swipe_that_cuts_nothing_is_marked(float from, float to, float marked)
+    {
+        const float Y = 4.4f;
+        Open("Scales");
+        game.Run(2);
+        game.Drag(PuzzleRun.At(from, Y), PuzzleRun.At(to, Y));
+        game.Step(20);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the swipe that cut nothing");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(marked, Y)), 0, 0.3f);
+        Assert.Single(Stage.FindAll<Sliceable>());
+    }
+
     /// <summary>
     /// Those that a winning throw knocks down lie still well inside the picture, with room to spare between their heads and
     /// its edges, since the win panel comes up over them there.
@@ -407,15 +444,19 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// A lens carried off and let go on nothing shows a cross in its glass, which goes again; one let go on a hidden thing, or
-    /// only touched where it lies, shows none.
+    /// on the half of the key that it shows while the other lens is elsewhere, or only touched where it lies, shows none.
     /// </summary>
     [Theory]
-    [InlineData("Jane", true)]
-    [InlineData("rope", false)]
-    [InlineData("Magnifier", false)]
-    public void A_lens_let_go_on_nothing_says_so(string dropOn, bool crossed)
+    [InlineData("Lens", "Jane", true)]
+    [InlineData("Lens", "rope", false)]
+    [InlineData("Lens", "Magnifier", false)]
+    [InlineData("Slots", "Jane", true)]
+    [InlineData("Lenses", "Jane", true)]
+    [InlineData("Overlap", "Jane", true)]
+    [InlineData("Overlap", "key-red", false)]
+    public void A_lens_let_go_on_nothing_says_so(string puzzle, string dropOn, bool crossed)
     {
-        Open("Lens");
+        Open(puzzle);
         var lens = Stage.Find("Magnifier")!;
         var at = Harness.ScreenPointOf(Stage.Find(dropOn)!);
         game.Press(Harness.ScreenPointOf(lens));
