@@ -120,7 +120,6 @@ public sealed class FacesTests
         [(14, "map 1 during its wrong")] = "Tom's arm comes down on her head",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head",
-        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head as they cheer",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(23, "map 1 during its won")] = "Tom's hand reaches her ponytail",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",

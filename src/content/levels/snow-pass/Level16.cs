@@ -107,15 +107,23 @@ public sealed class Level16() : Level(16)
                 .Play(soldier, Moves.Surprised, seconds: 0.3f).TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             // The puzzle's arrow has just caught him, so the map comes back with him dazed on it, and not with another shot.
-            won: film => film
-                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)
-                .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
-                .Face(soldier, Face.Dizzy).TurnLeft(soldier)
-                // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for
-                // the sink: no arrow is left lying where he stood, as if he had vanished from it.
-                .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360)
-                // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
-                .Together(f => f.Jump(tom, 0.1f), f => f.Wait(0.3f).Throw(sink, 1.5f, -0.3f, height: 1.5f))
-                .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));
+            won: film => Flung(film
+                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)),
+            // Skipped, the puzzle shot nothing: the arrow flies in from the left as Jane ducks, and catches him.
+            skipped: film => Flung(film
+                .Play(jane, Moves.Crouch, seconds: 0.25f)
+                .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
+                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)));
+
+        // Caught on the arrow, he is dazed, then flung out of the cave with it.
+        Film Flung(Film film) => film
+            .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+            .Face(soldier, Face.Dizzy).TurnLeft(soldier)
+            // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for
+            // the sink: no arrow is left lying where he stood, as if he had vanished from it.
+            .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360)
+            // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
+            .Together(f => f.Jump(tom, 0.1f), f => f.Wait(0.3f).Throw(sink, 1.5f, -0.3f, height: 1.5f))
+            .Effect(Effects.Sparkles, sink).Celebrate(jane, tom);
     }
 }
