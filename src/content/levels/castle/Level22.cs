@@ -31,7 +31,8 @@ public sealed class Level22() : Level(22)
             right: film => film
                 // She plays it held low before her, and its notes drift off over the moat to the crocodile, so that neither
                 // the harp nor its tune hides her face; played, it fades away rather than bursting in a puff by her head.
-                .Give(jane, harp, grip: 0.75f).Face(jane, Face.Content).Play(tom, Moves.Doze)
+                // She steps up to the moat's edge to play, so that her ponytail stays clear of Tom as he dozes off.
+                .Walk(jane, to: 0).Give(jane, harp, grip: 0.75f).Face(jane, Face.Content).Play(tom, Moves.Doze)
                 .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 1.3f, 2.6f).Shake(crocodile, 2, seconds: 0.6f))
                 .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).LetGo(harp).Fade(harp, 0, seconds: 0.3f).Hide(harp)
                 .Fade(harp, 1, seconds: 0).Face(jane, null).Wait(0.3f)

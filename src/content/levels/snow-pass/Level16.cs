@@ -74,8 +74,9 @@ public sealed class Level16() : Level(16)
                 .Sound(Sounds.Creak, pitch: 0.8f).MoveBy(jane, 0, -1.1f, seconds: 0.15f).Wait(0.45f)
                 .Hide(stilts).Then(f => Sink(f, jane, 1)).Play(jane, Moves.Shiver).Play(tom, Moves.Laugh, seconds: 1));
 
+        // The snow puffs up beside whoever sinks, not over the face.
         static Film Sink(Film film, Node actor, float x) => film
-            .Play(actor, Moves.Scared).Sound(Sounds.Poof).Effect(SnowPass.Powder, x, Crust)
+            .Play(actor, Moves.Scared).Sound(Sounds.Poof).Effect(SnowPass.Powder, x + 0.9f, Crust)
             .Move(actor, x, -0.1f, seconds: 0.2f, Ease.InQuad);
     }
 
