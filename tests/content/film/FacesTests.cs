@@ -116,7 +116,6 @@ public sealed class FacesTests
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
-        [(14, "map 1 during its wrong")] = "Tom's arm comes down on her head",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
