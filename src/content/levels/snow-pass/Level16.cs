@@ -25,7 +25,9 @@ public sealed class Level16() : Level(16)
             .Say(ogre, "Level16.Achoo", Moves.Roar, seconds: 1, loud: true).Play(ogre, Moves.Push)
             .Together(
                 f => f.Move(cart, 16, 0, seconds: 1.7f, Ease.InSine),
-                f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Shiver),
+                // She looks up after the cart rather than shiver, which a padded coat would make no sense of: the cold is
+                // Tom's, once his boast brings the snow down on him.
+                f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Look),
                 f => f.Wait(0.3f).Walk(tom, to: -2.8f, speed: 5))
             .Say(tom, "Level16.NotCold", Moves.Proud, seconds: 1.6f)
             .Shake(pine, 4).Drop(heap, -2.8f, -0.2f).Effect(SnowPass.Powder, tom).Play(tom, Moves.Shiver)
