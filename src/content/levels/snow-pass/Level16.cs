@@ -96,6 +96,9 @@ public sealed class Level16() : Level(16)
         // He dozes on guard at the foot of the cliff from the start, between Jane and the sink, so that he never passes
         // under Tom's feet on the ledge nor over Jane; he nods off facing away from the cliff, his face clear of Tom's climb.
         const float Guard = 0;
+
+        // Where the arrow of the puzzle leaves him lying.
+        const float LaidOut = 3.45f;
         var soldier = set.Actor(Cast.Soldier, Guard, -0.3f, Moves.Doze, facesLeft: true);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         // Far enough in from the edge that her ponytail stays in the picture as she turns and cheers.
@@ -109,24 +112,27 @@ public sealed class Level16() : Level(16)
                 .Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f)
                 .Play(soldier, Moves.Surprised, seconds: 0.3f).TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
-            // The puzzle's arrow has just caught him, so the map comes back with him dazed on it, and not with another shot.
-            won: film => Flung(film
-                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)),
-            // Skipped, the puzzle shot nothing: the arrow flies in from the left as Jane ducks, and catches him.
-            skipped: film => Flung(film
+            // The puzzle's arrow has just laid him out, so the map comes back with him as it left him, lying out cold with the
+            // arrow, over at the foot of the ledge, clear of where Tom jumps down and the sink lands, and not standing again.
+            won: film => film
+                .Move(soldier, LaidOut, -0.9f, seconds: 0).Play(soldier, Moves.KnockedOut, seconds: 0).Face(soldier, Face.Dizzy)
+                .Move(arrow, LaidOut, 0.2f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier)
+                .Effect(Effects.Stars, soldier).Sound(Sounds.Stars).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+                .Then(Down),
+            // Skipped, the puzzle shot nothing: the arrow flies in from the left as Jane ducks, catches him, and flings him
+            // out of the cave with it, slowly enough to be seen going.
+            skipped: film => film
                 .Play(jane, Moves.Crouch, seconds: 0.25f)
                 .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
-                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)));
+                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
+                .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+                .Face(soldier, Face.Dizzy).TurnLeft(soldier)
+                .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.8f, spin: 360)
+                .Then(Down));
 
-        // Caught on the arrow, he is dazed, then flung out of the cave with it.
-        Film Flung(Film film) => film
-            .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
-            .Face(soldier, Face.Dizzy).TurnLeft(soldier)
-            // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for
-            // the sink: no arrow is left lying where he stood, as if he had vanished from it.
-            .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360)
-            // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
-            .Together(f => f.Jump(tom, 0.1f), f => f.Wait(0.3f).Throw(sink, 1.5f, -0.3f, height: 1.5f))
+        // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
+        Film Down(Film film) => film
+            .Together(f => f.Jump(tom, -0.2f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
             .Effect(Effects.Sparkles, sink).Celebrate(jane, tom);
     }
 }
