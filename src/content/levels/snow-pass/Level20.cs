@@ -139,10 +139,9 @@ public sealed class Level20() : Level(20)
         return set.MiniGame(
             scene: film => film
                 .Pan(0, zoom: Zoom, seconds: 0)
-                // He fades into the dark of the cave as he runs, before his flailing arms reach the edge of the picture.
-                .Together(
-                    f => f.Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee),
-                    f => f.Wait(0.3f).Fade(ogre, 0, seconds: 0.3f))
+                // He runs off past the guards, behind them, and on out of the picture at a pace that the eye can follow,
+                // rather than fading away over them like a ghost.
+                .Order(ogre, Depth.People - 1).Run(ogre, to: Set.OffStage + 4, move: Moves.Flee)
                 .Hide(ogre)
                 .Together(
                     f => f.Run(jane, to: JaneWaits),
