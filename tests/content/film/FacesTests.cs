@@ -148,7 +148,6 @@ public sealed class FacesTests
     private static readonly Dictionary<(int Level, string Film), string> NotYetUncovered = new()
     {
         [(4, "map 1 during its wrong")] = "Tom's hand over Jane's face",
-        [(21, "map 1 during its wrong")] = "Tom's hand over Jane's face",
     };
 
     /// <summary>

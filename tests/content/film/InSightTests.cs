@@ -154,6 +154,5 @@ public sealed class InSightTests
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()
     {
-        [(21, "map 1 during its wrong")] = "Tom's body over Jane's face",
     };
 }
