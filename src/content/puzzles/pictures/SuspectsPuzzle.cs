@@ -41,8 +41,9 @@ public sealed class SuspectsPuzzle : Puzzle
 
         var root = Widgets(
             Picture(ArtKey("harbour/quay")).Spreading(),
-            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
+            // Those led away pass behind the board on its post, so that it stays readable while they go.
             back,
+            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
             // Beside the officer, clear of the way that the suspects walk in along.
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
