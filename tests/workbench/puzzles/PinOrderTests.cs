@@ -198,37 +198,37 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The first pin puzzle's opening shows the gesture on the two pins that matter, at once and unnumbered, so that it
-    /// points at no pin that does nothing and gives away no order: both hands come and go together, and each draws its own
-    /// pin out along its length.
+    /// The first pin puzzle's opening shows the gesture on the two pins that matter, in their order and unnumbered, so that
+    /// a first look shows that the order matters and points at no pin that does nothing: one hand at a time, the zombie's
+    /// pin first and then Jane's, each drawn out along its length. The tip then numbers them.
     /// </summary>
     [Fact]
-    public void The_first_opening_pulls_both_pins_that_matter_together()
+    public void The_first_opening_pulls_the_pins_that_matter_in_their_order()
     {
         using var game = Open("Trapdoor");
         var pins = Stage.Nodes().Where(IsPin).ToList();
         var opening = PullLineCtr.instance!.newPlayObj!;
         var drawn = new Dictionary<string, float>();
-        var (together, resting) = (0, 0);
+        List<string> turns = [];
         for (var frame = 0; frame < 4 * 60; frame++)
         {
             game.Step();
             Assert.DoesNotContain(opening.Tree(), node => node.Name == "Order" && node.IsActiveInScene);
             var hands = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
-            Assert.True(hands.Count is 0 or 2, $"{hands.Count} hands at frame {frame}");
-            (together, resting) = hands.Count == 2 ? (together + 1, resting) : (together, resting + 1);
+            Assert.True(hands.Count <= 1, $"{hands.Count} hands at frame {frame}");
             foreach (var hand in hands)
             {
                 var pin = pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
                 var along = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(pin.Angle)));
                 var outwards = -Vector2.Dot(hand.Position2D - pin.Position2D, along);
                 drawn[pin.Name] = MathF.Max(drawn.GetValueOrDefault(pin.Name, float.MinValue), outwards);
+                if (turns.LastOrDefault() != pin.Name)
+                    turns.Add(pin.Name);
             }
         }
 
-        Assert.Equal(["Perch", "Trap"], drawn.Keys.Order());
+        Assert.Equal(["Trap", "Perch"], turns.Take(2));
         Assert.All(drawn, pull => Assert.True(pull.Value > 0.3f, $"The hand does not draw {pull.Key} out"));
-        Assert.True(together > 60 && resting > 20, $"{together} frames of hands, {resting} without");
     }
 
     /// <summary>
