@@ -85,12 +85,13 @@ public sealed class TrivialPlayTests
         Assert.True(Stage.Nodes().Count(node => node.Name == "Hand" && node.IsActiveInScene) <= 1, "two hands show at once");
 
         // Dots to trace take the place of the opening's hand, which would draw the same way just beside them; and they lay
-        // out more than the hand drew.
+        // out more than the hand drew, unless the hand already drew the way and the tip goes on to show why it works.
         if (Stage.Find("DottedLine") is { IsActiveInScene: true } dots)
         {
             Assert.DoesNotContain(opening, hint => hint is { IsActiveInScene: true });
             Assert.False(
-                strokes.Count > 0 && dots.Children.All(dot => strokes.Any(stroke => DistanceToPath(stroke, dot.Position2D) < 0.5f)),
+                !HandDrawsTheWay.Contains(name) && strokes.Count > 0
+                    && dots.Children.All(dot => strokes.Any(stroke => DistanceToPath(stroke, dot.Position2D) < 0.5f)),
                 "the tip's dots only trace the opening hand's stroke again");
         }
     }
