@@ -357,6 +357,17 @@ public sealed class PictureRuleTests : IDisposable
         Assert.All((string[])["soap", "nail"], thing => Assert.True(Alpha(thing) < 0.5f, $"the {thing} still shows plainly on the shelf"));
         Assert.True(Alpha("candle") == 1 && Alpha("spoon") == 1);
         game.Screenshot("puzzles/Combine-mould-made");
+
+        // The spoon let go on the mould, which it does not go with, slides off it; melted there, it lies beside the mould.
+        game.Drag(At("Shelf/spoon"), At(-2, -4));
+        game.Run(1);
+        var spoon = Stage.Find("Shelf")!.Children.Last(thing => thing.IsActive && thing.Name.StartsWith("spoon", StringComparison.Ordinal));
+        game.Drag(At("Shelf/candle"), Harness.ScreenPointOf(spoon));
+        game.Run(1);
+        game.Screenshot("puzzles/Combine-tin-beside-the-mould");
+        var onBench = Stage.Find("Shelf")!.Children.Skip(7).Where(thing => thing.IsActive).ToList();
+        Assert.Equal(2, onBench.Count);
+        Assert.True(Vector2.Distance(onBench[0].Position2D, onBench[1].Position2D) > 2, "the molten tin lies on the mould as though they were one");
     }
 
     [Fact]
