@@ -341,29 +341,22 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Bonk's opening squiggle only shows how to draw on the pad: its dots go with the hand, and none is left there as a mark
-    /// once the hand has lifted off, round after round.
+    /// Bonk's opening hand draws a ball, and leaves it on the pad in dots a moment, so that the first look shows a whole ring
+    /// rather than a few dots under the hand. Copied, it rolls off the roof onto the ogre (the copying test of every puzzle).
     /// </summary>
     [Fact]
-    public void Bonk_s_opening_leaves_no_dots_on_the_pad_once_its_hand_has_gone()
+    public void Bonk_s_opening_hand_leaves_a_whole_ball_in_dots()
     {
         Open("Bonk");
-        var finger = Stage.Find("Finger")!;
         var dots = Stage.Find("Trail")!.Children;
-        float Shown(Node node) => node.Get<Image>() is { } picture && node.Get<CanvasGroup>() is null ? picture.Color.A : node.Get<CanvasGroup>()?.Alpha ?? 1;
-        var (drawn, stray) = (0, 0);
-        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        var shownAtOnce = 0;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
         {
             game.Step();
-            var showing = dots.Count(dot => Shown(dot) > 0.3f);
-            if (Shown(finger) > 0.3f)
-                drawn = Math.Max(drawn, showing);
-            else if (showing > 0)
-                stray++;
+            shownAtOnce = Math.Max(shownAtOnce, dots.Count(dot => dot.Require<Image>().Color.A > 0.5f));
         }
 
-        Assert.True(drawn >= 3, "The hand leaves no dots as it draws");
-        Assert.Equal(0, stray);
+        Assert.True(shownAtOnce == dots.Count && dots.Count >= 8, $"{shownAtOnce} of {dots.Count} dots show at once");
     }
 
     /// <summary>A bath that is short of water marks the tub, so that the loss is seen where it happened; a full one does not.</summary>

@@ -43,6 +43,10 @@ public static class DrawnRuns
         Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
         // A straight plank walks her into the bough, where she stands dazed until her time runs out.
         Loses("Bridge", Nobody, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
+        // A scribble that dips under the bough, back and forth across the gap, or a zigzag from bank to bank, is no bridge:
+        // it snaps under her first step.
+        Loses("Bridge", Jane, [(-3, -0.8f), (-1, -2.2f), (-2, -1.2f), (0, -2.4f), (-0.8f, -1.4f), (1.5f, -2.2f), (0.7f, -1.2f), (3, -0.8f)]) with { How = "lost-with-a-scribble" },
+        Loses("Bridge", Jane, [.. Enumerable.Range(0, 8).Select(i => (i % 2 == 0 ? -3f : 3f, -0.8f - (0.25f * i)))]) with { How = "lost-with-a-zigzag" },
         // Drawn over the bough, the bridge comes down on it and stays in the tree.
         Loses("Bridge", Jane, [(-3, 3), (0, 2.2f), (3, 3)]) with { How = "lost-in-the-tree" },
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
