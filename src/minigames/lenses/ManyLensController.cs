@@ -39,8 +39,8 @@ public abstract class ManyLensController : LensController
     protected override bool KeepsLooking(Node lens) => eyeTransList.Contains(lens);
 
     protected override Node? LensFor(Vector2 touch) => eyeTransList
-    .Where(lens => Vector2.Distance(lens.Position2D, touch) < FarthestGrab)
-    .MinBy(lens => Vector2.Distance(lens.Position2D, touch));
+        .Where(lens => Vector2.Distance(lens.Position2D, touch) < FarthestGrab)
+        .MinBy(lens => Vector2.Distance(lens.Position2D, touch));
 
     /// <summary>
     /// One of the parts becomes the prize and flies to the next slot. The others first fly out of their lenses to join it, so
