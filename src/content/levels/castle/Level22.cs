@@ -117,9 +117,9 @@ public sealed class Level22() : Level(22)
     private static Act Portcullis()
     {
         const float Gate = 2.4f;
-        const float Raised = 4.6f;
+        const float Raised = 5.0f;
         // Drawn up into the gatehouse, the bars show only this share of their height below it.
-        const float RaisedHeight = 0.25f;
+        const float RaisedHeight = 0.15f;
         const float WallX = -2.2f;
         var set = new Set(Castle.Grounds);
         // The wall's end stands inside even the widest screen, where the land beyond it goes on into a wide window's sides;
