@@ -30,7 +30,8 @@ public sealed class Level18() : Level(18)
                 .Sound(Sounds.Shatter).Show(hole, seconds: 0.1f).Sound(Sounds.Splash)
                 .Effect(Effects.Splash with { Burst = 50 }, Pond, 0).Effect(SnowPass.Powder, tom).Hide(tom)
                 .Play(jane, Moves.Surprised).Then(f => Freeze(f, tom, block, Pond))
-                .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 360))
+                // The block flies out upright, so that its corners, turning, do not sweep across Jane's face.
+                .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 0))
                 .Sound(Sounds.Clang).Effect(SnowPass.Powder, Shore, 0).Say(jane, "Level18.Heavy", Moves.Think, seconds: 2.2f),
             right: film => film
                 .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.2f).Play(jane, Moves.Kick, seconds: 0.35f)
