@@ -147,7 +147,6 @@ public sealed class FacesTests
     // The films in which a hand or hair still lies over somebody's face, by level and film, with whose: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetUncovered = new()
     {
-        [(4, "map 1 during its wrong")] = "Tom's hand over Jane's face",
     };
 
     /// <summary>
