@@ -109,7 +109,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(3, "map 1 during its wrong")] = "Tom's arm reaches her ponytail",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
