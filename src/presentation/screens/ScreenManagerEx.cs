@@ -36,14 +36,14 @@ public sealed partial class ScreenManagerEx : Component
         {
             Register(panel);
             panel.SetActive(false);
-
-            // Most panels are never opened while the game runs; their pictures are drawn in full when one is.
-            Shelf.Put(panel);
         }
 
         foreach (var state in screenStates)
             stateDictionary.Add(state.name, state);
         ChangeState(startState);
+
+        // Most panels are never opened while the game runs; their pictures are drawn in full when one is.
+        Shelf.Put(panels);
     }
 
     public string GetPeekStateName() => stateStack.Peek() ?? "";

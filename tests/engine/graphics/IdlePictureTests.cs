@@ -56,6 +56,45 @@ public sealed class IdlePictureTests
         }
     }
 
+    [Fact]
+    public void A_closed_panels_large_picture_waits_at_half_size_and_is_whole_once_shown_while_one_an_open_panel_shows_stays_whole()
+    {
+        VectorTexture.WindowScale = 1;
+        using var gate = new ManualResetEventSlim();
+        try
+        {
+            // The workers are kept busy, so that the panels' pictures are still waiting their turn when the panels are put away.
+            var busy = Enumerable.Range(0, 3).Select(_ => RasterQueue.Add(() =>
+            {
+                gate.Wait();
+                return null;
+            })).ToList();
+            var (closed, shared) = (Sprite.FromSvg("closed", Square), Sprite.FromSvg("shared", Square));
+            var open = new Node("Open").With(new Node("Shared", new SpriteRenderer { Sprite = shared }));
+            var shut = new Node("Shut").With(
+                new Node("Closed", new SpriteRenderer { Sprite = closed }), new Node("Shared", new SpriteRenderer { Sprite = shared }));
+            shut.SetActive(false);
+            Shelf.Put([open, shut]);
+            gate.Set();
+
+            Assert.Equal(512, Drawn((VectorTexture)shared.Texture, 512).Width);
+            var later = Stopwatch.GetTimestamp() + (10 * Stopwatch.Frequency);
+            for (var look = 0; look < 3; look++)
+                VectorTexture.LetIdleGo(later += Stopwatch.Frequency);
+
+            // Shown, it is drawn at once or at half the size for a moment, and then whole: never missing, and never stuck.
+            var texture = (VectorTexture)closed.Texture;
+            Assert.Contains(texture.ImageAt(1)!.Width, new[] { 256, 512 });
+            Assert.Equal(512, Drawn(texture, 512).Width);
+            Assert.All(busy, raster => Assert.True(raster.IsDone));
+        }
+        finally
+        {
+            gate.Set();
+            VectorTexture.WindowScale = 0;
+        }
+    }
+
     private static VectorTexture Picture(string source) => (VectorTexture)Sprite.FromSvg("test", source).Texture;
 
     private static SKImage Drawn(VectorTexture picture, int width)

@@ -64,6 +64,9 @@ internal sealed class Raster(Func<SKImage?> work)
         }
     }
 
+    /// <summary>Whether the picture is now never drawn: so unless some thread has begun it. Nothing may wait for it then.</summary>
+    public bool TryCancel() => Interlocked.Exchange(ref isBegun, 1) == 0;
+
     /// <summary>Draws the picture unless some thread has begun it already.</summary>
     public bool TryRun()
     {

@@ -4,14 +4,33 @@ namespace Caldrin.Engine;
 public static class Shelf
 {
     /// <summary>
-    /// The large pictures that <paramref name="node"/> and all under it show, and that nothing has drawn yet, keep only a
-    /// copy at half the size, which serves for the few frames that the full size takes once they are shown.
+    /// The large pictures that the closed ones of <paramref name="panels"/> show, and that nothing has drawn yet, keep only
+    /// a copy at half the size, which serves for the few frames that the full size takes once they are shown. A picture
+    /// that an open panel shows as well is left alone: it is about to be drawn.
     /// </summary>
-    public static void Put(Node node)
+    public static void Put(IReadOnlyList<Node> panels)
     {
-        foreach (var renderer in node.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            renderer.Sprite?.Texture.Shelve();
-        foreach (var image in node.GetAllInChildren<Image>(includeInactive: true))
-            image.Sprite?.Texture.Shelve();
+        var shown = new HashSet<Texture>();
+        foreach (var panel in panels)
+        {
+            if (panel.IsActive)
+                shown.UnionWith(Textures(panel));
+        }
+
+        foreach (var panel in panels)
+        {
+            if (panel.IsActive)
+                continue;
+            foreach (var texture in Textures(panel))
+            {
+                if (!shown.Contains(texture))
+                    texture.Shelve();
+            }
+        }
     }
+
+    private static IEnumerable<Texture> Textures(Node node) =>
+        node.GetAllInChildren<SpriteRenderer>(includeInactive: true).Select(renderer => renderer.Sprite?.Texture)
+            .Concat(node.GetAllInChildren<Image>(includeInactive: true).Select(image => image.Sprite?.Texture))
+            .OfType<Texture>();
 }

@@ -93,12 +93,22 @@ internal sealed class VectorTexture : Texture
     private Raster Begin(float baseScale, int step) =>
         RasterQueue.Add(() => baseScale != BaseScale && lastUsed is { } old ? old : Rasterise(baseScale * MathF.Pow(2, step)));
 
-    /// <summary>A large picture that nothing has drawn yet keeps only its stand-in, from the next look on.</summary>
+    /// <summary>
+    /// A large picture that nothing has drawn yet keeps only its stand-in, from the next look on. One whose full size is
+    /// still waiting its turn is drawn at the stand-in's size in its place, after the pictures that the screen shows.
+    /// </summary>
     internal override void Shelve()
     {
         isShelved = true;
-        if (Width * Height * WindowScale * WindowScale * 4 >= LargeBytes)
-            Idle.Value.Large.Enqueue(new WeakReference<VectorTexture>(this));
+        if (Width * Height * WindowScale * WindowScale * 4 < LargeBytes)
+            return;
+        if (lastDrawn == 0 && sizes[-SmallestStep] is { } full && full.TryCancel())
+        {
+            sizes[-SmallestStep] = null;
+            sizes[StandInStep - SmallestStep] ??= Begin(scaleOfSizes, StandInStep);
+        }
+
+        Idle.Value.Large.Enqueue(new WeakReference<VectorTexture>(this));
     }
 
     private SKImage Weighed(SKImage image)
@@ -146,7 +156,11 @@ internal sealed class VectorTexture : Texture
             return false;
         var standIn = StandInStep - SmallestStep;
         if (Array.FindIndex(sizes, standIn + 1, raster => raster is not null) < 0)
+        {
+            // Shelved before its full size was drawn: the stand-in serves when it is first shown.
+            lastUsed ??= sizes[standIn]?.Result;
             return true;
+        }
         if (sizes[standIn] is null)
         {
             sizes[standIn] = sizes[standIn + 1]?.Result is { } full
