@@ -560,7 +560,7 @@ public sealed class LevelLoopTests
         game.Look("play/treasure-doubled", 1);
         var box = Stage.Find(ScreenStates.GetAssetBox)!;
         var texts = box.GetAllInChildren<Label>().Select(label => label.Text).ToList();
-        Assert.Contains("Granny's teapot: already back in the house, in its own place.", texts);
+        Assert.Contains("Granny's teapot: already in the house, in its own place.", texts);
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
 
         // It shows the teapot that it speaks of, not a shut chest, and asks nobody to take along what is already home.

@@ -200,6 +200,8 @@ public sealed class PuzzleHostTests
     [InlineData(15, false, "2-right")]
     [InlineData(15, true, "2-video")]
     [InlineData(16, true, "2-video")]
+    [InlineData(12, false, "2-right")]
+    [InlineData(12, true, "2-video")]
     [InlineData(3, true, "2-right")]
     public void A_skipped_puzzle_fells_on_screen_what_a_solution_would_have(int level, bool skips, string film)
     {

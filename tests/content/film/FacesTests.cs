@@ -109,17 +109,14 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(1, "map 2 during its wrong")] = "her ponytail swings over Tom's head",
-        [(3, "map 1 during its wrong")] = "Tom's arm reaches her ponytail",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
-        [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head",
+        [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
-        [(23, "map 1 during its won")] = "Tom's hand reaches her ponytail",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
     };
 
@@ -147,7 +144,6 @@ public sealed class FacesTests
     // The films in which a hand or hair still lies over somebody's face, by level and film, with whose: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetUncovered = new()
     {
-        [(4, "map 1 during its wrong")] = "Tom's hand over Jane's face",
     };
 
     /// <summary>

@@ -147,7 +147,6 @@ public sealed class InSightTests
     {
         [(9, "map 1 during its wrong", "crowbar", "Jane")] = "she lifts the crowbar across her face",
         [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
-        [(10, "map 3", "an effect", "Soldier")] = "the shell's notes rise over his face",
         [(23, "map 1 during its won", "an effect", "Jane")] = "a burst rises over her face",
     };
 

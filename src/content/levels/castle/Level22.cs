@@ -9,6 +9,7 @@ public sealed class Level22() : Level(22)
     {
         // Far enough along that Jane, a step from Tom, stops short of the crocodile's snout.
         const float Water = 2.6f;
+        const float FallsNearer = -1.2f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Keep, 2.6f, 0.68f, scale: 0.8f);
         set.Scenery(Castle.Topiary, -3, scale: 0.8f);
@@ -49,7 +50,8 @@ public sealed class Level22() : Level(22)
                 .Throw(jane, -1.4f, 6.4f, height: -2, seconds: 0.5f, spin: -360)
                 .Throw(jane, 0.2f, 5, height: 1, seconds: 0.35f, spin: 0)
                 .Dismount(ring).Meanwhile(f => f.Throw(ring, Water, 1.2f, height: 2).Sound(Sounds.Honk))
-                .Fall(jane, 0.6f).Play(tom, Moves.Worry));
+                // She comes down on the near side of the path, so that her head lies in front of Tom's feet, not under them.
+                .Fall(jane, 0.6f, FallsNearer).Play(tom, Moves.Worry));
 
         Film HopOver(Film film, Node who) => film
             .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))
@@ -117,9 +119,9 @@ public sealed class Level22() : Level(22)
     private static Act Portcullis()
     {
         const float Gate = 2.4f;
-        const float Raised = 4.6f;
+        const float Raised = 5.0f;
         // Drawn up into the gatehouse, the bars show only this share of their height below it.
-        const float RaisedHeight = 0.25f;
+        const float RaisedHeight = 0.15f;
         const float WallX = -2.2f;
         var set = new Set(Castle.Grounds);
         // The wall's end stands inside even the widest screen, where the land beyond it goes on into a wide window's sides;

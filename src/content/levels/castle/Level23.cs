@@ -39,7 +39,8 @@ public sealed class Level23() : Level(23)
                 .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
-                .Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
+                // Tom is glad without flinging his arms up, which would reach her ponytail.
+                .Play(jane, Moves.Proud).Play(tom, Moves.Happy)
                 // They stay to hear the cook out, and he hops down and hurries off ahead of them, so that they never run past him.
                 .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)
                 .Jump(cook, 3.45f, height: 0.8f, seconds: 0.45f)

@@ -135,7 +135,8 @@ public sealed class Level25() : Level(25)
                     f => f.Wait(0.15f).Play(ogre, Moves.Sad),
                     f => f.Throw(sword, -9, 5, spin: 900),
                     // The roar bowls Jane over at Tom's feet; he shrinks back from it, still standing.
-                    f => f.Fall(jane, TomX + 3.8f, height: 2.5f),
+                    // On the near side of the carpet, so that her head lies in front of Tom's feet, not under them.
+                    f => f.Fall(jane, TomX + 3.8f, -1.2f, height: 2.5f),
                     f => f.Wait(0.2f).Play(tom, Moves.Scared))
                 .Wait(0.5f));
     }
@@ -234,7 +235,7 @@ public sealed class Level25() : Level(25)
                 .Say(king, "Level25.NiceLadder", Moves.Love, seconds: 1.7f)
                 .Sound(Sounds.Whoosh).Play(king, Moves.Lift).Throw(ladder, Pile + 2.6f, 9.4f, height: 1, seconds: 0.4f, spin: 90)
                 .Face(king, Face.Gloating).Face(jane, Face.Surprised).Play(tom, Moves.Surprised)
-                .Face(jane, null).Play(tom, Moves.Worry).Sound(Sounds.Fall).Fall(jane, -0.4f));
+                .Face(jane, null).Play(tom, Moves.Worry).Sound(Sounds.Fall).Fall(jane, -0.4f, -1.2f));
     }
 
     private static Set ThroneRoom()

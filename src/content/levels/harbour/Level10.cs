@@ -177,7 +177,8 @@ public sealed class Level10() : Level(10)
             scene: film => film
                 .Pan(0, zoom: Zoom, seconds: 0)
                 .Hold(soldier, shell).Play(soldier, Moves.Hold).Face(soldier, Face.Content)
-                .Sound(Sounds.Magic).Effect(Effects.Notes, SoldierX - 0.7f, 3)
+                // The shell's notes rise from it on the side away from his face.
+                .Sound(Sounds.Magic).Effect(Effects.Notes, SoldierX - 1.2f, 3)
                 .Together(f => f.Run(jane, to: JaneX), f => f.Run(tom, to: TomX))
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)

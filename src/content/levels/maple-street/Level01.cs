@@ -128,8 +128,9 @@ public sealed class Level01() : Level(1)
                 .Meanwhile(f => f.Throw(dog, -3, -0.4f, 1, 0.45f, spin: 0).Throw(dog, -9, -0.4f, 1, 0.45f, spin: 0))
                 .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp, sink: 0.05f)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
+            // She steps up to the dog to blow it, so that her ponytail, flung back as it wakes, stays clear of Tom's hands.
             wrong: film => film
-                .Give(jane, trumpet, grip: 0.35f).Face(jane, Face.Straining)
+                .Walk(jane, to: 0).Give(jane, trumpet, grip: 0.35f).Face(jane, Face.Straining)
                 .Sound(Sounds.Honk).Effect(Effects.Notes, 1.7f, 2.8f).Wait(0.6f)
                 .Swap(dog, "dog-barking").Throw(dog, DogX, -0.4f, height: 1.6f, seconds: 0.4f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Scared).Play(tom, Moves.Scared)

@@ -83,7 +83,8 @@ public sealed class Level03() : Level(3)
                     f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
             wrong: film => film
                 .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
-                .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Cheer)
+                // Tom is glad without flinging his arms up, which would reach her ponytail.
+                .Sound(Sounds.Pop).Hide(jet).Play(jane, Moves.Proud).Play(tom, Moves.Happy)
                 .Sound(Sounds.Rumble).Repeat(2, f => f.Scale(hydrant, 1.15f, seconds: 0.2f).Shake(hydrant, 6, seconds: 0.3f))
                 .Sound(Sounds.Splash).Effect(Effects.Splash, Geyser, 0.5f).Move(geyser, Geyser, 0, seconds: 0).Play(tom, Moves.Tumble)
                 .Swap(hatch, "cellar-hatch-open")

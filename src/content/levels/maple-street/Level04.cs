@@ -46,7 +46,8 @@ public sealed class Level04() : Level(4)
                 .Move(jane, -0.6f, 2.4f, seconds: 0.9f)
                 .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.2f, 0.9f, seconds: 0.7f)
                 .Sound(Sounds.Boom, pitch: 1.6f).Pop(balloon).Meanwhile(f => f.Shake(cactus, 20)).Face(jane, null)
-                .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, -0.6f, height: 1.5f)).Wait(0.5f)
+                // She comes down on the near side of the pavement, clear of Tom's feet and of the ogre behind the wall.
+                .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, -0.3f, -1.2f, height: 1.5f)).Wait(0.5f)
                 .Throw(cactus, -3.5f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
                 .Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy, seconds: 0.5f),
             video: film => film

@@ -30,7 +30,8 @@ public sealed class Level18() : Level(18)
                 .Sound(Sounds.Shatter).Show(hole, seconds: 0.1f).Sound(Sounds.Splash)
                 .Effect(Effects.Splash with { Burst = 50 }, Pond, 0).Effect(SnowPass.Powder, tom).Hide(tom)
                 .Play(jane, Moves.Surprised).Then(f => Freeze(f, tom, block, Pond))
-                .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 360))
+                // The block flies out upright, so that its corners, turning, do not sweep across Jane's face.
+                .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 0))
                 .Sound(Sounds.Clang).Effect(SnowPass.Powder, Shore, 0).Say(jane, "Level18.Heavy", Moves.Think, seconds: 2.2f),
             right: film => film
                 .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.2f).Play(jane, Moves.Kick, seconds: 0.35f)
@@ -54,12 +55,14 @@ public sealed class Level18() : Level(18)
         const float Tub = 3;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, 4.9f);
-        set.Scenery(SnowPass.Rocks, -2.2f, scale: 1.5f);
-        // Wholly in the picture at its left, in front of the rocks so that its board reads whole, and clear of Jane's head
+        // The cliff of the hot spring, as the water puzzle shows it, with the spout of hot water high on it and the steam
+        // rising from it, over the way that they come in.
+        set.Scenery(SnowPass.Overhang, -2.6f, 0, flipped: true);
+        // Wholly in the picture at its left, in front of the cliff so that its board reads whole, and clear of Jane's head
         // once she has pushed the sled in.
         set.Scenery(SnowPass.SpringSign, -4.4f, scale: 0.6f);
-        set.Scenery("art/puzzles/water/spout", -0.6f, 2.2f);
-        set.Emitter(SnowPass.Steam, -0.6f, 0.8f, Depth.Scenery + 1);
+        set.Scenery("art/puzzles/water/spout", 1.4f, 6.9f);
+        set.Emitter(SnowPass.Steam, 1.4f, 6.6f, Depth.Scenery + 1);
         var sled = set.Prop("sled", -8);
         // Tom sits at the front of the sled and Jane pushes at its back, a step behind him, as on the ice.
         var tom = set.Actor(Cast.Tom, -7.8f, SnowPass.SledSeat);
