@@ -89,10 +89,11 @@ public sealed class TrivialPlayTests
         if (Stage.Find("DottedLine") is { IsActiveInScene: true } dots)
         {
             Assert.DoesNotContain(opening, hint => hint is { IsActiveInScene: true });
-            Assert.False(
-                !HandDrawsTheWay.Contains(name) && strokes.Count > 0
-                    && dots.Children.All(dot => strokes.Any(stroke => DistanceToPath(stroke, dot.Position2D) < 0.5f)),
-                "the tip's dots only trace the opening hand's stroke again");
+            var traced = strokes.Count > 0
+                && dots.Children.All(dot => strokes.Any(stroke => DistanceToPath(stroke, dot.Position2D) < 0.5f));
+            // What else comes up beside the dots: the way the drawing goes on, a pointer; not a tint of the opening's trail.
+            var besides = shown.Except([dots.Name, .. dots.Children.Select(dot => dot.Name), "Hand"]).Any(what => !what.EndsWith(" tinted"));
+            Assert.False(traced && !(HandDrawsTheWay.Contains(name) && besides), "the tip's dots only trace the opening hand's stroke again");
         }
     }
 
