@@ -80,13 +80,7 @@ public sealed class WindowSurface : IDisposable
         // menu's first picture for tens of milliseconds and a level's first busy one for a hundred. The start-up's pictures
         // still go through it: their programs are few, and the first copy of a picture into the window compiles that copy,
         // which would hold up the game's first picture.
-        if (wasHurried && !GameLoop.IsHurried && !hasStarted)
-        {
-            // What OpenGL kept of the start-up's pictures would only take room from now on.
-            hasStarted = true;
-            context.PurgeResources();
-        }
-
+        hasStarted |= wasHurried && !GameLoop.IsHurried;
         wasHurried = GameLoop.IsHurried;
         if (painter.PaintChanges(kept, size, busy: hasStarted ? null : surface) is not { } changed)
         {
