@@ -20,8 +20,6 @@ public sealed class WindowSurface : IDisposable
     // Looked at once for each kept surface: each look makes an object.
     private SKPixmap? keptPixels;
     private Vector2 size;
-    private bool wasHurried;
-    private bool hasStarted;
 
     /// <param name="findFunction">Gives the address of an OpenGL function by name.</param>
     /// <exception cref="NotSupportedException">The context is not one that can be drawn with.</exception>
@@ -74,15 +72,7 @@ public sealed class WindowSurface : IDisposable
             return true;
         }
 
-        // Once the game has started, every picture is drawn by the drawing library alone, where it changed. Drawn through
-        // OpenGL a busy picture shares the work among more processors, but OpenGL then keeps its own copy of every picture
-        // that it has drawn, some 35 MB in a level, and compiles its drawing programs at their first use, which stalls the
-        // menu's first picture for tens of milliseconds and a level's first busy one for a hundred. The start-up's pictures
-        // still go through it: their programs are few, and the first copy of a picture into the window compiles that copy,
-        // which would hold up the game's first picture.
-        hasStarted |= wasHurried && !GameLoop.IsHurried;
-        wasHurried = GameLoop.IsHurried;
-        if (painter.PaintChanges(kept, size, busy: hasStarted ? null : surface) is not { } changed)
+        if (painter.PaintChanges(kept, size, busy: surface) is not { } changed)
         {
             context.Flush();
             return true;
