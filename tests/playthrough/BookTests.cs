@@ -101,7 +101,10 @@ public sealed class BookTests
         game.UntilSuccess();
     }
 
-    /// <summary>Notes each poster as it comes up: after which level, and whether its win panel or a lost map came first.</summary>
+    /// <summary>
+    /// Notes each poster as it comes up: after which level, and whether its win panel or a lost map came first. The panel may
+    /// have been seen a while before, as it is when a chapter's last win leaves its poster until the chapter's ending is over.
+    /// </summary>
     private sealed class PosterLog : Component
     {
         // A panel that has stood this long has been seen; a poster that comes up with it would cut it off.
@@ -109,6 +112,7 @@ public sealed class BookTests
 
         private Poster? current;
         private float panelSince = float.MaxValue;
+        private LevelItemModel? seenWon;
 
         public List<(int Level, bool IsAfterItsWinOrALoss)> Shown { get; } = [];
 
@@ -117,13 +121,12 @@ public sealed class BookTests
             var now = Time.UnscaledElapsed;
             var isPanelUp = GameDriver.Screen == ScreenStates.SuccessPanel;
             panelSince = isPanelUp ? Math.Min(panelSince, now) : float.MaxValue;
+            var level = Levels.CurrentLevel;
+            if (isPanelUp && now - panelSince >= SeenSeconds)
+                seenWon = level;
             var poster = Stage.Find<Poster>();
             if (poster is not null && poster != current)
-            {
-                var level = Levels.CurrentLevel;
-                var isPanelSeen = isPanelUp && now - panelSince >= SeenSeconds;
-                Shown.Add((level?.NestData.LevelID ?? 0, isPanelSeen || level?.IsResultFail == true));
-            }
+                Shown.Add((level?.NestData.LevelID ?? 0, (level is not null && level == seenWon) || level?.IsResultFail == true));
 
             current = poster;
         }

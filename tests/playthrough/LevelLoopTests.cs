@@ -189,6 +189,30 @@ public sealed class LevelLoopTests
     }
 
     /// <summary>
+    /// A puzzle lost late still brings the failure panel, its offers in sight while its count has seconds to run: Bridge's
+    /// plank, which walks Jane into the bough and leaves her dazed until her time runs out, and Bonk's tangle, which catches
+    /// on the roof and breaks up before the loss is told.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 2, "Bridge-lost-in-the-bough")]
+    [InlineData(3, 1, "Bonk-lost-with-a-tangle")]
+    public void A_puzzle_lost_late_shows_the_failure_panel_with_time_to_take_its_offer(int level, int map, string run)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        for (var won = 0; won < map; won++)
+            game.WinMap(won);
+        game.UntilMiniGame();
+        game.Run(1.5f);
+        PuzzleRun.All.Single(each => each.Name == run).Play(game);
+        game.Await("ReviveGoldButton");
+
+        Assert.Equal(ScreenStates.FailPanel, GameDriver.Screen);
+        Assert.NotNull(Harness.Reachable("NoThanksButton"));
+        Assert.True(int.Parse(Result.DownTimeValue, CultureInfo.InvariantCulture) >= 4, $"the count shows {Result.DownTimeValue}");
+    }
+
+    /// <summary>
     /// From the frame a result panel opens, each of its buttons that can be seen at all takes a tap where it is drawn, even
     /// while the panel still springs open: a button shown before it takes the pointer would lose the player's first tap.
     /// </summary>
@@ -450,8 +474,8 @@ public sealed class LevelLoopTests
 
     /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
     [Theory]
-    [InlineData(2, "Granny's teapot is safe inside.")]
-    [InlineData(22, "Tom's teddy is safe inside.")]
+    [InlineData(2, "Granny's teapot goes in this chest, to take home.")]
+    [InlineData(22, "Tom's teddy goes in this chest, to take home.")]
     [InlineData(12, "Who knows what's inside?")]
     public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
     {

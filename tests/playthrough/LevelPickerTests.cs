@@ -107,7 +107,8 @@ public class LevelPickerTests
 
     /// <summary>
     /// The chest on a chapter's card wears the same "!" as the one under its level, and opens the same treasure; the tap
-    /// leaves the chapters as they were, while a tap on the card beside it still folds its chapter.
+    /// leaves the chapters as they were, while a tap on the card beside it still folds its chapter. A treasure shows one
+    /// chest: while its chapter is unfolded, the one under its level, and the card shows none.
     /// </summary>
     [Fact]
     public void A_chest_on_a_chapter_card_opens_its_treasure_and_folds_nothing()
@@ -116,7 +117,10 @@ public class LevelPickerTests
         game.Tap("LevelsButton");
         game.Run(1);
         TapChapter(game, 2);
-        Assert.Equal(10, Shown("CardChest").Count());
+        var card = Shown("Chapter/Node").ElementAt(1);
+        Assert.Equal(8, Shown("CardChest").Count());
+        Assert.DoesNotContain(Shown("CardChest"), chest => chest.IsWithin(card));
+        Assert.Equal(2, Shown("Level").Count(cell => cell.Find("ChestButton") is { IsActiveInScene: true }));
 
         game.Tap(Shown("CardChest").First());
         game.Await("CollectButton");
@@ -124,17 +128,13 @@ public class LevelPickerTests
         game.Tap("CollectButton");
         game.Run(2);
         Assert.Equal(TreasureAssetState.Own, Inventory.TreasureAssetMessages["Teapot"].TreasureAssetState);
-        Assert.Equal(9, Shown("CardChest").Count());
+        Assert.Equal(7, Shown("CardChest").Count());
         Assert.True(Harness.IsReachable(CellOf(6)), "chapter 2 stays unfolded");
 
-        var card = Shown("Chapter/Node").ElementAt(1);
-        game.Tap(Shown("CardChest").First(chest => chest.IsWithin(card)));
-        game.Await("CollectButton");
-        game.Tap("CollectButton");
-        game.Run(2);
-        Assert.True(Harness.IsReachable(CellOf(6)), "chapter 2 stays unfolded after its own chest");
         TapChapter(game, 2);
         Assert.False(Shows("LevelCell"));
+        game.Run(0.2f);
+        Assert.Equal(2, Shown("CardChest").Count(chest => chest.IsWithin(card)));
     }
 
     /// <summary>

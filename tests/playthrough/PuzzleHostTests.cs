@@ -193,6 +193,33 @@ public sealed class PuzzleHostTests
     }
 
     /// <summary>
+    /// A puzzle that lays out a foe hands over to a film that finds him out cold; one that a video skipped felled nobody, so
+    /// its film fells him on screen. A skipped puzzle with nobody to fell goes on with the solved one's film.
+    /// </summary>
+    [Theory]
+    [InlineData(15, false, "2-right")]
+    [InlineData(15, true, "2-video")]
+    [InlineData(16, true, "2-video")]
+    [InlineData(3, true, "2-right")]
+    public void A_skipped_puzzle_fells_on_screen_what_a_solution_would_have(int level, bool skips, string film)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        if (skips)
+            game.AwaitAndTap("SkipButton");
+        else
+            game.PlayMiniGame(wins: true);
+        game.AwaitAndTap("ContinueButton");
+        game.Run(0.5f);
+        game.Screenshot($"levels/{level:00}-after-a-{(skips ? "skipped" : "solved")}-puzzle");
+
+        var director = GamePlayController.Instance!.curLevelCtr!.playableDirector!;
+        Assert.Equal(film, director.Timeline?.ToString());
+    }
+
+    /// <summary>
     /// The failure panel shows whoever came to grief: Tom where he was caught sneaking, hit under his shelter or up his tree,
     /// or left frozen, Jane where she was caught, and Jane unhurt but sorry where nobody was hit at all. Every losing run
     /// of a puzzle names its own in its row, which the puzzle's own tests check.

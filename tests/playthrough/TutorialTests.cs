@@ -69,6 +69,42 @@ public sealed class TutorialTests
         next.Play();
     }
 
+    /// <summary>
+    /// A tap that closes the clerk's words on what they speak of acts there as well: the right card of the first pick picks
+    /// it, and Next under "Well done!" goes on to the menu, with no second tap on the same thing.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_what_the_clerk_speaks_of_is_not_lost_on_his_words()
+    {
+        using var game = Start();
+        foreach (var (name, take) in Lessons.All)
+        {
+            if (name == "first-pick")
+            {
+                game.Await("TutorialText");
+                game.Run(1.2f);
+                var right = Map.ClueItemModels.First(clue => clue.NestData.type == Tessary.Data.CluesType.IsTrue).IconName;
+                game.Tap(Harness.ScreenPointOf(Stage.Find(right)!));
+                game.Await(() => Map.ConfigIndex == 1, "the next map, after the card tapped under the clerk's words");
+                Assert.Null(Harness.Reachable("TutorialText"));
+            }
+            else if (name == "well-done")
+            {
+                game.Await("TutorialText");
+                game.Run(1.2f);
+                game.Tap(Harness.ScreenPointOf(Stage.Find("NextButton")!));
+                game.UntilScreen(ScreenStates.MainMenu);
+            }
+            else if (name != "next")
+            {
+                take(game);
+            }
+        }
+
+        game.UntilScreen(ScreenStates.MainMenu);
+        Assert.Equal(1, Model<AssetSystemViewModel>().GetRoomItemModel(0)!.FurnitureAssetItemModels[0].MainLevel);
+    }
+
     [Theory]
     [MemberData(nameof(Interruptions))]
     public void Quitting_at_any_step_never_strands_the_player(int lessonsTaken)

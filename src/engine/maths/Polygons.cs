@@ -18,6 +18,35 @@ public static class Polygons
 
     public static float Area(IReadOnlyList<Vector2> outline) => MathF.Abs(SignedArea(outline));
 
+    /// <summary>Whether the point lies inside the outline, which may be concave.</summary>
+    public static bool Contains(IReadOnlyList<Vector2> outline, Vector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = outline.Count - 1; i < outline.Count; j = i++)
+        {
+            var (a, b) = (outline[i], outline[j]);
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + ((point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)))
+                inside = !inside;
+        }
+
+        return inside;
+    }
+
+    /// <summary>How far the point lies from the nearest side of the outline, inside or out.</summary>
+    public static float DistanceToEdge(IReadOnlyList<Vector2> outline, Vector2 point)
+    {
+        var nearest = float.MaxValue;
+        for (int i = 0, j = outline.Count - 1; i < outline.Count; j = i++)
+        {
+            var (a, b) = (outline[j], outline[i]);
+            var along = b - a;
+            var share = along.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - a, along) / along.LengthSquared(), 0, 1) : 0;
+            nearest = MathF.Min(nearest, Vector2.Distance(point, a + (share * along)));
+        }
+
+        return nearest;
+    }
+
     /// <summary>The corners of the smallest convex outline around the points, counter-clockwise.</summary>
     public static List<Vector2> Hull(IEnumerable<Vector2> points)
     {

@@ -57,13 +57,10 @@ public sealed class CollectableItem : Component, IClickListener
             Toast(TranslationID.Ads_NotReady);
     }
 
+    // The counter that the reward's box lets go on landing, by the same rule.
     private void Freeze(bool frozen)
     {
-        if (Tables.GetAdvertisementItemData(adCategory)?.RewardItems is not [{ ItemType: ItemType.Currency } reward, ..])
-            return;
-        if (reward.ItemID.StartsWith("Gold", StringComparison.Ordinal))
-            Me.FreezeGold(frozen);
-        else if (reward.ItemID.StartsWith("Diamond", StringComparison.Ordinal))
-            Me.FreezeDiamonds(frozen);
+        if (Tables.GetAdvertisementItemData(adCategory)?.RewardItems is [var reward, ..])
+            RewardItemModel.Freeze(RewardItemModel.CounterOf(reward), frozen);
     }
 }

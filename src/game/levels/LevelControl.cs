@@ -11,6 +11,11 @@ public sealed class LevelControl : Component
     public Timeline?[] sceneTimeLines = [];
     public Timeline?[] winTimeLines = [];
     public Timeline?[] failTimeLines = [];
+
+    /// <summary>
+    /// By the index of the map: the outcome of its video clue; on a mini-game's map, what follows a puzzle that a video
+    /// skipped, where that differs from what follows a solution (a foe that the puzzle would have felled is felled on screen).
+    /// </summary>
     public Timeline?[] adsTimeLines = [];
 
     /// <summary>By the index of the map: whether its wrong clue ends with Tom, not Jane, hurt.</summary>
@@ -84,6 +89,7 @@ public sealed class LevelControl : Component
         {
             CluesType.IsFalse => failTimeLines,
             CluesType.IsAds => adsTimeLines,
+            CluesType.IsMini when MiniGameOutcome.IsSkipped && adsTimeLines.ElementAtOrDefault(mapIndex) is not null => adsTimeLines,
             CluesType.IsTrue or CluesType.IsMini => winTimeLines,
             _ => null,
         };

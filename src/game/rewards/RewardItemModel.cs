@@ -29,9 +29,7 @@ public sealed class RewardItemModel : BindableObject
                 overidedName = overidedIconName = overridedDescription = SkinOf(reward)?.SkinName;
                 break;
             case ItemType.Currency:
-                var currency = Tables.GetCurrencyItemData(reward.ItemID);
-                (ItemData, TargetType) =
-                    (currency, currency?.CurrencyType == CurrencyType.Diamond ? Target.Diamond : Target.Gold);
+                (ItemData, TargetType) = (Tables.GetCurrencyItemData(reward.ItemID), CounterOf(reward));
                 break;
             default:
                 Log.Warning("UnKnow Reward ItemType");
@@ -93,6 +91,23 @@ public sealed class RewardItemModel : BindableObject
 
     public PlayableTrigger CollectTrigger { get; } = new();
 
+    /// <summary>
+    /// The counter that a currency reward flies into, by its currency's type: the one rule for which counter it holds and
+    /// lets go. Anything else flies to no counter.
+    /// </summary>
+    public static Target CounterOf(Reward reward) => reward.ItemType != ItemType.Currency
+        ? Target.None
+        : Tables.GetCurrencyItemData(reward.ItemID)?.CurrencyType == CurrencyType.Diamond ? Target.Diamond : Target.Gold;
+
+    /// <summary>Holds or lets go the counter that <paramref name="counter"/> names; any other target holds none.</summary>
+    public static void Freeze(Target counter, bool frozen)
+    {
+        if (counter == Target.Gold)
+            Me.FreezeGold(frozen);
+        else if (counter == Target.Diamond)
+            Me.FreezeDiamonds(frozen);
+    }
+
     internal static SkinItemData? SkinOf(Reward? reward) =>
         reward?.ItemType == ItemType.Skin && int.TryParse(reward.ItemID, out var id) ? Tables.GetSkinData(id) : null;
 
@@ -100,13 +115,9 @@ public sealed class RewardItemModel : BindableObject
 
     private void Land()
     {
-        if (TargetType == Target.Gold)
+        if (TargetType is Target.Gold or Target.Diamond)
         {
-            Me.FreezeGold(false);
-        }
-        else if (TargetType == Target.Diamond)
-        {
-            Me.FreezeDiamonds(false);
+            Freeze(TargetType, frozen: false);
         }
         else if (
             TargetType == Target.TreasureAssetIDBinding

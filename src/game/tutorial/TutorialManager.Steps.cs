@@ -37,6 +37,9 @@ public sealed partial class TutorialManager : IClickListener
     private bool ignoreInput;
     private bool canClick = true;
 
+    // A tap that closed the words and landed on the target of the step after them, to be passed on once its window is open.
+    private (ITutorialBinder Target, PointerEvent Tap)? heldTap;
+
     public Camera? TutorialCamera => canvas.Camera;
 
     /// <summary>The colour of the darkness around a step's window once it has closed in.</summary>
@@ -82,7 +85,11 @@ public sealed partial class TutorialManager : IClickListener
     {
         if (currentConfig is not { } config || config.introStep.HasFlag(StepAction.Intro))
         {
+            var closes = currentConfig is not null && canClick && Time.UnscaledElapsed - activeContentTime >= contentActiveTime;
+            var speaking = currentConfig;
             OnClick();
+            if (closes)
+                PassOn(speaking!, pointer);
             return;
         }
 
@@ -92,6 +99,19 @@ public sealed partial class TutorialManager : IClickListener
         if (config.introStep.HasFlag(StepAction.Interaction))
             EndInteraction(config, StepAction.Interaction);
         item.OnClick(pointer);
+    }
+
+    /// <summary>
+    /// A tap that closes the words and lands on what they speak of acts there too, so that the player need not tap it
+    /// twice: at once on a target of their own step, such as a card to pick, or on that of the next step, such as a button
+    /// to press, as soon as its window has opened.
+    /// </summary>
+    private void PassOn(TutorialStepConfig speaking, PointerEvent tap)
+    {
+        if (speaking.item is TutorialItem own && own.IsHitBy(tap))
+            own.OnClick(tap);
+        else if (speaking.nextConfig?.item is TutorialItem next && next.IsHitBy(tap))
+            heldTap = (next, tap);
     }
 
     /// <summary>While the tutorial holds the screen it also holds the back key, which would close what it points at.</summary>
@@ -169,11 +189,15 @@ public sealed partial class TutorialManager : IClickListener
         ignoreInput = true;
         Screens.SetInputState(StepInput, false);
         circleMask.SetActive(true);
+        var held = heldTap is { } tap && tap.Target == item ? tap.Tap : null;
+        heldTap = null;
         item.OnTriggerTutorial(() =>
         {
             hand.SetActive(showsHand || hand.IsActive);
             ignoreInput = false;
             Screens.SetInputState(StepInput, true);
+            if (held is not null)
+                ((IClickListener)this).OnClick(held);
         });
         if (showsHand)
             item.SetHandPosition(hand);

@@ -35,6 +35,9 @@ public sealed class MakeCtr : MiniGameController, IMiniGame
     /// <summary>One thing was dropped on another; says whether they made something.</summary>
     public Signal<bool> Tried { get; } = new();
 
+    /// <summary>A thing was let go off the bench, where it stands now, just before it goes.</summary>
+    public Signal<Node> LeftOffBench { get; } = new();
+
     public override void OnTipBtn() => OnClickTipBtn();
 
     /// <summary>Tints the ingredients of the first recipe that the shelf has both of.</summary>
@@ -124,6 +127,7 @@ public sealed class MakeCtr : MiniGameController, IMiniGame
     {
         if (!IsPutRange())
         {
+            LeftOffBench.Raise(cell.Node);
             cell.Node.SetActive(false);
             return;
         }

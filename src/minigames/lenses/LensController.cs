@@ -37,6 +37,9 @@ public abstract class LensController : MiniGameController
     /// <summary>The lens was carried somewhere and let go there on nothing hidden: where it lies.</summary>
     public Signal<Vector2> FoundNothing { get; } = new();
 
+    /// <summary>A press on a lens that stays on what it found: that lens, which takes no other lens's place in the press.</summary>
+    public Signal<Node> Settled { get; } = new();
+
     /// <summary>A lens let go this close to where it was taken was only touched, not carried off to look.</summary>
     private const float CarriedOff = 0.5f;
 
@@ -152,6 +155,9 @@ public abstract class LensController : MiniGameController
     /// <summary>The lens that a press at that point takes; null keeps the last.</summary>
     protected abstract Node? LensFor(Vector2 touch);
 
+    /// <summary>A lens that has found its thing and lies under the touch, which the press leaves where it is.</summary>
+    protected virtual Node? SettledLensAt(Vector2 touch) => null;
+
     protected virtual bool MayGoTo(Vector2 place) => true;
 
     protected virtual void OnRelease() => GetFindTrans();
@@ -188,6 +194,13 @@ public abstract class LensController : MiniGameController
 
     private void Grab(Vector2 touch)
     {
+        if (SettledLensAt(touch) is { } settled)
+        {
+            isDragging = false;
+            Settled.Raise(settled);
+            return;
+        }
+
         Lens = LensFor(touch) ?? Lens;
         isDragging = Lens is not null;
         offsetPos = touch - (Lens?.Position2D ?? touch);

@@ -7,6 +7,9 @@ public abstract class ManyLensController : LensController
 {
     private const float FarthestGrab = 1000;
 
+    /// <summary>About the radius of a lens's glass, in world units.</summary>
+    private const float GlassRadius = 1.6f;
+
     /// <summary>Its children are the lenses.</summary>
     public Node eyeTransRoot = null!;
 
@@ -20,6 +23,17 @@ public abstract class ManyLensController : LensController
     {
         base.OnCreated();
         eyeTransList.AddRange(eyeTransRoot.Children);
+    }
+
+    /// <summary>
+    /// A press that is nearer to a lens which stays on its find than to any other lens, and within its glass, is on that lens:
+    /// it moves no other lens, which the player did not touch.
+    /// </summary>
+    protected override Node? SettledLensAt(Vector2 touch)
+    {
+        var nearest = eyeTransRoot.Children.MinBy(lens => Vector2.Distance(lens.Position2D, touch));
+        var isSettled = nearest is not null && !eyeTransList.Contains(nearest) && Vector2.Distance(nearest.Position2D, touch) < GlassRadius;
+        return isSettled ? nearest : null;
     }
 
     protected override Node? LensFor(Vector2 touch) => eyeTransList

@@ -88,6 +88,9 @@ public abstract class StrokeController : MiniGameController, IMiniGame
 
     protected abstract bool IsLongEnough(Stroke stroke);
 
+    /// <summary>Whether a stroke that has been let go of is taken; one that is not is thrown away, and the player draws again.</summary>
+    protected virtual bool Accepts(Stroke stroke) => true;
+
     protected abstract void Finish(Stroke stroke);
 
     /// <summary>Whether its latest point is more than that many world units from the press.</summary>
@@ -107,7 +110,7 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     /// <summary>A stroke that something modal has interrupted was never let go of, and does not count.</summary>
     private void Release(Stroke stroke)
     {
-        if (!Input.Released || !stroke.IsShown || stroke.Points.Count == 0)
+        if (!Input.Released || !stroke.IsShown || stroke.Points.Count == 0 || !Accepts(stroke))
         {
             Discard();
             return;

@@ -25,6 +25,12 @@ public sealed class FollowCol : Component, ITriggerListener
     public Node[] bombRangeOni = [];
 
     /// <summary>
+    /// Whether somebody knocked down turns the weapon as sharply as the path does, as a wall would. Where only a hard thing
+    /// such as a shield sends it back, whoever it knocks down turns it no more than the air does.
+    /// </summary>
+    public bool bouncesOffPeople = true;
+
+    /// <summary>
     /// Seconds that something the weapon let fall takes at most to land on whoever is under it. A throw that has ended is
     /// judged only after that, so that one which is about to win is not scored a loss first.
     /// </summary>
@@ -52,7 +58,8 @@ public sealed class FollowCol : Component, ITriggerListener
         figure?.Play(failName, loop: figure.Data?.Moves.TryGetValue(failName, out var move) == true && move.Loops);
         oniTrans.ShowFirstChild(false);
         hitEff?.PlayAt(oniTrans);
-        Controller?.Struck();
+        if (bouncesOffPeople)
+            Controller?.Struck();
         Hit.Raise();
     }
 

@@ -14,6 +14,18 @@ public sealed class LineWaterCtr : StrokeController
     /// <summary>World units that a stroke must exceed.</summary>
     public float minLength;
 
+    /// <summary>
+    /// Where a finished ramp would run through something solid, in the world, if it would. Such a ramp is not laid: water
+    /// cannot run inside rock.
+    /// </summary>
+    public Func<IReadOnlyList<Vector2>, Vector2?>? blockedAt;
+
+    /// <summary>
+    /// No ramp was begun or laid at that point: the press was outside the area where ramps are drawn, or the ramp ran through
+    /// something solid there.
+    /// </summary>
+    public Signal<Vector2> Refused { get; } = new();
+
     protected override bool TakesInput => (IsHintTimeOver || newPlayObj is null) && !GameEnd;
 
     protected override void OnStart()
@@ -28,7 +40,10 @@ public sealed class LineWaterCtr : StrokeController
         var area = Physics.ColliderAt(point)?.Node.Name;
         if (area is not null)
             Log.Debug(area);
-        return IsInArea(point);
+        if (IsInArea(point))
+            return true;
+        Refused.Raise(point);
+        return false;
     }
 
     protected override void OnStrokeBegun(Stroke stroke) => stroke.Node.Layer = RampLayer;
@@ -40,6 +55,14 @@ public sealed class LineWaterCtr : StrokeController
     }
 
     protected override bool IsLongEnough(Stroke stroke) => Reaches(stroke, minLength);
+
+    protected override bool Accepts(Stroke stroke)
+    {
+        if (blockedAt?.Invoke(stroke.Points) is not { } at)
+            return true;
+        Refused.Raise(at);
+        return false;
+    }
 
     protected override void Finish(Stroke stroke)
     {

@@ -113,14 +113,11 @@ public sealed class FacesTests
         [(3, "map 1 during its wrong")] = "Tom's arm reaches her ponytail",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
-        [(9, "map 1 during its video")] = "Tom's forearm swings over her hair",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
-        [(14, "map 1 during its wrong")] = "Tom's arm comes down on her head",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head",
-        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head as they cheer",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(23, "map 1 during its won")] = "Tom's hand reaches her ponytail",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
@@ -151,7 +148,6 @@ public sealed class FacesTests
     private static readonly Dictionary<(int Level, string Film), string> NotYetUncovered = new()
     {
         [(4, "map 1 during its wrong")] = "Tom's hand over Jane's face",
-        [(21, "map 1 during its wrong")] = "Tom's hand over Jane's face",
     };
 
     /// <summary>
@@ -290,14 +286,15 @@ public sealed class FacesTests
     /// set it plays on: the opening, each map's scene and then each of its outcomes, after the scene again as a retry plays
     /// it, and the ending. <paramref name="watch"/> plays the film itself, on the director of the level that
     /// <paramref name="staged"/> was last handed. A retry builds the level afresh, as the game does, so that nothing an
-    /// earlier outcome moved, knocked over, hid or put in somebody's hands is still so in the next.
+    /// earlier outcome moved, knocked over, hid or put in somebody's hands is still so in the next. The won film comes last,
+    /// so that the next map's scene, and after the last map the ending, follow it as they do for a player who wins.
     /// </summary>
     internal static void ForEachFilm(Harness game, int number, Action<Production> staged, Action<string, Node, Timeline> watch)
     {
-        // Each film draws its chances (the figures' idle swing, sparks, shakes) from a stream of its own, so that its
-        // verdict holds whatever the films before it drew, in this level or another.
-        var draws = 0;
-        var production = PutOn(number);
+        // Each film draws its chances (the figures' idle swing, sparks, shakes) from a stream of its own, seeded by its level
+        // and its name, so that its verdict holds whatever the films before it drew, in this level or another, and in
+        // whatever order they are played.
+        var production = PutOn(number, "the level");
         if (production.Opening is { } opening)
             Watch("the opening", opening.Root, opening.Scene);
         foreach (var index in production.Maps.Index().Select(each => each.Index).ToList())
@@ -308,13 +305,14 @@ public sealed class FacesTests
             {
                 if (of(map) is null)
                     continue;
+                var name = $"map {index + 1} during its {outcome}";
                 production.Root.DestroyNow();
-                production = PutOn(number);
+                production = PutOn(number, $"{name}, built");
                 map = production.Maps[index];
                 var director = production.Root.Require<Director>();
                 director.Play(map.Scene);
                 game.Until(() => !director.IsPlaying);
-                Watch($"map {index + 1} during its {outcome}", map.Root, of(map)!);
+                Watch(name, map.Root, of(map)!);
             }
         }
 
@@ -323,15 +321,15 @@ public sealed class FacesTests
 
         void Watch(string name, Node root, Timeline film)
         {
-            Reseed();
+            Reseed(name);
             watch(name, root, film);
         }
 
-        void Reseed() => Chance.Seed((number * 1000) + draws++);
+        void Reseed(string name) => Chance.Seed(unchecked((number * 1000) + StableHash(name)));
 
-        Production PutOn(int level)
+        Production PutOn(int level, string name)
         {
-            Reseed();
+            Reseed(name);
             var fresh = LevelFilms.Of(level);
             Stage.Add(fresh.Root);
             staged(fresh);
@@ -339,8 +337,17 @@ public sealed class FacesTests
         }
     }
 
+    // The same for a text in every run, as a string's own hash is not.
+    private static int StableHash(string text)
+    {
+        var hash = 17;
+        foreach (var letter in text)
+            hash = unchecked((hash * 31) + letter);
+        return hash;
+    }
+
     private static readonly (string Name, Func<Reel, Timeline?> Of)[] Outcomes =
-        [("won", reel => reel.Right), ("wrong", reel => reel.Wrong), ("video", reel => reel.Video)];
+        [("wrong", reel => reel.Wrong), ("video", reel => reel.Video), ("won", reel => reel.Right)];
 
     /// <summary>The director of a level put on the stage, and the curtain that its films close between pictures.</summary>
     internal static (Director Director, SpriteRenderer Curtain) Staged(Production production) =>

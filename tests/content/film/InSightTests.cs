@@ -149,13 +149,10 @@ public sealed class InSightTests
         [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
         [(10, "map 3", "an effect", "Soldier")] = "the shell's notes rise over his face",
         [(23, "map 1 during its won", "an effect", "Jane")] = "a burst rises over her face",
-        [(24, "map 1 during its wrong", "sheet-ghost", "Jane")] = "the sheet ghost comes over her face",
-        [(25, "map 2 during its won", "an effect", "Mouse")] = "a burst rises over the mouse's face",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetInSight = new()
     {
-        [(21, "map 1 during its wrong")] = "Tom's body over Jane's face",
     };
 }

@@ -142,6 +142,10 @@ public sealed class PictureRuleTests : IDisposable
         Assert.InRange(Lens.Position.X, 5, 5.41f);
     }
 
+    /// <summary>
+    /// A drag that begins on a lens that has found its part moves neither that lens nor another one, which the player did not
+    /// touch: the lens that stays on its part rocks a little.
+    /// </summary>
     [Fact]
     public void A_drag_that_began_before_the_puzzle_moves_no_lens_and_a_used_lens_stays_put()
     {
@@ -152,9 +156,31 @@ public sealed class PictureRuleTests : IDisposable
         game.Release();
         Assert.Equal(start, Lens.Position);
 
-        PictureRuns.Search(game, Lens, "key-bow");
-        game.Drag(At("key-bow"), At(0, 0));
-        Assert.True(Vector2.Distance(At("key-bow"), At("Magnifier")) < 1);
+        var used = Lens;
+        PictureRuns.Search(game, used, "key-bow");
+        var others = Stage.Find("Magnifiers")!.Children.Where(lens => lens != used).ToDictionary(lens => lens, lens => lens.Position2D);
+        game.Press(At("key-bow"));
+        game.Step(4);
+        Assert.NotEqual(0, used.LocalAngle);
+        game.MoveTo(At(0, -4));
+        game.MoveTo(At(0, -9));
+        game.Release();
+        game.Run(1);
+        Assert.True(Vector2.Distance(At("key-bow"), Harness.ScreenPointOf(used)) < 1);
+        Assert.All(others, other => Assert.Equal(other.Value, other.Key.Position2D));
+    }
+
+    /// <summary>Where there is no tray, a lens let go low down comes to rest with its handle clear of the goal's words.</summary>
+    [Fact]
+    public void A_lens_let_go_over_the_goal_comes_back_above_it()
+    {
+        Open<MaskExCtr>("Lenses");
+        game.Drag(At("Magnifier"), At(-0.7f, -8.8f));
+        game.Run(1.5f);
+        game.Screenshot("puzzles/Lenses-let-go-over-the-goal");
+
+        var lowest = Lens.GetAllInChildren<SpriteRenderer>().Min(part => part.Bounds.Bottom);
+        Assert.True(lowest > -7.95f, $"The lens reaches down to {lowest:0.00}, over the goal");
     }
 
     /// <summary>
@@ -309,6 +335,30 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
     }
 
+    /// <summary>
+    /// The shelf shows faintly what is on the bench or used up, so that the bench holds the things themselves; a thing let go
+    /// on another one on the shelf is crossed there and goes back to its place, plain again.
+    /// </summary>
+    [Fact]
+    public void The_shelf_shows_faintly_what_is_on_the_bench_and_takes_back_what_is_let_go_on_it()
+    {
+        Open<MakeCtr>("Combine");
+        game.Run(2);
+        float Alpha(string thing) => Stage.Find($"Shelf/{thing}")!.Require<SpriteRenderer>().Color.A;
+
+        game.Drag(At("Shelf/spoon"), At("Shelf/candle"));
+        game.Step(3);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "nothing shows that the spoon was not taken");
+        game.Run(1);
+        Assert.Equal(1, Alpha("spoon"));
+
+        PictureRuns.Combine(game, "soap", "nail", At(-2, -4));
+        game.Step(2);
+        Assert.All((string[])["soap", "nail"], thing => Assert.True(Alpha(thing) < 0.5f, $"the {thing} still shows plainly on the shelf"));
+        Assert.True(Alpha("candle") == 1 && Alpha("spoon") == 1);
+        game.Screenshot("puzzles/Combine-mould-made");
+    }
+
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
@@ -341,7 +391,7 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate_clear_of_its_sign()
+    public void A_sorted_piece_is_done_with_and_a_missed_one_stays_loose_marked_wrong_on_another_crate_and_rises_out_of_it()
     {
         var sorting = Open<ClassifyCtr>("Sort");
         var (fish, crab) = (sorting.ccs[0], sorting.ccs[1]);
@@ -360,7 +410,11 @@ public sealed class PictureRuleTests : IDisposable
         var sign = Stage.Find("Crate of tree/Sign")!.Require<SpriteRenderer>().Bounds;
         var refused = crab.Node.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
-        Assert.True(refused.Overlaps(Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds), "The crab left the crate");
+        // It rises onto the quay just behind the crate that refused it, which it is seen not to be packed in.
+        var box = Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds;
+        Assert.False(refused.Overlaps(box), $"The refused crab at {refused} still lies in the crate at {box}");
+        Assert.InRange(refused.Bottom - box.Top, 0, 0.3f);
+        Assert.InRange(refused.Center.X, box.Left, box.Right);
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         Assert.False(wrong.IsActive);

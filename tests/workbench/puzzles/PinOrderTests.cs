@@ -23,6 +23,28 @@ public sealed class PinOrderTests
         Assert.True(!stuck.Any(), string.Join("; ", stuck.Select(run => $"{string.Join(' ', run.order)} every {run.pace} s")));
     }
 
+    /// <summary>
+    /// Every pin of the way is the player's to pull: after the first right pull alone, however long the player waits, no
+    /// other pin has come out and nothing is won.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void The_first_right_pin_alone_pulls_no_other_and_wins_nothing(string name)
+    {
+        using var game = Open(name);
+        // The first tip hangs on the pin, or on a part of it, as on the shutter that stays.
+        var first = PullLineCtr.instance!.tipObjs[0].Parent!;
+        var pulled = first;
+        while (!IsPin(pulled))
+            pulled = pulled.Parent!;
+        var others = Stage.Nodes().Where(IsPin).Where(pin => pin != pulled).ToDictionary(pin => pin, pin => pin.Position2D);
+        game.Tap(first);
+        game.Run(10);
+
+        Assert.NotEqual(true, MiniGameOutcome.IsWon);
+        Assert.All(others, pin => Assert.True(Vector2.Distance(pin.Key.Position2D, pin.Value) < 0.01f, $"{pin.Key.Name} came out by itself"));
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void Following_the_tips_wins(string name)
@@ -176,37 +198,37 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
-    /// The first pin puzzle's opening shows the gesture on the two pins that matter, at once and unnumbered, so that it
-    /// points at no pin that does nothing and gives away no order: both hands come and go together, and each draws its own
-    /// pin out along its length.
+    /// The first pin puzzle's opening shows the gesture on the two pins that matter, in their order and unnumbered, so that
+    /// a first look shows that the order matters and points at no pin that does nothing: one hand at a time, the zombie's
+    /// pin first and then Jane's, each drawn out along its length. The tip then numbers them.
     /// </summary>
     [Fact]
-    public void The_first_opening_pulls_both_pins_that_matter_together()
+    public void The_first_opening_pulls_the_pins_that_matter_in_their_order()
     {
         using var game = Open("Trapdoor");
         var pins = Stage.Nodes().Where(IsPin).ToList();
         var opening = PullLineCtr.instance!.newPlayObj!;
         var drawn = new Dictionary<string, float>();
-        var (together, resting) = (0, 0);
+        List<string> turns = [];
         for (var frame = 0; frame < 4 * 60; frame++)
         {
             game.Step();
             Assert.DoesNotContain(opening.Tree(), node => node.Name == "Order" && node.IsActiveInScene);
             var hands = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
-            Assert.True(hands.Count is 0 or 2, $"{hands.Count} hands at frame {frame}");
-            (together, resting) = hands.Count == 2 ? (together + 1, resting) : (together, resting + 1);
+            Assert.True(hands.Count <= 1, $"{hands.Count} hands at frame {frame}");
             foreach (var hand in hands)
             {
                 var pin = pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
                 var along = Vector2.Transform(Vector2.UnitX, Matrix3x2.CreateRotation(float.DegreesToRadians(pin.Angle)));
                 var outwards = -Vector2.Dot(hand.Position2D - pin.Position2D, along);
                 drawn[pin.Name] = MathF.Max(drawn.GetValueOrDefault(pin.Name, float.MinValue), outwards);
+                if (turns.LastOrDefault() != pin.Name)
+                    turns.Add(pin.Name);
             }
         }
 
-        Assert.Equal(["Perch", "Trap"], drawn.Keys.Order());
+        Assert.Equal(["Trap", "Perch"], turns.Take(2));
         Assert.All(drawn, pull => Assert.True(pull.Value > 0.3f, $"The hand does not draw {pull.Key} out"));
-        Assert.True(together > 60 && resting > 20, $"{together} frames of hands, {resting} without");
     }
 
     /// <summary>

@@ -114,6 +114,43 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>A chute begun outside the sky over the crag and the ledge, at the spout or at Jane, is marked where it was begun.</summary>
+    [Theory]
+    [InlineData(-2.9f, 5.6f)]
+    [InlineData(-1, -5)]
+    public void A_chute_begun_where_none_can_be_drawn_is_marked(float x, float y)
+    {
+        Open("Water");
+        game.Run(3);
+        game.Drag(PuzzleRun.At(x, y), PuzzleRun.At(x + 2, y - 2));
+        game.Step(3);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that was not begun");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
+    }
+
+    /// <summary>
+    /// A swipe that stops inside the hanging cheese cuts nothing, and a cross shows where the knife stopped, as one that meets
+    /// nothing shows a cross at its middle.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.5f, 1.5f, 1.5f)]
+    [InlineData(-3.5f, -1.5f, -2.5f)]
+    public void A_swipe_that_cuts_nothing_is_marked(float from, float to, float marked)
+    {
+        const float Y = 4.4f;
+        Open("Scales");
+        game.Run(2);
+        game.Drag(PuzzleRun.At(from, Y), PuzzleRun.At(to, Y));
+        game.Step(20);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the swipe that cut nothing");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(marked, Y)), 0, 0.3f);
+        Assert.Single(Stage.FindAll<Sliceable>());
+    }
+
     /// <summary>
     /// Those that a winning throw knocks down lie still well inside the picture, with room to spare between their heads and
     /// its edges, since the win panel comes up over them there.
@@ -304,29 +341,22 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Bonk's opening squiggle only shows how to draw on the pad: its dots go with the hand, and none is left there as a mark
-    /// once the hand has lifted off, round after round.
+    /// Bonk's opening hand draws a ball, and leaves it on the pad in dots a moment, so that the first look shows a whole ring
+    /// rather than a few dots under the hand. Copied, it rolls off the roof onto the ogre (the copying test of every puzzle).
     /// </summary>
     [Fact]
-    public void Bonk_s_opening_leaves_no_dots_on_the_pad_once_its_hand_has_gone()
+    public void Bonk_s_opening_hand_leaves_a_whole_ball_in_dots()
     {
         Open("Bonk");
-        var finger = Stage.Find("Finger")!;
         var dots = Stage.Find("Trail")!.Children;
-        float Shown(Node node) => node.Get<Image>() is { } picture && node.Get<CanvasGroup>() is null ? picture.Color.A : node.Get<CanvasGroup>()?.Alpha ?? 1;
-        var (drawn, stray) = (0, 0);
-        for (var frame = 0; frame < 8 * Time.FramesPerSecond; frame++)
+        var shownAtOnce = 0;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
         {
             game.Step();
-            var showing = dots.Count(dot => Shown(dot) > 0.3f);
-            if (Shown(finger) > 0.3f)
-                drawn = Math.Max(drawn, showing);
-            else if (showing > 0)
-                stray++;
+            shownAtOnce = Math.Max(shownAtOnce, dots.Count(dot => dot.Require<Image>().Color.A > 0.5f));
         }
 
-        Assert.True(drawn >= 3, "The hand leaves no dots as it draws");
-        Assert.Equal(0, stray);
+        Assert.True(shownAtOnce == dots.Count && dots.Count >= 8, $"{shownAtOnce} of {dots.Count} dots show at once");
     }
 
     /// <summary>A bath that is short of water marks the tub, so that the loss is seen where it happened; a full one does not.</summary>
@@ -414,15 +444,19 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// A lens carried off and let go on nothing shows a cross in its glass, which goes again; one let go on a hidden thing, or
-    /// only touched where it lies, shows none.
+    /// on the half of the key that it shows while the other lens is elsewhere, or only touched where it lies, shows none.
     /// </summary>
     [Theory]
-    [InlineData("Jane", true)]
-    [InlineData("rope", false)]
-    [InlineData("Magnifier", false)]
-    public void A_lens_let_go_on_nothing_says_so(string dropOn, bool crossed)
+    [InlineData("Lens", "Jane", true)]
+    [InlineData("Lens", "rope", false)]
+    [InlineData("Lens", "Magnifier", false)]
+    [InlineData("Slots", "Jane", true)]
+    [InlineData("Lenses", "Jane", true)]
+    [InlineData("Overlap", "Jane", true)]
+    [InlineData("Overlap", "key-red", false)]
+    public void A_lens_let_go_on_nothing_says_so(string puzzle, string dropOn, bool crossed)
     {
-        Open("Lens");
+        Open(puzzle);
         var lens = Stage.Find("Magnifier")!;
         var at = Harness.ScreenPointOf(Stage.Find(dropOn)!);
         game.Press(Harness.ScreenPointOf(lens));

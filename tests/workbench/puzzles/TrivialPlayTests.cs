@@ -68,6 +68,7 @@ public sealed class TrivialPlayTests
         using var game = Open(name);
         game.Run(2);
         var opening = Stage.FindAll<MiniGameController>().Select(controller => controller.newPlayObj).ToHashSet();
+        var strokes = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Where(stroke => stroke.Length > 1).ToList();
         var before = Stage.Nodes().ToHashSet();
         var tints = Stage.FindAll<IColored>().ToDictionary(picture => picture, picture => picture.Color);
 
@@ -83,14 +84,35 @@ public sealed class TrivialPlayTests
         Assert.NotEmpty(shown);
         Assert.True(Stage.Nodes().Count(node => node.Name == "Hand" && node.IsActiveInScene) <= 1, "two hands show at once");
 
-        // Dots to trace take the place of the opening's hand, which would draw the same way just beside them.
-        if (Stage.Find("DottedLine") is { IsActiveInScene: true })
+        // Dots to trace take the place of the opening's hand, which would draw the same way just beside them; and they lay
+        // out more than the hand drew, unless the hand already drew the way and the tip goes on to show why it works.
+        if (Stage.Find("DottedLine") is { IsActiveInScene: true } dots)
+        {
             Assert.DoesNotContain(opening, hint => hint is { IsActiveInScene: true });
+            Assert.False(
+                !HandDrawsTheWay.Contains(name) && strokes.Count > 0
+                    && dots.Children.All(dot => strokes.Any(stroke => DistanceToPath(stroke, dot.Position2D) < 0.5f)),
+                "the tip's dots only trace the opening hand's stroke again");
+        }
     }
+
+    private static float DistanceToPath(Vector2[] path, Vector2 point) => path.Zip(path.Skip(1)).Min(leg =>
+    {
+        var along = leg.Second - leg.First;
+        var share = Math.Clamp(Vector2.Dot(point - leg.First, along) / MathF.Max(along.LengthSquared(), 1e-6f), 0, 1);
+        return Vector2.Distance(point, leg.First + (share * along));
+    });
+
+    /// <summary>
+    /// The book's first two drawings, where a first look must show what to draw: their hands draw the way itself, and the
+    /// tip goes on to show why it works.
+    /// </summary>
+    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge"];
 
     /// <summary>
     /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does
-    /// not win, and on a shape that takes two cuts neither does that stroke with its mirror across the shape's middle.
+    /// not win, and on a shape that takes two cuts neither does that stroke with its mirror across the shape's middle. Where
+    /// the hand draws the way itself, its stroke copied wins.
     /// </summary>
     [Theory]
     [MemberData(nameof(Puzzles))]
@@ -127,7 +149,10 @@ public sealed class TrivialPlayTests
             game.Screenshot($"puzzles/{name}-won-by-the-opening-{i}");
         }
 
-        Assert.Empty(wins);
+        if (HandDrawsTheWay.Contains(name))
+            Assert.NotEmpty(wins);
+        else
+            Assert.Empty(wins);
     }
 
     private static Harness Open(string name)

@@ -210,8 +210,12 @@ public sealed class Set
     /// <summary>A scene that ends in a choice of clues. Each outcome goes on from where the scene stopped.</summary>
     public Act Pick(Script scene, Script right, Script wrong, Script? video = null) => new(this, scene, right, wrong, video);
 
-    /// <summary>A scene that leads up to a mini-game, and what happens once that is won.</summary>
-    public Act MiniGame(Script scene, Script won) => new(this, scene, won) { IsMiniGame = true };
+    /// <summary>
+    /// A scene that leads up to a mini-game, and what happens once that is won. A puzzle whose win leaves a foe felled has
+    /// a film of its own for a skip, which fells him on screen, since nobody did in the puzzle.
+    /// </summary>
+    public Act MiniGame(Script scene, Script won, Script? skipped = null) =>
+        new(this, scene, won, Video: skipped) { IsMiniGame = true };
 
     /// <summary>A scene without a choice: an opening or an ending.</summary>
     public Act Story(Script scene) => new(this, scene);

@@ -45,7 +45,7 @@ public sealed class Level21() : Level(21)
     {
         const float Gate = 2.8f;
         // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
-        const float Aside = 3.5f, Nearer = -0.5f;
+        const float Aside = 4.0f, Nearer = -0.5f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -77,16 +77,17 @@ public sealed class Level21() : Level(21)
                     f => Enter(f.Wait(1.6f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
             wrong: film => film
                 .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
+                // He sees them back up for the run and jumps out of the way, so that Jane's head comes nowhere near his.
+                .Meanwhile(f => f.Wait(0.3f).Order(sentry, Depth.People + 1).Jump(sentry, Aside, Nearer, seconds: 0.35f))
                 .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)
-                .Together(
-                    f => f.Move(ram, 0.8f, 0.8f, seconds: 0.5f, Ease.InQuad),
-                    f => f.Order(sentry, Depth.People + 1).Jump(sentry, Aside, Nearer, seconds: 0.4f))
+                .Move(ram, 0.8f, 0.8f, seconds: 0.5f, Ease.InQuad)
                 .Sound(Sounds.Boing).Effect(Effects.Stars, Gate, 2).Dismount(jane).Dismount(tom).TurnLeft(sentry)
                 .Together(
                     f => f.Squash(door, 0.15f, seconds: 0.6f),
                     f => f.Throw(ram, -9, 3, height: 4, spin: 540),
-                    f => f.Fall(jane, 0.2f, height: 3, seconds: 0.8f),
-                    f => f.Fall(tom, -1.9f, -0.6f, height: 4, seconds: 1))
+                    // Flung back apart, each lands a body's length from the other, so that neither comes down across the other.
+                    f => f.Fall(jane, 1.0f, height: 3, seconds: 0.8f),
+                    f => f.Fall(tom, -2.8f, -0.6f, height: 4, seconds: 1))
                 .Say(sentry, "Level21.Outwards", Moves.Laugh, seconds: 1.5f));
 
         // A shade drops onto a head near the top of the picture, just under the level's bar: falling fast, it is behind the

@@ -31,7 +31,8 @@ public sealed class Level22() : Level(22)
             right: film => film
                 // She plays it held low before her, and its notes drift off over the moat to the crocodile, so that neither
                 // the harp nor its tune hides her face; played, it fades away rather than bursting in a puff by her head.
-                .Give(jane, harp, grip: 0.75f).Face(jane, Face.Content).Play(tom, Moves.Doze)
+                // She steps up to the moat's edge to play, so that her ponytail stays clear of Tom as he dozes off.
+                .Walk(jane, to: 0).Give(jane, harp, grip: 0.75f).Face(jane, Face.Content).Play(tom, Moves.Doze)
                 .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 1.3f, 2.6f).Shake(crocodile, 2, seconds: 0.6f))
                 .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).LetGo(harp).Fade(harp, 0, seconds: 0.3f).Hide(harp)
                 .Fade(harp, 1, seconds: 0).Face(jane, null).Wait(0.3f)
@@ -117,6 +118,8 @@ public sealed class Level22() : Level(22)
     {
         const float Gate = 2.4f;
         const float Raised = 4.6f;
+        // Drawn up into the gatehouse, the bars show only this share of their height below it.
+        const float RaisedHeight = 0.25f;
         const float WallX = -2.2f;
         var set = new Set(Castle.Grounds);
         // The wall's end stands inside even the widest screen, where the land beyond it goes on into a wide window's sides;
@@ -139,9 +142,19 @@ public sealed class Level22() : Level(22)
                 .Meanwhile(f => f.Throw(cog, -0.2f, 0.2f, height: 2).Throw(cog, -Set.OffStage, 0.2f, height: 1, spin: 720))
                 .Wait(0.6f).Say(jane, "Level22.Cogs", Moves.Think),
             // The portcullis stands as the winch left it, raised, and Tom runs in under it.
-            won: film => film
-                .Move(bars, Gate, Raised, seconds: 0).Call(() => bars.LocalScale = new(1, 0.25f, 1)).Play(tom, Moves.Look)
-                .Run(tom, to: 1.4f).Order(teddy, Depth.Front).Play(tom, Moves.Lift).Move(teddy, 1.4f, 5.4f, 0.35f, Ease.OutBack)
-                .Face(tom, Face.InLove).Effect(Effects.Hearts, teddy).Sound(Sounds.Squeak).Wait(0.4f).Celebrate(jane));
+            won: film => Under(film
+                .Move(bars, Gate, Raised, seconds: 0).Call(() => bars.LocalScale = new(1, RaisedHeight, 1))),
+            // Skipped, nobody turned the winch: the portcullis creaks up into the gatehouse before he runs in.
+            skipped: film => Under(film
+                .Sound(Sounds.Creak)
+                .Together(
+                    f => f.Move(bars, Gate, Raised, seconds: 0.9f, Ease.InOutSine),
+                    f => f.Change(0.9f, raised => bars.LocalScale = new(1, float.Lerp(1, RaisedHeight, raised), 1), Ease.InOutSine))
+                .Sound(Sounds.Clang)));
+
+        Film Under(Film film) => film
+            .Play(tom, Moves.Look)
+            .Run(tom, to: 1.4f).Order(teddy, Depth.Front).Play(tom, Moves.Lift).Move(teddy, 1.4f, 5.4f, 0.35f, Ease.OutBack)
+            .Face(tom, Face.InLove).Effect(Effects.Hearts, teddy).Sound(Sounds.Squeak).Wait(0.4f).Celebrate(jane);
     }
 }

@@ -51,14 +51,15 @@ public sealed class Level08() : Level(8)
                     // Still laughing, it scuttles away off along the quay, slowly enough to be seen going.
                     f => f.Wait(0.3f).Then(g => Scuttle(g, to: 9, seconds: 1.6f)))
                 .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
+            // She squares up a long step from Tom, so that her ponytail, flung back as the crab hits back, stays off his hair.
             wrong: film => film
-                .Give(jane, glove, angle: -90).Walk(jane, to: -0.6f, then: Moves.Guard).Play(jane, Moves.Give, seconds: 0.25f)
+                .Give(jane, glove, angle: -90).Walk(jane, to: -0.2f, then: Moves.Guard).Play(jane, Moves.Give, seconds: 0.25f)
                 .Sound(Sounds.Clang).Effect(Effects.Stars, 1, 2).Play(jane, Moves.Cry)
                 .Throw(glove, 0.9f, 2.6f, height: 2.5f, spin: 360).Ride(glove, crab).Sound(Sounds.Ding).Play(jane, Moves.Scared)
                 .Repeat(2, f => f.Throw(crab, CrabX, -0.2f, height: 0.5f, seconds: 0.25f, spin: 0))
                 .Turn(crab, 24, seconds: 0.12f).Sound(Sounds.Bonk).Effect(Effects.Stars, -0.4f, 3).Play(tom, Moves.Look)
                 .Meanwhile(f => f.Turn(crab, -24).Swap(crab, "crab-laughing").Shake(crab))
-                .Overboard(jane, -0.9f).Play(tom, Moves.Worry, seconds: 0.4f));
+                .Overboard(jane, -0.4f).Play(tom, Moves.Worry, seconds: 0.4f));
 
         Film Scuttle(Film film, float to, float seconds) => film
             .Sound(Sounds.Steps, pitch: 1.6f)

@@ -182,7 +182,16 @@ public sealed class Level10() : Level(10)
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
                 .Face(jane, Face.Sly).Give(jane, ring),
+            // The puzzle's ring has just bowled the three of them over, so the map comes back with each sitting dazed where
+            // they stood, the keg whole, and not standing to be blown into the sea as well; the shell the soldier let go of
+            // comes to Jane.
             won: film => film
+                .Hide(ring).Together(f => Dazed(f, soldier), f => Dazed(f, policeman), f => Dazed(f, policewoman))
+                .Sound(Sounds.Stars)
+                .Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 2, seconds: 0.8f, spin: 360)
+                .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom),
+            // Skipped, the puzzle threw nothing: her ring sets off the powder keg, which blows them into the sea.
+            skipped: film => film
                 .Toss(jane, ring, KegX, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
                 .Sound(Sounds.Boom).Effect(Effects.Blast, keg).Hide(keg).Hide(ring).Meanwhile(f => f.Quake(0.3f))
                 .Together(
@@ -193,5 +202,8 @@ public sealed class Level10() : Level(10)
                     f => f.Overboard(soldier, Soldier, height: 7).Show(soldierSea),
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
+
+        static Film Dazed(Film film, Node who) =>
+            film.Play(who, Moves.Sit, seconds: 0).Face(who, Face.Dizzy).Effect(Effects.Stars, who);
     }
 }

@@ -110,14 +110,22 @@ public sealed class Level12() : Level(12)
                     f => f.Wait(0.7f).Sound(Sounds.PoliceWhistle).Run(jailer, to: 2.4f, then: Moves.Guard))
                 .Play(tom, Moves.Scared).Say(jailer, "Level12.BackToBed", Moves.Angry)
                 .Play(jane, Moves.Look).Sound(Sounds.Creak).Shake(keg, seconds: 0.8f),
-            won: film => film
+            // The puzzle's keg has just flattened him, so the map comes back with the keg in splinters and him sagging
+            // against the wall beyond the door, out cold and wholly in the picture, and not standing to be bonked again.
+            won: film => Open(film
+                .Hide(keg).Move(jailer, SlumpsAt, 0, seconds: 0).Play(jailer, Moves.Slumped, seconds: 0).TurnLeft(jailer)
+                .Face(jailer, Face.Dizzy).Effect(Effects.Stars, jailer).Sound(Sounds.Stars).Play(tom, Moves.Laugh)),
+            // Skipped, the puzzle dropped nothing: the keg falls on him here.
+            skipped: film => Open(film
                 .Play(jailer, Moves.Look).Sound(Sounds.Fall).Move(keg, 2.4f, 4, seconds: 0.4f, Ease.InQuad)
                 .Sound(Sounds.Bonk).Effect(Effects.Splinters, keg).Hide(keg).Play(tom, Moves.Laugh)
-                // Dazed, he reels aside beyond the door and sags against the wall there, out cold and wholly in the picture,
-                // so that the way through is clear.
+                // Dazed, he reels aside beyond the door and sags against the wall there, out cold and wholly in the
+                // picture, so that the way through is clear.
                 .Play(jailer, Moves.Squashed).Walk(jailer, to: SlumpsAt, move: Moves.Dizzy, speed: 1.6f, then: Moves.Slumped)
-                .TurnLeft(jailer)
-                .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
-                .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door).Celebrate(jane, tom));
+                .TurnLeft(jailer)));
+
+        Film Open(Film film) => film
+            .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
+            .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door).Celebrate(jane, tom);
     }
 }

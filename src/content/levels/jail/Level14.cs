@@ -13,9 +13,9 @@ public sealed class Level14() : Level(14)
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -0.3f, TomX = -3.75f;
 
-        // Where the crocodile flings Jane: on the floor between Tom and the drain, at his feet but clear of them, and nearer than
-        // the drain, so that her boots lie before its rim and not in the jaws.
-        const float Landing = -1.2f, LandingY = -1.3f;
+        // Where the crocodile flings Jane: on the floor between Tom and the drain, nearer than both, so that her head lies in
+        // front of his feet rather than under them, and her boots before the drain's rim, not in the jaws.
+        const float Landing = -0.85f, LandingY = -1.6f;
         var set = new Set(Jail.Cellar);
         set.Scenery(Jail.Cobweb, -5.4f, 12.4f, scale: 1.4f);
         set.Scenery(Jail.Chains, 1.5f, 5.4f);
@@ -89,12 +89,14 @@ public sealed class Level14() : Level(14)
         const string Dark = "art/effects/curtain";
         const float Darkness = 0.42f;
         var set = new Set(Jail.Cellar);
-        var jailer = set.Actor(Cast.Jailer, -0.4f, GalleryY, Moves.Guard, scale: FarAway);
-        var jaileress = set.Actor(Cast.Jaileress, 2.4f, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
+        // The lamps hang a little right of the middle, so that Tom can wait in the dark short of the near one's light.
+        const float NearLamp = 0.1f, FarLamp = 2.9f;
+        var jailer = set.Actor(Cast.Jailer, NearLamp, GalleryY, Moves.Guard, scale: FarAway);
+        var jaileress = set.Actor(Cast.Jaileress, FarLamp, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
         set.Scenery(Jail.Gallery, 0, GalleryY);
-        var nearBeam = Lamp(-0.4f);
-        var farBeam = Lamp(2.4f);
-        var lever = set.Scenery("wall-switch", 4.4f, 2.8f);
+        var nearBeam = Lamp(NearLamp);
+        var farBeam = Lamp(FarLamp);
+        var lever = set.Scenery("wall-switch", 4.5f, 2.8f);
         var jane = set.Jane(-12.1f, scale: 0.85f);
         var tom = set.Actor(Cast.Tom, -9.1f, scale: 0.85f);
 
@@ -106,15 +108,16 @@ public sealed class Level14() : Level(14)
         return set.MiniGame(
             scene: film => film
                 .Meanwhile(f => f.Repeat(2, g => g.Wait(0.6f).Then(h => Blink(h, nearBeam)).Then(h => Blink(h, farBeam))))
-                // Tom waits just outside the near lamp's light, and Jane stays well back and tells him the way, clear of him and
-                // far enough in that her ponytail stays inside the picture.
-                .Together(f => f.Walk(tom, to: -1.55f, move: Moves.Sneak), f => f.Walk(jane, to: -3.6f, move: Moves.Sneak))
+                // Tom waits in the dark short of the near lamp's light, which widens down to the floor, as the puzzle then asks
+                // him to; Jane stays back and tells him the way, clear of him and far enough in that her ponytail stays inside
+                // the picture.
+                .Together(f => f.Walk(tom, to: -1.85f, move: Moves.Sneak), f => f.Walk(jane, to: -3.85f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             won: film => film
-                .Hide(nearBeam).Walk(tom, to: 0.8f, move: Moves.Sneak, speed: 6)
+                .Hide(nearBeam).Walk(tom, to: 1.3f, move: Moves.Sneak, speed: 6)
                 // The near lamp stays dark until the switch, so that Tom never walks through a lit beam.
-                .Hide(farBeam).Walk(tom, to: 3.4f, move: Moves.Sneak, speed: 6)
+                .Hide(farBeam).Walk(tom, to: 3.5f, move: Moves.Sneak, speed: 6)
                 // He calls it out before he pulls, so that the lamps are in sight as they go out and the cellar goes dark.
                 .TurnLeft(tom).Say(tom, "Level14.LightsOut", Moves.Proud, seconds: 1.4f).TurnRight(tom)
                 .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
@@ -123,7 +126,7 @@ public sealed class Level14() : Level(14)
                     f => f.Tint(jailer, Palette.Violet, seconds: 0.3f),
                     f => f.Tint(jaileress, Palette.Violet, seconds: 0.3f))
                 .Play(jailer, Moves.Scared).Play(jaileress, Moves.Scared).TurnLeft(tom).Play(tom, Moves.Proud)
-                .Walk(jane, to: 1.6f, move: Moves.Strut, then: Moves.Happy));
+                .Walk(jane, to: 1.9f, move: Moves.Strut, then: Moves.Happy));
 
         Node Lamp(float x)
         {

@@ -141,7 +141,15 @@ public sealed class Level15() : Level(15)
             won: film => film
                 .Move(jailer, Landing, 0, seconds: 0).Play(jailer, Moves.Slumped, seconds: 0).Face(jailer, Face.Dizzy)
                 .Effect(Effects.Stars, jailer).Sound(Sounds.Whistle)
-                .Play(tom, Moves.Cheer).Walk(jane, to: Post - 2.4f).Play(jane, Moves.Proud, seconds: 0.7f));
+                .Play(tom, Moves.Cheer).Walk(jane, to: Post - 2.4f).Play(jane, Moves.Proud, seconds: 0.7f),
+            // Skipped, the puzzle felled nobody: the bat tumbles down to Jane, and she bats him back against the kegs.
+            skipped: film => film
+                .Throw(bat, -0.8f, 2.4f, seconds: 0.5f).Give(jane, bat, grip: 0.5f).Play(jailer, Moves.Scared)
+                .Run(jane, to: Post - 2.4f).Play(jane, Moves.Swing, seconds: 0.4f)
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, jailer).Play(jailer, Moves.Tumble).Sound(Sounds.Whistle)
+                .Play(tom, Moves.Cheer).Throw(jailer, Landing, 0, height: 0.8f, seconds: 0.35f, spin: 0)
+                .Sound(Sounds.Crash).Play(jailer, Moves.Slumped).Face(jailer, Face.Dizzy).Quake()
+                .Play(jane, Moves.Proud, seconds: 0.7f));
     }
 
     private static Act MainGate()
@@ -173,11 +181,25 @@ public sealed class Level15() : Level(15)
                 .Together(f => Felled(f, shield, jailer, JailerX), f => Felled(f, mug, jaileress, JaileressX))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 // Jane steps back towards Tom to cheer, so that her ponytail swings clear of the dizzy jailer's cap and of Tom.
+                .Walk(jane, to: -1.4f).Celebrate(jane, tom),
+            // Skipped, the puzzle felled nobody: Jane lobs the mug, which brings the shield down, and each jailer is bonked.
+            skipped: film => film
+                // A lob from the hand rather than a full throw, whose lunge would bring her head to the jailer's.
+                .Play(jane, Moves.Nod, seconds: 0.2f).Sound(Sounds.Whoosh).Throw(mug, GateX, 7.2f, height: 1, seconds: 0.5f)
+                .Sound(Sounds.Clang)
+                .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressX, 0.7f))
+                .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 .Walk(jane, to: -1.4f).Celebrate(jane, tom));
 
         // Bonked, each sits where they stood, rather than lying flattened with arms splayed towards Jane or the edge.
         static Film Felled(Film film, Node missile, Node victim, float x) => film
             .Move(missile, x - 0.6f, -0.6f, seconds: 0).Show(missile, seconds: 0)
             .Play(victim, Moves.Sit, seconds: 0).Face(victim, Face.Dizzy).Effect(Effects.Stars, victim);
+
+        // The same, seen as it happens: the missile comes down on the head and bounces off to the feet.
+        static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
+            .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
+            .Meanwhile(f => f.Throw(missile, x - 0.6f, -0.6f, height: 2))
+            .Play(victim, Moves.Sit).Face(victim, Face.Dizzy);
     }
 }

@@ -80,16 +80,22 @@ public sealed class Level02() : Level(2)
         var hatch = set.Prop("cellar-hatch", 1.2f);
         var tom = set.Actor(Cast.Tom, -10.2f);
         var jane = set.Jane(-5.4f);
-        // The teapot has come to rest on the hatch, which gives way as Jane picks it up.
-        var teapot = set.Prop(Teapot, 1.9f, 0.1f, scale: 0.6f, Depth.People);
+        // The teapot that bounced away down the street comes bouncing in ahead of them, and comes to rest on the hatch, which
+        // gives way as Jane picks it up.
+        const float TeapotX = 1.9f, TeapotY = 0.1f;
+        var teapot = set.Prop(Teapot, -9.5f, TeapotY, scale: 0.6f, Depth.People);
         set.Prop(MapleStreet.Verge, 0, order: Depth.Front);
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: 1.2f, then: Moves.Reach), f => f.Walk(tom, to: -2.6f))
+                .Together(
+                    f => f.Sound(Sounds.Boing).Throw(teapot, -2.4f, TeapotY, height: 1.6f, seconds: 0.55f, spin: 360)
+                        .Sound(Sounds.Thump).Throw(teapot, TeapotX, TeapotY, height: 0.8f, seconds: 0.45f, spin: 180),
+                    f => f.Run(jane, to: 1.2f, then: Moves.Reach),
+                    f => f.Walk(tom, to: -2.6f))
                 .Sound(Sounds.Creak).Shake(hatch, 3).Swap(hatch, "cellar-hatch-open").Sound(Sounds.Door)
                 .Face(jane, Face.Surprised).Wait(0.5f).Face(jane, null)
-                .Meanwhile(f => f.Move(teapot, 1.9f, Below, seconds: 0.4f, Ease.InQuad))
+                .Meanwhile(f => f.Move(teapot, TeapotX, Below, seconds: 0.4f, Ease.InQuad))
                 .Play(jane, Moves.Tumble).Sound(Sounds.Fall).Move(jane, 1.2f, Below, seconds: 0.4f, Ease.InQuad)
                 .Sound(Sounds.Thump).Effect(Effects.Dust, 1.2f, 0).Quake()
                 .Say(tom, "Level2.Cellar", Moves.Worry),

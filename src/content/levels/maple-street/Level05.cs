@@ -142,7 +142,7 @@ public sealed class Level05() : Level(5)
                 .Together(
                     f => f.Sound(Sounds.Crash)
                         .Effect(Effects.Splinters, bridge)
-                        .Effect(Effects.Splash, Brook, -0.5f)
+                        .Effect(Effects.Splash, Brook, -1.3f)
                         .Hide(bridge),
                     f => f.Move(clock, 7, 3, seconds: 0).Show(clock, seconds: 0).Throw(clock, ClockX, 0.85f, spin: 360),
                     f => f.Run(jane, to: BankX, then: Moves.Worry),
@@ -179,12 +179,16 @@ public sealed class Level05() : Level(5)
                 .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 
+    /// <summary>
+    /// The brook as the bridge puzzle shows it: a river deep down between high banks, with the apple tree on the far bank
+    /// over the clock.
+    /// </summary>
     private static Set Riverside()
     {
         var set = new Set(MapleStreet.Lane);
-        set.Scenery(MapleStreet.AppleTree, -4.2f);
+        set.Scenery(MapleStreet.Maple, -4.2f, scale: 0.85f);
         set.Scenery(MapleStreet.Bush, -1.8f);
-        set.Scenery(MapleStreet.Maple, 5.6f, scale: 0.85f);
+        set.Scenery(MapleStreet.AppleTree, 5.6f);
         set.Prop("brook", Brook, order: Depth.Scenery);
         return set;
     }

@@ -25,7 +25,9 @@ public sealed class Level16() : Level(16)
             .Say(ogre, "Level16.Achoo", Moves.Roar, seconds: 1, loud: true).Play(ogre, Moves.Push)
             .Together(
                 f => f.Move(cart, 16, 0, seconds: 1.7f, Ease.InSine),
-                f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Shiver),
+                // She looks up after the cart rather than shiver, which a padded coat would make no sense of: the cold is
+                // Tom's, once his boast brings the snow down on him.
+                f => f.Wait(0.3f).Walk(jane, to: 0.4f, speed: 5, then: Moves.Look),
                 f => f.Wait(0.3f).Walk(tom, to: -2.8f, speed: 5))
             .Say(tom, "Level16.NotCold", Moves.Proud, seconds: 1.6f)
             .Shake(pine, 4).Drop(heap, -2.8f, -0.2f).Effect(SnowPass.Powder, tom).Play(tom, Moves.Shiver)
@@ -74,8 +76,9 @@ public sealed class Level16() : Level(16)
                 .Sound(Sounds.Creak, pitch: 0.8f).MoveBy(jane, 0, -1.1f, seconds: 0.15f).Wait(0.45f)
                 .Hide(stilts).Then(f => Sink(f, jane, 1)).Play(jane, Moves.Shiver).Play(tom, Moves.Laugh, seconds: 1));
 
+        // The snow puffs up beside whoever sinks, not over the face.
         static Film Sink(Film film, Node actor, float x) => film
-            .Play(actor, Moves.Scared).Sound(Sounds.Poof).Effect(SnowPass.Powder, x, Crust)
+            .Play(actor, Moves.Scared).Sound(Sounds.Poof).Effect(SnowPass.Powder, x + 0.9f, Crust)
             .Move(actor, x, -0.1f, seconds: 0.2f, Ease.InQuad);
     }
 
@@ -93,6 +96,9 @@ public sealed class Level16() : Level(16)
         // He dozes on guard at the foot of the cliff from the start, between Jane and the sink, so that he never passes
         // under Tom's feet on the ledge nor over Jane; he nods off facing away from the cliff, his face clear of Tom's climb.
         const float Guard = 0;
+
+        // Where the arrow of the puzzle leaves him lying.
+        const float LaidOut = 3.45f;
         var soldier = set.Actor(Cast.Soldier, Guard, -0.3f, Moves.Doze, facesLeft: true);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         // Far enough in from the edge that her ponytail stays in the picture as she turns and cheers.
@@ -106,16 +112,27 @@ public sealed class Level16() : Level(16)
                 .Say(tom, "Level16.Sink", Moves.Cheer, seconds: 1.7f)
                 .Play(soldier, Moves.Surprised, seconds: 0.3f).TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
-            // The puzzle's arrow has just caught him, so the map comes back with him dazed on it, and not with another shot.
+            // The puzzle's arrow has just laid him out, so the map comes back with him as it left him, lying out cold with the
+            // arrow, over at the foot of the ledge, clear of where Tom jumps down and the sink lands, and not standing again.
             won: film => film
-                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier).Sound(Sounds.Boing)
+                .Move(soldier, LaidOut, -0.9f, seconds: 0).Play(soldier, Moves.KnockedOut, seconds: 0).Face(soldier, Face.Dizzy)
+                .Move(arrow, LaidOut, 0.2f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier)
+                .Effect(Effects.Stars, soldier).Sound(Sounds.Stars).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+                .Then(Down),
+            // Skipped, the puzzle shot nothing: the arrow flies in from the left as Jane ducks, catches him, and flings him
+            // out of the cave with it, slowly enough to be seen going.
+            skipped: film => film
+                .Play(jane, Moves.Crouch, seconds: 0.25f)
+                .Move(arrow, -7, 3.5f, seconds: 0).Show(arrow, seconds: 0).Sound(Sounds.Arrow)
+                .Move(arrow, Guard - 1.3f, 3.5f, seconds: 0.3f, Ease.Linear).Sound(Sounds.Boing).Ride(arrow, soldier)
                 .Play(soldier, Moves.Dizzy).Shake(arrow, 16).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Face(soldier, Face.Dizzy).TurnLeft(soldier)
-                // Pinned to the arrow, he is flung out of the cave with it, under the ledge, which leaves the floor free for
-                // the sink: no arrow is left lying where he stood, as if he had vanished from it.
-                .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.6f, spin: 360)
-                // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
-                .Together(f => f.Jump(tom, 0.1f), f => f.Wait(0.3f).Throw(sink, 1.5f, -0.3f, height: 1.5f))
-                .Effect(Effects.Sparkles, sink).Celebrate(jane, tom));
+                .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.8f, spin: 360)
+                .Then(Down));
+
+        // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
+        Film Down(Film film) => film
+            .Together(f => f.Jump(tom, -0.2f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
+            .Effect(Effects.Sparkles, sink).Celebrate(jane, tom);
     }
 }

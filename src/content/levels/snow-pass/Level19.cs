@@ -12,6 +12,8 @@ public sealed class Level19() : Level(19)
         const float Wall = 1.6f;
         const float Foot = Wall - 0.9f;
         const float Saddle = 3.9f;
+        // Where her axe bites into the ice above her head, at each swing a step higher up the wall.
+        const float AxeHeight = 4.2f, Step = 1.8f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -3.6f, scale: 1.1f);
         set.Scenery(SnowPass.Pine, 5, Top, scale: 0.55f);
@@ -34,8 +36,7 @@ public sealed class Level19() : Level(19)
             right: film => film
                 .Give(jane, axe).Run(jane, to: Foot - 0.3f)
                 .Meanwhile(f => f.Run(tom, to: Foot - 3, then: Moves.Look))
-                .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, jane)
-                    .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, 1.8f, seconds: 0.3f))
+                .Then(f => Strike(f, AxeHeight)).Then(f => Strike(f, AxeHeight + Step))
                 .Together(
                     // Jane cheers from the top and Tom from the foot of the wall, the way up open for him now.
                     f => f.Jump(jane, 3.0f, Top, height: 1).TurnLeft(jane).Play(jane, Moves.Cheer),
@@ -68,6 +69,11 @@ public sealed class Level19() : Level(19)
                 .Together(f => f.Throw(mammoth, 5, Top, height: 3, seconds: 1, spin: 0), f => f.Pan(4.6f, 4.2f))
                 .Sound(Sounds.Stomp).Effect(SnowPass.Powder, 5, Top).Effect(Effects.Confetti, 0.4f, Top + 1).Effect(Effects.Confetti, 9, Top + 1).Quake()
                 .Sound(Sounds.Cheer).Wait(1));
+
+        // The sparks fly where the axe strikes the wall, beside her and not over her face.
+        Film Strike(Film film, float height) => film
+            .Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Clang).Effect(Effects.Sparkles, Wall, height)
+            .Play(jane, Moves.Climb).MoveBy(jane, 0.15f, Step, seconds: 0.3f);
     }
 
     private static Act Boulder()

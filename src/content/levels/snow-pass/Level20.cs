@@ -134,14 +134,14 @@ public sealed class Level20() : Level(20)
         var second = set.Actor(Cast.Soldier, 4.6f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
+        var ball = set.Spare("snowball", scale: 2);
 
         return set.MiniGame(
             scene: film => film
                 .Pan(0, zoom: Zoom, seconds: 0)
-                // He fades into the dark of the cave as he runs, before his flailing arms reach the edge of the picture.
-                .Together(
-                    f => f.Run(ogre, to: 3, move: Moves.Flee, then: Moves.Flee),
-                    f => f.Wait(0.3f).Fade(ogre, 0, seconds: 0.3f))
+                // He runs off past the guards, behind them, and on out of the picture at a pace that the eye can follow,
+                // rather than fading away over them like a ghost.
+                .Order(ogre, Depth.People - 1).Run(ogre, to: Set.OffStage + 4, move: Moves.Flee)
                 .Hide(ogre)
                 .Together(
                     f => f.Run(jane, to: JaneWaits),
@@ -154,6 +154,20 @@ public sealed class Level20() : Level(20)
             won: film => film
                 .Move(first, 2.0f, -1.2f, seconds: 0).Play(first, Moves.KnockedOut, seconds: 0)
                 .Move(second, 2.2f, 0.6f, seconds: 0).Play(second, Moves.KnockedOut, seconds: 0)
+                .Sound(Sounds.Stars)
+                .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f),
+            // Skipped, the puzzle bowled nothing: the snowball rolls in from the left as they jump clear, and bowls the two
+            // of them over to the same places.
+            skipped: film => film
+                .Ambience(Sounds.Rumble, 2).Move(ball, -8, 2, seconds: 0).Show(ball, seconds: 0)
+                .Play(first, Moves.Scared).Play(second, Moves.Scared)
+                .Together(
+                    f => f.Move(ball, 9, 2, seconds: 1.5f, Ease.Linear),
+                    f => f.Turn(ball, -600, seconds: 1.5f, Ease.Linear),
+                    f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
+                    f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
+                    f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 2.0f, -1.2f, height: 4, seconds: 0.9f),
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.2f, 0.6f, height: 5, seconds: 0.9f))
                 .Sound(Sounds.Stars)
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }

@@ -106,11 +106,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             new(CheeseX - 3, CheeseY),
             new(CheeseX + 1.5f, CheeseY),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
+        // A swipe that stopped inside the cheese is crossed where the knife stopped, one that met nothing at its middle.
         scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
-        {
-            if (!Sway(root, swipe))
-                Whiff(root, swipe);
-        });
+            Whiff(root, swipe, Sway(root, swipe) ? swipe.To : Vector2.Lerp(swipe.From, swipe.To, 0.5f)));
         return scene;
     }
 
@@ -125,10 +123,10 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     }
 
     /// <summary>
-    /// A swipe that meets nothing leaves its stroke in the air for a moment, with a swish, and a cross at its middle, so that
-    /// a quick one is seen to have been made, where it went, and that it cut nothing.
+    /// A swipe that cuts nothing leaves its stroke in the air for a moment, with a swish, and a cross, so that a quick one is
+    /// seen to have been made, where it went, and that it cut nothing.
     /// </summary>
-    private static void Whiff(Node root, (Vector2 From, Vector2 To) swipe)
+    private static void Whiff(Node root, (Vector2 From, Vector2 To) swipe, Vector2 cross)
     {
         const float FadeSeconds = 0.45f, Width = 0.1f;
         var way = swipe.To - swipe.From;
@@ -143,7 +141,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             Ease = Ease.InQuad,
             OnComplete = () => slash.Destroy(),
         }.Start();
-        root.MissMark(Vector2.Lerp(swipe.From, swipe.To, 0.5f));
+        root.MissMark(cross);
         SoundScene.Play(Sounds.Slide);
     }
 

@@ -4,8 +4,9 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Whatever is drawn on the pad falls, and the pad reaches only over a fruit kiosk beside the ogre: what lands on its sloping
-/// roof stays there, and only something round, a ball drawn on the pad as the one at Jane's feet, rolls down it and drops off
-/// its low edge onto his head. Tom up the tree and the street beyond it take the rest.
+/// roof stays there, and only a ball, drawn on the pad as the one at Jane's feet, rolls down it and drops off its low edge
+/// onto his head. A ball is one loop drawn round (see <see cref="DrawnBall"/>), and it rolls on the loop's own outline;
+/// anything else catches on the roof's awning. Tom up the tree and the street beyond it take the rest.
 /// </summary>
 public sealed class BonkPuzzle : Puzzle
 {
@@ -46,10 +47,10 @@ public sealed class BonkPuzzle : Puzzle
     public static Keepsake.Sketch Ball { get; } = new(Palette.Coral, Round(new(-1.1f, 3), 0.6f, 16));
 
     /// <summary>
-    /// The opening's hand draws a little ball at the left end of the sheet, over the street beside Tom's tree and away from
-    /// the roof: it shows how to draw, and a round thing to draw, and where it must fall is the player's.
+    /// The hint's way for that ball once it is let go of, in the world: down onto the roof, along it, and off its low end
+    /// onto the ogre's head.
     /// </summary>
-    private static readonly Vector2[] Flourish = Round(new(-4.3f, 3.6f), 0.35f, 10);
+    private static readonly Vector2[] RollingWay = [new(-1.1f, 2.3f), new(-1.1f, 1.95f), new(2.05f, 0.95f), new(2.75f, 0.35f), new(3.05f, -0.45f)];
 
     protected override Node Build()
     {
@@ -83,7 +84,8 @@ public sealed class BonkPuzzle : Puzzle
         var roof = set.Put(new Node("Roof", new BoxCollider { Size = new(along.Length(), RoofThickness), Friction = RoofGrip }), 0, 0);
         roof.LocalPosition2D = new Vector2(KioskX, 0) + ((RoofHigh + RoofLow) / 2) + (Vector2.Normalize(new(along.Y, -along.X)) * RoofThickness / 2);
         roof.Turned(float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
-        roof.With(new Settling { lost = shape => Shatter(set, shape) });
+        var thought = set.Put(Thing("bonk/thought", order: Depth.Words).Named("Thought"), JaneX + 1.6f, ThoughtHeight).Hidden();
+        roof.With(new Settling { lost = shape => Shatter(set, shape), thought = thought });
 
         var won = Film.CutScene(set, film => film
             .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 4.4f).Meanwhile(f => f.Quake())
@@ -92,7 +94,8 @@ public sealed class BonkPuzzle : Puzzle
         var area = Place("InputArea", Easel.Center.X, Easel.Center.Y);
         var controller = new DrawLine
         {
-            lineLength = 60,
+            // Small enough that a little ball shows as it is drawn.
+            lineLength = 40,
             inputArea = area.Add(new BoxCollider { Size = Easel.Size, IsTrigger = true }),
             pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
         };
@@ -104,10 +107,42 @@ public sealed class BonkPuzzle : Puzzle
         // What is drawn falls straight down from where it is drawn: its shadow on the pavement says onto whom.
         var shadow = Thing("parts/shadow", order: Depth.Front).Named("DropShadow").Hidden();
         root.With(shadow).With(new DropShadow { shadow = shadow, feet = jane });
-        // The opening's squiggle only shows how to draw on the pad: left behind there, its dots would read as marks on it.
+        // What is drawn round is a ball, and rolls on its outline.
+        controller.StrokeFinished.Add(() => MakeBallOf(root));
+
+        // The tip shows where a ball goes and the way it rolls from there onto the ogre.
+        controller.tipObj = new Node("Way").With(
+            DottedLine(Ball.Path), DottedLine(RollingWay), Pointer(RollingWay[^1].X, RollingWay[^1].Y + 0.6f));
+
+        // The first drawing of the book: the opening's hand draws the ball where one rolls off onto the ogre, so that a first
+        // look shows what to draw and where; the tip goes on to show why it works, the way that it rolls.
         return root.With(frame, area)
-            .DrawnOn(controller, Ball.Ink, Ball.Path, Flourish, lingers: false);
+            .DrawnOn(controller, Ball.Ink, Ball.Path)
+            .WithHint(controller.tipObj);
     }
+
+    /// <summary>Set heights: Jane's thought hangs beside her head, under the kiosk's roof.</summary>
+    private const float ThoughtHeight = 4.3f;
+
+    /// <summary>The width of the ink, whose edge a ball rolls on.</summary>
+    private const float Ink = 0.2f;
+
+    /// <summary>
+    /// Gives the shape that has just been drawn the outline of a ball in place of its lines' own, if it is one, and marks it:
+    /// it then rolls however small it is, and the roof lets it go.
+    /// </summary>
+    private static void MakeBallOf(Node root)
+    {
+        if (root.Children.LastOrDefault(child => child.Get<CubeCol>() is not null) is not { } shape
+            || shape.Get<StrokeCollider>() is not { } lines
+            || DrawnBall.Outline(lines.Points, rim: Ink / 2) is not { } outline)
+            return;
+        lines.Enabled = false;
+        shape.With(new PolygonCollider { Points = outline }, new Rolling());
+    }
+
+    /// <summary>Marks a drawn shape that is a ball.</summary>
+    private sealed class Rolling : Component;
 
     /// <summary>A ring of points round a middle, from its top and back to it.</summary>
     private static Vector2[] Round(Vector2 middle, float radius, int steps) =>
@@ -181,59 +216,60 @@ public sealed class BonkPuzzle : Puzzle
     }
 
     /// <summary>
-    /// Watches what lands on the roof: a shape that has stopped there for a moment has missed and loses, as nothing else
-    /// would end the puzzle. A ball rolls on, and one that stops short of the edge loses as well.
+    /// Watches what lands on the roof. What is not a ball catches on its awning where it lands; a ball rolls on, and one that
+    /// comes to a stop short of the edge has missed as well. Either way the shape is marked with a cross, breaks up, and
+    /// Jane thinks of a ball rolling off a roof, so that the player sees why; then the puzzle is lost, as nothing else
+    /// would end it.
     /// </summary>
     private sealed class Settling : Component, ICollisionListener
     {
         private const float Still = 0.12f, StillSpin = 10, Seconds = 0.6f;
 
+        /// <summary>How long the cross shows on the caught shape before it breaks up, and Jane's thought before the loss.</summary>
+        private const float Caught = 0.5f, Thinking = 1.2f;
+
+        /// <summary>How long the thought takes to spring up.</summary>
+        private const float ThoughtSeconds = 0.3f;
+
         public Action<Node> lost = null!;
+        public Node thought = null!;
 
         private Node? shape;
         private float still;
+        private bool isCaught;
 
         public void OnCollisionEnter(Collision other) => shape ??= other.Node.Get<CubeCol>() is null ? null : other.Node;
 
         protected override void OnFrame()
         {
-            if (shape is not { IsActive: true } || shape.Get<RigidBody>() is not { } body || !MiniGameOutcome.IsOpen)
+            if (isCaught || shape is not { IsActive: true } || shape.Get<RigidBody>() is not { } body || !MiniGameOutcome.IsOpen)
                 return;
             still = body.Velocity.Length() < Still && MathF.Abs(body.Spin) < StillSpin ? still + Time.Delta : 0;
-            if (still < Seconds)
+            if (shape.Get<Rolling>() is not null && still < Seconds)
                 return;
-            lost(shape);
-            shape.SetActive(false);
-            DrawLine.instance?.PlayWin(false);
-        }
-    }
-
-    /// <summary>Sinks a little, flattens and fades away.</summary>
-    private sealed class Crumble : Component
-    {
-        private const float Seconds = 0.7f;
-        private const float SinkSpeed = 0.6f;
-        private const float Flattening = 0.35f;
-
-        private readonly List<(LineRenderer Line, Color Fill, Color Rim)> lines = [];
-        private float age;
-
-        protected override void OnStart()
-        {
-            foreach (var line in Node.GetAll<LineRenderer>())
-                lines.Add((line, line.Color, line.OutlineColor));
+            Catch(shape, body);
         }
 
-        protected override void OnFrame()
+        private void Catch(Node caught, RigidBody body)
         {
-            age += Time.Delta;
-            var done = Math.Clamp(age / Seconds, 0, 1);
-            Node.Position2D -= new Vector2(0, SinkSpeed * Time.Delta);
-            Node.LocalScale = new Vector3(1 + (Flattening * done / 2), 1 - (Flattening * done), 1);
-            foreach (var (line, fill, rim) in lines)
-                (line.Color, line.OutlineColor) = (fill.WithAlpha(fill.A * (1 - done)), rim.WithAlpha(rim.A * (1 - done)));
-            if (done >= 1)
-                Node.Destroy();
+            isCaught = true;
+            (body.Velocity, body.Spin, body.Freeze) = (Vector2.Zero, 0, Freeze.All);
+            SoundScene.Play(Sounds.Wrong);
+            var street = Node.Parent!;
+            street.MissMark(street.PointToLocal(caught.Position2D));
+            After(Caught, () =>
+            {
+                if (!MiniGameOutcome.IsOpen)
+                    return;
+                lost(caught);
+                caught.SetActive(false);
+                thought.SetActive(true);
+                var picture = thought.Require<SpriteRenderer>();
+                var shown = picture.Color;
+                new Tween(0, 1, ThoughtSeconds, alpha => picture.Color = shown.WithAlpha(alpha)).Start();
+                new Tween(0.6f, 1, ThoughtSeconds, size => thought.LocalScale = new Vector3(size)) { Ease = Ease.OutBack }.Start();
+                After(Thinking, () => DrawLine.instance?.PlayWin(false));
+            });
         }
     }
 }

@@ -5,7 +5,8 @@ namespace Caldrin.Content;
 /// <summary>
 /// The ogre has broken the footbridge, and their clock lies on the far bank. Jane walks over whatever the player lays across
 /// the brook, but an apple bough hangs low over it at the height of her head: a straight plank walks her into the leaves,
-/// and only a bridge that sags under the bough, as a rope bridge does, takes her across.
+/// and only a bridge that sags under the bough, as a rope bridge does, takes her across. A bridge is laid from one bank
+/// towards the other: a line that turns back across the gap is a scribble, a tangle of sticks that snaps under her first step.
 /// </summary>
 public sealed class BridgePuzzle : Puzzle
 {
@@ -22,15 +23,18 @@ public sealed class BridgePuzzle : Puzzle
     private const float Lead = 1.3f;
 
     /// <summary>
-    /// The opening's hand draws a little dip under the bough, far shorter than the gap: it shows the shape that gets under,
-    /// and how to draw, and leaves the bridge that spans the brook to the player.
+    /// The opening's hand draws a bridge from bank to bank that sags under the bough, so that a first look shows what to
+    /// draw: one that spans the brook and dips as a rope bridge does.
     /// </summary>
     private static readonly Vector2[] Flourish =
-        [new(-1.2f, -0.6f), new(-0.6f, -1.3f), new(0, -1.5f), new(0.6f, -1.3f), new(1.2f, -0.6f)];
+        [new(-3, -0.8f), new(-1.8f, -1.5f), new(0, -1.9f), new(1.8f, -1.5f), new(3, -0.8f)];
 
     // Where the apple tree stands on the far bank, and the part of its bough low enough to meet Jane's head, with its leaves.
     private const float TreeX = 3.6f;
     private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
+
+    /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
+    private const float BoughMark = 0.5f;
 
     // Her head, from her feet: a plank laid straight across keeps it in the leaves.
     private static readonly Vector2 HeadAt = new(-Lead, 2.15f);
@@ -50,6 +54,7 @@ public sealed class BridgePuzzle : Puzzle
     {
         var root = new Node(Name);
         var splash = root.Effect(Effects.Splash);
+        var splinters = root.Effect(Effects.Splinters with { Colors = [Palette.Wood] });
         var stars = root.Effect(Effects.Stars);
         var janesPicture = Person(Cast.Jane, -Lead, 0, Moves.Think, 0.62f);
         var isBumped = false;
@@ -63,6 +68,16 @@ public sealed class BridgePuzzle : Puzzle
                     janesPicture.Animate(Moves.Tumble);
             }))
             .With(new Node("Head", new CircleCollider { Radius = HeadRadius, Offset = HeadAt }));
+        jane.OnBump(other =>
+        {
+            if (other.Get<Scribbled>() is not { } scribble || scribble.IsSnapped)
+                return;
+            scribble.IsSnapped = true;
+            var step = jane.Position2D + Toe;
+            Snap(root, other, step);
+            splinters.Node.Position2D = step;
+            splinters.Play();
+        });
 
         // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first.
         var bough = Thing("bridge/bough", TreeX, BankY, Depth.Scenery);
@@ -89,7 +104,8 @@ public sealed class BridgePuzzle : Puzzle
                 SoundScene.Play(Sounds.Splash);
             });
 
-        // The tip lays out a bridge that hangs from bank to bank and sags well under the bough.
+        // The tip lays out a bridge that hangs from bank to bank and sags well under the bough, and points at the bough that
+        // a straight one would walk her into: why it must sag.
         const float HalfSpan = 3, Sag = 1.9f;
         Vector2[] span =
         [
@@ -106,8 +122,60 @@ public sealed class BridgePuzzle : Puzzle
             walkName = Moves.Walk,
         };
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
+        controller.StrokeFinished.Add(() =>
+        {
+            if (root.Children.LastOrDefault(child => child.Name == Stroke.SolidName) is { } line
+                && line.Get<StrokeCollider>() is { } lines && TurnsBack(lines.Points))
+                line.With(new Scribbled());
+        });
+        controller.tipObj = new Node("Way").With(DottedLine(span), Pointer(LowBough.Center.X, LowBough.Top + BoughMark));
         return root.With(Backdrop(Places.Street, BankY), bough, leaves, Bank(-1), Bank(1), brook, clock, jane)
-            .DrawnOn(controller, Palette.Wood, span, Flourish);
+            .DrawnOn(controller, Palette.Wood, span, Flourish)
+            .WithHint(controller.tipObj);
+    }
+
+    /// <summary>Just ahead of her boots, from the walker's place, where a scribble gives way under her step.</summary>
+    private static readonly Vector2 Toe = new(0.9f - Lead, -0.2f);
+
+    /// <summary>World units that a hand may wander back across the gap while it lays a bridge.</summary>
+    private const float Wander = 0.5f;
+
+    /// <summary>Whether the line runs back across the gap, against the way that it goes as a whole, further than a hand wanders.</summary>
+    private static bool TurnsBack(IReadOnlyList<Vector2> points)
+    {
+        if (points.Count < 2)
+            return false;
+        var way = points[^1].X >= points[0].X ? 1 : -1;
+        var furthest = points[0].X * way;
+        foreach (var point in points)
+        {
+            furthest = MathF.Max(furthest, point.X * way);
+            if (furthest - (point.X * way) > Wander)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The scribble gives way where she steps on it: a cross marks the place, a copy of its lines breaks up where it lay, and
+    /// she drops into the brook.
+    /// </summary>
+    private static void Snap(Node root, Node line, Vector2 step)
+    {
+        SoundScene.Play(Sounds.Crash);
+        root.MissMark(step);
+        var remains = root.AddChild(new Node("Remains", new Crumble()));
+        (remains.Position2D, remains.Angle) = (line.Position2D, line.Angle);
+        foreach (var picture in line.GetAll<LineRenderer>())
+            remains.Add(picture.LocalLookalike()).Points.AddRange(picture.Points);
+        line.SetActive(false);
+    }
+
+    /// <summary>Marks a bridge drawn as a scribble.</summary>
+    private sealed class Scribbled : Component
+    {
+        public bool IsSnapped { get; set; }
     }
 
     /// <summary>

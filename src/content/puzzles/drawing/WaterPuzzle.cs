@@ -85,10 +85,13 @@ public sealed class WaterPuzzle : Puzzle
         // The bath's water stands behind the tub's front and in front of Tom, so that only what rises over the rim shows.
         var bathWater = Place("BathWater", TubX, FloorY)
             .With(new BathWater { bath = bath, liquid = water.Require<LiquidRenderer>(), SortingOrder = Depth.People + 2 });
+        // The bath steams from the first hot water that comes in.
+        var bathSteam = Steam(TubX, FloorY + 1.7f, width: 200, rate: 4).Hidden();
         var bather = Place("Bather", TubX, FloorY + 0.9f)
             .With(new BoxCollider { Size = new(2.9f, 1.2f), IsTrigger = true }, bath);
         bather.OnTouch(_ =>
         {
+            bathSteam.SetActive(bath.count > 0);
             if (bath.count % 25 == 1)
                 SoundScene.Play(Sounds.Bubbles);
         });
@@ -105,7 +108,7 @@ public sealed class WaterPuzzle : Puzzle
             Depth = 1,
             CullingMask = ~Layers.Mask(Production.LayerName),
         };
-        var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera };
+        var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera, blockedAt = ThroughRock };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
         var puzzle = new Node(Name, new HintCamera { camera = camera }).With(
                 // Sized as the shared camera is, and following the window's shape when the player drags it.
@@ -118,7 +121,8 @@ public sealed class WaterPuzzle : Puzzle
                 PassForeground(FloorY),
                 Thing("water/spout", Spout.X, Spout.Y),
                 Thing("water/crag", -5.8f, FloorY).With(new EdgeCollider { Points = [.. CragOutline.Select(At(-5.8f, FloorY))] }),
-                Steam(Spout.X, 1.4f),
+                Steam(Spout.X, Spout.Y - 0.6f, width: 20, rate: 2),
+                Steam(Spout.X, 1.7f, width: 120, rate: 4),
                 Thing("water/ledge", -0.5f, 0.5f, Depth.Front - 1)
                     .With(new EdgeCollider { Points = [.. LedgeOutline.Select(At(-0.5f, 0.5f))] }),
                 Thing("art/props/snow-heap", HeapX, 0.42f, Depth.Front - 1, scale: 0.34f),
@@ -131,6 +135,7 @@ public sealed class WaterPuzzle : Puzzle
                 tom,
                 ice,
                 bathWater,
+                bathSteam,
                 bather,
                 area)
             .DrawnOn(controller, Palette.Wood, Slide, Flourish);
@@ -148,18 +153,67 @@ public sealed class WaterPuzzle : Puzzle
             puzzle.MissMark(drop.Position2D + new Vector2(0, MarkAbove));
         });
 
+        // A chute drawn through the crag or the ledge is not laid, and none is begun outside the sky over them: a cross marks
+        // where it ran into the rock, or where it was begun.
+        controller.Refused.Wire(at =>
+        {
+            SoundScene.Play(Sounds.Wrong);
+            puzzle.MissMark(at);
+        });
+
         // Short of a full bath, the tub is marked on its front, below Tom, so that the player sees that too little came in.
         var shortfall = Thing("parts/miss", TubX, FloorY + 0.8f, Depth.Front + 3).Named("Short").Pulsing(0.15f).Hidden();
         puzzle.With(shortfall).OnOutcome(isWon => shortfall.SetActive(!isWon));
         return puzzle;
     }
 
+    /// <summary>
+    /// The first place where a chute would run through the crag or the ledge, deeper than a pen's width inside its face: a
+    /// chute drawn along the rock's top or up against its side is laid.
+    /// </summary>
+    private static Vector2? ThroughRock(IReadOnlyList<Vector2> chute)
+    {
+        const float Step = 0.05f, Slack = 0.25f;
+        Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
+        foreach (var (from, to) in chute.Zip(chute.Skip(1)))
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / Step));
+            for (var step = 0; step <= steps; step++)
+            {
+                var point = Vector2.Lerp(from, to, step / (float)steps);
+                foreach (var rock in (Vector2[][])[crag, LedgeOutline])
+                {
+                    if (Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack)
+                        return point;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>
     private static Func<Vector2, Vector2> At(float x, float y) => point => point - new Vector2(x, y);
 
-    private static Node Steam(float x, float y) => Place("Steam", x, y).With(new ParticleEffect
+    /// <summary>Wisps that rise slowly from the hot water, swell and fade, so that the spring is seen at once to be hot.</summary>
+    private static Node Steam(float x, float y, float width, float rate) => Place("Steam", x, y).With(new ParticleEffect
     {
-        Style = Effects.Smoke with { Burst = 0, Rate = 4, Loops = true, Colors = [Color.White], Size = (60, 110) },
+        Style = Effects.Smoke with
+        {
+            Burst = 0,
+            Rate = rate,
+            Loops = true,
+            Area = new(width, 0),
+            Direction = (80, 100),
+            Speed = (70, 140),
+            Drag = 0.2f,
+            Lifetime = (1.8f, 2.6f),
+            Colors = [Color.White.WithAlpha(0.5f)],
+            Size = (45, 80),
+            SizeOverLife = [(0, 0.4f), (1, 1.8f, Ease.OutQuad)],
+            AlphaOverLife = [(0, 0), (0.2f, 1), (1, 0, Ease.InQuad)],
+        },
+        SortingOrder = Depth.Effects,
     });
 
     /// <summary>

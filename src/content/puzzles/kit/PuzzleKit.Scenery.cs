@@ -10,11 +10,15 @@ public static partial class PuzzleKit
         Thing($"{place}-floor", 0, floorY, Depth.Ground).Spreading().Named(floorName)
             .With(new BoxCollider { Size = new(30, 10), Offset = new(0, -5) }));
 
-    /// <summary>What lies behind the floor, with clouds if that is out of doors; it fills a screen of any shape.</summary>
+    /// <summary>
+    /// What lies behind the floor, with clouds if that is out of doors; it fills a screen of any shape. Indoors it is a wall,
+    /// which goes on beside a wide screen as a wall does, bay after bay, rather than as a band of its side folded to and fro.
+    /// </summary>
     public static Node Backdrop(string place, float floorY)
     {
-        var backdrop = Thing(place, 0, floorY, Depth.Sky).Spreading();
-        return place is Places.Jail or Places.Castle ? backdrop : backdrop.With(Cloud(-2.5f, 6.2f, 0.9f), Cloud(3, 4, 0.55f));
+        var isIndoors = place is Places.Jail or Places.Castle;
+        var backdrop = Thing(place, 0, floorY, Depth.Sky).Spreading(isIndoors ? Spread.Mirrored : Spread.Sides);
+        return isIndoors ? backdrop : backdrop.With(Cloud(-2.5f, 6.2f, 0.9f), Cloud(3, 4, 0.55f));
 
         Node Cloud(float x, float y, float scale) =>
             Thing("art/scenery/cloud", x, y - floorY, Depth.Far, scale).With(new Drift { Speed = scale / 5 });

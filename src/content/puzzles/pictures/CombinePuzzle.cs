@@ -70,7 +70,9 @@ public sealed class CombinePuzzle : Puzzle
             if (isMade)
                 MoveTipOn(game);
         });
-        return root.WithTip(TipId);
+        var record = new ShelfRecord { game = game };
+        game.LeftOffBench.Wire(thing => PutBack(root, record, thing));
+        return root.With(record).WithTip(TipId);
     }
 
     /// <summary>The tip names the first recipe that can be followed, so those that have been go to the end of the list.</summary>
@@ -79,6 +81,31 @@ public sealed class CombinePuzzle : Puzzle
         game.mekeSets = [.. game.mekeSets.OrderBy(recipe => game.makeCellRoot.Children[recipe.getID].IsActive)];
         foreach (var picture in game.makeCellRoot.GetAllInChildren<SpriteRenderer>())
             picture.Color = Color.White;
+    }
+
+    /// <summary>
+    /// A thing let go off the bench goes back to its place on the shelf. Let go on another thing there, it is crossed where it
+    /// was let go first: things are put together on the bench.
+    /// </summary>
+    private static void PutBack(Node root, ShelfRecord record, Node thing)
+    {
+        const float Seconds = 0.3f, Near = 1.05f;
+        var (from, picture) = (thing.Position2D, thing.Require<SpriteRenderer>());
+        var id = thing.Require<MakeCell>().id;
+        var home = record.PlaceOf(id);
+        if (record.Originals.Any(other => other.id != id && other.Node.IsActive && Vector2.Distance(other.Node.Position2D, from) < Near))
+        {
+            root.MissMark(from);
+            SoundScene.Play(Sounds.Wrong);
+        }
+
+        var ghost = root.AddChild(new Node("PutBack", new SpriteRenderer { Sprite = picture.Sprite, SortingOrder = Depth.Props + 1 }));
+        ghost.Position2D = from;
+        new Tween(0, 1, Seconds, along => ghost.Position2D = Vector2.Lerp(from, home, along))
+        {
+            Ease = Ease.InOutQuad,
+            OnComplete = () => ghost.Destroy(),
+        }.Start();
     }
 
     private static MakeCtr.MakeSet Recipe(Item product, Item one, Item other) => new((int)product, (int)one, (int)other);
@@ -106,6 +133,74 @@ public sealed class CombinePuzzle : Puzzle
                 new BoxCollider { Size = new(2.1f), IsTrigger = true },
                 new Animator { Graph = graph });
         return IsProduct(item) ? cell.Hidden() : cell;
+    }
+
+    /// <summary>
+    /// The shelf keeps the record of what is on the bench: a thing taken down to it, or used up in what it made, shows only
+    /// faintly in its place, so that the bench is seen to hold the things themselves. One that leaves the bench unused is
+    /// back on the shelf.
+    /// </summary>
+    private sealed class ShelfRecord : Component
+    {
+        private const float Faint = 0.3f;
+
+        public MakeCtr game = null!;
+
+        /// <summary>The shelf's own things, one of each, before any was taken down.</summary>
+        public List<MakeCell> Originals { get; private set; } = [];
+
+        public Vector2 PlaceOf(int id) => Originals.Find(cell => cell.id == id)?.Node.Position2D ?? Vector2.Zero;
+
+        protected override void OnStart() => Originals = [.. game.makeCellRoot.Children.Select(child => child.Require<MakeCell>())];
+
+        protected override void OnFrame()
+        {
+            foreach (var original in Originals)
+            {
+                var picture = original.Node.Require<SpriteRenderer>();
+                // What the tip tints shows plainly, wherever it is.
+                var isTinted = picture.Color.WithAlpha(1) != Color.White;
+                var alpha = !isTinted && (IsTaken(original.id) || IsUsed(original.id)) ? Faint : 1;
+                if (picture.Color.A != alpha)
+                    picture.Color = picture.Color.WithAlpha(alpha);
+            }
+        }
+
+        /// <summary>Whether a copy of it is held or lies on the bench.</summary>
+        private bool IsTaken(int id)
+        {
+            var cells = game.makeCellRoot.Children;
+            for (var i = Originals.Count; i < cells.Count; i++)
+            {
+                if (cells[i].IsActive && cells[i].Require<MakeCell>().id == id)
+                    return true;
+            }
+
+            return false;
+        }
+
+        /// <summary>Whether something that it goes into has been made.</summary>
+        private bool IsUsed(int id)
+        {
+            foreach (var recipe in game.mekeSets)
+            {
+                if ((recipe.add1 == id || recipe.add2 == id) && IsMade(recipe.getID))
+                    return true;
+            }
+
+            return false;
+        }
+
+        private bool IsMade(int id)
+        {
+            foreach (var original in Originals)
+            {
+                if (original.id == id)
+                    return original.Node.IsActive;
+            }
+
+            return false;
+        }
     }
 
     /// <summary>

@@ -25,6 +25,7 @@ internal static class LensKit
                 .Sounding(Sounds.Sparkle));
         if (game is ManyLensController many)
             many.eyeTransRoot.Add(new KeptInReach { game = many });
+        game.Settled.Wire(Wobble);
         return new Node("Root", game).With(children);
     }
 
@@ -36,6 +37,18 @@ internal static class LensKit
                 Thing("lenses/glass", order: GlassOrder).Tinted(Color.Lerp(glass, Color.White, 0.55f).WithAlpha(0.7f)),
                 Thing("lenses/rim", order: RimOrder).Tinted(glass),
                 Thing("lenses/handle", order: RimOrder - 1));
+
+    /// <summary>A lens that stays on its find rocks a little when it is pressed, so that the press is seen to have met it.</summary>
+    private static void Wobble(Node lens)
+    {
+        const float Seconds = 0.35f, Degrees = 9, Rocks = 2;
+        SoundScene.Play(Sounds.Knock);
+        new Tween(0, 1, Seconds, along => lens.LocalAngle = Degrees * (1 - along) * MathF.Sin(along * Rocks * MathF.Tau))
+        {
+            Ease = Ease.Linear,
+            OnComplete = () => lens.LocalAngle = 0,
+        }.Start();
+    }
 
     public static Node Secret(string picture, float x, float y, int order = HiddenOrder)
     {
@@ -102,12 +115,15 @@ internal static class LensKit
     /// A lens let go on nothing shows a red cross in its glass for a moment, so that the player sees that nothing lies there,
     /// and not that the drop went unheard.
     /// </summary>
-    public static Node NothingHere(LensController game)
+    /// <param name="shows">Whether something shows in the glass there, though it is not found yet, which no cross belies.</param>
+    public static Node NothingHere(LensController game, Func<Vector2, bool>? shows = null)
     {
         const float Size = 0.9f, Shown = 0.6f, Fade = 0.3f;
         var mark = Thing(Icons.Cross, order: RimOrder + 1).Named("NothingHere").Hidden();
         game.FoundNothing.Wire(at =>
         {
+            if (shows?.Invoke(at) == true)
+                return;
             SoundScene.Play(Sounds.Wrong);
             var picture = mark.Require<SpriteRenderer>();
             (mark.Position2D, picture.Color) = (at, Color.White);
@@ -196,6 +212,9 @@ internal static class LensKit
         /// <summary>How far above the tray's top a glass stays, so that its handle does not lie across the slots.</summary>
         private const float OverTray = 0.4f;
 
+        /// <summary>The top of the goal's words at the foot of the picture, which a lens's handle stays above.</summary>
+        private const float GoalTop = -7.9f;
+
         public LensController? game;
 
         private readonly Dictionary<Node, Vector2> homes = [];
@@ -216,6 +235,8 @@ internal static class LensKit
             apart = glass.Bounds.Size.X + Gap;
             if (Node.Parent?.Children.FirstOrDefault(child => child.Name == TrayName) is { } tray)
                 lowest.Y = MathF.Max(Reach.Min.Y, tray.Require<SpriteRenderer>().Bounds.Top + (glass.Bounds.Size.Y / 2) + OverTray);
+            else
+                lowest.Y = MathF.Max(Reach.Min.Y, GoalTop + (lens.Position2D.Y - all.Min.Y));
         }
 
         protected override void OnFrame()

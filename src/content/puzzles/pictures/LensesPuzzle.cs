@@ -29,6 +29,7 @@ public sealed class LensesPuzzle : Puzzle
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
                 keyhole,
                 Counter(game, 0, 6.2f),
+                NothingHere(game),
                 game.eyeTransRoot,
                 Hint(first, -0.7f, -0.5f))
             .With(game.lookTrans)

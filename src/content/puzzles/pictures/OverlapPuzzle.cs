@@ -24,6 +24,8 @@ public sealed class OverlapPuzzle : Puzzle
                 Person(Cast.King, 0, 1.35f, Moves.Proud, scale: 0.8f),
                 Person(Cast.Jane, -3.1f, -4.7f, Moves.Look, scale: 0.9f).Reacts(),
                 Tray(game, (game.lookTrans[0], "ruby"), (game.lookTrans[1], "emerald"), (game.jointTrans[0], "key")),
+                // Over the portrait's key, a lens shows its own half of it, which is something, and waits for the other.
+                NothingHere(game, at => game.jointTrans.Any(half => Vector2.Abs(half.Position2D - at) is var gap && gap.X < game.range && gap.Y < game.range)),
                 game.eyeTransRoot,
                 Hint(red, -0.4f, 2))
             .With([.. game.lookTrans, .. game.jointTrans])

@@ -43,6 +43,7 @@ public sealed class SlotsPuzzle : Puzzle
                 // A step apart, so that neither stands into the other.
                 Person(Cast.Jane, -3.3f, -6.6f, Moves.Look, scale: 0.9f).Reacts(),
                 Person(Cast.Tom, -1.1f, -6.9f, Moves.Think, scale: 0.9f).Reacts(),
+                NothingHere(game),
                 game.eyeTrans,
                 game.tipObj,
                 // The hand shows the drag up into the arch, which hides nothing, well away from the banners and the barrel.

@@ -26,7 +26,7 @@ public sealed class SortPuzzle : Puzzle
     private const float ShakeSeconds = 0.4f;
     private const float SettleSeconds = 0.35f;
 
-    /// <summary>Between a refused piece and the sign that it rises clear of.</summary>
+    /// <summary>Between a refused piece and the crate that it rises clear of.</summary>
     private const float SignGap = 0.1f;
 
     protected override Node Build()
@@ -68,7 +68,7 @@ public sealed class SortPuzzle : Puzzle
             if (crates.FirstOrDefault(crate => Lies(piece.Node, crate)) is { } crate)
             {
                 Refuse(piece.Node, wrong);
-                SettleClearOf(piece, crate.Find("Sign")!);
+                SettleClearOf(piece, crate.Find("crate")!);
             }
             else
                 SoundScene.Play(Sounds.Thump);
@@ -101,17 +101,17 @@ public sealed class SortPuzzle : Puzzle
     }
 
     /// <summary>
-    /// A refused piece stays where it was dropped, but rises just clear of the crate's sign after its shake, so that the
-    /// sign can still be read.
+    /// A refused piece stays by the crate where it was dropped, but after its shake it rises out of it onto the quay just
+    /// behind, clear of the crate and its sign, so that it is seen not to have been packed.
     /// </summary>
-    private static void SettleClearOf(ClassifyCell piece, Node sign)
+    private static void SettleClearOf(ClassifyCell piece, Node crate)
     {
         var picture = piece.Node.Require<SpriteRenderer>().Bounds;
-        var mark = sign.Require<SpriteRenderer>().Bounds;
-        if (!picture.Overlaps(mark))
+        var box = crate.Require<SpriteRenderer>().Bounds;
+        if (!picture.Overlaps(box))
             return;
         var from = piece.Node.Position.Y;
-        var to = from + mark.Top + SignGap - picture.Bottom;
+        var to = from + box.Top + SignGap - picture.Bottom;
         new Tween(from, to, SettleSeconds, y =>
         {
             // A piece that has been picked up again follows the finger instead.

@@ -21,6 +21,9 @@ public sealed class SuspectsPuzzle : Puzzle
     // they go, so that they cover neither: first to here, on the near side of the basket, then off along the back.
     private const float BackOfTheQuay = 110, WayBack = 250, FarOff = 0.75f;
 
+    /// <summary>The verdicts' card: a place for each, a gap between them, and its rim around them.</summary>
+    private const float TallyPlace = 96, TallyGap = 16, TallyRim = 36;
+
     protected override Node Build()
     {
         (SkeletonData Who, string Wears)[] lineUp =
@@ -38,8 +41,9 @@ public sealed class SuspectsPuzzle : Puzzle
 
         var root = Widgets(
             Picture(ArtKey("harbour/quay")).Spreading(),
-            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
+            // Those led away pass behind the board on its post, so that it stays readable while they go.
             back,
+            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
             // Beside the officer, clear of the way that the suspects walk in along.
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
@@ -52,7 +56,9 @@ public sealed class SuspectsPuzzle : Puzzle
             Icon(ArtKey("harbour/bun"), 130).Hidden().As(out var bun),
             Box("Basket", 0, 0).At(330, 160).As(out var basket),
             Box("Hands", 0, 0).At(Waiting + 40, Front + 230).As(out var hands),
-            Row(16, [.. ticks.Zip(crosses, (tick, cross) => Disc(Palette.Cream, 96).With(tick, cross))]).At(130, 620),
+            // A card of places for the verdicts, one for each who walks in, empty until each is judged.
+            Card(TallyWidth(lineUp.Length), 150,
+                Row(TallyGap, [.. ticks.Zip(crosses, (tick, cross) => Disc(Palette.Frost, TallyPlace).With(tick, cross))])).At(130, 620),
             Group("Buttons",
                 TextButton("PoliceButton", Tone.Coral, "Suspects.Police", width: 440).At(-250, -620).As(out var left),
                 TextButton("HomeButton", Tone.Green, "Suspects.Home", width: 440).At(250, -620).As(out var right),
@@ -78,6 +84,8 @@ public sealed class SuspectsPuzzle : Puzzle
             .WithTip(TipId)
             .Stretched();
     }
+
+    private static float TallyWidth(int places) => (places * TallyPlace) + ((places - 1) * TallyGap) + (2 * TallyRim);
 
     private static UiRect Point(Alignment anchor, float x, float y) => Box("Point", 0, 0).At(anchor, x, y).Require<UiRect>();
 

@@ -3,9 +3,9 @@ using static Caldrin.Content.PinRoom;
 namespace Caldrin.Content;
 
 /// <summary>
-/// A zombie keeps the cellar door. He must go through his trapdoor before Jane comes down. The opening's hands pull both of
-/// those pins at once, which shows how a pin comes out and which pins matter, and leaves their order for the player to
-/// see. Up in the loft a mouse dozes under a pin that holds a wedge of cheese, a pull that harms nobody.
+/// A zombie keeps the cellar door. He must go through his trapdoor before Jane comes down. The opening's hand pulls those
+/// two pins in turn, his first, which shows how a pin comes out, which pins matter and that their order does. Up in the
+/// loft a mouse dozes under a pin that holds a wedge of cheese, a pull that harms nobody.
 /// </summary>
 public sealed class TrapdoorPuzzle : Puzzle
 {
@@ -35,9 +35,9 @@ public sealed class TrapdoorPuzzle : Puzzle
         perch.bindOniCol = zombie;
         Larder(room, mouse);
 
-        // The first pin puzzle of all: the hands show the gesture on both pins that matter, together, and the tip then
+        // The first pin puzzle of all: the hand shows the gesture on both pins that matter, in their order, and the tip then
         // numbers them.
-        room.DemonstrateAtOnce(trapdoor.Node, perch.Node);
+        room.DemonstrateInTurn(trapdoor.Node, perch.Node);
         return room.Finish(trapdoor, perch);
     }
 

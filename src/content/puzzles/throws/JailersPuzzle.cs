@@ -24,7 +24,9 @@ public sealed class JailersPuzzle : ThrowingPuzzle
 
     protected override Node Build()
     {
-        var judge = new FollowCol { miniGameID = Rules, blockCount = 2 };
+        // Only the shield sends the mug back: one that knocks a jailer down flies on as it was thrown, so that the throw must
+        // go by way of the shield, and no path that turns back from one jailer to the other wins.
+        var judge = new FollowCol { miniGameID = Rules, blockCount = 2, bouncesOffPeople = false };
         var shieldY = RoofTop - (BeamThickness / 2);
         var rope = Rope(new(JailerX, shieldY + RopeFoot), new(JailerX, RopeTop));
 

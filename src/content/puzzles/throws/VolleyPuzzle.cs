@@ -108,7 +108,14 @@ public sealed class VolleyPuzzle : Puzzle
             controller.weaandstart[0].startPos.LocalPosition2D, new(-0.7f, -2.2f), new(0, -0.9f), new(0.4f, 0.4f),
             new(1.1f, 1.2f), new(2.6f, 1.4f), new(4.4f, 1.3f),
         ];
-        root.DrawnOn(controller, Palette.Coral, hint);
+        // The tip lays out a throw of its own for the first mouse still running, along its rafter from end to end, so that it
+        // is knocked down wherever it has run to; asked again after that throw, it lays out the next.
+        controller.tipObj = new Node("Tip").With(new NextThrow
+        {
+            Mice = mice,
+            Baskets = [.. controller.weaandstart.Select(start => start.startPos.LocalPosition2D)],
+        });
+        root.WithHint(controller.tipObj).DrawnOn(controller, Palette.Coral, hint);
         controller.newPlayObj!.ThrowingAlong("throws/apple", HintSeconds, hint);
         return root;
 
@@ -143,6 +150,50 @@ public sealed class VolleyPuzzle : Puzzle
             root.With(person, Thing("throws/basket", x, FloorY), mark, apple);
             return new(mark, apple);
         }
+    }
+
+    /// <summary>
+    /// Shows, in dots, a throw for the first mouse that is still running: from the nearer basket up through the gap between
+    /// the lowest rafters, round the ends of those in the way, and along the mouse's rafter from one end to the other.
+    /// </summary>
+    private sealed class NextThrow : Component
+    {
+        /// <summary>Through the middle of the gap between the lowest rafters.</summary>
+        private static readonly Vector2 LowGap = new(0, -0.8f);
+
+        /// <summary>
+        /// Straight up out of that gap, clear of the lower rafters' ends, to just under the middle rafter; out past its end,
+        /// and across under the upper rafters to the gap between them.
+        /// </summary>
+        private const float UnderMiddle = 0.9f, PastMiddle = 2.55f, UnderUpper = 2.8f, UpperGap = -0.35f;
+
+        public required List<Node> Mice { get; init; }
+
+        /// <summary>Jane's basket, then Tom's.</summary>
+        public required Vector2[] Baskets { get; init; }
+
+        protected override void OnEnabled()
+        {
+            foreach (var line in Node.Children.ToList())
+                line.DestroyNow();
+            if (Mice.FindIndex(mouse => mouse.Require<Scurry>().Enabled) is var next and >= 0)
+                Node.AddChild(DottedLine(Depth.Effects, Throws[next](Baskets)));
+        }
+
+        /// <summary>A throw for each mouse, in the order of the rafters, from the baskets.</summary>
+        private static readonly Func<Vector2[], Vector2[]>[] Throws =
+        [
+            // The lowest on the left, and the lowest on the right: up the gap between them, and along each.
+            baskets => [baskets[0], new(-0.6f, -2.2f), LowGap, new(-0.3f, 0.15f), new(-1.2f, 0.2f), new(-5, 0.15f)],
+            baskets => [baskets[1], new(0.6f, -2.2f), LowGap, new(0.3f, 0.75f), new(1.2f, 0.8f), new(5, 0.75f)],
+
+            // The middle one: up past the right end of its rafter, and back along it.
+            baskets => [baskets[1], new(0.6f, -2.2f), LowGap, new(0, UnderMiddle), new(PastMiddle, UnderMiddle + 0.15f), new(PastMiddle, UnderUpper), new(-2.7f, UnderUpper)],
+
+            // The upper ones: past the middle rafter, up between theirs, and along each.
+            baskets => [baskets[0], new(-0.6f, -2.2f), LowGap, new(0, UnderMiddle), new(-PastMiddle, UnderMiddle + 0.15f), new(-PastMiddle, UnderUpper), new(UpperGap, 3.3f), new(UpperGap, 5), new(-5, 5)],
+            baskets => [baskets[1], new(0.6f, -2.2f), LowGap, new(0, UnderMiddle), new(PastMiddle, UnderMiddle + 0.15f), new(PastMiddle, UnderUpper), new(UpperGap, 3.3f), new(UpperGap, 5.6f), new(4.4f, 5.6f)],
+        ];
     }
 
     /// <summary>

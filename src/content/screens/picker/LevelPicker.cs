@@ -29,6 +29,9 @@ public static class LevelPicker
     private const float LevelTagSize = 56;
     private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
 
+    /// <summary>The row of a chapter's levels, which unfolds into the chapter's cell in the list.</summary>
+    internal const string LevelsName = "LevelCell";
+
     public static Node Build()
     {
         var (list, map) = (Chapters(), LevelMap.Build().Hidden());
@@ -56,7 +59,7 @@ public static class LevelPicker
     {
         var content = Column(CardGap).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
-        var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named("LevelCell");
+        var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named(LevelsName);
         cells.With(new RoomForChests { below = LevelCell.ChestBelow + ChestRoom });
         var list = new NodeViewCtr { nodePrefab = new Template("Chapter", Chapter) };
         return Box("Chapters", PageWidth, PageHeight, Group("Viewport", content).With(new HitArea(), new Clip()), cells)
@@ -89,13 +92,14 @@ public static class LevelPicker
     private static Node TreasureSlot() => Box("Slot", 104, 104,
             Disc(Palette.Cream.WithAlpha(0.85f), 104),
             Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
-            Icon(Icons.Chest, 84)
-                .With(Badge())
-                .Wiggling()
-                .Named("CardChest")
-                .Tappable()
-                .With(new ChestOnTheCard { path = nameof(TreasureAssetItemModel.ItemID) })
-                .ShownIn(Treasure, TreasureAssetState.Unlock),
+            Group("WhileFolded",
+                Icon(Icons.Chest, 84)
+                    .With(Badge())
+                    .Wiggling()
+                    .Named("CardChest")
+                    .Tappable()
+                    .With(new ChestOnTheCard { path = nameof(TreasureAssetItemModel.ItemID) })
+                    .ShownIn(Treasure, TreasureAssetState.Unlock)),
             LevelTag().ShownIn(Treasure, TreasureAssetState.Lock, TreasureAssetState.Unlock),
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 104)
                 .Named("TreasureButton")
@@ -103,7 +107,7 @@ public static class LevelPicker
                 .OnClick(() => MessageBoxManager.Instance?.CloseCurrentMessagebox(isCallback: true, MessageBoxResult.Cancel))
                 .Runs(nameof(TreasureAssetItemModel.ClickAssetBox))
                 .ShownIn(Treasure, TreasureAssetState.Own))
-        .With(new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) })
+        .With(new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) }, new ChestWhileFolded { chestName = "WhileFolded" })
         .Reacting(
             nameof(TreasureAssetItemModel.UnlockToOwnTrigger),
             new AnimationClip().Scale("", [(0, 1), (0.12f, 1.4f, Ease.OutQuad), (0.45f, 1, Ease.OutBack)]));

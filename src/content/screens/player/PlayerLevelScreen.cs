@@ -69,7 +69,8 @@ public static class PlayerLevelScreen
                 .At(0, 275)
                 .ShownIn(Standing, Ahead),
             Disc(Palette.Sky.WithAlpha(0.3f), 420).At(0, 10),
-            Players.JaneIn(nameof(PlayerLevelItemModel.SkinName), Moves.Happy, scale: 0.88f).At(0, -205),
+            // Small enough that the tallest hat, the bobble's pompom or the knight's plume, stays under the words above her.
+            Players.JaneIn(nameof(PlayerLevelItemModel.SkinName), Moves.Happy, scale: 0.8f).At(0, -205),
             Icon(Icons.Lock, 96).At(0, -290).ShownIn(Outfit, SkinState.Lock),
             VideoButton("ClaimOutfitButton", "Reward.GetIt", width: 440, height: 130).At(0, -290)
                 .Runs(nameof(PlayerLevelItemModel.ClaimSkinCommand))

@@ -75,4 +75,10 @@ public sealed class SubjectTutorialItem : TutorialItem
     public Node subject = null!;
 
     public override Vector2? TargetInMask => InMask(subject);
+
+    public override bool IsHitBy(PointerEvent tap) => subject.GetAllInChildren<Button>().Any(button => Hits(button, tap));
+
+    /// <summary>A tap on one of the things that the words speak of, such as a card, goes on to it.</summary>
+    public override void OnClick(PointerEvent? eventData) =>
+        ClickExactly(subject.GetAllInChildren<Button>().Select(button => button.Node), eventData);
 }

@@ -42,6 +42,8 @@ public class MaskTutorialItem : TutorialItem
 
     public override Vector2? TargetInMask => InMask(focusTarget);
 
+    public override bool IsHitBy(PointerEvent tap) => Hits(relateButton, tap);
+
     private IEnumerator CloseIn(Action completed)
     {
         Manager.circleMask.SetActive(false);

@@ -27,6 +27,9 @@ public abstract class TutorialItem : Binder, ITutorialBinder
     /// <summary>Where what it points at lies in the focus mask's space, so that words about it can stand clear of it.</summary>
     public virtual Vector2? TargetInMask => null;
 
+    /// <summary>Whether a tap landed on what it points at, so that a tap meant for it is not lost on the words about it.</summary>
+    public virtual bool IsHitBy(PointerEvent tap) => false;
+
     protected override void CreateBindings() => Register();
 
     protected override void OnEnabled()
@@ -66,16 +69,17 @@ public abstract class TutorialItem : Binder, ITutorialBinder
     /// </summary>
     protected static bool ClickExactly(IEnumerable<Node> candidates, PointerEvent? tap)
     {
-        var hit = candidates.Select(node => node.Get<Button>())
-            .FirstOrDefault(
-                button => tap is not null && button is not null
-                    && button.Rect.Area.Contains(button.Rect.ScreenToLocal(tap.Position)));
+        var hit = candidates.Select(node => node.Get<Button>()).FirstOrDefault(button => Hits(button, tap));
         if (hit is null)
             return false;
         hit.Clicked.Raise();
         Manager.OnSelectDone();
         return true;
     }
+
+    /// <summary>Whether the tap landed on the button.</summary>
+    protected static bool Hits(Button? button, PointerEvent? tap) =>
+        tap is not null && button is not null && button.Rect.Area.Contains(button.Rect.ScreenToLocal(tap.Position));
 
     protected static void SetPlaying(Animator animator, string parameter, bool plays)
     {

@@ -22,6 +22,9 @@ public static class DrawnRuns
         (2, 0.5f), (1.1f, 0.05f), (0.7f, -0.8f), (0.66f, -3.81f),
     ];
 
+    /// <summary>From under the spout, down past the crag and in under the ledge to the tub.</summary>
+    private static readonly (float, float)[] Slide = [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)];
+
     /// <summary>From the policeman down to the barrel: a bounce off him, and a curve down round the crates.</summary>
     private static readonly (float, float)[] DownToTheBarrel = [(3.6f, 0.4f), (2.2f, 0.5f), (1.2f, 0.1f), (0.75f, -0.7f), (0.6f, -1.7f), (0.6f, -4.2f)];
 
@@ -40,6 +43,10 @@ public static class DrawnRuns
         Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
         // A straight plank walks her into the bough, where she stands dazed until her time runs out.
         Loses("Bridge", Nobody, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
+        // A scribble that dips under the bough, back and forth across the gap, or a zigzag from bank to bank, is no bridge:
+        // it snaps under her first step.
+        Loses("Bridge", Jane, [(-3, -0.8f), (-1, -2.2f), (-2, -1.2f), (0, -2.4f), (-0.8f, -1.4f), (1.5f, -2.2f), (0.7f, -1.2f), (3, -0.8f)]) with { How = "lost-with-a-scribble" },
+        Loses("Bridge", Jane, [.. Enumerable.Range(0, 8).Select(i => (i % 2 == 0 ? -3f : 3f, -0.8f - (0.25f * i)))]) with { How = "lost-with-a-zigzag" },
         // Drawn over the bough, the bridge comes down on it and stays in the tree.
         Loses("Bridge", Jane, [(-3, 3), (0, 2.2f), (3, 3)]) with { How = "lost-in-the-tree" },
         .. Wins("Share", [(-0.9f, 0), (-0.9f, -5)], [(0.85f, 0), (0.85f, -5)]),
@@ -77,10 +84,13 @@ public static class DrawnRuns
         Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.2f), (-2.6f, 1.9f), (-3.3f, 2.1f), (-3.9f, 1.6f), (-4.2f, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
         .. Wins("Jailers", [Weapon, (-2.1f, -1.6f), (-1.1f, -0.5f), (0.3f, 0), (3.3f, 0), (1.2f, 0.9f), (-0.6f, 2.2f), (-1.7f, 3.3f), (-2.4f, 3.8f)]),
         Win("Jailers", FollowTheDots, "tip"),
-        // The gallery's jailer first, then the shield: the shield is still falling when the mug's path ends.
-        Win("Jailers", Strokes(default, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]), "won-gallery-first"),
+        // The gallery's jailer first, then back to the shield: the mug flies on past her.
+        Loses("Jailers", Nobody, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]) with { How = "lost-gallery-first" },
         // The shield's rope struck well above the roof, as a player who means to bring the shield down aims at what holds it.
         Win("Jailers", Strokes(default, [Weapon, (-0.6f, 1), (3.4f, 1.2f), (0, 1.4f), (-0.9f, 2.5f), (-1.6f, 3.3f), (-2.3f, 3.7f)]), "won-by-the-rope"),
+        // Each in turn: up past the end of the gallery to her, back down to the shield, and on down into the nook. A struck
+        // jailer sends the mug nowhere: it flies on at the corner.
+        Loses("Jailers", Nobody, [Weapon, (-2.1f, -1.6f), (-1.3f, 0.5f), (-1.15f, 2.3f), (-1.3f, 3.4f), (-1.8f, 3.9f), (-2.5f, 3.9f), (-1, 3.7f), (-0.3f, 2.5f), (1, 1.1f), (2.6f, 0.4f), (3.2f, -0.2f), (3.4f, -3.5f)]) with { How = "lost-to-each-in-turn" },
         Loses("Jailers", Nobody, [Weapon, (-0.6f, 0.1f), (3.4f, 0.1f), (0, 1.2f), (0, 5)]),
         Loses("Jailers", Nobody, [Weapon, (-0.5f, 3.8f), (-3.6f, 4.2f), (-1, 1), (3.4f, -3.5f)]) with { How = "lost-at-the-wall" },
         .. Wins("Snow", [(-2.5f, -2.4f), (-2, 0), (2, 0), (2.5f, -2.4f)]),
@@ -90,7 +100,7 @@ public static class DrawnRuns
         Loses("Snow", Nobody, [(-2.5f, -2.4f), (-2.5f, 1)]),
         Loses("Snow", Nobody, [(-2, -2.9f), (0, 0.2f), (2.1f, -2.9f)]) with { How = "lost-through-the-petals" },
         Loses("Snow", Nobody, [(-2, 0), (2, 0)]) with { How = "crushed" },
-        .. Wins("Water", [(-3.4f, 2.9f), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]),
+        .. Wins("Water", Slide),
         Win("Water", FollowTheDots, "tip"),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
@@ -98,7 +108,10 @@ public static class DrawnRuns
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (1.6f, -2.36f)]), "won-bent-by-hand"),
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (0.5f, -2.64f), (2, -3.7f)]), "won-down-into-the-tub"),
         Loses("Water", FrozenTom, [(-1, 3), (-4, 1)]),
-        Loses("Water", FrozenTom, [(-3.8f, 2.6f), (0.6f, 0)]) with { How = "lost-at-the-ledge" },
+        // A chute that stops against the ledge's end.
+        Loses("Water", FrozenTom, [(-3.8f, 2.6f), (-0.75f, 0.15f)]) with { How = "lost-at-the-ledge" },
+        // A straight chute from the spout to the tub runs through the ledge's end, and is not laid; a chute round it then is.
+        Win("Water", Strokes(default, [(-2.9f, 4.4f), (2.8f, -3.6f)], Slide), "won-after-a-chute-through-the-rock"),
         Loses("Water", FrozenTom, [(-3.2f, 2.4f), (-0.2f, -2.7f)]) with { How = "lost-too-steep" },
         .. Wins("Roof", [(-1.8f, -4.4f), (-0.6f, -0.4f), (3.2f, -2), (3.2f, -4.4f)]),
         Win("Roof", FollowTheDots, "tip"),
@@ -128,6 +141,10 @@ public static class DrawnRuns
             "Volley",
             [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],
             [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5), (4, 5.7f)]),
+        Win("Volley", game => TheTipsThrows(game, Vector2.Zero), "tip"),
+        // Copied a little to one side of the dots, each throw still gets through the gaps.
+        Win("Volley", game => TheTipsThrows(game, new(0.15f, 0)), "won-just-right-of-the-tip"),
+        Win("Volley", game => TheTipsThrows(game, new(-0.15f, 0)), "won-just-left-of-the-tip"),
         Win("Walk", SneakPastTheLamps),
         Lose("Walk", game => WalkTo(game, -1.9f), Tom),
     ];
@@ -162,6 +179,17 @@ public static class DrawnRuns
     }
 
     private static void FollowTheDots(Harness game) => FollowTheDots(game, off: Vector2.Zero);
+
+    /// <summary>Asks the tip for a throw, copies it, and waits for the apples to come back, until every mouse is down.</summary>
+    private static void TheTipsThrows(Harness game, Vector2 off)
+    {
+        const int Mice = 5;
+        for (var throws = 0; throws < Mice && MiniGameOutcome.IsWon is null; throws++)
+        {
+            FollowTheDots(game, off);
+            game.Run(4);
+        }
+    }
 
     private static void SneakPastTheLamps(Harness game)
     {

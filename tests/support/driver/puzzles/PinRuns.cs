@@ -41,7 +41,13 @@ public static class PinRuns
         Win("Bonk", game => game.Drag(Round(-1.1f, 3, 0.6f))),
         // A smaller ball drawn lopsided on the lower half of the roof still rolls off onto him.
         Win("Bonk", game => game.Drag([.. Round(-0.5f, 2.6f, 0.4f).Select((point, i) => point + new Vector2(i % 3 * 6, 0))]), "won-with-a-small-ball"),
-        // Whatever is not round stays on the kiosk's roof, where it breaks up: a plank, a cone or a scribble.
+        // However small, a ball drawn over the roof's high end rolls the whole roof down.
+        Win("Bonk", game => game.Drag(Round(-1.9f, 4, 0.3f)), "won-with-a-little-ball-at-the-high-end"),
+        // Whatever is not a ball stays on the kiosk's roof, where it breaks up: a plank, a cone or a scribble, a square, and a
+        // tangle of loops, however round it is as a whole, over the middle of the roof or by the pad's edge nearest the ogre.
+        Lose("Bonk", game => game.Drag(Tangle(-1, 3, 1.2f)), Nobody, "lost-with-a-tangle"),
+        Lose("Bonk", game => game.Drag(Tangle(-0.5f, 3.3f, 1.1f)), Nobody, "lost-with-a-tangle-by-the-edge"),
+        Lose("Bonk", game => game.Drag(At(-1.6f, 3.6f), At(-0.6f, 3.6f), At(-0.6f, 2.6f), At(-1.6f, 2.6f), At(-1.6f, 3.6f)), Nobody, "lost-with-a-square"),
         Lose("Bonk", game => game.Drag(At(-2.2f, 2.6f), At(0, 2.6f)), Nobody, "lost-lying-on-the-roof"),
         Lose("Bonk", game => game.Drag(At(-1.5f, 2.2f), At(-1, 3.9f), At(-0.5f, 2.2f), At(-1.5f, 2.2f)), Nobody, "lost-with-a-cone"),
         Lose("Bonk", game => game.Drag([.. Enumerable.Range(0, 10).Select(i => At(i % 2 == 0 ? -1.2f : -0.2f, 2.2f + (0.22f * i)))]), Nobody, "lost-with-a-scribble"),
@@ -61,6 +67,11 @@ public static class PinRuns
     /// <summary>A ball drawn round from its top, in the puzzle's world.</summary>
     private static Vector2[] Round(float x, float y, float radius) =>
         [.. Enumerable.Range(0, 21).Select(i => At(x + (radius * MathF.Sin(i * MathF.Tau / 20)), y + (radius * MathF.Cos(i * MathF.Tau / 20))))];
+
+    /// <summary>Loops scribbled round and round a middle, each of another size, as a quick hand makes a tangle.</summary>
+    private static Vector2[] Tangle(float x, float y, float size) =>
+        [.. Enumerable.Range(0, 60).Select(i => (Turn: i * 0.9f, Reach: size * (0.45f + (0.55f * MathF.Abs(MathF.Sin(i * 1.7f)))) / 2))
+            .Select(loop => At(x + (loop.Reach * MathF.Cos(loop.Turn)), y + (loop.Reach * MathF.Sin(loop.Turn * 1.1f))))];
 
     private static Action<Harness> Pulling(string pins, float seconds = 2.5f, Vector2 miss = default) => game =>
     {

@@ -48,20 +48,20 @@ public sealed partial class PinRoom
     /// first.
     /// </summary>
     /// <param name="pins">Each pin's node, or a node whose x axis runs the way that something else is pushed.</param>
-    public void Demonstrate(params Node[] pins) => Demonstrate(together: false, pins);
+    public void Demonstrate(params Node[] pins) => Demonstrate(pins, numbered: true);
 
     /// <summary>
-    /// Hands that pull all of those pins at the same moment, unnumbered, over and over: the gesture and the pins that it
-    /// is for, with no order among them, which is the player's to find.
+    /// A hand that pulls those pins one after the other, unnumbered, over and over: the order shows in the turns that it
+    /// takes, for a first pin puzzle whose first look must show it, and the tip then numbers the pulls still to make.
     /// </summary>
-    public void DemonstrateAtOnce(params Node[] pins) => Demonstrate(together: true, pins);
+    public void DemonstrateInTurn(params Node[] pins) => Demonstrate(pins, numbered: false);
 
-    private void Demonstrate(bool together, Node[] pins)
+    private void Demonstrate(Node[] pins, bool numbered)
     {
         var hands = Add(new Node("Demonstration"));
         foreach (var (turn, pin) in pins.Index())
         {
-            var hand = together ? PullingHand(pin, 0, 1) : PullingHand(pin, turn, pins.Length);
+            var hand = PullingHand(pin, turn, pins.Length, numbered);
             hand.SetParent(hands, keepWorldPlacement: true);
         }
 
@@ -104,7 +104,7 @@ public sealed partial class PinRoom
     }
 
     /// <summary>The hand of one pull, the <paramref name="turn"/>th of <paramref name="turns"/>, which takes its turn in a loop.</summary>
-    private static Node PullingHand(Node pin, int turn, int turns)
+    private static Node PullingHand(Node pin, int turn, int turns, bool numbered)
     {
         var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, (turns * PullSeconds) + RestSeconds);
         var shown = Keys((0, turn == 0 ? 1 : 0), (from - Blink, 0), (from, 1), (to - Blink, 1), (to, 0), (whole, 0));
@@ -115,7 +115,7 @@ public sealed partial class PinRoom
         var pressed = Keys((0, 1.1f), (from, 1.1f), (from + PressSeconds, 0.92f), (to - Blink, 0.92f), (to, 1.1f), (whole, 1.1f));
         var pull = new AnimationClip { Loops = true, Duration = whole }
             .Active("Grip", shown)
-            .Active("Order", turns > 1 ? shown : Keys((0, 0), (whole, 0)))
+            .Active("Order", turns > 1 && numbered ? shown : Keys((0, 0), (whole, 0)))
             .OffsetX("Grip", drawn)
             .Scale("Grip/hand", pressed);
         var order = new Node("Order", new WorldText

@@ -29,7 +29,7 @@ public sealed partial class PinRoom
     {
         (this.style, this.bottom) = (style, bottom);
         set.Root.LocalPosition2D = Vector2.Zero;
-        Add(Thing($"backdrops/{style.Backdrop}", order: Depth.Sky).Spreading());
+        Add(Thing($"backdrops/{style.Backdrop}", order: Depth.Sky).Spreading(Spread.Mirrored));
         Add(Panel("recess", Rect.FromCorners(new(Left - 0.2f, bottom), new(Right + 0.2f, top - 0.2f)), style.Inside, Depth.Far));
         Wall(Left - (Thickness / 2), bottom, top).Named("WallCol");
         Wall(Right + (Thickness / 2), bottom, top).Named("WallCol");
