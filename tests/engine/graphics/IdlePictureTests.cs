@@ -57,14 +57,14 @@ public sealed class IdlePictureTests
     }
 
     [Fact]
-    public void A_closed_panels_large_picture_waits_at_half_size_and_is_whole_once_shown_while_one_an_open_panel_shows_stays_whole()
+    public void A_closed_panels_large_picture_is_drawn_at_half_size_only_until_shown_while_one_an_open_panel_shows_stays_whole()
     {
         VectorTexture.WindowScale = 1;
         using var gate = new ManualResetEventSlim();
         try
         {
             // The workers are kept busy, so that the panels' pictures are still waiting their turn when the panels are put away.
-            var busy = Enumerable.Range(0, 3).Select(_ => RasterQueue.Add(() =>
+            var busy = Enumerable.Range(0, Workers).Select(_ => RasterQueue.Add(() =>
             {
                 gate.Wait();
                 return null;
@@ -76,16 +76,15 @@ public sealed class IdlePictureTests
             shut.SetActive(false);
             Shelf.Put([open, shut]);
             gate.Set();
+            WaitForTheQueue();
+            VectorTexture.LetIdleGo(Stopwatch.GetTimestamp() + (3600 * Stopwatch.Frequency));
 
-            Assert.Equal(512, Drawn((VectorTexture)shared.Texture, 512).Width);
-            var later = Stopwatch.GetTimestamp() + (10 * Stopwatch.Frequency);
-            for (var look = 0; look < 3; look++)
-                VectorTexture.LetIdleGo(later += Stopwatch.Frequency);
-
-            // Shown, it is drawn at once or at half the size for a moment, and then whole: never missing, and never stuck.
+            // Only the half size was drawn: it serves at the first look, while the whole is drawn; had the whole been drawn
+            // at the start, it would show at once.
             var texture = (VectorTexture)closed.Texture;
-            Assert.Contains(texture.ImageAt(1)!.Width, new[] { 256, 512 });
+            Assert.Equal(256, texture.ImageAt(1)!.Width);
             Assert.Equal(512, Drawn(texture, 512).Width);
+            Assert.Equal(512, ((VectorTexture)shared.Texture).ImageAt(1)!.Width);
             Assert.All(busy, raster => Assert.True(raster.IsDone));
         }
         finally
@@ -93,6 +92,21 @@ public sealed class IdlePictureTests
             gate.Set();
             VectorTexture.WindowScale = 0;
         }
+    }
+
+    private const int Workers = 3;
+
+    /// <summary>Once a picture on every worker is being drawn at the same time, all that was asked for before them is drawn.</summary>
+    private static void WaitForTheQueue()
+    {
+        using var all = new CountdownEvent(Workers);
+        var last = Enumerable.Range(0, Workers).Select(_ => RasterQueue.Add(() =>
+        {
+            all.Signal();
+            all.Wait(Patience);
+            return null;
+        })).ToList();
+        Assert.True(SpinWait.SpinUntil(() => last.TrueForAll(raster => raster.IsDone), Patience));
     }
 
     private static VectorTexture Picture(string source) => (VectorTexture)Sprite.FromSvg("test", source).Texture;
