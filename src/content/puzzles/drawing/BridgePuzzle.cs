@@ -33,6 +33,9 @@ public sealed class BridgePuzzle : Puzzle
     private const float TreeX = 3.6f;
     private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
 
+    /// <summary>How long she stands dazed under the bough, the stars about her head, before the failure panel.</summary>
+    private const float DazedSeconds = 1.2f;
+
     /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
     private const float BoughMark = 0.5f;
 
@@ -79,6 +82,15 @@ public sealed class BridgePuzzle : Puzzle
             splinters.Play();
         });
 
+        var controller = new JoneMoveToRightCtr
+        {
+            miniGameID = Rules,
+            minLineLength = 20,
+            joneTrans = jane,
+            moveSpeed = 2.1f,
+            walkName = Moves.Walk,
+        };
+
         // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first.
         var bough = Thing("bridge/bough", TreeX, BankY, Depth.Scenery);
         var leaves = Place("Bough", LowBough.Center.X, LowBough.Center.Y)
@@ -92,6 +104,7 @@ public sealed class BridgePuzzle : Puzzle
                 stars.Play();
                 SoundScene.Play(Sounds.Bonk);
                 janesPicture.Animate(Moves.Dizzy, loop: true);
+                controller.StopShort(Casualty.Jane, DazedSeconds);
             });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
@@ -113,14 +126,6 @@ public sealed class BridgePuzzle : Puzzle
                 .Select(i => (i / 4f) - 1)
                 .Select(t => new Vector2(HalfSpan * t, BankY + 0.3f - (Sag * (1 - (t * t))))),
         ];
-        var controller = new JoneMoveToRightCtr
-        {
-            miniGameID = Rules,
-            minLineLength = 20,
-            joneTrans = jane,
-            moveSpeed = 2.1f,
-            walkName = Moves.Walk,
-        };
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
         controller.StrokeFinished.Add(() =>
         {
