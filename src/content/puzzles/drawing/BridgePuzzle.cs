@@ -194,7 +194,7 @@ public sealed class BridgePuzzle : Puzzle
         // The grass stands a little above the ground that Jane walks on, by about a bridge's depth, so that a bridge drawn
         // along the grass rests on the ground rather than cutting into it and being thrown up into her way.
         const float Grass = 0.2f;
-        var picture = Thing("bridge/bank", 0, Grass, Depth.Ground);
+        var picture = Thing("bridge/bank", 0, Grass, Depth.Ground).Spreading(Spread.Drawn);
         picture.LocalScale = new(-side, 1, 1);
         Vector2[] outline = [new(0, -Height), new(0, -Edge), new(Slope, 0), new(Width, 0), new(Width, -Height)];
         return Place("Bank", side * HalfGap, BankY).With(picture)
