@@ -24,19 +24,6 @@ public sealed class JoneMoveToRightCtr : StrokeController
     /// <param name="casualty">Jane, who fell, or nobody where she was only stopped short.</param>
     public void ShowResult(bool isWin, Casualty casualty = Casualty.Jane) => SendResult(isWin, casualty);
 
-    /// <summary>
-    /// She has met something that she cannot get past, and the loss is certain: she stops where she stands, and the failure
-    /// panel follows once the player has seen why, rather than when the walk would have run out.
-    /// </summary>
-    /// <param name="seconds">How long the player watches what stopped her before the panel.</param>
-    public void StopShort(Casualty casualty, float seconds)
-    {
-        if (!isMove)
-            return;
-        isMove = false;
-        After(seconds, () => ShowResult(isWin: false, casualty));
-    }
-
     protected override void OnFrame()
     {
         base.OnFrame();

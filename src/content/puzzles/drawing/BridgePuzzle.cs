@@ -33,8 +33,8 @@ public sealed class BridgePuzzle : Puzzle
     private const float TreeX = 3.6f;
     private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
 
-    /// <summary>How long she stands dazed under the bough, the stars about her head, before the failure panel.</summary>
-    private const float DazedSeconds = 1.2f;
+    /// <summary>How long she stands dazed under the bough, the stars about her head, before she tumbles off the plank.</summary>
+    private const float DazedSeconds = 0.7f;
 
     /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
     private const float BoughMark = 0.5f;
@@ -104,7 +104,17 @@ public sealed class BridgePuzzle : Puzzle
                 stars.Play();
                 SoundScene.Play(Sounds.Bonk);
                 janesPicture.Animate(Moves.Dizzy, loop: true);
-                controller.StopShort(Casualty.Jane, DazedSeconds);
+
+                // The blow knocks her off the plank: after a moment's daze she tumbles into the brook, where the fall ends the
+                // walk, rather than standing under the bough until the walk's time runs out.
+                controller.After(DazedSeconds, () =>
+                {
+                    if (!MiniGameOutcome.IsOpen)
+                        return;
+                    jane.EnableColliders(false);
+                    jane.Find("Head")?.EnableColliders(false);
+                    janesPicture.Animate(Moves.Tumble, loop: true);
+                });
             });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
