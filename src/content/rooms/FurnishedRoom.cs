@@ -17,7 +17,7 @@ public static class FurnishedRoom
         var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
         var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
         return Group(plan.Id,
-                Picture(plan.Backdrop).Spreading(),
+                Picture(plan.Backdrop).Spreading(plan.Spread),
                 furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
                 Renovation.Resident(plan.Resident),

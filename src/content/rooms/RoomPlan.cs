@@ -9,6 +9,12 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
 {
     private const float ResidentScale = 0.76f;
 
+    /// <summary>
+    /// How the empty room goes on past its picture's sides in a wide window: folded as a landscape by default, so that a rug
+    /// or a window is not stamped again beside itself; mirrored where a tiled floor would fold into sawteeth.
+    /// </summary>
+    public Spread Spread { get; init; } = Spread.Sides;
+
     /// <summary>In the order of the room table, by which the server unlocks them.</summary>
     public static IReadOnlyList<RoomPlan> All { get; } =
     [
@@ -25,7 +31,7 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
             new("Fridge", -390, -225, 290, 620),
             new("Sink", -62, -225, 380, 460),
             new("Stove", 290, -225, 350, 740),
-            new("DiningTable", -160, -495, 680, 340)),
+            new("DiningTable", -160, -495, 680, 340)) { Spread = Spread.Mirrored },
         new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-350, -495),
             new("Mirror", 340, 140, 280, 360),
             new("Wardrobe", -355, -215, 350, 720),

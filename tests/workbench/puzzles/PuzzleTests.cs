@@ -41,6 +41,21 @@ public sealed class PuzzleTests : IDisposable
         Assert.Empty(CutPeople());
     }
 
+    /// <summary>
+    /// A loss reaches its panel soon after it is certain: the player sees what went wrong, not a scene that stands still while
+    /// a time runs out.
+    /// </summary>
+    [Theory]
+    [InlineData("Bridge-lost-in-the-bough", 3)]
+    public void A_loss_reaches_its_panel_soon_after_the_stroke(string name, float seconds)
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == name);
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds);
+        Assert.Equal(false, MiniGameOutcome.IsWon);
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void A_puzzle_can_be_won_but_not_by_doing_nothing(string name)

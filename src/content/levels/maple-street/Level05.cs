@@ -56,8 +56,8 @@ public sealed class Level05() : Level(5)
         // Where Jane faces the ogre, a step from Tom, so that her ponytail keeps clear of his head.
         const float JaneX = -1.2f;
         var set = new Set(MapleStreet.Lane);
-        set.Scenery(MapleStreet.Fence, -3);
-        set.Scenery(MapleStreet.Fence, 2.4f);
+        MapleStreet.FenceOn(set, -3, way: -1);
+        MapleStreet.FenceOn(set, 2.4f, way: 1);
         set.Scenery(MapleStreet.Maple, -5.4f);
         set.Prop("pumpkin", 0.6f, 0.4f, scale: 0.5f);
         // Far enough in that his raised arm, and his arms flung out when the pumpkin comes back, stay on the screen.

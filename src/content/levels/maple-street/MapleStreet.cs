@@ -16,6 +16,24 @@ public static class MapleStreet
 
     private const string Folder = "art/scenery/maple-street";
 
+    /// <summary>From one section of fence to the next, where they meet post to post.</summary>
+    private const float FenceStep = 5.4f;
+
+    /// <summary>How far from the middle a run of fence goes on: past the sides of the widest window that shows the lane.</summary>
+    private const float FenceReach = 24;
+
+    /// <summary>
+    /// A fence that stands at <paramref name="x"/> and goes on, section after section, out past the side of a wide window
+    /// that <paramref name="way"/> points to (-1 left, 1 right), so that it reads as the fence along the lane's gardens and
+    /// not as a stub on the pavement: past the picture's edge it ends with the last section that the edge cuts. A window of
+    /// the usual shape shows only the first section.
+    /// </summary>
+    public static void FenceOn(Set set, float x, int way)
+    {
+        for (var at = x; MathF.Abs(at) < FenceReach; at += way * FenceStep)
+            set.Scenery(Fence, at);
+    }
+
     /// <summary>Sky, hills and pavement. Each set adds its own trees and fences, so that no two look alike.</summary>
     public static void Lane(Set set) => Street(set, $"{Folder}/ground");
 

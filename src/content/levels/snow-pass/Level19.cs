@@ -85,13 +85,14 @@ public sealed class Level19() : Level(19)
         // stands a little to his right, so that he sits under its higher side, as he stands in the puzzle.
         const float RoofScale = 1.2f, RoofTop = 4.2f, RoofShift = 1.1f;
         var set = new Set(SnowPass.Road);
-        // A pine at the back rather than the pennants, whose pole stood between Jane and Tom and through the roof's foot.
-        set.Scenery(SnowPass.Pine, -4.7f, scale: 0.9f);
-        set.Scenery(SnowPass.Overhang, 3.3f, 0, scale: 0.8f);
-        // The boulder waits beyond the right side of even the widest view, where the ledge has ended, so that it is never
-        // seen hanging in the air before the ogre rolls it on.
-        const float BoulderFrom = 8.8f;
-        var ogre = set.Actor(Cast.Ogre, BoulderFrom + 3.2f, Ledge, Moves.Push, facesLeft: true, scale: 0.65f);
+        // The cliff comes in from the left with the ogre on its tip, as in the puzzle that follows; a pine stands on the open
+        // snow to the right, where the pennants' pole would stand through the roof's foot.
+        set.Scenery(SnowPass.Pine, 5.5f, scale: 0.9f);
+        set.Scenery(SnowPass.Overhang, -2.5f, 0, scale: 0.8f, flipped: true);
+        // The boulder waits beyond the left side of even the widest view, up on the cliff, so that it is never seen before
+        // the ogre rolls it on.
+        const float BoulderFrom = -8.8f;
+        var ogre = set.Actor(Cast.Ogre, BoulderFrom - 3.2f, Ledge, Moves.Push, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", BoulderFrom, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -9.1f);
         var jane = set.Jane(-11.5f);
@@ -100,23 +101,23 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(tom, to: TomX), f => f.Run(jane, to: -2.8f)).Ambience(Sounds.Rumble, 2)
+                .Together(f => f.Run(tom, to: TomX), f => f.Run(jane, to: -2.6f)).Ambience(Sounds.Rumble, 2)
                 .Together(
                     f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
                     // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment.
-                    f => f.Move(boulder, 1.2f, Ledge + 1, seconds: 1.3f),
-                    f => f.Turn(boulder, 360, seconds: 1.3f),
-                    f => f.Move(ogre, 3.2f, Ledge, seconds: 1.3f))
+                    f => f.Move(boulder, -0.4f, Ledge + 1, seconds: 1.3f),
+                    f => f.Turn(boulder, -360, seconds: 1.3f),
+                    f => f.Move(ogre, -2.4f, Ledge, seconds: 1.3f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
             won: film => film
                 .Call(() => Keepsake.DressDrawing(roof, largest: new(5.3f, 4.8f), RoofScale, Depth.Props, RoofPuzzle.Frame, stands: true))
                 .Show(roof, seconds: 0).Move(boulder, TomX, RoofTop + 1, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
-                .Throw(boulder, 3.2f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
+                .Throw(boulder, -2.4f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
                 // Dazed, not flattened: flat, he would reach past the edge of the ledge and of the picture.
-                .Together(f => f.Play(ogre, Moves.Dizzy, seconds: 0.6f), f => f.Throw(boulder, 8, Ledge, height: 1.5f))
+                .Together(f => f.Play(ogre, Moves.Dizzy, seconds: 0.6f), f => f.Throw(boulder, -8, Ledge, height: 1.5f))
                 .Together(
-                    f => f.Run(ogre, to: Set.OffStage, move: Moves.Flee),
+                    f => f.Run(ogre, to: -Set.OffStage, move: Moves.Flee),
                     f => f.Play(jane, Moves.Laugh).Face(tom, Face.Puzzled).Say(tom, "Level19.Hear", seconds: 1.5f)));
     }
 

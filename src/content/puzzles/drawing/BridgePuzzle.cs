@@ -33,6 +33,9 @@ public sealed class BridgePuzzle : Puzzle
     private const float TreeX = 3.6f;
     private static readonly Rect LowBough = new(new(-1.05f, 1.05f), new(1.85f, 0.8f));
 
+    /// <summary>How long she stands dazed under the bough, the stars about her head, before she tumbles off the plank.</summary>
+    private const float DazedSeconds = 0.7f;
+
     /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
     private const float BoughMark = 0.5f;
 
@@ -79,6 +82,15 @@ public sealed class BridgePuzzle : Puzzle
             splinters.Play();
         });
 
+        var controller = new JoneMoveToRightCtr
+        {
+            miniGameID = Rules,
+            minLineLength = 20,
+            joneTrans = jane,
+            moveSpeed = 2.1f,
+            walkName = Moves.Walk,
+        };
+
         // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first.
         var bough = Thing("bridge/bough", TreeX, BankY, Depth.Scenery);
         var leaves = Place("Bough", LowBough.Center.X, LowBough.Center.Y)
@@ -92,6 +104,17 @@ public sealed class BridgePuzzle : Puzzle
                 stars.Play();
                 SoundScene.Play(Sounds.Bonk);
                 janesPicture.Animate(Moves.Dizzy, loop: true);
+
+                // The blow knocks her off the plank: after a moment's daze she tumbles into the brook, where the fall ends the
+                // walk, rather than standing under the bough until the walk's time runs out.
+                controller.After(DazedSeconds, () =>
+                {
+                    if (!MiniGameOutcome.IsOpen)
+                        return;
+                    jane.EnableColliders(false);
+                    jane.Find("Head")?.EnableColliders(false);
+                    janesPicture.Animate(Moves.Tumble, loop: true);
+                });
             });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
@@ -113,14 +136,6 @@ public sealed class BridgePuzzle : Puzzle
                 .Select(i => (i / 4f) - 1)
                 .Select(t => new Vector2(HalfSpan * t, BankY + 0.3f - (Sag * (1 - (t * t))))),
         ];
-        var controller = new JoneMoveToRightCtr
-        {
-            miniGameID = Rules,
-            minLineLength = 20,
-            joneTrans = jane,
-            moveSpeed = 2.1f,
-            walkName = Moves.Walk,
-        };
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
         controller.StrokeFinished.Add(() =>
         {
@@ -189,7 +204,7 @@ public sealed class BridgePuzzle : Puzzle
         // The grass stands a little above the ground that Jane walks on, by about a bridge's depth, so that a bridge drawn
         // along the grass rests on the ground rather than cutting into it and being thrown up into her way.
         const float Grass = 0.2f;
-        var picture = Thing("bridge/bank", 0, Grass, Depth.Ground);
+        var picture = Thing("bridge/bank", 0, Grass, Depth.Ground).Spreading(Spread.Drawn);
         picture.LocalScale = new(-side, 1, 1);
         Vector2[] outline = [new(0, -Height), new(0, -Edge), new(Slope, 0), new(Width, 0), new(Width, -Height)];
         return Place("Bank", side * HalfGap, BankY).With(picture)

@@ -41,8 +41,8 @@ public static class DrawnRuns
         // Begun at her toes and swung down in one curve, as a hand draws it in the window: its end lies a little above the grass.
         Win("Bridge", Strokes(default, [.. Enumerable.Range(0, 41).Select(i => i / 40f).Select(t => (-3.2f + (6.4f * t), -0.84f - (1.7f * (1 - (((2 * t) - 1) * ((2 * t) - 1))))))]), "won-from-her-toes"),
         Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
-        // A straight plank walks her into the bough, where she stands dazed until her time runs out.
-        Loses("Bridge", Nobody, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
+        // A straight plank walks her into the bough, which knocks her off it into the brook.
+        Loses("Bridge", Jane, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
         // A scribble that dips under the bough, back and forth across the gap, or a zigzag from bank to bank, is no bridge:
         // it snaps under her first step.
         Loses("Bridge", Jane, [(-3, -0.8f), (-1, -2.2f), (-2, -1.2f), (0, -2.4f), (-0.8f, -1.4f), (1.5f, -2.2f), (0.7f, -1.2f), (3, -0.8f)]) with { How = "lost-with-a-scribble" },
