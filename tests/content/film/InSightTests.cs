@@ -62,7 +62,7 @@ public sealed class InSightTests
         var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
         List<string> faults = [];
         HashSet<(int, string, string, string)> seen = [];
-        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch);
+        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch, FacesTests.Draws);
         faults.AddRange(
             from each in Meant.Keys
             where each.Level == number && !seen.Contains(each)
@@ -71,7 +71,7 @@ public sealed class InSightTests
             from each in NotYetClear.Keys
             where each.Level == number && !seen.Contains(each)
             select $"{each.Film}: {each.What} now keeps off {each.Who}'s face, so it leaves the list of faces still to clear");
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
         void Watch(string name, Node set, Timeline film)
         {
@@ -148,6 +148,8 @@ public sealed class InSightTests
         [(9, "map 1 during its wrong", "crowbar", "Jane")] = "she lifts the crowbar across her face",
         [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
         [(23, "map 1 during its won", "an effect", "Jane")] = "a burst rises over her face",
+        [(24, "map 1 during its wrong", "sheet-ghost", "Jane")] = "the sheet ghost drifts over her face",
+        [(25, "map 2 during its won", "an effect", "Mouse")] = "a burst rises over Mouse's face",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
