@@ -110,7 +110,7 @@ public sealed class FacesTests
 
     // How many draws of the films' chances the checks with a list of films still to stage watch each film under: a film is
     // clear only when it is clear under every draw, and stays on its list while any draw still shows the fault.
-    internal const int Draws = 4;
+    internal const int Draws = 6;
 
     private static bool IsHero(SkeletonRenderer person) => person.Skeleton!.Data.Name is "Jane" or "Tom";
 
@@ -127,6 +127,7 @@ public sealed class FacesTests
         [(11, "the opening")] = "her ponytail swings over Tom's head",
         [(17, "map 2 during its won")] = "Tom's hand comes onto her hair",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
+        [(19, "map 1")] = "her ponytail swings over Tom's head",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(20, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
@@ -140,18 +141,24 @@ public sealed class FacesTests
     {
         using var game = new Harness();
         var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
+        Dictionary<string, HashSet<string>> overIn = [];
+        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch, Draws);
         HashSet<string> covered = [];
-        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch);
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
-
-        void Watch(string name, Node set, Timeline film)
+        foreach (var (name, over) in overIn)
         {
-            var over = HeldOverFaces(game, director, curtain, name, set, film, CoveredSeconds, _ => true, Framing.OverFace);
             var listed = NotYetUncovered.ContainsKey((number, name));
             if (over.Count > 0 && !listed)
                 covered.UnionWith(over);
             else if (over.Count == 0 && listed)
                 covered.Add($"{name}: every face now shows, so it leaves the list of films still to stage");
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            var over = HeldOverFaces(game, director, curtain, name, set, film, CoveredSeconds, _ => true, Framing.OverFace);
+            (overIn.TryGetValue(name, out var earlier) ? earlier : overIn[name] = []).UnionWith(over);
         }
     }
 
