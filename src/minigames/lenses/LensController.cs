@@ -105,9 +105,26 @@ public abstract class LensController : MiniGameController
             return;
         if (Input.Held && MiniGamePointer.InWorld(Node) - offsetPos is var place && MayGoTo(place))
             Lens.Position = place.WithZ(0);
-        if (Input.Released || (Input.Held && HasRestedOnAThing()))
+        if (Input.Released)
             Drop();
+        else if (Input.Held && HasRestedOnAThing())
+            FindWhileHeld(Lens);
     }
+
+    /// <summary>
+    /// Counts what shows in a lens held still over it. A lens that may go on looking stays in the hand and goes on following
+    /// the finger, as from a fresh start there; one that stays on its find is let go.
+    /// </summary>
+    private void FindWhileHeld(Node lens)
+    {
+        OnRelease();
+        tipObj?.SetActive(false);
+        isDragging = KeepsLooking(lens);
+        (takenFrom, restSeconds) = (lens.Position2D, 0);
+    }
+
+    /// <summary>Whether a lens that has just found something may be carried on to look for more.</summary>
+    protected virtual bool KeepsLooking(Node lens) => true;
 
     /// <summary>Lets go of the lens, and counts what shows in it.</summary>
     private void Drop()

@@ -36,6 +36,8 @@ public abstract class ManyLensController : LensController
         return isSettled ? nearest : null;
     }
 
+    protected override bool KeepsLooking(Node lens) => eyeTransList.Contains(lens);
+
     protected override Node? LensFor(Vector2 touch) => eyeTransList
         .Where(lens => Vector2.Distance(lens.Position2D, touch) < FarthestGrab)
         .MinBy(lens => Vector2.Distance(lens.Position2D, touch));

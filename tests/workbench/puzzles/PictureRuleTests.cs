@@ -170,6 +170,36 @@ public sealed class PictureRuleTests : IDisposable
         Assert.All(others, other => Assert.Equal(other.Value, other.Key.Position2D));
     }
 
+    /// <summary>
+    /// A lens held still over a hidden thing finds it without being let go, and the one lens of the gate goes on following
+    /// the finger to look for the next; one of the cellar's lenses stays on the part that it found.
+    /// </summary>
+    [Theory]
+    [InlineData("Slots", "cog-coral", true)]
+    [InlineData("Lenses", "key-bow", false)]
+    public void A_lens_that_finds_a_thing_while_held_goes_on_following_the_finger_if_it_may_look_on(string puzzle, string thing, bool follows)
+    {
+        Open<LensController>(puzzle);
+        var lens = Lens;
+        var at = At(thing);
+        game.Press(Harness.ScreenPointOf(lens));
+        game.MoveTo(Vector2.Lerp(Harness.ScreenPointOf(lens), at, 0.5f));
+        game.MoveTo(at);
+        game.Run(1.2f);
+        Assert.NotEqual(MaskInteraction.VisibleInsideMask, Stage.Find(thing)!.Require<SpriteRenderer>().MaskInteraction);
+
+        game.MoveTo(At(0, 2));
+        game.Step(3);
+        Assert.Equal(follows, Vector2.Distance(lens.Position2D, new(0, 2)) < 0.5f);
+
+        // Brought back and let go where it found the thing, it has not been carried off to nothing.
+        game.MoveTo(at);
+        game.Step(3);
+        game.Release();
+        game.Step(3);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "the lens that found a thing says it found nothing");
+    }
+
     /// <summary>Where there is no tray, a lens let go low down comes to rest with its handle clear of the goal's words.</summary>
     [Fact]
     public void A_lens_let_go_over_the_goal_comes_back_above_it()
@@ -357,6 +387,17 @@ public sealed class PictureRuleTests : IDisposable
         Assert.All((string[])["soap", "nail"], thing => Assert.True(Alpha(thing) < 0.5f, $"the {thing} still shows plainly on the shelf"));
         Assert.True(Alpha("candle") == 1 && Alpha("spoon") == 1);
         game.Screenshot("puzzles/Combine-mould-made");
+
+        // The spoon let go on the mould, which it does not go with, slides off it; melted there, it lies beside the mould.
+        game.Drag(At("Shelf/spoon"), At(-2, -4));
+        game.Run(1);
+        var spoon = Stage.Find("Shelf")!.Children.Last(thing => thing.IsActive && thing.Name.StartsWith("spoon", StringComparison.Ordinal));
+        game.Drag(At("Shelf/candle"), Harness.ScreenPointOf(spoon));
+        game.Run(1);
+        game.Screenshot("puzzles/Combine-tin-beside-the-mould");
+        var onBench = Stage.Find("Shelf")!.Children.Skip(7).Where(thing => thing.IsActive).ToList();
+        Assert.Equal(2, onBench.Count);
+        Assert.True(Vector2.Distance(onBench[0].Position2D, onBench[1].Position2D) > 2, "the molten tin lies on the mould as though they were one");
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class PinOrderTests
 
     /// <summary>
     /// Every pin of the way is the player's to pull: after the first right pull alone, however long the player waits, no
-    /// other pin has come out and nothing is won.
+    /// other pin has come out and the puzzle is neither won nor lost.
     /// </summary>
     [Theory]
     [MemberData(nameof(Puzzles))]
@@ -41,7 +41,7 @@ public sealed class PinOrderTests
         game.Tap(first);
         game.Run(10);
 
-        Assert.NotEqual(true, MiniGameOutcome.IsWon);
+        Assert.Null(MiniGameOutcome.IsWon);
         Assert.All(others, pin => Assert.True(Vector2.Distance(pin.Key.Position2D, pin.Value) < 0.01f, $"{pin.Key.Name} came out by itself"));
     }
 

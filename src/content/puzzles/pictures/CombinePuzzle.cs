@@ -72,7 +72,7 @@ public sealed class CombinePuzzle : Puzzle
         });
         var record = new ShelfRecord { game = game };
         game.LeftOffBench.Wire(thing => PutBack(root, record, thing));
-        return root.With(record).WithTip(TipId);
+        return root.With(record, new ApartOnTheBench { game = game, record = record }).WithTip(TipId);
     }
 
     /// <summary>The tip names the first recipe that can be followed, so those that have been go to the end of the list.</summary>
@@ -200,6 +200,47 @@ public sealed class CombinePuzzle : Puzzle
             }
 
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Things on the bench that have not been put together lie side by side, never one on another: a thing let go on one
+    /// that it does not go with, or made where another lay, slides aside once the hand is lifted, so that nothing on the
+    /// bench reads as already joined.
+    /// </summary>
+    private sealed class ApartOnTheBench : Component
+    {
+        /// <summary>A thing's width on the bench, and how fast one slides aside, as a share of the way a second.</summary>
+        private const float Apart = 2.2f, Pace = 8;
+
+        public MakeCtr game = null!;
+        public ShelfRecord record = null!;
+
+        protected override void OnFrame()
+        {
+            if (Input.Held)
+                return;
+            var cells = game.makeCellRoot.Children;
+            for (var later = record.Originals.Count; later < cells.Count; later++)
+            {
+                for (var earlier = record.Originals.Count; earlier < later; earlier++)
+                {
+                    var (one, other) = (cells[earlier], cells[later]);
+                    if (one.IsActive && other.IsActive && Vector2.Distance(one.Position2D, other.Position2D) < Apart)
+                        Slide(other, one.Position2D);
+                }
+            }
+        }
+
+        /// <summary>Slides the thing along the bench away from the other, to whichever side has room.</summary>
+        private void Slide(Node thing, Vector2 from)
+        {
+            var (least, most) = (game.minRangePos.X, game.maxRangePos.X);
+            var side = thing.Position2D.X >= from.X ? 1 : -1;
+            if (from.X + (side * Apart) is var x && (x < least || x > most))
+                side = -side;
+            var goal = new Vector2(Math.Clamp(from.X + (side * Apart), least, most), thing.Position2D.Y);
+            thing.Position2D = Vector2.Lerp(thing.Position2D, goal, MathF.Min(1, Pace * Time.Delta)) + new Vector2(side * 0.01f, 0);
         }
     }
 

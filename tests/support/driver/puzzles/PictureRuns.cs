@@ -108,10 +108,12 @@ public static class PictureRuns
         game.Run(1.2f);
     }
 
+    /// <summary>Takes one thing down to that place on the bench, and the other onto it wherever it has come to lie.</summary>
     public static void Combine(Harness game, string one, string other, Vector2 place)
     {
         game.Drag(At($"Shelf/{one}"), place);
-        game.Drag(At($"Shelf/{other}"), place);
+        var taken = Stage.Find("Shelf")!.Children.Last(thing => thing.IsActive && thing.Name.StartsWith(one, StringComparison.Ordinal));
+        game.Drag(At($"Shelf/{other}"), Harness.ScreenPointOf(taken));
     }
 
     /// <summary>
