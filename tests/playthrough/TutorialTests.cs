@@ -71,12 +71,14 @@ public sealed class TutorialTests
 
     /// <summary>
     /// A tap that closes the clerk's words on what they speak of acts there as well: the right card of the first pick picks
-    /// it, and Next under "Well done!" goes on to the menu, with no second tap on the same thing.
+    /// it, and Next under "Well done!" goes on to the menu, with no second tap on the same thing. Free gold tapped under
+    /// his words about it only closes them: the hand that then points at it takes the one press, which pays once.
     /// </summary>
     [Fact]
     public void A_tap_on_what_the_clerk_speaks_of_is_not_lost_on_his_words()
     {
         using var game = Start();
+        long goldBefore = 0;
         foreach (var (name, take) in Lessons.All)
         {
             if (name == "first-pick")
@@ -94,6 +96,21 @@ public sealed class TutorialTests
                 game.Run(1.2f);
                 game.Tap(Harness.ScreenPointOf(Stage.Find("NextButton")!));
                 game.UntilScreen(ScreenStates.MainMenu);
+            }
+            else if (name == "a-mess")
+            {
+                goldBefore = Gold;
+                game.Await("TutorialText");
+                game.Run(1.2f);
+                game.Tap(Harness.ScreenPointOf(Stage.Find("FreeGoldButton")!));
+                game.Run(1.5f);
+                Assert.Equal(goldBefore, Gold);
+            }
+            else if (name == "free-gold")
+            {
+                take(game);
+                game.Run(1.5f);
+                Assert.Equal(goldBefore + 100, Gold);
             }
             else if (name != "next")
             {

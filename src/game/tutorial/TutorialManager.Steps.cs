@@ -87,9 +87,10 @@ public sealed partial class TutorialManager : IClickListener
         {
             var closes = currentConfig is not null && canClick && Time.UnscaledElapsed - activeContentTime >= contentActiveTime;
             var speaking = currentConfig;
+            var onlySpeaks = speaking?.introStep == StepAction.Intro;
             OnClick();
             if (closes)
-                PassOn(speaking!, pointer);
+                PassOn(speaking!, pointer, onlySpeaks);
             return;
         }
 
@@ -104,12 +105,17 @@ public sealed partial class TutorialManager : IClickListener
     /// <summary>
     /// A tap that closes the words and lands on what they speak of acts there too, so that the player need not tap it
     /// twice: at once on a target of their own step, such as a card to pick, or on that of the next step, such as a button
-    /// to press, as soon as its window has opened.
+    /// to press, as soon as its window has opened. A step that goes on to point at its own target after its words takes
+    /// the press itself, through its hand: passing the closing tap on as well would press that button twice (the free
+    /// gold paid out twice), so only a step that does nothing but speak hands the tap to its own target.
     /// </summary>
-    private void PassOn(TutorialStepConfig speaking, PointerEvent tap)
+    private void PassOn(TutorialStepConfig speaking, PointerEvent tap, bool onlySpeaks)
     {
         if (speaking.item is TutorialItem own && own.IsHitBy(tap))
-            own.OnClick(tap);
+        {
+            if (onlySpeaks)
+                own.OnClick(tap);
+        }
         else if (speaking.nextConfig?.item is TutorialItem next && next.IsHitBy(tap))
             heldTap = (next, tap);
     }

@@ -54,13 +54,23 @@ public sealed class FacesTests
         const float Every = 0.25f;
         using var game = new Harness();
         var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
+        Dictionary<string, List<string>> metIn = [];
+        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch, Draws);
         List<string> faults = [];
-        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch);
+        foreach (var (name, met) in metIn)
+        {
+            var listed = NotYetApart.ContainsKey((number, name));
+            if (met.Count > 0 && !listed)
+                faults.AddRange(met.Distinct().Select(what => $"{name}: {what}"));
+            else if (met.Count == 0 && listed)
+                faults.Add($"{name}: Jane and Tom now keep apart, so it leaves the list of films still to stage");
+        }
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Watch(string name, Node set, Timeline film)
         {
-            List<string> met = [];
+            var met = metIn.TryGetValue(name, out var earlier) ? earlier : metIn[name] = [];
             HashSet<string> before = [];
             director.Play(film);
             var (time, next) = (0f, 0f);
@@ -95,14 +105,12 @@ public sealed class FacesTests
                     .Select(what => $"{what} from {time - Every:0.00} s"));
                 before = now;
             }
-
-            var listed = NotYetApart.ContainsKey((number, name));
-            if (met.Count > 0 && !listed)
-                faults.AddRange(met.Select(what => $"{name}: {what}"));
-            else if (met.Count == 0 && listed)
-                faults.Add($"{name}: Jane and Tom now keep apart, so it leaves the list of films still to stage");
         }
     }
+
+    // How many draws of the films' chances the checks with a list of films still to stage watch each film under: a film is
+    // clear only when it is clear under every draw, and stays on its list while any draw still shows the fault.
+    internal const int Draws = 6;
 
     private static bool IsHero(SkeletonRenderer person) => person.Skeleton!.Data.Name is "Jane" or "Tom";
 
@@ -112,11 +120,18 @@ public sealed class FacesTests
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
+        [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
+        [(9, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
+        [(11, "the opening")] = "her ponytail swings over Tom's head",
+        [(17, "map 2 during its won")] = "Tom's hand comes onto her hair",
         [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
+        [(19, "map 1")] = "her ponytail swings over Tom's head",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
+        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
+        [(25, "map 1")] = "her ponytail swings over Tom's head",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
     };
 
@@ -126,18 +141,24 @@ public sealed class FacesTests
     {
         using var game = new Harness();
         var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
+        Dictionary<string, HashSet<string>> overIn = [];
+        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch, Draws);
         HashSet<string> covered = [];
-        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch);
-        Assert.True(covered.Count == 0, string.Join("\n", covered));
-
-        void Watch(string name, Node set, Timeline film)
+        foreach (var (name, over) in overIn)
         {
-            var over = HeldOverFaces(game, director, curtain, name, set, film, CoveredSeconds, _ => true, Framing.OverFace);
             var listed = NotYetUncovered.ContainsKey((number, name));
             if (over.Count > 0 && !listed)
                 covered.UnionWith(over);
             else if (over.Count == 0 && listed)
                 covered.Add($"{name}: every face now shows, so it leaves the list of films still to stage");
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+
+        void Watch(string name, Node set, Timeline film)
+        {
+            var over = HeldOverFaces(game, director, curtain, name, set, film, CoveredSeconds, _ => true, Framing.OverFace);
+            (overIn.TryGetValue(name, out var earlier) ? earlier : overIn[name] = []).UnionWith(over);
         }
     }
 
@@ -285,35 +306,46 @@ public sealed class FacesTests
     /// earlier outcome moved, knocked over, hid or put in somebody's hands is still so in the next. The won film comes last,
     /// so that the next map's scene, and after the last map the ending, follow it as they do for a player who wins.
     /// </summary>
-    internal static void ForEachFilm(Harness game, int number, Action<Production> staged, Action<string, Node, Timeline> watch)
+    internal static void ForEachFilm(
+        Harness game, int number, Action<Production> staged, Action<string, Node, Timeline> watch, int draws = 1)
     {
         // Each film draws its chances (the figures' idle swing, sparks, shakes) from a stream of its own, seeded by its level
         // and its name, so that its verdict holds whatever the films before it drew, in this level or another, and in
-        // whatever order they are played.
-        var production = PutOn(number, "the level");
-        if (production.Opening is { } opening)
-            Watch("the opening", opening.Root, opening.Scene);
-        foreach (var index in production.Maps.Index().Select(each => each.Index).ToList())
-        {
-            var map = production.Maps[index];
-            Watch($"map {index + 1}", map.Root, map.Scene);
-            foreach (var (outcome, of) in Outcomes)
-            {
-                if (of(map) is null)
-                    continue;
-                var name = $"map {index + 1} during its {outcome}";
-                production.Root.DestroyNow();
-                production = PutOn(number, $"{name}, built");
-                map = production.Maps[index];
-                var director = production.Root.Require<Director>();
-                director.Play(map.Scene);
-                game.Until(() => !director.IsPlaying);
-                Watch(name, map.Root, of(map)!);
-            }
-        }
+        // whatever order they are played. A player's game draws them freely, so a check that must hold in every game
+        // watches each film under several draws of them: the whole level is played once for each.
+        var draw = 0;
+        for (; draw < draws; draw++)
+            PlayLevel();
 
-        if (production.Ending is { } ending)
-            Watch("the ending", ending.Root, ending.Scene);
+        void PlayLevel()
+        {
+            var production = PutOn(number, "the level");
+            if (production.Opening is { } opening)
+                Watch("the opening", opening.Root, opening.Scene);
+            foreach (var index in production.Maps.Index().Select(each => each.Index).ToList())
+            {
+                var map = production.Maps[index];
+                Watch($"map {index + 1}", map.Root, map.Scene);
+                foreach (var (outcome, of) in Outcomes)
+                {
+                    if (of(map) is null)
+                        continue;
+                    var name = $"map {index + 1} during its {outcome}";
+                    production.Root.DestroyNow();
+                    production = PutOn(number, $"{name}, built");
+                    map = production.Maps[index];
+                    var director = production.Root.Require<Director>();
+                    director.Play(map.Scene);
+                    game.Until(() => !director.IsPlaying);
+                    Watch(name, map.Root, of(map)!);
+                }
+            }
+
+            if (production.Ending is { } ending)
+                Watch("the ending", ending.Root, ending.Scene);
+            if (draw + 1 < draws)
+                production.Root.DestroyNow();
+        }
 
         void Watch(string name, Node root, Timeline film)
         {
@@ -321,7 +353,7 @@ public sealed class FacesTests
             watch(name, root, film);
         }
 
-        void Reseed(string name) => Chance.Seed(unchecked((number * 1000) + StableHash(name)));
+        void Reseed(string name) => Chance.Seed(unchecked((number * 1000) + StableHash(name) + (7919 * draw)));
 
         Production PutOn(int level, string name)
         {

@@ -31,19 +31,25 @@ public sealed class InSightTests
     {
         using var game = new Harness();
         var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
+        Dictionary<string, HashSet<string>> hiddenIn = [];
+        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch, FacesTests.Draws);
         List<string> faults = [];
-        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch);
+        foreach (var (name, hidden) in hiddenIn)
+        {
+            var listed = NotYetInSight.ContainsKey((number, name));
+            if (hidden.Count > 0 && !listed)
+                faults.AddRange(hidden);
+            else if (hidden.Count == 0 && listed)
+                faults.Add($"{name}: everybody now stays in sight, so it leaves the list of films still to stage");
+        }
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
         void Watch(string name, Node set, Timeline film)
         {
             var hidden = FacesTests.HeldOverFaces(
                 game, director, curtain, name, set, film, HiddenSeconds, Framing.InSight, Framing.BulkOverFace);
-            var listed = NotYetInSight.ContainsKey((number, name));
-            if (hidden.Count > 0 && !listed)
-                faults.AddRange(hidden);
-            else if (hidden.Count == 0 && listed)
-                faults.Add($"{name}: everybody now stays in sight, so it leaves the list of films still to stage");
+            (hiddenIn.TryGetValue(name, out var earlier) ? earlier : hiddenIn[name] = []).UnionWith(hidden);
         }
     }
 
@@ -62,7 +68,7 @@ public sealed class InSightTests
         var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
         List<string> faults = [];
         HashSet<(int, string, string, string)> seen = [];
-        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch);
+        FacesTests.ForEachFilm(game, number, staged => (director, curtain) = FacesTests.Staged(staged), Watch, FacesTests.Draws);
         faults.AddRange(
             from each in Meant.Keys
             where each.Level == number && !seen.Contains(each)
@@ -71,7 +77,7 @@ public sealed class InSightTests
             from each in NotYetClear.Keys
             where each.Level == number && !seen.Contains(each)
             select $"{each.Film}: {each.What} now keeps off {each.Who}'s face, so it leaves the list of faces still to clear");
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
         void Watch(string name, Node set, Timeline film)
         {
@@ -145,9 +151,14 @@ public sealed class InSightTests
     // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
     private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
     {
+        [(6, "map 2 during its won", "an effect", "Tom")] = "a burst rises over his face",
         [(9, "map 1 during its wrong", "crowbar", "Jane")] = "she lifts the crowbar across her face",
         [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
+        [(18, "map 1 during its wrong", "an effect", "Jane")] = "a burst rises over her face",
+        [(19, "map 1 during its won", "what Jane holds", "Jane")] = "what she holds comes up over her face",
         [(23, "map 1 during its won", "an effect", "Jane")] = "a burst rises over her face",
+        [(24, "map 1 during its wrong", "sheet-ghost", "Jane")] = "the sheet ghost drifts over her face",
+        [(25, "map 2 during its won", "an effect", "Mouse")] = "a burst rises over Mouse's face",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
