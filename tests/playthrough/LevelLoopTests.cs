@@ -173,10 +173,7 @@ public sealed class LevelLoopTests
     [InlineData(25, 2, "CaughtJane")]
     public void The_failure_panel_of_a_pick_shows_who_was_hurt(int level, int map, string shown)
     {
-        using var game = StartAtLevel(level);
-        game.Play();
-        for (var won = 0; won < map; won++)
-            game.WinMap(won);
+        using var game = AtMap(level, map);
         game.Pick(map, CluesType.IsFalse);
         game.Await("NoThanksButton");
         game.Run(0.5f);
@@ -186,6 +183,16 @@ public sealed class LevelLoopTests
         var caught = Stage.Nodes().Where(
             node => node.IsActiveInScene && figures.Any(figure => node.Name.StartsWith(figure, StringComparison.Ordinal)));
         Assert.Equal([shown], caught.Select(node => node.Name));
+    }
+
+    /// <summary>A level started and played through its maps before that one, each won.</summary>
+    private static GameDriver AtMap(int level, int map)
+    {
+        var game = StartAtLevel(level);
+        game.Play();
+        for (var won = 0; won < map; won++)
+            game.WinMap(won);
+        return game;
     }
 
     /// <summary>
@@ -198,10 +205,7 @@ public sealed class LevelLoopTests
     [InlineData(3, 1, "Bonk-lost-with-a-tangle")]
     public void A_puzzle_lost_late_shows_the_failure_panel_with_time_to_take_its_offer(int level, int map, string run)
     {
-        using var game = StartAtLevel(level);
-        game.Play();
-        for (var won = 0; won < map; won++)
-            game.WinMap(won);
+        using var game = AtMap(level, map);
         game.UntilMiniGame();
         game.Run(1.5f);
         PuzzleRun.All.Single(each => each.Name == run).Play(game);

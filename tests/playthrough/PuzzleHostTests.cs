@@ -131,10 +131,7 @@ public sealed class PuzzleHostTests
         game.UntilMiniGame();
         if (hints)
             game.AwaitAndTap("TipButton");
-        if (skips)
-            game.AwaitAndTap("SkipButton");
-        else
-            game.PlayMiniGame(wins: true);
+        EndThePuzzle(game, skips);
 
         game.Await("ContinueButton");
         game.Run(0.8f);
@@ -209,10 +206,7 @@ public sealed class PuzzleHostTests
         game.Play();
         game.Pick(0, CluesType.IsTrue);
         game.UntilMiniGame();
-        if (skips)
-            game.AwaitAndTap("SkipButton");
-        else
-            game.PlayMiniGame(wins: true);
+        EndThePuzzle(game, skips);
         game.AwaitAndTap("ContinueButton");
         game.Run(0.5f);
         game.Screenshot($"levels/{level:00}-after-a-{(skips ? "skipped" : "solved")}-puzzle");
@@ -306,5 +300,14 @@ public sealed class PuzzleHostTests
         game.PlayMiniGame(wins);
         game.Until(() => MiniGameOutcome.IsWon == wins, seconds: 20);
         return game;
+    }
+
+    /// <summary>Ends the puzzle on screen as a player would: skipped by a video, or solved.</summary>
+    private static void EndThePuzzle(GameDriver game, bool skips)
+    {
+        if (skips)
+            game.AwaitAndTap("SkipButton");
+        else
+            game.PlayMiniGame(wins: true);
     }
 }
