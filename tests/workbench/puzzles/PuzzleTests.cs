@@ -1033,6 +1033,56 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// The beam answers every piece that lands: each one brings the cheese's pan plainly lower, in step with its weight, and
+    /// a pan short of the weights still hangs plainly above them. Once the pan holds most of the cheese, as it looks, the
+    /// scales tip, however many cuts it took: the knife's gaps take nothing from what is weighed.
+    /// </summary>
+    [Fact]
+    public void Every_piece_that_lands_moves_the_beam_and_most_of_the_cheese_tips_it()
+    {
+        Open("Scales");
+        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
+        List<float> rises = [Rise()];
+        foreach (var y in (float[])[3.6f, 4.4f, 4.8f])
+        {
+            game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
+            game.Run(4);
+            rises.Add(Rise());
+        }
+
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.All(rises.Zip(rises.Skip(1)), step => Assert.True(step.First - step.Second > 0.2f, $"A piece landed and the pan came down only from {step.First:0.00} to {step.Second:0.00}"));
+        Assert.True(rises[^1] > 0.25f, $"Short of the weights, the cheese's pan hangs {rises[^1]:0.00} above them, which reads as balanced");
+
+        game.Drag(PuzzleRun.At(-2, 5.1f), PuzzleRun.At(5, 5.1f));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);
+        Assert.True(MiniGameOutcome.IsWon, "Four fifths of the cheese lie in the pan and the scales stay put");
+    }
+
+    /// <summary>
+    /// The opening hand's swipe, copied by a finger that lifts a little before the trail's end, still goes right across the
+    /// cheese, and what it drops brings the beam plainly down: the first step does what the hand shows.
+    /// </summary>
+    [Fact]
+    public void The_opening_hand_s_swipe_copied_cuts_and_brings_the_beam_down()
+    {
+        const float Slack = 0.3f;
+        Open("Scales");
+        var stroke = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Single(stroke => stroke.Length > 1);
+        var (from, to) = (stroke[0], stroke[^1]);
+        var lifted = to - (Slack * Vector2.Normalize(to - from));
+        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
+        var before = Rise();
+
+        game.Drag(PuzzleRun.At(from.X, from.Y), PuzzleRun.At(lifted.X, lifted.Y));
+        game.Run(4);
+
+        Assert.Equal(2, Stage.FindAll<Sliceable>().Count());
+        Assert.True(before - Rise() > 0.6f, $"The half in the pan brought it down only from {before:0.00} to {Rise():0.00}");
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// A swipe that stops inside the cheese cuts nothing, and the cheese swings on its nail the way the knife went, so that
     /// the player sees the knife met it but did not go right across.
     /// </summary>
