@@ -599,11 +599,38 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A chute begun at the crag's edge, beside the spring's fall and not under it, is marked at once where the spring still
-    /// comes down on the crag, before the water runs away off its far side; a chute begun under the fall shows no such mark.
+    /// A chute that the spring would never fall on is not laid: begun on the crag's snowy top or at its edge beside the fall,
+    /// drawn away in the sky as the opening's hand draws, or under the ledge. It goes at once, with a cross where it came
+    /// nearest the spring, and the next chute is taken and wins.
     /// </summary>
     [Theory]
-    [InlineData(-2.3f, 2.1f, true)]
+    [InlineData(new[] { -2.44f, 1.7f, 2.9f, -3.2f }, -2.44f, 1.7f)]
+    [InlineData(new[] { -2.3f, 2.1f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.3f, 2.1f)]
+    [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
+    [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
+    public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
+    {
+        Open("Water");
+        game.Run(2);
+        game.Drag([.. chute.Chunk(2).Select(point => PuzzleRun.At(point[0], point[1]))]);
+        game.Step(3);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that the water would run past");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
+        Assert.DoesNotContain(Stage.Nodes(), node => node.Name == Stroke.SolidName && node.IsActiveInScene);
+
+        PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A chute that takes only some of the spring's fall is marked at once where the spring still comes down on the crag,
+    /// before the water runs away off its far side; a chute begun under the fall shows no such mark.
+    /// </summary>
+    [Theory]
+    [InlineData(-2.7f, 2.3f, true)]
     [InlineData(-3.4f, 2.9f, false)]
     [InlineData(-3.2f, 3.6f, false)]
     [InlineData(-3.6f, 4.6f, false)]

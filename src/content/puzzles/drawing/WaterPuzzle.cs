@@ -108,7 +108,13 @@ public sealed class WaterPuzzle : Puzzle
             Depth = 1,
             CullingMask = ~Layers.Mask(Production.LayerName),
         };
-        var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera, blockedAt = ThroughRock };
+        var controller = new LineWaterCtr
+        {
+            lineWaterCol = bath,
+            minLength = 1,
+            defautCamera = camera,
+            blockedAt = chute => ThroughRock(chute) ?? PastTheSpring(chute),
+        };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
         var puzzle = new Node(Name, new HintCamera { camera = camera }).With(
                 // Sized as the shared camera is, and following the window's shape when the player drags it.
@@ -153,8 +159,9 @@ public sealed class WaterPuzzle : Puzzle
             puzzle.MissMark(drop.Position2D + new Vector2(0, MarkAbove));
         });
 
-        // A chute drawn through the crag or the ledge is not laid, and none is begun outside the sky over them: a cross marks
-        // where it ran into the rock, or where it was begun.
+        // A chute drawn through the crag or the ledge is not laid, nor one that the spring never falls on, and none is begun
+        // outside the sky over them: a cross marks where it ran into the rock, where it came nearest the spring, or where it
+        // was begun.
         controller.Refused.Wire(at =>
         {
             SoundScene.Play(Sounds.Wrong);
@@ -190,6 +197,34 @@ public sealed class WaterPuzzle : Puzzle
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Where a chute that the spring would never fall on comes nearest its stream: one drawn beside the fall, under the crag's
+    /// top, or away in the sky. The water would run past it, so it is not laid, and the player draws again. A chute that meets
+    /// the falling stream anywhere above the crag takes the water.
+    /// </summary>
+    private static Vector2? PastTheSpring(IReadOnlyList<Vector2> chute)
+    {
+        const float Step = 0.05f;
+        Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
+        var (nearest, distance) = (chute[0], float.PositiveInfinity);
+        foreach (var (from, to) in chute.Zip(chute.Skip(1)))
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / Step));
+            for (var step = 0; step <= steps; step++)
+            {
+                var point = Vector2.Lerp(from, to, step / (float)steps);
+                var across = MathF.Abs(point.X - Spout.X);
+                if (across <= StreamHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
+                    return null;
+                var away = across + MathF.Max(0, point.Y - Spout.Y);
+                if (away < distance)
+                    (nearest, distance) = (point, away);
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>
