@@ -47,6 +47,9 @@ public sealed class PuzzleTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("Bridge-lost-in-the-bough", 3)]
+    [InlineData("Water-lost", 5)]
+    [InlineData("Water-lost-at-the-ledge", 5)]
+    [InlineData("Water-lost-too-steep", 5)]
     public void A_loss_reaches_its_panel_soon_after_the_stroke(string name, float seconds)
     {
         var run = PuzzleRun.All.Single(run => run.Name == name);
