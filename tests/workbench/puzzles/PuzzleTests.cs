@@ -611,6 +611,7 @@ public sealed class PuzzleTests : IDisposable
     [InlineData(new[] { -2.3f, 2.1f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.3f, 2.1f)]
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
+    [InlineData(new[] { -2.7f, 2.3f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.7f, 2.3f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {
         Open("Water");
@@ -629,11 +630,11 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A chute that takes only some of the spring's fall is marked at once where the spring still comes down on the crag,
-    /// before the water runs away off its far side; a chute begun under the fall shows no such mark.
+    /// A chute that takes most but not all of the spring's fall is marked at once where the spring still comes down on the
+    /// crag, before the water runs away off its far side; a chute begun under the whole fall shows no such mark.
     /// </summary>
     [Theory]
-    [InlineData(-2.7f, 2.3f, true)]
+    [InlineData(-3.05f, 2.9f, true)]
     [InlineData(-3.4f, 2.9f, false)]
     [InlineData(-3.2f, 3.6f, false)]
     [InlineData(-3.6f, 4.6f, false)]

@@ -205,31 +205,34 @@ public sealed class WaterPuzzle : Puzzle
     }
 
     /// <summary>
-    /// Where a chute that the spring would never fall on comes nearest its stream: one drawn beside the fall, under the crag's
-    /// top, or away in the sky. The water would run past it, so it is not laid, and the player draws again. A chute that meets
-    /// the falling stream anywhere above the crag takes the water.
+    /// Where a chute that would not take the spring comes nearest its stream: one drawn beside the fall, under the crag's top,
+    /// or away in the sky, and one begun inside the stream that leaves most of it to fall on past. The water would run past
+    /// it, or a thin line of it would reach Tom and warm him a little for nothing, so it is not laid, and the player draws
+    /// again. A chute that passes under most of the falling stream's width, above the crag, takes the water.
     /// </summary>
     private static Vector2? PastTheSpring(IReadOnlyList<Vector2> chute)
     {
-        const float Step = 0.05f;
+        const int Slices = 14;
+        const float Step = 0.05f, Taken = 0.8f;
         Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
         var (nearest, distance) = (chute[0], float.PositiveInfinity);
+        var under = new bool[Slices];
         foreach (var (from, to) in chute.Zip(chute.Skip(1)))
         {
             var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / Step));
             for (var step = 0; step <= steps; step++)
             {
                 var point = Vector2.Lerp(from, to, step / (float)steps);
-                var across = MathF.Abs(point.X - Spout.X);
-                if (across <= StreamHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
-                    return null;
-                var away = across + MathF.Max(0, point.Y - Spout.Y);
+                var across = point.X - Spout.X;
+                if (MathF.Abs(across) <= StreamHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
+                    under[Math.Min(Slices - 1, (int)((across + StreamHalfWidth) / (2 * StreamHalfWidth) * Slices))] = true;
+                var away = MathF.Abs(across) + MathF.Max(0, point.Y - Spout.Y);
                 if (away < distance)
                     (nearest, distance) = (point, away);
             }
         }
 
-        return nearest;
+        return under.Count(slice => slice) >= Taken * Slices ? null : nearest;
     }
 
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>
