@@ -1016,8 +1016,8 @@ public sealed class PuzzleTests : IDisposable
     [Theory]
     [InlineData(new float[0])]
     [InlineData(new[] { 4.4f })]
-    [InlineData(new[] { 3.67f, 4.5f, 4.96f })]
-    [InlineData(new[] { 3.9f, 4.6f, 5.0f })]
+    [InlineData(new[] { 3.67f, 4.5f, 4.8f })]
+    [InlineData(new[] { 3.9f, 4.6f, 4.78f })]
     public void The_hints_cut_wins_after_any_cuts_that_fell_short(float[] heights)
     {
         Open("Scales");

@@ -76,7 +76,7 @@ public abstract class ThrowingPuzzle : Puzzle
         var bounds = picture.Named(Wall).Require<SpriteRenderer>().LocalBounds;
         var inside = new Vector2(Grace, Grace) / new Vector2(MathF.Abs(picture.LocalScale.X), MathF.Abs(picture.LocalScale.Y));
         var size = Vector2.Max(bounds.Size - (2 * inside), bounds.Size / 2);
-        return picture.With(new BoxCollider { Size = size, Offset = bounds.Center });
+        return picture.With(new BoxCollider { Size = size, Offset = bounds.Center }, new SolidInside());
     }
 
     /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>
@@ -197,12 +197,15 @@ public abstract class ThrowingPuzzle : Puzzle
         for (var tries = 0; tries < MostWalls && Physics.Cast(origin, -Vector2.UnitY) is { } hit; tries++)
         {
             if (hit.Node.Name == Wall && !hit.Collider.IsTrigger)
-                return MathF.Max(hit.Point.Y + Grace, FloorY);
+                return MathF.Max(hit.Point.Y + (hit.Node.Get<SolidInside>() is null ? 0 : Grace), FloorY);
             origin = hit.Point - new Vector2(0, Through);
         }
 
         return FloorY;
     }
+
+    /// <summary>Marks a wall whose solid lies a little inside its picture, so that what lands on it lies on the picture.</summary>
+    private sealed class SolidInside : Component;
 
     /// <summary>
     /// Flies off as it was sent, falls and turns. With a floor to land on, it lands there with a clatter, on its side, and lies
