@@ -546,21 +546,24 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Volley's opening throw, drawn again by a player at an unhurried pace, knocks a mouse down: the hint is a throw. So does
-    /// a copy that is a little off its line, to the right or below, as a hand copying it is.
+    /// Volley's opening throw, drawn again by a player at an unhurried pace or in one quick stroke, knocks a mouse down and
+    /// meets no rafter: the hint is a throw. So does a copy that is a little off its line, to the right or below, as a hand
+    /// copying it is.
     /// </summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(0.3f, 0)]
-    [InlineData(0, -0.3f)]
-    public void Volley_s_opening_throw_copied_knocks_a_mouse_down(float right, float up)
+    [InlineData(0, 0, 0.1f)]
+    [InlineData(0, 0, 0)]
+    [InlineData(0.3f, 0, 0.1f)]
+    [InlineData(0, -0.3f, 0.1f)]
+    public void Volley_s_opening_throw_copied_knocks_a_mouse_down(float right, float up, float pace)
     {
         Open("Volley");
         var stroke = Stage.FindAll<DemonstrationHand>().Single().Stroke;
         game.Press(PuzzleRun.At(stroke[0].X, stroke[0].Y));
         foreach (var (i, point) in stroke.Index().Skip(1))
         {
-            game.Run(0.1f);
+            if (pace > 0)
+                game.Run(pace);
             var off = new Vector2(right, up) * MathF.Min(1, i / 2f);
             game.MoveTo(PuzzleRun.At(point.X + off.X, point.Y + off.Y));
         }
@@ -568,6 +571,7 @@ public sealed class PuzzleTests : IDisposable
         game.Release();
         game.Run(2);
         Assert.Equal(1, Stage.Find<FollowCol>()!.count);
+        Assert.Null(Stage.Find("Missed"));
     }
 
     /// <summary>

@@ -103,10 +103,10 @@ public sealed class VolleyPuzzle : Puzzle
         // that keeps going the way it was thrown, bending a little, and never curls back.
         Vector2[] hint =
         [
-            // Up the middle of the gap between the lowest rafters, and over the right one's end with room for the apple under
-            // the line, so that a copy drawn a little off it still gets through.
+            // Up the middle of the gap between the lowest rafters, and over the right one's end, low enough under the middle
+            // rafter that the apple on the line clears it, so that copied the throw knocks down the mouse it flies at.
             controller.weaandstart[0].startPos.LocalPosition2D, new(-0.7f, -2.2f), new(0, -0.9f), new(0.4f, 0.4f),
-            new(1.1f, 1.2f), new(2.6f, 1.4f), new(4.4f, 1.3f),
+            new(1.1f, 1), new(2.6f, 1.15f), new(4.4f, 1.1f),
         ];
         // The tip lays out a throw of its own for the first mouse still running, along its rafter from end to end, so that it
         // is knocked down wherever it has run to; asked again after that throw, it lays out the next.
