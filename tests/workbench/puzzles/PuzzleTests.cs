@@ -575,6 +575,35 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A throw whose way ends on a running mouse knocks it down, even when the mouse runs in under the apple just as its way
+    /// ends, and no cross says that it missed.
+    /// </summary>
+    [Fact]
+    public void A_throw_that_ends_on_a_mouse_knocks_it_down()
+    {
+        Open("Volley");
+        game.Run(2);
+
+        // The mouse on the right of the lowest rafters holds still, out of the way, until the apple is a frame from the end.
+        var mouse = Stage.FindAll<CubeCol>().Select(col => col.Node).Where(node => node.Position.X > 0).MinBy(node => node.Position.Y)!;
+        var scurry = mouse.GetAll<Component>().Single(part => part.GetType().Name == "Scurry");
+        var (pace, middle) = (scurry.GetType().GetField("pace")!, scurry.GetType().GetField("middle")!);
+        pace.SetValue(scurry, 0f);
+        var aside = mouse.LocalPosition2D.X - (float)middle.GetValue(scurry)!;
+        var end = new Vector2(2.9f, 0.5f);
+        middle.SetValue(scurry, end.X + 2.5f - aside);
+        var stroke = Stage.FindAll<DemonstrationHand>().Single().Stroke;
+        var apple = Stage.Nodes().Where(node => node.Name == "Wea").MinBy(node => Vector2.Distance(node.Position2D, stroke[0]))!;
+        game.Drag([.. stroke.Take(4).Select(point => PuzzleRun.At(point.X, point.Y)), PuzzleRun.At(1.5f, 0.75f), PuzzleRun.At(end.X, end.Y)]);
+        game.Until(() => Vector2.Distance(apple.Position2D, end) < 0.25f, seconds: 3);
+        middle.SetValue(scurry, end.X - aside);
+        game.Run(2);
+
+        Assert.Equal(1, Stage.Find<FollowCol>()!.count);
+        Assert.Null(Stage.Find("Missed"));
+    }
+
+    /// <summary>
     /// Every apple that misses leaves a red cross where it failed, not only a splash: one thrown up into the underside of a
     /// rafter, one that goes round the end of a rafter and comes down short in the hall, and one that falls short of them all.
     /// </summary>

@@ -60,6 +60,18 @@ public sealed class VolleyPuzzle : Puzzle
         controller.StrokeFinished.Wire(() => downedBefore = judge.count);
         controller.Landed.Wire(() =>
         {
+            // A flight that ends on a mouse reaches it: the apple has come to it, though the end of the way came before the
+            // touch was felt.
+            foreach (var (_, apple) in controller.weaandstart.Where(start => start.weas.IsActive))
+            {
+                if (mice.FirstOrDefault(mouse => mouse.Require<Scurry>().Enabled && IsOn(apple, mouse)) is { } struck)
+                {
+                    struck.Require<Scurry>().Enabled = false;
+                    judge.OniCol(struck, "Die", isEnabled: true);
+                    judge.IsShowSuccess();
+                }
+            }
+
             var hitSome = judge.count > downedBefore;
             foreach (var (mark, apple) in controller.weaandstart)
             {
@@ -127,6 +139,9 @@ public sealed class VolleyPuzzle : Puzzle
             })
             .With(new Scurry { middle = rafter.X, pace = pace })
             .With(ThrowingPuzzle.Marker(1.6f), Person(Cast.Mouse, 0, 0, Moves.Run, 0.85f));
+
+        static bool IsOn(Node apple, Node mouse) =>
+            mouse.Get<BoxCollider>()?.Bounds is { } body && body.Contains(apple.Position2D);
 
         WeaAndStart Thrower(SkeletonData who, int side)
         {
