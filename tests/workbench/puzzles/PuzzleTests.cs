@@ -47,6 +47,8 @@ public sealed class PuzzleTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("Bridge-lost-in-the-bough", 3)]
+    [InlineData("Bonk-lost-with-a-square", 4)]
+    [InlineData("Bonk-lost-with-a-tangle", 2.5f)]
     public void A_loss_reaches_its_panel_soon_after_the_stroke(string name, float seconds)
     {
         var run = PuzzleRun.All.Single(run => run.Name == name);
