@@ -58,6 +58,39 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(false, MiniGameOutcome.IsWon);
     }
 
+    /// <summary>
+    /// A stroke let go of before it is long enough to be taken shows as it was drawn, faintly, under a cross, and fades: the
+    /// player sees that it was seen and that nothing came of it. It costs nothing: the puzzle is still open, and won after it.
+    /// </summary>
+    [Theory]
+    [InlineData("Bonk", -1.1f, 3)]
+    [InlineData("Bridge", -3, -0.8f)]
+    [InlineData("Roof", -1.8f, -4.4f)]
+    [InlineData("Blades", -1.4f, 2)]
+    [InlineData("Snow", -2.5f, -2.4f)]
+    [InlineData("Water", -3.4f, 2.9f)]
+    [InlineData("Throw", -2.25f, -3.3f)]
+    [InlineData("Mice", -2.9f, -3.3f)]
+    [InlineData("Jailers", -2.9f, -3.3f)]
+    [InlineData("Volley", -2.2f, -3.3f)]
+    public void A_stroke_too_short_to_take_is_marked_and_costs_nothing(string name, float x, float y)
+    {
+        Open(name);
+        var press = PuzzleRun.At(x, y);
+        game.Drag(press, press + new Vector2(8, 0), press + new Vector2(15, 0));
+        game.Step(6);
+        game.Screenshot($"puzzles/{name}-too-short");
+        Assert.True(Stage.Find("TooShort") is not null, "the short stroke left nothing to see");
+        Assert.True(Stage.Find("Missed") is not null, "the short stroke has no cross");
+
+        game.Run(2);
+        Assert.Null(Stage.Find("TooShort"));
+        Assert.Null(MiniGameOutcome.IsWon);
+        PuzzleRun.All.First(run => run.Puzzle == name && run.Wins).Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        Assert.Equal(true, MiniGameOutcome.IsWon);
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void A_puzzle_can_be_won_but_not_by_doing_nothing(string name)
