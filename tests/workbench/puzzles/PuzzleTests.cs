@@ -91,6 +91,31 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(true, MiniGameOutcome.IsWon);
     }
 
+    /// <summary>
+    /// Felled by the stones, the ogre lies across Jane's way to the door: she springs off his back and over him, and her feet
+    /// never go through his body on the floor.
+    /// </summary>
+    [Fact]
+    public void Jane_goes_over_the_felled_ogre_not_through_him()
+    {
+        // Where his body lies, in world units from where he stood, well inside its ends and below his back.
+        const float From = -1.8f, To = 0.8f, Below = 1.2f;
+        Open("Lava");
+        var (stood, jane) = (Stage.Find("Oni")!.Position2D, Stage.Find("Jane")!);
+        PuzzleRun.All.Single(run => run.Name == "Lava-won").Play(game);
+        List<string> through = [];
+        for (var frame = 0; MiniGameOutcome.IsWon is null && frame < 20 * 60; frame++)
+        {
+            game.Step();
+            var feet = jane.Position2D - stood;
+            if (feet.X is > From and < To && feet.Y < Below)
+                through.Add($"{feet.X:0.00}, {feet.Y:0.00}");
+        }
+
+        Assert.Equal(true, MiniGameOutcome.IsWon);
+        Assert.True(through.Count == 0, $"Jane's feet pass through the ogre at {string.Join("; ", through.Take(5))}");
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void A_puzzle_can_be_won_but_not_by_doing_nothing(string name)
