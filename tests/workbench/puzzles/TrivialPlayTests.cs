@@ -105,10 +105,10 @@ public sealed class TrivialPlayTests
     });
 
     /// <summary>
-    /// The book's first two drawings, where a first look must show what to draw: their hands draw the way itself, and the
-    /// tip goes on to show why it works.
+    /// The book's first two drawings, where a first look must show what to draw, and the pie, whose one idea is where its cuts
+    /// go: their hands draw the way itself, and the tip goes on to show why it works or lays out the rest of it.
     /// </summary>
-    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge"];
+    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge", "Share"];
 
     /// <summary>
     /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does
