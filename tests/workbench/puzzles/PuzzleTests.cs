@@ -50,6 +50,8 @@ public sealed class PuzzleTests : IDisposable
     [InlineData("Water-lost", 5)]
     [InlineData("Water-lost-at-the-ledge", 5)]
     [InlineData("Water-lost-too-steep", 5)]
+    [InlineData("Bonk-lost-with-a-square", 4)]
+    [InlineData("Bonk-lost-with-a-tangle", 2.5f)]
     public void A_loss_reaches_its_panel_soon_after_the_stroke(string name, float seconds)
     {
         var run = PuzzleRun.All.Single(run => run.Name == name);
@@ -57,6 +59,64 @@ public sealed class PuzzleTests : IDisposable
         run.Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds);
         Assert.Equal(false, MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A stroke let go of before it is long enough to be taken shows as it was drawn, faintly, under a cross, and fades: the
+    /// player sees that it was seen and that nothing came of it. It costs nothing: the puzzle is still open, and won after it.
+    /// </summary>
+    [Theory]
+    [InlineData("Bonk", -1.1f, 3)]
+    [InlineData("Bridge", -3, -0.8f)]
+    [InlineData("Roof", -1.8f, -4.4f)]
+    [InlineData("Blades", -1.4f, 2)]
+    [InlineData("Snow", -2.5f, -2.4f)]
+    [InlineData("Water", -3.4f, 2.9f)]
+    [InlineData("Throw", -2.25f, -3.3f)]
+    [InlineData("Mice", -2.9f, -3.3f)]
+    [InlineData("Jailers", -2.9f, -3.3f)]
+    [InlineData("Volley", -2.2f, -3.3f)]
+    public void A_stroke_too_short_to_take_is_marked_and_costs_nothing(string name, float x, float y)
+    {
+        Open(name);
+        var press = PuzzleRun.At(x, y);
+        game.Drag(press, press + new Vector2(8, 0), press + new Vector2(15, 0));
+        game.Step(6);
+        game.Screenshot($"puzzles/{name}-too-short");
+        Assert.True(Stage.Find("TooShort") is not null, "the short stroke left nothing to see");
+        Assert.True(Stage.Find("Missed") is not null, "the short stroke has no cross");
+
+        game.Run(2);
+        Assert.Null(Stage.Find("TooShort"));
+        Assert.Null(MiniGameOutcome.IsWon);
+        PuzzleRun.All.First(run => run.Puzzle == name && run.Wins).Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        Assert.Equal(true, MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// Felled by the stones, the ogre lies across Jane's way to the door: she springs off his back and over him, and her feet
+    /// never go through his body on the floor.
+    /// </summary>
+    [Fact]
+    public void Jane_goes_over_the_felled_ogre_not_through_him()
+    {
+        // Where his body lies, in world units from where he stood, well inside its ends and below his back.
+        const float From = -1.8f, To = 0.8f, Below = 1.2f;
+        Open("Lava");
+        var (stood, jane) = (Stage.Find("Oni")!.Position2D, Stage.Find("Jane")!);
+        PuzzleRun.All.Single(run => run.Name == "Lava-won").Play(game);
+        List<string> through = [];
+        for (var frame = 0; MiniGameOutcome.IsWon is null && frame < 20 * 60; frame++)
+        {
+            game.Step();
+            var feet = jane.Position2D - stood;
+            if (feet.X is > From and < To && feet.Y < Below)
+                through.Add($"{feet.X:0.00}, {feet.Y:0.00}");
+        }
+
+        Assert.Equal(true, MiniGameOutcome.IsWon);
+        Assert.True(through.Count == 0, $"Jane's feet pass through the ogre at {string.Join("; ", through.Take(5))}");
     }
 
     [Theory]
