@@ -150,9 +150,10 @@ public sealed class PuzzleHostTests
     /// all the same. A retry without a hint earns all three.
     /// </summary>
     [Theory]
-    [InlineData(false, 3)]
-    [InlineData(true, 2)]
-    public void A_hint_taken_before_a_retry_still_costs_its_star(bool hints, int stars)
+    [InlineData(false, "ReviveGoldButton", 3)]
+    [InlineData(true, "ReviveGoldButton", 2)]
+    [InlineData(true, "ReviveVideoButton", 2)]
+    public void A_hint_taken_before_a_retry_still_costs_its_star(bool hints, string retry, int stars)
     {
         using var game = StartAtLevel(4);
         Levels.OnSelectLevel(Levels.LevelItems[2]);
@@ -161,7 +162,7 @@ public sealed class PuzzleHostTests
         if (hints)
             game.AwaitAndTap("TipButton");
         game.PlayMiniGame(wins: false);
-        game.AwaitAndTap("ReviveGoldButton");
+        game.AwaitAndTap(retry);
         game.UntilMiniGame();
         game.PlayMiniGame(wins: true);
 

@@ -141,8 +141,12 @@ public sealed partial class ResultViewModel
     {
         if (reply.Category != AdCategory.ReviveOnGame)
             return;
+        // The lost puzzle goes with the video's end, so a hint taken in it is kept for the retry before it goes.
+        var isPuzzle = GamePlayController.Instance?.MiniGame is not null;
         GameDataMgr.instance?.MiniGameEnd(playTimeline: false);
         isReviving = result == ViewAdResult.Finished;
+        if (isReviving && isPuzzle)
+            MiniGameOutcome.Retry();
         if (isReviving)
             Revive();
         else if (countDownTask is not null)
