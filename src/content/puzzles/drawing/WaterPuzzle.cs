@@ -26,6 +26,15 @@ public sealed class WaterPuzzle : Puzzle
     private const float FallSeconds = 1.5f, StreamHalfWidth = 0.35f, MarkAbove = 0.3f;
 
     /// <summary>
+    /// How far to each side of the spout the falling water itself reaches: the spout pours across its width, and each drop
+    /// is round. A chute is measured against this, not against the wider splash that it makes where it lands.
+    /// </summary>
+    private const float WaterHalfWidth = (SpoutWidth / 2) + DropRadius;
+
+    /// <summary>The width across which the spout pours its drops, and a drop's radius.</summary>
+    private const float SpoutWidth = 0.2f, DropRadius = 0.1f;
+
+    /// <summary>
     /// Where the player may draw: from the spout down to the tub's rim, across the screen, so that a chute can be drawn all
     /// the way to where the water should go.
     /// </summary>
@@ -66,7 +75,7 @@ public sealed class WaterPuzzle : Puzzle
     protected override Node Build()
     {
         // Water that misses the tub falls on behind the floor.
-        var spring = new WaterSpawner { drag = SplashDrag };
+        var spring = new WaterSpawner { drag = SplashDrag, spread = SpoutWidth, dropRadius = DropRadius };
         var water = Place("Spring", Spout.X, Spout.Y).With(spring, new LiquidRenderer { SortingOrder = Depth.Ground - 1 });
         var tom = Person(Cast.Tom, TubX, FloorY + 0.4f, Moves.Shiver, 0.68f, facesLeft: true).Reacts(lost: Moves.Shiver);
         var bath = new LineWaterCol
@@ -224,8 +233,8 @@ public sealed class WaterPuzzle : Puzzle
             {
                 var point = Vector2.Lerp(from, to, step / (float)steps);
                 var across = point.X - Spout.X;
-                if (MathF.Abs(across) <= StreamHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
-                    under[Math.Min(Slices - 1, (int)((across + StreamHalfWidth) / (2 * StreamHalfWidth) * Slices))] = true;
+                if (MathF.Abs(across) <= WaterHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
+                    under[Math.Min(Slices - 1, (int)((across + WaterHalfWidth) / (2 * WaterHalfWidth) * Slices))] = true;
                 var away = MathF.Abs(across) + MathF.Max(0, point.Y - Spout.Y);
                 if (away < distance)
                     (nearest, distance) = (point, away);

@@ -110,6 +110,8 @@ public static class DrawnRuns
         Loses("Snow", Nobody, [(-2, 0), (2, 0)]) with { How = "crushed" },
         .. Wins("Water", Slide),
         Win("Water", FollowTheDots, "tip"),
+        // Begun at the falling water's edge, under all of it.
+        Win("Water", Strokes(default, [(-3.1f, 3), (-2.1f, 1.9f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]), "won-from-the-water-s-edge"),
         Win("Water", Strokes(default, [(-3.2f, 3.6f), (-1.9f, 2), (-1.9f, -1.6f), (-1.2f, -2.3f), (2.2f, -2.6f)]), "won-squarer"),
         Win("Water", Strokes(default, [(-3.6f, 4.6f), (-2.2f, 3), (-1.8f, 0), (-1.4f, -1.7f), (-0.4f, -2.3f), (0.7f, -2.4f)]), "won-short"),
         // A player's own chute: flat under the spout, a steep drop past the crag close by the ledge, then on down to the tub.
