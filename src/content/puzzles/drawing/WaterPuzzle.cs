@@ -222,7 +222,7 @@ public sealed class WaterPuzzle : Puzzle
     private static Vector2? PastTheSpring(IReadOnlyList<Vector2> chute)
     {
         const int Slices = 14;
-        const float Step = 0.05f, Taken = 0.8f;
+        const float Step = 0.01f, Taken = 0.8f;
         Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
         var (nearest, distance) = (chute[0], float.PositiveInfinity);
         var under = new bool[Slices];
