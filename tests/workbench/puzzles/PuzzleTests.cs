@@ -1210,7 +1210,8 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// The opening hand's swipe, copied by a finger that lifts a little before the trail's end, still goes right across the
-    /// cheese, and what it drops brings the beam plainly down: the first step does what the hand shows.
+    /// cheese, and what it drops brings the beam down nearly level but not over: the first step does what the hand shows,
+    /// and a little more is plainly wanted.
     /// </summary>
     [Fact]
     public void The_opening_hand_s_swipe_copied_cuts_and_brings_the_beam_down()
@@ -1227,7 +1228,7 @@ public sealed class PuzzleTests : IDisposable
         game.Run(4);
 
         Assert.Equal(2, Stage.FindAll<Sliceable>().Count());
-        Assert.True(before - Rise() > 0.6f, $"The half in the pan brought it down only from {before:0.00} to {Rise():0.00}");
+        Assert.InRange(Rise(), 0.15f, 0.35f * before);
         Assert.Null(MiniGameOutcome.IsWon);
     }
 

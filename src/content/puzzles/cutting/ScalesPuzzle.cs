@@ -98,17 +98,18 @@ public sealed class ScalesPuzzle : CuttingPuzzle
                 tipping.Landed();
         });
 
-        // The hand cuts through the middle, which is not enough but brings the beam plainly down; the tip cuts close under
-        // the nail. The hand's stroke runs on past the cheese by more than a finger's slack, so that copied it goes right
+        // The hand cuts a little above the middle: what it drops is not quite enough, and the beam comes down nearly level,
+        // so that the player sees the way and that a little more is wanted; the tip cuts close under the nail. The hand's stroke runs on past the cheese by more than a finger's slack, so that copied it goes right
         // across; it stops there, as the cheese hangs right of the middle and the hand's picture lies right of its finger:
         // so it stays inside the narrowest screen. The tip's cut is as close under the nail as a cut that lets go can be, so
         // that it still cuts whatever is left hanging after cuts that fell short, and what that drops always tips the scales.
         var underTheNail = CheeseY + NailHeight - 0.2f;
+        const float HandAbove = 0.3f;
         var scene = Cut(
             root,
             new CutMeshCtr { Weight = cheese },
-            new(CheeseX - 2.6f, CheeseY),
-            new(CheeseX + CheeseRadius + 0.5f, CheeseY),
+            new(CheeseX - 2.6f, CheeseY + HandAbove),
+            new(CheeseX + CheeseRadius + 0.5f, CheeseY + HandAbove),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
         // A swipe that stopped inside the cheese is crossed where the knife stopped, one that met nothing at its middle.
         scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
