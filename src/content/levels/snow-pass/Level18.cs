@@ -34,10 +34,10 @@ public sealed class Level18() : Level(18)
                 .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 0))
                 .Sound(Sounds.Clang).Effect(SnowPass.Powder, Shore, 0).Say(jane, "Level18.Heavy", Moves.Think, seconds: 2.2f),
             right: film => film
-                .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.2f).Play(jane, Moves.Kick, seconds: 0.35f)
+                .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.7f).Play(jane, Moves.Kick, seconds: 0.35f)
                 .Sound(Sounds.Clang).Throw(tom, Shore + 3.1f, SnowPass.SledSeat - 0.1f, height: 1.2f, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Ride(tom, sled).Play(jane, Moves.Cheer, seconds: 0.6f)
-                .Run(jane, to: Shore + 0.3f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
+                .Run(jane, to: Shore - 0.3f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
                 .Sound(Sounds.Slide).Effect(SnowPass.Powder, 1, 0).Move(sled, 13, -0.1f, seconds: 1.2f, Ease.InQuad),
             wrong: film => film
                 .Walk(jane, to: -2.8f).Give(jane, match).Wait(0.6f)
