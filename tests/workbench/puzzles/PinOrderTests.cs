@@ -370,7 +370,8 @@ public sealed class PinOrderTests
 
     /// <summary>
     /// The sleepy cloud, its work done, hovers clear of the sleeping officer's face; and Jane slips out past her and stops at
-    /// her boots, rather than stand on her legs.
+    /// her boots, rather than stand on her legs. The pulled shutter no longer shows, where it would read as a pin still in;
+    /// and once the way is won Jane goes out by the door, as the goal says.
     /// </summary>
     [Fact]
     public void Jane_stops_clear_of_the_sleeping_officer()
@@ -381,19 +382,22 @@ public sealed class PinOrderTests
         game.Run(3);
         var cloud = Stage.Find("fog")!.GetInChildren<SpriteRenderer>()!.Bounds;
         Assert.True(cloud.Bottom >= Framing.Extent(sleeper).Top - 0.1f, $"The cloud reaches down to {cloud.Bottom:0.00}, her face {Framing.Extent(sleeper).Top:0.00}");
-        foreach (var pin in (string[])["Perch", "blockCell2"])
-        {
-            game.Tap(PuzzleRun.At(pin));
-            game.Run(2.5f);
-        }
-
+        game.Tap(PuzzleRun.At("Perch"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("blockCell2"));
         game.Until(() => MiniGameOutcome.IsWon is not null);
-        game.Run(1);
-        var jane = Stage.Find("Jane")!.Require<PolygonCollider>().Bounds;
-        var officer = Framing.Extent(sleeper);
-        game.Screenshot("puzzles/Fog-out-past-the-officer");
+        game.Run(0.3f);
+        var jane = Stage.Find("Jane")!;
+        var (stopped, officer) = (jane.Require<PolygonCollider>().Bounds, Framing.Extent(sleeper));
         Assert.True(MiniGameOutcome.IsWon);
-        Assert.True(jane.Right <= officer.Left + 0.1f, $"Jane reaches {jane.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");
+        Assert.True(stopped.Right <= officer.Left + 0.1f, $"Jane reaches {stopped.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");
+        Assert.Equal(0, Stage.Find("Shutter")!.GetInChildren<SpriteRenderer>()!.Color.A, 2);
+
+        game.Run(0.9f);
+        game.Screenshot("puzzles/Fog-out-past-the-officer");
+        game.Run(1);
+        Assert.Equal(0, jane.GetInChildren<SkeletonRenderer>()!.Color.A, 2);
+        Assert.True(jane.Position.X > stopped.Right + 1, $"Jane is at {jane.Position.X:0.00}, not out by the door");
     }
 
     /// <summary>The policeman who drops through the trap lands in the fish vat and stays in sight there, dazed.</summary>
