@@ -125,8 +125,6 @@ public sealed class FacesTests
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
         [(11, "the opening")] = "her ponytail swings over Tom's head",
-        [(17, "map 2 during its won")] = "Tom's hand comes onto her hair",
-        [(18, "map 1 during its won")] = "she runs up to kick the ice block, her head into Tom's in it",
         [(19, "map 1")] = "her ponytail swings over Tom's head",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(20, "map 3 during its won")] = "her ponytail swings over Tom's head",

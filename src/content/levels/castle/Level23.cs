@@ -69,7 +69,8 @@ public sealed class Level23() : Level(23)
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.PanShelf, 2.7f, 9.7f, scale: 0.8f, flipped: true);
         set.Scenery(Castle.Doorway, 3, scale: 0.8f);
-        var table = set.Scenery("art/furniture/table-1", 3, scale: 0.75f);
+        // Their own table, hidden behind the dresser in the doorway: large enough to read as theirs once the mice shove it off.
+        var table = set.Scenery("art/furniture/table-1", 3, scale: 1);
         var dresser = set.Scenery("hoard-dresser", 3, scale: 1.2f);
         var upper = set.Scenery("hoard-dresser", 3, 2.9f, scale: 1.15f);
         var mice = new[] { 1.5f, 2.9f, 4.3f }.Select(x => set.Actor(Cast.Mouse, x, -0.3f, Moves.Sad, facesLeft: true)).ToArray();

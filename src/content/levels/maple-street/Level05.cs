@@ -18,6 +18,9 @@ public sealed class Level05() : Level(5)
 
     private const float TomsBankX = -3.75f;
 
+    /// <summary>Where the coil of rope that the lens found lies, on the plank between them, clear of Tom's shoes.</summary>
+    private const float RopeX = -2.2f;
+
     /// <summary>Held overhead, the pumpkin swells until it fills the ogre's raised hands.</summary>
     private const float Heft = 1.45f;
 
@@ -131,8 +134,10 @@ public sealed class Level05() : Level(5)
         // Wholly out of the picture until they run in, even on a 3:4 screen.
         var tom = set.Actor(Cast.Tom, -15f);
         var jane = set.Jane(-11.2f);
-        var plank = set.Spare("plank", scale: 0.9f);
-        var rope = set.Spare("rope-coil", scale: 0.7f);
+        // What the lens found comes down behind them, so that the plank and the rope, falling past their heads, cross no face
+        // nor hair; they come to rest in front of their feet, clear of them.
+        var plank = set.Spare("plank", scale: 0.9f, Depth.Props);
+        var rope = set.Spare("rope-coil", scale: 0.7f, Depth.Props);
         var hammer = set.Spare("mallet", scale: 0.7f);
 
         return set.MiniGame(
@@ -149,7 +154,7 @@ public sealed class Level05() : Level(5)
                     f => f.Run(tom, to: TomsBankX))
                 .Say(tom, "Level5.Tools", Moves.Idea, seconds: 2.2f).Play(tom, Moves.Look),
             won: film => film
-                .Drop(plank, -2.6f, -0.9f, seconds: 0.35f).Drop(rope, -3.6f, -0.6f, seconds: 0.35f)
+                .Drop(plank, -2.6f, -0.9f, seconds: 0.35f).Drop(rope, RopeX, -0.6f, seconds: 0.35f)
                 .Give(jane, hammer, grip: 0.5f).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.9f));
     }
 
@@ -161,7 +166,7 @@ public sealed class Level05() : Level(5)
         // they found is gone when the puzzle opens; the plank and the rope go over the brook as the rope bridge that the
         // puzzle drew.
         var found = set.Prop("plank", -2.6f, -0.9f, scale: 0.9f);
-        var rope = set.Prop("rope-coil", -3.6f, -0.6f, scale: 0.7f, Depth.Front);
+        var rope = set.Prop("rope-coil", RopeX, -0.6f, scale: 0.7f, Depth.Front);
         set.Prop("mallet", -1.1f, -0.8f, scale: 0.7f, Depth.Front).Turned(80);
         var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, TomsBankX, move: Moves.Think);

@@ -58,7 +58,7 @@ public sealed class Level17() : Level(17)
         const float TomX = -3.75f;
 
         // She stands clear of the flowers' bed, so that the shelter over it does not stand round her.
-        const float JaneX = -0.7f;
+        const float JaneX = -0.3f;
 
         // The puzzle's flowers stand further apart than the level's: its shelter is shrunk to stand over these, on the path.
         const float ShelterScale = 0.9f, ShelterFoot = -0.5f;

@@ -34,10 +34,10 @@ public sealed class Level18() : Level(18)
                 .Together(f => f.Show(tom, seconds: 0.15f), f => f.Throw(tom, Shore, 0, height: 3, spin: 0))
                 .Sound(Sounds.Clang).Effect(SnowPass.Powder, Shore, 0).Say(jane, "Level18.Heavy", Moves.Think, seconds: 2.2f),
             right: film => film
-                .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.2f).Play(jane, Moves.Kick, seconds: 0.35f)
+                .Appear(sled, Shore + 3.2f, -0.1f).Run(jane, to: Shore - 2.7f).Play(jane, Moves.Kick, seconds: 0.35f)
                 .Sound(Sounds.Clang).Throw(tom, Shore + 3.1f, SnowPass.SledSeat - 0.1f, height: 1.2f, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Ride(tom, sled).Play(jane, Moves.Cheer, seconds: 0.6f)
-                .Run(jane, to: Shore + 0.3f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
+                .Run(jane, to: Shore - 0.3f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
                 .Sound(Sounds.Slide).Effect(SnowPass.Powder, 1, 0).Move(sled, 13, -0.1f, seconds: 1.2f, Ease.InQuad),
             wrong: film => film
                 .Walk(jane, to: -2.8f).Give(jane, match).Wait(0.6f)
@@ -50,19 +50,28 @@ public sealed class Level18() : Level(18)
                 .Effect(Effects.Sparkles, jane).Shake(jane, 3).Wait(0.8f));
     }
 
+    /// <summary>The water puzzle's crag, a little smaller than there so that its spout shows under the level's bar.</summary>
+    private const string Crag = "art/puzzles/water/crag";
+
+    private const float CragX = -5.1f, CragScale = 0.75f;
+
+    /// <summary>Where the spout sits on the crag's picture, from its foot.</summary>
+    private static readonly Vector2 SpoutOnCrag = new(2.9f, 11);
+
     private static Act HotSpring()
     {
         const float Tub = 3;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, 4.9f);
-        // The cliff of the hot spring, as the water puzzle shows it, with the spout of hot water high on it and the steam
-        // rising from it, over the way that they come in.
-        set.Scenery(SnowPass.Overhang, -2.6f, 0, flipped: true);
-        // Wholly in the picture at its left, in front of the cliff so that its board reads whole, and clear of Jane's head
+        // The crag of the hot spring, the water puzzle's own, with the spout of hot water high on its overhang and the steam
+        // rising from it, at the back of the way that they come in.
+        set.Scenery(Crag, CragX, 0, scale: CragScale);
+        // Wholly in the picture at its left, in front of the crag so that its board reads whole, and clear of Jane's head
         // once she has pushed the sled in.
         set.Scenery(SnowPass.SpringSign, -4.4f, scale: 0.6f);
-        set.Scenery("art/puzzles/water/spout", 1.4f, 6.9f);
-        set.Emitter(SnowPass.Steam, 1.4f, 6.6f, Depth.Scenery + 1);
+        var spout = new Vector2(CragX, 0) + (SpoutOnCrag * CragScale);
+        set.Scenery("art/puzzles/water/spout", spout.X, spout.Y, scale: CragScale);
+        set.Emitter(SnowPass.Steam, spout.X, spout.Y - 0.3f, Depth.Scenery + 1);
         var sled = set.Prop("sled", -8);
         // Tom sits at the front of the sled and Jane pushes at its back, a step behind him, as on the ice.
         var tom = set.Actor(Cast.Tom, -7.8f, SnowPass.SledSeat);

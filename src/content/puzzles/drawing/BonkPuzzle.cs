@@ -10,12 +10,14 @@ namespace Caldrin.Content;
 /// </summary>
 public sealed class BonkPuzzle : Puzzle
 {
-    private const float Street = -5.2f, OgreX = 3.5f, Size = 0.75f;
+    /// <summary>The ogre stands far enough in that the fist he shakes stays inside the picture.</summary>
+    private const float Street = -5.2f, OgreX = 3.15f, Size = 0.75f;
 
     /// <summary>Tom has fled up the maple on the left, so that what is drawn over the left of the pad falls on him.</summary>
-    private const float TreeX = -3.7f, TomX = -3.1f, Branch = 3.1f;
+    private const float TreeX = -3.7f, TomX = -3.1f, Branch = 3.35f;
 
-    private const float JaneX = -1.4f;
+    /// <summary>A step out from under the tree, so that Tom's dangling shoes stay clear of her hair.</summary>
+    private const float JaneX = -0.45f;
 
     /// <summary>
     /// The kiosk, and its roof's top edge in the kiosk's own picture, from its high end by the tree down to its low end, a
@@ -84,7 +86,7 @@ public sealed class BonkPuzzle : Puzzle
         var roof = set.Put(new Node("Roof", new BoxCollider { Size = new(along.Length(), RoofThickness), Friction = RoofGrip }), 0, 0);
         roof.LocalPosition2D = new Vector2(KioskX, 0) + ((RoofHigh + RoofLow) / 2) + (Vector2.Normalize(new(along.Y, -along.X)) * RoofThickness / 2);
         roof.Turned(float.RadiansToDegrees(MathF.Atan2(along.Y, along.X)));
-        var thought = set.Put(Thing("bonk/thought", order: Depth.Words).Named("Thought"), JaneX + 1.6f, ThoughtHeight).Hidden();
+        var thought = set.Put(Thing("bonk/thought", order: Depth.Words).Named("Thought"), JaneX + ThoughtBeside, ThoughtHeight).Hidden();
         roof.With(new Settling { lost = shape => Shatter(set, shape), thought = thought });
 
         var won = Film.CutScene(set, film => film
@@ -121,8 +123,8 @@ public sealed class BonkPuzzle : Puzzle
             .WithHint(controller.tipObj);
     }
 
-    /// <summary>Set heights: Jane's thought hangs beside her head, under the kiosk's roof.</summary>
-    private const float ThoughtHeight = 4.3f;
+    /// <summary>Jane's thought hangs beside her head, under the kiosk's roof, clear of the ogre's.</summary>
+    private const float ThoughtBeside = 1.3f, ThoughtHeight = 4.3f;
 
     /// <summary>The width of the ink, whose edge a ball rolls on.</summary>
     private const float Ink = 0.2f;
