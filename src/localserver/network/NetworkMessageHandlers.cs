@@ -20,7 +20,11 @@ public sealed class NetworkMessageHandlers
 
         if (handlers.ContainsKey(msgType))
             Logger.Warn("Replace replace {0}", msgType);
-        Logger.Trace("RegisterHandler msgType: {0} handler {1}", msgType, handler.Method.Name);
+
+        // Naming the handler's method costs the native build a look-up of its metadata, about a quarter of a millisecond a
+        // handler on the way to the first screen: only a log that prints it asks for it.
+        if (Logger.Prints(EngineLogger.LogLevel.Trace))
+            Logger.Trace("RegisterHandler msgType: {0} handler {1}", msgType, handler.Method.Name);
         handlers[msgType] = handler;
     }
 

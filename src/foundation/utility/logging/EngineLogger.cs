@@ -41,7 +41,8 @@ public class EngineLogger(Type type) : ILogger
 
     public void Fatal(Exception ex) => Write(LogLevel.Fatal, ex);
 
-    private bool Prints(LogLevel level) => level >= logLevel && typeName.Contains(typeFilter, StringComparison.Ordinal);
+    /// <summary>Whether a line of this level would be printed: a caller whose arguments cost something to make asks first.</summary>
+    public bool Prints(LogLevel level) => level >= logLevel && typeName.Contains(typeFilter, StringComparison.Ordinal);
 
     private void Write(LogLevel level, LogSeverity severity, string format, object?[] args)
     {
