@@ -29,6 +29,7 @@ public static class MapleStreet
     /// </summary>
     public static void FenceOn(Set set, float x, int way)
     {
+        ArgumentOutOfRangeException.ThrowIfZero(way);
         var first = set.Scenery(Fence, x);
         var section = first.Require<SpriteRenderer>();
         var sections = 0;
