@@ -52,6 +52,34 @@ public class SurroundTests
             worst.By < Tolerance, $"at {worst.Step} the surround's edge is {worst.By} brighter than the screen's in most rows");
     }
 
+    /// <summary>
+    /// Level 2's lane fence goes on past the screen's side out to the far side of a wide window, as the gardens along the
+    /// lane do, rather than stopping short on the pavement beside the screen.
+    /// </summary>
+    [Fact]
+    public void The_lane_s_fence_runs_on_to_the_side_of_a_wide_window()
+    {
+        const int Width = 1200, Height = 600;
+        using var game = StartAtLevel(2, setUpHost: host => host.Resize(new(Width, Height)));
+        game.Tap("PlayButton");
+        game.Run(3);
+        var farSide = (int)ScreenFit.For(new(Width, Height)).TopLeft.X / 2;
+
+        // The same picture without the fence differs from it only where the fence shows.
+        var withFence = game.Host.PaintWindow();
+        foreach (var fence in Stage.Nodes().Where(node => node.Name == "fence" && node.IsActiveInScene).ToList())
+            fence.SetActive(false);
+        var withoutFence = game.Host.PaintWindow();
+        var shown = 0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < farSide; x++)
+                shown += withFence[x, y] != withoutFence[x, y] ? 1 : 0;
+        }
+
+        Assert.True(shown > 1000, $"{shown} pixels of fence in the far side of the window");
+    }
+
     /// <summary>A treasure's box over the list of levels dims the surround of a wide window as much as the list behind it.</summary>
     [Fact]
     public void A_box_over_the_list_dims_the_surround_with_the_screen()

@@ -91,20 +91,27 @@ public sealed class WindowShapeTests
         game.Look($"window/{width}x{height}-menu-cloud-at-the-side", settleSeconds: 0.1f);
     }
 
+    /// <remarks>
+    /// Where the window goes on past the screen's sides, the next page waits wholly beyond them: cut at the screen's edge, it
+    /// would break off in the middle of the window.
+    /// </remarks>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(768, 1024)]
-    [InlineData(1200, 600)]
-    public void A_rank_page_shows_no_more_than_the_edge_of_the_next_one(int width, int height)
+    [InlineData(540, 960, true)]
+    [InlineData(768, 1024, true)]
+    [InlineData(1200, 600, false)]
+    public void A_rank_page_shows_no_more_than_the_edge_of_the_next_one(int width, int height, bool peeks)
     {
-
         using var game = StartAtLevel(7, setUpHost: host => host.Resize(new(width, height)));
         game.Tap("PlayerLevelButton");
         game.Run(1);
 
         var next = HouseSteps.Shown("Rank").ElementAt(1).Require<UiRect>();
         var left = next.WorldToScreen(new Vector3(next.WorldArea.Min, 0)).X;
-        Assert.InRange(left, Caldrin.Engine.Screen.Width - RankEdge, Caldrin.Engine.Screen.Width);
+        if (peeks)
+            Assert.InRange(left, Caldrin.Engine.Screen.Width - RankEdge, Caldrin.Engine.Screen.Width);
+        else
+            Assert.True(left >= Caldrin.Engine.Screen.Width, $"the next page's edge shows at {left}");
+        game.Look($"window/{width}x{height}-playerlevel");
     }
 
     [Fact]

@@ -652,6 +652,43 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <summary>
+    /// While the whole scene shakes, as in a quake, the scenery beside the screen shakes with it: left as it was, the hills
+    /// beside it would stand still while those in the picture jumped, and meet them at a step.
+    /// </summary>
+    [Fact]
+    public void The_scenery_beside_the_screen_shakes_with_the_scene()
+    {
+        var size = new Vector2(400, 192);
+        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var painter = new FramePainter();
+        List<SpriteRenderer> hills = [];
+        foreach (var y in (float[])[-6, 1])
+        {
+            var hill = Game.Add(new SpriteRenderer { Sprite = Hill, Spread = Spread.Mirrored });
+            (hill.Node.LocalScale, hill.Node.Position2D) = (new(6), new(0, y));
+            hills.Add(hill);
+        }
+
+        for (var picture = 0; picture < 21; picture++)
+        {
+            // Three pixels of the window up, two down, and so on.
+            foreach (var hill in hills)
+                hill.Node.Position += new Vector3(0, picture % 2 == 0 ? 0.3f : -0.2f, 0);
+            Game.Step();
+            painter.PaintChanges(kept, size);
+        }
+
+        using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var wholePainter = new FramePainter();
+        wholePainter.Paint(whole, size);
+        using var keptPicture = kept.Snapshot();
+        using var wholePicture = whole.Snapshot();
+        var (shown, due) = (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+        var differing = Enumerable.Range(0, shown.Height).Count(y => shown[40, y] != due[40, y]);
+        Assert.True(differing == 0, $"{differing} pixels of a column beside the screen differ from the picture drawn whole");
+    }
+
+    /// <summary>
     /// While the view pans across the scenery, the scenery beside the screen moves with it picture by picture: a surround
     /// that waited for the pan to end would meet the screen at a step, the posts beside it standing still while those in
     /// the picture moved. A view pans when its camera moves, and when the scenery moves sideways under a still camera, as a

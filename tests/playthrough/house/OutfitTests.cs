@@ -151,6 +151,7 @@ public class OutfitTests
         Assert.Equal(2, notices.Count);
         var cards = Shown("Outfit").Select(card => card.Require<UiRect>().WorldArea);
         Assert.DoesNotContain(notices, notice => cards.Any(notice.Overlaps));
+        // The first notice stands under her boots; a later one stacks on it, no higher than her waist, clear of her face.
         var feet = Harness.ScreenPointOf(Shown("Model").Single()).Y;
         Assert.True(notices.Min(notice => notice.Top) < feet, "the first notice covers her boots");
         Assert.All(notices, notice => Assert.True(notice.Top < feet + ToWaist, "a notice covers her face"));

@@ -37,6 +37,11 @@ public class UpgradeRuleTests
         game.Improve("Window");
         var gold = Saved.Gold;
 
+        // The card itself shows the piece that it waits for, in place of a bare "Later".
+        var card = HouseSteps.Shown("WindowCard").Single();
+        Assert.Equal("sofa-0", card.FindInTree("WaitsFor", includeInactive: false)?.GetAllInChildren<Image>().Last().Sprite?.Name);
+        Assert.False(card.FindInTree("Later", includeInactive: false) is not null, "the card still says only Later");
+
         game.Tap("WindowUpgradeButton");
         game.Run(0.4f);
         Assert.Equal("Mend the sofa once first.", TextOf("Toasts"));

@@ -1,8 +1,8 @@
 namespace Caldrin.Content;
 
 /// <summary>
-/// What the tutorial's words must never hide while it is in sight: a screen's title, or the one button that the screen is
-/// for.
+/// What the tutorial's words must never hide while it is in sight: a screen's title, the one button that the screen is for,
+/// or a panel's whole window, whose edge the words would cut.
 /// </summary>
 public sealed class Landmark : Component
 {

@@ -45,8 +45,9 @@ public sealed class Level06() : Level(6)
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
         // A step from Jane, so that it stands clear of her hand and hip.
         set.Scenery(Harbour.Bollard, 1.5f, 0.2f, scale: 1.4f);
-        // Behind the sailor, who guards it, rather than through him.
-        var barrier = set.Prop("quay-barrier", 1.5f, 1.8f);
+        // Behind the sailor, who guards it, rather than through him, and a hand's height below his hands, so that its arm
+        // reads at once as behind his legs and not as a stripe across his belly.
+        var barrier = set.Prop("quay-barrier", 1.5f, 1.15f);
         var sailor = set.Actor(Cast.Sailor, SailorX, 0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);

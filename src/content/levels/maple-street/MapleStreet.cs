@@ -29,19 +29,14 @@ public static class MapleStreet
     /// </summary>
     public static void FenceOn(Set set, float x, int way)
     {
-        var first = set.Scenery(Fence, x);
-        var section = first.Require<SpriteRenderer>();
+        // Where scenery stands by default, at the back of the ground.
+        const float Back = 0.5f;
+        ArgumentOutOfRangeException.ThrowIfZero(way);
         var sections = 0;
         for (var at = x; MathF.Abs(at) < FenceReach; at += way * FenceStep)
             sections++;
-        first.Add(new SpriteRow
-        {
-            Sprite = section.Sprite,
-            SortingOrder = section.SortingOrder,
-            Count = sections,
-            Step = way * FenceStep,
-        });
-        section.Enabled = false;
+        var row = new SpriteRow { Sprite = Set.Picture(Fence), SortingOrder = Depth.Scenery, Count = sections, Step = way * FenceStep };
+        set.Put(new Node(Path.GetFileName(Fence), row), x, Back);
     }
 
     /// <summary>Sky, hills and pavement. Each set adds its own trees and fences, so that no two look alike.</summary>

@@ -17,9 +17,17 @@ public static class HouseTray
     /// <param name="cards">One for each, in the list's order.</param>
     public static Node Cards(string modelsPath, Node[] cards) => Tray(Row(10, cards).Seats(modelsPath, cards));
 
+    /// <summary>A piece that must wait for another shows that other beside its lock, as it looks now.</summary>
     public static Node FurnitureCard(string id) => UpgradeCard(
         id, width: 200, nameof(FurnitureAssetItemModel.PreFASatisfy),
-        () => BoundIcon(nameof(FurnitureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter), animated: true);
+        () => BoundIcon(nameof(FurnitureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter), animated: true,
+        waitsFor: Row(6,
+                Icon(Icons.Lock, 48),
+                Plate(Palette.Cream, 124, 76,
+                    BoundIcon(nameof(FurnitureAssetItemModel.WaitsForIcon), UIFlyItemBinder.AssetSystemConverter, 72)))
+            .Named("WaitsFor")
+            .ShownWhen(nameof(FurnitureAssetItemModel.WaitsForPiece)),
+        waitsForPath: nameof(FurnitureAssetItemModel.WaitsForPiece));
 
     public static Node PatchCard(string id, string picture) =>
         UpgradeCard(id, width: 400, nameof(RoomAssetPatchItemModel.PatchWayLevelSatisfy), () => Picture($"art/garden/{picture}"));
@@ -56,8 +64,18 @@ public static class HouseTray
     /// <summary>The clerk's words keep clear of it, so that he never stands in front of the cards and on their videos.</summary>
     private static Node Tray(Node content) => Box("Cards", 0, 0, content.With(new Landmark())).At(Alignment.Bottom, 0, CardsY);
 
-    /// <summary>It shows a lock and a word in place of the price while it has to wait for the others.</summary>
-    private static Node UpgradeCard(string id, float width, string isItsTurnPath, Func<Node> picture, bool animated = false)
+    /// <summary>
+    /// It shows a lock and a word in place of the price while it has to wait for the others, or else
+    /// <paramref name="waitsFor"/>, shown by <paramref name="waitsForPath"/>, to say which.
+    /// </summary>
+    private static Node UpgradeCard(
+        string id,
+        float width,
+        string isItsTurnPath,
+        Func<Node> picture,
+        bool animated = false,
+        Node? waitsFor = null,
+        string? waitsForPath = null)
     {
         var cost = Number(nameof(UpgradeModel.PaymentPrice));
         var price = Row(4,
@@ -70,9 +88,12 @@ public static class HouseTray
             Plate(Palette.Cream, width - 14, 168, picture().Sized(width - 22, 156).At(0, 4)).At(0, 50),
             steps.Scaled(0.8f).At(0, -40),
             price.At(0, -104).ShownWhen(isItsTurnPath),
-            // The lock says in a word that this step comes after others; a tap names which.
-            Row(6, Icon(Icons.Lock, 48), Caption("House.Later", width: 120, size: 38).With(new SizeFitter { FitsWidth = true }))
-                .Named("Waiting")
+            // The lock says that this step comes after others, and shows which where it is one piece; a tap names it.
+            Group("Waiting",
+                    waitsFor is null
+                        ? Later()
+                        : Later().HiddenWhen(waitsForPath!),
+                    waitsFor ?? Group("None"))
                 .At(0, -104)
                 .HiddenWhen(isItsTurnPath),
             Badge().At(Alignment.TopRight, -24, -14).ShownWhen(nameof(UpgradeModel.CanUpgrade)));
@@ -83,6 +104,10 @@ public static class HouseTray
             Card(width, CardHeight, picture().Sized(width - 24, 196).At(0, 44), Icon(Icons.Tick, 76).At(0, -96))
                 .ShownWhen(IsFinished));
     }
+
+    private static Node Later() =>
+        Row(6, Icon(Icons.Lock, 48), Caption("House.Later", width: 120, size: 38).With(new SizeFitter { FitsWidth = true }))
+            .Named("Later");
 
     /// <summary>
     /// Each paid step of a piece of furniture or of a patch is a look of its own, so its bar counts its looks. A piece's bar

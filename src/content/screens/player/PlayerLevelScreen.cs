@@ -86,13 +86,15 @@ public static class PlayerLevelScreen
 
     /// <summary>
     /// Spreads the pages across the screen's width, and again whenever the window changes shape: the neighbours show no
-    /// more than their edge on a wider screen either, which would cut their words and Jane.
+    /// more than their edge on a wider screen either, which would cut their words and Jane. Where the window goes on past
+    /// the screen's sides, the screen's edge is no edge of the window, and a page cut there would break off in the middle of
+    /// the scenery: the neighbours then wait wholly beyond it, and the arrows lead to them.
     /// </summary>
     private sealed class SpreadsPages : Component
     {
         public UiRect view = null!;
         public StackLayout row = null!;
-        private int spreadFor;
+        private (int Width, bool HasSides) spreadFor;
 
         protected override void OnEnabled() => Spread();
 
@@ -100,14 +102,17 @@ public static class PlayerLevelScreen
 
         private void Spread()
         {
-            if (Screen.Width == spreadFor)
+            var now = (Screen.Width, Screen.SeenSize.X > Screen.Width + 1);
+            if (now == spreadFor)
                 return;
-            spreadFor = Screen.Width;
-            view.SizeDelta = view.SizeDelta with { X = spreadFor };
-            row.Spacing = MathF.Max(PageGap, ((spreadFor - PageWidth) / 2) - Peek);
+            spreadFor = now;
+            var (width, hasSides) = now;
+            view.SizeDelta = view.SizeDelta with { X = width };
+            var peek = hasSides ? -PageGap : Peek;
+            row.Spacing = MathF.Max(PageGap, ((width - PageWidth) / 2) - peek);
 
             // With this margin the first and the last page can stand in the middle, and the others at even shares between.
-            row.Padding = new Edges(1, 0, 1, 0) * ((spreadFor - PageWidth) / 2);
+            row.Padding = new Edges(1, 0, 1, 0) * ((width - PageWidth) / 2);
         }
     }
 }

@@ -37,8 +37,11 @@ public sealed partial class FramePainter : IDisposable
     // surround is what a player expects beside a busy picture. When the view pans, the scenery across the picture's sides
     // moves with it, and a surround left behind would meet the picture at a step: it follows picture by picture. A view
     // pans when the camera moves, or when the scenery moves sideways under a still camera, as a film pans and as the
-    // ground rolls under a ride.
+    // ground rolls under a ride, and it shakes when the scenery moves up and down all together, as in a quake.
     private const int MostPicturesBehind = 240;
+
+    // Less than this on the screen from one picture to the next is no move up or down.
+    private const float SlightestShake = 0.5f;
 
     private static readonly SKSamplingOptions Stretching = new(SKFilterMode.Linear);
 
@@ -66,6 +69,9 @@ public sealed partial class FramePainter : IDisposable
     private int lastSceneryHash;
     private int picturesBehind;
     private int lastView;
+    private int shakes;
+    private List<(Renderer Renderer, float Bottom)> sidesSeen = [];
+    private List<(Renderer Renderer, float Bottom)> sidesSeenBefore = [];
     private int sceneryShown;
     private bool sceneryMoved;
     private int freshSceneries;
@@ -418,11 +424,15 @@ public sealed partial class FramePainter : IDisposable
 
     /// <summary>
     /// Where the cameras that draw on the window stand and how far they see, and where across the screen lies the scenery
-    /// that the picture's sides cut, as one hash. Only sideways: a wave that bobs up and down at the picture's side, or a
-    /// cloud that drifts within it, leaves it as it was.
+    /// that the picture's sides cut, as one hash. Sideways, and up or down only where several pieces of that scenery move
+    /// together, as when the whole scene shakes: a wave that bobs up and down at the picture's side by itself, or a cloud
+    /// that drifts within it, leaves it as it was.
     /// </summary>
     private int ViewOfCamerasAndScenery()
     {
+        (sidesSeen, sidesSeenBefore) = (sidesSeenBefore, sidesSeen);
+        sidesSeen.Clear();
+        var (drop, together) = (float.NaN, 0);
         var view = new HashCode();
         foreach (var camera in Camera.All)
         {
@@ -441,11 +451,33 @@ public sealed partial class FramePainter : IDisposable
                 {
                     view.Add(seen.Left);
                     view.Add(seen.Right);
+                    sidesSeen.Add((spread, seen.Bottom));
+                    var moved = seen.Bottom - BottomSeenBefore(spread);
+                    if (!(MathF.Abs(moved) > SlightestShake))
+                        continue;
+                    if (float.IsNaN(drop))
+                        drop = moved;
+                    if (MathF.Abs(moved - drop) <= SlightestShake)
+                        together++;
                 }
             }
         }
 
+        if (together > 1)
+            view.Add(++shakes);
         return view.ToHashCode();
+    }
+
+    /// <summary>Where the renderer's bottom stood on the screen in the last picture, if it was scenery cut by the sides.</summary>
+    private float BottomSeenBefore(Renderer renderer)
+    {
+        foreach (var (seen, bottom) in sidesSeenBefore)
+        {
+            if (seen == renderer)
+                return bottom;
+        }
+
+        return float.NaN;
     }
 
     /// <summary>Dims the scenery from the picture's sides, or its top and bottom, out to the window's edges.</summary>

@@ -74,12 +74,24 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
 
     protected override bool IsAllowed => PreFASatisfy;
 
+    /// <summary>
+    /// The picture of the first piece that must be mended before this one's next step, as it looks now, which the card shows
+    /// beside its lock; empty when it waits for no piece in particular.
+    /// </summary>
+    public string WaitsForIcon =>
+        FirstWaitedFor() is { } first && Tables.GetFurnitureAssetData(first.ItemID) is { } other
+            ? other.Icons.GetValue(Math.Max(0, BagManager.Instance.GetFurnitureAssetLevel(first.ItemID))) ?? ""
+            : "";
+
+    public bool WaitsForPiece => WaitsForIcon.Length > 0;
+
     /// <summary>Names the first piece that has yet to reach its look; a table that names none leaves the room to blame.</summary>
-    protected override string WaitingNotice =>
-        CurFurnitureAssetPreInfo?.PreFALevels.Find(
-            other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) < other.MainLevel) is { } first
-            ? Filled(Localized(MendFirstKey), Localized($"{PieceKeyPrefix}{first.ItemID}"))
-            : Localized(RoomFirstKey);
+    protected override string WaitingNotice => FirstWaitedFor() is { } first
+        ? Filled(Localized(MendFirstKey), Localized($"{PieceKeyPrefix}{first.ItemID}"))
+        : Localized(RoomFirstKey);
+
+    private FurnitureAssetPreLevel? FirstWaitedFor() => CurFurnitureAssetPreInfo?.PreFALevels.Find(
+        other => BagManager.Instance.GetFurnitureAssetLevel(other.ItemID) < other.MainLevel);
 
     public override void Release()
     {
@@ -89,7 +101,8 @@ public sealed class FurnitureAssetItemModel : UpgradeModel
 
     internal override void RefreshOffer()
     {
-        NotifyPropertiesChanged(nameof(PreFASatisfy), nameof(PaymentZero), nameof(MinorLevelMax));
+        NotifyPropertiesChanged(
+            nameof(PreFASatisfy), nameof(PaymentZero), nameof(MinorLevelMax), nameof(WaitsForIcon), nameof(WaitsForPiece));
         base.RefreshOffer();
     }
 
