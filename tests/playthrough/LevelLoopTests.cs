@@ -479,7 +479,9 @@ public sealed class LevelLoopTests
     /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
     [Theory]
     [InlineData(2, "Granny's teapot goes in this chest, to take home.")]
+    [InlineData(5, "Our cuckoo clock goes in this chest, to take home.")]
     [InlineData(22, "Tom's teddy goes in this chest, to take home.")]
+    [InlineData(25, "The King's spare crown goes in this chest, to take home.")]
     [InlineData(12, "Who knows what's inside?")]
     public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
     {

@@ -108,7 +108,7 @@ public class LevelPickerTests
     /// <summary>
     /// The chest on a chapter's card wears the same "!" as the one under its level, and opens the same treasure; the tap
     /// leaves the chapters as they were, while a tap on the card beside it still folds its chapter. A treasure shows one
-    /// chest: while its chapter is unfolded, the one under its level, and the card shows none.
+    /// chest: while its chapter is unfolded, the one under its level, and the card shows the treasure in shadow.
     /// </summary>
     [Fact]
     public void A_chest_on_a_chapter_card_opens_its_treasure_and_folds_nothing()
@@ -121,6 +121,8 @@ public class LevelPickerTests
         Assert.Equal(8, Shown("CardChest").Count());
         Assert.DoesNotContain(Shown("CardChest"), chest => chest.IsWithin(card));
         Assert.Equal(2, Shown("Level").Count(cell => cell.Find("ChestButton") is { IsActiveInScene: true }));
+        Assert.Equal(2, Shown("Awaited").Count(shadow => shadow.IsWithin(card)));
+        game.Look("list-chests-waiting-unfolded");
 
         game.Tap(Shown("CardChest").First());
         game.Await("CollectButton");
@@ -130,11 +132,13 @@ public class LevelPickerTests
         Assert.Equal(TreasureAssetState.Own, Inventory.TreasureAssetMessages["Teapot"].TreasureAssetState);
         Assert.Equal(7, Shown("CardChest").Count());
         Assert.True(Harness.IsReachable(CellOf(6)), "chapter 2 stays unfolded");
+        Assert.Equal(2, Shown("Awaited").Count(shadow => shadow.IsWithin(card)));
 
         TapChapter(game, 2);
         Assert.False(Shows("LevelCell"));
         game.Run(0.2f);
         Assert.Equal(2, Shown("CardChest").Count(chest => chest.IsWithin(card)));
+        Assert.DoesNotContain(Shown("Awaited"), shadow => shadow.IsWithin(card));
     }
 
     /// <summary>

@@ -145,6 +145,35 @@ public sealed class PuzzleHostTests
         Assert.Equal(hints && !skips, shown.Any(image => image.Node.Parent?.Name == "Missed"));
     }
 
+    /// <summary>
+    /// A hint taken before a loss still costs its star when the retry that the player paid for is won: the help was had
+    /// all the same. A retry without a hint earns all three.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void A_hint_taken_before_a_retry_still_costs_its_star(bool hints, int stars)
+    {
+        using var game = StartAtLevel(4);
+        Levels.OnSelectLevel(Levels.LevelItems[2]);
+        game.Pick(0, CluesType.IsTrue);
+        game.UntilMiniGame();
+        if (hints)
+            game.AwaitAndTap("TipButton");
+        game.PlayMiniGame(wins: false);
+        game.AwaitAndTap("ReviveGoldButton");
+        game.UntilMiniGame();
+        game.PlayMiniGame(wins: true);
+
+        game.Await("ContinueButton");
+        game.Run(0.8f);
+        var shown = Stage.FindAll<Image>()
+            .Where(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("star", StringComparison.Ordinal) == true)
+            .ToList();
+        Assert.Equal(stars, shown.Count(image => image.Node.Parent?.Name != "Missed"));
+        Assert.Equal(hints, shown.Any(image => image.Node.Parent?.Name == "Missed"));
+    }
+
     /// <summary>What the player made shows the same stars as a solved puzzle, by the same rule.</summary>
     [Theory]
     [InlineData(false, 3)]

@@ -9,7 +9,8 @@ public class SurroundTests
     /// <summary>
     /// As a level comes into sight, and as its first map gives way to the next, the curtains darken the scenery beside the
     /// screen as much as the screen: a column just outside the screen's edge is never much brighter than the one just
-    /// inside, where a curtain over the screen alone would leave a bright band with a hard edge.
+    /// inside, where a curtain over the screen alone would leave a bright band with a hard edge. The band runs the
+    /// window's height, so it is the typical row that tells: a picket or a trunk that the edge cuts brightens only its own.
     /// </summary>
     [Fact]
     public void The_curtains_between_scenes_darken_the_surround_with_the_screen()
@@ -19,21 +20,18 @@ public class SurroundTests
         var left = (int)ScreenFit.For(new(Width, Height)).TopLeft.X;
         Assert.True(left > 100);
 
-        float Brightness(PixelTexture picture, int x)
-        {
-            var sum = 0f;
-            for (var y = 0; y < picture.Height; y++)
-                sum += picture[x, y].R + picture[x, y].G + picture[x, y].B;
-            return sum / picture.Height;
-        }
+        static int Brightness(PixelTexture picture, int x, int y) => picture[x, y].R + picture[x, y].G + picture[x, y].B;
 
-        var worst = (Step: "", Outside: 0f, Inside: 0f);
+        var brighter = new int[Height];
+        var worst = (Step: "", By: 0);
         void Look(string when)
         {
             var picture = game.Host.PaintWindow();
-            var (outside, inside) = (Brightness(picture, left - Apart), Brightness(picture, left + Apart));
-            if (outside - inside > worst.Outside - worst.Inside)
-                worst = (when, outside, inside);
+            for (var y = 0; y < Height; y++)
+                brighter[y] = Brightness(picture, left - Apart, y) - Brightness(picture, left + Apart, y);
+            Array.Sort(brighter);
+            if (brighter[Height / 2] > worst.By)
+                worst = (when, brighter[Height / 2]);
         }
 
         game.Tap("PlayButton");
@@ -51,8 +49,7 @@ public class SurroundTests
         }
 
         Assert.True(
-            worst.Outside - worst.Inside < Tolerance,
-            $"at {worst.Step} the surround's edge is {worst.Outside:0} bright against the screen's {worst.Inside:0}");
+            worst.By < Tolerance, $"at {worst.Step} the surround's edge is {worst.By} brighter than the screen's in most rows");
     }
 
     /// <summary>A treasure's box over the list of levels dims the surround of a wide window as much as the list behind it.</summary>

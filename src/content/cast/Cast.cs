@@ -25,7 +25,9 @@ public static class Cast
         ("Jane_2", new("jane-detective", "boot-brown") { Sleeves = 0xd9b579, Trousers = 0x55486b }),
         ("Jane_3", new("jane-sailor", "boot-red") { Sleeves = White, SleeveLength = 0.3f }),
         ("Jane_4", new("jane-winter", "boot-fur") { Sleeves = 0x6cc9f0, Trousers = Navy }),
-        ("Jane_5", new("jane-knight", "boot-steel") { Sleeves = Steel, Trousers = 0x8f9ab5 }),
+        // Her own red sleeves, scarf and yellow boots under the armour, so that she reads as Jane dressed up, never as one of
+        // the castle's guards in their steel.
+        ("Jane_5", new("jane-knight", "boot-yellow") { Sleeves = 0xff6b57, SleeveLength = 0.3f }),
         ("Jane_6", new("jane-princess", "shoe-pink") { Sleeves = 0xff9ec4, SleeveLength = 0.3f }),
     ];
 

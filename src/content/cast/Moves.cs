@@ -77,6 +77,10 @@ public static class Moves
     // Falls over and then sees stars for as long as anybody watches.
     public const string KnockedOut = nameof(KnockedOut);
 
+    // Lies on their back seeing stars from the first frame: for somebody felled before the film began, who must not be seen
+    // to fall again.
+    public const string OutCold = nameof(OutCold);
+
     // Out cold where they stand or sit, sagging, with their head lolling among the stars: for somebody stuck in a tub or a
     // heap, where lying down would take them out of sight.
     public const string Slumped = nameof(Slumped);

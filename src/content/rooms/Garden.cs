@@ -11,9 +11,10 @@ public static class Garden
 
     private const string OgreSofa = nameof(OgreSofa);
     private const string EmptySofa = nameof(EmptySofa);
+    private const string SofaFrame = nameof(SofaFrame);
 
-    /// <summary>The lawn's step at which his sofa stands, ready for him.</summary>
-    private const int SofaStep = 5;
+    /// <summary>The lawn's step at which his sofa's frame stands, which is seat enough for him.</summary>
+    private const int SeatStep = 4;
 
     // Each paid step of a patch brings another look, drawn back to front: the arch as it grows, the ogre's sofa as it is
     // built, the bed from dug soil to tulips, and the pond from a ring of stones to water and lilies.
@@ -22,7 +23,7 @@ public static class Garden
         new("Trellis", -265, -70, 480, 640),
         new("RoseBuds", -265, -70, 480, 640),
         new("RoseArch", -265, -70, 480, 640),
-        new("SofaFrame", 265, -130, 520, 600),
+        new(SofaFrame, 265, -130, 520, 600),
         new(EmptySofa, 265, -130, 520, 600),
         new(OgreSofa, 265, -130, 520, 600),
         new("Soil", -265, -165, 500, 300),
@@ -33,10 +34,7 @@ public static class Garden
         new("Lilies", 190, -440, 560, 280),
     ];
 
-    /// <summary>
-    /// Where the ogre waits for his sofa: just behind the place where it is built, so that the frame rises in front of him,
-    /// and clear of the screen's edge.
-    /// </summary>
+    /// <summary>Where the ogre waits for his sofa: on the place where it is to be built, and clear of the screen's edge.</summary>
     private static readonly Spot WaitingPlace = new("Waiting", 300, -110, 0, 0);
 
     /// <summary>How each patch looks before its first paid step, which is no milestone of its own and adds no star.</summary>
@@ -93,13 +91,14 @@ public static class Garden
     }
 
     /// <summary>
-    /// Once the book has ended, the ogre lives here: on his sofa as soon as it stands, its parasol coming last, and until then
-    /// on the lawn beside where it is being built, wondering.
+    /// Once the book has ended, the ogre lives here: on his sofa as soon as its frame stands, since he cannot wait, its
+    /// parasol coming last, and until then on the lawn where it is to be built, wondering. Standing behind the frame, he
+    /// would have its rails across his face.
     /// </summary>
     private static Node Thing(Spot spot)
     {
         var thing = spot.Showing(nameof(FurnitureAssetItemModel_New.Icon)).ShownWhen(nameof(FurnitureAssetItemModel_New.Display));
-        return spot.Id is OgreSofa or EmptySofa
+        return spot.Id is OgreSofa or EmptySofa or SofaFrame
             ? thing.With(Resident(Cast.InCanvas(Cast.Ogre, Moves.Sit, scale: 0.72f, facesLeft: true).At(20, 90)))
             : thing;
     }
@@ -107,7 +106,7 @@ public static class Garden
     private static Node WaitingOgre(Spot place) => Resident(
         Box("Waiting", 0, 0, Cast.InCanvas(Cast.Ogre, Moves.Think, scale: 0.6f, facesLeft: true))
             .At(place.X, place.Y)
-            .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), [.. Enumerable.Range(0, SofaStep).Cast<object>()]));
+            .ShownIn(nameof(RoomAssetPatchItemModel.PreWayMaxLevel), [.. Enumerable.Range(0, SeatStep).Cast<object>()]));
 
     private static Node Resident(Node ogre) =>
         Group("Resident", Group("Home", ogre).As(out var home)).With(new AfterTheBook { shown = home });

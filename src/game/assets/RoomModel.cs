@@ -166,12 +166,7 @@ public abstract class RoomModel : LocalizedModel
     protected void FreezeRewardCounters(bool frozen)
     {
         foreach (var reward in RewardItemModels)
-        {
-            if (reward.TargetType == UIItemFlyManager.TargetType.Gold)
-                Me.FreezeGold(frozen);
-            else if (reward.TargetType == UIItemFlyManager.TargetType.Diamond)
-                Me.FreezeDiamonds(frozen);
-        }
+            RewardItemModel.Freeze(reward.TargetType, frozen);
     }
 
     private void ClaimReward()

@@ -5,7 +5,11 @@ namespace Tessary.Caldrin;
 /// </summary>
 public static class MiniGameOutcome
 {
-    static MiniGameOutcome() => PerGame.OnReset(Open);
+    static MiniGameOutcome() => PerGame.OnReset(() =>
+    {
+        keepsHint = false;
+        Open();
+    });
 
     public static bool IsOpen { get; private set; } = true;
 
@@ -48,10 +52,19 @@ public static class MiniGameOutcome
     /// <summary>Notes a press of the puzzle's hint button; one after the outcome counts for nothing.</summary>
     public static void NoteHint() => IsHinted |= IsOpen;
 
+    /// <summary>
+    /// The lost puzzle is about to be tried again: a hint that the player took in it still counts in the retry, as the
+    /// help was had all the same.
+    /// </summary>
+    public static void Retry() => keepsHint = IsHinted;
+
+    private static bool keepsHint;
+
     /// <summary>Raised when the gate closes on an outcome or a skip, before the box or the panel that shows it.</summary>
     public static event Action? Closed;
 
-    internal static void Open() => (IsOpen, IsWon, IsSkipped, IsHinted, LossCasualty) = (true, null, false, false, null);
+    internal static void Open() =>
+        (IsOpen, IsWon, IsSkipped, IsHinted, LossCasualty, keepsHint) = (true, null, false, keepsHint, null, false);
 
     /// <summary>Returns whether it was open.</summary>
     internal static bool Close()

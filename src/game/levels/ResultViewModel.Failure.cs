@@ -168,6 +168,9 @@ public sealed partial class ResultViewModel
     /// </summary>
     private void Revive()
     {
+        // A map that is a puzzle is still loaded under the panel; a lost pick has none.
+        if (GamePlayController.Instance?.MiniGame is not null)
+            MiniGameOutcome.Retry();
         if (Screens.GetPeekStateName() == ScreenStates.FailPanel)
             Screens.ClosePanel(ScreenStates.FailPanel);
         Screens.SetInputState(RevivingInput, false);

@@ -5,6 +5,10 @@ public sealed partial class ResultViewModel
 {
     private const string HiddenSkin = "Tom_Shadow";
     private const string AlreadyHomeKey = "Reward.AlreadyHome";
+    private const string PackedKey = "Reward.Packed";
+
+    // What the level's story has won back goes by the name that Jane and Tom give it, with whose it is.
+    private const string OwnedNameKey = "Treasure.Owned.";
     private const int NoSkin = -1;
     private const char DiamondSign = 'x';
     private const int FullProgress = 100;
@@ -69,8 +73,8 @@ public sealed partial class ResultViewModel
     public string AssetBoxPath => IsGoldAssetBox ? "ICON_GQ_baoxiang_jin1" : "ICON_GQ_baoxiang_yin1";
 
     /// <summary>
-    /// What the treasure box says of its chest. A chest that holds what the level's story has just won back says so, by the
-    /// text named after its treasure; any other keeps its secret. Doubling the win's rewards takes the treasure home at
+    /// What the treasure box says of its chest. A chest that holds what the level's story has just won back says so, naming
+    /// its treasure; any other keeps its secret. Doubling the win's rewards takes the treasure home at
     /// once, and the box then says that it is there, not that it waits to be opened.
     /// </summary>
     public string AssetBoxWords
@@ -81,8 +85,8 @@ public sealed partial class ResultViewModel
                 return Localized("Reward.FoundWhere");
             if (IsTreasureHome)
                 return Filled(Localized(AlreadyHomeKey), Localized(Tables.GetTreasureAssetData(treasure.ItemID)?.Name ?? ""));
-            return Localization.Instance.Get($"Reward.Packed.{treasure.ItemID}") is { Length: > 0 } packed
-                ? packed
+            return Localization.Instance.Get($"{OwnedNameKey}{treasure.ItemID}") is { Length: > 0 } owned
+                ? Filled(Localized(PackedKey), owned)
                 : Localized("Reward.FoundWhere");
         }
     }

@@ -25,6 +25,13 @@ public sealed class Sliceable : Renderer
     public float rimWidth;
     public float friction = 0.6f;
 
+    /// <summary>
+    /// Whether the pieces of a cut share the whole mass of what was cut, by their areas, the crumbs that the knife takes
+    /// included. Where a piece is weighed against the whole, as on scales, the invisible gap of each cut would otherwise take
+    /// a few hundredths of the whole with it, and what lies in a pan would weigh less than it looks.
+    /// </summary>
+    public bool keepsCrumbs;
+
     private readonly Mesh mesh = new();
     private Vector3[] rim = [];
 
@@ -58,7 +65,7 @@ public sealed class Sliceable : Renderer
         if (pieces.Count < 2)
             return false;
 
-        var density = Node.Require<RigidBody>().Mass / Polygons.Area(outline);
+        var density = Node.Require<RigidBody>().Mass / (keepsCrumbs ? pieces.Sum(Polygons.Area) : Polygons.Area(outline));
         foreach (var piece in pieces.Skip(1))
         {
             var copy = Node.CloneDetached();

@@ -2,7 +2,8 @@ namespace Tessary.Caldrin;
 
 /// <summary>
 /// A mini-game played by drawing. A stroke begins with a press, shows once it is long enough and is finished by the release.
-/// One that is still hidden or empty by then is thrown away, and the player draws again.
+/// One that is still hidden or empty by then is thrown away, and the player draws again: it costs nothing, and
+/// <see cref="TooShort"/> lets the scene show that it was seen.
 /// </summary>
 public abstract class StrokeController : MiniGameController, IMiniGame
 {
@@ -18,8 +19,26 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     private Vector2 startPos;
     private float pressedAt;
 
+    /// <summary>Where the pointer has been, in the world, since the press of the stroke being drawn.</summary>
+    private readonly List<Vector2> trail = [];
+
+    /// <summary>The press of the stroke being drawn put the hint away, which is answer enough to a tap.</summary>
+    private bool pressTookHint;
+
+    /// <summary>World units that the pointer may stray from its press in a tap.</summary>
+    private const float TapReach = 0.1f;
+
     /// <summary>For the scene's sounds and effects.</summary>
     public Signal StrokeFinished { get; } = new();
+
+    /// <summary>
+    /// A stroke was let go of before it was long enough to be taken, with the points in the world that the pointer went over:
+    /// the scene shows it was seen and thrown away, so that the player draws again, longer.
+    /// </summary>
+    public Signal<IReadOnlyList<Vector2>> TooShort { get; } = new();
+
+    /// <summary>World units: how wide a stroke is drawn.</summary>
+    public float PenWidth => LineWidth;
 
     /// <summary>A stroke has been finished, and no other is taken.</summary>
     protected bool IsEnd { get; set; }
@@ -49,6 +68,7 @@ public abstract class StrokeController : MiniGameController, IMiniGame
             Begin(point);
         if (drawing is null)
             return;
+        trail.Add(point);
         if (!Input.Held)
         {
             // A quick stroke may have moved only as it was let go of, and that last move is part of it.
@@ -101,8 +121,11 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     {
         Discard();
         (startPos, PressPoint, pressedAt) = (Input.Pointer, point, Time.Elapsed);
+        var hinted = newPlayObj is { IsActive: true };
         if (!OnPress(point))
             return;
+        pressTookHint = hinted && newPlayObj is not { IsActive: true };
+        trail.Clear();
         drawing = new Stroke(lineRenderPre, Node, LineWidth, renderMat);
         OnStrokeBegun(drawing);
     }
@@ -110,7 +133,15 @@ public abstract class StrokeController : MiniGameController, IMiniGame
     /// <summary>A stroke that something modal has interrupted was never let go of, and does not count.</summary>
     private void Release(Stroke stroke)
     {
-        if (!Input.Released || !stroke.IsShown || stroke.Points.Count == 0 || !Accepts(stroke))
+        if (Input.Released && (!stroke.IsShown || stroke.Points.Count == 0))
+        {
+            Discard();
+            if (!pressTookHint || trail.Exists(point => Vector2.Distance(point, PressPoint) > TapReach))
+                TooShort.Raise(trail);
+            return;
+        }
+
+        if (!Input.Released || !Accepts(stroke))
         {
             Discard();
             return;

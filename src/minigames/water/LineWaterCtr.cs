@@ -15,14 +15,15 @@ public sealed class LineWaterCtr : StrokeController
     public float minLength;
 
     /// <summary>
-    /// Where a finished ramp would run through something solid, in the world, if it would. Such a ramp is not laid: water
-    /// cannot run inside rock.
+    /// Where a finished ramp could not be laid, in the world, if anywhere: where it would run through something solid, as
+    /// water cannot run inside rock, or where it comes nearest the water that would never reach it. Such a ramp is not laid,
+    /// and the player draws again.
     /// </summary>
     public Func<IReadOnlyList<Vector2>, Vector2?>? blockedAt;
 
     /// <summary>
     /// No ramp was begun or laid at that point: the press was outside the area where ramps are drawn, or the ramp ran through
-    /// something solid there.
+    /// something solid there, or it came nearest there to water that would never reach it.
     /// </summary>
     public Signal<Vector2> Refused { get; } = new();
 

@@ -102,6 +102,35 @@ public sealed class FilmTests : IDisposable
             reel.Root.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text);
     }
 
+    /// <summary>
+    /// A film that finds somebody laid out by the puzzle just played shows them lying from its first frame: a move started
+    /// the usual way blends into its first pose, and the blend shows a guard, who stood, falling again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Somebody_struck_into_a_pose_is_in_it_from_the_first_frame(bool struck)
+    {
+        // World units above the feet: lying, the head stays under this; blending from standing, it starts a body's height up.
+        const float Lying = 1;
+        var soldier = set.Actor(Cast.Soldier, 0, move: Moves.Guard);
+        var reel = Build(set.MiniGame(
+            scene: film => film.Wait(0.5f),
+            won: film => (struck ? film.Strike(soldier, Moves.OutCold) : film.Play(soldier, Moves.OutCold, seconds: 0)).Wait(1))).Maps[0];
+        Play(reel, reel.Scene);
+        var director = reel.Root.Root.Require<Director>();
+        var figure = soldier.Require<SkeletonRenderer>();
+        director.Play(reel.Right!);
+        var head = 0f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.Step();
+            head = MathF.Max(head, figure.PositionOf(Joints.Head).Y - soldier.Position2D.Y);
+        }
+
+        Assert.True(struck == head < Lying, $"the head rises {head:0.00} over the feet");
+    }
+
     private static Production Build(params Act[] maps) => new(new Sample(maps));
 
     private void Play(Reel reel, params Timeline[] films)

@@ -652,18 +652,20 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <summary>
-    /// While a film's camera pans across the scenery, the scenery beside the screen moves with it picture by picture: a
-    /// surround that waited for the pan to end would meet the screen at a step, the posts beside it standing still while
-    /// those in the picture moved.
+    /// While the view pans across the scenery, the scenery beside the screen moves with it picture by picture: a surround
+    /// that waited for the pan to end would meet the screen at a step, the posts beside it standing still while those in
+    /// the picture moved. A view pans when its camera moves, and when the scenery moves sideways under a still camera, as a
+    /// film pans and as the ground rolls under a ride.
     /// </summary>
     /// <remarks>
     /// So does a change to other scenery while something in it keeps moving, as the next map coming in while its clouds
     /// drift: the surround that waited for the drift to end showed the last map beside the new one.
     /// </remarks>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_scenery_beside_the_screen_follows_a_pan_and_a_change_of_scenery_picture_by_picture(bool pans)
+    [InlineData("the camera pans")]
+    [InlineData("the scenery pans")]
+    [InlineData("the scenery changes")]
+    public void The_scenery_beside_the_screen_follows_a_pan_and_a_change_of_scenery_picture_by_picture(string what)
     {
         var size = new Vector2(400, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
@@ -673,11 +675,13 @@ public sealed class PaintingTests : UiFixture
         var cloud = Game.Add(new SpriteRenderer { Sprite = Flag, Spread = Spread.Ends, SortingOrder = 1 });
         for (var picture = 0; picture < 20; picture++)
         {
-            // Two pixels of the window a picture, of the camera or of a drifting cloud.
-            if (pans)
+            // Two pixels of the window a picture, of the camera, of the wall or of a drifting cloud.
+            if (what == "the camera pans")
                 camera.Node.Position += new Vector3(0.2f, 0, 0);
+            if (what == "the scenery pans")
+                wall.Node.Position -= new Vector3(0.2f, 0, 0);
             cloud.Node.Position += new Vector3(0.2f, 0, 0);
-            if (!pans && picture == 12)
+            if (what == "the scenery changes" && picture == 12)
                 wall.Sprite = Posts;
             Game.Step();
             painter.PaintChanges(kept, size);

@@ -78,6 +78,32 @@ public sealed class CuttingTests : IDisposable
         Assert.All(pieces, piece => Assert.True(piece.Position.Length() < 20));
     }
 
+    /// <summary>
+    /// A shape that keeps its crumbs keeps its whole mass in its pieces however often it is cut, each cut sharing the mass of
+    /// what it cut between the two sides by their areas; one that does not loses the knife's gap with each cut.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shape_that_keeps_its_crumbs_loses_no_mass_to_its_cuts(bool keepsCrumbs)
+    {
+        Cutter(new RigidBody { Mass = 12, GravityScale = 0 }).Weight.Require<Sliceable>().keepsCrumbs = keepsCrumbs;
+        puzzle.Begin();
+        foreach (var x in (float[])[-2, -1, 0, 1, 2])
+        {
+            Sliceable.SliceAll(new(x, -3), new(x + 0.3f, 3), thickness: 0.1f);
+            puzzle.Step(3);
+        }
+
+        var pieces = puzzle.Root.Children.Where(child => child.Name == "Weight").ToList();
+        var mass = pieces.Sum(piece => piece.Require<RigidBody>().Mass);
+        Assert.Equal(6, pieces.Count);
+        if (keepsCrumbs)
+            Assert.Equal(12, mass, 0.01f);
+        else
+            Assert.InRange(mass, 10, 11.9f);
+    }
+
     /// <summary>A loaf of 6 by 2 at the origin.</summary>
     private CutMeshCtr Cutter(RigidBody body)
     {

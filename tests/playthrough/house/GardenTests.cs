@@ -16,12 +16,12 @@ public class GardenTests
     /// <summary>The looks that stay when the next comes, which stands beside them.</summary>
     private static readonly string[] Kept = ["Tulips", "Pond", "Lilies"];
 
-    /// <summary>The lawn's step from which the ogre has a sofa to sit on.</summary>
-    private const int SofaStep = 5;
+    /// <summary>The lawn's step from which the ogre has a seat: the sofa's frame will do for him.</summary>
+    private const int SeatStep = 4;
 
     /// <remarks>
     /// The ogre moves into the garden at the book's end: before it, however far the garden is, he is nowhere in it; after it,
-    /// he wonders on the lawn until his sofa stands, and then sits on it.
+    /// he wonders on the lawn until his sofa's frame stands, and then sits on it.
     /// </remarks>
     [Theory]
     [InlineData(8)]
@@ -54,7 +54,7 @@ public class GardenTests
             }
 
             CheckOgre(bookEnded, lawnStep: step + 1);
-            if (step == 0 || (bookEnded && step is SofaStep - 2 or SofaStep - 1))
+            if (step == 0 || (bookEnded && step is SeatStep - 1 or SeatStep))
                 game.Look(bookEnded ? $"garden-after-the-book-{step + 1}" : "garden-1");
         }
 
@@ -73,7 +73,7 @@ public class GardenTests
         var waits = Shows("Waiting/Ogre");
         var sits = Shown("Home/Ogre").Any(ogre => ogre.Path.Contains("Sofa", StringComparison.Ordinal));
         Assert.Equal(
-            (bookEnded && lawnStep < SofaStep, bookEnded && lawnStep >= SofaStep),
+            (bookEnded && lawnStep < SeatStep, bookEnded && lawnStep >= SeatStep),
             (waits, sits));
     }
 }

@@ -29,6 +29,13 @@ public class OutfitTests
         Assert.True(Shows("Outfit/Badge"));
         game.Look("outfits-bought");
 
+        // The notice of the new outfit stands on the stage's floor: clear of the cards, and of the boots that she stands in.
+        var notice = ScreenAreaOf(Shown("Notice").Single());
+        var jane = Shown("Model/Jane").Single();
+        var feet = jane.Require<UiRect>().WorldToScreen(jane.Position).Y;
+        Assert.True(notice.Top < feet, $"the notice reaches up to {notice.Top}, over her feet at {feet}");
+        Assert.All(Shown("Outfit"), card => Assert.False(ScreenAreaOf(card).Overlaps(notice), "the notice covers a card"));
+
         game.Tap(Shown("Outfit").Last());
         game.Look("outfits-worn", settleSeconds: 1.2f);
         Assert.False(Shows("Outfit/Badge"));
@@ -145,7 +152,8 @@ public class OutfitTests
         var cards = Shown("Outfit").Select(card => card.Require<UiRect>().WorldArea);
         Assert.DoesNotContain(notices, notice => cards.Any(notice.Overlaps));
         var feet = Harness.ScreenPointOf(Shown("Model").Single()).Y;
-        Assert.All(notices, notice => Assert.InRange(notice.Top, feet, feet + ToWaist));
+        Assert.True(notices.Min(notice => notice.Top) < feet, "the first notice covers her boots");
+        Assert.All(notices, notice => Assert.True(notice.Top < feet + ToWaist, "a notice covers her face"));
         Assert.False(Shows("Question"));
         Assert.Equal(ScreenStates.SkinPanel, GameDriver.Screen);
     }

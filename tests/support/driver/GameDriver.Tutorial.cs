@@ -106,14 +106,17 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// The titles and main buttons in sight (not those faded out), a level's title ("Level 1" over the map's dots), and whatever a scene's speaker
-    /// has left up: the line that says what the problem is.
+    /// The titles and main buttons in sight (not those faded out), a level's title ("Level 1" over the map's dots), whatever a scene's speaker
+    /// has left up: the line that says what the problem is, and the frame of an open panel, whose edge the words would cut.
     /// </summary>
     private static IEnumerable<Node> MustStayInSight() =>
         Caldrin.Content.Landmark.All.Select(landmark => landmark.Node)
-            .Concat(Stage.Nodes().Where(node => node.IsActiveInScene && (node.Name == "SpeechBubble" || IsLevelTitle(node))))
+            .Concat(Stage.Nodes().Where(node =>
+                node.IsActiveInScene && (node.Name == "SpeechBubble" || IsPanelFrame(node) || IsLevelTitle(node))))
             .Where(node => CanvasGroup.AlphaOf(node) > 0)
             .Distinct();
+
+    private static bool IsPanelFrame(Node node) => node.Name == "Window" && node.Find("Ribbon") is not null;
 
     /// <summary>The faces of the people in sight in a level's scene, on the screen.</summary>
     private static IEnumerable<(Node Person, Rect Face)> FacesInLevel()

@@ -200,7 +200,9 @@ public sealed class PinOrderTests
     /// <summary>
     /// The first pin puzzle's opening shows the gesture on the two pins that matter, in their order and unnumbered, so that
     /// a first look shows that the order matters and points at no pin that does nothing: one hand at a time, the zombie's
-    /// pin first and then Jane's, each drawn out along its length. The tip then numbers them.
+    /// pin first and then Jane's, each drawn out along its length. The tip then numbers them. As nothing numbers the
+    /// opening's pulls, the hand goes straight from the first to the second and rests longer than a pull before the next
+    /// round, so that a look that comes in on the second pull still sees which comes first.
     /// </summary>
     [Fact]
     public void The_first_opening_pulls_the_pins_that_matter_in_their_order()
@@ -210,12 +212,18 @@ public sealed class PinOrderTests
         var opening = PullLineCtr.instance!.newPlayObj!;
         var drawn = new Dictionary<string, float>();
         List<string> turns = [];
-        for (var frame = 0; frame < 4 * 60; frame++)
+        List<float> rests = [];
+        var handless = 0;
+        for (var frame = 0; frame < 11 * 60; frame++)
         {
             game.Step();
             Assert.DoesNotContain(opening.Tree(), node => node.Name == "Order" && node.IsActiveInScene);
             var hands = opening.Tree().Where(node => node.Name == "hand" && node.IsActiveInScene).ToList();
             Assert.True(hands.Count <= 1, $"{hands.Count} hands at frame {frame}");
+            if (hands.Count == 0)
+                handless++;
+            else if (handless > 0)
+                (rests, handless) = ([.. rests, handless / 60f], 0);
             foreach (var hand in hands)
             {
                 var pin = pins.MinBy(pin => Vector2.Distance(pin.Position2D, hand.Position2D))!;
@@ -227,8 +235,11 @@ public sealed class PinOrderTests
             }
         }
 
-        Assert.Equal(["Trap", "Perch"], turns.Take(2));
+        Assert.Equal(["Trap", "Perch", "Trap", "Perch"], turns.Take(4));
         Assert.All(drawn, pull => Assert.True(pull.Value > 0.3f, $"The hand does not draw {pull.Key} out"));
+        const float Pull = 1.5f, HandOver = 0.1f;
+        Assert.Contains(rests, rest => rest > Pull);
+        Assert.All(rests, rest => Assert.True(rest is < HandOver or > Pull, $"The hand rests {rest:F2} s, as long between its pulls as between its rounds"));
     }
 
     /// <summary>
@@ -359,7 +370,8 @@ public sealed class PinOrderTests
 
     /// <summary>
     /// The sleepy cloud, its work done, hovers clear of the sleeping officer's face; and Jane slips out past her and stops at
-    /// her boots, rather than stand on her legs.
+    /// her boots, rather than stand on her legs. The pulled shutter no longer shows, where it would read as a pin still in;
+    /// and once the way is won Jane goes out by the door, as the goal says.
     /// </summary>
     [Fact]
     public void Jane_stops_clear_of_the_sleeping_officer()
@@ -370,19 +382,22 @@ public sealed class PinOrderTests
         game.Run(3);
         var cloud = Stage.Find("fog")!.GetInChildren<SpriteRenderer>()!.Bounds;
         Assert.True(cloud.Bottom >= Framing.Extent(sleeper).Top - 0.1f, $"The cloud reaches down to {cloud.Bottom:0.00}, her face {Framing.Extent(sleeper).Top:0.00}");
-        foreach (var pin in (string[])["Perch", "blockCell2"])
-        {
-            game.Tap(PuzzleRun.At(pin));
-            game.Run(2.5f);
-        }
-
+        game.Tap(PuzzleRun.At("Perch"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("blockCell2"));
         game.Until(() => MiniGameOutcome.IsWon is not null);
-        game.Run(1);
-        var jane = Stage.Find("Jane")!.Require<PolygonCollider>().Bounds;
-        var officer = Framing.Extent(sleeper);
-        game.Screenshot("puzzles/Fog-out-past-the-officer");
+        game.Run(0.3f);
+        var jane = Stage.Find("Jane")!;
+        var (stopped, officer) = (jane.Require<PolygonCollider>().Bounds, Framing.Extent(sleeper));
         Assert.True(MiniGameOutcome.IsWon);
-        Assert.True(jane.Right <= officer.Left + 0.1f, $"Jane reaches {jane.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");
+        Assert.True(stopped.Right <= officer.Left + 0.1f, $"Jane reaches {stopped.Right:0.00}, the sleeping officer's boots {officer.Left:0.00}");
+        Assert.Equal(0, Stage.Find("Shutter")!.GetInChildren<SpriteRenderer>()!.Color.A, 2);
+
+        game.Run(0.9f);
+        game.Screenshot("puzzles/Fog-out-past-the-officer");
+        game.Run(1);
+        Assert.Equal(0, jane.GetInChildren<SkeletonRenderer>()!.Color.A, 2);
+        Assert.True(jane.Position.X > stopped.Right + 1, $"Jane is at {jane.Position.X:0.00}, not out by the door");
     }
 
     /// <summary>The policeman who drops through the trap lands in the fish vat and stays in sight there, dazed.</summary>

@@ -47,6 +47,11 @@ public sealed class PuzzleTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("Bridge-lost-in-the-bough", 3)]
+    [InlineData("Water-lost", 5)]
+    [InlineData("Water-lost-at-the-ledge", 5)]
+    [InlineData("Water-lost-too-steep", 5)]
+    [InlineData("Bonk-lost-with-a-square", 4)]
+    [InlineData("Bonk-lost-with-a-tangle", 2.5f)]
     public void A_loss_reaches_its_panel_soon_after_the_stroke(string name, float seconds)
     {
         var run = PuzzleRun.All.Single(run => run.Name == name);
@@ -54,6 +59,64 @@ public sealed class PuzzleTests : IDisposable
         run.Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds);
         Assert.Equal(false, MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A stroke let go of before it is long enough to be taken shows as it was drawn, faintly, under a cross, and fades: the
+    /// player sees that it was seen and that nothing came of it. It costs nothing: the puzzle is still open, and won after it.
+    /// </summary>
+    [Theory]
+    [InlineData("Bonk", -1.1f, 3)]
+    [InlineData("Bridge", -3, -0.8f)]
+    [InlineData("Roof", -1.8f, -4.4f)]
+    [InlineData("Blades", -1.4f, 2)]
+    [InlineData("Snow", -2.5f, -2.4f)]
+    [InlineData("Water", -3.4f, 2.9f)]
+    [InlineData("Throw", -2.25f, -3.3f)]
+    [InlineData("Mice", -2.9f, -3.3f)]
+    [InlineData("Jailers", -2.9f, -3.3f)]
+    [InlineData("Volley", -2.2f, -3.3f)]
+    public void A_stroke_too_short_to_take_is_marked_and_costs_nothing(string name, float x, float y)
+    {
+        Open(name);
+        var press = PuzzleRun.At(x, y);
+        game.Drag(press, press + new Vector2(8, 0), press + new Vector2(15, 0));
+        game.Step(6);
+        game.Screenshot($"puzzles/{name}-too-short");
+        Assert.True(Stage.Find("TooShort") is not null, "the short stroke left nothing to see");
+        Assert.True(Stage.Find("Missed") is not null, "the short stroke has no cross");
+
+        game.Run(2);
+        Assert.Null(Stage.Find("TooShort"));
+        Assert.Null(MiniGameOutcome.IsWon);
+        PuzzleRun.All.First(run => run.Puzzle == name && run.Wins).Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        Assert.Equal(true, MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// Felled by the stones, the ogre lies across Jane's way to the door: she springs off his back and over him, and her feet
+    /// never go through his body on the floor.
+    /// </summary>
+    [Fact]
+    public void Jane_goes_over_the_felled_ogre_not_through_him()
+    {
+        // Where his body lies, in world units from where he stood, well inside its ends and below his back.
+        const float From = -1.8f, To = 0.8f, Below = 1.2f;
+        Open("Lava");
+        var (stood, jane) = (Stage.Find("Oni")!.Position2D, Stage.Find("Jane")!);
+        PuzzleRun.All.Single(run => run.Name == "Lava-won").Play(game);
+        List<string> through = [];
+        for (var frame = 0; MiniGameOutcome.IsWon is null && frame < 20 * 60; frame++)
+        {
+            game.Step();
+            var feet = jane.Position2D - stood;
+            if (feet.X is > From and < To && feet.Y < Below)
+                through.Add($"{feet.X:0.00}, {feet.Y:0.00}");
+        }
+
+        Assert.Equal(true, MiniGameOutcome.IsWon);
+        Assert.True(through.Count == 0, $"Jane's feet pass through the ogre at {string.Join("; ", through.Take(5))}");
     }
 
     [Theory]
@@ -599,11 +662,39 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A chute begun at the crag's edge, beside the spring's fall and not under it, is marked at once where the spring still
-    /// comes down on the crag, before the water runs away off its far side; a chute begun under the fall shows no such mark.
+    /// A chute that the spring would never fall on is not laid: begun on the crag's snowy top or at its edge beside the fall,
+    /// drawn away in the sky as the opening's hand draws, or under the ledge. It goes at once, with a cross where it came
+    /// nearest the spring, and the next chute is taken and wins.
     /// </summary>
     [Theory]
-    [InlineData(-2.3f, 2.1f, true)]
+    [InlineData(new[] { -2.44f, 1.7f, 2.9f, -3.2f }, -2.44f, 1.7f)]
+    [InlineData(new[] { -2.3f, 2.1f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.3f, 2.1f)]
+    [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
+    [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
+    [InlineData(new[] { -2.7f, 2.3f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.7f, 2.3f)]
+    public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
+    {
+        Open("Water");
+        game.Run(2);
+        game.Drag([.. chute.Chunk(2).Select(point => PuzzleRun.At(point[0], point[1]))]);
+        game.Step(3);
+
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that the water would run past");
+        Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
+        Assert.DoesNotContain(Stage.Nodes(), node => node.Name == Stroke.SolidName && node.IsActiveInScene);
+
+        PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A chute that takes most but not all of the spring's fall is marked at once where the spring still comes down on the
+    /// crag, before the water runs away off its far side; a chute begun under the whole fall shows no such mark.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.05f, 2.9f, true)]
     [InlineData(-3.4f, 2.9f, false)]
     [InlineData(-3.2f, 3.6f, false)]
     [InlineData(-3.6f, 4.6f, false)]
@@ -985,8 +1076,8 @@ public sealed class PuzzleTests : IDisposable
     [Theory]
     [InlineData(new float[0])]
     [InlineData(new[] { 4.4f })]
-    [InlineData(new[] { 3.67f, 4.5f, 4.96f })]
-    [InlineData(new[] { 3.9f, 4.6f, 5.0f })]
+    [InlineData(new[] { 3.67f, 4.5f, 4.8f })]
+    [InlineData(new[] { 3.9f, 4.6f, 4.78f })]
     public void The_hints_cut_wins_after_any_cuts_that_fell_short(float[] heights)
     {
         Open("Scales");
@@ -1030,6 +1121,56 @@ public sealed class PuzzleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
         Assert.InRange(half, 0.4f * empty, empty - 0.2f);
         Assert.True(lowest < -0.1f, $"At its lowest the cheese's pan hangs {lowest:0.00} above the weights: the beam never dips past level");
+    }
+
+    /// <summary>
+    /// The beam answers every piece that lands: each one brings the cheese's pan plainly lower, in step with its weight, and
+    /// a pan short of the weights still hangs plainly above them. Once the pan holds most of the cheese, as it looks, the
+    /// scales tip, however many cuts it took: the knife's gaps take nothing from what is weighed.
+    /// </summary>
+    [Fact]
+    public void Every_piece_that_lands_moves_the_beam_and_most_of_the_cheese_tips_it()
+    {
+        Open("Scales");
+        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
+        List<float> rises = [Rise()];
+        foreach (var y in (float[])[3.6f, 4.4f, 4.8f])
+        {
+            game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
+            game.Run(4);
+            rises.Add(Rise());
+        }
+
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.All(rises.Zip(rises.Skip(1)), step => Assert.True(step.First - step.Second > 0.2f, $"A piece landed and the pan came down only from {step.First:0.00} to {step.Second:0.00}"));
+        Assert.True(rises[^1] > 0.25f, $"Short of the weights, the cheese's pan hangs {rises[^1]:0.00} above them, which reads as balanced");
+
+        game.Drag(PuzzleRun.At(-2, 5.1f), PuzzleRun.At(5, 5.1f));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);
+        Assert.True(MiniGameOutcome.IsWon, "Four fifths of the cheese lie in the pan and the scales stay put");
+    }
+
+    /// <summary>
+    /// The opening hand's swipe, copied by a finger that lifts a little before the trail's end, still goes right across the
+    /// cheese, and what it drops brings the beam plainly down: the first step does what the hand shows.
+    /// </summary>
+    [Fact]
+    public void The_opening_hand_s_swipe_copied_cuts_and_brings_the_beam_down()
+    {
+        const float Slack = 0.3f;
+        Open("Scales");
+        var stroke = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Single(stroke => stroke.Length > 1);
+        var (from, to) = (stroke[0], stroke[^1]);
+        var lifted = to - (Slack * Vector2.Normalize(to - from));
+        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
+        var before = Rise();
+
+        game.Drag(PuzzleRun.At(from.X, from.Y), PuzzleRun.At(lifted.X, lifted.Y));
+        game.Run(4);
+
+        Assert.Equal(2, Stage.FindAll<Sliceable>().Count());
+        Assert.True(before - Rise() > 0.6f, $"The half in the pan brought it down only from {before:0.00} to {Rise():0.00}");
+        Assert.Null(MiniGameOutcome.IsWon);
     }
 
     /// <summary>

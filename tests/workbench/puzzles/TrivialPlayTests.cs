@@ -105,10 +105,12 @@ public sealed class TrivialPlayTests
     });
 
     /// <summary>
-    /// The book's first two drawings, where a first look must show what to draw: their hands draw the way itself, and the
-    /// tip goes on to show why it works.
+    /// The book's first two drawings, where a first look must show what to draw; the muddy map, whose one idea is the rub
+    /// itself, a single stroke over all of the mud; and the pie, whose one idea is where its cuts go. Their hands draw the way
+    /// itself, and the tip goes on to show why it works or lays out the rest of it: a hand that showed less than wins would
+    /// show a gesture that fails when copied.
     /// </summary>
-    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge"];
+    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge", "Scratch", "Share"];
 
     /// <summary>
     /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does

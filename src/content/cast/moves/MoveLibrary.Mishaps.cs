@@ -44,6 +44,7 @@ internal static partial class MoveLibrary
             new(1.1f, new() { Crouch = 10, Nod = 6 }, Ease.OutElastic)).With(Face.Dizzy, from: 0.5f).WithStars(from: 0.5f),
         [Moves.Fall] = FallOver(OnBack),
         [Moves.KnockedOut] = FallOver(OnBack).With(Face.Dizzy, from: 0.6f).WithStars(from: 0.5f),
+        [Moves.OutCold] = Once(Face.Dizzy, new(0, OnBack), new(0.9f, OnBack)).WithStars(),
         // The head hangs well down and rolls from side to side, and the arms dangle: nobody awake stands like that.
         [Moves.Slumped] = Cycle(2.6f, Face.Dizzy, p => new()
         {

@@ -19,6 +19,13 @@ public sealed partial class Film
         return Add(new SkeletonClip(figure, move, known.Loops), seconds ?? (known.Loops ? 0 : known.Duration));
     }
 
+    /// <summary>
+    /// Puts somebody straight into a move's first pose, with no blend from the one before: for how a film finds them as it
+    /// begins, such as laid out by the puzzle just played, where a blend would show them falling again.
+    /// </summary>
+    public Film Strike(Node actor, string move) =>
+        Play(actor, move, seconds: 0).Call(() => SkeletonOf(actor).Advance(Skeleton.BlendSeconds));
+
     /// <summary>An expression that stays whatever the moves are, until it is set to null.</summary>
     public Film Face(Node actor, Face? face) => Call(() => SkeletonOf(actor).SetFace(face));
 

@@ -42,12 +42,16 @@ public static partial class Ui
     public static Node Shade(float opacity = ShadeOpacity) =>
         Group("Shade").With(new Image { Color = Dusk.WithAlpha(opacity) }, new ShadesSurround());
 
-    /// <summary>A cream window under a ribbon, which springs open and is as tall as the column of widgets in it.</summary>
+    /// <summary>
+    /// A cream window under a ribbon, which springs open and is as tall as the column of widgets in it. The clerk's words stand
+    /// clear of all of it, so that they never cut its edge.
+    /// </summary>
     public static Node Window(Words title, params ReadOnlySpan<Node> children)
     {
         var column =
             new StackLayout { Direction = Axis.Y, Spacing = 32, Alignment = Alignment.Top, Padding = new Edges(50, 96, 50, 128) };
-        var window = Surface("panel", WindowWidth, 0).Named("Window").With(column, new SizeFitter { FitsHeight = true });
+        var window = Surface("panel", WindowWidth, 0).Named("Window")
+            .With(column, new SizeFitter { FitsHeight = true }, new Landmark());
         window.Require<Image>().TakesPointer = true;
         return window.With(Ribbon(title).At(Alignment.Top, 0, -16)).With(children).PoppingIn(from: 0.6f);
     }

@@ -89,8 +89,9 @@ public sealed class Level14() : Level(14)
         const string Dark = "art/effects/curtain";
         const float Darkness = 0.42f;
         var set = new Set(Jail.Cellar);
-        // The lamps hang a little right of the middle, so that Tom can wait in the dark short of the near one's light.
-        const float NearLamp = 0.1f, FarLamp = 2.9f;
+        // The lamps hang right of the middle, so that Tom can wait in the dark short of the near one's light, and Jane's words
+        // to him over there leave that lamp in sight.
+        const float NearLamp = 0.8f, FarLamp = 3.2f;
         var jailer = set.Actor(Cast.Jailer, NearLamp, GalleryY, Moves.Guard, scale: FarAway);
         var jaileress = set.Actor(Cast.Jaileress, FarLamp, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
         set.Scenery(Jail.Gallery, 0, GalleryY);
@@ -114,10 +115,11 @@ public sealed class Level14() : Level(14)
                 .Together(f => f.Walk(tom, to: -1.85f, move: Moves.Sneak), f => f.Walk(jane, to: -3.85f, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
+            // As in the puzzle, a lamp goes out while its jailer nods off, and Tom sneaks on under it then: never through a lit
+            // beam, nor past one who is awake.
             won: film => film
-                .Hide(nearBeam).Walk(tom, to: 1.3f, move: Moves.Sneak, speed: 6)
-                // The near lamp stays dark until the switch, so that Tom never walks through a lit beam.
-                .Hide(farBeam).Walk(tom, to: 3.5f, move: Moves.Sneak, speed: 6)
+                .Then(f => NodOff(f, jailer, nearBeam)).Walk(tom, to: 0.9f, move: Moves.Sneak, speed: 6)
+                .Then(f => NodOff(f, jaileress, farBeam)).Walk(tom, to: 3.5f, move: Moves.Sneak, speed: 6)
                 // He calls it out before he pulls, so that the lamps are in sight as they go out and the cellar goes dark.
                 .TurnLeft(tom).Say(tom, "Level14.LightsOut", Moves.Proud, seconds: 1.4f).TurnRight(tom)
                 .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
@@ -134,6 +136,9 @@ public sealed class Level14() : Level(14)
             set.Prop("gallery-lamp", x, LampY, order: Depth.Front);
             return beam;
         }
+
+        static Film NodOff(Film film, Node guard, Node beam) =>
+            film.Play(guard, Moves.Doze, seconds: 0.3f).Sound(Sounds.Tick).Hide(beam).Wait(0.2f);
 
         static Film Blink(Film film, Node beam) => film.Sound(Sounds.Tick).Fade(beam, 0, 0.1f).Wait(0.4f).Fade(beam, 1, 0.1f);
     }

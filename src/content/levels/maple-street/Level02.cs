@@ -11,7 +11,7 @@ public sealed class Level02() : Level(2)
     {
         const float BoughY = 5.7f;
         var set = new Set(MapleStreet.Lane);
-        set.Scenery(MapleStreet.Fence, -3.4f);
+        MapleStreet.FenceOn(set, -3.4f, way: -1);
         set.Scenery(MapleStreet.Bush, 0.6f);
         // High enough that the teapot caught on it stays clear of a hat on Jane's head, the sailor's cap included.
         var bough = set.Scenery("maple-bough", -0.5f, BoughY, scale: 0.85f);

@@ -25,13 +25,23 @@ public static class MapleStreet
     /// <summary>
     /// A fence that stands at <paramref name="x"/> and goes on, section after section, out past the side of a wide window
     /// that <paramref name="way"/> points to (-1 left, 1 right), so that it reads as the fence along the lane's gardens and
-    /// not as a stub on the pavement: past the picture's edge it ends with the last section that the edge cuts. A window of
-    /// the usual shape shows only the first section.
+    /// not as a stub on the pavement. A window of the usual shape shows only the first section.
     /// </summary>
     public static void FenceOn(Set set, float x, int way)
     {
+        var first = set.Scenery(Fence, x);
+        var section = first.Require<SpriteRenderer>();
+        var sections = 0;
         for (var at = x; MathF.Abs(at) < FenceReach; at += way * FenceStep)
-            set.Scenery(Fence, at);
+            sections++;
+        first.Add(new SpriteRow
+        {
+            Sprite = section.Sprite,
+            SortingOrder = section.SortingOrder,
+            Count = sections,
+            Step = way * FenceStep,
+        });
+        section.Enabled = false;
     }
 
     /// <summary>Sky, hills and pavement. Each set adds its own trees and fences, so that no two look alike.</summary>

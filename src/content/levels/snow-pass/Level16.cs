@@ -115,9 +115,9 @@ public sealed class Level16() : Level(16)
             // The puzzle's arrow has just laid him out, so the map comes back with him as it left him, lying out cold with the
             // arrow, over at the foot of the ledge, clear of where Tom jumps down and the sink lands, and not standing again.
             won: film => film
-                .Move(soldier, LaidOut, -0.9f, seconds: 0).Play(soldier, Moves.KnockedOut, seconds: 0).Face(soldier, Face.Dizzy)
+                .Move(soldier, LaidOut, -0.9f, seconds: 0).Strike(soldier, Moves.OutCold)
                 .Move(arrow, LaidOut, 0.2f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier)
-                .Effect(Effects.Stars, soldier).Sound(Sounds.Stars).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+                .Sound(Sounds.Stars).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
                 .Then(Down),
             // Skipped, the puzzle shot nothing: the arrow flies in from the left as Jane ducks, catches him, and flings him
             // out of the cave with it, slowly enough to be seen going.

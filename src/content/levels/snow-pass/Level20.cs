@@ -152,8 +152,8 @@ public sealed class Level20() : Level(20)
             // snow in front of the cave, clear of Jane's boots and with their heads inside the picture, and not standing to
             // be bowled again.
             won: film => film
-                .Move(first, 2.0f, -1.2f, seconds: 0).Play(first, Moves.KnockedOut, seconds: 0)
-                .Move(second, 2.2f, 0.6f, seconds: 0).Play(second, Moves.KnockedOut, seconds: 0)
+                .Move(first, 2.0f, -1.2f, seconds: 0).Strike(first, Moves.OutCold)
+                .Move(second, 2.2f, 0.6f, seconds: 0).Strike(second, Moves.OutCold)
                 .Sound(Sounds.Stars)
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f),
             // Skipped, the puzzle bowled nothing: the snowball rolls in from the left as they jump clear, and bowls the two

@@ -49,6 +49,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         var cheese = Shape("scales/cheese", CheeseX, CheeseY, wheel, new RigidBody { Mass = CheeseMass, AngularDrag = 2 })
             .With(new Hinge { Anchor = new(0, NailHeight) });
 
+        // What lies in the pan weighs what it looks: the knife's gaps take nothing from the cheese.
+        cheese.Require<Sliceable>().keepsCrumbs = true;
+
         // The beam is held level until the cheese's pan is heavy enough; then the lock lets go.
         var beamLock = Place("Lock", PostX, PivotY).With(new RigidBody { Freeze = Freeze.All }, new Hinge());
         var cheesePan = Pan(CheeseX, weighed: true)
@@ -95,16 +98,17 @@ public sealed class ScalesPuzzle : CuttingPuzzle
                 tipping.Landed();
         });
 
-        // The hand cuts through the middle, which is not enough; the tip cuts close under the nail. The hand stops soon
-        // past the cheese, as the cheese hangs right of the middle and the hand's picture lies right of its finger: so it
-        // stays inside the narrowest screen. The tip's cut is as close under the nail as a cut that lets go can be, so that
-        // it still cuts whatever is left hanging after cuts that fell short, and what that drops always tips the scales.
+        // The hand cuts through the middle, which is not enough but brings the beam plainly down; the tip cuts close under
+        // the nail. The hand's stroke runs on past the cheese by more than a finger's slack, so that copied it goes right
+        // across; it stops there, as the cheese hangs right of the middle and the hand's picture lies right of its finger:
+        // so it stays inside the narrowest screen. The tip's cut is as close under the nail as a cut that lets go can be, so
+        // that it still cuts whatever is left hanging after cuts that fell short, and what that drops always tips the scales.
         var underTheNail = CheeseY + NailHeight - 0.2f;
         var scene = Cut(
             root,
             new CutMeshCtr { Weight = cheese },
-            new(CheeseX - 3, CheeseY),
-            new(CheeseX + 1.5f, CheeseY),
+            new(CheeseX - 2.6f, CheeseY),
+            new(CheeseX + CheeseRadius + 0.5f, CheeseY),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
         // A swipe that stopped inside the cheese is crossed where the knife stopped, one that met nothing at its middle.
         scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
@@ -201,21 +205,22 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     /// <summary>
     /// Leans the beam as a balance does, by the masses in its pans: towards the weights while the cheese's pan holds less
-    /// than they weigh, less and less as cheese falls in, so that a player sees how much more is wanted. A piece that lands
-    /// short of enough dips the beam past level for a moment, and it bobs back up: the weights are still the heavier. Once
-    /// the lock has let go it tips right over and stays, and the cheese's pan, come down, is the mice's tray. The pans hang
-    /// plumb from the beam's ends throughout.
+    /// than they weigh, and less with every piece that falls in, in step with its weight, so that a player sees each piece
+    /// weighed and how much more is wanted. A piece that lands short of enough dips the beam past level for a moment, and
+    /// it bobs back up: the weights are still the heavier. Once the lock has let go it tips right over and stays, and the
+    /// cheese's pan, come down, is the mice's tray. The pans hang plumb from the beam's ends throughout.
     /// </summary>
     private sealed class Tipping : Component
     {
         /// <summary>How far the beam leans towards the weights over an empty cheese pan.</summary>
-        private const float Lean = 14;
+        private const float Lean = 18;
 
         /// <summary>
         /// The share of that lean that stays until the scales tip: a pan short of the weights never hangs level, which would
-        /// read as balanced and done, so the player sees that more cheese is still wanted.
+        /// read as balanced and done, so the player sees that more cheese is still wanted. The rest of the lean goes in step
+        /// with the cheese in the pan.
         /// </summary>
-        private const float LeastLean = 0.5f;
+        private const float LeastLean = 0.2f;
 
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
@@ -275,7 +280,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             unlanded = WeightJuge.index > weighed ? unlanded + Time.Delta : 0;
             if (unlanded > LandingSeconds)
                 Landed();
-            var goal = Lean * Math.Clamp((WeightsMass - weighed) / WeightsMass, LeastLean, 1);
+            var goal = Lean * (LeastLean + ((1 - LeastLean) * Math.Clamp((WeightsMass - weighed) / WeightsMass, 0, 1)));
             var angle = Beam.LocalAngle;
             swing += ((Stiffness * (goal - angle)) - (Damping * swing)) * Time.Delta;
             if (MathF.Abs(swing) < 0.05f && MathF.Abs(goal - angle) < 0.05f)

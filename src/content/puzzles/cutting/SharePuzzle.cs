@@ -29,8 +29,9 @@ public sealed class SharePuzzle : CuttingPuzzle
         };
         var root = new Node(Name).With(new PullLineCtr()).With(
             Harbour(),
-            // A step apart behind the pie, so that the brim of whatever hat Jane wears keeps off the sailor's head.
-            Diner(Cast.Jane, -3, Moves.Happy, Moves.Sad),
+            // A step apart behind the pie, so that the brim of whatever hat Jane wears keeps off the sailor's head, and her
+            // ponytail off the screen's edge.
+            Diner(Cast.Jane, -2.9f, Moves.Happy, Moves.Sad),
             Diner(Cast.Sailor, 0, Moves.Guard, Moves.Angry),
             Diner(Cast.Tom, 3, Moves.Love, Moves.Cry),
             Thing("share/table", 0, FloorY, Depth.Front - 2),
@@ -49,16 +50,15 @@ public sealed class SharePuzzle : CuttingPuzzle
             }
         });
 
-        // The opening's hand shows a swipe right through the pie, but one that only nicks a sliver off Tom's end, plainly no
-        // share: where the fair cuts go is the player's to work out, and the tip lays out both. It starts beside Tom's arm, clear
-        // of the sailor's beard.
+        // The opening's hand shows one fair cut, upright and a little inside a third of the way across, on Tom's side: the
+        // place and the idea, which the other cut mirrors. The tip lays out both.
         const float Over = 1.7f, Under = 2.2f;
         var fair = FairCut * Radii.X;
         return Cut(
             root,
             controller,
-            new(1.75f, PieY + 1.3f),
-            new(2.65f, PieY - Under),
+            new(fair, PieY + Over),
+            new(fair, PieY - Under),
             (new(-fair, PieY + Over), new(-fair, PieY - Under)),
             (new(fair, PieY + Over), new(fair, PieY - Under)));
     }
@@ -89,7 +89,7 @@ public sealed class SharePuzzle : CuttingPuzzle
     }
 
     private static Node Diner(SkeletonData who, float x, string move, string lost) =>
-        Person(who, x, -3.35f, move, 1.15f, facesLeft: x > 0).Reacts(lost: lost);
+        Person(who, x, -3.35f, move, 1.1f, facesLeft: x > 0).Reacts(lost: lost);
 
     private static IEnumerable<Vector2> PieOutline() => Enumerable.Range(0, Rim)
         .Select(corner => MathF.Tau * corner / Rim)

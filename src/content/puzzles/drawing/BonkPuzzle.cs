@@ -217,13 +217,25 @@ public sealed class BonkPuzzle : Puzzle
 
     /// <summary>
     /// Watches what lands on the roof. What is not a ball catches on its awning where it lands; a ball rolls on, and one that
-    /// comes to a stop short of the edge has missed as well. Either way the shape is marked with a cross, breaks up, and
-    /// Jane thinks of a ball rolling off a roof, so that the player sees why; then the puzzle is lost, as nothing else
-    /// would end it.
+    /// can no longer tip on, or comes to a stop short of the edge, has missed as well. Either way the shape is marked with a
+    /// cross, breaks up, and Jane thinks of a ball rolling off a roof, so that the player sees why; then the puzzle is lost, as
+    /// nothing else would end it.
     /// </summary>
     private sealed class Settling : Component, ICollisionListener
     {
         private const float Still = 0.12f, StillSpin = 10, Seconds = 0.6f;
+
+        /// <summary>
+        /// How long a shape must lack the way to tip on before it counts as stopped, so that the frame in which it lands,
+        /// before the roof has turned its fall into a roll, does not count.
+        /// </summary>
+        private const float Stalling = 0.15f;
+
+        /// <summary>World units: how near the roof a corner of the outline lies when it rests there.</summary>
+        private const float Touching = 0.02f;
+
+        /// <summary>World units: a shape that rests this near the roof's low end may tip over the end itself.</summary>
+        private const float EdgeMargin = 0.1f;
 
         /// <summary>How long the cross shows on the caught shape before it breaks up, and Jane's thought before the loss.</summary>
         private const float Caught = 0.5f, Thinking = 1.2f;
@@ -235,7 +247,7 @@ public sealed class BonkPuzzle : Puzzle
         public Node thought = null!;
 
         private Node? shape;
-        private float still;
+        private float still, stalled;
         private bool isCaught;
 
         public void OnCollisionEnter(Collision other) => shape ??= other.Node.Get<CubeCol>() is null ? null : other.Node;
@@ -245,9 +257,51 @@ public sealed class BonkPuzzle : Puzzle
             if (isCaught || shape is not { IsActive: true } || shape.Get<RigidBody>() is not { } body || !MiniGameOutcome.IsOpen)
                 return;
             still = body.Velocity.Length() < Still && MathF.Abs(body.Spin) < StillSpin ? still + Time.Delta : 0;
-            if (shape.Get<Rolling>() is not null && still < Seconds)
+            stalled = CannotTipOn(shape, body) ? stalled + Time.Delta : 0;
+            if (shape.Get<Rolling>() is not null && still < Seconds && stalled < Stalling)
                 return;
             Catch(shape, body);
+        }
+
+        /// <summary>
+        /// Whether a shape that lies on the roof has too little way on to tip over the lowest point on which it rests: lifting
+        /// its middle above that point takes more than the energy of its motion, so it can only rock there and stop. A ball
+        /// drawn square tumbles a face or two and is caught then, not once the rocking has died away.
+        /// </summary>
+        private bool CannotTipOn(Node shape, RigidBody body)
+        {
+            if (shape.Get<PolygonCollider>() is not { Points.Count: > 2 } outline)
+                return false;
+
+            // The outline's area, the middle of that area and its second moment about the origin, summed over the triangles
+            // that each edge makes with the origin, as the body's own are; and the contact farthest down the slope.
+            var (area, middle, weight) = (0f, Vector2.Zero, 0f);
+            var (pivot, downhill) = (Vector2.Zero, float.MinValue);
+            var points = outline.Points;
+            for (var i = 0; i < points.Count; i++)
+            {
+                var (from, to) = (shape.PointToWorld(points[i]), shape.PointToWorld(points[(i + 1) % points.Count]));
+                var cross = (from.X * to.Y) - (to.X * from.Y);
+                area += cross / 2;
+                middle += (from + to) * cross / 6;
+                weight += cross * (Vector2.Dot(from, from) + Vector2.Dot(from, to) + Vector2.Dot(to, to)) / 12;
+                var onRoof = Node.PointToLocal(from);
+                if (onRoof.Y - (RoofThickness / 2) < Touching && onRoof.X > downhill)
+                    (downhill, pivot) = (onRoof.X, from);
+            }
+
+            if (area <= 0 || downhill == float.MinValue)
+                return false;
+            middle /= area;
+            var roofEnd = Node.Require<BoxCollider>().Size.X / 2;
+            if (downhill > roofEnd - EdgeMargin || middle.X >= pivot.X)
+                return false;
+
+            var spin = float.DegreesToRadians(body.Spin);
+            var turning = (weight / area) - middle.LengthSquared();
+            var motion = (body.Velocity.LengthSquared() + (turning * spin * spin)) / 2;
+            var lift = Vector2.Distance(middle, pivot) - (middle.Y - pivot.Y);
+            return motion < -Physics.Gravity.Y * lift;
         }
 
         private void Catch(Node caught, RigidBody body)

@@ -108,7 +108,13 @@ public sealed class WaterPuzzle : Puzzle
             Depth = 1,
             CullingMask = ~Layers.Mask(Production.LayerName),
         };
-        var controller = new LineWaterCtr { lineWaterCol = bath, minLength = 1, defautCamera = camera, blockedAt = ThroughRock };
+        var controller = new LineWaterCtr
+        {
+            lineWaterCol = bath,
+            minLength = 1,
+            defautCamera = camera,
+            blockedAt = chute => ThroughRock(chute) ?? PastTheSpring(chute),
+        };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
         var puzzle = new Node(Name, new HintCamera { camera = camera }).With(
                 // Sized as the shared camera is, and following the window's shape when the player drags it.
@@ -153,13 +159,19 @@ public sealed class WaterPuzzle : Puzzle
             puzzle.MissMark(drop.Position2D + new Vector2(0, MarkAbove));
         });
 
-        // A chute drawn through the crag or the ledge is not laid, and none is begun outside the sky over them: a cross marks
-        // where it ran into the rock, or where it was begun.
+        // A chute drawn through the crag or the ledge is not laid, nor one that the spring never falls on, and none is begun
+        // outside the sky over them: a cross marks where it ran into the rock, where it came nearest the spring, or where it
+        // was begun.
         controller.Refused.Wire(at =>
         {
             SoundScene.Play(Sounds.Wrong);
             puzzle.MissMark(at);
         });
+
+        // Once the water that came after the chute plainly goes elsewhere and none has reached the tub, the bath is judged.
+        var runoff = new Runoff { spring = water, bath = bath };
+        controller.StrokeFinished.Wire(runoff.Watch);
+        puzzle.Add(runoff);
 
         // Short of a full bath, the tub is marked on its front, below Tom, so that the player sees that too little came in.
         var shortfall = Thing("parts/miss", TubX, FloorY + 0.8f, Depth.Front + 3).Named("Short").Pulsing(0.15f).Hidden();
@@ -192,6 +204,37 @@ public sealed class WaterPuzzle : Puzzle
         return null;
     }
 
+    /// <summary>
+    /// Where a chute that would not take the spring comes nearest its stream: one drawn beside the fall, under the crag's top,
+    /// or away in the sky, and one begun inside the stream that leaves most of it to fall on past. The water would run past
+    /// it, or a thin line of it would reach Tom and warm him a little for nothing, so it is not laid, and the player draws
+    /// again. A chute that passes under most of the falling stream's width, above the crag, takes the water.
+    /// </summary>
+    private static Vector2? PastTheSpring(IReadOnlyList<Vector2> chute)
+    {
+        const int Slices = 14;
+        const float Step = 0.05f, Taken = 0.8f;
+        Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
+        var (nearest, distance) = (chute[0], float.PositiveInfinity);
+        var under = new bool[Slices];
+        foreach (var (from, to) in chute.Zip(chute.Skip(1)))
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / Step));
+            for (var step = 0; step <= steps; step++)
+            {
+                var point = Vector2.Lerp(from, to, step / (float)steps);
+                var across = point.X - Spout.X;
+                if (MathF.Abs(across) <= StreamHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
+                    under[Math.Min(Slices - 1, (int)((across + StreamHalfWidth) / (2 * StreamHalfWidth) * Slices))] = true;
+                var away = MathF.Abs(across) + MathF.Max(0, point.Y - Spout.Y);
+                if (away < distance)
+                    (nearest, distance) = (point, away);
+            }
+        }
+
+        return under.Count(slice => slice) >= Taken * Slices ? null : nearest;
+    }
+
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>
     private static Func<Vector2, Vector2> At(float x, float y) => point => point - new Vector2(x, y);
 
@@ -215,6 +258,88 @@ public sealed class WaterPuzzle : Puzzle
         },
         SortingOrder = Depth.Effects,
     });
+
+    /// <summary>
+    /// Judges the bath as soon as it is plain that no water will reach it, in place of the full wait: a loss comes a moment
+    /// after the player has seen the water go astray, as in the other puzzles, while a bath that fills keeps its wait and
+    /// its film. The water that counts is what the spring pours once the chute is laid. When most of it goes where water
+    /// never comes back from, at the pace that the spring pours, and not one drop has reached Tom, the chute leads
+    /// elsewhere: a splash off a good chute is a few drops now and then, not the stream. Water that only pools somewhere
+    /// waits out the full time.
+    /// </summary>
+    private sealed class Runoff : Component
+    {
+        /// <summary>The stretch of pouring over which the water astray is measured, and its share of what was poured.</summary>
+        private const float WindowSeconds = 0.75f, StreamShare = 0.5f;
+
+        /// <summary>From the way being certain to the judgement, so that the player sees where the water goes.</summary>
+        private const float BeatSeconds = 0.9f;
+
+        /// <summary>Past the sides of the place where chutes are drawn, water runs only away: off the crag or the ledge.</summary>
+        private const float Beyond = 5.2f;
+
+        /// <summary>Within a drop or two of the rock's face.</summary>
+        private const float OnTheRock = 0.35f;
+
+        public Node spring = null!;
+        public LineWaterCol bath = null!;
+
+        /// <summary>The drops poured since the chute was laid, and whether each has gone astray since it was poured.</summary>
+        private readonly Dictionary<Node, bool> poured = [];
+
+        /// <summary>When each of the latest drops went astray.</summary>
+        private readonly Queue<float> astray = [];
+        private bool isWatching;
+        private float certainAt = float.PositiveInfinity;
+
+        /// <summary>The chute is laid: from now, what the spring pours is the water that the chute leads.</summary>
+        public void Watch() => isWatching = true;
+
+        protected override void OnFrame()
+        {
+            if (!isWatching || bath.count > 0 || MiniGameOutcome.IsWon is not null)
+                return;
+            if (Time.Elapsed >= certainAt)
+            {
+                bath.ShowResult();
+                return;
+            }
+
+            foreach (var drop in spring.Children)
+            {
+                if (!drop.IsActive || drop.Name != WaterSpawner.DropName)
+                    continue;
+                var at = drop.Position2D;
+
+                // A drop at the spout has just been poured, or poured again.
+                if (at.Y > Spout.Y - 0.5f)
+                {
+                    poured[drop] = false;
+                }
+                else if (poured.TryGetValue(drop, out var isAstray) && !isAstray && IsAstray(at))
+                {
+                    poured[drop] = true;
+                    astray.Enqueue(Time.Elapsed);
+                }
+            }
+
+            while (astray.TryPeek(out var at) && at < Time.Elapsed - WindowSeconds)
+                astray.Dequeue();
+            var stream = StreamShare * WindowSeconds * spring.Require<WaterSpawner>().dropsPerSecond;
+            if (astray.Count >= stream && float.IsPositiveInfinity(certainAt))
+                certainAt = Time.Elapsed + BeatSeconds;
+        }
+
+        /// <summary>
+        /// Where water never comes back from once the chute is laid: behind the floor, past the sides, on the top of the ledge
+        /// over the tub, or on the crag's far slope, which runs down away from everything.
+        /// </summary>
+        private static bool IsAstray(Vector2 at) =>
+            at.Y < FloorY - 0.3f
+            || MathF.Abs(at.X) > Beyond
+            || (at.X > 0 && at.Y > 0.35f && !Polygons.Contains(LedgeOutline, at) && Polygons.DistanceToEdge(LedgeOutline, at) < OnTheRock)
+            || (at.X < -4.2f && at.Y < 1.5f);
+    }
 
     /// <summary>
     /// Wears the ice down and warms the blue from Tom as the drops that he needs reach him. Short of the bath that wins, a core

@@ -35,7 +35,32 @@ public static partial class PuzzleKit
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
         controller.newPlayObj = DraggingHand(HintSeconds, opening).LeavingTrail(HintSeconds, lingers, opening);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
+        controller.TooShort.Wire(trail => ShowTooShort(controller, pen, trail));
         return root.With(controller, new TipOverHand { controller = controller }).With(Widgets(controller.newPlayObj));
+    }
+
+    /// <summary>
+    /// Shows a stroke that was let go of too short to be taken: it appears as drawn, faint, under the cross of a move that
+    /// came to nothing, and fades, so that the player sees that it was seen, and draws again.
+    /// </summary>
+    private static void ShowTooShort(StrokeController controller, LineRenderer pen, IReadOnlyList<Vector2> trail)
+    {
+        const float Faint = 0.6f, FadeSeconds = 0.9f;
+        if (trail.Count == 0)
+            return;
+        var place = controller.Node;
+        var line = pen.LocalLookalike();
+        line.Width = controller.PenWidth;
+        foreach (var point in trail)
+            line.Points.Add(place.PointToLocal(point).WithZ(0));
+        var shown = place.AddChild(new Node("TooShort", line));
+        var (ink, rim) = (line.Color, line.OutlineColor);
+        new Tween(Faint, 0, FadeSeconds, alpha => (line.Color, line.OutlineColor) = (ink.WithAlpha(alpha), rim.WithAlpha(alpha)))
+        {
+            Ease = Ease.InQuad,
+            OnComplete = () => shown.Destroy(),
+        }.Start();
+        place.MissMark(place.PointToLocal(trail[^1]));
     }
 
     private sealed class TipOverHand : Component

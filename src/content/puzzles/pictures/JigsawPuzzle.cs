@@ -74,7 +74,7 @@ public sealed class JigsawPuzzle : Puzzle
                     .PoppingIn()
                     .Hidden(),
                 Group("Homes", homes),
-                TrayOnceCleared().Hidden(),
+                Tray(),
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),
                 Hint(piece: 4),
                 refused.With(new Fading()))
@@ -84,15 +84,15 @@ public sealed class JigsawPuzzle : Puzzle
     }
 
     /// <summary>
-    /// What the pieces lay on: a candle to read the plan by, a coil of rope and a wooden sword for the way in. They come out
-    /// once the last piece has left the tray, so that the mat is not bare under the finished plan, and never lie under a piece
-    /// that the player looks for.
+    /// What lies on the mat with the pieces, under them: a candle to read the plan by, a coil of rope and a wooden sword for
+    /// the way in. They are there from the start, hidden by the pieces and seen as the pieces are taken up, so that the mat is
+    /// not bare under the finished plan and nothing turns up on it unexplained once the pieces have gone.
     /// </summary>
-    private static Node TrayOnceCleared() => Group(
+    private static Node Tray() => Group(
         "Tray",
-        Picture("art/props/candlestick").At(-300, -400).PoppingIn(0.1f),
-        Picture("art/props/rope-coil").At(20, -540).PoppingIn(0.25f),
-        Picture("art/props/wooden-sword").Turned(-64).At(300, -380).PoppingIn(0.4f));
+        Picture("art/props/candlestick").At(-300, -400),
+        Picture("art/props/rope-coil").At(20, -540),
+        Picture("art/props/wooden-sword").Turned(-64).At(300, -380));
 
     /// <summary>Shows a piece carried from the tray to its place.</summary>
     private static Node Hint(int piece) =>
@@ -139,8 +139,6 @@ public sealed class JigsawPuzzle : Puzzle
         {
             if (Node.Find("PingTuRoot") is not { Children: [var group] } || group.Get<PingtuCell>() is not { } piece)
                 return;
-            if (Node.Find("Tray") is { IsActive: false } tray)
-                tray.SetActive(true);
             var rect = group.Require<UiRect>();
             var home = piece.selfTrans.LocalPosition2D;
             var way = home - rect.AnchoredPosition;

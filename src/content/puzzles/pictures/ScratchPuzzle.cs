@@ -16,8 +16,12 @@ public sealed class ScratchPuzzle : Puzzle
 
     protected override Node Build()
     {
-        Vector2[] rubbing = [new(-3.8f, 2.4f), new(3.8f, 1), new(-3.8f, -1.4f), new(3.8f, -3.6f), new(-3.8f, -6)];
-        var hint = DraggingHand(3, rubbing).LeavingTrail(3, rubbing);
+        // The opening's hand rubs the whole board in one stroke, from edge to edge and down to its foot, as a stroke must to
+        // win: copied, it clears the mud.
+        Vector2[] rubbing =
+            [new(-4, 2.6f), new(4, 0.9f), new(-4, -0.8f), new(4, -2.5f), new(-4, -4.2f), new(4, -5.9f), new(-4, -7.6f)];
+        const float Rubbing = 3.6f;
+        var hint = DraggingHand(Rubbing, rubbing).LeavingTrail(Rubbing, rubbing);
         var leaves = new EraseHandlerChild { brushRadius = Brush, isCentred = true };
         var mud = new EraseHandler { brushRadius = Brush, child = leaves, newPlayObj = hint, isCentred = true };
         var peek = Picture(ArtKey("scratch/map")).Named("Tip").At(Alignment.Bottom, 0, 650).Hidden();

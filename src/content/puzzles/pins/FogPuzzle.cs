@@ -10,6 +10,8 @@ public sealed class FogPuzzle : Puzzle
 
     private const int Id = 7;
 
+    private const float DoorX = 3.05f;
+
     protected override Node Build()
     {
         var room = Harbourside.Shed(Top, Floor);
@@ -17,7 +19,8 @@ public sealed class FogPuzzle : Puzzle
         room.Wall(-1.9f, Loft - 0.5f, Top);
         room.Wall(1.5f, Loft - 0.5f, Top);
         room.Decor("lifebuoy", 2.85f, 3.9f);
-        room.Lantern(0, 0.1f);
+        // Over her way in, not over the sleeping officer's boots, where she stops: a hat would reach up to it there.
+        room.Lantern(-0.5f, 0.1f);
 
         var jane = room.Body(Cast.Jane, "Jane", -3, Loft, Moves.Worry);
         jane.Add(new JoneCol_07
@@ -25,10 +28,11 @@ public sealed class FogPuzzle : Puzzle
             speed = 2.2f,
             rayInitTrans = jane.AddChild(PuzzleKit.Place("Eye", 0, 3)),
             rayDir = Vector2.UnitX,
-            doorSa = room.Door(3.05f, Floor),
+            doorSa = room.Door(DoorX, Floor),
             walkName = Moves.Walk,
             failName = Moves.KnockedOut,
         });
+        jane.Add(new SlipsOut { door = new(DoorX, Floor) });
         var officer = room.Guard(Cast.Policewoman, 2, Floor, isSolid: true);
         (officer.Node.Name, officer.failName) = ("NvJingcha", Moves.Sleep);
 
@@ -48,7 +52,68 @@ public sealed class FogPuzzle : Puzzle
         // A shutter never leaves, so its tip hangs on a part that does.
         var unopened = shutter.Node.Children[0];
         shutter.Pulled.Wire(() => unopened.SetActive(false));
+        shutter.Pulled.Wire(() => PulledOut(shutter.Node));
         return room.Finish(unopened, perch.Node, gate.Node);
+    }
+
+    /// <summary>
+    /// Once pulled, the shutter has let the fog out and has no more to do: it fades as it slides out, as a pulled pin does,
+    /// and can no longer be pushed back. Slid only as far as the frame's side, it would lie across the right-hand bay and
+    /// read as a pin still in.
+    /// </summary>
+    private static void PulledOut(Node shutter)
+    {
+        const float SlideSeconds = 0.3f, FadeSeconds = 0.3f;
+        foreach (var collider in shutter.GetAllInChildren<Collider>())
+            collider.Enabled = false;
+        var picture = shutter.Find("pin")!.Require<SpriteRenderer>();
+        new Tween(1, 0, FadeSeconds, alpha => picture.Color = Color.White.WithAlpha(alpha)) { Delay = SlideSeconds }.Start();
+    }
+
+    /// <summary>
+    /// With the way won, Jane hops over the sleeping officer's boots to the open door and slips out through it, as the goal
+    /// says, rather than stay cheering where she stopped.
+    /// </summary>
+    private sealed class SlipsOut : Component
+    {
+        private const float Pause = 0.5f, HopSeconds = 0.7f, HopHeight = 1.3f, FadeSeconds = 0.3f;
+
+        public Vector2 door;
+
+        private Vector2 from;
+        private float? since;
+        private SkeletonRenderer? figure;
+
+        protected override void OnFrame()
+        {
+            if (since is not { } seconds)
+            {
+                if (MiniGameOutcome.IsWon != true)
+                    return;
+                (since, figure) = (0, Node.GetInChildren<SkeletonRenderer>());
+                return;
+            }
+
+            since = seconds += Time.Delta;
+            if (seconds < Pause)
+                return;
+            if (Node.Require<RigidBody>().Enabled)
+            {
+                // Out of the world's way while she hops, so that the officer's boots cannot trip her.
+                from = Node.Position2D;
+                Node.Require<RigidBody>().Enabled = false;
+                foreach (var collider in Node.GetAllInChildren<Collider>())
+                    collider.Enabled = false;
+            }
+
+            var hop = Math.Clamp((seconds - Pause) / HopSeconds, 0, 1);
+            Node.Position2D = Vector2.Lerp(from, door, hop) + new Vector2(0, HopHeight * 4 * hop * (1 - hop));
+            var gone = Math.Clamp((seconds - Pause - HopSeconds) / FadeSeconds, 0, 1);
+            if (figure is not null)
+                figure.Color = Color.White.WithAlpha(1 - gone);
+            if (gone >= 1)
+                Enabled = false;
+        }
     }
 
     /// <summary>

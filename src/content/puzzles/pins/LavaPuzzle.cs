@@ -51,7 +51,8 @@ public sealed class LavaPuzzle : Puzzle
             new BoxCollider { IsTrigger = true, Size = new(2.4f, 5.4f), Offset = new(0, 2.7f) },
             new OniCol_5 { effObj = stars, hitName = Moves.Trip });
 
-        room.Jane(-2.1f, Loft, door);
+        var jane = room.Jane(-2.1f, Loft, door);
+        jane.Node.Add(new HopOver { ogre = ogre, felled = stars, walker = jane });
         var water = room.Water(Divide + 0.23f, Right, Spring, rows: 5);
         var lava = room.Lava(Divide + 0.23f, Right, Loft, rows: 4);
         lava.TurnedToStone.Wire(() =>
@@ -89,6 +90,56 @@ public sealed class LavaPuzzle : Puzzle
         {
             var from = ogre.LocalPosition2D.Y;
             new Tween(from, from + Lift, Seconds, y => ogre.LocalPosition2D = ogre.LocalPosition2D with { Y = y }).Start();
+        }
+    }
+
+    /// <summary>
+    /// Once the ogre is down, he lies across Jane's way to the door: as she comes down onto him or up to him, she springs off
+    /// his back and over the rest of him, rather than walking through him.
+    /// </summary>
+    private sealed class HopOver : Component
+    {
+        private const float Seconds = 0.6f, Clearance = 0.8f;
+
+        /// <summary>
+        /// Where he lies, from his near end to his far end and up to his back, in world units from where he stood; and how far
+        /// past his far end she lands.
+        /// </summary>
+        private const float NearEnd = -2.1f, FarEnd = 1.1f, Back = 2, Beyond = 0.45f;
+
+        public Node ogre = null!;
+
+        /// <summary>Shown once he is felled.</summary>
+        public Node felled = null!;
+
+        public Component walker = null!;
+
+        private bool hopped;
+
+        protected override void OnFrame()
+        {
+            if (hopped || !felled.IsActive || Node.Get<RigidBody>() is not { } legs)
+                return;
+            var stood = ogre.Parent!.PointToWorld(new Vector2(OgreX, Floor));
+            var at = Node.Position2D;
+            if (at.X < stood.X + NearEnd || at.X > stood.X + FarEnd - Beyond || at.Y > stood.Y + Back)
+                return;
+
+            hopped = true;
+            var landing = new Vector2(stood.X + FarEnd + Beyond, stood.Y);
+            var rise = stood.Y + Back + Clearance - float.Lerp(at.Y, landing.Y, 0.5f);
+            (walker.Enabled, legs.Freeze, legs.Velocity) = (false, Freeze.All, Vector2.Zero);
+            Node.Animate(Moves.Jump);
+            SoundScene.Play(Sounds.Jump);
+            new Tween(0, 1, Seconds, t => Node.Position2D = Vector2.Lerp(at, landing, t) + new Vector2(0, 4 * rise * t * (1 - t)))
+            {
+                Ease = Ease.Linear,
+                OnComplete = () =>
+                {
+                    (walker.Enabled, legs.Freeze) = (true, Freeze.Rotation);
+                    Node.Animate(Moves.Walk, loop: true);
+                },
+            }.Start();
         }
     }
 

@@ -64,7 +64,20 @@ public abstract class ThrowingPuzzle : Puzzle
 
     internal static Node Marker(float height) => Thing("parts/target", 0, height, Depth.Front).Pulsing(0.2f, 0.9f);
 
-    protected static Node Blocking(Node picture) => picture.Named(Wall).AsObstacle();
+    /// <summary>
+    /// How far inside a wall's picture its solid begins: a throw drawn a hair too close to a shelf's end or a pillar's cap
+    /// grazes it and flies on, as the player meant, rather than burst on a corner that the eye says it cleared.
+    /// </summary>
+    private const float Grace = 0.12f;
+
+    /// <summary>A wall that stops the weapon, solid a little inside its picture.</summary>
+    protected static Node Blocking(Node picture)
+    {
+        var bounds = picture.Named(Wall).Require<SpriteRenderer>().LocalBounds;
+        var inside = new Vector2(Grace, Grace) / new Vector2(MathF.Abs(picture.LocalScale.X), MathF.Abs(picture.LocalScale.Y));
+        var size = Vector2.Max(bounds.Size - (2 * inside), bounds.Size / 2);
+        return picture.With(new BoxCollider { Size = size, Offset = bounds.Center }, new SolidInside());
+    }
 
     /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>
     /// <param name="handLegs">How many legs of the way the hand shows: enough to show the turn that the idea needs.</param>
@@ -184,12 +197,15 @@ public abstract class ThrowingPuzzle : Puzzle
         for (var tries = 0; tries < MostWalls && Physics.Cast(origin, -Vector2.UnitY) is { } hit; tries++)
         {
             if (hit.Node.Name == Wall && !hit.Collider.IsTrigger)
-                return MathF.Max(hit.Point.Y, FloorY);
+                return MathF.Max(hit.Point.Y + (hit.Node.Get<SolidInside>() is null ? 0 : Grace), FloorY);
             origin = hit.Point - new Vector2(0, Through);
         }
 
         return FloorY;
     }
+
+    /// <summary>Marks a wall whose solid lies a little inside its picture, so that what lands on it lies on the picture.</summary>
+    private sealed class SolidInside : Component;
 
     /// <summary>
     /// Flies off as it was sent, falls and turns. With a floor to land on, it lands there with a clatter, on its side, and lies

@@ -9,9 +9,13 @@ public sealed class ChestWhileFolded : Component
     /// <summary>The name of the child that holds the card's chest.</summary>
     public string chestName = "";
 
-    private Node? chest;
+    /// <summary>The name of the child that stands in the chest's place while the chapter is unfolded.</summary>
+    public string shadowName = "";
 
-    protected override void OnCreated() => chest = Node.Find(chestName);
+    private Node? chest;
+    private Node? shadow;
+
+    protected override void OnCreated() => (chest, shadow) = (Node.Find(chestName), Node.Find(shadowName));
 
     protected override void OnFrame()
     {
@@ -22,5 +26,7 @@ public sealed class ChestWhileFolded : Component
             unfolded = up.Find(LevelPicker.LevelsName) is { IsActive: true };
         if (chest.IsActive == unfolded)
             chest.SetActive(!unfolded);
+        if (shadow is not null && shadow.IsActive != unfolded)
+            shadow.SetActive(unfolded);
     }
 }

@@ -92,6 +92,10 @@ public static class LevelPicker
     private static Node TreasureSlot() => Box("Slot", 104, 104,
             Disc(Palette.Cream.WithAlpha(0.85f), 104),
             Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
+
+            // Found but still in its chest, which hangs under its level while the chapter is unfolded: the treasure shows here
+            // as a shadow of itself, so that its place is neither blank nor a second chest.
+            Group("WhileUnfolded", Awaited().ShownIn(Treasure, TreasureAssetState.Unlock)),
             Group("WhileFolded",
                 Icon(Icons.Chest, 84)
                     .With(Badge())
@@ -107,10 +111,20 @@ public static class LevelPicker
                 .OnClick(() => MessageBoxManager.Instance?.CloseCurrentMessagebox(isCallback: true, MessageBoxResult.Cancel))
                 .Runs(nameof(TreasureAssetItemModel.ClickAssetBox))
                 .ShownIn(Treasure, TreasureAssetState.Own))
-        .With(new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) }, new ChestWhileFolded { chestName = "WhileFolded" })
+        .With(
+            new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) },
+            new ChestWhileFolded { chestName = "WhileFolded", shadowName = "WhileUnfolded" })
         .Reacting(
             nameof(TreasureAssetItemModel.UnlockToOwnTrigger),
             new AnimationClip().Scale("", [(0, 1), (0.12f, 1.4f, Ease.OutQuad), (0.45f, 1, Ease.OutBack)]));
+
+    private static Node Awaited()
+    {
+        const float Shade = 0.3f;
+        var shadow = BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 76).Named("Awaited");
+        shadow.Require<Image>().Color = Palette.Ink.WithAlpha(Shade);
+        return shadow;
+    }
 
     private static Node LevelTag() => Plate(Palette.Cream, LevelTagSize, LevelTagSize,
             Body(Words.By(() => new TreasureLevelBinder { path = nameof(TreasureAssetItemModel.ItemID) }), LevelTagSize, 36))

@@ -11,21 +11,22 @@ public static class SkinScreen
 
     private const float RefusalSeconds = 0.32f;
 
-    private const float GridY = 478;
+    // Low enough, and the cards short enough, that a notice fits between the top row and her boots.
+    private const float GridY = 462;
     private const float CellGap = 20;
 
     // Under the question's window, over the shaded cards, while it asks.
     private const float QuestionToastY = -540;
 
-    private static readonly Vector2 CellSize = new(316, 430);
+    private static readonly Vector2 CellSize = new(316, 414);
 
     // She stands on the card's disc, over the line or two that say what wearing her outfit takes, which keep clear of her
     // boots and of the card's edge below.
-    private const float OutfitY = -90;
-    private const float WordsY = -153;
+    private const float OutfitY = -84;
+    private const float WordsY = -146;
     private const int HowToGetSize = 38;
 
-    // Notices stand on the stage's floor, just over the top row of cards, and hide no more than her feet.
+    // Notices stand on the stage's floor, just over the top row of cards and under her boots.
     private static readonly float ToastY = GridY + CellSize.Y + (CellGap / 2) + 12;
 
     public static Node Build() => Panel(ScreenStates.SkinPanel,

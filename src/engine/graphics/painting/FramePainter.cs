@@ -32,10 +32,12 @@ public sealed partial class FramePainter : IDisposable
     // sharp picture, which marks where the picture ends. It is drawn again only when the scenery changes, in bands.
     private const float SceneryDetail = 1;
 
-    // While the scenery keeps moving under a still camera, as under a bobbing wave, the surround stays as it was and follows
-    // once it comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a
-    // calm surround is what a player expects beside a busy picture. When the camera moves, as in a pan, the whole scenery
-    // moves with it, and a surround left behind would meet the picture at a step: it follows picture by picture.
+    // While the scenery keeps moving in place, as under a bobbing wave, the surround stays as it was and follows once it
+    // comes to rest, or after this many pictures at most: drawing it again costs a large part of a picture, and a calm
+    // surround is what a player expects beside a busy picture. When the view pans, the scenery across the picture's sides
+    // moves with it, and a surround left behind would meet the picture at a step: it follows picture by picture. A view
+    // pans when the camera moves, or when the scenery moves sideways under a still camera, as a film pans and as the
+    // ground rolls under a ride.
     private const int MostPicturesBehind = 240;
 
     private static readonly SKSamplingOptions Stretching = new(SKFilterMode.Linear);
@@ -378,7 +380,7 @@ public sealed partial class FramePainter : IDisposable
         // map or screen while clouds drift; a change that goes on under a still camera is followed once it stops.
         var (wasMoving, isMoving) = (sceneryMoved, hash != lastSceneryHash);
         (lastSceneryHash, sceneryMoved) = (hash, isMoving);
-        var (view, subjects) = (ViewOfCameras(), sceneryCalls.Subjects());
+        var (view, subjects) = (ViewOfCamerasAndScenery(), sceneryCalls.Subjects());
         var jumps = view != lastView || subjects != sceneryShown;
         lastView = view;
         if (sceneryImage is not null
@@ -414,8 +416,12 @@ public sealed partial class FramePainter : IDisposable
         return sceneryImage;
     }
 
-    /// <summary>Where the cameras that draw on the window stand and how far they see, as one hash.</summary>
-    private static int ViewOfCameras()
+    /// <summary>
+    /// Where the cameras that draw on the window stand and how far they see, and where across the screen lies the scenery
+    /// that the picture's sides cut, as one hash. Only sideways: a wave that bobs up and down at the picture's side, or a
+    /// cloud that drifts within it, leaves it as it was.
+    /// </summary>
+    private int ViewOfCamerasAndScenery()
     {
         var view = new HashCode();
         foreach (var camera in Camera.All)
@@ -426,6 +432,17 @@ public sealed partial class FramePainter : IDisposable
             view.Add(camera.Node.Position);
             view.Add(camera.Node.Rotation);
             view.Add(camera.IsOrthographic ? camera.OrthographicSize : camera.FieldOfView);
+            foreach (var entry in order.Renderers)
+            {
+                if (entry.Renderer is not SpriteRenderer { Spread: not Spread.None } spread || !spread.IsSeenBy(camera))
+                    continue;
+                ShareInPicture(spread, camera, out var seen);
+                if ((seen.Left < 0 && seen.Right > 0) || (seen.Left < Screen.Width && seen.Right > Screen.Width))
+                {
+                    view.Add(seen.Left);
+                    view.Add(seen.Right);
+                }
+            }
         }
 
         return view.ToHashCode();

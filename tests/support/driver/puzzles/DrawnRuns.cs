@@ -69,6 +69,9 @@ public static class DrawnRuns
         Loses("Throw", Nobody, [Buoy, (-1, 0.6f), (-0.4f, 3), (0.8f, -0.2f)]) with { How = "flew-off" },
         .. Wins("Mice", [Weapon, (-2.2f, -1.4f), (-2, 1.5f), (-1.8f, 3.6f), (-1, 4.6f), (0.6f, 5.1f), (2.85f, 5.2f), (4, 2)]),
         Win("Mice", FollowTheDots, "tip"),
+        // A first natural arc: up through the gap between the shelves and round over the high one to the lock.
+        Win("Mice", Strokes(default, [Weapon, (-2.4f, -1.2f), (-2.1f, 1.4f), (-1.6f, 3.3f), (-0.6f, 4.4f), (1.2f, 5.1f), (2.85f, 5.2f)]), "won-by-a-natural-arc"),
+        Win("Mice", game => FollowTheDots(game, off: new(-0.25f, 0)), "won-just-left-of-the-tip"),
         // A careful copy of the tip's dots, drawn a little to their right, still passes the end of the high shelf.
         Win("Mice", game => FollowTheDots(game, off: new(0.2f, 0)), "won-just-right-of-the-tip"),
         Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
@@ -84,6 +87,11 @@ public static class DrawnRuns
         Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2.2f, 1.2f), (-2.6f, 1.9f), (-3.3f, 2.1f), (-3.9f, 1.6f), (-4.2f, 0.6f)]) with { How = "lost-on-the-shelf-over-Jane" },
         .. Wins("Jailers", [Weapon, (-2.1f, -1.6f), (-1.1f, -0.5f), (0.3f, 0), (3.3f, 0), (1.2f, 0.9f), (-0.6f, 2.2f), (-1.7f, 3.3f), (-2.4f, 3.8f)]),
         Win("Jailers", FollowTheDots, "tip"),
+        // Traced a little under or over the dots, or a little to the side, the throw still clears the roof and the ledges.
+        Win("Jailers", game => FollowTheDots(game, off: new(0, -0.15f)), "won-just-under-the-tip"),
+        Win("Jailers", game => FollowTheDots(game, off: new(0, 0.3f)), "won-just-over-the-tip"),
+        Win("Jailers", game => FollowTheDots(game, off: new(0.2f, 0)), "won-just-right-of-the-tip"),
+        Win("Jailers", game => FollowTheDots(game, off: new(-0.2f, 0)), "won-just-left-of-the-tip"),
         // The gallery's jailer first, then back to the shield: the mug flies on past her.
         Loses("Jailers", Nobody, [Weapon, (-2.2f, -1.8f), (-1.3f, -0.2f), (-1, 1.6f), (-1.3f, 3), (-2.2f, 3.6f), (-0.8f, 2.9f), (0.6f, 1.5f), (1.8f, 0.6f), (3.2f, 0)]) with { How = "lost-gallery-first" },
         // The shield's rope struck well above the roof, as a player who means to bring the shield down aims at what holds it.

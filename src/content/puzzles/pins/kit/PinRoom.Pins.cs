@@ -61,7 +61,7 @@ public sealed partial class PinRoom
         var hands = Add(new Node("Demonstration"));
         foreach (var (turn, pin) in pins.Index())
         {
-            var hand = PullingHand(pin, turn, pins.Length, numbered);
+            var hand = PullingHand(pin, turn, pins.Length, numbered, numbered ? RestSeconds : RoundRestSeconds);
             hand.SetParent(hands, keepWorldPlacement: true);
         }
 
@@ -73,6 +73,13 @@ public sealed partial class PinRoom
 
     /// <summary>The empty moment after the last pull, so that a player who looks late still sees where the round begins.</summary>
     private const float RestSeconds = 0.8f;
+
+    /// <summary>
+    /// The rest between rounds of unnumbered pulls, longer than a pull, while the hand goes straight from one pull to the
+    /// next within a round: only the order tells which pin comes first, so the round must read as one, and a player who
+    /// looks in on its second pull sees it end, and the first come after a wait.
+    /// </summary>
+    private const float RoundRestSeconds = 2.2f;
 
     /// <summary>Where a pull's number sits from the pin's ring: above it, where a tip's numbers go.</summary>
     private static readonly Vector2 OrderPlace = new(0, 0.75f);
@@ -104,9 +111,9 @@ public sealed partial class PinRoom
     }
 
     /// <summary>The hand of one pull, the <paramref name="turn"/>th of <paramref name="turns"/>, which takes its turn in a loop.</summary>
-    private static Node PullingHand(Node pin, int turn, int turns, bool numbered)
+    private static Node PullingHand(Node pin, int turn, int turns, bool numbered, float rest)
     {
-        var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, (turns * PullSeconds) + RestSeconds);
+        var (from, to, whole) = (turn * PullSeconds, (turn + 1) * PullSeconds, (turns * PullSeconds) + rest);
         var shown = Keys((0, turn == 0 ? 1 : 0), (from - Blink, 0), (from, 1), (to - Blink, 1), (to, 0), (whole, 0));
         var length = PullLengthWithin(pin);
         var drawn = Keys(
