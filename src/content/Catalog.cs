@@ -22,6 +22,7 @@ public static class Catalog
         _ = Task.Run(() => (Level.All, Puzzle.All));
         _ = Task.Run(() => MoveLibrary.All);
         _ = Task.Run(DownloadTasks.ReadBuiltInTables);
+        _ = Task.Run(Tessary.LocalServer.DatabaseService.WarmUp);
     }
 
     public static void Register()

@@ -57,6 +57,16 @@ public sealed partial class DatabaseService : IDisposable
 
     public static DatabaseService Instance => Shared.Value;
 
+    /// <summary>
+    /// Makes, beside the opening window, what reading the save's documents needs: the native build puts together the
+    /// readers of their types by reflection on first use, slowly, and reading the save lies on the way to the menu.
+    /// </summary>
+    public static void WarmUp()
+    {
+        foreach (var document in (object[])[new Metadata(), new Version(), new Player(), new Inventory(), new State()])
+            JsonExtension.FromJson(JsonExtension.ToJson(document), document.GetType());
+    }
+
     /// <summary>This game has a save: asking for <see cref="Instance"/> makes none.</summary>
     public static bool IsLoaded => Shared.IsCreated;
 
