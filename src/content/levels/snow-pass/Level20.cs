@@ -194,7 +194,6 @@ public sealed class Level20() : Level(20)
         // Wholly out of the wider picture until they run in, even on a 3:4 screen.
         var tom = set.Actor(Cast.Tom, -14.2f);
         var jane = set.Jane(-10.6f);
-        var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
             scene: film => film
@@ -204,11 +203,10 @@ public sealed class Level20() : Level(20)
                 .Say(jane, "Level20.Crystal", Moves.Point)
                 .Face(ogre, null).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level20.Warm", Moves.Refuse, seconds: 1.6f).Play(jane, Moves.Guard),
+            // The puzzle's stones have already dazed him: he comes round where he sits, not to be bonked again. Crying over
+            // his lost warm seat, he runs off, and Jane lifts the crystal.
             won: film => film
-                .Repeat(2, f => f.FallIn(stone, Seat, HeadHeight, seconds: 0.25f).Sound(Sounds.Bonk).Effect(Effects.Stars, Seat, HeadHeight - 0.4f)
-                    // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture.
-                    .Meanwhile(g => g.Squash(ogre, 0.12f, seconds: 0.3f)).Play(ogre, Moves.Dizzy, seconds: 0)
-                    .Throw(stone, 11, 9, height: 1, seconds: 0.3f))
+                .Strike(ogre, Moves.Dizzy).Sound(Sounds.Stars).Effect(Effects.Stars, Seat, HeadHeight + 0.6f).Wait(0.6f)
                 .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
                 // He runs off crying at a pace that is seen, out by the picture's edge.
                 .Walk(ogre, to: Set.OffStage + 1, move: Moves.Flee, speed: 4)
