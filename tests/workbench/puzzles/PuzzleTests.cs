@@ -635,31 +635,6 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// One apple knocks down one mouse: two ways that sweep on from one rafter to the next, round their ends and back, visit
-    /// every mouse, and fell two of them, not five.
-    /// </summary>
-    [Fact]
-    public void Volley_is_not_won_by_ways_that_visit_the_mice_in_turn()
-    {
-        Open("Volley");
-        game.Run(2);
-        Vector2[][] strokes =
-        [
-            [new(-2.2f, -3.3f), new(0, -2), new(0, 0.1f), new(-4.6f, 0.1f), new(4.6f, 0.5f)],
-            [new(2.2f, -3.3f), new(0, -2), new(0, 1), new(2.6f, 1.1f), new(2.6f, 2.7f), new(-2, 2.7f), new(-0.35f, 3.2f), new(-0.35f, 5.1f), new(-4.6f, 5), new(4, 5.7f)],
-        ];
-        foreach (var stroke in strokes)
-        {
-            game.Drag([.. stroke.Select(point => PuzzleRun.At(point.X, point.Y))]);
-            game.Run(4);
-        }
-
-        game.Run(2);
-        Assert.Null(MiniGameOutcome.IsWon);
-        Assert.InRange(Stage.Find<FollowCol>()!.count, 1, 2);
-    }
-
-    /// <summary>
     /// A throw whose way ends on a running mouse knocks it down, even when the mouse runs in under the apple just as its way
     /// ends, and no cross says that it missed.
     /// </summary>

@@ -55,17 +55,6 @@ public sealed class VolleyPuzzle : Puzzle
         };
         var passes = root.AddChild(new Node("Passes"))
             .Add(new NearMisses { Mice = mice, Apples = [.. controller.weaandstart.Select(start => start.weas)] });
-        // One apple knocks down one mouse: it bursts on the one it hits, so that every mouse takes a throw of its own, and a
-        // way drawn on from one mouse to the next ends at the first.
-        judge.Hit.Wire(() =>
-        {
-            if (controller.weaandstart.FirstOrDefault(start => IsThrown(start)) is { weas: { } apple })
-            {
-                splat.PlayAt(apple);
-                apple.SetActive(false);
-            }
-        });
-
         // A flight that knocked a mouse down ends in a splash alone: it was no miss.
         var downedBefore = 0;
         controller.StrokeFinished.Wire(() => downedBefore = judge.count);
@@ -150,9 +139,6 @@ public sealed class VolleyPuzzle : Puzzle
             })
             .With(new Scurry { middle = rafter.X, pace = pace })
             .With(ThrowingPuzzle.Marker(1.6f), Person(Cast.Mouse, 0, 0, Moves.Run, 0.85f));
-
-        static bool IsThrown(WeaAndStart start) =>
-            start.weas.IsActive && Vector2.Distance(start.weas.Position2D, start.startPos.Position2D) > SplatAway;
 
         static bool IsOn(Node apple, Node mouse) =>
             mouse.Get<BoxCollider>()?.Bounds is { } body && body.Contains(apple.Position2D);
