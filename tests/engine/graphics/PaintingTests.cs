@@ -455,14 +455,10 @@ public sealed class PaintingTests : UiFixture
 
         static void AssertSame(SKSurface kept, Vector2 size, string after)
         {
-            using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-            using var wholePainter = new FramePainter();
-            wholePainter.Paint(whole, size);
-            using var keptPicture = kept.Snapshot();
-            using var wholePicture = whole.Snapshot();
+            var (shown, due) = ShownAndDrawnWhole(kept, size);
 
             // A clip can round a slanted edge's smoothing a little differently; a stale pixel is far off.
-            var differences = PixelTexture.From(wholePicture).Pixels.Zip(PixelTexture.From(keptPicture).Pixels)
+            var differences = due.Pixels.Zip(shown.Pixels)
                 .Count(pair => Math.Abs(pair.First.R - pair.Second.R) + Math.Abs(pair.First.G - pair.Second.G)
                     + Math.Abs(pair.First.B - pair.Second.B) > 48);
             Assert.True(differences == 0, $"{differences} pixels differ after {after}");
@@ -678,12 +674,7 @@ public sealed class PaintingTests : UiFixture
             painter.PaintChanges(kept, size);
         }
 
-        using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var wholePainter = new FramePainter();
-        wholePainter.Paint(whole, size);
-        using var keptPicture = kept.Snapshot();
-        using var wholePicture = whole.Snapshot();
-        var (shown, due) = (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+        var (shown, due) = ShownAndDrawnWhole(kept, size);
         var differing = Enumerable.Range(0, shown.Height).Count(y => shown[40, y] != due[40, y]);
         Assert.True(differing == 0, $"{differing} pixels of a column beside the screen differ from the picture drawn whole");
     }
@@ -724,12 +715,7 @@ public sealed class PaintingTests : UiFixture
             painter.PaintChanges(kept, size);
         }
 
-        using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var wholePainter = new FramePainter();
-        wholePainter.Paint(whole, size);
-        using var keptPicture = kept.Snapshot();
-        using var wholePicture = whole.Snapshot();
-        var (shown, due) = (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+        var (shown, due) = ShownAndDrawnWhole(kept, size);
         // Left of the screen, where the cloud never drifts.
         var differing = Enumerable.Range(0, 140).Count(x => shown[x, 96] != due[x, 96]);
         Assert.True(differing == 0, $"{differing} pixels of the middle row differ from the picture drawn whole");
@@ -892,5 +878,19 @@ public sealed class PaintingTests : UiFixture
             BytesAfterFirst += drewOnce ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
             drewOnce = true;
         }
+    }
+
+    /// <summary>
+    /// What a painter that kept its picture from frame to frame shows, beside the same frame painted whole by a fresh
+    /// painter: the two must not differ.
+    /// </summary>
+    private static (PixelTexture Shown, PixelTexture Due) ShownAndDrawnWhole(SKSurface kept, Vector2 size)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        using var wholePainter = new FramePainter();
+        wholePainter.Paint(whole, size);
+        using var keptPicture = kept.Snapshot();
+        using var wholePicture = whole.Snapshot();
+        return (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
     }
 }
