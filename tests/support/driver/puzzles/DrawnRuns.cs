@@ -147,10 +147,15 @@ public static class DrawnRuns
         Loses("Blades", Tom, RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-2, 5), (5, 5)]),
         Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
+        // A throw for each mouse, from the lowest up, each up the gap between the lowest rafters and round the ends of those
+        // in its way.
         .. Wins(
             "Volley",
-            [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],
-            [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5), (4, 5.7f)]),
+            [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f)],
+            [(2.2f, -3.3f), (0, -2), (0, 0.5f), (4.6f, 0.5f)],
+            [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f)],
+            [(-2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5)],
+            [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.6f), (4, 5.6f)]),
         Win("Volley", game => TheTipsThrows(game, Vector2.Zero), "tip"),
         // Copied a little to one side of the dots, each throw still gets through the gaps.
         Win("Volley", game => TheTipsThrows(game, new(0.15f, 0)), "won-just-right-of-the-tip"),
