@@ -1208,6 +1208,35 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A cut close by the nail is seen to do something: one across the nail or just under it drops the cheese below it and
+    /// tips the scales; one just above it knocks off the slice it cut, which leaves the cheese and lies with the mice beside
+    /// the scales without tipping them. Neither leaves both halves hanging as if the knife had gone by.
+    /// </summary>
+    [Theory]
+    [InlineData(5.4f, true)]
+    [InlineData(5.46f, true)]
+    [InlineData(5.5f, true)]
+    [InlineData(5.6f, false)]
+    [InlineData(5.7f, false)]
+    public void A_cut_by_the_nail_drops_what_it_cuts_off(float y, bool tips)
+    {
+        Open("Scales");
+        game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
+        game.Step();
+        var pieces = Stage.FindAll<Sliceable>().ToDictionary(piece => piece, Middle);
+        Assert.Equal(2, pieces.Count);
+        game.Run(1.5f);
+
+        var moved = pieces.Max(piece => piece.Key.Node.IsActiveInScene ? Vector2.Distance(Middle(piece.Key), piece.Value) : float.MaxValue);
+        Assert.True(moved > 1, $"what the cut at {y} cut off moved {moved:0.00}");
+        for (var second = 0; second < 6 && MiniGameOutcome.IsWon is null; second++)
+            game.Run(1);
+        Assert.Equal(tips ? true : null, MiniGameOutcome.IsWon);
+
+        static Vector2 Middle(Sliceable piece) => piece.outline.Select(piece.Node.PointToWorld).Aggregate(Vector2.Add) / piece.outline.Count;
+    }
+
+    /// <summary>
     /// A swipe that stops inside the cheese cuts nothing, and the cheese swings on its nail the way the knife went, so that
     /// the player sees the knife met it but did not go right across.
     /// </summary>
