@@ -453,11 +453,11 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// The opening hand's dots stay a moment as a whole line once the hand has drawn it, out in the sky where the spring never
-    /// runs, and are gone before the player draws.
+    /// The opening hand's dots stay a moment as a whole line once the hand has drawn it, from under the spring's stream, above
+    /// the crag, to over the tub, and are gone before the player draws.
     /// </summary>
     [Fact]
-    public void Water_s_opening_hand_leaves_its_dots_in_the_sky_until_the_player_draws()
+    public void Water_s_opening_hand_leaves_its_dots_from_the_stream_to_the_tub_until_the_player_draws()
     {
         Open("Water");
         game.Run(1.5f);
@@ -467,7 +467,9 @@ public sealed class PuzzleTests : IDisposable
         Assert.NotEmpty(dots);
         var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
         Assert.True(shown.Count >= 4 && shown.Count == dots.Count, $"{shown.Count} of {dots.Count} dots show once the hand is done");
-        Assert.True(shown.All(dot => dot.Y > PuzzleRun.At(0, 2.5f).Y), "The dots keep to the sky over the ledge");
+        var (stream, tub) = ((PuzzleRun.At(-3.6f, 2.5f), PuzzleRun.At(-2.6f, 2.5f)), (PuzzleRun.At(1.5f, -2.5f), PuzzleRun.At(4.5f, -2.5f)));
+        Assert.True(shown[0].X > stream.Item1.X && shown[0].X < stream.Item2.X && shown[0].Y > stream.Item1.Y, "The dots do not begin under the stream");
+        Assert.True(shown[^1].X > tub.Item1.X && shown[^1].X < tub.Item2.X && shown[^1].Y < tub.Item1.Y, "The dots do not end over the tub");
 
         game.Drag(PuzzleRun.At(-3.4f, 2.9f), PuzzleRun.At(-1.6f, 0.4f), PuzzleRun.At(1.6f, -2.5f));
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);
@@ -696,7 +698,7 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// A chute that the spring would never fall on is not laid: begun on the crag's snowy top or at its edge beside the fall,
-    /// drawn away in the sky as the opening's hand draws, or under the ledge. It goes at once, with a cross where it came
+    /// drawn away in the sky over the ledge, or under the ledge. It goes at once, with a cross where it came
     /// nearest the spring, and the next chute is taken and wins.
     /// </summary>
     [Theory]
