@@ -75,12 +75,17 @@ public static class DrawnRuns
         // A careful copy of the tip's dots, drawn a little to their right, still passes the end of the high shelf.
         Win("Mice", game => FollowTheDots(game, off: new(0.2f, 0)), "won-just-right-of-the-tip"),
         Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
+        // A first arc that nicks the high shelf's end as it rounds it, its line a little inside the stone's corner: the mug
+        // grazes the end and flies on, as the rebounds do.
+        Win("Mice", Strokes(default, [Weapon, (-2.3f, -1.2f), (-1.9f, 1.2f), (-1.45f, 2.9f), (-0.4f, 4.3f), (1.2f, 5.1f), (2.85f, 5.2f)]), "won-nicking-the-shelf-s-end"),
         // The long way round that loops back over the shelf over Jane still reaches it.
         Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.2f), (-1.5f, 2), (-2.4f, 2.5f), (-2.8f, 3.2f), (-2.4f, 4.2f), (-1.2f, 4.9f), (2.85f, 5.2f)]), "won-looping"),
         // Straight up just past the end of the shelf over Jane, then a square turn over the high shelf to the lock: the mug
         // flies on up at the corner.
         Loses("Mice", Nobody, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]) with { How = "lost-at-a-square-corner" },
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
+        // Up beside the high shelf and across into its end, well inside the stone.
+        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2, 3), (-0.4f, 3)]) with { How = "lost-into-the-high-shelf-s-end" },
         // Straight at the padlock, into the underside of the high shelf.
         Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
         // Up past the shelf over Jane, back and down onto its top.
