@@ -71,7 +71,7 @@ public sealed class WaterPuzzle : Puzzle
     /// drops past the crag's face and bends in under the ledge, down into the tub. The tip lays out another, gentler way.
     /// </summary>
     private static readonly Vector2[] Chute =
-        [new(-3.4f, 3.24f), new(-2.4f, 3.04f), new(-1.4f, 1), new(-0.7f, -1.7f), new(0.5f, -2.64f), new(2, -3.7f)];
+        [new(-3.4f, 3.24f), new(-2.4f, 3.04f), new(-1.4f, 1), new(-0.9f, -0.9f), new(0.2f, -1.6f), new(1.2f, -2.3f), new(1.6f, -3.8f)];
 
     protected override Node Build()
     {
