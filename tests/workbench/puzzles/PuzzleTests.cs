@@ -1186,27 +1186,26 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// The opening hand's swipe, copied by a finger that lifts a little before the trail's end, still goes right across the
-    /// cheese, and what it drops brings the beam down nearly level but not over: the first step does what the hand shows,
-    /// and a little more is plainly wanted.
+    /// The opening hand's swipe, copied by a finger that lifts a little before the trail's end, and a little high or low of
+    /// it, still goes right across the cheese, and what it drops tips the scales: the hand's cut does what it shows.
     /// </summary>
-    [Fact]
-    public void The_opening_hand_s_swipe_copied_cuts_and_brings_the_beam_down()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-0.15f)]
+    [InlineData(0.15f)]
+    public void The_opening_hand_s_swipe_copied_tips_the_scales(float up)
     {
         const float Slack = 0.3f;
         Open("Scales");
         var stroke = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Single(stroke => stroke.Length > 1);
-        var (from, to) = (stroke[0], stroke[^1]);
+        var (from, to) = (stroke[0] + new Vector2(0, up), stroke[^1] + new Vector2(0, up));
         var lifted = to - (Slack * Vector2.Normalize(to - from));
-        float Rise() => Stage.Find("Pan")!.Position.Y - Stage.Find("WeightsPan")!.Position.Y;
-        var before = Rise();
 
         game.Drag(PuzzleRun.At(from.X, from.Y), PuzzleRun.At(lifted.X, lifted.Y));
-        game.Run(4);
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);
 
         Assert.Equal(2, Stage.FindAll<Sliceable>().Count());
-        Assert.InRange(Rise(), 0.15f, 0.35f * before);
-        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.True(MiniGameOutcome.IsWon);
     }
 
     /// <summary>

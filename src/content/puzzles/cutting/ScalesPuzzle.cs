@@ -108,13 +108,14 @@ public sealed class ScalesPuzzle : CuttingPuzzle
                 tipping.Landed();
         });
 
-        // The hand cuts a little above the middle: what it drops is not quite enough, and the beam comes down nearly level,
-        // so that the player sees the way and that a little more is wanted; the tip cuts close under the nail. The hand's stroke runs on past the cheese by more than a finger's slack, so that copied it goes right
-        // across; it stops there, as the cheese hangs right of the middle and the hand's picture lies right of its finger:
-        // so it stays inside the narrowest screen. The tip's cut is as close under the nail as a cut that lets go can be, so
-        // that it still cuts whatever is left hanging after cuts that fell short, and what that drops always tips the scales.
+        // The hand cuts well above the middle, and what it drops, copied a little high or low, tips the scales: the hand shows
+        // a cut that does what it promises. The tip cuts close under the nail. The hand's stroke runs on past the cheese by
+        // more than a finger's slack, so that copied it goes right across; it stops there, as the cheese hangs right of the
+        // middle and the hand's picture lies right of its finger: so it stays inside the narrowest screen. The tip's cut is
+        // as close under the nail as a cut that lets go can be, so that it still cuts whatever is left hanging after cuts
+        // that fell short, and what that drops always tips the scales.
         var underTheNail = CheeseY + NailHeight - 0.2f;
-        const float HandAbove = 0.3f;
+        const float HandAbove = 0.7f;
         var scene = Cut(
             root,
             new CutMeshCtr { Weight = cheese },

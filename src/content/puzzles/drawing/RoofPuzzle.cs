@@ -23,10 +23,11 @@ public sealed class RoofPuzzle : ShieldPuzzle
         new(Palette.Wood, new(-1.2f, FloorY + 0.6f), new(-0.6f, -0.4f), new(3.2f, -2), new(3.2f, FloorY + 0.6f));
 
     /// <summary>
-    /// The opening's hand draws a little wave in the open air right of Tom: it shows how to draw, and the roof is the player's.
-    /// Beside the trees, it hangs below its path well clear of his face.
+    /// The opening's hand draws a roof that works when copied: a wide A-frame stood over Tom, from the snow on his right up over
+    /// his head and down to the snow on his left. The tip lays out a lean-to. The hand hangs above its path and left of its
+    /// finger, so that drawn this way round it stays clear of his face and of Jane's.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(1.6f, -0.6f), new(2.3f, -0.2f), new(3.0f, -0.5f), new(3.7f, -0.1f)];
+    private static readonly Vector2[] AFrame = [new(4, -4.7f), new(0.6f, -1.2f), new(-2.1f, -4.7f)];
 
     protected override Node Build()
     {
@@ -57,7 +58,8 @@ public sealed class RoofPuzzle : ShieldPuzzle
                 Person(Cast.Jane, -3.7f, FloorY, Moves.Scared, 0.55f).Reacts(),
                 Tom(controller, BoulderX, FloorY, Moves.Look, Moves.KnockedOut),
                 boulder)
-            .DrawnOn(controller, Frame.Ink, Frame.Path, Flourish);
+            .DrawnOn(controller, Frame.Ink, Frame.Path, AFrame);
+        controller.newPlayObj!.PointingDown();
         return puzzle;
     }
 
