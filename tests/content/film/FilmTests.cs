@@ -156,6 +156,33 @@ public sealed class FilmTests : IDisposable
         Assert.True(struck == head < Lying, $"the head rises {head:0.00} over the feet");
     }
 
+    /// <summary>
+    /// The ogre in the hot cave is found dazed after the player has dropped the stones on him; skipped, the puzzle dropped
+    /// nothing, so the film drops them itself before he is seen dazed.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_ogre_in_the_hot_cave_is_bonked_by_the_film_only_when_the_puzzle_was_skipped(bool skipped, bool stonesFall)
+    {
+        var production = LevelFilms.Of(20);
+        var cave = production.Maps[2];
+        var director = Stage.Add(production.Root).Require<Director>();
+        director.Play(cave.Scene);
+        game.Until(() => !director.IsPlaying);
+        var film = skipped ? cave.Video : cave.Right;
+        Assert.NotNull(film);
+        director.Play(film);
+        var fell = false;
+        while (director.IsPlaying)
+        {
+            game.Step();
+            fell |= cave.Root.GetAllInChildren<SpriteRenderer>().Any(each => each.Node is { IsActiveInScene: true } && each.Sprite?.Name == "pebble");
+        }
+
+        Assert.Equal(stonesFall, fell);
+    }
+
     private static Production Build(params Act[] maps) => new(new Sample(maps));
 
     private void Play(Reel reel, params Timeline[] films)

@@ -194,6 +194,7 @@ public sealed class Level20() : Level(20)
         // Wholly out of the wider picture until they run in, even on a 3:4 screen.
         var tom = set.Actor(Cast.Tom, -14.2f);
         var jane = set.Jane(-10.6f);
+        var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
             scene: film => film
@@ -207,12 +208,24 @@ public sealed class Level20() : Level(20)
             // his lost warm seat, he runs off, and Jane lifts the crystal.
             won: film => film
                 .Strike(ogre, Moves.Dizzy).Sound(Sounds.Stars).Effect(Effects.Stars, Seat, HeadHeight + 0.6f).Wait(0.6f)
-                .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
-                // He runs off crying at a pace that is seen, out by the picture's edge.
-                .Walk(ogre, to: Set.OffStage + 1, move: Moves.Flee, speed: 4)
-                // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
-                .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
-                .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom));
+                .Then(RunsOff),
+            // Skipped, the puzzle dropped nothing on him: two stones come down from the cave's roof and daze him where he sits.
+            skipped: film => film
+                .Play(jane, Moves.Look).Play(tom, Moves.Look)
+                // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture. The stars
+                // fly up over his horns, clear of his face.
+                .Repeat(2, f => f.FallIn(stone, Seat, HeadHeight, seconds: 0.25f).Sound(Sounds.Bonk)
+                    .Effect(Effects.Stars, Seat, HeadHeight + 0.6f).Meanwhile(g => g.Quake(0.08f))
+                    .Play(ogre, Moves.Dizzy, seconds: 0).Throw(stone, 11, 9, height: 1, seconds: 0.3f))
+                .Then(RunsOff));
+
+        Film RunsOff(Film film) => film
+            .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
+            // He runs off crying at a pace that is seen, out past the edge of the widest picture.
+            .Walk(ogre, to: Set.OffStage + 2, move: Moves.Flee, speed: 4).Hide(ogre)
+            // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
+            .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
+            .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+            .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom);
     }
 }
