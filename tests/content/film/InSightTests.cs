@@ -156,7 +156,6 @@ public sealed class InSightTests
         [(18, "map 1 during its wrong", "an effect", "Jane")] = "a burst rises over her face",
         [(19, "map 1 during its won", "what Jane holds", "Jane")] = "what she holds comes up over her face",
         [(24, "map 1 during its wrong", "sheet-ghost", "Jane")] = "the sheet ghost drifts over her face",
-        [(25, "map 2 during its won", "an effect", "Mouse")] = "a burst rises over Mouse's face",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.
