@@ -127,7 +127,6 @@ public sealed class FacesTests
         [(11, "the opening")] = "her ponytail swings over Tom's head",
         [(19, "map 1")] = "her ponytail swings over Tom's head",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
-        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
     };

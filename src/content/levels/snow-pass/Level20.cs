@@ -211,7 +211,6 @@ public sealed class Level20() : Level(20)
                 .Then(RunsOff),
             // Skipped, the puzzle dropped nothing on him: two stones come down from the cave's roof and daze him where he sits.
             skipped: film => film
-                .Play(jane, Moves.Look).Play(tom, Moves.Look)
                 // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture. The stars
                 // fly up over his horns, clear of his face.
                 .Repeat(2, f => f.FallIn(stone, Seat, HeadHeight, seconds: 0.25f).Sound(Sounds.Bonk)
@@ -219,8 +218,10 @@ public sealed class Level20() : Level(20)
                     .Play(ogre, Moves.Dizzy, seconds: 0).Throw(stone, 11, 9, height: 1, seconds: 0.3f))
                 .Then(RunsOff));
 
+        // They both turn to watch him go: Jane lowers her guard, her ponytail hanging rather than flung back towards Tom, who
+        // stops worrying, his hand no longer up by her hair.
         Film RunsOff(Film film) => film
-            .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
+            .Play(jane, Moves.Look).Play(tom, Moves.Look).Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
             // He runs off crying at a pace that is seen, out past the edge of the widest picture.
             .Walk(ogre, to: Set.OffStage + 2, move: Moves.Flee, speed: 4).Hide(ogre)
             // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
