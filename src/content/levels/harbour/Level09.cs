@@ -106,6 +106,7 @@ public sealed class Level09() : Level(9)
                     f => f.Wait(0.2f).Run(officer, to: Set.OffStage))
                 .Sound(Sounds.Crash).Effect(Effects.Stars, 5, 2).Quake()
                 .Play(tom, Moves.Lift).Throw(cushion, -3.9f, 5, height: 1, seconds: 0.4f, spin: 0)
-                .Face(tom, Face.Laughing).Celebrate(jane));
+                // She steps after the chase to cheer, so that her ponytail, flung up, stays clear of Tom's head.
+                .Face(tom, Face.Laughing).Walk(jane, to: 0.3f).Celebrate(jane));
     }
 }
