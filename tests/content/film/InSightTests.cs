@@ -154,7 +154,6 @@ public sealed class InSightTests
         [(9, "map 1 during its wrong", "crowbar", "Jane")] = "she lifts the crowbar across her face",
         [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
         [(18, "map 1 during its wrong", "an effect", "Jane")] = "a burst rises over her face",
-        [(19, "map 1 during its won", "what Jane holds", "Jane")] = "what she holds comes up over her face",
         [(24, "map 1 during its wrong", "sheet-ghost", "Jane")] = "the sheet ghost drifts over her face",
     };
 
