@@ -8,6 +8,12 @@ public static class FurnishedRoom
 {
     private const float TreasureSize = 130;
 
+    // Where the middles of the pictures beside the room and above it lie from the middle of its own: each side is 1400 wide
+    // and reaches from 400 above the room's picture to its foot; the ceiling is as wide as the room and 400 high, with a
+    // clear strip of 16 at its foot.
+    private static readonly Vector2 BesideOffset = new(1240, 200);
+    private const float CeilingOffset = 1152;
+
     public static Node Build(RoomPlan plan)
     {
         var ids = GameDataSet.Instance.RoomAssetDataDictionary[plan.Id].FurnitureAssets;
@@ -17,7 +23,7 @@ public static class FurnishedRoom
         var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
         var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
         return Group(plan.Id,
-                Picture(plan.Backdrop).Spreading(plan.Spread),
+                Picture(plan.Backdrop).Spreading(plan.Spread).With(Surroundings(plan.Backdrop)),
                 furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
                 Renovation.Resident(plan.Resident),
@@ -29,6 +35,18 @@ public static class FurnishedRoom
                 Renovation.Celebration())
             .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes);
     }
+
+    /// <summary>
+    /// The room as it goes on past its picture, in a window of another shape: its walls and floor on either side and its
+    /// ceiling above, drawn for it rather than repeated from its edges, so that a floor in perspective keeps its lines, the
+    /// panels along the wall keep their widths, and a door or a picture on the wall breaks the run of its pattern.
+    /// </summary>
+    private static Node[] Surroundings(string backdrop) =>
+    [
+        Picture($"{backdrop}-left").Spreading(Spread.Ends).At(-BesideOffset.X, BesideOffset.Y),
+        Picture($"{backdrop}-right").Spreading(Spread.Ends).At(BesideOffset.X, BesideOffset.Y),
+        Picture($"{backdrop}-ceiling").Spreading(Spread.Ends).At(0, CeilingOffset),
+    ];
 
     private static Node Piece(Spot spot) =>
         Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);
