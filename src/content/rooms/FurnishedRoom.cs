@@ -8,10 +8,11 @@ public static class FurnishedRoom
 {
     private const float TreasureSize = 130;
 
-    // Where the middles of the pictures beside the room and above it lie from the middle of its own: each side is 1400 wide
-    // and reaches from 400 above the room's picture to its foot; the ceiling is as wide as the room and 400 high, with a
-    // clear strip of 16 at its foot.
-    private static readonly Vector2 BesideOffset = new(1240, 200);
+    // From the backdrop's middle to the middles of the pictures beside it, which are 1400 wide, and of the one above it.
+    // A room's sides reach from 400 above its picture to its foot; its ceiling is 400 high, with a clear strip of 16 at its
+    // foot so that nothing goes on below it.
+    private const float SideOffset = (1080 + 1400) / 2f;
+    private const float SidesRise = 200;
     private const float CeilingOffset = 1152;
 
     public static Node Build(RoomPlan plan)
@@ -42,10 +43,17 @@ public static class FurnishedRoom
     /// panels along the wall keep their widths, and a door or a picture on the wall breaks the run of its pattern.
     /// </summary>
     private static Node[] Surroundings(string backdrop) =>
+        [.. Beside(backdrop, SidesRise), Picture($"{backdrop}-ceiling").Spreading(Spread.Ends).At(0, CeilingOffset)];
+
+    /// <summary>
+    /// The pictures that go on from a backdrop's left and right sides, named after it, each 1400 wide: all that a window
+    /// twice as wide as it is tall shows beside the screen, past which the backdrop's own spread goes on. They stand
+    /// <paramref name="rise"/> higher than the backdrop's middle.
+    /// </summary>
+    internal static Node[] Beside(string backdrop, float rise) =>
     [
-        Picture($"{backdrop}-left").Spreading(Spread.Ends).At(-BesideOffset.X, BesideOffset.Y),
-        Picture($"{backdrop}-right").Spreading(Spread.Ends).At(BesideOffset.X, BesideOffset.Y),
-        Picture($"{backdrop}-ceiling").Spreading(Spread.Ends).At(0, CeilingOffset),
+        Picture($"{backdrop}-left").Spreading(Spread.Ends).At(-SideOffset, rise),
+        Picture($"{backdrop}-right").Spreading(Spread.Ends).At(SideOffset, rise),
     ];
 
     private static Node Piece(Spot spot) =>
