@@ -64,7 +64,7 @@ public static class Garden
                 Renovation.Fog(),
                 HouseTray.Cards(
                     PatchModels,
-                    [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
+                    HouseTray.PatchCards((Patches[0].Id, "tulips"), (Patches[1].Id, "pond"))),
                 HouseHeader.Build(Icon(Icons.Flower, 104)),
                 Renovation.Celebration())
             .With(
