@@ -37,9 +37,6 @@ public sealed partial class ResultViewModel
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
     private bool isOutfitDue;
 
-    // Waits for the treasure's box to close before the player goes the way they chose.
-    private IEnumerator? waitTreasureTask;
-
     public string AddGoldCount { get; set => SetProperty(ref field, value); } = "";
 
     public string AddDiamondCount
@@ -356,20 +353,16 @@ public sealed partial class ResultViewModel
     }
 
     /// <summary>
-    /// A treasure that the player has not yet asked for comes up as the player leaves the panel, whichever way, and the
-    /// player goes that way once it has been taken along: the win first, then the treasure.
+    /// A treasure that the player has not yet asked for comes up as the player goes to leave the panel, whichever way, in
+    /// place of leaving: once it has been taken along the win panel is there again, as after a tap on its chest, and the
+    /// player chooses where to go with the treasure seen, Home and Replay as well as Next.
     /// </summary>
     private void AfterTreasure(Action leave)
     {
-        Cancel(waitTreasureTask);
         if (!Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox) || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
-        {
             leave();
-            return;
-        }
-
-        OpenTreasure();
-        WhenBoxCloses(ScreenStates.GetAssetBox, leave, task => waitTreasureTask = task);
+        else
+            OpenTreasure();
     }
 
     private void OpenTreasure()
