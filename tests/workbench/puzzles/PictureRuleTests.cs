@@ -451,10 +451,11 @@ public sealed class PictureRuleTests : IDisposable
         var sign = Stage.Find("Crate of tree/Sign")!.Require<SpriteRenderer>().Bounds;
         var refused = crab.Node.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
-        // It rises onto the quay just behind the crate that refused it, which it is seen not to be packed in.
+        // It rises onto the quay behind the crate that refused it, with quay showing between, so that it is not taken for a
+        // piece standing packed in the crate's mouth.
         var box = Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(box), $"The refused crab at {refused} still lies in the crate at {box}");
-        Assert.InRange(refused.Bottom - box.Top, 0, 0.3f);
+        Assert.InRange(refused.Bottom - box.Top, 0.5f, 1);
         Assert.InRange(refused.Center.X, box.Left, box.Right);
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));

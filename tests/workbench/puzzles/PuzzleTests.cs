@@ -550,22 +550,24 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A quick swipe at the scales that meets nothing leaves its stroke in the air for a moment, and a cross on it that says
-    /// it cut nothing; both go again.
+    /// A quick swipe that meets nothing, by the scales or over the pie, leaves its stroke in the air for a moment, and a cross
+    /// on it that says it cut nothing; both go again.
     /// </summary>
-    [Fact]
-    public void A_swipe_that_meets_nothing_shows_where_it_went()
+    [Theory]
+    [InlineData("Scales", -4, 1, -1, -2)]
+    [InlineData("Share", -3, 0, 3, 0.2f)]
+    public void A_swipe_that_meets_nothing_shows_where_it_went(string puzzle, float fromX, float fromY, float toX, float toY)
     {
-        Open("Scales");
-        game.Press(PuzzleRun.At(-4, 1));
-        Input.PushPointerMove(PuzzleRun.At(-1, -2));
+        Open(puzzle);
+        game.Press(PuzzleRun.At(fromX, fromY));
+        Input.PushPointerMove(PuzzleRun.At(toX, toY));
         game.Step();
         game.Release();
 
         Assert.True(Stage.Find("Whiff") is { IsActiveInScene: true }, "The missed swipe left nothing to see");
         game.Run(0.3f);
         Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Nothing says that the swipe cut nothing");
-        game.Screenshot("puzzles/Scales-missed");
+        game.Screenshot($"puzzles/{puzzle}-missed");
         game.Run(1.5f);
         Assert.Null(Stage.Find("Whiff"));
         Assert.Null(Stage.Find("Missed"));
