@@ -444,6 +444,35 @@ public sealed class PinOrderTests
         Assert.Contains(Stage.Nodes(), node => node.Name == "SweptBat" && node.IsActiveInScene && room.Contains(node.Position2D));
     }
 
+    /// <summary>
+    /// The cellar's tip tells more than the opening's hand, which already pulled the two pins in their order: beside the
+    /// next pin it shows, in dots, what that pull brings about, first the zombie's drop through his trapdoor onto the spikes,
+    /// then Jane's way down from her perch to the door.
+    /// </summary>
+    [Fact]
+    public void The_cellar_s_tip_shows_what_each_pull_brings_about()
+    {
+        using var game = Open("Trapdoor");
+        var zombie = Stage.Find<sxgCol>()!.Node.Position2D;
+        game.Tap("TipButton");
+        game.Step(3);
+        var drop = Shown();
+        Assert.True(drop.Count > 3 && drop.All(dot => MathF.Abs(dot.X - zombie.X) < 0.5f) && drop.Min(dot => dot.Y) < zombie.Y - 2,
+            "the first tip does not show the zombie's drop through his trapdoor");
+
+        game.Tap(PuzzleRun.At("Trap"));
+        game.Run(2.5f);
+        game.Tap("TipButton");
+        game.Step(3);
+        game.Screenshot("puzzles/Trapdoor-tip-after-the-trap");
+        var way = Shown();
+        Assert.True(way.Count > 3 && way.Max(dot => dot.X) > way.Min(dot => dot.X) + 1.5f, "the second tip does not show Jane's way to the door");
+
+        static List<Vector2> Shown() => [.. Stage.Nodes()
+            .Where(node => node.Name == "WhatFollows" && node.IsActiveInScene)
+            .SelectMany(line => line.Children.Select(dot => dot.Position2D))];
+    }
+
     private static Harness Open(string name)
     {
         var game = new Harness();

@@ -1,4 +1,5 @@
 using static Caldrin.Content.PinRoom;
+using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
@@ -38,7 +39,17 @@ public sealed class TrapdoorPuzzle : Puzzle
         // The first pin puzzle of all: the hand shows the gesture on both pins that matter, in their order, and the tip then
         // numbers them.
         room.DemonstrateInTurn(trapdoor.Node, perch.Node);
-        return room.Finish(trapdoor, perch);
+        var root = room.Finish(trapdoor, perch);
+
+        // Beside the numbers, which the hand's order already told, the tip shows what each pull brings about: the zombie
+        // drops through his trapdoor onto the spikes, and then Jane steps off her perch, down to the door.
+        Follows(0, new(2.25f, -3.4f), new(2.25f, -6));
+        Follows(1, new(-2.9f, 1.1f), new(-2.9f, -2.6f), new(-0.6f, -2.6f));
+        return root;
+
+        void Follows(int step, params Vector2[] way) =>
+            root.AddChild(DottedLine(Depth.Effects, way).Named("WhatFollows"))
+                .SetParent(room.Controller.tipObjs[step], keepWorldPlacement: true);
     }
 
     /// <summary>A pin over the mouse's nose with the cheese on it: pulled, it drops the cheese, and the mouse wakes to it in love.</summary>
