@@ -45,6 +45,9 @@ public sealed class WaterPuzzle : Puzzle
     private static readonly Vector2[] CragOutline =
         [new(-8, -0.2f), new(-5.9f, 0.45f), new(-2.6f, 1.45f), new(-2.4f, 2), new(-2.25f, 1.6f), new(-2.25f, -0.3f), new(-2.2f, FloorY)];
 
+    /// <summary>The crag as a solid, its outline closed along the floor under it.</summary>
+    private static readonly Vector2[] CragSolid = [.. CragOutline, new(CragOutline[0].X, FloorY)];
+
     /// <summary>
     /// A heap of snow near its far end holds what splashes onto it, so that the spill pools on the ledge inside the picture
     /// in place of running off its edge.
@@ -196,22 +199,27 @@ public sealed class WaterPuzzle : Puzzle
     private static Vector2? ThroughRock(IReadOnlyList<Vector2> chute)
     {
         const float Step = 0.05f, Slack = 0.25f;
-        Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
-        foreach (var (from, to) in chute.Zip(chute.Skip(1)))
+        foreach (var point in Along(chute, Step))
         {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / Step));
-            for (var step = 0; step <= steps; step++)
+            foreach (var rock in (Vector2[][])[CragSolid, LedgeOutline])
             {
-                var point = Vector2.Lerp(from, to, step / (float)steps);
-                foreach (var rock in (Vector2[][])[crag, LedgeOutline])
-                {
-                    if (Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack)
-                        return point;
-                }
+                if (Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack)
+                    return point;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Points along a chute, each leg walked from its start to its end in steps no longer than the one given.</summary>
+    private static IEnumerable<Vector2> Along(IReadOnlyList<Vector2> chute, float step)
+    {
+        foreach (var (from, to) in chute.Zip(chute.Skip(1)))
+        {
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / step));
+            for (var i = 0; i <= steps; i++)
+                yield return Vector2.Lerp(from, to, i / (float)steps);
+        }
     }
 
     /// <summary>
@@ -224,22 +232,16 @@ public sealed class WaterPuzzle : Puzzle
     {
         const int Slices = 14;
         const float Step = 0.01f, Taken = 0.8f;
-        Vector2[] crag = [.. CragOutline, new(CragOutline[0].X, FloorY)];
         var (nearest, distance) = (chute[0], float.PositiveInfinity);
         var under = new bool[Slices];
-        foreach (var (from, to) in chute.Zip(chute.Skip(1)))
+        foreach (var point in Along(chute, Step))
         {
-            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / Step));
-            for (var step = 0; step <= steps; step++)
-            {
-                var point = Vector2.Lerp(from, to, step / (float)steps);
-                var across = point.X - Spout.X;
-                if (MathF.Abs(across) <= WaterHalfWidth && point.Y < Spout.Y && !Polygons.Contains(crag, point))
-                    under[Math.Min(Slices - 1, (int)((across + WaterHalfWidth) / (2 * WaterHalfWidth) * Slices))] = true;
-                var away = MathF.Abs(across) + MathF.Max(0, point.Y - Spout.Y);
-                if (away < distance)
-                    (nearest, distance) = (point, away);
-            }
+            var across = point.X - Spout.X;
+            if (MathF.Abs(across) <= WaterHalfWidth && point.Y < Spout.Y && !Polygons.Contains(CragSolid, point))
+                under[Math.Min(Slices - 1, (int)((across + WaterHalfWidth) / (2 * WaterHalfWidth) * Slices))] = true;
+            var away = MathF.Abs(across) + MathF.Max(0, point.Y - Spout.Y);
+            if (away < distance)
+                (nearest, distance) = (point, away);
         }
 
         return under.Count(slice => slice) >= Taken * Slices ? null : nearest;
