@@ -92,27 +92,34 @@ public sealed class BatPuzzle : Puzzle
 
         private const float Gravity = 18;
 
+        /// <summary>The middle of the bat's length, in its picture, which hangs from its handle's end.</summary>
+        private static readonly Vector2 Middle = new(0, 0.66f);
+
         public required Node pool;
 
         private float falling;
 
         protected override void OnFrame()
         {
-            var at = Node.Position2D;
+            var at = Node.PointToWorld(Middle);
+            var lies = Flat;
             var carrying = pool.Children.Where(drop => drop.IsActiveInScene && Vector2.Distance(drop.Position2D, at) < Reach).ToList();
             if (carrying.Count > 0)
             {
                 falling = 0;
                 var surface = new Vector2(carrying.Average(drop => drop.Position2D.X), carrying.Max(drop => drop.Position2D.Y) + Above);
-                Node.Position2D = Vector2.Lerp(at, surface, MathF.Min(1, Follow * Time.Delta));
+                Node.Position2D += Vector2.Lerp(at, surface, MathF.Min(1, Follow * Time.Delta)) - at;
             }
-            else if (Physics.Cast(at, -Vector2.UnitY) is { } ground && ground.Point.Y < at.Y - Above)
+            else if (Physics.Cast(at, -Vector2.UnitY) is { } ground)
             {
+                // Down onto what lies under its middle, and along it: level on the floor, with the slope on the board.
+                lies = Flat + float.RadiansToDegrees(MathF.Atan2(-ground.Normal.X, ground.Normal.Y));
                 falling += Gravity * Time.Delta;
-                Node.Position2D = at with { Y = MathF.Max(ground.Point.Y + Above, at.Y - (falling * Time.Delta)) };
+                var drop = Math.Clamp(at.Y - (ground.Point.Y + Above), 0, falling * Time.Delta);
+                Node.Position2D -= new Vector2(0, drop);
             }
 
-            Node.Angle = Node.Angle + Math.Clamp(Flat - Node.Angle, -TurnPerSecond * Time.Delta, TurnPerSecond * Time.Delta);
+            Node.Angle += Math.Clamp(lies - Node.Angle, -TurnPerSecond * Time.Delta, TurnPerSecond * Time.Delta);
         }
     }
 }
