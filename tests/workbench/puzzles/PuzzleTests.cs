@@ -1240,6 +1240,33 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A cut straight down through the nail leaves both halves on it and frees nothing: it is crossed at the nail, and the
+    /// halves swing apart, so that the player sees it was made and did not let anything go.
+    /// </summary>
+    [Fact]
+    public void A_cut_down_through_the_nail_is_crossed_and_swings_the_halves_apart()
+    {
+        Open("Scales");
+        var nail = Stage.Nodes().Single(node => node.Name == Sliceable.PieceName).Require<Hinge>();
+        var at = nail.Node.PointToWorld(nail.Anchor);
+        game.Drag(PuzzleRun.At(at.X, at.Y + 0.8f), PuzzleRun.At(at.X, at.Y - 3.2f));
+        game.Step(3);
+
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "the cut that freed nothing left no cross");
+        var halves = Stage.FindAll<Sliceable>().Select(piece => piece.Node).ToList();
+        Assert.Equal(2, halves.Count);
+        var widest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            widest = MathF.Max(widest, halves.Max(half => MathF.Abs(half.Angle)));
+        }
+
+        Assert.True(widest > 3, $"the halves swing {widest:0.0} degrees");
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// A swipe that stops inside the cheese cuts nothing, and the cheese swings on its nail the way the knife went, so that
     /// the player sees the knife met it but did not go right across.
     /// </summary>

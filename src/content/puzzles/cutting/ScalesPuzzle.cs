@@ -45,6 +45,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     private const float SlideSpin = 90;
 
+    /// <summary>Degrees a second with which the halves of a cut that freed nothing swing apart on the nail.</summary>
+    private const float ApartSpin = 360;
+
     protected override Node Build()
     {
         const int Corners = 24;
@@ -124,10 +127,27 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
         // A slice cut off above the nail would sit on the cheese that still hangs there, as if nothing had been cut: the
         // knife knocks it off, and it tumbles down beside the scales to the mice.
+        // A cut that frees nothing, one down through the nail that leaves both halves on it, knocks the halves apart on the
+        // nail and is crossed there, as a swipe that cut nothing is.
         var nail = new Vector2(CheeseX, CheeseY + NailHeight);
+        var freed = 0;
         scene.Require<SwipeSlicer>().Sliced.Wire(() =>
         {
-            foreach (var piece in root.Children.Where(child => child.Name == Sliceable.PieceName && child.Get<Hinge>() is null))
+            var pieces = root.Children.Where(child => child.Name == Sliceable.PieceName).ToList();
+            var free = pieces.Count(piece => piece.Get<Hinge>() is null);
+            if (free == freed)
+            {
+                root.MissMark(nail);
+                SoundScene.Play(Sounds.Knock);
+                foreach (var piece in pieces.Where(piece => piece.Get<Hinge>() is not null && piece.Get<RigidBody>() is not null))
+                {
+                    var middle = Rect.Around([.. piece.Require<Sliceable>().outline.Select(piece.PointToWorld)]).Center;
+                    piece.Require<RigidBody>().Spin += middle.X < nail.X ? -ApartSpin : ApartSpin;
+                }
+            }
+
+            freed = free;
+            foreach (var piece in pieces.Where(piece => piece.Get<Hinge>() is null))
             {
                 var bounds = Rect.Around([.. piece.Require<Sliceable>().outline.Select(piece.PointToWorld)]);
                 if (bounds.Bottom < nail.Y || piece.Get<RigidBody>() is not { } body)
