@@ -540,6 +540,28 @@ public sealed class PictureRuleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Once the plan is whole, the candle, the rope and the sword that lay on the mat go onto the way that the plan shows, in
+    /// front of it and inside its frame, and the mat is left bare: nothing is left lying there to be explained.
+    /// </summary>
+    [Fact]
+    public void The_things_on_the_mat_go_onto_the_finished_plan()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        PuzzleRun.All.First(run => run.Puzzle == "Jigsaw" && run.Wins).Play(game);
+        game.Run(2);
+        game.Screenshot("puzzles/Jigsaw-packed");
+
+        var half = JigsawPuzzle.PieceSize * new Vector2(JigsawPuzzle.Columns, JigsawPuzzle.Rows) / 2;
+        var tray = Stage.Find("Tray")!;
+        Assert.True(tray.SiblingIndex > Stage.Find("PingTuRoot")!.SiblingIndex, "the plan's pieces cover what was put on it");
+        Assert.All(tray.Children, thing =>
+        {
+            var at = thing.Require<UiRect>().AnchoredPosition;
+            Assert.True(at == Vector2.Clamp(at, JigsawPuzzle.FrameCentre - half, JigsawPuzzle.FrameCentre + half), $"the {thing.Name} lies at {at}, off the plan");
+        });
+    }
+
     [Fact]
     public void A_piece_dropped_between_two_groups_joins_one_and_can_still_join_the_other()
     {
