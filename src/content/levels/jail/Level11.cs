@@ -41,7 +41,7 @@ public sealed class Level11() : Level(11)
                 f => f.Walk(tom, to: TomX, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
                 // A little nearer the bars than in the cell's scenes, where she holds things out to the jailer, so that her
                 // ponytail keeps off Tom's head as she turns round to face the jailer.
-                f => f.Walk(jane, to: JaneX + 0.2f, speed: 4.6f).TurnRight(jane),
+                f => f.Walk(jane, to: JaneX + 0.45f, speed: 4.6f).TurnRight(jane),
                 f => f.Walk(jailer, to: Post, move: Moves.March, then: Moves.Guard))
             .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)
             .Move(bars, BarsX, 0, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Clang).Effect(Effects.Dust, BarsX, 0)
