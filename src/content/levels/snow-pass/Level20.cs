@@ -229,8 +229,11 @@ public sealed class Level20() : Level(20)
             .Play(jane, Moves.Look).Play(tom, Moves.Look).Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
             // He runs off crying at a pace that is seen, out past the edge of the widest picture.
             .Walk(ogre, to: Set.OffStage + 2, move: Moves.Flee, speed: 4).Hide(ogre)
-            // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
-            .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
+            // Jane steps up to the crystal to lift it, and Tom comes up to cheer a beat after her, so that he stays a step
+            // from her swinging ponytail.
+            .Together(
+                f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f),
+                f => f.Wait(0.35f).Walk(tom, to: -3.6f))
             .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
             .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom);
     }
