@@ -452,11 +452,17 @@ public sealed class PictureRuleTests : IDisposable
         var refused = crab.Node.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
         // It rises onto the quay behind the crate that refused it, with quay showing between, so that it is not taken for a
-        // piece standing packed in the crate's mouth.
+        // piece standing packed in the crate's mouth, and further back if a loose piece lies there.
         var box = Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(box), $"The refused crab at {refused} still lies in the crate at {box}");
-        Assert.InRange(refused.Bottom - box.Top, 0.5f, 1);
+        Assert.InRange(refused.Bottom - box.Top, 0.5f, 3.3f);
         Assert.InRange(refused.Center.X, box.Left, box.Right);
+        // Nor does it come to rest on top of a loose piece lying there (the pictures have a little clear room round them).
+        const float ClearRoom = 0.15f;
+        var drawn = new Rect(refused.Min + new Vector2(ClearRoom), refused.Size - new Vector2(2 * ClearRoom));
+        var under = sorting.ccs.Where(piece => piece != crab && piece != fish)
+            .Select(piece => piece.Node.Require<SpriteRenderer>().Bounds).Where(drawn.Overlaps);
+        Assert.Empty(under);
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
         Assert.False(wrong.IsActive);

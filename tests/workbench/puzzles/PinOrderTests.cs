@@ -369,6 +369,30 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// A tip's numbers sit by their pins from the moment they show, whole inside the picture: carried along as the hand
+    /// springs in, the number by the fog's left-hand pin once swung out past the picture's edge.
+    /// </summary>
+    [Fact]
+    public void A_tip_s_numbers_stay_by_their_pins_as_the_hand_springs_in()
+    {
+        const float HalfWidth = 5.4f, Digit = 0.35f;
+        using var game = Open("Fog");
+        game.Run(2.5f);
+        game.Tap("TipButton");
+        List<string> astray = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            astray.AddRange(Stage.FindAll<WorldText>()
+                .Where(text => text.Node.Name == "StepNumber" && text.Enabled && text.Node.IsActiveInScene)
+                .Where(text => MathF.Abs(text.Node.Position2D.X) > HalfWidth - Digit)
+                .Select(text => $"\"{text.Text}\" at {text.Node.Position2D.X:0.00} in frame {frame}"));
+        }
+
+        Assert.Empty(astray);
+    }
+
+    /// <summary>
     /// The sleepy cloud, its work done, hovers clear of the sleeping officer's face; and Jane slips out past her and stops at
     /// her boots, rather than stand on her legs. The pulled shutter no longer shows, where it would read as a pin still in;
     /// and once the way is won Jane goes out by the door, as the goal says.

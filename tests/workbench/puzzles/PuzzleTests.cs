@@ -550,6 +550,25 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// Nor does a lens let go with a thing still to find at its rim, where part of it shows in the glass: a cross there would
+    /// say that the cog the player can see is not there.
+    /// </summary>
+    [Fact]
+    public void A_lens_that_shows_a_sliver_of_a_hidden_thing_shows_no_cross()
+    {
+        Open("Slots");
+        var lens = Stage.Find("Magnifier")!;
+        var cog = Stage.Find("cog-coral")!.Position2D;
+        var at = PuzzleRun.At(cog.X, cog.Y - 1.6f);
+        game.Press(Harness.ScreenPointOf(lens));
+        game.MoveTo(Vector2.Lerp(Harness.ScreenPointOf(lens), at, 0.5f));
+        game.MoveTo(at);
+        game.Release();
+        game.Step(3);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "a cross over the cog's rim");
+    }
+
+    /// <summary>
     /// A quick swipe that meets nothing, by the scales or over the pie, leaves its stroke in the air for a moment, and a cross
     /// on it that says it cut nothing; both go again.
     /// </summary>

@@ -45,7 +45,7 @@ public sealed class Level21() : Level(21)
     {
         const float Gate = 2.8f;
         // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
-        const float Aside = 4.0f, Nearer = -0.5f;
+        const float Aside = 3.25f, Nearer = -0.5f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -85,9 +85,10 @@ public sealed class Level21() : Level(21)
                 .Together(
                     f => f.Squash(door, 0.15f, seconds: 0.6f),
                     f => f.Throw(ram, -9, 3, height: 4, spin: 540),
-                    // Flung back apart, each lands a body's length from the other, so that neither comes down across the other.
-                    f => f.Fall(jane, 1.0f, height: 3, seconds: 0.8f),
-                    f => f.Fall(tom, -2.8f, -0.6f, height: 4, seconds: 1))
+                    // Flung back apart, each lands a body's length from the other, so that neither comes down across the other;
+                    // Tom, flung furthest, sits up dazed, which keeps his head inside the picture.
+                    f => f.Fall(jane, 0.9f, height: 3, seconds: 0.8f),
+                    f => f.Fall(tom, -3.3f, -0.6f, height: 4, seconds: 1).Play(tom, Moves.Sit).Face(tom, Face.Dizzy))
                 .Say(sentry, "Level21.Outwards", Moves.Laugh, seconds: 1.5f));
 
         // A shade drops onto a head near the top of the picture, just under the level's bar: falling fast, it is behind the

@@ -95,6 +95,7 @@ public sealed class Level24() : Level(24)
         var tom = set.Actor(Cast.Tom, -9.1f);
         var jane = set.Jane(-12.3f);
         var key = set.Spare("key", scale: 0.8f);
+        var (ruby, emerald) = (set.Spare("art/puzzles/lenses/ruby", scale: 0.7f), set.Spare("art/puzzles/lenses/emerald", scale: 0.7f));
 
         return set.MiniGame(
             scene: film => film
@@ -103,9 +104,12 @@ public sealed class Level24() : Level(24)
                 .Play(tom, Moves.Hit).Say(tom, "Level24.Locked", Moves.Dizzy, seconds: 1.1f)
                 .Sound(Sounds.Sparkle).Effect(Effects.Sparkles, portrait).Meanwhile(f => f.Shake(portrait, 5))
                 .TurnLeft(jane).Say(jane, "Level24.Pictures", Moves.Look),
+            // The two gems that the lenses found in the gallery come along with them: Tom has the ruby, and Jane keeps the
+            // emerald once the portrait's key has opened the door.
             won: film => film
-                .Play(tom, Moves.Happy).TurnRight(jane).Give(jane, key)
+                .Give(tom, ruby, grip: 0.5f).Sound(Sounds.Sparkle).Play(tom, Moves.Happy).TurnRight(jane).Give(jane, key)
                 .Toss(jane, key, Door, 2.6f, height: 3, seconds: 0.6f).Sound(Sounds.Unlock).Shake(key, 20).Hide(key)
-                .Sound(Sounds.Door).Fade(door, 0).Effect(Effects.Sparkles, Door, 4).Celebrate(jane, tom));
+                .Sound(Sounds.Door).Fade(door, 0).Effect(Effects.Sparkles, Door, 4).Give(jane, emerald, grip: 0.5f)
+                .Celebrate(jane, tom));
     }
 }

@@ -51,6 +51,9 @@ public sealed class Level10() : Level(10)
     {
         const float Rolling = 0.85f, OgreX = 2.3f;
         const float TomInSea = -0.5f, RipplesY = 0.85f;
+
+        // Far enough in that her ponytail, even under a hat, keeps off the picture's edge.
+        const float JaneWaits = -3.1f;
         var set = new Set(Harbour.Quay);
         set.Prop(Harbour.Ship, 6.2f, 0.9f, order: Harbour.Afloat);
         set.Prop("gangplank", -0.4f, 0.1f);
@@ -82,7 +85,7 @@ public sealed class Level10() : Level(10)
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 // With Tom in the water she steps up, her ponytail well inside the picture.
-                .Walk(jane, to: -3.5f).Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
+                .Walk(jane, to: JaneWaits).Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
                 .Meanwhile(f => f.Together(g => g.MoveBy(tom, -0.6f, 0, seconds: 0.4f), g => g.MoveBy(ripples, -0.6f, 0, seconds: 0.4f)))
                 .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)

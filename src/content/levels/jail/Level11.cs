@@ -41,7 +41,7 @@ public sealed class Level11() : Level(11)
                 f => f.Walk(tom, to: TomX, speed: 4.6f, then: Moves.Sad).TurnRight(tom),
                 // A little nearer the bars than in the cell's scenes, where she holds things out to the jailer, so that her
                 // ponytail keeps off Tom's head as she turns round to face the jailer.
-                f => f.Walk(jane, to: JaneX + 0.2f, speed: 4.6f).TurnRight(jane),
+                f => f.Walk(jane, to: JaneX + 0.45f, speed: 4.6f).TurnRight(jane),
                 f => f.Walk(jailer, to: Post, move: Moves.March, then: Moves.Guard))
             .Face(jane, null).Say(jane, "Level11.NotUs", Moves.Angry)
             .Move(bars, BarsX, 0, seconds: 0.25f, Ease.InQuad).Sound(Sounds.Clang).Effect(Effects.Dust, BarsX, 0)
@@ -128,7 +128,8 @@ public sealed class Level11() : Level(11)
                 .Together(
                     f => f.Walk(jane, to: 1, y: -0.3f, move: Moves.Sneak, then: Moves.Pull),
                     f => f.Say(tom, "Level11.OurStool", Moves.Point, seconds: 1.3f))
-                .Sound(Sounds.Whoosh).Order(stool, Depth.Front).Lift(jane, stool).Face(jane, Face.Laughing)
+                // Held up behind her hat, so that its legs pass behind it rather than across it.
+                .Sound(Sounds.Whoosh).Order(stool, Depth.People - 1).Lift(jane, stool, sink: 0.1f).Face(jane, Face.Laughing)
                 .Sound(Sounds.Snore).Wait(0.5f)
                 .Move(jailer, StoolX, 0, seconds: 0.15f, Ease.InQuad).Sound(Sounds.Thump).Effect(Effects.Dust, StoolX, 0)
                 .Celebrate(tom));

@@ -98,7 +98,7 @@ public sealed class Level16() : Level(16)
         const float Guard = 0;
 
         // Where the arrow of the puzzle leaves him lying: far enough in that his boots, too, are in the picture.
-        const float LaidOut = 2.9f;
+        const float LaidOut = 3.15f;
         var soldier = set.Actor(Cast.Soldier, Guard, -0.3f, Moves.Doze, facesLeft: true);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         // Far enough in from the edge that her ponytail stays in the picture as she turns and cheers.
@@ -130,9 +130,10 @@ public sealed class Level16() : Level(16)
                 .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.8f, spin: 360)
                 .Then(Down));
 
-        // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart.
+        // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart, and short of the laid-out
+        // soldier's helmet, so that he does not stand behind it.
         Film Down(Film film) => film
-            .Together(f => f.Jump(tom, -0.2f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
+            .Together(f => f.Jump(tom, -0.5f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
             .Effect(Effects.Sparkles, sink).Celebrate(jane, tom);
     }
 }

@@ -122,7 +122,7 @@ internal static class LensKit
         var mark = Thing(Icons.Cross, order: RimOrder + 1).Named("NothingHere").Hidden();
         game.FoundNothing.Wire(at =>
         {
-            if (shows?.Invoke(at) == true)
+            if (shows?.Invoke(at) == true || ShowsInGlass(game, at))
                 return;
             SoundScene.Play(Sounds.Wrong);
             var picture = mark.Require<SpriteRenderer>();
@@ -136,6 +136,17 @@ internal static class LensKit
             }.Start();
         });
         return mark;
+    }
+
+    /// <summary>
+    /// Whether a thing still to find shows in a lens laid there, if only a sliver of it at the rim: the player can see it in
+    /// the glass, so no cross may say that nothing is there. The lens laid a little nearer finds it.
+    /// </summary>
+    private static bool ShowsInGlass(LensController game, Vector2 at)
+    {
+        var glass = (SpriteOf("lenses/glass")?.Bounds.Width ?? 0) / 2;
+        return game.lookTrans.Any(item => item.Get<SpriteRenderer>() is { MaskInteraction: MaskInteraction.VisibleInsideMask } picture
+            && picture.Node.IsActiveInScene && Vector2.Distance(at, Vector2.Clamp(at, picture.Bounds.Min, picture.Bounds.Max)) < glass);
     }
 
     public static Node Counter(LensController game, float x, float y)

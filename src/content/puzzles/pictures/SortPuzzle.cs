@@ -32,6 +32,17 @@ public sealed class SortPuzzle : Puzzle
     /// </summary>
     private const float RestGap = 0.7f;
 
+    /// <summary>
+    /// How far to either side of where it rises, and how much further back, a refused piece may rest, to lie clear of a loose
+    /// one there.
+    /// </summary>
+    private static readonly float[] Asides = [0, -0.9f, 0.9f, -1.6f, 1.6f];
+
+    private static readonly float[] Further = [0, 0.8f, 1.6f, 2.4f];
+
+    /// <summary>The clear room round the drawing in a piece's picture.</summary>
+    private const float ClearRoom = 0.15f;
+
     protected override Node Build()
     {
         Node[] crates = [Crate("sea", -CratePitch), Crate("tree", 0), Crate("cow", CratePitch)];
@@ -71,7 +82,7 @@ public sealed class SortPuzzle : Puzzle
             if (crates.FirstOrDefault(crate => Lies(piece.Node, crate)) is { } crate)
             {
                 Refuse(piece.Node, wrong);
-                SettleClearOf(piece, crate.Find("crate")!);
+                SettleClearOf(piece, crate.Find("crate")!, pieces);
             }
             else
                 SoundScene.Play(Sounds.Thump);
@@ -105,24 +116,41 @@ public sealed class SortPuzzle : Puzzle
 
     /// <summary>
     /// A refused piece stays by the crate where it was dropped, but after its shake it rises out of it onto the quay behind,
-    /// clear of the crate's mouth and its sign, so that it is seen not to have been packed.
+    /// clear of the crate's mouth and its sign, so that it is seen not to have been packed; and clear of the loose pieces
+    /// lying there, a little to one side over the crate if need be, so that it does not lie on top of one.
     /// </summary>
-    private static void SettleClearOf(ClassifyCell piece, Node crate)
+    private static void SettleClearOf(ClassifyCell piece, Node crate, Node[] pieces)
     {
         var picture = piece.Node.Require<SpriteRenderer>().Bounds;
         var box = crate.Require<SpriteRenderer>().Bounds;
         if (!picture.Overlaps(box))
             return;
-        var from = piece.Node.Position.Y;
-        var to = from + box.Top + RestGap - picture.Bottom;
-        new Tween(from, to, SettleSeconds, y =>
+        var rise = box.Top + RestGap - picture.Bottom;
+        var loose = pieces
+            .Where(other => other != piece.Node && other.IsActiveInScene && other.Require<BoxCollider>().Enabled)
+            .Select(other => other.Require<SpriteRenderer>().Bounds)
+            .ToList();
+        var drawn = new Rect(picture.Min + new Vector2(ClearRoom), picture.Size - new Vector2(2 * ClearRoom));
+        // The nearest place that lies clear, or else the one that lies least over the others.
+        var move = Further
+            .SelectMany(further => Asides.Select(aside => new Vector2(aside, rise + further)))
+            .Where(move => picture.Center.X + move.X > box.Left && picture.Center.X + move.X < box.Right)
+            .MinBy(move => loose.Sum(other => Overlap(other, new Rect(drawn.Min + move, drawn.Size))) > 0
+                ? 1000 + loose.Sum(other => Overlap(other, new Rect(drawn.Min + move, drawn.Size)))
+                : move.Length());
+        var from = piece.Node.Position2D;
+        new Tween(0, 1, SettleSeconds, along =>
         {
             // A piece that has been picked up again follows the finger instead.
             if (piece.Node.Require<BoxCollider>().Enabled)
-                piece.Node.Position = piece.Node.Position with { Y = y };
+                piece.Node.Position2D = from + (move * along);
         })
         { Delay = ShakeSeconds, Ease = Ease.OutBack }.Start();
     }
+
+    private static float Overlap(Rect a, Rect b) =>
+        MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left))
+        * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom));
 
     private static Node Behind(Node person)
     {

@@ -36,7 +36,8 @@ public sealed class CorridorPuzzle : Puzzle
         room.Add(PuzzleKit.Person(Cast.Mouse, -2, Ceiling, Moves.Look, scale: 0.7f));
         room.Lantern(3, 0);
 
-        room.Guard(Cast.Jailer, 0.3f, Floor);
+        // He is drawn in front of Jane, so that once felled she steps past behind him to the door, not over his face.
+        room.Guard(Cast.Jailer, 0.3f, Floor).Node.Require<Renderer>().SortingOrder = Depth.People + 1;
         var jane = room.Jane(-3.05f, Floor, room.Door(3.05f, Floor), name: "Jane_41");
         var barrel = room.Rock("barrel", -2.85f, 4.45f);
         barrel.OnBump(_ => BreakBelowTheCeiling());

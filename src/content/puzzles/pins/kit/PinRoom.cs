@@ -160,11 +160,16 @@ public sealed partial class PinRoom
 
         private int shown = -1;
 
-        protected override void OnEnabled() => (Node.Position2D, Node.Angle) = (step.Position2D + Offset, 0);
+        protected override void OnEnabled() => Place();
 
-        /// <summary>Counts again while the tip stays up, since the player may pull any pin meanwhile.</summary>
+        /// <summary>
+        /// Counts again while the tip stays up, since the player may pull any pin meanwhile. It is put back in its place each
+        /// frame, as the hand that holds it springs in and sways: carried with the hand, a number by a pin near the side
+        /// would swing out past the edge of the picture.
+        /// </summary>
         protected override void OnFrame()
         {
+            Place();
             var number = IsTaken(step) ? 0 : 1;
             for (var i = 0; number > 0 && steps[i] != step; i++)
                 number += IsTaken(steps[i]) ? 0 : 1;
@@ -174,6 +179,8 @@ public sealed partial class PinRoom
             var text = Node.Require<WorldText>();
             (text.Enabled, text.Text) = (number > 0, $"{number}");
         }
+
+        private void Place() => (Node.Position2D, Node.Angle) = (step.Position2D + Offset, 0);
     }
 
     private static Node Panel(string picture, Rect area, Color color, int order) =>
