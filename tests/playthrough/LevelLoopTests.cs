@@ -563,6 +563,9 @@ public sealed class LevelLoopTests
         game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
 
         game.Run(3);
+
+        // Its chest among the earnings is the teapot now, with no "!" that promises something still to open.
+        Assert.False(Stage.Find("WonChest")!.FindInTree("Badge", includeInactive: false) is not null, "the teapot still wears a \"!\"");
         game.AwaitAndTap("WonChest");
         game.Await("SendHomeButton");
         game.Look("play/treasure-doubled", 1);
