@@ -13,7 +13,7 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
 {
     private const int Texture2D = 0x0DE1;
     private const int Rgba = 0x1908;
-    private const int Rgba8 = 0x8058;
+    private const int Bgra = 0x80E1;
     private const int UnsignedByte = 0x1401;
     private const int MinFilter = 0x2801;
     private const int MagFilter = 0x2800;
@@ -105,8 +105,9 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>
-    /// Copies the pixels, whose first row is the top one, into the window's back buffer. Only those in the rectangles
-    /// <paramref name="changed"/> differ from the last ones given; none stands for all of them.
+    /// Copies the pixels, whose first row is the top one and whose bytes go blue, green, red, alpha, into the window's back
+    /// buffer. Only those in the rectangles <paramref name="changed"/> differ from the last ones given; none stands for all
+    /// of them.
     /// </summary>
     public void Present(nint pixels, int width, int height, int rowBytes, ReadOnlySpan<SKRectI> changed)
     {
@@ -127,7 +128,7 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         foreach (var box in boxes)
         {
             var first = (byte*)pixels + ((long)box.Top * rowBytes) + (box.Left * 4L);
-            texSubImage2D(Texture2D, 0, box.Left, box.Top, box.Width, box.Height, Rgba, UnsignedByte, first);
+            texSubImage2D(Texture2D, 0, box.Left, box.Top, box.Width, box.Height, Bgra, UnsignedByte, first);
         }
 
         // The picture that finds the mark copies all of itself, over the mark too.
@@ -196,7 +197,7 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
     /// </summary>
     private void Mark(byte* corner)
     {
-        var (red, green, blue) = (corner[0], corner[1], (byte)(corner[2] ^ 1));
+        var (red, green, blue) = (corner[2], corner[1], (byte)(corner[0] ^ 1));
         mark = red | ((uint)green << 8) | ((uint)blue << 16) | 0xFF000000;
         enable(ScissorTest);
         scissor(0, 0, 1, 1);
@@ -247,7 +248,10 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         bindTexture(Texture2D, texture);
         texParameteri(Texture2D, MinFilter, Nearest);
         texParameteri(Texture2D, MagFilter, Nearest);
-        texImage2D(Texture2D, 0, Rgba8, width, height, 0, Rgba, UnsignedByte, null);
+        // Given no size of its own, the texture takes the layout of the pixels put in it, which is that of the window's back
+        // buffer on the usual X server: a copy between the two is then a plain one. A copy that must also swap the colours
+        // has a processor's OpenGL compile a drawing program on first use, which took it about 34 ms on the way to the menu.
+        texImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
         bindFramebuffer(ReadFramebuffer, framebuffer);
         framebufferTexture2D(ReadFramebuffer, ColorAttachment0, Texture2D, texture, 0);
         bindFramebuffer(ReadFramebuffer, 0);

@@ -108,6 +108,7 @@ public sealed class WindowSurface : IDisposable
         return SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
+    // In the byte order of the window's back buffer, which the presenter then copies into it as it is.
     private SKSurface ProcessorSurface() =>
-        SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+        SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
 }
