@@ -16,9 +16,6 @@ public sealed class Level12() : Level(12)
 
         // Jane stands a step from Tom, so that her ponytail keeps clear of his head, and the zombie stops a pace beyond her.
         const float JaneX = -0.6f, TomX = -3.8f, ZombieX = 2.4f;
-
-        // How far past where he stood he lies down: his head by Jane's arm, and his feet a hand inside the picture's edge.
-        const float SleepsBeyond = 0.35f;
         var set = new Set(Jail.Hall);
         set.Scenery("cell-bars", -2.4f, 0.7f, scale: 0.9f);
         set.Scenery("cell-bars", -4.1f, 0.7f, scale: 0.9f);
@@ -55,8 +52,8 @@ public sealed class Level12() : Level(12)
             right: film => film
                 .Give(jane, pillow, grip: 0.8f).Toss(jane, pillow, ZombieX, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                // He lies down as far in as Jane's arm allows, so that his feet stay clear of the picture's edge.
-                .Meanwhile(f => f.Move(zombie, ZombieX + SleepsBeyond, 0.3f, seconds: 0.3f))
+                // He lies down as far in as Jane's arm allows, so that his feet stay inside the picture's edge.
+                .Meanwhile(f => f.Move(zombie, ZombieX + 0.75f, 0.3f, seconds: 0.3f))
                 .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
                 // She steps back from the sleeper and turns to show Tom the key as it drops into her hand, her arm clear of
                 // his head.
