@@ -9,6 +9,7 @@ public sealed class RewardItemModel : BindableObject
 {
     private const string GoesToKey = "Reward.GoesTo";
     private const string WaitsInKey = "Reward.WaitsIn";
+    private const string RoomInSentenceKey = "RoomIn.";
 
     public string? overidedName;
     public string? overidedIconName;
@@ -73,10 +74,13 @@ public sealed class RewardItemModel : BindableObject
             || house.GetTreasureAssetItemModel(treasureID) is not { RoomID.Length: > 0 } treasure
             || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
             return "";
-        return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAssetItemName.Length: > 0 }
-            ? Filled(Localized(WaitsInKey), room.ItemName, room.PreRoomAssetItemName)
-            : Filled(Localized(inOpenRoomKey), room.ItemName);
+        return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 }
+            ? Filled(Localized(WaitsInKey), InSentence(room.ItemID), InSentence(room.PreRoomAsset))
+            : Filled(Localized(inOpenRoomKey), InSentence(room.ItemID));
     }
+
+    /// <summary>A room as the middle of a sentence names it: "the living room", where its title says "Living room".</summary>
+    private static string InSentence(string roomID) => Localized($"{RoomInSentenceKey}{roomID}");
 
     /// <summary>Written by the flight: false from take-off to landing.</summary>
     public bool FlyTargetDone
