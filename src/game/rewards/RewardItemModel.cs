@@ -74,9 +74,15 @@ public sealed class RewardItemModel : BindableObject
             || house.GetTreasureAssetItemModel(treasureID) is not { RoomID.Length: > 0 } treasure
             || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
             return "";
-        return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 }
-            ? Filled(Localized(WaitsInKey), InSentence(room.ItemID), InSentence(room.PreRoomAsset))
-            : Filled(Localized(inOpenRoomKey), InSentence(room.ItemID));
+        if (room is not { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 })
+            return Filled(Localized(inOpenRoomKey), InSentence(room.ItemID));
+
+        // The room to finish is the first one on the way there that is open: one still shut itself waits for the one before.
+        var toFinish = room.PreRoomAsset;
+        while (house.GetRoomItemModel(house.GetRoomIndexByItemID(toFinish)) is
+            { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 } shut)
+            toFinish = shut.PreRoomAsset;
+        return Filled(Localized(WaitsInKey), InSentence(room.ItemID), InSentence(toFinish));
     }
 
     /// <summary>A room as the middle of a sentence names it: "the living room", where its title says "Living room".</summary>
