@@ -480,10 +480,10 @@ public sealed class LevelLoopTests
 
     /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
     [Theory]
-    [InlineData(2, "Granny's teapot goes in this chest. Open it from the list of levels to take it home. It goes in the Living room.")]
-    [InlineData(5, "Our cuckoo clock goes in this chest. Open it from the list of levels to take it home. It goes in the Living room.")]
-    [InlineData(22, "Tom's teddy goes in this chest. Open it from the list of levels to take it home. It waits in the Bedroom.")]
-    [InlineData(25, "The King's spare crown goes in this chest. Open it from the list of levels to take it home. It waits in the Bedroom.")]
+    [InlineData(2, "Granny's teapot goes in this chest. Open it from the list of levels to take it home. It goes in the living room.")]
+    [InlineData(5, "Our cuckoo clock goes in this chest. Open it from the list of levels to take it home. It goes in the living room.")]
+    [InlineData(22, "Tom's teddy goes in this chest. Open it from the list of levels to take it home. It waits in the bedroom.")]
+    [InlineData(25, "The King's spare crown goes in this chest. Open it from the list of levels to take it home. It waits in the bedroom.")]
     [InlineData(12, "Who knows what's inside?")]
     public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
     {
@@ -563,12 +563,15 @@ public sealed class LevelLoopTests
         game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
 
         game.Run(3);
+
+        // Its chest among the earnings is the teapot now, with no "!" that promises something still to open.
+        Assert.False(Stage.Find("WonChest")!.FindInTree("Badge", includeInactive: false) is not null, "the teapot still wears a \"!\"");
         game.AwaitAndTap("WonChest");
         game.Await("SendHomeButton");
         game.Look("play/treasure-doubled", 1);
         var box = Stage.Find(ScreenStates.GetAssetBox)!;
         var texts = box.GetAllInChildren<Label>().Select(label => label.Text).ToList();
-        Assert.Contains("Doubling the win took Granny's teapot home at once. You'll find it in the Living room.", texts);
+        Assert.Contains("Doubling the win took Granny's teapot home at once. You'll find it in the living room.", texts);
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
 
         // It shows the teapot that it speaks of, not a shut chest, and asks nobody to take along what is already home.

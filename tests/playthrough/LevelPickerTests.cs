@@ -126,7 +126,7 @@ public class LevelPickerTests
 
         game.Tap(Shown("CardChest").First());
         game.Await("CollectButton");
-        Assert.Equal("It goes in the Living room.", TextOf("Destination"));
+        Assert.Equal("It goes in the living room.", TextOf("Destination"));
         game.Tap("CollectButton");
         game.Run(2);
         Assert.Equal(TreasureAssetState.Own, Inventory.TreasureAssetMessages["Teapot"].TreasureAssetState);
@@ -163,7 +163,7 @@ public class LevelPickerTests
                 .Where(label => label.Node.IsActiveInScene && label.Text.Length > 0)
                 .Select(label => (label.Text, Area: TextArea(label)))
                 .ToList();
-            Assert.Contains(words, word => word.Text.Contains("Bedroom", StringComparison.Ordinal));
+            Assert.Contains(words, word => word.Text.Contains("bedroom", StringComparison.Ordinal));
             var stars = box.GetAllInChildren<ParticleEffect>().Where(effect => effect.Node.IsActiveInScene).ToList();
             var twinkles = box.GetAllInChildren<Image>()
                 .Where(image => image.Node.IsActiveInScene && image.Sprite?.Name.EndsWith("sparkle", StringComparison.Ordinal) == true)
@@ -213,9 +213,11 @@ public class LevelPickerTests
             }
         }
 
-        // Each treasure says where in the house it goes, and what opens a room that is still shut.
-        Assert.Contains("It goes in the Living room.", destinations);
-        Assert.Contains("It waits in the Bedroom. Finish the Kitchen to go in and see it.", destinations);
+        // Each treasure says where in the house it goes, and what opens a room that is still shut: with the kitchen shut
+        // as well, the room to finish for the bedroom is the living room, the first on the way that can be worked on.
+        Assert.Contains("It goes in the living room.", destinations);
+        Assert.Contains("It waits in the kitchen. Finish the living room to go in and see it.", destinations);
+        Assert.Contains("It waits in the bedroom. Finish the living room to go in and see it.", destinations);
 
         game.Look("picker-treasures");
         Assert.All(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessary.DataBinding;
 
 namespace Tessary;
@@ -11,13 +12,16 @@ public sealed class CultureTextBinder : Binder
     private Label? target;
     private Binding? textBinding;
 
+    /// <summary>A whole number that comes as text, as some counts are kept, is written as the number it is.</summary>
     public object? Text
     {
         set =>
             target!.Text = string.Format(
                 Localization.Instance.CurrentCulture,
                 textFormatString is { Length: > 0 } own ? own : "{0}",
-                value);
+                value is string digits && long.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+                    ? number
+                    : value);
     }
 
     protected override void CreateBindings()

@@ -110,7 +110,11 @@ public sealed partial class ResultViewModel
 
     private Reward? WonTreasure => levelItemData?.FirstDoneRewards.Find(reward => reward.ItemType == ItemType.TreasureAsset);
 
-    private bool IsTreasureHome =>
+    /// <summary>
+    /// The win's treasure is home already, as doubling the win takes it: its chest among the earnings then shows the
+    /// treasure itself, with no "!" that promises something new.
+    /// </summary>
+    public bool IsTreasureHome =>
         WonTreasure is { } treasure
         && BagManager.Instance.GetAssetMessageByID(treasure.ItemID) is { TreasureAssetState: TreasureAssetState.Own };
 
@@ -240,7 +244,12 @@ public sealed partial class ResultViewModel
     {
         levelItemData = Levels.CurrentLevel!.NestData;
         NotifyPropertiesChanged(
-            nameof(IsGoldAssetBox), nameof(AssetBoxPath), nameof(AssetBoxWords), nameof(AssetBoxPicture), nameof(AssetBoxButton));
+            nameof(IsGoldAssetBox),
+            nameof(AssetBoxPath),
+            nameof(AssetBoxWords),
+            nameof(AssetBoxPicture),
+            nameof(AssetBoxButton),
+            nameof(IsTreasureHome));
         isShowGetAsset = false;
         Me.SetLockCurrencuData(true, true);
         Server.StatisticGame(new LevelEndMessage { levelID = levelItemData.LevelID });
@@ -413,6 +422,6 @@ public sealed partial class ResultViewModel
             AddBossDiamondCount = mutipleBossDiamond;
         LevelSuccessGoldFlyTrigger.Invoke(true);
         LevelSuccessDiamondFlyTrigger.Invoke(true);
-        NotifyPropertiesChanged(nameof(AssetBoxWords), nameof(AssetBoxPicture), nameof(AssetBoxButton));
+        NotifyPropertiesChanged(nameof(AssetBoxWords), nameof(AssetBoxPicture), nameof(AssetBoxButton), nameof(IsTreasureHome));
     }
 }

@@ -9,6 +9,7 @@ public sealed class RewardItemModel : BindableObject
 {
     private const string GoesToKey = "Reward.GoesTo";
     private const string WaitsInKey = "Reward.WaitsIn";
+    private const string RoomInSentenceKey = "RoomIn.";
 
     public string? overidedName;
     public string? overidedIconName;
@@ -73,10 +74,19 @@ public sealed class RewardItemModel : BindableObject
             || house.GetTreasureAssetItemModel(treasureID) is not { RoomID.Length: > 0 } treasure
             || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
             return "";
-        return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAssetItemName.Length: > 0 }
-            ? Filled(Localized(WaitsInKey), room.ItemName, room.PreRoomAssetItemName)
-            : Filled(Localized(inOpenRoomKey), room.ItemName);
+        if (room is not { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 })
+            return Filled(Localized(inOpenRoomKey), InSentence(room.ItemID));
+
+        // The room to finish is the first one on the way there that is open: one still shut itself waits for the one before.
+        var toFinish = room.PreRoomAsset;
+        while (house.GetRoomItemModel(house.GetRoomIndexByItemID(toFinish)) is
+            { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 } shut)
+            toFinish = shut.PreRoomAsset;
+        return Filled(Localized(WaitsInKey), InSentence(room.ItemID), InSentence(toFinish));
     }
+
+    /// <summary>A room as the middle of a sentence names it: "the living room", where its title says "Living room".</summary>
+    private static string InSentence(string roomID) => Localized($"{RoomInSentenceKey}{roomID}");
 
     /// <summary>Written by the flight: false from take-off to landing.</summary>
     public bool FlyTargetDone

@@ -50,16 +50,17 @@ public sealed class LocalizerTests : BindingFixture
     }
 
     [Fact]
-    public void A_number_is_written_the_way_of_the_language()
+    public void A_number_is_written_the_way_of_the_language_even_when_it_comes_as_text()
     {
-        var label = new Label();
-        Source.Amount = 1234.5f;
+        var (label, gain) = (new Label(), new Label());
+        (Source.Amount, Source.Text) = (1234.5f, "1800");
         Put(label, new CultureTextBinder { textSourcePath = nameof(Model.Amount), textFormatString = "{0:N1}" });
-        Assert.Equal("1,234.5", label.Text);
+        Put(gain, new CultureTextBinder { textSourcePath = nameof(Model.Text), textFormatString = "+{0:N0}" });
+        Assert.Equal(("1,234.5", "+1,800"), (label.Text, gain.Text));
 
         Localization.Instance.Language = Language.DEU;
         Game.ForgiveErrors("Languages_DEU");
-        Assert.Equal("1.234,5", label.Text);
+        Assert.Equal(("1.234,5", "+1.800"), (label.Text, gain.Text));
     }
 
     [Fact]

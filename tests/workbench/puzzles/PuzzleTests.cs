@@ -586,6 +586,10 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(Stage.Find("Whiff") is { IsActiveInScene: true }, "The missed swipe left nothing to see");
         game.Run(0.3f);
         Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Nothing says that the swipe cut nothing");
+
+        // Over the pie, the cross sits on its rim, below the faces of the three at the table.
+        if (puzzle == "Share")
+            Assert.InRange(Stage.Find("Missed")!.Position2D.Y, -2.5f, -1f);
         game.Screenshot($"puzzles/{puzzle}-missed");
         game.Run(1.5f);
         Assert.Null(Stage.Find("Whiff"));

@@ -24,9 +24,11 @@ public sealed class Words
     /// <summary>The text of a bound key of the language tables.</summary>
     public static Words Translated(string keyPath) => By(() => new TranslatedTextBinder { path = keyPath });
 
-    /// <summary>A bound whole number, with its digits grouped as the language does.</summary>
-    public static Words Number(string path) =>
-        By(() => new CultureTextBinder { textSourcePath = path, textFormatString = "{0:N0}" });
+    /// <summary>
+    /// A bound whole number, with its digits grouped as the language does, in a format such as "+{0:N0}" for a gain.
+    /// </summary>
+    public static Words Number(string path, string format = "{0:N0}") =>
+        By(() => new CultureTextBinder { textSourcePath = path, textFormatString = format });
 
     /// <summary>Left to any binder that writes to the label on its node.</summary>
     public static Words By(Func<Component> createBinder) => new(label => label.Node.Add(createBinder()));

@@ -35,7 +35,8 @@ public sealed class Level03() : Level(3)
         const float Geyser = -3;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Townhouse, -4.6f, scale: 0.9f, flipped: true);
-        set.Scenery(MapleStreet.Fence, 2);
+        // The garden fence behind the hydrant runs on past a wide window's side, as the lane's fences do, not as a stub.
+        MapleStreet.FenceOn(set, 2, way: 1);
         set.Scenery(MapleStreet.AppleTree, 4.8f, scale: 0.9f);
         set.Prop("street-puddle", 0.6f, -0.1f);
         // Low enough that its jet soaks Jane below the face while she stands a step from Tom: a flatter arc than the
@@ -96,7 +97,7 @@ public sealed class Level03() : Level(3)
     private static Act DancingOgre()
     {
         var set = new Set(MapleStreet.Lane);
-        set.Scenery(MapleStreet.Fence, -0.6f);
+        MapleStreet.FenceOn(set, -0.6f, way: 1);
         set.Scenery(MapleStreet.Maple, TreeX, scale: 1.25f);
         // The bough that Tom climbs out onto, so that he sits on wood and not on the leaves of the crown.
         set.Scenery("maple-bough", BranchX - 0.6f, Branch - 0.25f, scale: 0.45f);

@@ -16,6 +16,7 @@ public sealed class SharePuzzle : CuttingPuzzle
 
     private const float FloorY = -5.4f;
     private const float PieY = -2.5f;
+    private static readonly Vector2 PieMiddle = new(0, PieY);
     private const int Rim = 48;
 
     protected override Node Build()
@@ -63,13 +64,22 @@ public sealed class SharePuzzle : CuttingPuzzle
             (new(fair, PieY + Over), new(fair, PieY - Under)));
 
         // A swipe that cuts nothing still uses a knife, so it is seen to: a swipe that stopped inside the pie is crossed where
-        // the knife stopped, one that passed it by at its middle.
+        // the knife stopped, one that passed it by on the pie's rim nearest its way, clear of the faces behind.
         scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
-            Whiff(root, swipe, IsOnThePie(swipe.To) ? swipe.To : Vector2.Lerp(swipe.From, swipe.To, 0.5f)));
+            Whiff(root, swipe, IsOnThePie(swipe.To) ? swipe.To : RimNearest(swipe)));
         return scene;
     }
 
-    private static bool IsOnThePie(Vector2 at) => Vector2.Divide(at - new Vector2(0, PieY), Radii).LengthSquared() <= 1;
+    private static bool IsOnThePie(Vector2 at) => Vector2.Divide(at - PieMiddle, Radii).LengthSquared() <= 1;
+
+    /// <summary>The point of the pie's rim towards the point of the swipe's way that came nearest the pie's middle.</summary>
+    private static Vector2 RimNearest((Vector2 From, Vector2 To) swipe)
+    {
+        var way = swipe.To - swipe.From;
+        var along = way.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(PieMiddle - swipe.From, way) / way.LengthSquared(), 0, 1) : 0;
+        var toward = Vector2.Divide(swipe.From + (along * way) - PieMiddle, Radii);
+        return toward.LengthSquared() > 0 ? PieMiddle + (Radii * Vector2.Normalize(toward)) : PieMiddle + new Vector2(0, Radii.Y);
+    }
 
     /// <summary>
     /// The quay with the far shore turned about and moved right, so that its lighthouse stands past Tom's shoulder on a

@@ -18,6 +18,9 @@ public sealed class CombinePuzzle : Puzzle
     /// </summary>
     private const float WindowX = -3.2f, WindowY = 7;
 
+    /// <summary>Where the middle of the floor's right-hand piece stands, beside the wall picture's side and under its floor line.</summary>
+    private static readonly Vector2 FloorSide = new(12.44f, -8.2f);
+
     private enum Item
     {
         Soap,
@@ -35,6 +38,11 @@ public sealed class CombinePuzzle : Puzzle
         var hint = DraggingHand(1, PlaceOf(Item.Soap), new(-1, -3.4f));
         var root = new Node("Root").With(
             Thing("cell/wall", order: Depth.Sky).Spreading(),
+
+            // The floor goes on past the wall's sides drawn, its joints running towards the same point, as folded they
+            // would break into notches.
+            Thing("cell/floor-left", -FloorSide.X, FloorSide.Y, Depth.Sky).Spreading(Spread.Ends),
+            Thing("cell/floor-right", FloorSide.X, FloorSide.Y, Depth.Sky).Spreading(Spread.Ends),
 
             // Apart from the wall, whose mirrored sides would show a second bench or window on a wider screen.
             Thing("cell/furniture", order: Depth.Sky + 1),

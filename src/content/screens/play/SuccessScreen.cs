@@ -13,6 +13,9 @@ public static class SuccessScreen
     private const float PayDelay = 0.7f;
     private const float IconSize = 96;
 
+    // A gain is written with its sign and its digits grouped, as the counters write theirs.
+    private const string Gain = "+{0:N0}";
+
     public static Node Build(out Node homeButton)
     {
         var fading = new CanvasGroup();
@@ -62,25 +65,26 @@ public static class SuccessScreen
     }
 
     private static Node Earnings(CanvasGroup window) => Well(740, 140, Row(56,
-        Earned(Icons.Coin, TargetType.Gold, Bound(nameof(ResultViewModel.AddGoldCount), "+{0}"),
+        Earned(Icons.Coin, TargetType.Gold, Words.Number(nameof(ResultViewModel.AddGoldCount), Gain),
             nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone), window),
-        Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddDiamondNumber), "+{0}"),
+        Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddDiamondNumber), Gain),
                 nameof(ResultViewModel.LevelSuccessDiamondFlyTrigger), nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowDiamond)),
         // A chapter's diamonds are diamonds like a level's: the number, not the picture, says how many.
-        Earned(Icons.Diamond, TargetType.Diamond, Bound(nameof(ResultViewModel.AddBossDiamondCount), "+{0}"),
+        Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddBossDiamondCount), Gain),
                 triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond)),
         WonChest()));
 
     /// <summary>
     /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
-    /// chests in the list of levels wear. A tap on it brings up its box, as leaving the panel does.
+    /// chests in the list of levels wear, which goes once the treasure is home. A tap on it brings up its box, as leaving
+    /// the panel does.
     /// </summary>
     private static Node WonChest() =>
         Box("WonChest", IconSize + 24, IconSize + 24,
                 BoundIcon(nameof(ResultViewModel.AssetBoxPicture), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
-                Badge())
+                Badge().HiddenWhen(nameof(ResultViewModel.IsTreasureHome)))
             .Tappable()
             .Runs(nameof(ResultViewModel.OpenTreasureCommand))
             .ShownWhen(nameof(ResultViewModel.IsTreasureWaiting));
