@@ -416,7 +416,8 @@ public sealed class LevelLoopTests
 
     /// <summary>
     /// The win panel stays whole and in use while its treasure waits among its earnings; the treasure comes up when the
-    /// player taps its chest or leaves the panel, and the player then goes the way they chose.
+    /// player taps its chest or goes to leave the panel, and the panel is there again once it is taken along, with every way
+    /// off it, which then goes the way chosen.
     /// </summary>
     [Theory]
     [InlineData(7, false, "NextButton")]
@@ -447,15 +448,16 @@ public sealed class LevelLoopTests
         game.Until(() => Result.GetAssetFlyDone);
         game.Run(1);
         Assert.Null(Stage.Find("WonChest"));
+        Assert.Equal((ScreenStates.SuccessPanel, 1f), (GameDriver.Screen, CanvasGroup.AlphaOf(Stage.Find("NextButton")!)));
         if (way == "WonChest")
-            Assert.Equal((ScreenStates.SuccessPanel, 1f), (GameDriver.Screen, CanvasGroup.AlphaOf(Stage.Find("NextButton")!)));
-        else
-        {
-            // Level 25 completes an outfit too, which comes next.
-            if (Harness.Reachable("DeclineButton") is { } decline)
-                game.Tap(decline);
-            game.Await(() => GameDriver.Screen != ScreenStates.SuccessPanel, "the way the player chose");
-        }
+            return;
+
+        // Level 25 completes an outfit too, which comes next.
+        game.Tap(way);
+        game.Run(0.5f);
+        if (Harness.Reachable("DeclineButton") is { } decline)
+            game.Tap(decline);
+        game.Await(() => GameDriver.Screen != ScreenStates.SuccessPanel, "the way the player chose");
     }
 
     /// <summary>A boss level's diamonds are doubled with its coins, and the panel then shows both as paid.</summary>
@@ -478,10 +480,10 @@ public sealed class LevelLoopTests
 
     /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
     [Theory]
-    [InlineData(2, "Granny's teapot goes in this chest, to take home.")]
-    [InlineData(5, "Our cuckoo clock goes in this chest, to take home.")]
-    [InlineData(22, "Tom's teddy goes in this chest, to take home.")]
-    [InlineData(25, "The King's spare crown goes in this chest, to take home.")]
+    [InlineData(2, "Granny's teapot goes in this chest. Open it from the list of levels to take it home. It goes in the Living room.")]
+    [InlineData(5, "Our cuckoo clock goes in this chest. Open it from the list of levels to take it home. It goes in the Living room.")]
+    [InlineData(22, "Tom's teddy goes in this chest. Open it from the list of levels to take it home. It waits in the Bedroom.")]
+    [InlineData(25, "The King's spare crown goes in this chest. Open it from the list of levels to take it home. It waits in the Bedroom.")]
     [InlineData(12, "Who knows what's inside?")]
     public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
     {
@@ -566,7 +568,7 @@ public sealed class LevelLoopTests
         game.Look("play/treasure-doubled", 1);
         var box = Stage.Find(ScreenStates.GetAssetBox)!;
         var texts = box.GetAllInChildren<Label>().Select(label => label.Text).ToList();
-        Assert.Contains("Granny's teapot: already in the house, in its own place.", texts);
+        Assert.Contains("Doubling the win took Granny's teapot home at once. You'll find it in the Living room.", texts);
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
 
         // It shows the teapot that it speaks of, not a shut chest, and asks nobody to take along what is already home.
@@ -601,7 +603,8 @@ public sealed class LevelLoopTests
         Assert.Equal(gains[0].SizeDelta, gains[1].SizeDelta);
         Assert.EndsWith("diamond", gains[1].Name);
 
-        // Next brings the treasure first, under one light shade in place of two dark ones, and then the outfit.
+        // Next brings the treasure first, under one light shade in place of two dark ones, and then the win panel again;
+        // Next once more brings the outfit.
         game.Tap("NextButton");
         AwaitTreasureAfterTheCoins(game);
         game.Look("play/treasure-after-the-win", 0.5f);
@@ -610,7 +613,10 @@ public sealed class LevelLoopTests
         game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);
         Assert.Equal(counted, TextOf(Caldrin.Content.HeadPanel.Gold));
+        game.Run(1);
+        Assert.Equal(ScreenStates.SuccessPanel, GameDriver.Screen);
 
+        game.Tap("NextButton");
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         Assert.DoesNotContain(ScreenStates.GetAssetBox, MessageBoxManager.Instance!.MsgboxNameStack.ToList());
         game.Tap("DeclineButton");
@@ -640,6 +646,7 @@ public sealed class LevelLoopTests
         AwaitTreasureAfterTheCoins(game);
         game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);
+        game.AwaitAndTap("HomeButton");
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         game.Tap("DeclineButton");
         game.Await(() => Loader.curLevelCtr?.endObj?.IsActiveInScene ?? false, "the ending");

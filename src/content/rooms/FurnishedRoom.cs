@@ -8,6 +8,13 @@ public static class FurnishedRoom
 {
     private const float TreasureSize = 130;
 
+    // From the backdrop's middle to the middles of the pictures beside it, which are 1400 wide, and of the one above it.
+    // A room's sides reach from 400 above its picture to its foot; its ceiling is 400 high, with a clear strip of 16 at its
+    // foot so that nothing goes on below it.
+    private const float SideOffset = (1080 + 1400) / 2f;
+    private const float SidesRise = 200;
+    private const float CeilingOffset = 1152;
+
     public static Node Build(RoomPlan plan)
     {
         var ids = GameDataSet.Instance.RoomAssetDataDictionary[plan.Id].FurnitureAssets;
@@ -17,7 +24,7 @@ public static class FurnishedRoom
         var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
         var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
         return Group(plan.Id,
-                Picture(plan.Backdrop).Spreading(plan.Spread),
+                Picture(plan.Backdrop).Spreading(plan.Spread).With(Surroundings(plan.Backdrop)),
                 furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
                 Renovation.Resident(plan.Resident),
@@ -29,6 +36,25 @@ public static class FurnishedRoom
                 Renovation.Celebration())
             .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes);
     }
+
+    /// <summary>
+    /// The room as it goes on past its picture, in a window of another shape: its walls and floor on either side and its
+    /// ceiling above, drawn for it rather than repeated from its edges, so that a floor in perspective keeps its lines, the
+    /// panels along the wall keep their widths, and a door or a picture on the wall breaks the run of its pattern.
+    /// </summary>
+    private static Node[] Surroundings(string backdrop) =>
+        [.. Beside(backdrop, SidesRise), Picture($"{backdrop}-ceiling").Spreading(Spread.Ends).At(0, CeilingOffset)];
+
+    /// <summary>
+    /// The pictures that go on from a backdrop's left and right sides, named after it, each 1400 wide: all that a window
+    /// twice as wide as it is tall shows beside the screen, past which the backdrop's own spread goes on. They stand
+    /// <paramref name="rise"/> higher than the backdrop's middle.
+    /// </summary>
+    internal static Node[] Beside(string backdrop, float rise) =>
+    [
+        Picture($"{backdrop}-left").Spreading(Spread.Ends).At(-SideOffset, rise),
+        Picture($"{backdrop}-right").Spreading(Spread.Ends).At(SideOffset, rise),
+    ];
 
     private static Node Piece(Spot spot) =>
         Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);

@@ -9,6 +9,7 @@ public static class Garden
     /// <summary>The server keeps a state only for the furniture rooms, so the garden shares the first one's.</summary>
     public const string RoomId = "LivingRoom";
 
+    private const string Backdrop = "art/rooms/garden";
     private const string OgreSofa = nameof(OgreSofa);
     private const string EmptySofa = nameof(EmptySofa);
     private const string SofaFrame = nameof(SofaFrame);
@@ -54,7 +55,7 @@ public static class Garden
         const string PatchModels = nameof(RoomAssetItemModel_New.RoomAssetPatchItemModels);
         Node[] patches = [.. Patches.Select(Patch)];
         return Group(nameof(Garden),
-                Picture("art/rooms/garden").Spreading(),
+                Picture(Backdrop).Spreading().With(FurnishedRoom.Beside(Backdrop, rise: 0)),
                 Cloud(x: -330, y: 560, period: 5),
                 Cloud(x: 400, y: 420, period: 7),
                 Group("Patches", patches).Seats(PatchModels, patches),
@@ -63,7 +64,7 @@ public static class Garden
                 Renovation.Fog(),
                 HouseTray.Cards(
                     PatchModels,
-                    [HouseTray.PatchCard(Patches[0].Id, "tulips"), HouseTray.PatchCard(Patches[1].Id, "pond")]),
+                    HouseTray.PatchCards((Patches[0].Id, "tulips"), (Patches[1].Id, "pond"))),
                 HouseHeader.Build(Icon(Icons.Flower, 104)),
                 Renovation.Celebration())
             .With(

@@ -1,3 +1,5 @@
+using Target = Tessary.Caldrin.UIItemFlyManager.TargetType;
+
 namespace Tessary.Caldrin;
 
 /// <summary>
@@ -127,13 +129,18 @@ public sealed class AdvertisementViewModel : BindableComponent
             AdvertisementManager.Instance.ShowImmediately(banner.AdSceneID, AdsType.BannerAds);
     }
 
-    private static void FreezeCounter(AdCategory category, bool frozen)
+    /// <summary>
+    /// The counter that an offer's video pays into, by the offer alone: it is held from the moment the video starts, before
+    /// the server has said what it grants, and let go again if it grants nothing. Any other video holds none.
+    /// </summary>
+    private static Target CounterOf(AdCategory category) => category switch
     {
-        if (category is AdCategory.FreeGold or AdCategory.AssetFreeGold)
-            Me.FreezeGold(frozen);
-        else if (category is AdCategory.FreeDiamond or AdCategory.AssetFreeDiamond)
-            Me.FreezeDiamonds(frozen);
-    }
+        AdCategory.FreeGold or AdCategory.AssetFreeGold => Target.Gold,
+        AdCategory.FreeDiamond or AdCategory.AssetFreeDiamond => Target.Diamond,
+        _ => Target.None,
+    };
+
+    private static void FreezeCounter(AdCategory category, bool frozen) => RewardItemModel.Freeze(CounterOf(category), frozen);
 
     private static void Refresh(AdvertisementItemModel? offer, bool isOnScreen)
     {
@@ -178,7 +185,7 @@ public sealed class AdvertisementViewModel : BindableComponent
         }
         else
         {
-            var box = category is AdCategory.FreeDiamond or AdCategory.AssetFreeDiamond
+            var box = CounterOf(category) == Target.Diamond
                 ? OpenRewardBoxType.Two
                 : OpenRewardBoxType.One;
             rewards.ShowRewardAlreadyGet(replyMsg.EntryList, OpenRewardState.OpenAnim, OpenRewardType.NormalRewards, box);

@@ -7,6 +7,10 @@ public sealed partial class ResultViewModel
     private const string AlreadyHomeKey = "Reward.AlreadyHome";
     private const string PackedKey = "Reward.Packed";
 
+    // Where the treasure has its place: found there once it is home, going there while it waits in its chest.
+    private const string FindInKey = "Reward.FindIn";
+    private const string GoesToKey = "Reward.GoesTo";
+
     // What the level's story has won back goes by the name that Jane and Tom give it, with whose it is.
     private const string OwnedNameKey = "Treasure.Owned.";
     private const int NoSkin = -1;
@@ -32,9 +36,6 @@ public sealed partial class ResultViewModel
 
     // This win completes an outfit, whose box opens only as the player leaves the panel, so that it never hides the win.
     private bool isOutfitDue;
-
-    // Waits for the treasure's box to close before the player goes the way they chose.
-    private IEnumerator? waitTreasureTask;
 
     public string AddGoldCount { get; set => SetProperty(ref field, value); } = "";
 
@@ -74,8 +75,8 @@ public sealed partial class ResultViewModel
 
     /// <summary>
     /// What the treasure box says of its chest. A chest that holds what the level's story has just won back says so, naming
-    /// its treasure; any other keeps its secret. Doubling the win's rewards takes the treasure home at
-    /// once, and the box then says that it is there, not that it waits to be opened.
+    /// its treasure and the room where it goes; any other keeps its secret. Doubling the win's rewards takes the treasure
+    /// home at once, and the box then says so and in which room it is, not that it waits to be opened.
     /// </summary>
     public string AssetBoxWords
     {
@@ -84,9 +85,15 @@ public sealed partial class ResultViewModel
             if (WonTreasure is not { } treasure)
                 return Localized("Reward.FoundWhere");
             if (IsTreasureHome)
-                return Filled(Localized(AlreadyHomeKey), Localized(Tables.GetTreasureAssetData(treasure.ItemID)?.Name ?? ""));
+            {
+                return Filled(
+                    Localized(AlreadyHomeKey),
+                    Localized(Tables.GetTreasureAssetData(treasure.ItemID)?.Name ?? ""),
+                    RewardItemModel.PlaceOf(treasure.ItemID, FindInKey)).TrimEnd();
+            }
+
             return Localization.Instance.Get($"{OwnedNameKey}{treasure.ItemID}") is { Length: > 0 } owned
-                ? Filled(Localized(PackedKey), owned)
+                ? Filled(Localized(PackedKey), owned, RewardItemModel.PlaceOf(treasure.ItemID, GoesToKey)).TrimEnd()
                 : Localized("Reward.FoundWhere");
         }
     }
@@ -346,20 +353,16 @@ public sealed partial class ResultViewModel
     }
 
     /// <summary>
-    /// A treasure that the player has not yet asked for comes up as the player leaves the panel, whichever way, and the
-    /// player goes that way once it has been taken along: the win first, then the treasure.
+    /// A treasure that the player has not yet asked for comes up as the player goes to leave the panel, whichever way, in
+    /// place of leaving: once it has been taken along the win panel is there again, as after a tap on its chest, and the
+    /// player chooses where to go with the treasure seen, Home and Replay as well as Next.
     /// </summary>
     private void AfterTreasure(Action leave)
     {
-        Cancel(waitTreasureTask);
         if (!Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox) || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
-        {
             leave();
-            return;
-        }
-
-        OpenTreasure();
-        WhenBoxCloses(ScreenStates.GetAssetBox, leave, task => waitTreasureTask = task);
+        else
+            OpenTreasure();
     }
 
     private void OpenTreasure()

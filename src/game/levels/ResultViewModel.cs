@@ -56,7 +56,6 @@ public sealed partial class ResultViewModel : ViewModelBase
     {
         (isWin, isAdsDue, isOutfitDue, Casualty) = (IsWin, false, false, casualty);
         (IsTreasureWaiting, IsTreasureOpen) = (false, false);
-        Cancel(waitTreasureTask);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
             ReportWin();

@@ -61,19 +61,21 @@ public sealed class RewardItemModel : BindableObject
     /// For a treasure, where in the house it goes: its room, and while that room is still shut, what opens it. The chapter
     /// card that it lands on leads there.
     /// </summary>
-    public string Destination
+    public string Destination => ItemType == ItemType.TreasureAsset ? PlaceOf(ItemID, GoesToKey) : "";
+
+    /// <summary>
+    /// Where in the house a treasure has its place, said with <paramref name="inOpenRoomKey"/> while its room is open, and
+    /// otherwise as the room that waits and the room to finish first; empty for a treasure that has no room.
+    /// </summary>
+    public static string PlaceOf(string treasureID, string inOpenRoomKey)
     {
-        get
-        {
-            if (ItemType != ItemType.TreasureAsset
-                || Model<AssetSystemViewModel>() is not { } house
-                || house.GetTreasureAssetItemModel(ItemID) is not { RoomID.Length: > 0 } treasure
-                || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
-                return "";
-            return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAssetItemName.Length: > 0 }
-                ? Filled(Localized(WaitsInKey), room.ItemName, room.PreRoomAssetItemName)
-                : Filled(Localized(GoesToKey), room.ItemName);
-        }
+        if (Model<AssetSystemViewModel>() is not { } house
+            || house.GetTreasureAssetItemModel(treasureID) is not { RoomID.Length: > 0 } treasure
+            || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
+            return "";
+        return room is { CurRoomAssetState: RoomAssetState.Lock, PreRoomAssetItemName.Length: > 0 }
+            ? Filled(Localized(WaitsInKey), room.ItemName, room.PreRoomAssetItemName)
+            : Filled(Localized(inOpenRoomKey), room.ItemName);
     }
 
     /// <summary>Written by the flight: false from take-off to landing.</summary>

@@ -84,10 +84,24 @@ public sealed class Sliceable : Renderer
         var collider = Reshape();
 
         // Only a piece with the nail in it goes on hanging. The nail is thicker than the knife's cut, so a cut along it
-        // leaves both sides on it.
+        // leaves on it whatever side rests on it from above: both sides of a cut down through it, but only the upper side
+        // of one across it, and the lower side falls.
         foreach (var hinge in Node.GetAll<Hinge>()
-                     .Where(hinge => !collider.Contains(Node.PointToWorld(hinge.Anchor)) && !IsByTheRim(hinge.Anchor)))
+                     .Where(hinge => !collider.Contains(Node.PointToWorld(hinge.Anchor)) && !RestsOn(collider, hinge.Anchor)))
             hinge.DestroyNow();
+    }
+
+    /// <summary>Whether the piece lies on the top of a nail at that point, in the node's space, by the world's up.</summary>
+    private bool RestsOn(PolygonCollider collider, Vector2 nail)
+    {
+        const int Samples = 9;
+        const float From = MathF.PI / 8, To = MathF.PI * 7 / 8;
+        if (!IsByTheRim(nail))
+            return false;
+        var top = Node.PointToWorld(nail);
+        return Enumerable.Range(0, Samples)
+            .Select(i => From + ((To - From) * i / (Samples - 1)))
+            .Any(angle => collider.Contains(top + (NailReach * Math.Abs(Node.WorldScale.X) * new Vector2(MathF.Cos(angle), MathF.Sin(angle)))));
     }
 
     /// <summary>Whether a point in the node's space lies within a nail's reach of the outline.</summary>

@@ -46,6 +46,9 @@ public sealed class FollowCol : Component, ITriggerListener
 
     public int count => downed.Count;
 
+    /// <summary>Whether this one has been knocked down already.</summary>
+    public bool IsDown(Node oniTrans) => downed.Contains(oniTrans);
+
     private static ThrowController? Controller => MiniGameController.InstanceOf<ThrowController>();
 
     /// <summary>Knocks somebody down and counts them, unless they are down already.</summary>

@@ -121,15 +121,11 @@ public sealed class FacesTests
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
-        [(9, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
         [(11, "the opening")] = "her ponytail swings over Tom's head",
-        [(19, "map 1")] = "her ponytail swings over Tom's head",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
-        [(20, "map 3 during its won")] = "her ponytail swings over Tom's head",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
-        [(25, "map 1")] = "her ponytail swings over Tom's head",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
     };
 

@@ -103,6 +103,31 @@ public sealed class FilmTests : IDisposable
     }
 
     /// <summary>
+    /// A bubble about something beside its speaker can be told to hang to the far side, its tail still on the speaker: Jane's
+    /// words about a door's rusty wheels over her shoulder must not stand in front of the wheels.
+    /// </summary>
+    [Theory]
+    [InlineData(null, -1.2f, 1.2f)]
+    [InlineData(StandsClearOfFaces.MostTail, -9f, -0.5f)]
+    [InlineData(StandsClearOfFaces.LeastTail, 0.5f, 9f)]
+    public void A_bubble_hangs_to_the_side_it_is_told(float? tail, float leastCentre, float mostCentre)
+    {
+        var jane = set.Jane(0);
+        Rect? area = null;
+        Reel reel = null!;
+        reel = Build(set.Pick(
+            scene: film => film.Meanwhile(f => f.Wait(1).Call(() => area = BubbleArea())).Say(jane, "Level9.Rust", tail: tail).Wait(1),
+            right: film => film.Wait(1),
+            wrong: film => film.Wait(1))).Maps[0];
+        Play(reel, reel.Scene);
+
+        Assert.InRange(Assert.NotNull(area).Center.X, leastCentre, mostCentre);
+
+        Rect BubbleArea() => reel.Root.GetAllInChildren<UiRect>()
+            .Single(rect => rect.Node is { Name: "SpeechBubble", IsActiveInScene: true }).WorldArea;
+    }
+
+    /// <summary>
     /// A film that finds somebody laid out by the puzzle just played shows them lying from its first frame: a move started
     /// the usual way blends into its first pose, and the blend shows a guard, who stood, falling again.
     /// </summary>
@@ -129,6 +154,33 @@ public sealed class FilmTests : IDisposable
         }
 
         Assert.True(struck == head < Lying, $"the head rises {head:0.00} over the feet");
+    }
+
+    /// <summary>
+    /// The ogre in the hot cave is found dazed after the player has dropped the stones on him; skipped, the puzzle dropped
+    /// nothing, so the film drops them itself before he is seen dazed.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_ogre_in_the_hot_cave_is_bonked_by_the_film_only_when_the_puzzle_was_skipped(bool skipped, bool stonesFall)
+    {
+        var production = LevelFilms.Of(20);
+        var cave = production.Maps[2];
+        var director = Stage.Add(production.Root).Require<Director>();
+        director.Play(cave.Scene);
+        game.Until(() => !director.IsPlaying);
+        var film = skipped ? cave.Video : cave.Right;
+        Assert.NotNull(film);
+        director.Play(film);
+        var fell = false;
+        while (director.IsPlaying)
+        {
+            game.Step();
+            fell |= cave.Root.GetAllInChildren<SpriteRenderer>().Any(each => each.Node is { IsActiveInScene: true } && each.Sprite?.Name == "pebble");
+        }
+
+        Assert.Equal(stonesFall, fell);
     }
 
     private static Production Build(params Act[] maps) => new(new Sample(maps));

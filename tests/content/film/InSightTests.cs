@@ -151,14 +151,10 @@ public sealed class InSightTests
     // The films in which a thing still lies over a cheek, by level, film, what and whose face: staging still to mend.
     private static readonly Dictionary<(int Level, string Film, string What, string Who), string> NotYetClear = new()
     {
-        [(6, "map 2 during its won", "an effect", "Tom")] = "a burst rises over his face",
         [(9, "map 1 during its wrong", "crowbar", "Jane")] = "she lifts the crowbar across her face",
         [(9, "map 1 during its video", "octopus", "Jane")] = "the octopus lands over her face",
         [(18, "map 1 during its wrong", "an effect", "Jane")] = "a burst rises over her face",
-        [(19, "map 1 during its won", "what Jane holds", "Jane")] = "what she holds comes up over her face",
-        [(23, "map 1 during its won", "an effect", "Jane")] = "a burst rises over her face",
         [(24, "map 1 during its wrong", "sheet-ghost", "Jane")] = "the sheet ghost drifts over her face",
-        [(25, "map 2 during its won", "an effect", "Mouse")] = "a burst rises over Mouse's face",
     };
 
     // The films in which somebody still stands over another's face, by level and film, with who: staging still to mend.

@@ -22,6 +22,11 @@ public class UpgradeRuleTests
         game.Until(() => bed.Level == 1);
         game.Step(2);
 
+        // Its card shows the pond that it waits for beside the lock, in place of a bare "Later".
+        var card = HouseSteps.Shown($"{bed.ItemID}Card").Single();
+        Assert.Equal("pond", card.FindInTree("WaitsFor", includeInactive: false)?.GetAllInChildren<Image>().Last().Sprite?.Name);
+        Assert.False(card.FindInTree("Later", includeInactive: false) is not null, "the card still says only Later");
+
         game.Tap($"{bed.ItemID}UpgradeButton");
         game.Run(0.4f);
         Assert.Equal("Bring the rest of the garden this far first.", TextOf("Toasts"));

@@ -451,10 +451,11 @@ public sealed class PictureRuleTests : IDisposable
         var sign = Stage.Find("Crate of tree/Sign")!.Require<SpriteRenderer>().Bounds;
         var refused = crab.Node.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(sign), $"The refused crab at {refused} hides the sign at {sign}");
-        // It rises onto the quay just behind the crate that refused it, which it is seen not to be packed in.
+        // It rises onto the quay behind the crate that refused it, with quay showing between, so that it is not taken for a
+        // piece standing packed in the crate's mouth.
         var box = Stage.Find("Crate of tree/crate")!.Require<SpriteRenderer>().Bounds;
         Assert.False(refused.Overlaps(box), $"The refused crab at {refused} still lies in the crate at {box}");
-        Assert.InRange(refused.Bottom - box.Top, 0, 0.3f);
+        Assert.InRange(refused.Bottom - box.Top, 0.5f, 1);
         Assert.InRange(refused.Center.X, box.Left, box.Right);
 
         game.Drag(Harness.ScreenPointOf(crab.Node), At("Crate of cow"), At(3.5f, -9));
@@ -537,6 +538,28 @@ public sealed class PictureRuleTests : IDisposable
                 Assert.True(Vector2.Distance(At($"Piece{one}") - At($"Piece{other}"), offset) < 1);
             }
         }
+    }
+
+    /// <summary>
+    /// Once the plan is whole, the candle, the rope and the sword that lay on the mat go onto the way that the plan shows, in
+    /// front of it and inside its frame, and the mat is left bare: nothing is left lying there to be explained.
+    /// </summary>
+    [Fact]
+    public void The_things_on_the_mat_go_onto_the_finished_plan()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        PuzzleRun.All.First(run => run.Puzzle == "Jigsaw" && run.Wins).Play(game);
+        game.Run(2);
+        game.Screenshot("puzzles/Jigsaw-packed");
+
+        var half = JigsawPuzzle.PieceSize * new Vector2(JigsawPuzzle.Columns, JigsawPuzzle.Rows) / 2;
+        var tray = Stage.Find("Tray")!;
+        Assert.True(tray.SiblingIndex > Stage.Find("PingTuRoot")!.SiblingIndex, "the plan's pieces cover what was put on it");
+        Assert.All(tray.Children, thing =>
+        {
+            var at = thing.Require<UiRect>().AnchoredPosition;
+            Assert.True(at == Vector2.Clamp(at, JigsawPuzzle.FrameCentre - half, JigsawPuzzle.FrameCentre + half), $"the {thing.Name} lies at {at}, off the plan");
+        });
     }
 
     [Fact]

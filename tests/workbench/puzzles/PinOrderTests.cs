@@ -414,6 +414,36 @@ public sealed class PinOrderTests
         Assert.True(policeman.Require<PolygonCollider>().Bounds.Top > vat.Bounds.Top + 0.5f);
     }
 
+    /// <summary>
+    /// The bat that the cistern's water washes away is never lost from sight: it rides on the water, and lies where the water
+    /// left it, inside the room, whichever pin let the water down on it.
+    /// </summary>
+    [Theory]
+    [InlineData("Cistern Rack Perch Hatch")]
+    [InlineData("Rack Cistern Perch Hatch")]
+    public void The_bat_that_the_water_washes_away_stays_in_sight(string pins)
+    {
+        using var game = Open("Bat");
+        var room = Rect.FromCorners(new(-5, -7), new(5, 6.5f));
+        foreach (var pin in pins.Split(' '))
+        {
+            game.Tap(PuzzleRun.At(pin));
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Step();
+                Assert.True(
+                    Stage.Nodes().Any(node => node.Name is "qiubang" or "SweptBat" && node.IsActiveInScene && room.Contains(node.Position2D)),
+                    $"the bat is nowhere to be seen after {pin}");
+            }
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);
+        game.Run(2);
+        game.Screenshot($"puzzles/Bat-washed-away-{pins.Split(' ')[0]}-first");
+        Assert.False(MiniGameOutcome.IsWon);
+        Assert.Contains(Stage.Nodes(), node => node.Name == "SweptBat" && node.IsActiveInScene && room.Contains(node.Position2D));
+    }
+
     private static Harness Open(string name)
     {
         var game = new Harness();

@@ -453,11 +453,11 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// The opening hand's dots stay a moment as a whole line once the hand has drawn it, out in the sky where the spring never
-    /// runs, and are gone before the player draws.
+    /// The opening hand's dots stay a moment as a whole line once the hand has drawn it, from under the spring's stream, above
+    /// the crag, to over the tub, and are gone before the player draws.
     /// </summary>
     [Fact]
-    public void Water_s_opening_hand_leaves_its_dots_in_the_sky_until_the_player_draws()
+    public void Water_s_opening_hand_leaves_its_dots_from_the_stream_to_the_tub_until_the_player_draws()
     {
         Open("Water");
         game.Run(1.5f);
@@ -467,7 +467,9 @@ public sealed class PuzzleTests : IDisposable
         Assert.NotEmpty(dots);
         var shown = dots.Where(dot => dot.A > 0.5f).Select(dot => dot.At).ToList();
         Assert.True(shown.Count >= 4 && shown.Count == dots.Count, $"{shown.Count} of {dots.Count} dots show once the hand is done");
-        Assert.True(shown.All(dot => dot.Y > PuzzleRun.At(0, 2.5f).Y), "The dots keep to the sky over the ledge");
+        var (stream, tub) = ((PuzzleRun.At(-3.6f, 2.5f), PuzzleRun.At(-2.6f, 2.5f)), (PuzzleRun.At(1.5f, -2.5f), PuzzleRun.At(4.5f, -2.5f)));
+        Assert.True(shown[0].X > stream.Item1.X && shown[0].X < stream.Item2.X && shown[0].Y > stream.Item1.Y, "The dots do not begin under the stream");
+        Assert.True(shown[^1].X > tub.Item1.X && shown[^1].X < tub.Item2.X && shown[^1].Y < tub.Item1.Y, "The dots do not end over the tub");
 
         game.Drag(PuzzleRun.At(-3.4f, 2.9f), PuzzleRun.At(-1.6f, 0.4f), PuzzleRun.At(1.6f, -2.5f));
         Assert.False(Stage.Find("Trail")?.IsActiveInScene ?? false);
@@ -548,22 +550,24 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A quick swipe at the scales that meets nothing leaves its stroke in the air for a moment, and a cross on it that says
-    /// it cut nothing; both go again.
+    /// A quick swipe that meets nothing, by the scales or over the pie, leaves its stroke in the air for a moment, and a cross
+    /// on it that says it cut nothing; both go again.
     /// </summary>
-    [Fact]
-    public void A_swipe_that_meets_nothing_shows_where_it_went()
+    [Theory]
+    [InlineData("Scales", -4, 1, -1, -2)]
+    [InlineData("Share", -3, 0, 3, 0.2f)]
+    public void A_swipe_that_meets_nothing_shows_where_it_went(string puzzle, float fromX, float fromY, float toX, float toY)
     {
-        Open("Scales");
-        game.Press(PuzzleRun.At(-4, 1));
-        Input.PushPointerMove(PuzzleRun.At(-1, -2));
+        Open(puzzle);
+        game.Press(PuzzleRun.At(fromX, fromY));
+        Input.PushPointerMove(PuzzleRun.At(toX, toY));
         game.Step();
         game.Release();
 
         Assert.True(Stage.Find("Whiff") is { IsActiveInScene: true }, "The missed swipe left nothing to see");
         game.Run(0.3f);
         Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Nothing says that the swipe cut nothing");
-        game.Screenshot("puzzles/Scales-missed");
+        game.Screenshot($"puzzles/{puzzle}-missed");
         game.Run(1.5f);
         Assert.Null(Stage.Find("Whiff"));
         Assert.Null(Stage.Find("Missed"));
@@ -696,7 +700,7 @@ public sealed class PuzzleTests : IDisposable
 
     /// <summary>
     /// A chute that the spring would never fall on is not laid: begun on the crag's snowy top or at its edge beside the fall,
-    /// drawn away in the sky as the opening's hand draws, or under the ledge. It goes at once, with a cross where it came
+    /// drawn away in the sky over the ledge, or under the ledge. It goes at once, with a cross where it came
     /// nearest the spring, and the next chute is taken and wins.
     /// </summary>
     [Theory]
@@ -1205,6 +1209,35 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(2, Stage.FindAll<Sliceable>().Count());
         Assert.InRange(Rise(), 0.15f, 0.35f * before);
         Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A cut close by the nail is seen to do something: one across the nail or just under it drops the cheese below it and
+    /// tips the scales; one just above it knocks off the slice it cut, which leaves the cheese and lies with the mice beside
+    /// the scales without tipping them. Neither leaves both halves hanging as if the knife had gone by.
+    /// </summary>
+    [Theory]
+    [InlineData(5.4f, true)]
+    [InlineData(5.46f, true)]
+    [InlineData(5.5f, true)]
+    [InlineData(5.6f, false)]
+    [InlineData(5.7f, false)]
+    public void A_cut_by_the_nail_drops_what_it_cuts_off(float y, bool tips)
+    {
+        Open("Scales");
+        game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
+        game.Step();
+        var pieces = Stage.FindAll<Sliceable>().ToDictionary(piece => piece, Middle);
+        Assert.Equal(2, pieces.Count);
+        game.Run(1.5f);
+
+        var moved = pieces.Max(piece => piece.Key.Node.IsActiveInScene ? Vector2.Distance(Middle(piece.Key), piece.Value) : float.MaxValue);
+        Assert.True(moved > 1, $"what the cut at {y} cut off moved {moved:0.00}");
+        for (var second = 0; second < 6 && MiniGameOutcome.IsWon is null; second++)
+            game.Run(1);
+        Assert.Equal(tips ? true : null, MiniGameOutcome.IsWon);
+
+        static Vector2 Middle(Sliceable piece) => piece.outline.Select(piece.Node.PointToWorld).Aggregate(Vector2.Add) / piece.outline.Count;
     }
 
     /// <summary>

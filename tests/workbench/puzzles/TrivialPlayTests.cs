@@ -106,11 +106,13 @@ public sealed class TrivialPlayTests
 
     /// <summary>
     /// The book's first two drawings, where a first look must show what to draw; the muddy map, whose one idea is the rub
-    /// itself, a single stroke over all of the mud; and the pie, whose one idea is where its cuts go. Their hands draw the way
-    /// itself, and the tip goes on to show why it works or lays out the rest of it: a hand that showed less than wins would
-    /// show a gesture that fails when copied.
+    /// itself, a single stroke over all of the mud; the pie, whose one idea is where its cuts go; and the hot spring, where a
+    /// chute drawn anywhere but under the falling water does nothing at all; and the covers of the snow and the swords,
+    /// where a stroke in the air beside them falls as a stick and shields nothing. Their hands draw the way itself,
+    /// and the tip goes on to show why it works or lays out another: a hand that showed less than wins would show a gesture
+    /// that fails when copied.
     /// </summary>
-    private static readonly HashSet<string> HandDrawsTheWay = ["Bonk", "Bridge", "Scratch", "Share"];
+    private static readonly HashSet<string> HandDrawsTheWay = ["Blades", "Bonk", "Bridge", "Scratch", "Share", "Snow", "Water"];
 
     /// <summary>
     /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does
@@ -156,6 +158,56 @@ public sealed class TrivialPlayTests
             Assert.NotEmpty(wins);
         else
             Assert.Empty(wins);
+    }
+
+    /// <summary>
+    /// Ways drawn from a basket round the rafters' ends through every mouse in turn, as a player who has found the gaps may
+    /// try: in two long throws, and in one that goes on from the lowest mouse to the highest.
+    /// </summary>
+    public static TheoryData<string, float[][]> WaysThroughTheMice => new()
+    {
+        {
+            "two-throws", [
+                [-2.2f, -3.3f, 0, -2, 0, 0.1f, -4.6f, 0.1f, 4.6f, 0.5f],
+                [2.2f, -3.3f, 0, -2, 0, 1, 2.6f, 1.1f, 2.6f, 2.7f, -2, 2.7f, -0.35f, 3.2f, -0.35f, 5.1f, -4.6f, 5, 4, 5.7f]]
+        },
+        {
+            "one-throw", [
+                [-2.2f, -3.3f, 0, -2, 0, 0.1f, -4.6f, 0.1f, 4.6f, 0.5f, 2.6f, 1.1f, 2.6f, 2.7f, -2, 2.7f, -0.35f, 3.2f, -0.35f, 5.1f,
+                    -4.6f, 5, 4, 5.7f]]
+        },
+    };
+
+    /// <summary>
+    /// A mouse that squeals under an apple sends the others into their holes, so a way through the mice in turn knocks down
+    /// only the first that each throw meets, and a cross marks where it went by another: every mouse takes a throw of its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaysThroughTheMice))]
+    public void A_way_through_the_mice_in_turn_knocks_down_only_the_first(string how, float[][] throws)
+    {
+        using var game = Open("Volley");
+        var judge = Stage.Find<FollowCol>()!;
+        var marked = 0;
+        foreach (var way in throws)
+        {
+            game.Drag([.. way.Chunk(2).Select(point => At(point[0], point[1]))]);
+            var isMarked = false;
+            for (var frame = 0; frame < 600 && !isMarked; frame++)
+            {
+                game.Step();
+                isMarked = Stage.Find("Missed") is { IsActiveInScene: true };
+            }
+
+            marked += isMarked ? 1 : 0;
+            game.Run(2);
+        }
+
+        game.Screenshot($"puzzles/Volley-through-the-mice-{how}");
+        Assert.Equal(throws.Length, judge.count);
+        Assert.True(marked == throws.Length, "a throw left no mark where its apple went by the mice that hid");
+        game.Run(14);
+        Assert.Null(MiniGameOutcome.IsWon);
     }
 
     private static Harness Open(string name)

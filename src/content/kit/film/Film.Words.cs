@@ -16,15 +16,18 @@ public sealed partial class Film
 
     /// <summary>
     /// Shows a bubble over somebody or something. The speaker keeps their move unless given one, such as <see
-    /// cref="Moves.Talk"/>. A <paramref name="loud"/> line, a sneeze or a yell, is lettered larger.
+    /// cref="Moves.Talk"/>. A <paramref name="loud"/> line, a sneeze or a yell, is lettered larger. Where the words are about
+    /// something beside the speaker, <paramref name="tail"/> (0 to 1, the tail's place along the bubble's foot) lets the
+    /// bubble hang to the other side, so that it does not hide what it speaks of.
     /// </summary>
-    public Film Say(Node speaker, string key, string? move = null, float seconds = ReadingSeconds, bool loud = false)
+    public Film Say(
+        Node speaker, string key, string? move = null, float seconds = ReadingSeconds, bool loud = false, float? tail = null)
     {
         set.Lines.Add(key);
         Node? bubble = null;
         if (move is not null)
             Play(speaker, move, seconds: 0);
-        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key, loud ? LoudScale : 1)).Wait(seconds);
+        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key, loud ? LoudScale : 1, tail)).Wait(seconds);
         var (until, beforeChoice) = (Now, EndsInChoice);
         Call(() =>
         {
@@ -56,7 +59,7 @@ public sealed partial class Film
         return this;
     }
 
-    private Node BubbleOver(Node speaker, string key, float size)
+    private Node BubbleOver(Node speaker, string key, float size, float? leaning)
     {
         const float Clearance = 0.75f;
         const float WidestX = 4;
@@ -65,7 +68,8 @@ public sealed partial class Film
         var place = new Vector2(Math.Clamp(top.X, -WidestX, WidestX), MathF.Min(top.Y + Clearance, StandsClearOfFaces.HighestFoot));
 
         // Near an edge the tail moves to that side, which keeps the bubble in the picture.
-        var tail = Math.Clamp(0.5f + (place.X / (2 * Set.HalfWidth)), StandsClearOfFaces.LeastTail, StandsClearOfFaces.MostTail);
+        var tail = Math.Clamp(
+            leaning ?? (0.5f + (place.X / (2 * Set.HalfWidth))), StandsClearOfFaces.LeastTail, StandsClearOfFaces.MostTail);
         // What somebody says is often the question that the scene asks, so the tutorial's words stand clear of it.
         var bubble = Ui.SpeechBubble(key, tail: tail).PoppingIn().With(new Landmark());
         var sheet = Sheet(bubble, place).With(new StandsClearOfFaces { scene = set.Root, bubble = bubble, tail = tail, speaker = speaker });

@@ -36,7 +36,8 @@ public sealed class Level23() : Level(23)
                 .Move(can, 1.2f, 1.9f, seconds: 0.3f)
                 .Turn(can, -40, seconds: 0.3f)
                 .Sound(Sounds.Pour)
-                .Repeat(3, f => f.Effect(Effects.Splash, Fireplace - 0.6f, 1.4f).Scale(fire, 0.6f, seconds: 0.3f))
+                // The water splashes low off the fire, short of Jane's face.
+                .Repeat(3, f => f.Effect(Effects.Splash with { Speed = (400, 800) }, Fireplace - 0.4f, 1.2f).Scale(fire, 0.6f, seconds: 0.3f))
                 .Hide(fire).Sound(Sounds.Sizzle).Effect(Effects.Smoke, Fireplace, 1).Pop(can)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
                 // Tom is glad without flinging his arms up, which would reach her ponytail.

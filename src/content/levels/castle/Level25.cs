@@ -105,7 +105,8 @@ public sealed class Level25() : Level(25)
         return set.Pick(
             scene: film => film
                 .Pan(0, zoom: Zoom, seconds: 0)
-                .Together(f => f.Run(jane, to: JaneX, then: Moves.Guard), f => f.Run(tom, to: TomX))
+                // Tom sets off a moment after her, so that her streaming ponytail stays well ahead of his face.
+                .Together(f => f.Run(jane, to: JaneX, then: Moves.Guard), f => f.Wait(0.3f).Run(tom, to: TomX))
                 .Sound(Sounds.Roar).Meanwhile(f => f.Quake()).Play(tom, Moves.Scared)
                 // He bars the way with his fists on his hips, so that no raised arm of his swings across Jane beside him.
                 .Face(ogre, Face.Roaring).Say(ogre, "Level25.NoFurther", Moves.Refuse, seconds: 1.2f).Face(ogre, null)
@@ -177,7 +178,9 @@ public sealed class Level25() : Level(25)
                 .Wait(index * 0.45f).Hold(thrower, apples[index]).Play(thrower, Moves.Give, seconds: 0.2f).Sound(Sounds.Whoosh)
                 // It bonks the top of the mouse's head and bounces off behind, so that no burst covers the small face.
                 .Throw(apples[index], posts[index], 1.3f, height: 2, seconds: 0.45f)
-                .Sound(Sounds.Bonk).Effect(Effects.Stars, mice[index]).Play(mice[index], Moves.Dizzy)
+                // Small stars for a small head, which stay off the faces of the mice beside it.
+                .Sound(Sounds.Bonk).Effect(Effects.Stars with { Speed = (250, 420), Size = (35, 60) }, mice[index])
+                .Play(mice[index], Moves.Dizzy)
                 .Throw(apples[index], posts[index] + 0.9f, -0.7f, height: 1, seconds: 0.4f).Fade(apples[index], 0, seconds: 0.3f)
                 .Hide(apples[index]).Fade(apples[index], 1, seconds: 0);
         }

@@ -110,7 +110,8 @@ public sealed class Level06() : Level(6)
                 .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
                 .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),
             won: film => film
-                .Pop(heap[2]).Wait(0.25f).Pop(heap[1]).Wait(0.25f).Pop(heap[0]).Appear(portrait, 0.9f, -0.2f)
+                // The coil on top, at the height of Tom's face, fades rather than going up in a puff over it.
+                .Fade(heap[2], 0, seconds: 0.25f).Hide(heap[2]).Pop(heap[1]).Wait(0.25f).Pop(heap[0]).Appear(portrait, 0.9f, -0.2f)
                 .Play(tom, Moves.Happy).Say(sailor, "Level6.Portrait", Moves.Talk)
                 .Lift(jane, portrait).Face(jane, Face.Laughing).Celebrate(tom, sailor));
     }

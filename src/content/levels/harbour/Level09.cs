@@ -24,7 +24,9 @@ public sealed class Level09() : Level(9)
             scene: film => film
                 .Together(f => f.Run(jane, to: -0.9f), f => f.Run(tom, to: -3.7f))
                 .Play(jane, Moves.Push).Repeat(2, f => f.Sound(Sounds.Squeak, pitch: 0.6f).Shake(door, 1.2f, seconds: 0.5f))
-                .Effect(Effects.Dust, 0.8f, 5.5f).Play(tom, Moves.Think).Say(jane, "Level9.Rust", Moves.Worry),
+                .Effect(Effects.Dust, 0.8f, 5.5f).Play(tom, Moves.Think)
+                // The words hang on Tom's side of her, clear of the wheels they speak of.
+                .Say(jane, "Level9.Rust", Moves.Worry, tail: StandsClearOfFaces.MostTail),
             // She steps up to the lock to reach for it, so that her ponytail swings clear of Tom.
             right: film => film
                 .Walk(jane, to: -0.4f).Give(jane, oil, grip: 0.5f).Play(jane, Moves.Reach).Throw(oil, -0.8f, 5.8f, height: 0.5f, seconds: 0.4f, spin: -45)
@@ -104,6 +106,7 @@ public sealed class Level09() : Level(9)
                     f => f.Wait(0.2f).Run(officer, to: Set.OffStage))
                 .Sound(Sounds.Crash).Effect(Effects.Stars, 5, 2).Quake()
                 .Play(tom, Moves.Lift).Throw(cushion, -3.9f, 5, height: 1, seconds: 0.4f, spin: 0)
-                .Face(tom, Face.Laughing).Celebrate(jane));
+                // She steps after the chase to cheer, so that her ponytail, flung up, stays clear of Tom's head.
+                .Face(tom, Face.Laughing).Walk(jane, to: 0.3f).Celebrate(jane));
     }
 }

@@ -183,11 +183,12 @@ public sealed class Level10() : Level(10)
                 .Say(tom, "Level10.OurShell", Moves.Point, seconds: 1.4f).Play(tom, Moves.Worry)
                 .Face(soldier, Face.Gloating).Say(soldier, "Level10.Halt", seconds: 1.6f)
                 .Face(jane, Face.Sly).Give(jane, ring),
-            // The puzzle's ring has just bowled the three of them over, so the map comes back with each sitting dazed where
-            // they stood, the keg whole, and not standing to be blown into the sea as well; the shell the soldier let go of
-            // comes to Jane.
+            // The puzzle's ring has just bowled the three of them over and blown up the keg by the soldier, so the map comes
+            // back with each sitting dazed where they stood, the keg gone in a last wisp of its smoke, and not
+            // standing to be blown into the sea as well; the shell the soldier let go of comes to Jane.
             won: film => film
-                .Hide(ring).Together(f => Dazed(f, soldier), f => Dazed(f, policeman), f => Dazed(f, policewoman))
+                .Hide(ring).Hide(keg).Effect(Effects.Smoke with { Burst = 5 }, KegX, -0.6f)
+                .Together(f => Dazed(f, soldier), f => Dazed(f, policeman), f => Dazed(f, policewoman))
                 .Sound(Sounds.Stars)
                 .Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 2, seconds: 0.8f, spin: 360)
                 .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom),

@@ -92,6 +92,7 @@ public sealed class Level14() : Level(14)
         // The lamps hang right of the middle, so that Tom can wait in the dark short of the near one's light, and Jane's words
         // to him over there leave that lamp in sight.
         const float NearLamp = 0.8f, FarLamp = 3.2f;
+        const float JaneWaits = -3.7f;
         var jailer = set.Actor(Cast.Jailer, NearLamp, GalleryY, Moves.Guard, scale: FarAway);
         var jaileress = set.Actor(Cast.Jaileress, FarLamp, GalleryY, Moves.Guard, facesLeft: true, scale: FarAway);
         set.Scenery(Jail.Gallery, 0, GalleryY);
@@ -112,7 +113,7 @@ public sealed class Level14() : Level(14)
                 // Tom waits in the dark short of the near lamp's light, which widens down to the floor, as the puzzle then asks
                 // him to; Jane stays back and tells him the way, clear of him and far enough in that her ponytail stays inside
                 // the picture.
-                .Together(f => f.Walk(tom, to: -1.85f, move: Moves.Sneak), f => f.Walk(jane, to: -3.85f, move: Moves.Sneak))
+                .Together(f => f.Walk(tom, to: -1.75f, move: Moves.Sneak), f => f.Walk(jane, to: JaneWaits, move: Moves.Sneak))
                 .Say(jane, "Level14.Switch", Moves.Talk).Play(jane, Moves.Idle)
                 .Sound(Sounds.Gulp).Play(tom, Moves.Shiver, seconds: 0.8f),
             // As in the puzzle, a lamp goes out while its jailer nods off, and Tom sneaks on under it then: never through a lit
@@ -120,8 +121,9 @@ public sealed class Level14() : Level(14)
             won: film => film
                 .Then(f => NodOff(f, jailer, nearBeam)).Walk(tom, to: 0.9f, move: Moves.Sneak, speed: 6)
                 .Then(f => NodOff(f, jaileress, farBeam)).Walk(tom, to: 3.5f, move: Moves.Sneak, speed: 6)
-                // He calls it out before he pulls, so that the lamps are in sight as they go out and the cellar goes dark.
-                .TurnLeft(tom).Say(tom, "Level14.LightsOut", Moves.Proud, seconds: 1.4f).TurnRight(tom)
+                // Jane calls it from the far side, where her words leave the lamps in sight; it is gone before he pulls, so that
+                // the cellar is seen going dark.
+                .TurnLeft(tom).Play(tom, Moves.Proud).Say(jane, "Level14.LightsOut", Moves.Point, seconds: 1.4f).TurnRight(tom)
                 .Play(tom, Moves.Give).Sound(Sounds.Click).Turn(lever, 180, seconds: 0).Hide(nearBeam)
                 .Together(
                     f => f.Fade(dark, Darkness, seconds: 0.3f),

@@ -92,6 +92,9 @@ public sealed class Level04() : Level(4)
     private static Act WobblingVase()
     {
         const float Perch = 6.3f;
+
+        // A step apart, and Jane far enough in that her ponytail, swinging as she worries, keeps off the picture's edge.
+        const float JaneWaits = -2.75f, TomWaits = 0.15f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Townhouse, -3.4f);
         set.Scenery(MapleStreet.Fence, 3.4f);
@@ -106,8 +109,8 @@ public sealed class Level04() : Level(4)
         var act = set.Pick(
             scene: film => film
                 .Together(
-                    f => f.Run(jane, to: -3f, then: Moves.Look),
-                    f => f.Run(tom, to: -0.15f, then: Moves.Look),
+                    f => f.Run(jane, to: JaneWaits, then: Moves.Look),
+                    f => f.Run(tom, to: TomWaits, then: Moves.Look),
                     f => f.Sound(Sounds.Whoosh).Throw(vase, 3.9f, Perch, height: 3.5f, seconds: 0.9f, spin: 360))
                 .Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 2))
                 .Meanwhile(f => f.Turn(vase, 14).Repeat(2, g => g.Turn(vase, -28, 0.5f).Turn(vase, 28, 0.5f)))
@@ -122,7 +125,7 @@ public sealed class Level04() : Level(4)
             wrong: film => film
                 .Appear(trampoline, 1.8f, -0.2f).Then(Topple)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Squash(trampoline, 0.4f)).Play(jane, Moves.Look).Play(tom, Moves.Look)
-                .Throw(vase, -0.15f, 5.8f, height: 6, seconds: 1, spin: 540)
+                .Throw(vase, TomWaits, 5.8f, height: 6, seconds: 1, spin: 540)
                 .Sound(Sounds.Bonk).Scale(vase, 1.3f, seconds: 0).Wear(tom, vase, grip: 0.45f, angle: 180)
                 .Play(jane, Moves.Surprised, seconds: 0).Squash(tom)
                 .Walk(tom, to: 2.9f, move: Moves.Shamble, speed: 7).Sound(Sounds.Clang).Meanwhile(f => f.Shake(post, 5))

@@ -160,6 +160,9 @@ public sealed class Level05() : Level(5)
 
     private static Act Crossing()
     {
+        // Where the won film looks from: the far bank, with the brook just out of the picture on the left.
+        const float FarBank = 7.6f, FarBankZoom = 1.15f;
+        const float JaneLifts = ClockX + 0.6f, TomWaits = 7.9f;
         var set = Riverside();
         var bridge = set.Spare("rope-bridge", order: Depth.Props);
         // What the lens found lies on the bank where it came down, the mallet set down beside it, so that nothing that
@@ -176,11 +179,15 @@ public sealed class Level05() : Level(5)
             scene: film => film
                 .Sound(Sounds.Ding).Effect(Effects.Notes, clock).Shake(clock, 12)
                 .Say(jane, "Level5.Clock", Moves.Point).Play(jane, Moves.Think),
+            // The puzzle has just shown the crossing over its own wide river, so the film picks up closer in on the far bank,
+            // past the brook: Tom, who hurried over first, waits by the apple tree as Jane steps off the bridge to the clock.
             won: film => film
-                .Hide(found).Hide(rope).Appear(bridge, Brook, -0.3f).Play(tom, Moves.Worry)
-                .Meanwhile(f => f.Wait(0.6f).Sound(Sounds.Creak).Shake(bridge, 2, seconds: 0.8f))
-                .Walk(jane, to: ClockX - 1.2f, move: Moves.Sneak)
-                .Play(jane, Moves.Lift).Move(clock, ClockX - 1.2f, 5.2f, seconds: 0.35f, Ease.OutBack)
+                .Hide(found).Hide(rope).Appear(bridge, Brook, -0.3f)
+                .Pan(FarBank, seconds: 0, zoom: FarBankZoom)
+                .Move(jane, FarBank - (Set.HalfWidth / FarBankZoom) - 1, 0, seconds: 0).Move(tom, TomWaits, 0, seconds: 0)
+                .TurnLeft(tom).Play(tom, Moves.Happy, seconds: 0)
+                .Walk(jane, to: JaneLifts)
+                .Play(jane, Moves.Lift).Move(clock, JaneLifts, 5.2f, seconds: 0.35f, Ease.OutBack)
                 .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
     }
 
@@ -194,6 +201,9 @@ public sealed class Level05() : Level(5)
         set.Scenery(MapleStreet.Maple, -4.2f, scale: 0.85f);
         set.Scenery(MapleStreet.Bush, -1.8f);
         set.Scenery(MapleStreet.AppleTree, 5.6f);
+        // The far bank, which the film after the crossing looks at.
+        set.Scenery(MapleStreet.Bush, 9.6f);
+        set.Scenery(MapleStreet.Maple, 11.6f, scale: 0.85f);
         set.Prop("brook", Brook, order: Depth.Scenery);
         return set;
     }

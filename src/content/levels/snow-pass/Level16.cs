@@ -97,8 +97,8 @@ public sealed class Level16() : Level(16)
         // under Tom's feet on the ledge nor over Jane; he nods off facing away from the cliff, his face clear of Tom's climb.
         const float Guard = 0;
 
-        // Where the arrow of the puzzle leaves him lying.
-        const float LaidOut = 3.45f;
+        // Where the arrow of the puzzle leaves him lying: far enough in that his boots, too, are in the picture.
+        const float LaidOut = 2.9f;
         var soldier = set.Actor(Cast.Soldier, Guard, -0.3f, Moves.Doze, facesLeft: true);
         var tom = set.Actor(Cast.Tom, 0.9f, 0.6f, Moves.Climb);
         // Far enough in from the edge that her ponytail stays in the picture as she turns and cheers.

@@ -57,11 +57,12 @@ public sealed class Level17() : Level(17)
         const float Bed = 1.4f;
         const float TomX = -3.75f;
 
-        // She stands clear of the flowers' bed, so that the shelter over it does not stand round her.
-        const float JaneX = -0.3f;
+        // She stands clear of the flowers' bed and of the widest shelter that the puzzle lets stand over it, so that it
+        // never stands round her boots.
+        const float JaneX = -0.65f;
 
         // The puzzle's flowers stand further apart than the level's: its shelter is shrunk to stand over these, on the path.
-        const float ShelterScale = 0.9f, ShelterFoot = -0.5f;
+        const float ShelterScale = 0.9f, ShelterFoot = -0.5f, ShelterWidest = 3.1f;
 
         // The snow globe turns up beside the snowman's face, not over it.
         const float GlobeX = 2.1f, GlobeY = 3.4f;
@@ -91,7 +92,7 @@ public sealed class Level17() : Level(17)
                 .Play(jane, Moves.Look).Play(tom, Moves.Look).Shake(cloud, 3)
                 .Meanwhile(f => f.Shake(snowman, 4, seconds: 1)).Say(snowman, "Level17.Blizzard"),
             won: film => film
-                .Call(() => Keepsake.DressDrawing(shelter, largest: new(3.6f, 3.2f), ShelterScale, Depth.Props, SnowPuzzle.Tent, stands: true))
+                .Call(() => Keepsake.DressDrawing(shelter, largest: new(ShelterWidest, 3.2f), ShelterScale, Depth.Props, SnowPuzzle.Tent, stands: true))
                 .Show(shelter, seconds: 0)
                 .Effect(
                     Effects.Splinters with { Sprites = [Set.Picture($"{Pictures}/flake")], Colors = [Color.White] },
@@ -101,7 +102,8 @@ public sealed class Level17() : Level(17)
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, GlobeX, GlobeY)
                 .Say(tom, "Level17.Globe", Moves.Surprised, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
-                // Tom dances rather than fling his arms wide, which would reach out to the edge of the tall picture.
-                .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Face(tom, null).Play(tom, Moves.Dance).Sound(Sounds.Cheer).Wait(0.9f));
+                // Tom laughs rather than fling his arms wide, which would reach out to the edge of the tall picture, or dance,
+                // whose swinging hands reach her ponytail.
+                .Effect(Effects.Confetti, JaneX, HeldY + 1.2f).Face(tom, null).Play(tom, Moves.Laugh).Sound(Sounds.Cheer).Wait(0.9f));
     }
 }

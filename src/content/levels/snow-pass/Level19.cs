@@ -14,6 +14,7 @@ public sealed class Level19() : Level(19)
         const float Saddle = 3.9f;
         // Where her axe bites into the ice above her head, at each swing a step higher up the wall.
         const float AxeHeight = 4.2f, Step = 1.8f;
+        const float SkidsTo = 0.4f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -3.6f, scale: 1.1f);
         set.Scenery(SnowPass.Pine, 5, Top, scale: 0.55f);
@@ -32,9 +33,11 @@ public sealed class Level19() : Level(19)
                     f => f.Run(jane, to: Foot).Climb(jane, Foot, 2, then: Moves.Climb),
                     f => f.Walk(tom, to: -3.6f, speed: 5))
                 .Face(jane, Face.Nervous).Sound(Sounds.Squeak).Move(jane, Foot, 0, seconds: 0.7f, Ease.InQuad).Face(jane, null)
-                .Skid(jane, 0, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
+                // She skids back only a little way from the wall, so that her ponytail stays clear of Tom.
+                .Skid(jane, SkidsTo, seconds: 0.3f).Play(tom, Moves.Look).Say(jane, "Level19.Slippery", Moves.Think),
             right: film => film
-                .Give(jane, axe).Run(jane, to: Foot - 0.3f)
+                // The axe leans out towards the wall in her hand, so that its head swings past her face, not across it.
+                .Give(jane, axe, angle: -40).Run(jane, to: Foot - 0.3f)
                 .Meanwhile(f => f.Run(tom, to: Foot - 3, then: Moves.Look))
                 .Then(f => Strike(f, AxeHeight)).Then(f => Strike(f, AxeHeight + Step))
                 .Together(

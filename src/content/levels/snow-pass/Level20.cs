@@ -130,6 +130,10 @@ public sealed class Level20() : Level(20)
         // fall on their backs with their heads to the right. The cave is seen a little wider than the road, so that they
         // stand a good step apart, and the first a step from Jane, so that his angry arm stops short of hers.
         const float Zoom = 0.85f;
+
+        // The second, bowled into the cave's mouth, sags there out cold rather than lying in a row behind the first, where
+        // he would seem to float over him.
+        const float SlumpsX = 3.9f, SlumpsY = 0.4f;
         var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
         var second = set.Actor(Cast.Soldier, 4.6f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
@@ -148,12 +152,12 @@ public sealed class Level20() : Level(20)
                     f => f.Run(tom, to: TomWaits))
                 .Say(first, "Level20.Halt", Moves.Angry, seconds: 1.6f).Play(first, Moves.Guard)
                 .Say(tom, "Level20.Bowling", Moves.Happy, seconds: 1.5f),
-            // The puzzle's snowball has just bowled them over, so the map comes back with them laid out side by side in the
-            // snow in front of the cave, clear of Jane's boots and with their heads inside the picture, and not standing to
-            // be bowled again.
+            // The puzzle's snowball has just bowled them over, so the map comes back with one laid out in the snow in front of
+            // the cave and the other sagging in its mouth, clear of Jane's boots and with their heads inside the picture, and
+            // not standing to be bowled again.
             won: film => film
                 .Move(first, 2.0f, -1.2f, seconds: 0).Strike(first, Moves.OutCold)
-                .Move(second, 2.2f, 0.6f, seconds: 0).Strike(second, Moves.OutCold)
+                .Move(second, SlumpsX, SlumpsY, seconds: 0).Strike(second, Moves.Slumped)
                 .Sound(Sounds.Stars)
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f),
             // Skipped, the puzzle bowled nothing: the snowball rolls in from the left as they jump clear, and bowls the two
@@ -167,7 +171,8 @@ public sealed class Level20() : Level(20)
                     f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, 2.0f, -1.2f, height: 4, seconds: 0.9f),
-                    f => f.Wait(0.9f).Sound(Sounds.Clang).Fall(second, 2.2f, 0.6f, height: 5, seconds: 0.9f))
+                    f => f.Wait(0.9f).Sound(Sounds.Clang).Play(second, Moves.Tumble)
+                        .Throw(second, SlumpsX, SlumpsY, height: 5, seconds: 0.9f, spin: 0).Play(second, Moves.Slumped))
                 .Sound(Sounds.Stars)
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
@@ -194,6 +199,7 @@ public sealed class Level20() : Level(20)
         // Wholly out of the wider picture until they run in, even on a 3:4 screen.
         var tom = set.Actor(Cast.Tom, -14.2f);
         var jane = set.Jane(-10.6f);
+        var stone = set.Spare("art/puzzles/pins/pebble", scale: 2.4f);
 
         return set.MiniGame(
             scene: film => film
@@ -207,12 +213,25 @@ public sealed class Level20() : Level(20)
             // his lost warm seat, he runs off, and Jane lifts the crystal.
             won: film => film
                 .Strike(ogre, Moves.Dizzy).Sound(Sounds.Stars).Effect(Effects.Stars, Seat, HeadHeight + 0.6f).Wait(0.6f)
-                .Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
-                // He runs off crying at a pace that is seen, out by the picture's edge.
-                .Walk(ogre, to: Set.OffStage + 1, move: Moves.Flee, speed: 4)
-                // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
-                .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
-                .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-                .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom));
+                .Then(RunsOff),
+            // Skipped, the puzzle dropped nothing on him: two stones come down from the cave's roof and daze him where he sits.
+            skipped: film => film
+                // Bonked where he sits: he reels on the spot, as a stagger would fling his arm out of the picture. The stars
+                // fly up over his horns, clear of his face.
+                .Repeat(2, f => f.FallIn(stone, Seat, HeadHeight, seconds: 0.25f).Sound(Sounds.Bonk)
+                    .Effect(Effects.Stars, Seat, HeadHeight + 0.6f).Meanwhile(g => g.Quake(0.08f))
+                    .Play(ogre, Moves.Dizzy, seconds: 0).Throw(stone, 11, 9, height: 1, seconds: 0.3f))
+                .Then(RunsOff));
+
+        // They both turn to watch him go: Jane lowers her guard, her ponytail hanging rather than flung back towards Tom, who
+        // stops worrying, his hand no longer up by her hair.
+        Film RunsOff(Film film) => film
+            .Play(jane, Moves.Look).Play(tom, Moves.Look).Say(ogre, "Level20.Sofa", Moves.Cry).Face(ogre, Face.Crying)
+            // He runs off crying at a pace that is seen, out past the edge of the widest picture.
+            .Walk(ogre, to: Set.OffStage + 2, move: Moves.Flee, speed: 4).Hide(ogre)
+            // Jane steps up to the crystal to lift it, so that Tom, coming up to cheer, stays a step from her.
+            .Together(f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f), f => f.Walk(tom, to: -3.6f))
+            .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+            .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom);
     }
 }

@@ -31,4 +31,27 @@ public abstract class CuttingPuzzle : Puzzle
         slicer.Sliced.Wire(() => SoundScene.Play(Sounds.Cut));
         return root.With(controller, slicer).With(controller.Weight, Widgets(DraggingHand(1, hintFrom, hintTo).LeavingTrail(1, hintFrom, hintTo).UntilPressed()));
     }
+
+    /// <summary>
+    /// A swipe that cuts nothing leaves its stroke in the air for a moment, with a swish, and a cross, so that a quick one is
+    /// seen to have been made, where it went, and that it cut nothing.
+    /// </summary>
+    protected static void Whiff(Node root, (Vector2 From, Vector2 To) swipe, Vector2 cross)
+    {
+        const float FadeSeconds = 0.45f, Width = 0.1f;
+        var way = swipe.To - swipe.From;
+        if (way.Length() < Width)
+            return;
+        var slash = root.AddChild(Thing("parts/slash", swipe.From.X, swipe.From.Y, Depth.Effects).Named("Whiff"));
+        slash.Angle = -float.RadiansToDegrees(MathF.Atan2(way.X, way.Y));
+        slash.LocalScale = new Vector3(Width, way.Length(), way.Length());
+        var picture = slash.Require<SpriteRenderer>();
+        new Tween(1, 0, FadeSeconds, alpha => picture.Color = picture.Color.WithAlpha(alpha))
+        {
+            Ease = Ease.InQuad,
+            OnComplete = () => slash.Destroy(),
+        }.Start();
+        root.MissMark(cross);
+        SoundScene.Play(Sounds.Slide);
+    }
 }

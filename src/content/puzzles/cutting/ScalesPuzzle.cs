@@ -40,6 +40,11 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     private const string TrayName = "Tray";
 
+    /// <summary>World units a second, and degrees a second, of a slice knocked off the top of the hanging cheese.</summary>
+    private static readonly Vector2 SlideOff = new(1.6f, 2.8f);
+
+    private const float SlideSpin = 90;
+
     protected override Node Build()
     {
         const int Corners = 24;
@@ -67,15 +72,20 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         var root = new Node(Name).With(Setting(Places.Castle, FloorY));
         var crumbs = root.Effect(Effects.Splinters with { Colors = [Palette.Sun], Burst = 30 });
         // The mice eat what reaches them: on the floor at once, and in the tipped pan, where the mouse has leapt, bite by bite.
+        // Only what the tipped pan pours out is won: a slice that flew off beside the scales is eaten, and weighs nothing.
         var tray = cheesePan.Find(TrayName)!;
-        foreach (var collector in (Node[])[root.GetInChildren<BoxCollider>()!.Node.With(new CubeCol()), tray])
+        foreach (var collector in (Node[])[root.GetInChildren<BoxCollider>()!.Node, tray])
         {
             collector.OnTouch(piece =>
             {
                 crumbs.PlayAt(piece);
                 SoundScene.Play(Sounds.Munch);
-                if (collector == tray && piece.Name == Sliceable.PieceName)
+                if (piece.Name != Sliceable.PieceName)
+                    return;
+                if (collector == tray)
                     Nibble(piece);
+                else
+                    piece.SetActive(false);
             });
         }
         var tipping = root.With(
@@ -111,6 +121,23 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             new(CheeseX - 2.6f, CheeseY + HandAbove),
             new(CheeseX + CheeseRadius + 0.5f, CheeseY + HandAbove),
             (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
+        // A slice cut off above the nail would sit on the cheese that still hangs there, as if nothing had been cut: the
+        // knife knocks it off, and it tumbles down beside the scales to the mice.
+        var nail = new Vector2(CheeseX, CheeseY + NailHeight);
+        scene.Require<SwipeSlicer>().Sliced.Wire(() =>
+        {
+            foreach (var piece in root.Children.Where(child => child.Name == Sliceable.PieceName && child.Get<Hinge>() is null))
+            {
+                var bounds = Rect.Around([.. piece.Require<Sliceable>().outline.Select(piece.PointToWorld)]);
+                if (bounds.Bottom < nail.Y || piece.Get<RigidBody>() is not { } body)
+                    continue;
+                // Off towards Jane, unless it lies plainly on the other side.
+                var side = bounds.Center.X < nail.X - 0.3f ? -1 : 1;
+                body.Velocity = new(side * SlideOff.X, SlideOff.Y);
+                body.Spin = -side * SlideSpin;
+            }
+        });
+
         // A swipe that stopped inside the cheese is crossed where the knife stopped, one that met nothing at its middle.
         scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
             Whiff(root, swipe, Sway(root, swipe) ? swipe.To : Vector2.Lerp(swipe.From, swipe.To, 0.5f)));
@@ -125,29 +152,6 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         const float EatingSeconds = 6, Left = 0.35f;
         var size = piece.LocalScale;
         new Tween(1, Left, EatingSeconds, share => piece.LocalScale = size * share) { Ease = Ease.Linear }.Start();
-    }
-
-    /// <summary>
-    /// A swipe that cuts nothing leaves its stroke in the air for a moment, with a swish, and a cross, so that a quick one is
-    /// seen to have been made, where it went, and that it cut nothing.
-    /// </summary>
-    private static void Whiff(Node root, (Vector2 From, Vector2 To) swipe, Vector2 cross)
-    {
-        const float FadeSeconds = 0.45f, Width = 0.1f;
-        var way = swipe.To - swipe.From;
-        if (way.Length() < Width)
-            return;
-        var slash = root.AddChild(Thing("parts/slash", swipe.From.X, swipe.From.Y, Depth.Effects).Named("Whiff"));
-        slash.Angle = -float.RadiansToDegrees(MathF.Atan2(way.X, way.Y));
-        slash.LocalScale = new Vector3(Width, way.Length(), way.Length());
-        var picture = slash.Require<SpriteRenderer>();
-        new Tween(1, 0, FadeSeconds, alpha => picture.Color = picture.Color.WithAlpha(alpha))
-        {
-            Ease = Ease.InQuad,
-            OnComplete = () => slash.Destroy(),
-        }.Start();
-        root.MissMark(cross);
-        SoundScene.Play(Sounds.Slide);
     }
 
     /// <summary>

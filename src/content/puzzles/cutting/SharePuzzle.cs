@@ -54,14 +54,22 @@ public sealed class SharePuzzle : CuttingPuzzle
         // place and the idea, which the other cut mirrors. The tip lays out both.
         const float Over = 1.7f, Under = 2.2f;
         var fair = FairCut * Radii.X;
-        return Cut(
+        var scene = Cut(
             root,
             controller,
             new(fair, PieY + Over),
             new(fair, PieY - Under),
             (new(-fair, PieY + Over), new(-fair, PieY - Under)),
             (new(fair, PieY + Over), new(fair, PieY - Under)));
+
+        // A swipe that cuts nothing still uses a knife, so it is seen to: a swipe that stopped inside the pie is crossed where
+        // the knife stopped, one that passed it by at its middle.
+        scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
+            Whiff(root, swipe, IsOnThePie(swipe.To) ? swipe.To : Vector2.Lerp(swipe.From, swipe.To, 0.5f)));
+        return scene;
     }
+
+    private static bool IsOnThePie(Vector2 at) => Vector2.Divide(at - new Vector2(0, PieY), Radii).LengthSquared() <= 1;
 
     /// <summary>
     /// The quay with the far shore turned about and moved right, so that its lighthouse stands past Tom's shoulder on a

@@ -28,10 +28,11 @@ public sealed class BladesPuzzle : ShieldPuzzle
         [new(-1.3f, 2.1f), new(-1.35f, -2.5f), new(-1, -4.3f), new(0, -4.6f), new(1, -4.3f), new(1.35f, -2.5f), new(1.3f, 2.1f)];
 
     /// <summary>
-    /// The opening's hand draws a little wave low in the hall, right of Tom's feet: it shows how to draw, and the shield is the
-    /// player's.
+    /// The opening's hand draws a shield that works when copied: a V about Tom, down from beside the chandelier on his right
+    /// to the floor under his feet and up again on his left, so that the hand, which hangs right of its finger, stays off his
+    /// face. The tip lays out a rounder cup.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(1.1f, -3.2f), new(1.8f, -2.8f), new(2.5f, -3.1f), new(3.2f, -2.7f)];
+    private static readonly Vector2[] Vee = [new(1.9f, 2.4f), new(0, -4.6f), new(-1.9f, 2.4f)];
 
     protected override Node Build()
     {
@@ -53,7 +54,7 @@ public sealed class BladesPuzzle : ShieldPuzzle
             Soldier(-4.3f, 0.8f),
             Soldier(-4.3f, -2.3f),
             Soldier(4.3f, -0.4f))
-            .DrawnOn(controller, Palette.Sky, Cup, Flourish);
+            .DrawnOn(controller, Palette.Sky, Cup, Vee);
         return puzzle;
 
         // The balconies have no colliders: a sword that met one would never arrive.

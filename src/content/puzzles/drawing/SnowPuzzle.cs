@@ -15,11 +15,12 @@ public sealed class SnowPuzzle : ShieldPuzzle
     public static Keepsake.Sketch Tent { get; } = new(Palette.Sun, Arch(new(0, FloorY + 0.6f), 2.6f, 3));
 
     /// <summary>
-    /// The opening's hand draws a little wave in the air right of Jane's head, high over the flowers and clear of them: it shows
-    /// how to draw, and the cover is the player's. It hangs above its path, off her face, and starts far enough in from her
-    /// side of the picture that the hand, which reaches up and left of its fingertip, is whole on the narrowest screen.
+    /// The opening's hand draws a cover that works when copied: up from the ground left of the flowers, across over all three
+    /// heads, and down to the ground on their right, like a table over them. The tip lays out a rounder one. It hangs above
+    /// its path, off Jane's face, and starts far enough in from her side of the picture that the hand, which reaches up and
+    /// left of its fingertip, is whole on the narrowest screen.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(-3.0f, 0.9f), new(-2.4f, 1.3f), new(-1.8f, 1.0f), new(-1.2f, 1.4f)];
+    private static readonly Vector2[] Cover = [new(-2.5f, -2.4f), new(-2, 0), new(2, 0), new(2.5f, -2.4f)];
 
     protected override Node Build()
     {
@@ -49,7 +50,7 @@ public sealed class SnowPuzzle : ShieldPuzzle
                 Flower("coral", -1.15f),
                 Flower("violet", 0),
                 Flower("coral", 1.15f))
-            .DrawnOn(controller, Palette.Sun, Tent.Path, Flourish);
+            .DrawnOn(controller, Palette.Sun, Tent.Path, Cover);
         controller.newPlayObj!.PointingDown();
         return puzzle;
 

@@ -67,10 +67,11 @@ public sealed class WaterPuzzle : Puzzle
         [new(-3.2f, 3f), new(-2.1f, 1.9f), new(-1.7f, 0.4f), new(-1.5f, -1.2f), new(-1, -2), new(0, -2.3f), new(1.6f, -2.5f)];
 
     /// <summary>
-    /// The opening's hand draws a little wave in the open sky over the ledge, where the spring never reaches: it shows how to
-    /// draw, and the slide is the player's, or the tip's.
+    /// The opening's hand draws a chute that works when copied: begun under the spring's stream, it runs over the crag's lip,
+    /// drops past the crag's face and bends in under the ledge, down into the tub. The tip lays out another, gentler way.
     /// </summary>
-    private static readonly Vector2[] Flourish = [new(0.3f, 3.2f), new(1.1f, 3.6f), new(1.9f, 3.3f), new(2.7f, 3.7f)];
+    private static readonly Vector2[] Chute =
+        [new(-3.4f, 3.24f), new(-2.4f, 3.04f), new(-1.4f, 1), new(-0.9f, -0.9f), new(0.2f, -1.6f), new(1.2f, -2.3f), new(1.6f, -3.8f)];
 
     protected override Node Build()
     {
@@ -153,7 +154,7 @@ public sealed class WaterPuzzle : Puzzle
                 bathSteam,
                 bather,
                 area)
-            .DrawnOn(controller, Palette.Wood, Slide, Flourish);
+            .DrawnOn(controller, Palette.Wood, Slide, Chute);
 
         // The spring falls straight down from its spout. Once what was already falling has come down, water that still lands on
         // the crag under the spout has missed the chute: a cross marks where, at once, before it runs off the far side.

@@ -78,21 +78,36 @@ public sealed class JigsawPuzzle : Puzzle
                 Group("PingTuRoot", [.. homes.Select((home, piece) => Piece(piece, home))]),
                 Hint(piece: 4),
                 refused.With(new Fading()))
-            .With(game, new SettlingOnThePlan())
+            .With(game, new SettlingOnThePlan(), new PackingForTheWayIn())
             .WithTip(TipId)
             .Stretched();
     }
 
     /// <summary>
-    /// What lies on the mat with the pieces, under them: a candle to read the plan by, a coil of rope and a wooden sword for
-    /// the way in. They are there from the start, hidden by the pieces and seen as the pieces are taken up, so that the mat is
-    /// not bare under the finished plan and nothing turns up on it unexplained once the pieces have gone.
+    /// What lies on the mat with the pieces, under them: what Jane and Tom take on the way that the plan shows. They are there
+    /// from the start, hidden by the pieces and seen as the pieces are taken up; once the plan is whole, each goes to its
+    /// place on the way, so that the plan itself says what it is for.
     /// </summary>
     private static Node Tray() => Group(
         "Tray",
         Picture("art/props/candlestick").At(-300, -400),
         Picture("art/props/rope-coil").At(20, -540),
         Picture("art/props/wooden-sword").Turned(-64).At(300, -380));
+
+    /// <summary>
+    /// Where each thing on the mat goes on the finished plan, from the middle of the screen, how big it is there, and how it
+    /// lies: the candle into the dark of the gate, the rope on the battlements at the foot of the keep, to climb it, the sword
+    /// over the cross where the throne room is, which the dashed way leads to.
+    /// </summary>
+    private static readonly (string Name, Vector2 At, float Scale, float Angle)[] OnTheWay =
+    [
+        ("candlestick", OnThePlan(0, 92), 0.32f, 0),
+        ("rope-coil", OnThePlan(60, -4), 0.36f, 0),
+        ("wooden-sword", OnThePlan(5, -20), 0.36f, -45),
+    ];
+
+    /// <summary>A point of the plan's picture, drawn at two pixels to its unit with y down, on the screen.</summary>
+    private static Vector2 OnThePlan(float x, float y) => FrameCentre + (new Vector2(x, -y) * 2 * PictureScale);
 
     /// <summary>Shows a piece carried from the tray to its place.</summary>
     private static Node Hint(int piece) =>
@@ -144,6 +159,45 @@ public sealed class JigsawPuzzle : Puzzle
             var way = home - rect.AnchoredPosition;
             var step = Pace * Time.Delta;
             rect.AnchoredPosition = way.Length() <= step ? home : rect.AnchoredPosition + (Vector2.Normalize(way) * step);
+        }
+    }
+
+    /// <summary>
+    /// Once the plan lies whole in its frame, carries the things on the mat one after another to their places on it, above
+    /// the pieces, each settling there with a pop.
+    /// </summary>
+    private sealed class PackingForTheWayIn : Component
+    {
+        private const float Seconds = 0.35f, Between = 0.1f;
+
+        private bool isPacked;
+
+        protected override void OnFrame()
+        {
+            if (isPacked || Node.Find("PingTuRoot") is not { Children: [var group] } || group.Get<PingtuCell>() is not { } piece
+                || group.Require<UiRect>().AnchoredPosition != piece.selfTrans.LocalPosition2D || Node.Find("Tray") is not { } tray)
+                return;
+            isPacked = true;
+            tray.MoveToLast();
+            foreach (var (i, (name, at, scale, angle)) in OnTheWay.Index())
+            {
+                if (tray.Find(name) is not { } thing)
+                    continue;
+                var rect = thing.Require<UiRect>();
+                var (from, fromAngle, fromScale) = (rect.AnchoredPosition, thing.LocalAngle, thing.LocalScale.X);
+                new Tween(0, 1, Seconds, share =>
+                {
+                    rect.AnchoredPosition = Vector2.Lerp(from, at, share);
+                    thing.LocalAngle = float.Lerp(fromAngle, angle, share);
+                    var size = float.Lerp(fromScale, scale, share) * (1 + (0.25f * MathF.Sin(MathF.PI * share)));
+                    thing.LocalScale = new Vector3(size, size, 1);
+                })
+                {
+                    Delay = i * (Seconds + Between),
+                    Ease = Ease.InOutQuad,
+                    OnComplete = () => SoundScene.Play(Sounds.Pop),
+                }.Start();
+            }
         }
     }
 

@@ -27,6 +27,8 @@ public sealed class LensesPuzzle : Puzzle
                 Thing("lenses/cellar", order: Depth.Sky).Spreading(),
                 Person(Cast.Jane, -3.4f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
+                // Tom still lies where he tripped with the key, by the door.
+                Person(Cast.Tom, 1.1f, -3.3f, Moves.OutCold, scale: 0.9f, facesLeft: true),
                 keyhole,
                 Counter(game, 0, 6.2f),
                 NothingHere(game),

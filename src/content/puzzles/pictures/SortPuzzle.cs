@@ -26,8 +26,11 @@ public sealed class SortPuzzle : Puzzle
     private const float ShakeSeconds = 0.4f;
     private const float SettleSeconds = 0.35f;
 
-    /// <summary>Between a refused piece and the crate that it rises clear of.</summary>
-    private const float SignGap = 0.1f;
+    /// <summary>
+    /// Between a refused piece and the crate that it rises clear of: a plank's width of quay, so that it is seen to lie
+    /// behind the crate and not to stand in its mouth as a packed piece does.
+    /// </summary>
+    private const float RestGap = 0.7f;
 
     protected override Node Build()
     {
@@ -101,8 +104,8 @@ public sealed class SortPuzzle : Puzzle
     }
 
     /// <summary>
-    /// A refused piece stays by the crate where it was dropped, but after its shake it rises out of it onto the quay just
-    /// behind, clear of the crate and its sign, so that it is seen not to have been packed.
+    /// A refused piece stays by the crate where it was dropped, but after its shake it rises out of it onto the quay behind,
+    /// clear of the crate's mouth and its sign, so that it is seen not to have been packed.
     /// </summary>
     private static void SettleClearOf(ClassifyCell piece, Node crate)
     {
@@ -111,7 +114,7 @@ public sealed class SortPuzzle : Puzzle
         if (!picture.Overlaps(box))
             return;
         var from = piece.Node.Position.Y;
-        var to = from + box.Top + SignGap - picture.Bottom;
+        var to = from + box.Top + RestGap - picture.Bottom;
         new Tween(from, to, SettleSeconds, y =>
         {
             // A piece that has been picked up again follows the finger instead.

@@ -9,8 +9,8 @@ public sealed class WindowPuzzle : Puzzle
     private const float LightSize = 440;
 
     /// <summary>
-    /// How far the light keeps its middle further in from the picture's edges than its size asks: its frame is drawn a
-    /// little outside it, and a gap beyond that keeps the frame whole on the screen.
+    /// How far the light keeps its middle further in from the picture's edges than its size asks, so that its pool stands
+    /// whole on the screen with a gap to spare.
     /// </summary>
     private const float FrameRoom = 28;
 

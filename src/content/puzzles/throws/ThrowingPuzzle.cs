@@ -70,13 +70,25 @@ public abstract class ThrowingPuzzle : Puzzle
     /// </summary>
     private const float Grace = 0.12f;
 
+    /// <summary>
+    /// How much further in the solid of a shelf's free end begins: a throw whose line nicks the stone's corner as it rounds
+    /// the end grazes it and flies on, as one off a wall's face does; one drawn into the end itself still goes well into the
+    /// stone, and stops there.
+    /// </summary>
+    private const float EndGrace = 0.4f;
+
     /// <summary>A wall that stops the weapon, solid a little inside its picture.</summary>
-    protected static Node Blocking(Node picture)
+    /// <param name="freeEnd">The side of a shelf whose end stands in the picture, to be rounded: -1 the left, 1 the right.</param>
+    protected static Node Blocking(Node picture, int freeEnd = 0)
     {
         var bounds = picture.Named(Wall).Require<SpriteRenderer>().LocalBounds;
-        var inside = new Vector2(Grace, Grace) / new Vector2(MathF.Abs(picture.LocalScale.X), MathF.Abs(picture.LocalScale.Y));
+        var scale = new Vector2(MathF.Abs(picture.LocalScale.X), MathF.Abs(picture.LocalScale.Y));
+        var inside = new Vector2(Grace, Grace) / scale;
         var size = Vector2.Max(bounds.Size - (2 * inside), bounds.Size / 2);
-        return picture.With(new BoxCollider { Size = size, Offset = bounds.Center }, new SolidInside());
+        var rounded = MathF.Min(EndGrace / scale.X, size.X / 4) * Math.Sign(freeEnd);
+        return picture.With(
+            new BoxCollider { Size = size with { X = size.X - MathF.Abs(rounded) }, Offset = bounds.Center - new Vector2(rounded / 2, 0) },
+            new SolidInside());
     }
 
     /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>

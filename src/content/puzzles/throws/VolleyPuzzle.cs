@@ -2,7 +2,10 @@ using static Caldrin.Content.PuzzleKit;
 
 namespace Caldrin.Content;
 
-/// <summary>The King's mice run along the rafters of his hall. Jane and Tom have apples enough for all of them.</summary>
+/// <summary>
+/// The King's mice run along the rafters of his hall. Jane and Tom have apples enough for all of them, but a mouse that
+/// hears another squeal dives into its hole until the apple has flown by: each mouse takes a throw of its own.
+/// </summary>
 public sealed class VolleyPuzzle : Puzzle
 {
     private const int Rules = FollowCol.MicePuzzle;
@@ -11,6 +14,8 @@ public sealed class VolleyPuzzle : Puzzle
 
     /// <summary>An apple at least this far from its basket when its throw ends was thrown, and did not just sit there.</summary>
     private const float SplatAway = 0.5f;
+
+    private const float AppleRadius = 0.45f;
 
     /// <summary>Solid wood, which stops an apple: the throws must find the gaps, and no scribble reaches every mouse.</summary>
     private const string Rafter = "Rafter";
@@ -29,6 +34,7 @@ public sealed class VolleyPuzzle : Puzzle
         foreach (var (i, rafter) in Rafters.Index())
         {
             root.With(
+                Thing("throws/mouse-hole", rafter.X, rafter.Y, Depth.Props - 3),
                 Ledge("wood", rafter.X - 1.9f, rafter.X + 1.9f, rafter.Y).Named(Rafter).AsObstacle(),
                 Mouse(rafter, pace: 1 + (i * 0.22f)).As(out var mouse));
             mice.Add(mouse);
@@ -40,11 +46,11 @@ public sealed class VolleyPuzzle : Puzzle
         {
             if (!isWon)
                 return;
-            foreach (var mouse in mice)
-            {
+            var running = mice.Where(mouse => mouse.Require<Scurry>().Enabled).ToList();
+            foreach (var mouse in running)
                 mouse.Require<Scurry>().Enabled = false;
+            foreach (var mouse in running)
                 judge.OniCol(mouse, "Die", isEnabled: true);
-            }
         });
 
         var controller = new FollowLineMoveCtrEX
@@ -55,6 +61,13 @@ public sealed class VolleyPuzzle : Puzzle
         };
         var passes = root.AddChild(new Node("Passes"))
             .Add(new NearMisses { Mice = mice, Apples = [.. controller.weaandstart.Select(start => start.weas)] });
+        // The squeal of a mouse that is hit sends the others into their holes, out of the apple's way, until it has landed.
+        judge.Hit.Wire(() =>
+        {
+            foreach (var mouse in mice.Where(mouse => !judge.IsDown(mouse)))
+                mouse.Require<Scurry>().Hide();
+        });
+
         // A flight that knocked a mouse down ends in a splash alone: it was no miss.
         var downedBefore = 0;
         controller.StrokeFinished.Wire(() => downedBefore = judge.count);
@@ -64,7 +77,7 @@ public sealed class VolleyPuzzle : Puzzle
             // touch was felt.
             foreach (var (_, apple) in controller.weaandstart.Where(start => start.weas.IsActive))
             {
-                if (mice.FirstOrDefault(mouse => mouse.Require<Scurry>().Enabled && IsOn(apple, mouse)) is { } struck)
+                if (mice.FirstOrDefault(mouse => mouse.Require<Scurry>().IsOut && IsOn(apple, mouse)) is { } struck)
                 {
                     struck.Require<Scurry>().Enabled = false;
                     judge.OniCol(struck, "Die", isEnabled: true);
@@ -103,6 +116,9 @@ public sealed class VolleyPuzzle : Puzzle
                 apple.Position = mark.Position;
                 apple.SetActive(true);
             }
+
+            foreach (var mouse in mice)
+                mouse.Require<Scurry>().ComeOut();
         });
         // A stroke that throws nothing is not lost in silence: a puff at the basket it should have started from says where.
         var puff = root.Effect(Effects.Puff with { Burst = 6, Colors = [Palette.Cream] });
@@ -148,7 +164,7 @@ public sealed class VolleyPuzzle : Puzzle
             var (x, y) = (side * 2.2f, FloorY + 2.3f);
             var mark = Thing("parts/start", x, y).Pulsing(0.12f);
             var apple = Thing("throws/apple", x, y, Depth.Front + 1).Named(Apple)
-                .With(new CircleCollider { Radius = 0.45f, IsTrigger = true });
+                .With(new CircleCollider { Radius = AppleRadius, IsTrigger = true });
 
             // An apple that meets a rafter is squashed there, marked; the next is in the basket when its flight would have
             // ended.
@@ -260,20 +276,66 @@ public sealed class VolleyPuzzle : Puzzle
                     continue;
                 foreach (var mouse in Mice)
                 {
-                    if (!mouse.Require<Scurry>().Enabled)
+                    var scurry = mouse.Require<Scurry>();
+                    if (!scurry.Enabled)
                         continue;
+                    // One that hid counts as missed only where the apple went through its run, and is marked just there.
                     var distance = Vector2.Distance(apple.Position2D, mouse.Position2D + Middle);
-                    if (distance < Near && (!closest.TryGetValue(apple, out var best) || distance < best.Distance))
-                        closest[apple] = (distance, Vector2.Lerp(apple.Position2D, mouse.Position2D + Middle, 0.3f), mouse);
+                    var (isNear, where) = scurry.IsOut
+                        ? (distance < Near, Vector2.Lerp(apple.Position2D, mouse.Position2D + Middle, 0.3f))
+                        : (scurry.RunHolds(apple.Position2D), apple.Position2D);
+                    if (isNear && (!closest.TryGetValue(apple, out var best) || distance < best.Distance))
+                        closest[apple] = (distance, where, mouse);
                 }
             }
         }
     }
 
-    /// <summary>Runs to and fro until an apple hits.</summary>
+    /// <summary>Runs to and fro until an apple hits; dives into its hole in the wall while another is being hit.</summary>
     private sealed class Scurry : Component, ITriggerListener
     {
         private const float Reach = 1.2f;
+
+        /// <summary>World units a second of the dash home, and seconds to squeeze in or out of the hole.</summary>
+        private const float DashSpeed = 12, SqueezeSeconds = 0.15f;
+
+        /// <summary>Seconds a hidden mouse waits after the apple has landed before it dares come out.</summary>
+        private const float WaitSeconds = 0.5f;
+
+        /// <summary>How far out of its hole the mouse is, from 0 (inside) to 1 (out on its rafter).</summary>
+        private float outside = 1;
+
+        private bool isHiding, isIn, isCalledOut;
+        private float waitLeft;
+
+        /// <summary>Still running and out where an apple can reach it.</summary>
+        public bool IsOut => Enabled && !isHiding;
+
+        /// <summary>
+        /// Dives for the hole. The mouse cannot be hit from the first moment, since the apple that made the squeal is a
+        /// stride away at most and would otherwise reach it on the same throw.
+        /// </summary>
+        public void Hide()
+        {
+            if (!IsOut)
+                return;
+            isHiding = true;
+            Node.EnableColliders(false);
+        }
+
+        /// <summary>Whether an apple at this point would have touched the mouse somewhere on its run, had it stayed out.</summary>
+        public bool RunHolds(Vector2 apple)
+        {
+            const float Beside = 0.55f + AppleRadius, Above = 1.4f + AppleRadius;
+            return MathF.Abs(apple.X - middle) < Reach + Beside && apple.Y > rafterY - AppleRadius && apple.Y < rafterY + Above;
+        }
+
+        /// <summary>Comes back out after a wait, to run along its rafter again.</summary>
+        public void ComeOut()
+        {
+            if (isHiding && !isCalledOut)
+                (isCalledOut, waitLeft) = (true, WaitSeconds);
+        }
 
         public float middle;
 
@@ -290,6 +352,56 @@ public sealed class VolleyPuzzle : Puzzle
 
         public void OnTriggerEnter(Collider other) => Enabled &= other.Node.Name != Apple;
 
+        protected override void OnDisabled()
+        {
+            if (!isHiding)
+                return;
+            (isHiding, isIn, isCalledOut, outside) = (false, false, false, 1);
+            ShowOutside(1, facing: 1);
+        }
+
+        /// <summary>Home along the rafter to the hole, in, and out again once it was told the apple has landed.</summary>
+        private void Shelter()
+        {
+            var x = Node.LocalPosition.X;
+            var facing = MathF.Sign(Node.LocalScale.X) is var sign and not 0 ? sign : 1;
+            if (MathF.Abs(x - middle) > 0.01f)
+            {
+                facing = x < middle ? 1 : -1;
+                x += Math.Clamp(middle - x, -DashSpeed * Time.Delta, DashSpeed * Time.Delta);
+            }
+            else if (!isIn)
+            {
+                outside = MathF.Max(outside - (Time.Delta / SqueezeSeconds), 0);
+                isIn = outside <= 0;
+            }
+            else if (isCalledOut && waitLeft > 0)
+            {
+                waitLeft -= Time.Delta;
+            }
+            else if (isCalledOut)
+            {
+                outside = MathF.Min(outside + (Time.Delta / SqueezeSeconds), 1);
+                if (outside >= 1)
+                {
+                    (isHiding, isIn, isCalledOut) = (false, false, false);
+                    Node.EnableColliders(true);
+                    // On from the middle of its run, the way it faces.
+                    phase = facing > 0 ? 0 : MathF.PI;
+                }
+            }
+
+            Node.LocalPosition = Node.LocalPosition with { X = x, Y = rafterY };
+            ShowOutside(outside, facing);
+        }
+
+        private void ShowOutside(float part, float facing)
+        {
+            Node.LocalScale = Node.LocalScale with { X = facing * MathF.Max(part, 0.05f), Y = MathF.Max(part, 0.05f) };
+            foreach (var child in Node.Children)
+                child.SetActive(part > 0);
+        }
+
         public void Dodge()
         {
             hop = 0;
@@ -300,6 +412,12 @@ public sealed class VolleyPuzzle : Puzzle
         {
             if (float.IsNaN(rafterY))
                 rafterY = Node.LocalPosition.Y;
+            if (isHiding)
+            {
+                Shelter();
+                return;
+            }
+
             phase += pace * Time.Delta;
             hop = MathF.Min(hop + Time.Delta, HopSeconds);
             var lift = HopHeight * MathF.Sin(MathF.PI * hop / HopSeconds);

@@ -29,8 +29,22 @@ public static class HouseTray
             .ShownWhen(nameof(FurnitureAssetItemModel.WaitsForPiece)),
         waitsForPath: nameof(FurnitureAssetItemModel.WaitsForPiece));
 
-    public static Node PatchCard(string id, string picture) =>
-        UpgradeCard(id, width: 400, nameof(RoomAssetPatchItemModel.PatchWayLevelSatisfy), () => Picture($"art/garden/{picture}"));
+    /// <summary>
+    /// A card for each patch, by its id and the picture of it finished. One that waits at a milestone shows the patch it waits
+    /// for beside its lock.
+    /// </summary>
+    public static Node[] PatchCards(params (string Id, string Picture)[] patches) =>
+    [
+        .. patches.Select(patch => UpgradeCard(
+            patch.Id, width: 400, nameof(RoomAssetPatchItemModel.PatchWayLevelSatisfy), () => Picture($"art/garden/{patch.Picture}"),
+            waitsFor: Group("WaitsFor", [.. patches.Where(other => other.Id != patch.Id).Select(other => Row(6,
+                        Icon(Icons.Lock, 48),
+                        Plate(Palette.Cream, 210, 76, Picture($"art/garden/{other.Picture}").Sized(194, 68)))
+                    .Named($"WaitsFor{other.Id}")
+                    .ShownIn(nameof(RoomAssetPatchItemModel.WaitsForPatch), other.Id))])
+                .ShownWhen(nameof(RoomAssetPatchItemModel.WaitsForOther)),
+            waitsForPath: nameof(RoomAssetPatchItemModel.WaitsForOther))),
+    ];
 
     /// <summary>Lies over the cards of a finished room until its reward is taken.</summary>
     public static Node Finished()

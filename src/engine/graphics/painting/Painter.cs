@@ -98,7 +98,14 @@ public sealed partial class Painter
         var clip = ClipOfCalls.DeviceClipBounds;
         var view = new Rect(clip.Left, clip.Top, clip.Width, clip.Height).Transformed(toLocal);
         if (spread == Spread.Ends)
+        {
+            // A tile of a row goes on only above and below itself: one wholly beside the view has nothing to show, and its
+            // pixels are not made, so that scenery laid out for a wider window costs nothing in a narrow one.
+            if (view.Right <= area.Left || view.Left >= area.Right)
+                return;
             view = view with { X = area.X, Width = area.Width };
+        }
+
         if (texture.ImageAt(PixelsPer(area.Size / texture.Size)) is not { } image)
             return;
         view = WithinClearEdges(view, area, image.TransparentEdges(), spread);

@@ -44,8 +44,12 @@ public sealed class RoomAssetItemModel_New : RoomModel
     public void RefreshPatchWayLevelSatisfy()
     {
         var goal = RoomAssetPatchItemModels.Min(patch => (int?)patch.NextWayMaxLevelIndex) ?? 0;
+        var hindmost = RoomAssetPatchItemModels.FirstOrDefault(patch => patch.NextWayMaxLevelIndex == goal);
         foreach (var patch in RoomAssetPatchItemModels)
+        {
             patch.PatchWayLevelSatisfy = patch.Level < patch.RoomAsPatchChangeDatas.ElementAtOrDefault(goal)?.Level;
+            patch.WaitsForPatch = patch.PatchWayLevelSatisfy || hindmost is null || hindmost == patch ? "" : hindmost.ItemID;
+        }
     }
 
     /// <summary>That screen has no current room, and so no badge of its own.</summary>

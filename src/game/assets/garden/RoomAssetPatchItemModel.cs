@@ -63,6 +63,22 @@ public sealed class RoomAssetPatchItemModel : UpgradeModel
         }
     }
 
+    /// <summary>
+    /// Set by the room: the patch furthest behind, which this one waits for at its milestone and its card shows beside the
+    /// lock; empty while it may climb.
+    /// </summary>
+    public string WaitsForPatch
+    {
+        get;
+        internal set
+        {
+            if (SetProperty(ref field, value))
+                NotifyPropertyChanged(nameof(WaitsForOther));
+        }
+    } = "";
+
+    public bool WaitsForOther => WaitsForPatch.Length > 0;
+
     public override bool IsMaxMainLevel => Level >= MaxLevel;
 
     public override int MinorLevel => Level - PreWayMaxLevel;

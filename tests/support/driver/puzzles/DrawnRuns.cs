@@ -75,12 +75,17 @@ public static class DrawnRuns
         // A careful copy of the tip's dots, drawn a little to their right, still passes the end of the high shelf.
         Win("Mice", game => FollowTheDots(game, off: new(0.2f, 0)), "won-just-right-of-the-tip"),
         Win("Mice", Strokes(default, [Weapon, (-2, -2), (-1.7f, 3.5f), (2.85f, 5.2f)]), "won-leaning-past-the-shelf"),
+        // A first arc that nicks the high shelf's end as it rounds it, its line a little inside the stone's corner: the mug
+        // grazes the end and flies on, as the rebounds do.
+        Win("Mice", Strokes(default, [Weapon, (-2.3f, -1.2f), (-1.9f, 1.2f), (-1.45f, 2.9f), (-0.4f, 4.3f), (1.2f, 5.1f), (2.85f, 5.2f)]), "won-nicking-the-shelf-s-end"),
         // The long way round that loops back over the shelf over Jane still reaches it.
         Win("Mice", Strokes(default, [Weapon, (-0.9f, -0.8f), (-0.9f, 1.2f), (-1.5f, 2), (-2.4f, 2.5f), (-2.8f, 3.2f), (-2.4f, 4.2f), (-1.2f, 4.9f), (2.85f, 5.2f)]), "won-looping"),
         // Straight up just past the end of the shelf over Jane, then a square turn over the high shelf to the lock: the mug
         // flies on up at the corner.
         Loses("Mice", Nobody, [Weapon, (-1.9f, -1), (-1.9f, 3.8f), (2.85f, 5.2f)]) with { How = "lost-at-a-square-corner" },
         Loses("Mice", Nobody, [Weapon, (2.8f, -2.2f)]),
+        // Up beside the high shelf and across into its end, well inside the stone.
+        Loses("Mice", Nobody, [Weapon, (-2.2f, -1), (-2, 3), (-0.4f, 3)]) with { How = "lost-into-the-high-shelf-s-end" },
         // Straight at the padlock, into the underside of the high shelf.
         Loses("Mice", Nobody, [Weapon, (2.85f, 5.2f)]) with { How = "lost-under-the-high-shelf" },
         // Up past the shelf over Jane, back and down onto its top.
@@ -147,10 +152,15 @@ public static class DrawnRuns
         Loses("Blades", Tom, RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-2, 5), (5, 5)]),
         Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
+        // A throw for each mouse, from the lowest up, each up the gap between the lowest rafters and round the ends of those
+        // in its way.
         .. Wins(
             "Volley",
-            [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f), (4.6f, 0.5f)],
-            [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5), (4, 5.7f)]),
+            [(-2.2f, -3.3f), (0, -2), (0, 0.1f), (-4.6f, 0.1f)],
+            [(2.2f, -3.3f), (0, -2), (0, 0.5f), (4.6f, 0.5f)],
+            [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-2, 2.7f)],
+            [(-2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.1f), (-4.6f, 5)],
+            [(2.2f, -3.3f), (0, -2), (0, 1), (2.6f, 1.1f), (2.6f, 2.7f), (-0.35f, 3.2f), (-0.35f, 5.6f), (4, 5.6f)]),
         Win("Volley", game => TheTipsThrows(game, Vector2.Zero), "tip"),
         // Copied a little to one side of the dots, each throw still gets through the gaps.
         Win("Volley", game => TheTipsThrows(game, new(0.15f, 0)), "won-just-right-of-the-tip"),
