@@ -11,11 +11,10 @@ public sealed partial class FramePainter : IDisposable
     // A frame that changes more than this share of the window is a busy one.
     private const float BusyShare = 0.6f;
 
-    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a few frames switches.
-    // Only a few, though: where OpenGL runs on the processor each quiet picture drawn through it costs a whole picture too,
-    // and level 25's opening, after its curtain and its quake, drew about ten of them at 8 to 24 ms where the kept surface
-    // takes 5 to 10 ms, some of them among its slowest frames.
-    private const int QuietFramesBeforeKeeping = 3;
+    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches. Not
+    // for long, though: where OpenGL runs on the processor a quiet picture drawn through it costs more than one drawn only
+    // where it changed, and a level's opening waits out this count after each change of scene.
+    private const int QuietFramesBeforeKeeping = 10;
 
     // The scenery around the picture goes on from its sides undimmed, so that no line marks where the picture ends and a
     // tree or a wall reads as the scene going on, then dims towards the surround's colour out to the window's edges, this
