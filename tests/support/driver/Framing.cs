@@ -35,6 +35,9 @@ public static class Framing
     // The arms, whose hands may hide another's face as well as the hair.
     private static readonly string[] Arms = ["frontArm", "backArm"];
 
+    // The arms and the hands at their ends, which are a little wider, that may reach another's head or hair.
+    private static readonly string[] Reaching = [.. Arms, "frontHand", "backHand"];
+
     // The pictures of a figure that hide whoever stands behind it.
     private static readonly string[] Bulk = ["body", Head, "hat", "prop"];
 
@@ -298,7 +301,7 @@ public static class Framing
         var skeleton = armOf.Skeleton!;
         var toWorld = PixelsToUnits * armOf.Node.LocalToWorld.Flattened();
         List<(string Name, Vector2 Point)>? points = null;
-        foreach (var arm in Arms)
+        foreach (var arm in Reaching)
         {
             if (skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == arm) is not { } slot
                 || skeleton.ShownIn(slot) is not Limb limb)

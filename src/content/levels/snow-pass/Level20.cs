@@ -230,11 +230,11 @@ public sealed class Level20() : Level(20)
             // He runs off crying at a pace that is seen, out past the edge of the widest picture.
             .Walk(ogre, to: Set.OffStage + 2, move: Moves.Flee, speed: 4).Hide(ogre)
             // Jane steps up to the crystal to lift it, and Tom comes up to cheer a beat after her, so that he stays a step
-            // from her swinging ponytail.
+            // from her swinging ponytail, and his raised hands stop short of its tip.
             .Together(
-                f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f),
-                f => f.Wait(0.35f).Walk(tom, to: -3.6f))
-            .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-            .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom);
+                f => f.Walk(jane, to: CrystalX).Play(jane, Moves.PickUp, seconds: 0.35f),
+                f => f.Wait(0.35f).Walk(tom, to: -3.8f))
+            .Play(jane, Moves.Lift).Move(crystal, CrystalX, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+            .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX, 5.9f).Celebrate(tom);
     }
 }
