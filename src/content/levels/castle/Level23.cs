@@ -9,7 +9,6 @@ public sealed class Level23() : Level(23)
     {
         const float Fireplace = 1.9f;
         const float TomsPlace = -3.7f;
-        const float HurryingOff = 4.5f;
         var set = new Set(Castle.Kitchen);
         set.Scenery(Castle.Hearth, Fireplace);
         var fire = set.Scenery("hearth-fire", Fireplace, 0.7f);
@@ -42,14 +41,9 @@ public sealed class Level23() : Level(23)
                 .Together(f => f.Scale(flood, 0.01f, 0.6f, Ease.InQuad), f => f.Move(pot, Fireplace, 0.9f))
                 // Tom is glad without flinging his arms up, which would reach her ponytail.
                 .Play(jane, Moves.Proud).Play(tom, Moves.Happy)
-                // They stay to hear the cook out, and he hops down and hurries off ahead of them, so that they never run past him.
-                .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f)
-                .Jump(cook, 3.45f, height: 0.8f, seconds: 0.45f)
-                // All three at one pace, unhurried enough that he is seen going out by the edge.
-                .Together(
-                    f => f.Walk(cook, to: Set.OffStage + 2, move: Moves.Run, speed: HurryingOff),
-                    f => f.Wait(0.3f).Walk(jane, to: Set.OffStage + 2, move: Moves.Run, speed: HurryingOff),
-                    f => f.Wait(0.6f).Walk(tom, to: Set.OffStage, move: Moves.Run, speed: HurryingOff)),
+                // They stay to hear the cook out, and the film ends on his thanks, so that the card's tick comes while they
+                // are all in sight rather than over an empty kitchen.
+                .Say(cook, "Level23.JustRight", Moves.Love, seconds: 1.6f),
             wrong: film => film
                 .Appear(bellows, 0.6f, 0.8f).Play(jane, Moves.Push)
                 .Repeat(3, f => f.Sound(Sounds.Whoosh).Meanwhile(g => g.Scale(fire, 1.2f)).Squash(bellows, 0.4f, seconds: 0.4f))

@@ -62,7 +62,7 @@ public sealed class Level17() : Level(17)
         const float JaneX = -0.65f;
 
         // The puzzle's flowers stand further apart than the level's: its shelter is shrunk to stand over these, on the path.
-        const float ShelterScale = 0.9f, ShelterFoot = -0.5f, ShelterWidest = 3.1f;
+        const float ShelterScale = 0.9f, ShelterFoot = -0.5f, ShelterWidest = 2.7f;
 
         // The snow globe turns up beside the snowman's face, not over it.
         const float GlobeX = 2.1f, GlobeY = 3.4f;

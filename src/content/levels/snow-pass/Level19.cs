@@ -94,7 +94,7 @@ public sealed class Level19() : Level(19)
         set.Scenery(SnowPass.Overhang, -2.5f, 0, scale: 0.8f, flipped: true);
         // The boulder waits beyond the left side of even the widest view, up on the cliff, so that it is never seen before
         // the ogre rolls it on.
-        const float BoulderFrom = -8.8f;
+        const float BoulderFrom = -8.8f, BoulderStops = -0.9f;
         var ogre = set.Actor(Cast.Ogre, BoulderFrom - 3.2f, Ledge, Moves.Push, scale: 0.65f);
         var boulder = set.Prop("art/puzzles/roof/boulder", BoulderFrom, Ledge + 1);
         var tom = set.Actor(Cast.Tom, -9.1f);
@@ -104,13 +104,15 @@ public sealed class Level19() : Level(19)
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(tom, to: TomX), f => f.Run(jane, to: -2.6f)).Ambience(Sounds.Rumble, 2)
+                // She stops far enough in that her ponytail, flung back in fright, stays inside the picture.
+                .Together(f => f.Run(tom, to: TomX), f => f.Run(jane, to: -2.3f)).Ambience(Sounds.Rumble, 2)
                 .Together(
                     f => f.Say(tom, "Level19.Rest", Moves.Sit, seconds: 1.6f),
-                    // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment.
-                    f => f.Move(boulder, -0.4f, Ledge + 1, seconds: 1.3f),
+                    // He comes on briskly behind the boulder, so that he is cut by the edge only for a moment, and stops it
+                    // on the ledge's end rather than half over the drop, where it would seem to hang in the air.
+                    f => f.Move(boulder, BoulderStops, Ledge + 1, seconds: 1.3f),
                     f => f.Turn(boulder, -360, seconds: 1.3f),
-                    f => f.Move(ogre, -2.4f, Ledge, seconds: 1.3f))
+                    f => f.Move(ogre, BoulderStops - 2, Ledge, seconds: 1.3f))
                 .Face(ogre, Face.Gloating).Face(tom, Face.Content).Say(jane, "Level19.LookOut", Moves.Scared, seconds: 1.4f),
             won: film => film
                 .Call(() => Keepsake.DressDrawing(roof, largest: new(5.3f, 4.8f), RoofScale, Depth.Props, RoofPuzzle.Frame, stands: true))
