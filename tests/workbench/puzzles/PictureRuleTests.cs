@@ -493,6 +493,43 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// The tip gives the reason as well as the button: it rings the board's feather and what the waiting suspect wears in
+    /// their hat, ticked where the two are alike and crossed where they are not, and all of it goes with the verdict.
+    /// </summary>
+    [Fact]
+    public void The_tip_rings_the_board_s_feather_and_what_each_suspect_wears()
+    {
+        var lineUp = Open<GuiltyCtr>("Suspects");
+        var compared = Stage.Find("Compared", includeInactive: true)!;
+        var board = Stage.Find("wanted")!.Require<UiRect>().WorldArea;
+        foreach (var (i, suspect) in lineUp.guiltyRoleMoves.Index())
+        {
+            game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
+            Assert.False(compared.IsActiveInScene, "The rings show before the tip is asked for");
+            game.Tap("TipButton");
+            game.Run(0.6f);
+            game.Screenshot($"puzzles/Suspects-tip-rings-{i + 1}");
+
+            Assert.True(board.Contains(compared.Find("OnTheBoard")!.Position2D), "The board's feather is not ringed");
+            // The worn thing sits on top of the head: over the figure's feet, high above them and within its width.
+            var (worn, feet) = (compared.Find("Worn")!.Position2D, suspect.Node.Position2D);
+            Assert.InRange(worn.X - feet.X, -1.5f, 1.5f);
+            Assert.InRange(worn.Y - feet.Y, 3.5f, 7.5f);
+            var isWanted = lineUp.IsSelIndexRange(i);
+            var mark = compared.Find(isWanted ? "Alike" : "Unlike")!;
+            Assert.True(mark.IsActiveInScene && !compared.Find(isWanted ? "Unlike" : "Alike")!.IsActiveInScene, "The wrong mark shows");
+            Assert.True(Vector2.Distance(mark.Position2D, worn) < 1.5f, $"The mark at {mark.Position2D} is not by the ring at {worn}");
+
+            game.Tap(isWanted ? "PoliceButton" : "HomeButton");
+            game.Step(2);
+            Assert.False(compared.IsActiveInScene, "The rings stay after the verdict");
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// Whatever the screen's width, a suspect walks in to wait in the middle of the quay, and the one sent away walks wholly
     /// out of the picture.
     /// </summary>
