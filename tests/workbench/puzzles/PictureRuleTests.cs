@@ -929,6 +929,37 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// The lit room fades out with the lamp's pool: in the corners of the light's square the picture is the dark room as it
+    /// is with the light far off, so that no paler square with hard sides shows round the pool; in its middle the room is lit.
+    /// </summary>
+    [Fact]
+    public void The_light_fades_out_with_its_pool_and_shows_no_square()
+    {
+        const float Scale = 0.5f;
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        game.Drag(At("Light"), At(0.5f, -1));
+        game.Step(5);
+        var middle = At("Light");
+        var half = Stage.Find("Light")!.Require<UiRect>().Size.X / 2;
+        Vector2[] sides = [new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)];
+        var corners = sides.Select(side => middle + (side * (half - 12))).ToList();
+        var lit = game.Screenshot("puzzles/Window-light-at-rest", Scale);
+
+        game.Drag(At("Light"), At(0.5f, 6));
+        game.Step(5);
+        var dark = game.Screenshot("puzzles/Window-light-away", Scale);
+        // The picture's rows count up from its bottom, as the screen's points do.
+        static Pixel PixelOf(PixelTexture picture, Vector2 point) => picture[(int)(point.X * Scale), (int)(point.Y * Scale)];
+        static float Apart(Pixel one, Pixel other) =>
+            Math.Max(Math.Abs(one.R - other.R), Math.Max(Math.Abs(one.G - other.G), Math.Abs(one.B - other.B)));
+
+        Assert.All(corners, corner => Assert.True(Apart(PixelOf(lit, corner), PixelOf(dark, corner)) <= 3,
+            $"At {corner} the light's corner shows {PixelOf(lit, corner)} where the dark room is {PixelOf(dark, corner)}"));
+        Assert.True(Apart(PixelOf(lit, middle), PixelOf(dark, middle)) > 40, "The middle of the light is not lit");
+    }
+
+    /// <summary>
     /// Dragged to any edge of the window, all of the light stays in the picture, on a tall screen and on a square one. The
     /// point is a share of the screen's width and height.
     /// </summary>

@@ -74,7 +74,7 @@ public sealed class WindowPuzzle : Puzzle
         door.Require<Image>().TakesPointer = true;
         var litDoor = Door();
         var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-LightStart.X, -LightStart.Y);
-        var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip()), Picture(ArtKey("harbour/light")))
+        var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip { Fade = SpriteOf("harbour/light-reach") }), Picture(ArtKey("harbour/light")))
             .With(new HitArea(), new DragMask { maskTrans = lit })
             .At(LightStart.X, LightStart.Y);
 
