@@ -400,6 +400,32 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Vector2.Distance(onBench[0].Position2D, onBench[1].Position2D) > 2, "the molten tin lies on the mould as though they were one");
     }
 
+    /// <summary>
+    /// Nothing in the cell shows what can be made before it is, and the whole bench takes a thing: one let go on its front,
+    /// by the drawer, stays on the bench and slides up onto its top, where it goes together with another.
+    /// </summary>
+    [Fact]
+    public void Nothing_shows_what_can_be_made_and_a_thing_let_go_on_the_bench_s_front_lies_on_its_top()
+    {
+        var bench = Open<MakeCtr>("Combine");
+        game.Run(2);
+        string[] products = ["mould", "tin", "key"];
+        Assert.DoesNotContain(Stage.FindAll<SpriteRenderer>(), picture =>
+            picture.Node.IsActiveInScene && products.Contains(picture.Sprite?.Name));
+        game.Screenshot("puzzles/Combine-at-first");
+
+        game.Drag(At("Shelf/soap"), At(-1.5f, -5.5f));
+        game.Run(1);
+        var soap = Assert.Single(bench.makeCellRoot.Children.Skip(7), thing => thing.IsActive);
+        Assert.True(soap.Position.Y > -3.9f, $"The soap lies on the bench's front at {soap.Position2D}");
+        Assert.Null(Stage.Find("PutBack"));
+        game.Screenshot("puzzles/Combine-let-go-on-the-front");
+
+        game.Drag(At("Shelf/nail"), Harness.ScreenPointOf(soap));
+        game.Run(1);
+        Assert.True(Stage.Find("Shelf/mould")?.IsActive, "The nail and the soap did not make the mould");
+    }
+
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
