@@ -27,6 +27,25 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(count, lenses.tipText.Text);
     }
 
+    /// <summary>
+    /// The garden's hidden things show only in the lens's glass: nothing of them lies drawn plainly where they are, while the
+    /// tray shows the shape of each, so that a first look tells what to search for and the lens is what finds it.
+    /// </summary>
+    [Fact]
+    public void The_garden_s_things_show_only_in_the_lens_and_the_tray_shows_their_shapes()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        game.Run(1);
+        var drawn = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Node.IsActiveInScene).ToList();
+        foreach (var thing in lenses.lookTrans)
+        {
+            var sprite = thing.Require<SpriteRenderer>().Sprite;
+            Assert.DoesNotContain(drawn, picture => picture.Node != thing && picture.Sprite == sprite
+                && picture.MaskInteraction == MaskInteraction.None && Vector2.Distance(picture.Node.Position2D, thing.Position2D) < 2);
+            Assert.Contains(drawn, picture => picture.Node.Name == "Sought" && picture.Sprite == sprite);
+        }
+    }
+
     /// <summary>The patch holds the thing, but a lens dropped on its middle finds nothing: the patch must be searched.</summary>
     [Fact]
     public void The_lens_tip_shows_a_patch_about_the_next_thing_and_not_its_spot()
