@@ -46,6 +46,20 @@ public sealed class PictureRuleTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A lens let go with a thing plainly inside its glass, if not on its very middle, finds it: here the hammer, with the lens
+    /// a little above it, where a player let go and saw it whole in the glass.
+    /// </summary>
+    [Fact]
+    public void A_lens_let_go_with_a_thing_plainly_in_its_glass_finds_it()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        var hammer = lenses.lookTrans.Single(thing => thing.Name == "hammer");
+        game.Drag(At("Magnifier"), Harness.ScreenPointOf(hammer) + (new Vector2(0.05f, 0.8f) * Screen.PixelsPerUnit));
+        game.Run(1.5f);
+        Assert.Equal("1/3", lenses.tipText!.Text);
+    }
+
     /// <summary>The patch holds the thing, but a lens dropped on its middle finds nothing: the patch must be searched.</summary>
     [Fact]
     public void The_lens_tip_shows_a_patch_about_the_next_thing_and_not_its_spot()

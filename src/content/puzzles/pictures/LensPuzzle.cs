@@ -7,12 +7,6 @@ namespace Caldrin.Content;
 public sealed class LensPuzzle : Puzzle
 {
     /// <summary>
-    /// The things lie where a neighbour would leave them, by the tree, the shed and a bush, so a wide reach would give them
-    /// up to a lens dropped anywhere near those: the lens must be brought right over a thing that shows in its glass.
-    /// </summary>
-    private const float Reach = 0.75f;
-
-    /// <summary>
     /// Each thing lies tucked wholly behind one of the garden's big things, off its middle: the rope under the tree's boughs,
     /// the plank against the shed's side and the hammer behind the big bush. Nothing of them shows but in the lens's glass, so
     /// a player sweeps the lens over the places where a neighbour would leave tools, and one who drops it on the middle of
@@ -41,10 +35,9 @@ public sealed class LensPuzzle : Puzzle
                 NothingHere(game),
                 game.eyeTrans,
                 game.tipObj,
-                Hint(game.eyeTrans, 0.2f, 4.4f))
+                Hint(game.eyeTrans, 0.8f, 5.5f))
             .With(game.lookTrans)
             .WithTip(TipId);
-        game.range = Reach;
         return root;
     }
 }
