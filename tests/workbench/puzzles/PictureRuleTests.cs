@@ -612,6 +612,23 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Harness.ScreenPointOf(first).X < 0, $"The suspect sent to the police stops at {Harness.ScreenPointOf(first)}");
     }
 
+    /// <summary>
+    /// The opening hand carries a piece, and the very one that goes where it takes it: at the end of its drag, what it holds
+    /// lies on that piece's place in the frame.
+    /// </summary>
+    [Fact]
+    public void The_jigsaw_s_opening_hand_carries_a_piece_to_its_own_place()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        var carried = Assert.Single(Stage.Nodes(), node => node.Name == "Carried");
+        var piece = Stage.FindAll<PingtuCell>().Single(cell =>
+            cell.Node.GetInChildren<Image>()!.Sprite == carried.Require<Image>().Sprite);
+        game.Run(1.55f);
+        Assert.True(carried.IsActiveInScene, "The hand carries nothing");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(carried), Harness.ScreenPointOf(piece.selfTrans)) < 20,
+            $"The hand takes {piece.Node.Name} to {Harness.ScreenPointOf(carried)}, and its place is {Harness.ScreenPointOf(piece.selfTrans)}");
+    }
+
     [Fact]
     public void The_jigsaw_completes_in_any_order_of_joins()
     {
