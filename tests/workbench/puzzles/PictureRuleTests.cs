@@ -909,6 +909,29 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("GotThemButton")?.IsActiveInScene, "Doing as the hand does did not find the cushion");
     }
 
+    /// <summary>
+    /// The shut door rattles on its rail as the light comes onto it, and settles back where it stood, still shut: it reads as
+    /// a door that slides before the player has tried it.
+    /// </summary>
+    [Fact]
+    public void The_shut_door_rattles_as_the_light_comes_onto_it()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        var shut = door.Position.X;
+        var shaken = 0f;
+        game.Drag(At("Light"), Harness.ScreenPointOf(door));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            shaken = MathF.Max(shaken, shut - door.Position.X);
+        }
+
+        Assert.InRange(shaken * Screen.PixelsPerUnit, 8, 40);
+        Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
+    }
+
     /// <summary>A player who taps the shut door, in the dark or where the light shows it, sees it slide open.</summary>
     [Theory]
     [InlineData(false)]
