@@ -34,7 +34,7 @@ public static class FurnishedRoom
                 RoomCover.Build().ShownIn(State, RoomAssetState.Lock),
                 HouseHeader.Build(RoomReward()),
                 Renovation.Celebration())
-            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes);
+            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes, new BrightSurround());
     }
 
     /// <summary>

@@ -70,7 +70,8 @@ public static class Garden
             .With(
                 new DataContext(),
                 new AssetRoomDataContextRegist_New { roomID = RoomId },
-                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] });
+                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] },
+                new BrightSurround());
     }
 
     private static Node Cloud(float x, float y, float period) => Picture("art/rooms/cloud").At(x, y).Bobbing(height: 18, period);
