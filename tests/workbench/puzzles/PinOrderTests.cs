@@ -79,6 +79,38 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Where the order is the puzzle, the pins read from the top down do not give it: Jane's own pin stands above one that
+    /// must come out before hers. Pins level with each other are tried in both orders.
+    /// </summary>
+    [Theory]
+    [InlineData("Pit")]
+    [InlineData("Boulder")]
+    [InlineData("Lava")]
+    public void Pulling_the_pins_from_the_top_down_does_not_win(string name)
+    {
+        (string Name, float Height)[] pins;
+        using (Open(name))
+            pins = [.. Stage.Nodes().Where(IsPin).Select(pin => (pin.Name, MathF.Round(pin.Position.Y, 1)))];
+
+        var heights = pins.Select(pin => pin.Height).Distinct().OrderDescending();
+        var downwards = heights.Aggregate(
+            (IEnumerable<string[]>)[[]],
+            (orders, height) => orders.SelectMany(_ => Orders([.. pins.Where(pin => pin.Height == height).Select(pin => pin.Name)]), (order, level) => (string[])[.. order, .. level]));
+        foreach (var order in downwards)
+        {
+            using var game = Open(name);
+            foreach (var pin in order)
+            {
+                game.Tap(PuzzleRun.At(pin));
+                game.Run(2.5f);
+            }
+
+            game.Run(8);
+            Assert.True(MiniGameOutcome.IsWon != true, $"{string.Join(' ', order)}, from the top down, wins");
+        }
+    }
+
+    /// <summary>
     /// Jane's own pin is a step of the puzzle: with every other pin of the solution out, she is still up on her perch and
     /// nothing has been won; her pin then wins.
     /// </summary>
@@ -349,6 +381,24 @@ public sealed class PinOrderTests
         }
 
         Assert.Empty(missed);
+    }
+
+    /// <summary>
+    /// The dotted way over the trapdoor says before any pull that it is Jane's floor, and fades once the barrel has felled the
+    /// jailer there, rather than run across his face as he lies.
+    /// </summary>
+    [Fact]
+    public void Corridor_s_way_fades_once_the_jailer_lies_across_it()
+    {
+        using var game = Open("Corridor");
+        var marks = Stage.Find("Way")!.GetAllInChildren<SpriteRenderer>();
+        Assert.All(marks, mark => Assert.Equal(1, mark.Color.A, 0.01f));
+        game.Tap(PuzzleRun.At("Chock"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Hatch"));
+        game.Until(() => Stage.Find<sxgCol>()!.isDeath);
+        game.Run(1.5f);
+        Assert.All(marks, mark => Assert.Equal(0, mark.Color.A, 0.01f));
     }
 
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>
