@@ -124,12 +124,13 @@ public sealed class Level10() : Level(10)
         const float Door = 2.4f;
         var queasy = new Color(0.75f, 1, 0.7f);
         var set = new Set(Harbour.Quay);
-        var pogo = set.Prop("pogo-stick", -8, 3, scale: 0.8f, Depth.Scenery - 1);
+        // She rides in on the stick, standing on its footrest as she did on the quay, not trailing a body's length behind it.
+        var pogo = set.Prop("pogo-stick", -8.6f, 3, scale: 0.8f, Depth.Scenery - 1);
         var store = set.Scenery(Harbour.FishStore, Door, 0.3f);
         set.Scenery(Harbour.BuoyPost, -1.8f);
         var officer = set.Actor(Cast.Policeman, -11.2f);
         var tom = set.Actor(Cast.Tom, -11.2f);
-        var jane = set.Jane(-10.7f, 3.8f, Moves.Tumble);
+        var jane = set.Jane(-9.1f, 3.8f, Moves.Tumble);
         var stink = set.Spare("stink-cloud", scale: 0.9f);
         var mask = set.Spare("face-mask", scale: 0.75f);
 
