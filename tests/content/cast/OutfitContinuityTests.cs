@@ -34,7 +34,7 @@ public sealed class OutfitContinuityTests
     /// <summary>
     /// A cap, a pumpkin or a lampshade that a scene puts on her head takes the place of her outfit's own hat while she wears
     /// it, in every outfit: a deerstalker's brim sticking out under a sailor's cap is two hats at once. Taken off, it gives
-    /// the outfit's hat back.
+    /// the outfit's hat back. A false moustache on her nose is no headgear, and leaves the hat where it is.
     /// </summary>
     [Fact]
     public void What_a_scene_puts_on_her_head_replaces_her_outfit_s_hat_while_she_wears_it()
@@ -42,7 +42,7 @@ public sealed class OutfitContinuityTests
         using var game = new Harness();
         var set = new Set(MapleStreet.Lane);
         var jane = set.Jane(0);
-        var cap = set.Spare("sailor-cap");
+        var (cap, moustache) = (set.Spare("sailor-cap"), set.Spare("false-moustache"));
         Stage.Add(set.Root);
         var skeleton = jane.Require<SkeletonRenderer>().Skeleton!;
         List<string> faults = [];
@@ -59,6 +59,10 @@ public sealed class OutfitContinuityTests
                 faults.Add($"{name}: the {worn} under the cap");
             if (after != own)
                 faults.Add($"{name}: the {after} once the cap is off, not the {own}");
+            Held.Attach(moustache, jane, Joints.Hat, grip: 1.05f, angle: 0, isHeadgear: false);
+            if (HeadPicture() is var disguised && disguised != own)
+                faults.Add($"{name}: the {disguised} under a false moustache, not the {own}");
+            Held.Release(moustache);
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));

@@ -84,9 +84,12 @@ public sealed partial class Film
             .Call(() => Burst(Effects.Sparkles, HandOf(actor)))
             .Wait(0.45f);
 
-    /// <summary>Puts a prop on the head; with a higher grip it comes further down.</summary>
-    public Film Wear(Node actor, Node prop, float grip = 0, float angle = 0) =>
-        Call(() => Held.Attach(prop, actor, Joints.Hat, grip, angle));
+    /// <summary>
+    /// Puts a prop on the head; with a higher grip it comes further down. Headgear takes the place of an outfit's own hat;
+    /// anything else, as a false moustache on the nose or a feather stuck in the hair, is worn with the hat still on.
+    /// </summary>
+    public Film Wear(Node actor, Node prop, float grip = 0, float angle = 0, bool headgear = true) =>
+        Call(() => Held.Attach(prop, actor, Joints.Hat, grip, angle, headgear));
 
     /// <summary>What was held or worn stays where it is. Any verb that moves or hides it lets go of it first.</summary>
     public Film LetGo(Node prop) => Call(() => Held.Release(prop));

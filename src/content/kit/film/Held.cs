@@ -10,13 +10,17 @@ internal sealed class Held : Component
     private string slot = "";
     private Cutout cutout = null!;
 
+    // Whether what is worn on the head is headgear, which takes the place of the outfit's own hat, rather than something on
+    // the face, such as a false moustache, under which the hat stays.
+    private bool isHeadgear;
+
     /// <summary>False once another prop has taken its place.</summary>
     private bool IsShown => ReferenceEquals(holder.Skeleton!.ShownIn(new Slot(slot, slot)), cutout);
 
-    public static void Attach(Node prop, Node actor, string slot, float grip, float angle)
+    public static void Attach(Node prop, Node actor, string slot, float grip, float angle, bool isHeadgear = true)
     {
         Release(prop);
-        var held = prop.Add(new Held { holder = actor.Require<SkeletonRenderer>(), slot = slot });
+        var held = prop.Add(new Held { holder = actor.Require<SkeletonRenderer>(), slot = slot, isHeadgear = isHeadgear });
         var picture = prop.Require<SpriteRenderer>();
         var scale = prop.LocalScale.Y / actor.LocalScale.Y;
         var gripped = (picture.Sprite?.Bounds.At(new Vector2(0.5f, grip)) ?? default) * Screen.PixelsPerUnit * scale;
@@ -45,10 +49,10 @@ internal sealed class Held : Component
 
     public void Swap(Sprite? sprite) => Show(cutout = cutout with { Sprite = sprite });
 
-    // What is worn on the head takes the place of the outfit's own hat.
+    // Headgear takes the place of the outfit's own hat.
     private void Show(Cutout? shown)
     {
-        if (slot == Joints.Hat)
+        if (slot == Joints.Hat && isHeadgear)
             holder.Skeleton!.PutOn(shown);
         else
             holder.Skeleton!.Attach(slot, shown);

@@ -43,7 +43,7 @@ public sealed class Level10() : Level(10)
         {
             var feather = set.Prop("red-feather", x, 13, scale: 0.6f, Depth.Front);
             return film.Move(feather, x + 1, 9, 0.5f).Move(feather, x - 0.8f, 6.4f, 0.5f).Move(feather, x, 4.3f, 0.5f)
-                .Wear(wearer, feather, grip: 0.2f, angle: 15).Sound(Sounds.Pop);
+                .Wear(wearer, feather, grip: 0.2f, angle: 15, headgear: false).Sound(Sounds.Pop);
         }
     }
 

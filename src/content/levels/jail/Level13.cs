@@ -57,7 +57,7 @@ public sealed class Level13() : Level(13)
                 // They stay laughing where they stand as she flees, so that the card's tick comes while they are in sight.
                 .Together(f => f.Run(jaileress, to: 9, move: Moves.Flee), f => f.Move(toy, 7, -0.3f, 1.1f, Ease.InSine)),
             wrong: film => film
-                .Face(jane, null).Wear(jane, disguise, OnTheNose).Sound(Sounds.Poof).Effect(Effects.Sparkles, jane)
+                .Face(jane, null).Wear(jane, disguise, OnTheNose, headgear: false).Sound(Sounds.Poof).Effect(Effects.Sparkles, jane)
                 .Face(jaileress, Face.Puzzled).Walk(jane, to: 0, move: Moves.Strut, speed: 2, then: Moves.Proud)
                 .Say(jane, "Level13.Inspector", seconds: 1.5f)
                 .Face(jane, Face.Hurt).Sound(Sounds.Honk).Play(jane, Moves.Hit, seconds: 0)
