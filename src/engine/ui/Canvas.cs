@@ -144,16 +144,28 @@ public sealed class Canvas : Renderer, IRayCaster
         }
 
         var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;
+        var faded = default((int Still, int Moving));
         if (clip is not null)
         {
             painter.Enter(node);
-            painter.BeginClip(clip.Rect.Area);
+            if (clip.Fade is null)
+                painter.BeginClip(clip.Rect.Area);
+            else
+                faded = painter.BeginFaded(clip, clip.Rect.Area);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
             DrawTree(painter, node.Children[i], alpha);
-        if (clip is not null)
+        if (clip is null)
+            return;
+        if (clip.Fade is not { } fade)
+        {
             painter.EndClip();
+            return;
+        }
+
+        painter.Enter(node);
+        painter.EndFaded(fade, clip.Rect.Area, faded);
     }
 
     private Node? FrontAt(Node node, Vector2 world)
@@ -175,4 +187,11 @@ public sealed class Canvas : Renderer, IRayCaster
 }
 
 /// <summary>Cuts everything under it, for drawing and for the pointer, to its rectangle.</summary>
-public sealed class Clip : UiComponent;
+public sealed class Clip : UiComponent
+{
+    /// <summary>
+    /// A picture stretched over the rectangle whose opacity what is under it keeps, as a soft edge: where the picture is
+    /// clear, nothing under it shows. The pointer is still cut by the rectangle alone.
+    /// </summary>
+    public Sprite? Fade { get; set; }
+}

@@ -35,6 +35,11 @@ public sealed class PaintingTests : UiFixture
         </svg>
         """);
 
+    // Two units on a side: opaque on its left half and clear on its right.
+    private static readonly Sprite LeftHalf = Sprite.FromSvg("left-half", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="200" height="200"><path d="M0 0h100v200H0z" fill="#fff"/></svg>
+        """);
+
     // A figure whose leg reaches 260 pixels behind it, well past the bounds of its resting pose.
     private static readonly SkeletonData Runner = new("Runner")
     {
@@ -232,6 +237,15 @@ public sealed class PaintingTests : UiFixture
     }
 
     [Fact]
+    public void A_clip_with_a_fade_keeps_what_is_under_it_where_the_fade_is_opaque()
+    {
+        var window = Box(Root, 400, 400, new Clip { Fade = LeftHalf });
+        Box(window.Node, 800, 800, new Image { Color = Color.Red });
+
+        Assert.Equal("RGG", Seen((-100, 0), (100, 0), (300, 0)));
+    }
+
+    [Fact]
     public void Group_alphas_multiply_through_a_canvas_with_its_own_order()
     {
         Root.Add(new CanvasGroup { Alpha = 0.5f });
@@ -335,6 +349,11 @@ public sealed class PaintingTests : UiFixture
         var box = Box(Root, 400, 100, new Image { Color = Color.Blue });
         Box(box.Node, 300, 80, label);
 
+        // A pane that fades out at one side, over the sprite's path, as a lamp's light does.
+        var pane = Box(Root, 300, 300, new Clip { Fade = LeftHalf });
+        Box(pane.Node, 300, 300, new Image { Sprite = Halves });
+        pane.AnchoredPosition = new(300, -500);
+
         // A curtain over the whole scene, which darkens the surround of a wide window with it as it closes and opens.
         var curtain = Game.Add(new SpriteRenderer { Sprite = Flag, Color = Color.Black.WithAlpha(0.8f), SortingOrder = 9 });
         curtain.Node.LocalScale = new(12);
@@ -353,6 +372,7 @@ public sealed class PaintingTests : UiFixture
             () => sprite.Node.EulerAngles = new(0, 0, 30),
             () => label.Text = "Two",
             () => box.AnchoredPosition = new(-200, 400),
+            () => pane.AnchoredPosition = new(150, 150),
 
             // Within the bounds that its ends give it.
             () => line.Points[1] = new(0, -4.5f, 0),

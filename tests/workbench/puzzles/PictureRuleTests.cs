@@ -27,6 +27,39 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(count, lenses.tipText.Text);
     }
 
+    /// <summary>
+    /// The garden's hidden things show only in the lens's glass: nothing of them lies drawn plainly where they are, while the
+    /// tray shows the shape of each, so that a first look tells what to search for and the lens is what finds it.
+    /// </summary>
+    [Fact]
+    public void The_garden_s_things_show_only_in_the_lens_and_the_tray_shows_their_shapes()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        game.Run(1);
+        var drawn = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Node.IsActiveInScene).ToList();
+        foreach (var thing in lenses.lookTrans)
+        {
+            var sprite = thing.Require<SpriteRenderer>().Sprite;
+            Assert.DoesNotContain(drawn, picture => picture.Node != thing && picture.Sprite == sprite
+                && picture.MaskInteraction == MaskInteraction.None && Vector2.Distance(picture.Node.Position2D, thing.Position2D) < 2);
+            Assert.Contains(drawn, picture => picture.Node.Name == "Sought" && picture.Sprite == sprite);
+        }
+    }
+
+    /// <summary>
+    /// A lens let go with a thing plainly inside its glass, if not on its very middle, finds it: here the hammer, with the lens
+    /// a little above it, where a player let go and saw it whole in the glass.
+    /// </summary>
+    [Fact]
+    public void A_lens_let_go_with_a_thing_plainly_in_its_glass_finds_it()
+    {
+        var lenses = Open<MaskCtr>("Lens");
+        var hammer = lenses.lookTrans.Single(thing => thing.Name == "hammer");
+        game.Drag(At("Magnifier"), Harness.ScreenPointOf(hammer) + (new Vector2(0.05f, 0.8f) * Screen.PixelsPerUnit));
+        game.Run(1.5f);
+        Assert.Equal("1/3", lenses.tipText!.Text);
+    }
+
     /// <summary>The patch holds the thing, but a lens dropped on its middle finds nothing: the patch must be searched.</summary>
     [Fact]
     public void The_lens_tip_shows_a_patch_about_the_next_thing_and_not_its_spot()
@@ -423,6 +456,32 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Vector2.Distance(onBench[0].Position2D, onBench[1].Position2D) > 2, "the molten tin lies on the mould as though they were one");
     }
 
+    /// <summary>
+    /// Nothing in the cell shows what can be made before it is, and the whole bench takes a thing: one let go on its front,
+    /// by the drawer, stays on the bench and slides up onto its top, where it goes together with another.
+    /// </summary>
+    [Fact]
+    public void Nothing_shows_what_can_be_made_and_a_thing_let_go_on_the_bench_s_front_lies_on_its_top()
+    {
+        var bench = Open<MakeCtr>("Combine");
+        game.Run(2);
+        string[] products = ["mould", "tin", "key"];
+        Assert.DoesNotContain(Stage.FindAll<SpriteRenderer>(), picture =>
+            picture.Node.IsActiveInScene && products.Contains(picture.Sprite?.Name));
+        game.Screenshot("puzzles/Combine-at-first");
+
+        game.Drag(At("Shelf/soap"), At(-1.5f, -5.5f));
+        game.Run(1);
+        var soap = Assert.Single(bench.makeCellRoot.Children.Skip(7), thing => thing.IsActive);
+        Assert.True(soap.Position.Y > -3.9f, $"The soap lies on the bench's front at {soap.Position2D}");
+        Assert.Null(Stage.Find("PutBack"));
+        game.Screenshot("puzzles/Combine-let-go-on-the-front");
+
+        game.Drag(At("Shelf/nail"), Harness.ScreenPointOf(soap));
+        game.Run(1);
+        Assert.True(Stage.Find("Shelf/mould")?.IsActive, "The nail and the soap did not make the mould");
+    }
+
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
@@ -516,6 +575,43 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// The tip gives the reason as well as the button: it rings the board's feather and what the waiting suspect wears in
+    /// their hat, ticked where the two are alike and crossed where they are not, and all of it goes with the verdict.
+    /// </summary>
+    [Fact]
+    public void The_tip_rings_the_board_s_feather_and_what_each_suspect_wears()
+    {
+        var lineUp = Open<GuiltyCtr>("Suspects");
+        var compared = Stage.Find("Compared", includeInactive: true)!;
+        var board = Stage.Find("wanted")!.Require<UiRect>().WorldArea;
+        foreach (var (i, suspect) in lineUp.guiltyRoleMoves.Index())
+        {
+            game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
+            Assert.False(compared.IsActiveInScene, "The rings show before the tip is asked for");
+            game.Tap("TipButton");
+            game.Run(0.6f);
+            game.Screenshot($"puzzles/Suspects-tip-rings-{i + 1}");
+
+            Assert.True(board.Contains(compared.Find("OnTheBoard")!.Position2D), "The board's feather is not ringed");
+            // The worn thing sits on top of the head: over the figure's feet, high above them and within its width.
+            var (worn, feet) = (compared.Find("Worn")!.Position2D, suspect.Node.Position2D);
+            Assert.InRange(worn.X - feet.X, -1.5f, 1.5f);
+            Assert.InRange(worn.Y - feet.Y, 3.5f, 7.5f);
+            var isWanted = lineUp.IsSelIndexRange(i);
+            var mark = compared.Find(isWanted ? "Alike" : "Unlike")!;
+            Assert.True(mark.IsActiveInScene && !compared.Find(isWanted ? "Unlike" : "Alike")!.IsActiveInScene, "The wrong mark shows");
+            Assert.True(Vector2.Distance(mark.Position2D, worn) < 1.5f, $"The mark at {mark.Position2D} is not by the ring at {worn}");
+
+            game.Tap(isWanted ? "PoliceButton" : "HomeButton");
+            game.Step(2);
+            Assert.False(compared.IsActiveInScene, "The rings stay after the verdict");
+        }
+
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// Whatever the screen's width, a suspect walks in to wait in the middle of the quay, and the one sent away walks wholly
     /// out of the picture.
     /// </summary>
@@ -537,6 +633,23 @@ public sealed class PictureRuleTests : IDisposable
         round.Screenshot($"puzzles/Suspects-second-at-{width}x{height}");
         Assert.InRange(Harness.ScreenPointOf(second).X / Screen.Width, 0.3f, 0.7f);
         Assert.True(Harness.ScreenPointOf(first).X < 0, $"The suspect sent to the police stops at {Harness.ScreenPointOf(first)}");
+    }
+
+    /// <summary>
+    /// The opening hand carries a piece, and the very one that goes where it takes it: at the end of its drag, what it holds
+    /// lies on that piece's place in the frame.
+    /// </summary>
+    [Fact]
+    public void The_jigsaw_s_opening_hand_carries_a_piece_to_its_own_place()
+    {
+        Open<PingtuCtr>("Jigsaw");
+        var carried = Assert.Single(Stage.Nodes(), node => node.Name == "Carried");
+        var piece = Stage.FindAll<PingtuCell>().Single(cell =>
+            cell.Node.GetInChildren<Image>()!.Sprite == carried.Require<Image>().Sprite);
+        game.Run(1.55f);
+        Assert.True(carried.IsActiveInScene, "The hand carries nothing");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(carried), Harness.ScreenPointOf(piece.selfTrans)) < 20,
+            $"The hand takes {piece.Node.Name} to {Harness.ScreenPointOf(carried)}, and its place is {Harness.ScreenPointOf(piece.selfTrans)}");
     }
 
     [Fact]
@@ -819,6 +932,29 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("GotThemButton")?.IsActiveInScene, "Doing as the hand does did not find the cushion");
     }
 
+    /// <summary>
+    /// The shut door rattles on its rail as the light comes onto it, and settles back where it stood, still shut: it reads as
+    /// a door that slides before the player has tried it.
+    /// </summary>
+    [Fact]
+    public void The_shut_door_rattles_as_the_light_comes_onto_it()
+    {
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        var door = Stage.FindAll<LineDrag>().First().Node;
+        var shut = door.Position.X;
+        var shaken = 0f;
+        game.Drag(At("Light"), Harness.ScreenPointOf(door));
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            shaken = MathF.Max(shaken, shut - door.Position.X);
+        }
+
+        Assert.InRange(shaken * Screen.PixelsPerUnit, 8, 40);
+        Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
+    }
+
     /// <summary>A player who taps the shut door, in the dark or where the light shows it, sees it slide open.</summary>
     [Theory]
     [InlineData(false)]
@@ -912,6 +1048,37 @@ public sealed class PictureRuleTests : IDisposable
         var tick = Assert.Single(Stage.Nodes(), node => node.Name == "Tick" && node.IsActiveInScene);
         Assert.True(seen.Require<UiRect>().WorldArea.Contains(tick.Position2D), "The tick is not on the feather");
         game.Screenshot("puzzles/Window-found-in-the-dark");
+    }
+
+    /// <summary>
+    /// The lit room fades out with the lamp's pool: in the corners of the light's square the picture is the dark room as it
+    /// is with the light far off, so that no paler square with hard sides shows round the pool; in its middle the room is lit.
+    /// </summary>
+    [Fact]
+    public void The_light_fades_out_with_its_pool_and_shows_no_square()
+    {
+        const float Scale = 0.5f;
+        Open<LookProp>("Window");
+        game.Run(1.5f);
+        game.Drag(At("Light"), At(0.5f, -1));
+        game.Step(5);
+        var middle = At("Light");
+        var half = Stage.Find("Light")!.Require<UiRect>().Size.X / 2;
+        Vector2[] sides = [new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)];
+        var corners = sides.Select(side => middle + (side * (half - 12))).ToList();
+        var lit = game.Screenshot("puzzles/Window-light-at-rest", Scale);
+
+        game.Drag(At("Light"), At(0.5f, 6));
+        game.Step(5);
+        var dark = game.Screenshot("puzzles/Window-light-away", Scale);
+        // The picture's rows count up from its bottom, as the screen's points do.
+        static Pixel PixelOf(PixelTexture picture, Vector2 point) => picture[(int)(point.X * Scale), (int)(point.Y * Scale)];
+        static float Apart(Pixel one, Pixel other) =>
+            Math.Max(Math.Abs(one.R - other.R), Math.Max(Math.Abs(one.G - other.G), Math.Abs(one.B - other.B)));
+
+        Assert.All(corners, corner => Assert.True(Apart(PixelOf(lit, corner), PixelOf(dark, corner)) <= 3,
+            $"At {corner} the light's corner shows {PixelOf(lit, corner)} where the dark room is {PixelOf(dark, corner)}"));
+        Assert.True(Apart(PixelOf(lit, middle), PixelOf(dark, middle)) > 40, "The middle of the light is not lit");
     }
 
     /// <summary>

@@ -79,6 +79,38 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Where the order is the puzzle, the pins read from the top down do not give it: Jane's own pin stands above one that
+    /// must come out before hers. Pins level with each other are tried in both orders.
+    /// </summary>
+    [Theory]
+    [InlineData("Pit")]
+    [InlineData("Boulder")]
+    [InlineData("Lava")]
+    public void Pulling_the_pins_from_the_top_down_does_not_win(string name)
+    {
+        (string Name, float Height)[] pins;
+        using (Open(name))
+            pins = [.. Stage.Nodes().Where(IsPin).Select(pin => (pin.Name, MathF.Round(pin.Position.Y, 1)))];
+
+        var heights = pins.Select(pin => pin.Height).Distinct().OrderDescending();
+        var downwards = heights.Aggregate(
+            (IEnumerable<string[]>)[[]],
+            (orders, height) => orders.SelectMany(_ => Orders([.. pins.Where(pin => pin.Height == height).Select(pin => pin.Name)]), (order, level) => (string[])[.. order, .. level]));
+        foreach (var order in downwards)
+        {
+            using var game = Open(name);
+            foreach (var pin in order)
+            {
+                game.Tap(PuzzleRun.At(pin));
+                game.Run(2.5f);
+            }
+
+            game.Run(8);
+            Assert.True(MiniGameOutcome.IsWon != true, $"{string.Join(' ', order)}, from the top down, wins");
+        }
+    }
+
+    /// <summary>
     /// Jane's own pin is a step of the puzzle: with every other pin of the solution out, she is still up on her perch and
     /// nothing has been won; her pin then wins.
     /// </summary>

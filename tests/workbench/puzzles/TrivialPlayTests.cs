@@ -108,11 +108,12 @@ public sealed class TrivialPlayTests
     /// The book's first two drawings, where a first look must show what to draw; the muddy map, whose one idea is the rub
     /// itself, a single stroke over all of the mud; the pie and the cheese, whose one idea is where the cut goes; the hot spring, where a
     /// chute drawn anywhere but under the falling water does nothing at all; and the covers of the snow, the boulder and the swords,
-    /// where a stroke in the air beside them falls as a stick and shields nothing. Their hands draw the way itself,
-    /// and the tip goes on to show why it works or lays out another: a hand that showed less than wins would show a gesture
-    /// that fails when copied.
+    /// where a stroke in the air beside them falls as a stick and shields nothing; and the throws round the walls, which
+    /// fly only as far as they are drawn. Their hands draw the way itself, and the tip goes on to show why it works or lays
+    /// out another: a hand that showed less than wins would show a gesture that fails when copied.
     /// </summary>
-    private static readonly HashSet<string> HandDrawsTheWay = ["Blades", "Bonk", "Bridge", "Roof", "Scales", "Scratch", "Share", "Snow", "Water"];
+    private static readonly HashSet<string> HandDrawsTheWay =
+        ["Blades", "Bonk", "Bridge", "Jailers", "Mice", "Roof", "Scales", "Scratch", "Share", "Snow", "Throw", "Water"];
 
     /// <summary>
     /// The opening's hand shows how to draw or swipe, never the way that wins: its own stroke, played as it is drawn, does

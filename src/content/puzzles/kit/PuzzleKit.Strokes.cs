@@ -18,8 +18,10 @@ public static partial class PuzzleKit
     /// one that shows how to draw, pressing, dragging and lifting, and leaves the way itself to the player and the tip.
     /// </summary>
     /// <param name="lingers">Whether the opening's dots stay a moment once its hand has lifted off.</param>
+    /// <param name="seconds">How long the opening's hand takes over its stroke.</param>
     public static Node DrawnOn(
-        this Node root, StrokeController controller, Color ink, Vector2[] hint, Vector2[] opening, bool lingers = true)
+        this Node root, StrokeController controller, Color ink, Vector2[] hint, Vector2[] opening, bool lingers = true,
+        float seconds = HintSeconds)
     {
         if (controller.tipObj is null)
         {
@@ -33,7 +35,7 @@ public static partial class PuzzleKit
         if (controller is ThrowController thrower)
             (thrower.lineColor, pen.OutlineWidth) = (ink, 0.025f);
         controller.lineRenderPre = root.AddChild(new Node("Pen", pen).Hidden());
-        controller.newPlayObj = DraggingHand(HintSeconds, opening).LeavingTrail(HintSeconds, lingers, opening);
+        controller.newPlayObj = DraggingHand(seconds, opening).LeavingTrail(seconds, lingers, opening);
         controller.StrokeFinished.Wire(() => SoundScene.Play(isThrow ? Sounds.Whoosh : Sounds.Draw));
         controller.TooShort.Wire(trail => ShowTooShort(controller, pen, trail));
         return root.With(controller, new TipOverHand { controller = controller }).With(Widgets(controller.newPlayObj));

@@ -18,6 +18,12 @@ public sealed class CombinePuzzle : Puzzle
     /// </summary>
     private const float WindowX = -3.2f, WindowY = 7;
 
+    /// <summary>
+    /// The bottom of the bench's front, with its drawer, and the lowest that the middle of a thing lying on its top goes:
+    /// a thing let go on the front is taken, and slides back onto the top.
+    /// </summary>
+    private const float BenchFront = -5.8f, LowestOnTop = -3.8f;
+
     /// <summary>Where the middle of the floor's right-hand piece stands, beside the wall picture's side and under its floor line.</summary>
     private static readonly Vector2 FloorSide = new(12.44f, -8.2f);
 
@@ -47,14 +53,14 @@ public sealed class CombinePuzzle : Puzzle
             // Apart from the wall, whose mirrored sides would show a second bench or window on a wider screen.
             Thing("cell/furniture", order: Depth.Sky + 1),
             Thing("cell/window", WindowX, WindowY, Depth.Sky + 1),
-            new Node("Shadows").With([.. items.Where(IsProduct).Select(Shadow)]),
+            // The lower shelf stands empty until a thing is made: nothing on it tells what can be.
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),
             Widgets([.. items.Select(Label), hint]).Named("TextRoot"));
 
         var game = root.Add(new MakeCtr
         {
-            minRangePos = new(-4.4f, -5.3f),
+            minRangePos = new(-4.4f, BenchFront),
             maxRangePos = new(4.4f, -1.6f),
             makeCellRoot = shelf,
             endGetID = (int)Item.Key,
@@ -126,8 +132,6 @@ public sealed class CombinePuzzle : Puzzle
         IsProduct(item) ? new((item - Item.Tin) * 2.6f, LowerShelf) : new(((int)item - 1.5f) * 2.4f, UpperShelf);
 
     private static Node OnShelf(Item item, int order) => Thing(PictureOf(item), PlaceOf(item).X, PlaceOf(item).Y, order);
-
-    private static Node Shadow(Item item) => OnShelf(item, Depth.Scenery).Named("Shadow").Tinted(Color.Black.WithAlpha(0.25f));
 
     private static Node Cell(Item item)
     {
@@ -212,9 +216,9 @@ public sealed class CombinePuzzle : Puzzle
     }
 
     /// <summary>
-    /// Things on the bench that have not been put together lie side by side, never one on another: a thing let go on one
-    /// that it does not go with, or made where another lay, slides aside once the hand is lifted, so that nothing on the
-    /// bench reads as already joined.
+    /// Things on the bench that have not been put together lie side by side on its top, never one on another: a thing let
+    /// go on one that it does not go with, or made where another lay, slides aside once the hand is lifted, so that nothing
+    /// on the bench reads as already joined; one let go on the bench's front slides up onto the top.
     /// </summary>
     private sealed class ApartOnTheBench : Component
     {
@@ -231,6 +235,8 @@ public sealed class CombinePuzzle : Puzzle
             var cells = game.makeCellRoot.Children;
             for (var later = record.Originals.Count; later < cells.Count; later++)
             {
+                if (cells[later] is { IsActive: true } thing && thing.Position2D.Y < LowestOnTop)
+                    thing.Position2D = Vector2.Lerp(thing.Position2D, thing.Position2D with { Y = LowestOnTop }, MathF.Min(1, Pace * Time.Delta)) + new Vector2(0, 0.01f);
                 for (var earlier = record.Originals.Count; earlier < later; earlier++)
                 {
                     var (one, other) = (cells[earlier], cells[later]);

@@ -109,9 +109,20 @@ public sealed class JigsawPuzzle : Puzzle
     /// <summary>A point of the plan's picture, drawn at two pixels to its unit with y down, on the screen.</summary>
     private static Vector2 OnThePlan(float x, float y) => FrameCentre + (new Vector2(x, -y) * 2 * PictureScale);
 
-    /// <summary>Shows a piece carried from the tray to its place.</summary>
-    private static Node Hint(int piece) =>
-        DraggingHand(1.2f, Scattered[piece] / Screen.PixelsPerUnit, PlaceOf(piece) / Screen.PixelsPerUnit).UntilPressed();
+    /// <summary>
+    /// Shows a piece carried from the tray to its place: the hand holds a copy of it by its middle, so that the first look
+    /// shows which piece goes where, wherever the player takes it up.
+    /// </summary>
+    private static Node Hint(int piece)
+    {
+        const float Carried = 0.85f;
+        var hint = DraggingHand(1.2f, Scattered[piece] / Screen.PixelsPerUnit, PlaceOf(piece) / Screen.PixelsPerUnit).UntilPressed();
+        var finger = hint.Find("Finger")!;
+        var hand = finger.Children[0];
+        finger.With(Scaled(Picture(ArtKey($"jigsaw/tile-{piece}"))).Named("Carried").Tinted(Color.White.WithAlpha(Carried)));
+        hand.MoveToLast();
+        return hint;
+    }
 
     private static Node Scaled(Node picture)
     {

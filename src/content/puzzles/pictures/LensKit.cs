@@ -57,13 +57,6 @@ internal static class LensKit
         return thing;
     }
 
-    /// <summary>
-    /// The thing is also drawn, plainly, just behind the scenery, so that what sticks out past the edge of whatever it lies
-    /// behind shows without the lens. It goes with the thing when it is found, and its own picture covers it there.
-    /// </summary>
-    public static Node Peeking(this Node secret) =>
-        secret.With(new Node("Peek").With(new SpriteRenderer { Sprite = secret.Require<SpriteRenderer>().Sprite, SortingOrder = Depth.Scenery - 1 }));
-
     /// <summary>Where there is no tip button, a hidden thing gives itself away with a glint now and then.</summary>
     public static Node Glinting(this Node secret, float period)
     {

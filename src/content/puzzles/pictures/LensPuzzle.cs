@@ -7,15 +7,10 @@ namespace Caldrin.Content;
 public sealed class LensPuzzle : Puzzle
 {
     /// <summary>
-    /// The things lie where a neighbour would leave them, by the tree, the shed and a bush, so a wide reach would give them
-    /// up to a lens dropped anywhere near those: the lens must be brought right over a thing that shows in its glass.
-    /// </summary>
-    private const float Reach = 0.75f;
-
-    /// <summary>
-    /// Each thing lies tucked behind one of the garden's big things, off its middle, with an end peeking out past its edge:
-    /// the rope under the tree's boughs, the plank against the shed's side and the hammer behind the big bush. A player who
-    /// looks finds the end and brings the lens there; one who drops the lens on the middle of each big thing finds nothing.
+    /// Each thing lies tucked wholly behind one of the garden's big things, off its middle: the rope under the tree's boughs,
+    /// the plank against the shed's side and the hammer behind the big bush. Nothing of them shows but in the lens's glass, so
+    /// a player sweeps the lens over the places where a neighbour would leave tools, and one who drops it on the middle of
+    /// each big thing finds nothing. The tray shows the shape of each, so that a first look tells what to search for.
     /// </summary>
     private static readonly (string Picture, float X, float Y)[] Hidden = [("rope", -2.0f, 3.2f), ("plank", 1.4f, 0.9f), ("hammer", 2.75f, -2.75f)];
 
@@ -24,7 +19,7 @@ public sealed class LensPuzzle : Puzzle
         var game = new MaskCtr
         {
             eyeTrans = Lens(0.4f, -2, Palette.Sky),
-            lookTrans = [.. Hidden.Select(thing => Secret(thing.Picture, thing.X, thing.Y).Peeking())],
+            lookTrans = [.. Hidden.Select(thing => Secret(thing.Picture, thing.X, thing.Y))],
         };
         game.tipObj = SearchPatch(game);
         var root = Root(game,
@@ -35,15 +30,14 @@ public sealed class LensPuzzle : Puzzle
                 Thing(MapleStreet.Bush, 3.6f, -3.8f, Depth.Scenery, scale: 1.15f),
                 Thing(MapleStreet.Bush, -0.4f, 0.1f, Depth.Scenery, scale: 0.7f),
                 Person(Cast.Jane, -3.2f, -4.4f, Moves.Think, scale: 0.9f).Reacts(),
-                Tray(game),
+                Tray(game, [.. game.lookTrans.Zip(Hidden, (thing, hidden) => (thing, hidden.Picture))]),
                 Counter(game, 0, -4.5f),
                 NothingHere(game),
                 game.eyeTrans,
                 game.tipObj,
-                Hint(game.eyeTrans, 0.2f, 4.4f))
+                Hint(game.eyeTrans, 0.8f, 5.5f))
             .With(game.lookTrans)
             .WithTip(TipId);
-        game.range = Reach;
         return root;
     }
 }

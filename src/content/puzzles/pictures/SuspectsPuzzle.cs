@@ -24,6 +24,9 @@ public sealed class SuspectsPuzzle : Puzzle
     /// <summary>The verdicts' card: a place for each, a gap between them, and its rim around them.</summary>
     private const float TallyPlace = 96, TallyGap = 16, TallyRim = 36;
 
+    /// <summary>Where the wanted board stands, and the middle of the feather drawn on it, from the board's middle.</summary>
+    private static readonly Vector2 Board = new(-330, 380), FeatherOnTheBoard = new(0, 36);
+
     protected override Node Build()
     {
         (SkeletonData Who, string Wears)[] lineUp =
@@ -43,7 +46,7 @@ public sealed class SuspectsPuzzle : Puzzle
             Picture(ArtKey("harbour/quay")).Spreading(),
             // Those led away pass behind the board on its post, so that it stays readable while they go.
             back,
-            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(-330, 380),
+            Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(Board.X, Board.Y),
             Cast.InCanvas(Cast.Policeman, Moves.Guard, scale: 0.95f).At(-380, -290).As(out var officer),
             // Beside the officer, clear of the way that the suspects walk in along.
             Cast.InCanvas(Cast.Jane, Moves.Think, scale: 0.9f)
@@ -63,8 +66,23 @@ public sealed class SuspectsPuzzle : Puzzle
                 TextButton("PoliceButton", Tone.Coral, "Suspects.Police", width: 440).At(-250, -620).As(out var left),
                 TextButton("HomeButton", Tone.Green, "Suspects.Home", width: 440).At(250, -620).As(out var right),
                 PointingHand().At(-110, -640).As(out var hint)).Hidden(),
-            Box("TipImg", 0, 0, PointingHand().At(-140, -20)).Hidden());
+            Box("TipImg", 0, 0, PointingHand().At(-140, -20)).Hidden(),
+            // What the tip rings: the feather on the board, and what the suspect of the moment wears, with a tick where the
+            // two are alike and a cross where they are not.
+            Group("Compared",
+                Ring(220).Named("OnTheBoard").At(Board.X + FeatherOnTheBoard.X, Board.Y + FeatherOnTheBoard.Y),
+                Ring(200).Named("Worn"),
+                Icon(Icons.Tick, 96).Named("Alike").PoppingIn().Hidden(),
+                Icon(Icons.Cross, 96).Named("Unlike").PoppingIn().Hidden()).Hidden().As(out var compared));
 
+        root.Add(new ClueCompared
+        {
+            tip = root.Find("TipImg")!,
+            compared = compared,
+            suspects = [.. suspects.Select(suspect => suspect.Require<GuiltyRoleMove>())],
+            worn = [.. lineUp.Select(suspect => SpriteOf($"harbour/{suspect.Wears}"))],
+            wanted = [.. lineUp.Select(suspect => suspect.Wears == RedFeather)],
+        });
         return root
             .With(new GuiltyCtr
             {
@@ -84,6 +102,8 @@ public sealed class SuspectsPuzzle : Puzzle
             .WithTip(TipId)
             .Stretched();
     }
+
+    private static Node Ring(float size) => Icon(ArtKey("lenses/search"), size).Pulsing(0.05f, 1.2f);
 
     private static float TallyWidth(int places) => (places * TallyPlace) + ((places - 1) * TallyGap) + (2 * TallyRim);
 
@@ -119,4 +139,51 @@ public sealed class SuspectsPuzzle : Puzzle
             .Add(new CallClip(() => SoundScene.Play(sound)), start: 0)
             .Add(new SkeletonClip(who.Require<ISkeletal>(), move, loop: false), start: 0)
             .Add(new SkeletonClip(who.Require<ISkeletal>(), then, loop: true), start: 1));
+
+    /// <summary>
+    /// While the tip shows, rings the board's feather and what the waiting suspect wears in their hat, wherever their moves
+    /// carry it, and marks the second as alike or not: the reason for the verdict, and not only the button.
+    /// </summary>
+    private sealed class ClueCompared : Component
+    {
+        /// <summary>How far from the middle of the ringed thing its mark sits, outside the ring and clear of the face, in world units.</summary>
+        private static readonly Vector2 MarkPlace = new(1.05f, 0.45f);
+
+        public Node tip = null!;
+        public Node compared = null!;
+        public GuiltyRoleMove[] suspects = [];
+        public Sprite?[] worn = [];
+        public bool[] wanted = [];
+
+        protected override void OnFrame()
+        {
+            var waiting = tip.IsActive ? Array.FindIndex(suspects, suspect => suspect.curGuiltyState == GuiltyRoleMove.GuiltyState.stop) : -1;
+            if (waiting < 0)
+            {
+                if (compared.IsActive)
+                    compared.SetActive(false);
+                return;
+            }
+
+            var (ring, alike, unlike) = (compared.Find("Worn")!, compared.Find("Alike")!, compared.Find("Unlike")!);
+            ring.Position2D = WornAt(suspects[waiting].Node, worn[waiting]);
+            foreach (var mark in (Node[])[alike, unlike])
+                mark.Position2D = ring.Position2D + MarkPlace;
+            if (compared.IsActive)
+                return;
+            alike.SetActive(wanted[waiting]);
+            unlike.SetActive(!wanted[waiting]);
+            compared.SetActive(true);
+        }
+
+        /// <summary>The middle of the picture worn in the hat, in the world, as the suspect's pose of the moment holds it.</summary>
+        private static Vector2 WornAt(Node suspect, Sprite? picture)
+        {
+            var skeleton = suspect.Require<SkeletonGraphic>().Skeleton;
+            if (skeleton is null || picture is null)
+                return suspect.Position2D;
+            var middle = (new Vector2(0.5f) - picture.Pivot) * picture.Size;
+            return suspect.PointToWorld(Vector2.Transform(middle, skeleton.PlacementOf(Joints.Hat)));
+        }
+    }
 }

@@ -74,7 +74,7 @@ public sealed class WindowPuzzle : Puzzle
         door.Require<Image>().TakesPointer = true;
         var litDoor = Door();
         var lit = Picture(ArtKey("harbour/warehouse")).With(buttons).With(litDoor).At(-LightStart.X, -LightStart.Y);
-        var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip()), Picture(ArtKey("harbour/light")))
+        var light = Box("Light", LightSize, LightSize, Group("Pane", lit).With(new Clip { Fade = SpriteOf("harbour/light-reach") }), Picture(ArtKey("harbour/light")))
             .With(new HitArea(), new DragMask { maskTrans = lit })
             .At(LightStart.X, LightStart.Y);
 
@@ -103,7 +103,8 @@ public sealed class WindowPuzzle : Puzzle
             })
             .With(
                 new Glimmering { found = found, seen = seen },
-                new SlidingTogether { doors = [door, litDoor], behind = buttons[Array.FindIndex(clues, clue => clue.Name == "cushion")] })
+                new SlidingTogether { doors = [door, litDoor], behind = buttons[Array.FindIndex(clues, clue => clue.Name == "cushion")] },
+                new RattlingInTheLight { light = light.Require<UiRect>(), door = door.Require<UiRect>() })
             .Stretched()
             .WithHint(() =>
             {
@@ -165,6 +166,52 @@ public sealed class WindowPuzzle : Puzzle
         }
 
         private static float Place(Node door) => door.Require<UiRect>().AnchoredPosition.X;
+    }
+
+    /// <summary>
+    /// The shut door rattles on its rail, with a creak, as the light comes onto it: it reads as a door that slides, with
+    /// something behind it, before the player has thought to try it.
+    /// </summary>
+    private sealed class RattlingInTheLight : Component
+    {
+        /// <summary>How near the light's middle must come to the door's, in pixels, and how the door rattles: pixels, seconds.</summary>
+        private const float Near = 130, Rattle = 22, Seconds = 0.5f;
+
+        public UiRect light = null!;
+        public UiRect door = null!;
+
+        private bool wasLit;
+        private float rattling = -1;
+        private float from;
+        private float placed;
+
+        protected override void OnFrame()
+        {
+            var x = door.AnchoredPosition.X;
+            var isShut = x > (DoorShut + DoorOpen) / 2;
+            var isLit = isShut && Vector2.Abs(light.AnchoredPosition - new Vector2(x, DoorY)) is { X: < Near, Y: < Near };
+            if (isLit && !wasLit && rattling < 0)
+            {
+                (rattling, from, placed) = (0, x, x);
+                SoundScene.Play(Sounds.Creak);
+            }
+
+            wasLit = isLit;
+
+            // A door that the player has taken hold of, or that slides open, is theirs.
+            if (rattling < 0 || x != placed)
+            {
+                rattling = -1;
+                return;
+            }
+
+            // Twice to the left and back, the second time less.
+            var share = MathF.Min(1, (rattling += Time.Delta) / Seconds);
+            placed = from - (Rattle * (1 - share) * MathF.Abs(MathF.Sin(share * 2 * MathF.PI)));
+            door.AnchoredPosition = door.AnchoredPosition with { X = placed };
+            if (share >= 1)
+                rattling = -1;
+        }
     }
 
     /// <summary>

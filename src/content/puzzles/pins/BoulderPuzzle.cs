@@ -4,11 +4,12 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Jane must come down from her perch to the soldiers' ledge, and a great snowball up the cave can bowl them over first. It wins
-/// once it lies in the pit and she is down: let down while they still stand, she is caught.
+/// once it lies in the pit and she is down: let down while they still stand, she is caught. The snowball's hatch lies lower
+/// than her perch, so that pulling from the top down lets her go too soon: hers is the last, whatever its height.
 /// </summary>
 public sealed class BoulderPuzzle : Puzzle
 {
-    private const float Bottom = -6.8f, Floor = -4.9f, Perch = -0.6f, Edge = -1.9f;
+    private const float Bottom = -6.8f, Floor = -4.9f, Perch = -0.6f, Edge = -1.9f, Hatch = -1.1f;
     private const int Id = 20;
 
     protected override Node Build()
@@ -18,7 +19,7 @@ public sealed class BoulderPuzzle : Puzzle
         room.Ground(Edge, Right, Floor, "Ledge");
         room.Spikes(Left, Edge);
         room.Slope(new(Left - 0.2f, 4.3f), new(1.7f, 2.9f));
-        room.Wall(1.5f, 0, 2.85f);
+        room.Wall(1.5f, Hatch - 0.5f, 2.85f);
         room.Slope(new(2.2f, Floor - 0.05f), new(Right + 0.2f, -3));
         room.Decor("icicles", -2.6f, 3.5f, scale: 0.8f).Turned(-13);
         room.Lantern(-2.9f, -2.6f);
@@ -31,7 +32,7 @@ public sealed class BoulderPuzzle : Puzzle
         sxgCol[] soldiers = [room.Guard(Cast.Soldier, 0.05f, Floor, jane), room.Guard(Cast.Soldier, 1.75f, Floor, jane)];
 
         var chock = room.Gate("Chock", -1.9f, 3.6f, 6.4f);
-        var hatch = room.Pin("Hatch", RightRing, 1.6f, 0.5f);
+        var hatch = room.Pin("Hatch", RightRing, 1.6f, Hatch);
         var perch = room.Pin("Perch", LeftRing, 0.2f, Perch);
         (perch.bindOniCol, perch.bindOniCol2) = (soldiers[0], soldiers[1]);
         room.Rock("snowball", -2.95f, 4.95f).With(new RockCol_20 { bc = perch }).OnBump(_ => SoundScene.Play(Sounds.Thump));

@@ -7,6 +7,12 @@ public sealed class LavaPuzzle : Puzzle
 {
     private const float Spring = 3.4f, Loft = -0.4f, Floor = -6.6f, Divide = -0.3f, DoorX = 3, OgreX = 0;
 
+    /// <summary>
+    /// Jane waits higher than the lava's floor, between the spring's pin and the basin's, so that pulling the pins from the
+    /// top down lets her go before the stones have felled the ogre: her pin is the last, whatever its height.
+    /// </summary>
+    private const float Perch = Loft + 1.3f;
+
     private static ParticleStyle Embers => Effects.Snowfall with
     {
         Rate = 7,
@@ -51,7 +57,7 @@ public sealed class LavaPuzzle : Puzzle
             new BoxCollider { IsTrigger = true, Size = new(2.4f, 5.4f), Offset = new(0, 2.7f) },
             new OniCol_5 { effObj = stars, hitName = Moves.Trip });
 
-        var jane = room.Jane(-2.1f, Loft, door);
+        var jane = room.Jane(-2.1f, Perch, door);
         jane.Node.Add(new HopOver { ogre = ogre, felled = stars, walker = jane });
         var water = room.Water(Divide + 0.23f, Right, Spring, rows: 5);
         var lava = room.Lava(Divide + 0.23f, Right, Loft, rows: 4);
@@ -67,7 +73,7 @@ public sealed class LavaPuzzle : Puzzle
 
         var spring = room.Pin("Spring", RightRing, Divide + 0.1f, Spring);
         var basin = room.Pin("Basin", RightRing, Divide + 0.1f, Loft);
-        var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Loft);
+        var perch = room.Pin("Perch", LeftRing, Divide - 0.1f, Perch);
         spring.Pulled.Wire(() => SoundScene.Play(Sounds.Pour));
         return room.Finish(spring, basin, perch).OnOutcome(isWon =>
         {

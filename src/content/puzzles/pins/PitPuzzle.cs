@@ -4,12 +4,13 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// A block of stone, held by a pin and a slab of ice, fits the pit between Jane and the door. She waits on her perch until its
-/// pin is pulled, and then makes for the door: let down before the pit is filled, she walks into it.
+/// pin is pulled, and then makes for the door: let down before the pit is filled, she walks into it. Her perch stands between
+/// the stone's pin and the slab, so that pulling from the top down lets her go too soon: hers is the last, whatever its height.
 /// </summary>
 public sealed class PitPuzzle : Puzzle
 {
     private const float Bottom = -6.4f, Floor = -4.4f, PitFrom = -0.7f, PitTo = 1.45f, Shaft = (PitFrom + PitTo) / 2;
-    private const float Shelf = 2.9f;
+    private const float Shelf = 2.9f, Perch = 1.36f;
     private const int Id = 48;
 
     protected override Node Build()
@@ -21,14 +22,12 @@ public sealed class PitPuzzle : Puzzle
         room.Spikes(PitFrom, PitTo);
         room.Wall(PitFrom - 0.25f, 0.9f, 5.8f);
         room.Wall(PitTo + 0.25f, 0.9f, 5.8f);
-        room.Ledge(Left, PitFrom - 0.45f, 1.36f);
-        room.Decor("icicles", -2.55f, 0.95f, scale: 0.9f);
-        room.Decor("crystals", -2.5f, 1.36f);
+        room.Decor("crystals", -3.3f, Floor, scale: 0.8f);
         room.Lantern(2.9f, 4.5f);
         room.Emitter(Effects.Snowfall, 0, 5);
 
-        var jane = room.Jane(-2.9f, Floor + 1, room.Door(3, Floor));
-        var perch = room.Pin("Perch", LeftRing, -2.1f, Floor + 1);
+        var jane = room.Jane(-2.6f, Perch, room.Door(3, Floor));
+        var perch = room.Pin("Perch", LeftRing, PitFrom - 0.45f, Perch);
         var shelf = room.Pin("Shelf", RightRing, PitFrom - 0.1f, Shelf);
         var stone = room.Decor("stone-block", Shaft, Shelf, order: Depth.Props + 1);
         stone.With(

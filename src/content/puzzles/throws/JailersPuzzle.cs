@@ -68,12 +68,11 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             rope,
             shield);
         // The mug curves up out from under the ledge and along over the nook's roof into the shield, and bounces off its rim
-        // up to the gallery: one throw, which only the shield turns. The opening's hand shows its first curve.
+        // up to the gallery: one throw, which only the shield turns.
         return Thrown(
             root,
             "throws/mug",
             judge,
-            3,
             new(-2.2f, -1.8f),
             new(-1.3f, -0.7f),
             new(-0.1f, -0.05f),

@@ -64,7 +64,6 @@ public sealed class MicePuzzle : ThrowingPuzzle
             root,
             "throws/mug",
             judge,
-            2,
             // Up the middle of the gap between the shelves, a hand's width clear of the high one's end, so that a copy drawn
             // a little off the dots still passes it.
             new(-2.2f, -1.4f),

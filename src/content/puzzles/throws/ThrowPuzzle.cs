@@ -42,7 +42,6 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             root,
             "throws/life-ring",
             judge,
-            3,
             new(-2.25f, 2.8f),
             new(-2.75f, 3.5f),
             new(-1.4f, 4.3f),

@@ -91,10 +91,13 @@ public abstract class ThrowingPuzzle : Puzzle
             new SolidInside());
     }
 
-    /// <summary>Adds Jane, her weapon and the controller to the scene.</summary>
-    /// <param name="handLegs">How many legs of the way the hand shows: enough to show the turn that the idea needs.</param>
-    /// <param name="solution">The way on from the start, all of which the tip shows.</param>
-    protected Node Thrown(Node root, string picture, FollowCol judge, int handLegs, params Vector2[] solution)
+    /// <summary>
+    /// Adds Jane, her weapon and the controller to the scene. The opening's hand draws the whole way, which copied wins, so
+    /// that a first look shows that a throw goes round the walls and off what it strikes; the tip lays the way out again and
+    /// numbers the strikes in turn.
+    /// </summary>
+    /// <param name="solution">The way on from the start.</param>
+    protected Node Thrown(Node root, string picture, FollowCol judge, params Vector2[] solution)
     {
         var jane = Person(Cast.Jane, Start.X - JaneBehind, FloorY, Moves.Hold, PersonScale).Reacts();
         var mark = Thing("parts/start", Start.X, Start.Y).Pulsing(0.12f);
@@ -115,7 +118,7 @@ public abstract class ThrowingPuzzle : Puzzle
             followSpeed = 11,
             minLineLength = 1.5f,
             maxAirTurn = MaxAirTurn,
-            tipObj = DottedLine([Start, .. solution]).Hidden(),
+            tipObj = new Node("Tip").With(DottedLine([Start, .. solution])).With(Strikes([Start, .. solution])).Hidden(),
         };
         // Where the weapon could not turn, or where a wall stopped a throw that then lost, a mark stays, so that a lost throw
         // shows the corner or the wall that lost it.
@@ -187,11 +190,52 @@ public abstract class ThrowingPuzzle : Puzzle
                 staysDown = !isWon,
             });
         });
+        Vector2[] way = [Start, .. solution];
         return root.With(jane, mark, weapon, miss, controller.tipObj)
-            .DrawnOn(controller, Palette.Coral, [Start, .. solution.Take(handLegs)])
+            .DrawnOn(controller, Palette.Coral, way, opening: way, seconds: MathF.Max(HintSeconds, LengthOf(way) / HandPace))
             .With(trail)
             .WithTip(TipId);
     }
+
+    /// <summary>How fast the opening's hand draws a long way, in world units a second, so that the eye can follow it.</summary>
+    private const float HandPace = 9;
+
+    /// <summary>A turn of the way sharper than a weapon makes in the air is where it strikes something, and bounces.</summary>
+    private const float StrikeTurn = MaxAirTurn;
+
+    /// <summary>How far a strike's number stands off the place struck, in world units.</summary>
+    private const float NumberOff = 1.2f;
+
+    private static float LengthOf(Vector2[] way) => way.Zip(way.Skip(1)).Sum(leg => Vector2.Distance(leg.First, leg.Second));
+    /// <summary>
+    /// A number at each place where the way strikes something, in turn: at each turn sharper than the weapon makes in the air,
+    /// where it bounces off someone or something, and at its end, where it strikes its last. Each stands off the struck
+    /// thing, in the open between the ways in and out, or back along the way in at the end.
+    /// </summary>
+    private static Node[] Strikes(Vector2[] way)
+    {
+        List<(Vector2 At, Vector2 Off)> strikes = [];
+        for (var i = 1; i < way.Length - 1; i++)
+        {
+            var (coming, going) = (Vector2.Normalize(way[i] - way[i - 1]), Vector2.Normalize(way[i + 1] - way[i]));
+            if (float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector2.Dot(coming, going), -1, 1))) > StrikeTurn)
+                strikes.Add((way[i], SafeNormalize(going - coming)));
+        }
+
+        strikes.Add((way[^1], -Vector2.Normalize(way[^1] - way[^2])));
+        return [.. strikes.Select((strike, turn) => StrikeNumber(turn + 1, strike.At + (strike.Off * NumberOff)))];
+    }
+
+    private static Vector2 SafeNormalize(Vector2 direction) =>
+        direction.LengthSquared() > 1e-6f ? Vector2.Normalize(direction) : Vector2.UnitY;
+
+    private static Node StrikeNumber(int turn, Vector2 at) => Place("StrikeNumber", at.X, at.Y).With(new WorldText
+    {
+        Text = turn.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Color = Palette.Coral,
+        Style = new TextFormat { FontSize = 96, OutlineWidth = 10, OutlineColor = Palette.Cream },
+        SortingOrder = Depth.Words + 1,
+    });
 
     private static void FadeOut(LineRenderer line)
     {

@@ -19,6 +19,9 @@ public sealed partial class Painter
     private static readonly Matrix3x2 Flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint imagePaint = new();
+
+    // Lays a layer down as a mask on the one under it.
+    private readonly SKPaint keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint shapePaint = new()
     {
         IsAntialias = true,
@@ -399,6 +402,28 @@ public sealed partial class Painter
     {
         canvas.Restore();
         Other?.Restore();
+    }
+
+    /// <summary>
+    /// Until the matching <see cref="EndFaded"/>, what is drawn goes into a layer of the area, which is one thing to the
+    /// still picture; returns what ends it.
+    /// </summary>
+    internal (int Still, int Moving) BeginFaded(object drawn, Rect area)
+    {
+        BeginThing(drawn, Camera);
+        BeginUnsorted();
+        var depth = SaveBoth();
+        BeginLayer(area);
+        return depth;
+    }
+
+    /// <summary>Keeps of the layer only as much as <paramref name="fade"/>, stretched over the area, is opaque, and lays it down.</summary>
+    internal void EndFaded(Sprite fade, Rect area, (int Still, int Moving) depth)
+    {
+        BeginLayer(area, keepInside);
+        DrawSprite(fade, area, Color.White);
+        RestoreBoth(depth);
+        EndUnsorted();
     }
 
     /// <param name="sorts">Whether the view's things are sorted into still and moving, if the picture is.</param>
