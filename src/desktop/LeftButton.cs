@@ -10,10 +10,17 @@ namespace Caldrin.Desktop;
 /// click does nothing. While a press is under way, the loop therefore asks the display how the button stands, and gives the
 /// game the release, and the press after it, that the events left out.
 /// </summary>
-/// <param name="isDownOnDisplay">Asks the display whether the left button is down now.</param>
-internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
+/// <param name="isDownOnDisplay">
+/// Asks the display whether the left button is down now; null where the display is not asked. It is asked only of an X
+/// display, whose answer comes in order with its events, so that any release it sent before it answered is among them:
+/// elsewhere a live answer could come before the release's own event, and make a click of it.
+/// </param>
+internal sealed unsafe class LeftButton(Func<bool>? isDownOnDisplay)
 {
     private Vector2 pointer;
+
+    /// <summary>A press of a finger, turned into the pointer's, which the display's mouse button knows nothing of.</summary>
+    private bool isTouch;
 
     /// <summary>The game has had a press, and not yet its release.</summary>
     private bool isHeld;
@@ -25,15 +32,13 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
     private bool? wasDown;
     private bool isAnswered;
 
-    public LeftButton()
-        : this(static () => (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0)
-    {
-    }
+    /// <summary>For the window's display, whichever it is.</summary>
+    public static LeftButton OfThisDisplay() => new(SDL_GetCurrentVideoDriver() == "x11" ? IsDownOnDisplay : null);
 
     /// <summary>Asked of the display before the events are taken, so that any that it sent first are among them.</summary>
     public void BeforeEvents()
     {
-        wasDown = isHeld || isStuck ? isDownOnDisplay() : null;
+        wasDown = isDownOnDisplay is not null && ((isHeld && !isTouch) || isStuck) ? isDownOnDisplay() : null;
         isAnswered = false;
     }
 
@@ -43,9 +48,9 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
         Input.PushPointerMove(point);
     }
 
-    public void Down(Vector2 point)
+    public void Down(Vector2 point, bool byTouch = false)
     {
-        (pointer, isHeld, isStuck, isAnswered) = (point, true, false, true);
+        (pointer, isHeld, isStuck, isAnswered, isTouch) = (point, true, false, true, byTouch);
         Input.PushPointerDown(point);
     }
 
@@ -74,4 +79,6 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
             Input.PushPointerDown(pointer);
         }
     }
+
+    private static bool IsDownOnDisplay() => (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
 }

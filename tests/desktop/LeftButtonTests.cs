@@ -26,6 +26,21 @@ public sealed class LeftButtonTests
         Assert.Equal([$"down {Ring}", $"up {Other}"], seen);
     }
 
+    /// <summary>A finger's press, or any press where the display is not asked, lasts until its own release comes.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_press_that_the_display_cannot_speak_for_waits_for_its_own_release(bool asksTheDisplay, bool byTouch)
+    {
+        using var game = new Harness();
+        var button = new LeftButton(asksTheDisplay ? () => isDownOnDisplay : null);
+        Round(game, button, false, () => button.Down(Ring, byTouch));
+        Round(game, button, false, () => button.Moved(Other));
+        Round(game, button, false, () => button.Up(Other));
+
+        Assert.Equal([$"down {Ring}", $"up {Other}"], seen);
+    }
+
     /// <param name="isHeld">The next press is held over a look at the display, or is a click between two looks.</param>
     [Theory]
     [InlineData(true)]
