@@ -15,9 +15,15 @@ namespace Caldrin.Desktop;
 /// display, whose answer comes in order with its events, so that any release it sent before it answered is among them:
 /// elsewhere a live answer could come before the release's own event, and make a click of it.
 /// </param>
-internal sealed unsafe class LeftButton(Func<bool>? isDownOnDisplay)
+/// <param name="now">The clock of the window's events, in nanoseconds.</param>
+internal sealed unsafe class LeftButton(Func<bool>? isDownOnDisplay, Func<ulong>? now = null)
 {
+    private readonly Func<ulong> now = now ?? SDL_GetTicksNS;
+
     private Vector2 pointer;
+
+    /// <summary>When the game was given the release that the events had not brought.</summary>
+    private ulong releasedAt;
 
     /// <summary>A press of a finger, turned into the pointer's, which the display's mouse button knows nothing of.</summary>
     private bool isTouch;
@@ -54,12 +60,19 @@ internal sealed unsafe class LeftButton(Func<bool>? isDownOnDisplay)
         Input.PushPointerDown(point);
     }
 
-    public void Up(Vector2 point)
+    /// <param name="at">When the release happened, by the events' clock.</param>
+    public void Up(Vector2 point, ulong at = ulong.MaxValue)
     {
-        // A click that came and went between two looks, while the events took the button for down: its press comes first.
-        if (isStuck && !isHeld)
-            Input.PushPointerDown(point);
+        var wasStuck = isStuck && !isHeld;
         (pointer, isHeld, isStuck, isAnswered) = (point, false, false, true);
+
+        // A release from before the one that the game was given is that one, come late: it has had it already.
+        if (wasStuck && at <= releasedAt)
+            return;
+
+        // A click that came and went between two looks, while the events took the button for down: its press comes first.
+        if (wasStuck)
+            Input.PushPointerDown(point);
         Input.PushPointerUp(point);
     }
 
@@ -70,7 +83,7 @@ internal sealed unsafe class LeftButton(Func<bool>? isDownOnDisplay)
             return;
         if (isHeld && !isDown)
         {
-            (isHeld, isStuck) = (false, true);
+            (isHeld, isStuck, releasedAt) = (false, true, now());
             Input.PushPointerUp(pointer);
         }
         else if (isStuck && !isHeld && isDown)

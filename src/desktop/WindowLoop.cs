@@ -160,7 +160,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
                 button.Down(window.ToScreen(happened.button.x, happened.button.y), happened.button.which == SDL_TOUCH_MOUSEID);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                button.Up(window.ToScreen(happened.button.x, happened.button.y));
+                button.Up(window.ToScreen(happened.button.x, happened.button.y), happened.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.PushWheel(happened.wheel.y);

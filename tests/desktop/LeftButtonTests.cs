@@ -62,6 +62,23 @@ public sealed class LeftButtonTests
         Assert.Equal([$"down {Ring}", $"up {Outside}", $"down {Other}", $"up {Other}"], seen);
     }
 
+    /// <summary>
+    /// A release that the events bring after the display has said that the button is up, but that happened before the game
+    /// was given the release, is that one come late: it makes no click of its own.
+    /// </summary>
+    [Fact]
+    public void A_release_that_comes_after_the_display_has_spoken_for_it_is_no_click()
+    {
+        using var game = new Harness();
+        const ulong GivenAt = 100;
+        var button = new LeftButton(() => isDownOnDisplay, () => GivenAt);
+        Round(game, button, true, () => button.Down(Ring));
+        Round(game, button, false, () => { });
+        Round(game, button, false, () => button.Up(Other, at: GivenAt - 1));
+
+        Assert.Equal([$"down {Ring}", $"up {Ring}"], seen);
+    }
+
     /// <summary>One turn of the window's loop: the display is asked, the events are taken, and the game runs a few frames.</summary>
     private void Round(Harness game, LeftButton button, bool isDown, Action events)
     {
