@@ -10,10 +10,23 @@ namespace Caldrin.Desktop;
 /// click does nothing. While a press is under way, the loop therefore asks the display how the button stands, and gives the
 /// game the release, and the press after it, that the events left out.
 /// </summary>
-/// <param name="isDownOnDisplay">Asks the display whether the left button is down now.</param>
-internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
+/// <param name="isDownOnDisplay">
+/// Asks the display whether the left button is down now; null where the display is not asked. It is asked only of an X
+/// display, whose answer comes in order with its events, so that any release it sent before it answered is among them:
+/// elsewhere a live answer could come before the release's own event, and make a click of it.
+/// </param>
+/// <param name="now">The clock of the window's events, in nanoseconds.</param>
+internal sealed unsafe class LeftButton(Func<bool>? isDownOnDisplay, Func<ulong>? now = null)
 {
+    private readonly Func<ulong> now = now ?? SDL_GetTicksNS;
+
     private Vector2 pointer;
+
+    /// <summary>When the game was given the release that the events had not brought.</summary>
+    private ulong releasedAt;
+
+    /// <summary>A press of a finger, turned into the pointer's, which the display's mouse button knows nothing of.</summary>
+    private bool isTouch;
 
     /// <summary>The game has had a press, and not yet its release.</summary>
     private bool isHeld;
@@ -25,15 +38,13 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
     private bool? wasDown;
     private bool isAnswered;
 
-    public LeftButton()
-        : this(static () => (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0)
-    {
-    }
+    /// <summary>For the window's display, whichever it is.</summary>
+    public static LeftButton OfThisDisplay() => new(SDL_GetCurrentVideoDriver() == "x11" ? IsDownOnDisplay : null);
 
     /// <summary>Asked of the display before the events are taken, so that any that it sent first are among them.</summary>
     public void BeforeEvents()
     {
-        wasDown = isHeld || isStuck ? isDownOnDisplay() : null;
+        wasDown = isDownOnDisplay is not null && ((isHeld && !isTouch) || isStuck) ? isDownOnDisplay() : null;
         isAnswered = false;
     }
 
@@ -43,18 +54,25 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
         Input.PushPointerMove(point);
     }
 
-    public void Down(Vector2 point)
+    public void Down(Vector2 point, bool byTouch = false)
     {
-        (pointer, isHeld, isStuck, isAnswered) = (point, true, false, true);
+        (pointer, isHeld, isStuck, isAnswered, isTouch) = (point, true, false, true, byTouch);
         Input.PushPointerDown(point);
     }
 
-    public void Up(Vector2 point)
+    /// <param name="at">When the release happened, by the events' clock.</param>
+    public void Up(Vector2 point, ulong at = ulong.MaxValue)
     {
-        // A click that came and went between two looks, while the events took the button for down: its press comes first.
-        if (isStuck && !isHeld)
-            Input.PushPointerDown(point);
+        var wasStuck = isStuck && !isHeld;
         (pointer, isHeld, isStuck, isAnswered) = (point, false, false, true);
+
+        // A release from before the one that the game was given is that one, come late: it has had it already.
+        if (wasStuck && at <= releasedAt)
+            return;
+
+        // A click that came and went between two looks, while the events took the button for down: its press comes first.
+        if (wasStuck)
+            Input.PushPointerDown(point);
         Input.PushPointerUp(point);
     }
 
@@ -65,7 +83,7 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
             return;
         if (isHeld && !isDown)
         {
-            (isHeld, isStuck) = (false, true);
+            (isHeld, isStuck, releasedAt) = (false, true, now());
             Input.PushPointerUp(pointer);
         }
         else if (isStuck && !isHeld && isDown)
@@ -74,4 +92,6 @@ internal sealed unsafe class LeftButton(Func<bool> isDownOnDisplay)
             Input.PushPointerDown(pointer);
         }
     }
+
+    private static bool IsDownOnDisplay() => (SDL_GetGlobalMouseState(null, null) & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0;
 }

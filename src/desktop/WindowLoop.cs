@@ -23,7 +23,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds((double)FramePacer.MostFramesAtOnce / Time.FramesPerSecond);
 
     private readonly FramePacer pacer = new();
-    private readonly LeftButton button = new();
+    private readonly LeftButton button = LeftButton.OfThisDisplay();
     private readonly Stopwatch clock = new();
     private volatile bool isClosing;
     private bool isMinimised;
@@ -157,10 +157,10 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
                 button.Moved(window.ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                button.Down(window.ToScreen(happened.button.x, happened.button.y));
+                button.Down(window.ToScreen(happened.button.x, happened.button.y), happened.button.which == SDL_TOUCH_MOUSEID);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                button.Up(window.ToScreen(happened.button.x, happened.button.y));
+                button.Up(window.ToScreen(happened.button.x, happened.button.y), happened.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.PushWheel(happened.wheel.y);

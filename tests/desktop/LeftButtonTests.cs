@@ -26,6 +26,21 @@ public sealed class LeftButtonTests
         Assert.Equal([$"down {Ring}", $"up {Other}"], seen);
     }
 
+    /// <summary>A finger's press, or any press where the display is not asked, lasts until its own release comes.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_press_that_the_display_cannot_speak_for_waits_for_its_own_release(bool asksTheDisplay, bool byTouch)
+    {
+        using var game = new Harness();
+        var button = new LeftButton(asksTheDisplay ? () => isDownOnDisplay : null);
+        Round(game, button, false, () => button.Down(Ring, byTouch));
+        Round(game, button, false, () => button.Moved(Other));
+        Round(game, button, false, () => button.Up(Other));
+
+        Assert.Equal([$"down {Ring}", $"up {Other}"], seen);
+    }
+
     /// <param name="isHeld">The next press is held over a look at the display, or is a click between two looks.</param>
     [Theory]
     [InlineData(true)]
@@ -45,6 +60,23 @@ public sealed class LeftButtonTests
         Round(game, button, false, () => button.Up(Other));
 
         Assert.Equal([$"down {Ring}", $"up {Outside}", $"down {Other}", $"up {Other}"], seen);
+    }
+
+    /// <summary>
+    /// A release that the events bring after the display has said that the button is up, but that happened before the game
+    /// was given the release, is that one come late: it makes no click of its own.
+    /// </summary>
+    [Fact]
+    public void A_release_that_comes_after_the_display_has_spoken_for_it_is_no_click()
+    {
+        using var game = new Harness();
+        const ulong GivenAt = 100;
+        var button = new LeftButton(() => isDownOnDisplay, () => GivenAt);
+        Round(game, button, true, () => button.Down(Ring));
+        Round(game, button, false, () => { });
+        Round(game, button, false, () => button.Up(Other, at: GivenAt - 1));
+
+        Assert.Equal([$"down {Ring}", $"up {Ring}"], seen);
     }
 
     /// <summary>One turn of the window's loop: the display is asked, the events are taken, and the game runs a few frames.</summary>

@@ -551,16 +551,21 @@ public sealed class LevelLoopTests
         game.CheckCounters();
     }
 
-    /// <summary>Doubling the win's rewards takes its treasure home as well, and its box then says so.</summary>
-    [Fact]
-    public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there()
+    /// <summary>
+    /// Doubling the win's rewards takes its treasure home as well, and its box then says so, naming it as the middle of a
+    /// sentence does.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "Teapot", "Doubling the win took Granny's teapot home at once. You'll find it in the living room.")]
+    [InlineData(7, "Ship", "Doubling the win took Tom's ship in a bottle home at once.")]
+    public void A_treasure_that_the_doubled_rewards_took_home_is_said_to_be_there(int level, string treasure, string said)
     {
-        using var game = StartAtLevel(2);
+        using var game = StartAtLevel(level);
         game.Play();
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
         game.AwaitAndTap("DoubleButton");
-        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
+        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages[treasure].TreasureAssetState == TreasureAssetState.Own);
 
         game.Run(3);
 
@@ -568,15 +573,15 @@ public sealed class LevelLoopTests
         Assert.False(Stage.Find("WonChest")!.FindInTree("Badge", includeInactive: false) is not null, "the teapot still wears a \"!\"");
         game.AwaitAndTap("WonChest");
         game.Await("SendHomeButton");
-        game.Look("play/treasure-doubled", 1);
+        game.Look($"play/treasure-doubled-{level}", 1);
         var box = Stage.Find(ScreenStates.GetAssetBox)!;
         var texts = box.GetAllInChildren<Label>().Select(label => label.Text).ToList();
-        Assert.Contains("Doubling the win took Granny's teapot home at once. You'll find it in the living room.", texts);
+        Assert.Contains(texts, text => text.StartsWith(said, StringComparison.Ordinal));
         Assert.DoesNotContain(texts, text => text.Contains("list of levels", StringComparison.Ordinal));
 
-        // It shows the teapot that it speaks of, not a shut chest, and asks nobody to take along what is already home.
+        // It shows the treasure that it speaks of, not a shut chest, and asks nobody to take along what is already home.
         var pictures = box.GetAllInChildren<Image>().Where(image => image.Node.IsActiveInScene).Select(image => image.Sprite?.Name).ToList();
-        Assert.Contains(pictures, name => name?.EndsWith("teapot", StringComparison.Ordinal) == true);
+        Assert.Contains(pictures, name => name?.Contains(treasure, StringComparison.OrdinalIgnoreCase) == true);
         Assert.DoesNotContain(pictures, name => name?.Contains("baoxiang", StringComparison.Ordinal) == true);
         Assert.Equal("OK", TextOf("SendHomeButton"));
     }

@@ -13,6 +13,9 @@ public sealed partial class ResultViewModel
 
     // What the level's story has won back goes by the name that Jane and Tom give it, with whose it is.
     private const string OwnedNameKey = "Treasure.Owned.";
+
+    // And as it is named in the middle of a sentence.
+    private const string InSentenceKey = "TreasureIn.";
     private const int NoSkin = -1;
     private const char DiamondSign = 'x';
     private const int FullProgress = 100;
@@ -88,7 +91,7 @@ public sealed partial class ResultViewModel
             {
                 return Filled(
                     Localized(AlreadyHomeKey),
-                    Localized(Tables.GetTreasureAssetData(treasure.ItemID)?.Name ?? ""),
+                    Localized($"{InSentenceKey}{treasure.ItemID}"),
                     RewardItemModel.PlaceOf(treasure.ItemID, FindInKey)).TrimEnd();
             }
 

@@ -293,6 +293,18 @@ public sealed class WaterPuzzle : Puzzle
         /// <summary>Within a drop or two of the rock's face.</summary>
         private const float OnTheRock = 0.35f;
 
+        /// <summary>
+        /// How far above an outline's corner a drop that rests there lies; and how far, from the corner at the top of the crag's
+        /// far slope, water has run down that slope for good.
+        /// </summary>
+        private const float Resting = 0.05f, DownTheFarSlope = 1.6f;
+
+        /// <summary>Where the crag's far slope begins: its top corner, short of the lip over the tub's side.</summary>
+        private static readonly Vector2 FarSlopeTop = CragOutline[2];
+
+        /// <summary>The lowest corner of the ledge's top, from its front corner round over the heap to its far end.</summary>
+        private static readonly float LedgeTop = LedgeOutline[4..].Min(corner => corner.Y);
+
         public Node spring = null!;
         public LineWaterCol bath = null!;
 
@@ -349,8 +361,9 @@ public sealed class WaterPuzzle : Puzzle
         private static bool IsAstray(Vector2 at) =>
             at.Y < FloorY - 0.3f
             || MathF.Abs(at.X) > Beyond
-            || (at.X > 0 && at.Y > 0.35f && !Polygons.Contains(LedgeOutline, at) && Polygons.DistanceToEdge(LedgeOutline, at) < OnTheRock)
-            || (at.X < -4.2f && at.Y < 1.5f);
+            || (at.X > 0 && at.Y > LedgeTop + Resting && !Polygons.Contains(LedgeOutline, at)
+                && Polygons.DistanceToEdge(LedgeOutline, at) < OnTheRock)
+            || (at.X < FarSlopeTop.X - DownTheFarSlope && at.Y < FarSlopeTop.Y + Resting);
     }
 
     /// <summary>
