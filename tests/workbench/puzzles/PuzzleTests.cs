@@ -1227,7 +1227,7 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.Null(MiniGameOutcome.IsWon);
         Assert.All(rises.Zip(rises.Skip(1)), step => Assert.True(step.First - step.Second > 0.2f, $"A piece landed and the pan came down only from {step.First:0.00} to {step.Second:0.00}"));
-        Assert.True(rises[^1] > 0.25f, $"Short of the weights, the cheese's pan hangs {rises[^1]:0.00} above them, which reads as balanced");
+        Assert.True(rises[^1] > 0.5f, $"Short of the weights, the cheese's pan hangs {rises[^1]:0.00} above them, which reads as balanced");
 
         game.Drag(PuzzleRun.At(-2, 5.1f), PuzzleRun.At(5, 5.1f));
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);
