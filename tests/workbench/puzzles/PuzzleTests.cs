@@ -351,6 +351,22 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A touch on the pie that never moves is counted by the knife as a swipe, as every press and lift is; it is crossed
+    /// where it touched, so that the knife is not spent unseen.
+    /// </summary>
+    [Fact]
+    public void A_touch_on_the_pie_that_costs_a_knife_is_crossed()
+    {
+        Open("Share");
+        game.Tap(PuzzleRun.At(0.5f, -2.5f));
+        game.Step(3);
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "Nothing shows that the touch cost a knife");
+        Assert.True(Vector2.Distance(mark.Position2D, new(0.5f, -2.5f)) < 0.3f);
+        Assert.Equal("1/2", Stage.Find<CutMeshCtr>()!.remainText!.Text);
+    }
+
+    /// <summary>
     /// A swipe begun up by the sailor's face shows its knife's line only over the pie and the table, not across his face,
     /// and still cuts the pie.
     /// </summary>
