@@ -459,6 +459,32 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("Shelf/mould")?.IsActive, "The nail and the soap did not make the mould");
     }
 
+    /// <summary>
+    /// On a wide window the torches' glow fades out whole on the wall beside the picture, with no straight side where the
+    /// picture ends: across the picture's left edge, at the torch's height, the wall's light changes no more than it does
+    /// from one column to the next elsewhere.
+    /// </summary>
+    [Fact]
+    public void The_torches_glow_fades_out_whole_beside_the_cell_on_a_wide_window()
+    {
+        const int Width = 1200, Height = 600, Rows = 40;
+        using var round = new Harness(setUpHost: host => host.Resize(new(Width, Height)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Combine").Show();
+        round.Run(1.5f);
+        var picture = round.Screenshot("puzzles/Combine-at-1200x600");
+        // The picture stands in the middle of the window at the window's height; its rows count up from the bottom.
+        const float TorchHeight = 2.6f;
+        var scale = (float)Height / Screen.DesignHeight;
+        var edge = (int)MathF.Round((Width - (Screen.DesignWidth * scale)) / 2);
+        var torch = (int)MathF.Round((Height / 2f) + (TorchHeight * Screen.PixelsPerUnit * scale));
+
+        // The light of a column, summed over rows about the torch's height, which evens out the joints of the bricks.
+        float Light(int x) => Enumerable.Range(torch - (Rows / 2), Rows).Sum(y => picture[x, y].R + picture[x, y].G + picture[x, y].B) / (float)Rows;
+        var steps = Enumerable.Range(edge - 30, 60).Select(x => MathF.Abs(Light(x + 1) - Light(x))).ToList();
+        var atTheEdge = steps.Skip(28).Take(4).Max();
+        Assert.True(atTheEdge < 20, $"The wall's light steps by {atTheEdge:0.0} across the picture's edge at x {edge}, against at most {steps.Take(25).Max():0.0} beside it");
+    }
+
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
@@ -469,6 +495,8 @@ public sealed class PictureRuleTests : IDisposable
         game.Run(2);
         game.Drag(At("Shelf/soap"), At(0, 7));
         PictureRuns.Combine(game, "soap", "candle", At(0, -4));
+        game.Step(2);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Soap and candle make nothing, and nothing says so");
         Assert.Equal(2, OnBench().Count);
 
         PictureRuns.Combine(game, "nail", "soap", At(-3, -4));

@@ -50,6 +50,9 @@ public sealed class CombinePuzzle : Puzzle
             Thing("cell/floor-left", -FloorSide.X, FloorSide.Y, Depth.Sky).Spreading(Spread.Ends),
             Thing("cell/floor-right", FloorSide.X, FloorSide.Y, Depth.Sky).Spreading(Spread.Ends),
 
+            // The torches' glow fades out whole beside the picture on a wider screen, rather than end at its sides.
+            Thing("cell/torchlight", order: Depth.Sky + 1),
+
             // Apart from the wall, whose mirrored sides would show a second bench or window on a wider screen.
             Thing("cell/furniture", order: Depth.Sky + 1),
             Thing("cell/window", WindowX, WindowY, Depth.Sky + 1),
@@ -78,11 +81,15 @@ public sealed class CombinePuzzle : Puzzle
             newPlayObj = hint,
             newPlayTime = HintSeconds,
         });
-        game.Tried.Wire(isMade => SoundScene.Play(isMade ? Sounds.Magic : Sounds.Knock));
+        game.Tried.Wire(isMade => SoundScene.Play(isMade ? Sounds.Magic : Sounds.Wrong));
+
+        // Two things that do not go together shake, and a cross where they met says that they make nothing.
         game.Tried.Wire(isMade =>
         {
             if (isMade)
                 MoveTipOn(game);
+            else
+                root.MissMark(MiniGamePointer.InWorld(root));
         });
         var record = new ShelfRecord { game = game };
         game.LeftOffBench.Wire(thing => PutBack(root, record, thing));
