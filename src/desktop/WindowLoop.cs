@@ -23,6 +23,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
     private static readonly TimeSpan LongestStep = TimeSpan.FromSeconds((double)FramePacer.MostFramesAtOnce / Time.FramesPerSecond);
 
     private readonly FramePacer pacer = new();
+    private readonly LeftButton button = new();
     private readonly Stopwatch clock = new();
     private volatile bool isClosing;
     private bool isMinimised;
@@ -49,8 +50,10 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
                 SDL_DelayNS((ulong)wait.TotalNanoseconds);
 
             SDL_Event happened;
+            button.BeforeEvents();
             while (SDL_PollEvent(&happened))
                 Handle(happened);
+            button.AfterEvents();
             if (!isMinimised)
                 RunDueFrames();
         }
@@ -151,13 +154,13 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
                 isClosing = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                Input.PushPointerMove(window.ToScreen(happened.motion.x, happened.motion.y));
+                button.Moved(window.ToScreen(happened.motion.x, happened.motion.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Input.PushPointerDown(window.ToScreen(happened.button.x, happened.button.y));
+                button.Down(window.ToScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Input.PushPointerUp(window.ToScreen(happened.button.x, happened.button.y));
+                button.Up(window.ToScreen(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.PushWheel(happened.wheel.y);

@@ -104,4 +104,36 @@ public class SurroundTests
             Assert.True(Brightness(right + 3, y) <= Brightness(right - 4, y) + 30, $"right of the screen at {y}");
         }
     }
+
+    /// <summary>
+    /// The rooms and the garden have pictures of their own for beyond their sides, which go on as the same place: a wide
+    /// window shows them as brightly as the picture out to its edges, where a level's scenery, spread far out, dims.
+    /// </summary>
+    [Theory]
+    [InlineData("RoomsButton", 1200, 600)]
+    [InlineData("GardenButton", 1200, 600)]
+    [InlineData("GardenButton", 800, 800)]
+    public void The_house_goes_on_undimmed_to_the_window_s_edges(string button, int width, int height)
+    {
+        using var game = StartAtLevel(8, setUpHost: host => host.Resize(new(width, height)));
+        game.Tap(button);
+        game.Run(2);
+        var picture = game.Host.PaintWindow();
+        var beside = (int)ScreenFit.For(new(width, height)).TopLeft.X;
+        double Brightness(int from, int to)
+        {
+            var sum = 0d;
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = from; x < to; x++)
+                    sum += picture[x, y].R + picture[x, y].G + picture[x, y].B;
+            }
+
+            return sum / (height * (to - from));
+        }
+
+        const int Band = 8;
+        var (outer, inner) = (Brightness(0, Band), Brightness(beside - Band - 2, beside - 2));
+        Assert.True(outer > inner * 0.9, $"The window's edge is at {outer / inner:P0} of the brightness beside the picture");
+    }
 }

@@ -57,7 +57,8 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// The frames, processor and memory of the named scenes alone, a number standing for that level's opening.
+    /// The frames, processor and memory of the named scenes alone, a number standing for that level's opening; with the
+    /// time from Play to a level's first frame, and a scene's first picture and the moment it was ready.
     /// </summary>
     public static int PrintFrames(string[] scenes)
     {
@@ -85,6 +86,12 @@ internal static class WindowBench
                 report?.Frames is { } c ? $"{c.Median:F1}, {c.NearlyWorst:F1}, {c.Worst:F1} ms" : "failed");
             Table.Note($"{name}: processor and resident memory",
                 report is { } r ? $"{r.Processor:F1} %, {r.Megabytes:F0} MB" : "failed");
+            if (report is not { } timed)
+                continue;
+            if (isLevel)
+                Table.Note($"{name}: from Play to the level's first frame", $"{timed.Ready - timed.Clicked:F1} ms");
+            else
+                Table.Note($"{name}: first picture and ready", $"{timed.FirstPicture:F0}, {timed.Ready:F0} ms");
         }
 
         return 0;

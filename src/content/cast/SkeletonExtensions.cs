@@ -17,5 +17,15 @@ public static class SkeletonExtensions
 
     /// <summary>The picture's pivot goes on top of the head.</summary>
     public static void Wear(this Skeleton skeleton, Sprite? hat, float scale = 1, float angle = 0) =>
-        skeleton.Attach(Joints.Hat, new Cutout(hat, Scale: scale, Angle: angle));
+        skeleton.PutOn(new Cutout(hat, Scale: scale, Angle: angle));
+
+    /// <summary>
+    /// Puts something on the head in place of the outfit's own hat, which comes off meanwhile, so that the two are never
+    /// drawn one over the other. Null takes it off and gives the outfit its hat back.
+    /// </summary>
+    public static void PutOn(this Skeleton skeleton, Cutout? hat)
+    {
+        skeleton.Attach(Joints.Hat, hat);
+        skeleton.Attach(Joints.Head, hat is { Sprite: not null } ? skeleton.Find(Rig.BareHead) : null);
+    }
 }

@@ -24,7 +24,7 @@ public static class FurnishedRoom
         var furniture = Group("Furniture", [.. pieces.Values]).Seats(Furniture, ids.Select(id => pieces[id]));
         var notes = new AssetRoomHelper { fContent = furniture, rIndex = RoomPlan.All.ToList().IndexOf(plan) };
         return Group(plan.Id,
-                Picture(plan.Backdrop).Spreading(plan.Spread).With(Surroundings(plan.Backdrop)),
+                WithSurroundings(Picture(plan.Backdrop).Spreading(plan.Spread), [.. Sides(plan.Backdrop, SidesRise), Ceiling(plan.Backdrop)]),
                 furniture,
                 Group("Treasures").Lists(nameof(RoomAssetItemModel.TreasureAssetItemModels), Treasure()),
                 Renovation.Resident(plan.Resident),
@@ -34,27 +34,36 @@ public static class FurnishedRoom
                 RoomCover.Build().ShownIn(State, RoomAssetState.Lock),
                 HouseHeader.Build(RoomReward()),
                 Renovation.Celebration())
-            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes);
+            .With(new DataContext(), new AssetRoomDataContextRegist { roomID = plan.Id }, notes, new BrightSurround());
     }
 
     /// <summary>
-    /// The room as it goes on past its picture, in a window of another shape: its walls and floor on either side and its
-    /// ceiling above, drawn for it rather than repeated from its edges, so that a floor in perspective keeps its lines, the
-    /// panels along the wall keep their widths, and a door or a picture on the wall breaks the run of its pattern.
+    /// The backdrop as it goes on past its picture, in a window of another shape, with pictures drawn for it rather than
+    /// repeated from its edges: so a floor in perspective keeps its lines, the panels along a wall keep their widths, and a
+    /// door or a picture on the wall breaks the run of its pattern. Each is there only while the window shows past its edge.
     /// </summary>
-    private static Node[] Surroundings(string backdrop) =>
-        [.. Beside(backdrop, SidesRise), Picture($"{backdrop}-ceiling").Spreading(Spread.Ends).At(0, CeilingOffset)];
+    internal static Node WithSurroundings(Node backdrop, (string Key, Vector2 Place, Vector2 Edge)[] pictures)
+    {
+        var edges = new PastTheEdges { Pictures = pictures };
+        backdrop.With(edges);
+        edges.Follow();
+        return backdrop;
+    }
 
     /// <summary>
     /// The pictures that go on from a backdrop's left and right sides, named after it, each 1400 wide: all that a window
     /// twice as wide as it is tall shows beside the screen, past which the backdrop's own spread goes on. They stand
     /// <paramref name="rise"/> higher than the backdrop's middle.
     /// </summary>
-    internal static Node[] Beside(string backdrop, float rise) =>
+    internal static (string Key, Vector2 Place, Vector2 Edge)[] Sides(string backdrop, float rise) =>
     [
-        Picture($"{backdrop}-left").Spreading(Spread.Ends).At(-SideOffset, rise),
-        Picture($"{backdrop}-right").Spreading(Spread.Ends).At(SideOffset, rise),
+        ($"{backdrop}-left", new(-SideOffset, rise), -Vector2.UnitX),
+        ($"{backdrop}-right", new(SideOffset, rise), Vector2.UnitX),
     ];
+
+    /// <summary>A room's ceiling, which a window taller than the screen shows above it.</summary>
+    private static (string Key, Vector2 Place, Vector2 Edge) Ceiling(string backdrop) =>
+        ($"{backdrop}-ceiling", new(0, CeilingOffset), Vector2.UnitY);
 
     private static Node Piece(Spot spot) =>
         Renovation.WorkedOn(spot.Showing(nameof(FurnitureAssetItemModel.Icon)), spot.Middle.Y - spot.Y);

@@ -55,7 +55,7 @@ public static class Garden
         const string PatchModels = nameof(RoomAssetItemModel_New.RoomAssetPatchItemModels);
         Node[] patches = [.. Patches.Select(Patch)];
         return Group(nameof(Garden),
-                Picture(Backdrop).Spreading().With(FurnishedRoom.Beside(Backdrop, rise: 0)),
+                FurnishedRoom.WithSurroundings(Picture(Backdrop).Spreading(), FurnishedRoom.Sides(Backdrop, rise: 0)),
                 Cloud(x: -330, y: 560, period: 5),
                 Cloud(x: 400, y: 420, period: 7),
                 Group("Patches", patches).Seats(PatchModels, patches),
@@ -70,7 +70,8 @@ public static class Garden
             .With(
                 new DataContext(),
                 new AssetRoomDataContextRegist_New { roomID = RoomId },
-                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] });
+                new AssetRoomHelper_New { p1FogContent = patches[0], p2FogContent = patches[1] },
+                new BrightSurround());
     }
 
     private static Node Cloud(float x, float y, float period) => Picture("art/rooms/cloud").At(x, y).Bobbing(height: 18, period);

@@ -31,6 +31,42 @@ public sealed class OutfitContinuityTests
         Assert.All(Premises, premise => Assert.Contains(premise.Look, looks.Values));
     }
 
+    /// <summary>
+    /// A cap, a pumpkin or a lampshade that a scene puts on her head takes the place of her outfit's own hat while she wears
+    /// it, in every outfit: a deerstalker's brim sticking out under a sailor's cap is two hats at once. Taken off, it gives
+    /// the outfit's hat back.
+    /// </summary>
+    [Fact]
+    public void What_a_scene_puts_on_her_head_replaces_her_outfit_s_hat_while_she_wears_it()
+    {
+        using var game = new Harness();
+        var set = new Set(MapleStreet.Lane);
+        var jane = set.Jane(0);
+        var cap = set.Spare("sailor-cap");
+        Stage.Add(set.Root);
+        var skeleton = jane.Require<SkeletonRenderer>().Skeleton!;
+        List<string> faults = [];
+        foreach (var (name, _) in Cast.JaneOutfits)
+        {
+            skeleton.SetSkin(name);
+            var own = HeadPicture();
+            Held.Attach(cap, jane, Joints.Hat, grip: 0.35f, angle: 0);
+            var worn = HeadPicture();
+            Held.Release(cap);
+            var after = HeadPicture();
+            // Her everyday clothes have no hat to take off.
+            if (worn != (name == Cast.JaneOutfits[0].Name ? own : Rig.BareHead))
+                faults.Add($"{name}: the {worn} under the cap");
+            if (after != own)
+                faults.Add($"{name}: the {after} once the cap is off, not the {own}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        string HeadPicture() =>
+            (skeleton.ShownIn(new Slot(Joints.Head, Joints.Head)) as Cutout)?.Sprite?.Name ?? "no head";
+    }
+
     private static IEnumerable<Set> EveryScene(int number)
     {
         var level = Level.All.Single(level => level.Number == number);

@@ -53,9 +53,9 @@ public sealed class FacesTests
         // They are looked at this often, and a meeting counts once it is seen twice running.
         const float Every = 0.25f;
         using var game = new Harness();
-        var (director, curtain) = (default(Director)!, default(SpriteRenderer)!);
+        var (director, curtain, maps) = (default(Director)!, default(SpriteRenderer)!, default(IReadOnlyList<Reel>)!);
         Dictionary<string, List<string>> metIn = [];
-        ForEachFilm(game, number, staged => (director, curtain) = Staged(staged), Watch, Draws);
+        ForEachFilm(game, number, staged => ((director, curtain), maps) = (Staged(staged), staged.Maps), Watch, Draws);
         List<string> faults = [];
         foreach (var (name, met) in metIn)
         {
@@ -81,30 +81,47 @@ public sealed class FacesTests
                 if (time < next)
                     continue;
                 next += Every;
-                HashSet<string> now = [];
-                if (curtain.Color.A < 0.5f)
-                {
-                    var people = Framing.People(set).Where(Framing.InSight).ToList();
-                    foreach (var (one, other) in people.SelectMany(one => people.Where(other => other != one).Select(other => (one, other))))
-                    {
-                        // Jane and Tom against each other and against everybody else: a guard walked through or an ogre's
-                        // arm across a face is as plain a slip as the two of them run into one.
-                        if (!IsHero(one) && !IsHero(other))
-                            continue;
-
-                        // Each pair of heads once; each one's arms on the other's head or hair.
-                        var heads = string.CompareOrdinal(one.Node.Name, other.Node.Name) < 0
-                            ? Framing.HeadsMeet(one, other) ?? Framing.HeadsMeet(other, one)
-                            : null;
-                        var arm = Framing.ArmOnHead(one, other) is var (part, on) ? $"{one.Node.Name}'s {part} on {other.Node.Name}'s {on}" : null;
-                        now.UnionWith(new[] { heads, arm }.OfType<string>());
-                    }
-                }
-
+                var now = Meetings(set);
                 met.AddRange(now.Where(before.Contains).Where(what => !met.Any(each => each.StartsWith(what, StringComparison.Ordinal)))
                     .Select(what => $"{what} from {time - Every:0.00} s"));
                 before = now;
             }
+
+            // Where the film stops for the player to look on, at the clues or under the win panel, everybody goes on with the
+            // last move: a hand that brushes a ponytail on a beat of a cheer then brushes it on every beat, so there every
+            // look counts.
+            var last = maps[^1];
+            var stops = maps.Any(map => film == map.Scene && !map.IsMiniGame) || film == last.Right || film == last.Video;
+            for (var after = 0f; stops && after < LingerSeconds; after += Time.Delta)
+            {
+                game.Step();
+                met.AddRange(Meetings(set).Where(what => !met.Any(each => each.StartsWith(what, StringComparison.Ordinal)))
+                    .Select(what => $"{what} where it stops"));
+            }
+        }
+
+        HashSet<string> Meetings(Node set)
+        {
+            HashSet<string> now = [];
+            if (curtain.Color.A >= 0.5f)
+                return now;
+            var people = Framing.People(set).Where(Framing.InSight).ToList();
+            foreach (var (one, other) in people.SelectMany(one => people.Where(other => other != one).Select(other => (one, other))))
+            {
+                // Jane and Tom against each other and against everybody else: a guard walked through or an ogre's arm
+                // across a face is as plain a slip as the two of them run into one.
+                if (!IsHero(one) && !IsHero(other))
+                    continue;
+
+                // Each pair of heads once; each one's arms on the other's head or hair.
+                var heads = string.CompareOrdinal(one.Node.Name, other.Node.Name) < 0
+                    ? Framing.HeadsMeet(one, other) ?? Framing.HeadsMeet(other, one)
+                    : null;
+                var arm = Framing.ArmOnHead(one, other) is var (part, on) ? $"{one.Node.Name}'s {part} on {other.Node.Name}'s {on}" : null;
+                now.UnionWith(new[] { heads, arm }.OfType<string>());
+            }
+
+            return now;
         }
     }
 
@@ -112,20 +129,34 @@ public sealed class FacesTests
     // clear only when it is clear under every draw, and stays on its list while any draw still shows the fault.
     internal const int Draws = 6;
 
+    // How long the people go on in full sight where a film stops: the win panel comes up a second after the last film, and
+    // the clues are dealt about as soon.
+    private const float LingerSeconds = 1;
+
     private static bool IsHero(SkeletonRenderer person) => person.Skeleton!.Data.Name is "Jane" or "Tom";
 
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
+        [(3, "map 2 during its won")] = "his hand meets her ponytail as they cheer where it stops",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
+        [(6, "map 2 during its won")] = "his hand comes down on her head as they cheer",
+        [(7, "map 2 during its won")] = "his hand meets her ponytail as they cheer where it stops",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
+        [(10, "map 3 during its won")] = "his hand meets her ponytail as they cheer where it stops",
+        [(10, "map 3 during its video")] = "his hand meets her ponytail as they cheer where it stops",
+        [(12, "map 2 during its won")] = "her hand reaches the jailer's head where it stops",
+        [(12, "map 2 during its video")] = "her hand reaches the jailer's head where it stops",
+        [(15, "map 3 during its won")] = "she stands into Tom and the jailer where it stops",
+        [(15, "map 3 during its video")] = "she stands into Tom and the jailer where it stops",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
+        [(25, "map 3 during its won")] = "his hand meets her ponytail as they cheer where it stops",
     };
 
     [Theory]

@@ -109,7 +109,9 @@ public sealed class FramingTests
     /// <summary>
     /// Whoever stands in a scene (the chapter's opening and ending, and a map's scene before its choice or its puzzle) or where
     /// a film stops is wholly in or wholly out of the picture, hands, hair and hats included, and so is whoever stands for
-    /// a while during an outcome: somebody knocked down, cheering or lifting mid-film is as much in view as where it ends. Only who moves may cross the edge, on the way in or out, and
+    /// a while during an outcome: somebody knocked down, cheering or lifting mid-film is as much in view as where it ends. A
+    /// head counts as cut by less past the edge than a hand, as it shows at once. Only who moves may cross the edge,
+    /// on the way in or out, and
     /// nothing counts behind the curtain; but as it opens, everybody is already wholly in or out, so that who enters does so from
     /// beyond the edge.
     /// </summary>
@@ -117,34 +119,12 @@ public sealed class FramingTests
     [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
     public void Nobody_stands_cut_by_the_edge_of_the_picture_with_a_hand_or_a_hat(int number)
     {
+        // Each outcome plays on the level built afresh, as after a retry, so that nobody whom an earlier outcome hid or moved
+        // away escapes the look.
         using var game = new Harness();
-        var production = LevelFilms.Of(number);
-        var director = Stage.Add(production.Root).Require<Director>();
-        var curtain = production.Root.Find("Curtain")!.Require<SpriteRenderer>();
+        var (director, curtain, maps) = (default(Director)!, default(SpriteRenderer)!, default(IReadOnlyList<Reel>)!);
         Dictionary<string, (float Depth, Rect Extent)> cut = [];
-        if (production.Opening is { } opening)
-            Watch("the opening", opening.Root, opening.Scene);
-        foreach (var (index, map) in production.Maps.Index())
-        {
-            var isLast = index == production.Maps.Count - 1;
-            Watch($"map {index + 1}", map.Root, map.Scene);
-            if (!map.IsMiniGame)
-                Note($"map {index + 1} at its choice", map.Root);
-            (string, Timeline?, bool)[] outcomes =
-                [("won", map.Right, isLast), ("wrong", map.Wrong, true), ("video", map.Video, isLast)];
-            foreach (var (outcome, film, stops) in outcomes)
-            {
-                if (film is null)
-                    continue;
-                Play(map.Scene);
-                Watch($"map {index + 1} during its {outcome}", map.Root, film);
-                if (stops)
-                    Note($"map {index + 1} after its {outcome}", map.Root);
-            }
-        }
-
-        if (production.Ending is { } ending)
-            Watch("the ending", ending.Root, ending.Scene);
+        FacesTests.ForEachFilm(game, number, staged => ((director, curtain), maps) = (FacesTests.Staged(staged), staged.Maps), Watch);
         Assert.True(
             cut.Count == 0,
             string.Join("\n", cut.Select(each => $"{each.Key} by {each.Value.Depth:0.00}, from {each.Value.Extent.Left:0.0}")));
@@ -153,6 +133,23 @@ public sealed class FramingTests
         // not fading away), and
         // whoever is cut when the curtain starts to open: a hand flung past the edge for a moment is a gesture, not a cut.
         void Watch(string name, Node set, Timeline film)
+        {
+            Look(name, set, film);
+            foreach (var (index, map) in maps.Index())
+            {
+                var isLast = index == maps.Count - 1;
+                if (film == map.Scene && !map.IsMiniGame)
+                    Note($"{name} at its choice", set);
+                (string, Timeline?, bool)[] stops = [("won", map.Right, isLast), ("wrong", map.Wrong, true), ("video", map.Video, isLast)];
+                foreach (var (outcome, stopsAt, stays) in stops)
+                {
+                    if (stays && film == stopsAt)
+                        Note($"map {index + 1} after its {outcome}", set);
+                }
+            }
+        }
+
+        void Look(string name, Node set, Timeline film)
         {
             Dictionary<SkeletonRenderer, List<(float Time, float X)>> runs = [];
             var opens = curtain.Color.A >= Closed;
@@ -170,7 +167,7 @@ public sealed class FramingTests
 
                 foreach (var person in Framing.People(set))
                 {
-                    if (curtain.Color.A >= 0.5f || person.Color.A < 0.5f || Framing.Cut(person) is null)
+                    if (curtain.Color.A >= 0.5f || person.Color.A < 0.5f || (Framing.Cut(person) ?? Framing.HeadCut(person)) is null)
                     {
                         runs.Remove(person);
                         continue;
@@ -189,12 +186,6 @@ public sealed class FramingTests
             }
         }
 
-        void Play(Timeline film)
-        {
-            director.Play(film);
-            game.Until(() => !director.IsPlaying);
-        }
-
         void Note(string name, Node set, float sliver = Framing.Sliver)
         {
             foreach (var person in Framing.People(set))
@@ -203,9 +194,10 @@ public sealed class FramingTests
 
         void Add(string name, SkeletonRenderer person, float sliver = Framing.Sliver)
         {
-            if (Framing.Cut(person, sliver) is not var (shape, depth))
+            var (whole, head) = (Framing.Cut(person, sliver), Framing.HeadCut(person));
+            if ((whole ?? head) is not var (shape, depth))
                 return;
-            var key = $"{name}: {person.Node.Name} on {shape}";
+            var key = $"{name}: {person.Node.Name}{(whole is null ? "'s head" : "")} on {shape}";
             if (depth > cut.GetValueOrDefault(key).Depth)
                 cut[key] = (depth, Framing.Extent(person));
         }

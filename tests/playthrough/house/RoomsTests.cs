@@ -103,6 +103,37 @@ public class RoomsTests
         game.UntilScreen(ScreenStates.MainMenu);
     }
 
+    /// <summary>
+    /// The walls beside a room, the ceiling above it and the garden's sides are put up only while the window shows past the
+    /// screen's edges where they stand, so that a window of the screen's own shape never holds their pixels.
+    /// </summary>
+    [Fact]
+    public void The_pictures_past_the_house_s_edges_are_there_only_while_the_window_shows_past_those_edges()
+    {
+        using var game = StartAtLevel(7);
+        game.OpenRooms();
+        Assert.Equal((false, false, false), RoomSurroundings());
+
+        game.Host.Resize(new(1200, 600));
+        game.Step();
+        Assert.Equal((true, true, false), RoomSurroundings());
+
+        game.Host.Resize(new(420, 1000));
+        game.Step();
+        Assert.Equal((false, false, true), RoomSurroundings());
+
+        game.Tap("CloseButton");
+        game.Tap("GardenButton");
+        Assert.False(Shows("garden-left") || Shows("garden-right"));
+        game.Host.Resize(new(1920, 1080));
+        game.Step();
+        Assert.True(Shows("garden-left") && Shows("garden-right"));
+        game.Look("garden-wide-window");
+
+        static (bool Left, bool Right, bool Ceiling) RoomSurroundings() =>
+            (Shows("living-room-left"), Shows("living-room-right"), Shows("living-room-ceiling"));
+    }
+
     private static bool HasBadge(string piece) => Shows($"{piece}UpgradeButton/Face/Badge");
 
     /// <summary>Each paid step is a new look of the piece, and a star more for the room.</summary>

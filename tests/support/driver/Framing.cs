@@ -13,6 +13,9 @@ public static class Framing
     // of a bent limb adds to it.
     public const float Sliver = 0.25f;
 
+    // Of a head, this much past the edge is already a cut that shows, against the outline of its face.
+    private const float HeadSliver = 0.15f;
+
     // A pixel this opaque shows.
     private const int Opaque = 16;
 
@@ -31,6 +34,9 @@ public static class Framing
 
     // The arms, whose hands may hide another's face as well as the hair.
     private static readonly string[] Arms = ["frontArm", "backArm"];
+
+    // The arms and the hands at their ends, which are a little wider, that may reach another's head or hair.
+    private static readonly string[] Reaching = [.. Arms, "frontHand", "backHand"];
 
     // The pictures of a figure that hide whoever stands behind it.
     private static readonly string[] Bulk = ["body", Head, "hat", "prop"];
@@ -71,9 +77,18 @@ public static class Framing
     /// The screen whose edge crosses somebody, and how far the smaller part reaches past it; null for nobody. Less than
     /// <paramref name="sliver"/> either side of the edge does not count.
     /// </summary>
-    public static (string Shape, float Depth)? Cut(SkeletonRenderer person, float sliver = Sliver)
+    public static (string Shape, float Depth)? Cut(SkeletonRenderer person, float sliver = Sliver) =>
+        Cut(Extent(person), sliver);
+
+    /// <summary>
+    /// The screen whose edge crosses somebody's head, and how far: a head cut by the edge shows at once, where a hand or a
+    /// boot past it by as much goes unseen.
+    /// </summary>
+    public static (string Shape, float Depth)? HeadCut(SkeletonRenderer person) =>
+        Extent(person, [Head]) is { Width: > 0 } head ? Cut(head, HeadSliver) : null;
+
+    private static (string Shape, float Depth)? Cut(Rect extent, float sliver)
     {
-        var extent = Extent(person);
         foreach (var (shape, half) in Screens)
         {
             var depth = MathF.Max(Depth(-half), Depth(half));
@@ -95,12 +110,14 @@ public static class Framing
     }
 
     /// <summary>What the figure covers in the world in its pose of the moment: every picture and limb that it shows.</summary>
-    public static Rect Extent(SkeletonRenderer person)
+    public static Rect Extent(SkeletonRenderer person) => Extent(person, null);
+
+    private static Rect Extent(SkeletonRenderer person, string[]? only)
     {
         var skeleton = person.Skeleton!;
         var toWorld = PixelsToUnits * person.Node.LocalToWorld.Flattened();
         List<Vector2> points = [];
-        foreach (var slot in skeleton.Data.Slots)
+        foreach (var slot in skeleton.Data.Slots.Where(slot => only is null || only.Contains(slot.Name)))
         {
             var bone = skeleton.PlacementOf(slot.Bone);
             switch (skeleton.ShownIn(slot))
@@ -284,7 +301,7 @@ public static class Framing
         var skeleton = armOf.Skeleton!;
         var toWorld = PixelsToUnits * armOf.Node.LocalToWorld.Flattened();
         List<(string Name, Vector2 Point)>? points = null;
-        foreach (var arm in Arms)
+        foreach (var arm in Reaching)
         {
             if (skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == arm) is not { } slot
                 || skeleton.ShownIn(slot) is not Limb limb)

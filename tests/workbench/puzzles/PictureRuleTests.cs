@@ -148,6 +148,29 @@ public sealed class PictureRuleTests : IDisposable
         Assert.DoesNotContain(lenses.lookTrans, thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
     }
 
+    /// <summary>
+    /// In the cellar, where a lens stays on what it finds, the opening hand shows just that: copied, its lens finds a piece of
+    /// the key. At the start the lenses lie on the floor with their rims clear of Tom, who lies dazed behind them.
+    /// </summary>
+    [Fact]
+    public void The_cellar_s_opening_hand_copied_leaves_a_lens_on_a_piece_and_the_lenses_start_clear_of_Tom()
+    {
+        var lenses = Open<MaskExCtr>("Lenses");
+        var tom = Framing.Extent(Stage.Find("Tom")!.GetInChildren<SkeletonRenderer>()!);
+        Assert.All(Stage.Find("Magnifiers")!.Children, lens =>
+        {
+            var rim = lens.Find("rim")!.Require<SpriteRenderer>().Bounds.Size.X / 2;
+            var gap = Vector2.Distance(lens.Position2D, Vector2.Clamp(lens.Position2D, tom.Min, tom.Max)) - rim;
+            Assert.True(gap > 0, $"A rim lies {-gap:0.00} over Tom");
+        });
+
+        var stroke = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1).Stroke;
+        game.Drag(At(stroke[0].X, stroke[0].Y), At(stroke[^1].X, stroke[^1].Y));
+        game.Run(1.5f);
+        game.Screenshot("puzzles/Lenses-opening-hand-copied");
+        Assert.Equal("1/3", lenses.tipText!.Text);
+    }
+
     [Fact]
     public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
     {

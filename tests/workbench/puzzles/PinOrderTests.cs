@@ -384,6 +384,24 @@ public sealed class PinOrderTests
         Assert.Empty(missed);
     }
 
+    /// <summary>
+    /// The dotted way over the trapdoor says before any pull that it is Jane's floor, and fades once the barrel has felled the
+    /// jailer there, rather than run across his face as he lies.
+    /// </summary>
+    [Fact]
+    public void Corridor_s_way_fades_once_the_jailer_lies_across_it()
+    {
+        using var game = Open("Corridor");
+        var marks = Stage.Find("Way")!.GetAllInChildren<SpriteRenderer>();
+        Assert.All(marks, mark => Assert.Equal(1, mark.Color.A, 0.01f));
+        game.Tap(PuzzleRun.At("Chock"));
+        game.Run(2.5f);
+        game.Tap(PuzzleRun.At("Hatch"));
+        game.Until(() => Stage.Find<sxgCol>()!.isDeath);
+        game.Run(1.5f);
+        Assert.All(marks, mark => Assert.Equal(0, mark.Color.A, 0.01f));
+    }
+
     /// <summary>Pulled out of turn, a pin drops out of the count, and the tip numbers only the pins still in.</summary>
     [Fact]
     public void A_tip_numbers_only_the_pins_still_in()

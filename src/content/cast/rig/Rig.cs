@@ -7,6 +7,12 @@ internal static class Rig
 {
     private const string Folder = "art/cast";
 
+    /// <summary>
+    /// The head of an outfit that comes with a hat, drawn without it: shown while something else is worn on the head, so
+    /// that a cap put on over a deerstalker takes its place rather than sits on top of it.
+    /// </summary>
+    public const string BareHead = "head-bare";
+
     /// <summary>The faces look a little to the right of the middle.</summary>
     private const float FaceTurn = 8;
 
@@ -109,7 +115,7 @@ internal static class Rig
             [BackFoot] = Picture($"shoes/{costume.Shoes}"),
             [FrontFoot] = Picture($"shoes/{costume.Shoes}"),
         };
-        foreach (var optional in new[] { Hair, Tail, Extra })
+        foreach (var optional in new[] { Hair, Tail, Extra, BareHead })
         {
             if (Assets.Find<Sprite>($"{Folder}/{costume.Pictures}/{optional}") is { } sprite)
                 attachments[optional] = new Cutout(sprite);

@@ -22,7 +22,7 @@ internal sealed class Held : Component
         var gripped = (picture.Sprite?.Bounds.At(new Vector2(0.5f, grip)) ?? default) * Screen.PixelsPerUnit * scale;
         var offset = -Vector2.Transform(gripped, Rotations.FromAngle(angle));
         held.cutout = new Cutout(picture.Sprite, offset.X, offset.Y, scale, angle) { Color = picture.Color };
-        held.holder.Skeleton!.Attach(slot, held.cutout);
+        held.Show(held.cutout);
         prop.SetActive(false);
     }
 
@@ -39,9 +39,18 @@ internal sealed class Held : Component
         prop.Require<SpriteRenderer>().FlipX = facing < 0;
         prop.SetActive(true);
         if (held.IsShown)
-            holder.Skeleton.Attach(held.slot, null);
+            held.Show(null);
         held.DestroyNow();
     }
 
-    public void Swap(Sprite? sprite) => holder.Skeleton!.Attach(slot, cutout = cutout with { Sprite = sprite });
+    public void Swap(Sprite? sprite) => Show(cutout = cutout with { Sprite = sprite });
+
+    // What is worn on the head takes the place of the outfit's own hat.
+    private void Show(Cutout? shown)
+    {
+        if (slot == Joints.Hat)
+            holder.Skeleton!.PutOn(shown);
+        else
+            holder.Skeleton!.Attach(slot, shown);
+    }
 }

@@ -45,7 +45,8 @@ public sealed class Level21() : Level(21)
     {
         const float Gate = 2.8f;
         // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
-        const float Aside = 3.25f, Nearer = -0.5f;
+        const float Aside = 3.5f, Nearer = -0.5f;
+        const float JaneLands = 0.3f, TomLands = -4.0f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -85,10 +86,12 @@ public sealed class Level21() : Level(21)
                 .Together(
                     f => f.Squash(door, 0.15f, seconds: 0.6f),
                     f => f.Throw(ram, -9, 3, height: 4, spin: 540),
-                    // Flung back apart, each lands a body's length from the other, so that neither comes down across the other;
-                    // Tom, flung furthest, sits up dazed, which keeps his head inside the picture.
-                    f => f.Fall(jane, 0.9f, height: 3, seconds: 0.8f),
-                    f => f.Fall(tom, -3.3f, -0.6f, height: 4, seconds: 1).Play(tom, Moves.Sit).Face(tom, Face.Dizzy))
+                    // Flung back apart, each lands a body's length from the other, so that neither comes down across the other.
+                    // She lies short of the sentry, her boots clear of his; Tom, flung furthest, comes down sitting, dazed, as
+                    // lying there would put his head past the edge of the picture.
+                    f => f.Fall(jane, JaneLands, height: 3, seconds: 0.8f),
+                    f => f.Play(tom, Moves.Tumble).Throw(tom, TomLands, -0.6f, height: 4, seconds: 1, spin: 0)
+                        .Sound(Sounds.Thump).Effect(Effects.Dust, TomLands, -0.6f).Play(tom, Moves.Sit).Face(tom, Face.Dizzy))
                 .Say(sentry, "Level21.Outwards", Moves.Laugh, seconds: 1.5f));
 
         // A shade drops onto a head near the top of the picture, just under the level's bar: falling fast, it is behind the

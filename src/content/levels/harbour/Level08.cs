@@ -57,8 +57,9 @@ public sealed class Level08() : Level(8)
                 .Sound(Sounds.Clang).Effect(Effects.Stars, 1, 2).Play(jane, Moves.Cry)
                 .Throw(glove, 0.9f, 2.6f, height: 2.5f, spin: 360).Ride(glove, crab).Sound(Sounds.Ding).Play(jane, Moves.Scared)
                 .Repeat(2, f => f.Throw(crab, CrabX, -0.2f, height: 0.5f, seconds: 0.25f, spin: 0))
-                .Turn(crab, 24, seconds: 0.12f).Sound(Sounds.Bonk).Effect(Effects.Stars, -0.4f, 3).Play(tom, Moves.Look)
+                .Turn(crab, 24, seconds: 0.12f).Sound(Sounds.Bonk).Effect(Effects.Stars, -0.4f, 3)
                 .Meanwhile(f => f.Turn(crab, -24).Swap(crab, "crab-laughing").Shake(crab))
+                // Tom keeps worrying, rather than look on with his head thrown back, which would put it past the edge.
                 .Overboard(jane, -0.4f).Play(tom, Moves.Worry, seconds: 0.4f));
 
         Film Scuttle(Film film, float to, float seconds) => film

@@ -77,8 +77,9 @@ public sealed class Level11() : Level(11)
                 .Sound(Sounds.Magic).Effect(RisingNotes, BarsX, 3).Wait(0.5f)
                 .Face(jailer, Face.Content).Play(jailer, Moves.Dance).Effect(RisingNotes, BarsX, 3).Wait(1)
                 .Face(jailer, Face.Asleep).Play(jailer, Moves.Sit).Throw(jailer, StoolX, Seat, 0.6f, seconds: 0.35f, spin: 0)
-                // Tom nods off too, his head drooping away from Jane, and starts awake under her stare.
-                .Sound(Sounds.Snore).TurnLeft(tom).Play(tom, Moves.Doze).Squash(jailer, 0.1f, seconds: 0.8f)
+                // Tom nods off too, his head drooping away from Jane, and starts awake under her stare. He has stepped up to
+                // listen, so that his drooping head stays inside the picture.
+                .Sound(Sounds.Snore).Walk(tom, to: TomX + 0.35f, speed: 2).TurnLeft(tom).Play(tom, Moves.Doze).Squash(jailer, 0.1f, seconds: 0.8f)
                 .Face(jane, Face.Stern).TurnLeft(jane).Wait(0.4f).Sound(Sounds.Surprise).TurnRight(tom).Play(tom, Moves.Surprised),
             wrong: film => film
                 .Face(jane, null).Give(jane, coffee).Play(jane, Moves.Give, seconds: 0.2f)

@@ -47,14 +47,14 @@ public sealed class Level12() : Level(12)
                     f => f.Walk(tom, to: TomX, move: Moves.Sneak))
                 .Say(tom, "Level12.Buckets", Moves.Scared, seconds: 1.7f).Play(tom, Moves.Worry)
                 .Say(jane, "Level12.Bed", Moves.Think),
-            // Held under her hand rather than up before her face. The pillow lands just ahead of him, so that he lies down on
-            // it with his head clear of Jane.
+            // Held under her hand rather than up before her face. The pillow lands just beyond him, and he turns and lies back
+            // with his head on it and his feet towards Jane: so his head is clear of her arm as she takes the key, and the
+            // whole of him inside the narrowest picture.
             right: film => film
-                .Give(jane, pillow, grip: 0.8f).Toss(jane, pillow, ZombieX, -0.7f, height: 2, seconds: 0.5f)
+                .Give(jane, pillow, grip: 0.8f).Toss(jane, pillow, ZombieX + 0.85f, -0.7f, height: 2, seconds: 0.5f)
                 .Face(zombie, Face.Content).Effect(Effects.Hearts, zombie).Play(zombie, Moves.Love, seconds: 0.6f)
-                // He lies down as far in as Jane's arm allows, so that his feet stay inside the picture's edge.
-                .Meanwhile(f => f.Move(zombie, ZombieX + 0.75f, 0.3f, seconds: 0.3f))
-                .Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
+                .Meanwhile(f => f.Move(zombie, ZombieX - 0.75f, 0.3f, seconds: 0.3f))
+                .TurnLeft(zombie).Face(zombie, null).Play(zombie, Moves.Sleep).Sound(Sounds.Thump).Play(jane, Moves.Look)
                 // She steps back from the sleeper and turns to show Tom the key as it drops into her hand, her arm clear of
                 // his head.
                 .Together(

@@ -164,6 +164,10 @@ public sealed class Level15() : Level(15)
         // The two jailers stand a long step apart, either side of the gate, and a little smaller for standing at it, so that
         // neither's arms or shoulders overlap the other's.
         const float JailerX = 1.5f, JaileressX = 3.9f, AtTheGate = 0.92f;
+
+        // Sitting, the jaileress leans back on her braid: she sits down a little nearer the gate than she stood, so that it
+        // stays inside the picture.
+        const float JaileressSits = JaileressX - 0.2f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true, scale: AtTheGate);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true, scale: AtTheGate);
         var tom = set.Actor(Cast.Tom, -12.9f);
@@ -178,7 +182,7 @@ public sealed class Level15() : Level(15)
             // The throw has just felled them both, so the map comes back with each sitting dizzy where they stood, with the
             // shield and the mug at their feet, and not standing to be felled again.
             won: film => film
-                .Together(f => Felled(f, shield, jailer, JailerX), f => Felled(f, mug, jaileress, JaileressX))
+                .Together(f => Felled(f, shield, jailer, JailerX), f => Felled(f, mug, jaileress, JaileressSits))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 // Jane steps back towards Tom to cheer, so that her ponytail swings clear of the dizzy jailer's cap and of Tom.
                 .Walk(jane, to: -1.4f).Celebrate(jane, tom),
@@ -187,19 +191,19 @@ public sealed class Level15() : Level(15)
                 // A lob from the hand rather than a full throw, whose lunge would bring her head to the jailer's.
                 .Play(jane, Moves.Nod, seconds: 0.2f).Sound(Sounds.Whoosh).Throw(mug, GateX, 7.2f, height: 1, seconds: 0.5f)
                 .Sound(Sounds.Clang)
-                .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressX, 0.7f))
+                .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressSits, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
                 .Walk(jane, to: -1.4f).Celebrate(jane, tom));
 
         // Bonked, each sits where they stood, rather than lying flattened with arms splayed towards Jane or the edge.
         static Film Felled(Film film, Node missile, Node victim, float x) => film
-            .Move(missile, x - 0.6f, -0.6f, seconds: 0).Show(missile, seconds: 0)
+            .Move(victim, x, 0, seconds: 0).Move(missile, x - 0.6f, -0.6f, seconds: 0).Show(missile, seconds: 0)
             .Play(victim, Moves.Sit, seconds: 0).Face(victim, Face.Dizzy).Effect(Effects.Stars, victim);
 
         // The same, seen as it happens: the missile comes down on the head and bounces off to the feet.
         static Film Fell(Film film, Node missile, Node victim, float x, float seconds) => film
             .Throw(missile, x, 4.8f, height: seconds, seconds).Sound(Sounds.Bonk).Effect(Effects.Stars, missile)
-            .Meanwhile(f => f.Throw(missile, x - 0.6f, -0.6f, height: 2))
+            .Meanwhile(f => f.Throw(missile, x - 0.6f, -0.6f, height: 2)).Meanwhile(f => f.Move(victim, x, 0, seconds: 0.3f))
             .Play(victim, Moves.Sit).Face(victim, Face.Dizzy);
     }
 }

@@ -113,7 +113,7 @@ public sealed class Level16() : Level(16)
                 .Play(soldier, Moves.Surprised, seconds: 0.3f).TurnRight(soldier).TurnLeft(tom).Play(tom, Moves.Scared).Play(jane, Moves.Think)
                 .Say(soldier, "Level16.ComeDown", Moves.Angry, seconds: 1.2f),
             // The puzzle's arrow has just laid him out, so the map comes back with him as it left him, lying out cold with the
-            // arrow, over at the foot of the ledge, clear of where Tom jumps down and the sink lands, and not standing again.
+            // arrow, over at the foot of the ledge, clear of where Tom jumps down, and not standing again.
             won: film => film
                 .Move(soldier, LaidOut, -0.9f, seconds: 0).Strike(soldier, Moves.OutCold)
                 .Move(arrow, LaidOut, 0.2f, seconds: 0).Show(arrow, seconds: 0).Ride(arrow, soldier)
@@ -130,10 +130,11 @@ public sealed class Level16() : Level(16)
                 .Sound(Sounds.Whistle).Throw(soldier, Set.OffStage, -0.3f, height: 2, seconds: 0.8f, spin: 360)
                 .Then(Down));
 
-        // Tom lands a step from Jane, with the sink beyond him, so that they cheer apart, and short of the laid-out
-        // soldier's helmet, so that he does not stand behind it.
+        // Tom lands a step from Jane and short of the laid-out soldier's helmet, so that he does not stand behind it, and
+        // both cheer with their arms up, as a dance would sway his hands into her hair. The sink stays up on the ledge,
+        // whole and in sight with its toaster, rather than come down behind the soldier's head, where it would be a box
+        // that nobody could name.
         Film Down(Film film) => film
-            .Together(f => f.Jump(tom, -0.5f), f => f.Wait(0.3f).Throw(sink, 1.2f, -0.3f, height: 1.5f))
-            .Effect(Effects.Sparkles, sink).Celebrate(jane, tom);
+            .Jump(tom, 0).Effect(Effects.Sparkles, sink).Play(jane, Moves.Cheer).Celebrate(tom);
     }
 }

@@ -99,8 +99,9 @@ public sealed class Level17() : Level(17)
                     Bed,
                     3.2f)
                 .Sound(Sounds.Poof).Scale(cloud, 0.35f).Move(cloud, -9, 10, seconds: 0.6f, Ease.InQuad)
+                // He is glad with his hands kept low, as arms flung out in surprise would reach her ponytail.
                 .Effect(Effects.Hearts, snowman).Squash(snowman).Appear(globe, GlobeX, GlobeY)
-                .Say(tom, "Level17.Globe", Moves.Surprised, seconds: 1.3f).Play(jane, Moves.Lift)
+                .Say(tom, "Level17.Globe", Moves.Happy, seconds: 1.3f).Play(jane, Moves.Lift)
                 .Throw(globe, JaneX, HeldY, height: 2).Sound(Sounds.Sparkle).Face(jane, Face.Laughing)
                 // Tom laughs rather than fling his arms wide, which would reach out to the edge of the tall picture, or dance,
                 // whose swinging hands reach her ponytail.

@@ -131,9 +131,9 @@ public sealed class Level20() : Level(20)
         // stand a good step apart, and the first a step from Jane, so that his angry arm stops short of hers.
         const float Zoom = 0.85f;
 
-        // The second, bowled into the cave's mouth, sags there out cold, far enough back in it that his boots stand clear
-        // over the first one's head, rather than lying in a row behind the first, where he would seem to float over him.
-        const float SlumpsX = 4.0f, SlumpsY = 1.6f, LiesX = 1.7f;
+        // The second, bowled into the cave's mouth, sags there out cold with his boots on its floor, past the first one's
+        // head, rather than lying in a row behind the first, where he would seem to float over him, or hanging in the arch.
+        const float SlumpsX = 4.1f, SlumpsY = 0.3f, LiesX = 1.4f;
         var first = set.Actor(Cast.Soldier, 1.7f, -0.2f, Moves.Guard, facesLeft: true);
         var second = set.Actor(Cast.Soldier, 4.6f, -0.2f, Moves.Guard, facesLeft: true);
         var tom = set.Actor(Cast.Tom, -15f);
@@ -171,8 +171,10 @@ public sealed class Level20() : Level(20)
                     f => f.Jump(tom, TomWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.15f).Jump(jane, JaneWaits, height: 4.5f, seconds: 0.8f),
                     f => f.Wait(0.7f).Sound(Sounds.Crash).Fall(first, LiesX, -1.2f, height: 4, seconds: 0.9f),
+                    // He sags as he comes down, rather than land flailing, whose arms would reach past the edge.
                     f => f.Wait(0.9f).Sound(Sounds.Clang).Play(second, Moves.Tumble)
-                        .Throw(second, SlumpsX, SlumpsY, height: 5, seconds: 0.9f, spin: 0).Play(second, Moves.Slumped))
+                        .Meanwhile(g => g.Wait(0.5f).Play(second, Moves.Slumped))
+                        .Throw(second, SlumpsX, SlumpsY, height: 2.5f, seconds: 0.9f, spin: 0))
                 .Sound(Sounds.Stars)
                 .Play(tom, Moves.Cheer).TurnLeft(jane).Play(jane, Moves.Cheer, seconds: 0.7f));
     }
@@ -230,11 +232,11 @@ public sealed class Level20() : Level(20)
             // He runs off crying at a pace that is seen, out past the edge of the widest picture.
             .Walk(ogre, to: Set.OffStage + 2, move: Moves.Flee, speed: 4).Hide(ogre)
             // Jane steps up to the crystal to lift it, and Tom comes up to cheer a beat after her, so that he stays a step
-            // from her swinging ponytail.
+            // from her swinging ponytail, and his raised hands stop short of its tip.
             .Together(
-                f => f.Walk(jane, to: CrystalX - 0.4f).Play(jane, Moves.PickUp, seconds: 0.35f),
-                f => f.Wait(0.35f).Walk(tom, to: -3.6f))
-            .Play(jane, Moves.Lift).Move(crystal, CrystalX - 0.4f, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
-            .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX - 0.4f, 5.9f).Celebrate(tom);
+                f => f.Walk(jane, to: CrystalX).Play(jane, Moves.PickUp, seconds: 0.35f),
+                f => f.Wait(0.35f).Walk(tom, to: -3.8f))
+            .Play(jane, Moves.Lift).Move(crystal, CrystalX, 5.3f, seconds: 0.35f, Ease.OutBack).Sound(Sounds.Sparkle)
+            .Face(jane, Face.Laughing).Effect(Effects.Confetti, CrystalX, 5.9f).Celebrate(tom);
     }
 }

@@ -6,13 +6,16 @@ namespace Caldrin.Content;
 /// <summary>The key of the jail's cellar lies about in three pieces. Found, they become whole and fly to the lock.</summary>
 public sealed class LensesPuzzle : Puzzle
 {
+    /// <summary>As low as their handles may lie, above the goal's words.</summary>
+    private const float LensesAt = -5.2f;
+
     protected override Node Build()
     {
         var keyhole = Place("Keyhole", 0.1f, 1.5f);
-        var first = Lens(-0.7f, -5.2f, Palette.Coral);
+        var last = Lens(3.5f, LensesAt, Palette.Teal);
         var game = new MaskExCtr
         {
-            eyeTransRoot = new Node("Magnifiers").With(first, Lens(1.4f, -5.4f, Palette.Sun), Lens(3.5f, -5.2f, Palette.Teal)),
+            eyeTransRoot = new Node("Magnifiers").With(Lens(-0.7f, LensesAt, Palette.Coral), Lens(1.4f, LensesAt - 0.2f, Palette.Sun), last),
             lookTrans =
             [
                 Secret("key-bow", -3.7f, 4.2f).Glinting(period: 5),
@@ -27,13 +30,14 @@ public sealed class LensesPuzzle : Puzzle
                 Thing("lenses/cellar", order: Depth.Sky).Spreading(),
                 Person(Cast.Jane, -3.4f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
-                // Tom still lies where he tripped with the key, by the door.
-                Person(Cast.Tom, 1.1f, -3.3f, Moves.OutCold, scale: 0.9f, facesLeft: true),
+                // Tom still lies where he tripped with the key, by the door, far enough back that the lenses' rims keep clear of him.
+                Person(Cast.Tom, 1.1f, -2.85f, Moves.OutCold, scale: 0.9f, facesLeft: true),
                 keyhole,
                 Counter(game, 0, 6.2f),
                 NothingHere(game),
                 game.eyeTransRoot,
-                Hint(first, -0.7f, -0.5f))
+                // The hand leaves a lens on the nearest piece, which shows the idea: a lens that finds a piece stays on it.
+                Hint(last, 3.6f, -0.7f))
             .With(game.lookTrans)
             .With(game.trueObjs)
             .PointsAt(game.lookTrans);

@@ -195,7 +195,7 @@ public sealed class SortPuzzle : Puzzle
         {
             var cap = SpriteOf("art/props/sailor-cap");
             var gripped = (cap?.Bounds.At(new Vector2(0.5f, Grip)) ?? default) * Screen.PixelsPerUnit;
-            Node.Require<SkeletonRenderer>().Skeleton!.Attach(Joints.Hat, new Cutout(cap, -gripped.X, -gripped.Y));
+            Node.Require<SkeletonRenderer>().Skeleton!.PutOn(new Cutout(cap, -gripped.X, -gripped.Y));
         }
     }
 }

@@ -22,6 +22,8 @@ public sealed class CorridorPuzzle : Puzzle
     /// <summary>How far above the floor Jane's way is dotted: about her ankles.</summary>
     private const float WayHeight = 0.3f;
 
+    private const float WayFadeSeconds = 0.4f;
+
     // The pin slides out for a second, and the jailer drops into the pit below in less than another.
     private const float PinSlideAndFallSeconds = 2;
 
@@ -45,6 +47,7 @@ public sealed class CorridorPuzzle : Puzzle
         // He is drawn in front of Jane, so that once felled she steps past behind him to the door, not over his face.
         room.Guard(Cast.Jailer, 0.3f, Floor).Node.Require<Renderer>().SortingOrder = Depth.People + 1;
         var jane = room.Jane(-3.05f, Floor, room.Door(3.05f, Floor), name: "Jane_41");
+        var way = Way(room, jane.Node.Position.X + 0.5f, 2.55f, Floor + WayHeight);
         var barrel = room.Rock("barrel", -2.85f, 4.45f);
         barrel.OnBump(_ => BreakBelowTheCeiling());
 
@@ -54,7 +57,7 @@ public sealed class CorridorPuzzle : Puzzle
         var trap = room.Pin("Trap", RightRing, PitFrom - 0.1f, Floor);
         (gate.miniGameID, gate.joneCol) = (Id, jane);
 
-        var broken = Way(room, jane.Node.Position.X + 0.5f, 2.55f, Floor + WayHeight);
+        var broken = way.Children.Where(dot => dot.LocalPosition.X is > PitFrom and < PitTo).ToArray();
         var gap = room.Add(PuzzleKit.Thing(Icons.Cross, (PitFrom + PitTo) / 2, Floor + WayHeight, Depth.Effects))
             .Named("BrokenWay").Hidden();
         room.CutScenes(
@@ -82,19 +85,19 @@ public sealed class CorridorPuzzle : Puzzle
         }.Start());
         return room.Finish(chock, hatch, gate);
 
-        // Dots at Jane's ankles from where she stands to the door, and an arrow at its end. Those over the pit are returned,
-        // for the film to mark.
-        static Node[] Way(PinRoom room, float from, float to, float y)
+        // Dots at Jane's ankles from where she stands to the door, and an arrow at its end.
+        static Node Way(PinRoom room, float from, float to, float y)
         {
             const float Pitch = 0.44f;
             var count = (int)((to - from) / Pitch);
             var dots = Enumerable.Range(0, count)
                 .Select(i => PuzzleKit.Thing("pins/way-dot", from + (i * Pitch), y, Depth.Front, scale: 1.3f))
                 .ToArray();
-            room.Add(new Node("Way").With(dots).With(PuzzleKit.Thing("pins/way-arrow", from + (count * Pitch), y, Depth.Front, scale: 1.2f)));
-            return [.. dots.Where(dot => dot.LocalPosition.X is > PitFrom and < PitTo)];
+            return room.Add(new Node("Way").With(dots).With(PuzzleKit.Thing("pins/way-arrow", from + (count * Pitch), y, Depth.Front, scale: 1.2f)));
         }
 
+        // The barrel breaks on the floor once it has felled the jailer there. The way has said what it had to, and would
+        // run across his face where he lies, so it fades.
         void BreakBelowTheCeiling()
         {
             var breaks = barrel.Position.Y < 0;
@@ -103,6 +106,8 @@ public sealed class CorridorPuzzle : Puzzle
                 return;
             room.Burst(Effects.Splinters, barrel.Position2D);
             barrel.SetActive(false);
+            var marks = way.GetAllInChildren<SpriteRenderer>();
+            new Tween(1, 0, WayFadeSeconds, alpha => marks.ForEach(mark => mark.Color = mark.Color.WithAlpha(alpha))).Start();
         }
     }
 }

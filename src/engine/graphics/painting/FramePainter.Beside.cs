@@ -34,7 +34,7 @@ public sealed partial class FramePainter
     private readonly SKPaint besideLayer = new();
     private readonly SKPaint besideDimming = new() { BlendMode = SKBlendMode.SrcATop };
     private readonly SKPaint besideShade = new() { BlendMode = SKBlendMode.SrcATop };
-    private (ScreenFit Fit, Vector2 Size, Vector2 Screen, float Strip, Color Surround)? dimmedFor;
+    private (ScreenFit Fit, Vector2 Size, Vector2 Screen, float Strip, Color Surround, bool Bright)? dimmedFor;
 
     /// <summary>Goes on, beside the picture, with each thing of a view that the picture's edge cuts.</summary>
     private void PaintBeside(SKCanvas canvas, ScreenFit fit, Vector2 size, Rect picture, bool sorts)
@@ -201,10 +201,10 @@ public sealed partial class FramePainter
         return depth;
     }
 
-    /// <summary>Made again only when the window or the screen changes shape, or the surround its colour.</summary>
+    /// <summary>Made again only when the window or the screen changes shape, or the surround its colour or brightness.</summary>
     private void PrepareDimming(ScreenFit fit, Vector2 size)
     {
-        var now = (fit, size, Screen.Size, Screen.StripHeight, Screen.SurroundColor);
+        var now = (fit, size, Screen.Size, Screen.StripHeight, Screen.SurroundColor, BrightSurround.IsShown);
         if (dimmedFor == now)
             return;
         dimmedFor = now;

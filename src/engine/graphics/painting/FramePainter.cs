@@ -380,7 +380,7 @@ public sealed partial class FramePainter : IDisposable
         var (calls, _, isFresh) = sceneryCalls.Summary(0);
 
         // A call that may differ each time makes each picture of the scenery a new one.
-        var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, isFresh ? ++freshSceneries : 0);
+        var hash = HashCode.Combine(calls, size, Screen.Size, Screen.SurroundColor, BrightSurround.IsShown, isFresh ? ++freshSceneries : 0);
 
         // A change after a rest shows at once, and so do each step of a pan and a change to other scenery, as to the next
         // map or screen while clouds drift; a change that goes on under a still camera is followed once it stops.
@@ -494,6 +494,8 @@ public sealed partial class FramePainter : IDisposable
     /// <summary>The surround's colour over the window's pixels, as much of it as dims the scenery at each place.</summary>
     private static SKShader DimmingOver(ScreenFit fit, Vector2 size)
     {
+        if (BrightSurround.IsShown)
+            return SKShader.CreateColor(SKColors.Transparent);
         var picture = new Vector2(Screen.Width, Screen.Height + Screen.StripHeight) * fit.Scale;
         var across = fit.TopLeft.X >= fit.TopLeft.Y;
         var (from, length) = across ? (fit.TopLeft.X, size.X) : (fit.TopLeft.Y, size.Y);
