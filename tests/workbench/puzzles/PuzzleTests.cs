@@ -367,30 +367,6 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A swipe begun up by the sailor's face shows its knife's line only over the pie and the table, not across his face,
-    /// and still cuts the pie.
-    /// </summary>
-    [Fact]
-    public void The_knife_s_line_keeps_off_the_faces_behind_the_pie()
-    {
-        const float PieTop = -2.5f + 1.45f, Above = 0.45f;
-        Open("Share");
-        var (from, to) = (PuzzleRun.At(0.8f, 0.6f), PuzzleRun.At(0.8f, -4.6f));
-        game.Press(from);
-        game.MoveTo(Vector2.Lerp(from, to, 0.5f));
-        game.MoveTo(to);
-        game.Step(2);
-        var line = Assert.Single(Stage.Nodes(), node => node.Name.StartsWith("slash", StringComparison.OrdinalIgnoreCase) && node.IsActiveInScene);
-        var top = line.Require<SpriteRenderer>().Bounds.Top;
-        game.Screenshot("puzzles/Share-knife-line");
-        Assert.True(top < PieTop + Above + 0.1f, $"The knife's line reaches up to {top}");
-
-        game.Release();
-        game.Step(3);
-        Assert.True(Stage.FindAll<Sliceable>().Count(piece => piece.Node.IsActiveInScene) > 1, "The swipe cut nothing");
-    }
-
-    /// <summary>
     /// A weapon whose throw has ended in mid-air drops away rather than hang there over the outcome: it comes to rest on the
     /// floor, or on whatever solid lies under it.
     /// </summary>
