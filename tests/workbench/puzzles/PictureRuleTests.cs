@@ -451,7 +451,7 @@ public sealed class PictureRuleTests : IDisposable
         game.Drag(At("Shelf/candle"), Harness.ScreenPointOf(spoon));
         game.Run(1);
         game.Screenshot("puzzles/Combine-tin-beside-the-mould");
-        var onBench = Stage.Find("Shelf")!.Children.Skip(7).Where(thing => thing.IsActive).ToList();
+        var onBench = Stage.Find("Shelf")!.Children.Where(thing => thing.IsActive && thing.Name.EndsWith("(Clone)", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, onBench.Count);
         Assert.True(Vector2.Distance(onBench[0].Position2D, onBench[1].Position2D) > 2, "the molten tin lies on the mould as though they were one");
     }
@@ -472,7 +472,8 @@ public sealed class PictureRuleTests : IDisposable
 
         game.Drag(At("Shelf/soap"), At(-1.5f, -5.5f));
         game.Run(1);
-        var soap = Assert.Single(bench.makeCellRoot.Children.Skip(7), thing => thing.IsActive);
+        // The one taken down is a copy of the shelf's own, which stays in its place.
+        var soap = Assert.Single(bench.makeCellRoot.Children, thing => thing.IsActive && thing.Name == "soap(Clone)");
         Assert.True(soap.Position.Y > -3.9f, $"The soap lies on the bench's front at {soap.Position2D}");
         Assert.Null(Stage.Find("PutBack"));
         game.Screenshot("puzzles/Combine-let-go-on-the-front");
@@ -506,6 +507,24 @@ public sealed class PictureRuleTests : IDisposable
         var steps = Enumerable.Range(edge - 30, 60).Select(x => MathF.Abs(Light(x + 1) - Light(x))).ToList();
         var atTheEdge = steps.Skip(28).Take(4).Max();
         Assert.True(atTheEdge < 20, $"The wall's light steps by {atTheEdge:0.0} across the picture's edge at x {edge}, against at most {steps.Take(25).Max():0.0} beside it");
+    }
+
+    /// <summary>A thing that the tip tinted, taken down to the bench, takes the tint with it: its faint place on the shelf is plain.</summary>
+    [Fact]
+    public void A_tipped_thing_taken_down_leaves_no_tint_on_the_shelf()
+    {
+        var bench = Open<MakeCtr>("Combine");
+        game.Run(2);
+        game.Tap("TipButton");
+        var original = Stage.Find("Shelf/soap")!.Require<SpriteRenderer>();
+        Assert.Equal(Color.Red, original.Color);
+
+        game.Drag(At("Shelf/soap"), At(-2, -4));
+        game.Step(2);
+        var taken = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "soap(Clone)").Require<SpriteRenderer>();
+        Assert.Equal(Color.Red, taken.Color.WithAlpha(1));
+        Assert.Equal(Color.White, original.Color.WithAlpha(1));
+        Assert.True(original.Color.A < 0.5f, "The soap's place on the shelf shows plainly once it is taken down");
     }
 
     [Fact]
