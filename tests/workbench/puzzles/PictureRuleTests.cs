@@ -171,6 +171,22 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal("1/3", lenses.tipText!.Text);
     }
 
+    /// <summary>The opening hand takes a copy of the lens with it, glass, rim and handle, to where its drag ends.</summary>
+    [Theory]
+    [InlineData("Lens")]
+    [InlineData("Slots")]
+    public void The_lens_s_opening_hand_carries_the_lens(string puzzle)
+    {
+        Open<MaskCtr>(puzzle);
+        var end = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1).Stroke[^1];
+        var carried = Stage.Nodes().Where(node => node.Name == "Carried").ToList();
+        Assert.Equal(3, carried.Count);
+        game.Run(1.55f);
+        Assert.All(carried, part => Assert.True(part.IsActiveInScene, "The hand leaves part of the lens behind"));
+        var glass = carried.Single(part => part.Require<Image>().Sprite?.Name == "glass");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(glass), At(end.X, end.Y)) < 20, "The glass is not carried to where the hand goes");
+    }
+
     [Fact]
     public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
     {
