@@ -15,12 +15,6 @@ public sealed class SwipeSlicer : Component
 
     public float indicatorWidth = 0.1f;
 
-    /// <summary>
-    /// Where in the world the line shows, if only somewhere: over what is cut, and not across the faces behind it. The cut
-    /// itself runs the whole swipe.
-    /// </summary>
-    public Rect? indicatorArea;
-
     /// <summary>A picture of where to cut, hidden once the indicator shows.</summary>
     public Node? tipObj;
 
@@ -69,49 +63,11 @@ public sealed class SwipeSlicer : Component
         }
 
         indicator ??= indicatorPrefab.Instantiate(Node);
-        tipObj?.SetActive(false);
-        var (from, to) = (camera.ScreenToWorld(start), camera.ScreenToWorld(Input.Pointer));
-        if (indicatorArea is { } area && ClipTo(area, ref from, ref to) is false)
-        {
-            indicator.SetActive(false);
-            return;
-        }
-
         indicator.SetActive(true);
-        indicator.Position2D = from;
-        var swipe = to - from;
+        indicator.Position2D = camera.ScreenToWorld(start);
+        var swipe = camera.ScreenToWorld(Input.Pointer) - indicator.Position2D;
         indicator.Angle = -float.RadiansToDegrees(MathF.Atan2(swipe.X, swipe.Y));
         indicator.LocalScale = new Vector3(indicatorWidth, swipe.Length(), swipe.Length());
-    }
-
-    /// <summary>Cuts the line from one point to the other down to its part inside the area; false when none of it is.</summary>
-    private static bool ClipTo(Rect area, ref Vector2 from, ref Vector2 to)
-    {
-        var way = to - from;
-        var (enters, leaves) = (0f, 1f);
-        ReadOnlySpan<(float Towards, float Room)> sides =
-        [
-            (-way.X, from.X - area.Left), (way.X, area.Right - from.X), (-way.Y, from.Y - area.Bottom), (way.Y, area.Top - from.Y),
-        ];
-        foreach (var (towards, room) in sides)
-        {
-            if (towards == 0)
-            {
-                if (room < 0)
-                    return false;
-                continue;
-            }
-
-            var at = room / towards;
-            if (towards < 0)
-                enters = MathF.Max(enters, at);
-            else
-                leaves = MathF.Min(leaves, at);
-        }
-
-        if (enters > leaves)
-            return false;
-        (from, to) = (from + (enters * way), from + (leaves * way));
-        return true;
+        tipObj?.SetActive(false);
     }
 }

@@ -171,6 +171,22 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal("1/3", lenses.tipText!.Text);
     }
 
+    /// <summary>The opening hand takes a copy of the lens with it, glass, rim and handle, to where its drag ends.</summary>
+    [Theory]
+    [InlineData("Lens")]
+    [InlineData("Slots")]
+    public void The_lens_s_opening_hand_carries_the_lens(string puzzle)
+    {
+        Open<MaskCtr>(puzzle);
+        var end = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1).Stroke[^1];
+        var carried = Stage.Nodes().Where(node => node.Name == "Carried").ToList();
+        Assert.Equal(3, carried.Count);
+        game.Run(1.55f);
+        Assert.All(carried, part => Assert.True(part.IsActiveInScene, "The hand leaves part of the lens behind"));
+        var glass = carried.Single(part => part.Require<Image>().Sprite?.Name == "glass");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(glass), At(end.X, end.Y)) < 20, "The glass is not carried to where the hand goes");
+    }
+
     [Fact]
     public void Without_an_effect_things_still_fly_and_finds_during_a_flight_wait_their_turn()
     {
@@ -451,7 +467,7 @@ public sealed class PictureRuleTests : IDisposable
         game.Drag(At("Shelf/candle"), Harness.ScreenPointOf(spoon));
         game.Run(1);
         game.Screenshot("puzzles/Combine-tin-beside-the-mould");
-        var onBench = Stage.Find("Shelf")!.Children.Skip(7).Where(thing => thing.IsActive).ToList();
+        var onBench = Stage.Find("Shelf")!.Children.Where(thing => thing.IsActive && thing.Name.EndsWith("(Clone)", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, onBench.Count);
         Assert.True(Vector2.Distance(onBench[0].Position2D, onBench[1].Position2D) > 2, "the molten tin lies on the mould as though they were one");
     }
@@ -472,7 +488,8 @@ public sealed class PictureRuleTests : IDisposable
 
         game.Drag(At("Shelf/soap"), At(-1.5f, -5.5f));
         game.Run(1);
-        var soap = Assert.Single(bench.makeCellRoot.Children.Skip(7), thing => thing.IsActive);
+        // The one taken down is a copy of the shelf's own, which stays in its place.
+        var soap = Assert.Single(bench.makeCellRoot.Children, thing => thing.IsActive && thing.Name == "soap(Clone)");
         Assert.True(soap.Position.Y > -3.9f, $"The soap lies on the bench's front at {soap.Position2D}");
         Assert.Null(Stage.Find("PutBack"));
         game.Screenshot("puzzles/Combine-let-go-on-the-front");
@@ -480,6 +497,50 @@ public sealed class PictureRuleTests : IDisposable
         game.Drag(At("Shelf/nail"), Harness.ScreenPointOf(soap));
         game.Run(1);
         Assert.True(Stage.Find("Shelf/mould")?.IsActive, "The nail and the soap did not make the mould");
+    }
+
+    /// <summary>
+    /// On a wide window the torches' glow fades out whole on the wall beside the picture, with no straight side where the
+    /// picture ends: across the picture's left edge, at the torch's height, the wall's light changes no more than it does
+    /// from one column to the next elsewhere.
+    /// </summary>
+    [Fact]
+    public void The_torches_glow_fades_out_whole_beside_the_cell_on_a_wide_window()
+    {
+        const int Width = 1200, Height = 600, Rows = 40;
+        using var round = new Harness(setUpHost: host => host.Resize(new(Width, Height)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Combine").Show();
+        round.Run(1.5f);
+        var picture = round.Screenshot("puzzles/Combine-at-1200x600");
+        // The picture stands in the middle of the window at the window's height; its rows count up from the bottom.
+        const float TorchHeight = 2.6f;
+        var scale = (float)Height / Screen.DesignHeight;
+        var edge = (int)MathF.Round((Width - (Screen.DesignWidth * scale)) / 2);
+        var torch = (int)MathF.Round((Height / 2f) + (TorchHeight * Screen.PixelsPerUnit * scale));
+
+        // The light of a column, summed over rows about the torch's height, which evens out the joints of the bricks.
+        float Light(int x) => Enumerable.Range(torch - (Rows / 2), Rows).Sum(y => picture[x, y].R + picture[x, y].G + picture[x, y].B) / (float)Rows;
+        var steps = Enumerable.Range(edge - 30, 60).Select(x => MathF.Abs(Light(x + 1) - Light(x))).ToList();
+        var atTheEdge = steps.Skip(28).Take(4).Max();
+        Assert.True(atTheEdge < 20, $"The wall's light steps by {atTheEdge:0.0} across the picture's edge at x {edge}, against at most {steps.Take(25).Max():0.0} beside it");
+    }
+
+    /// <summary>A thing that the tip tinted, taken down to the bench, takes the tint with it: its faint place on the shelf is plain.</summary>
+    [Fact]
+    public void A_tipped_thing_taken_down_leaves_no_tint_on_the_shelf()
+    {
+        var bench = Open<MakeCtr>("Combine");
+        game.Run(2);
+        game.Tap("TipButton");
+        var original = Stage.Find("Shelf/soap")!.Require<SpriteRenderer>();
+        Assert.Equal(Color.Red, original.Color);
+
+        game.Drag(At("Shelf/soap"), At(-2, -4));
+        game.Step(2);
+        var taken = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "soap(Clone)").Require<SpriteRenderer>();
+        Assert.Equal(Color.Red, taken.Color.WithAlpha(1));
+        Assert.Equal(Color.White, original.Color.WithAlpha(1));
+        Assert.True(original.Color.A < 0.5f, "The soap's place on the shelf shows plainly once it is taken down");
     }
 
     [Fact]
@@ -492,6 +553,8 @@ public sealed class PictureRuleTests : IDisposable
         game.Run(2);
         game.Drag(At("Shelf/soap"), At(0, 7));
         PictureRuns.Combine(game, "soap", "candle", At(0, -4));
+        game.Step(2);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Soap and candle make nothing, and nothing says so");
         Assert.Equal(2, OnBench().Count);
 
         PictureRuns.Combine(game, "nail", "soap", At(-3, -4));

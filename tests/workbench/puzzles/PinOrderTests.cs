@@ -86,6 +86,7 @@ public sealed class PinOrderTests
     [InlineData("Pit")]
     [InlineData("Boulder")]
     [InlineData("Lava")]
+    [InlineData("Corridor")]
     public void Pulling_the_pins_from_the_top_down_does_not_win(string name)
     {
         (string Name, float Height)[] pins;

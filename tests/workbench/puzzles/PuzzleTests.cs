@@ -351,27 +351,19 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A swipe begun up by the sailor's face shows its knife's line only over the pie and the table, not across his face,
-    /// and still cuts the pie.
+    /// A touch on the pie that never moves is counted by the knife as a swipe, as every press and lift is; it is crossed
+    /// where it touched, so that the knife is not spent unseen.
     /// </summary>
     [Fact]
-    public void The_knife_s_line_keeps_off_the_faces_behind_the_pie()
+    public void A_touch_on_the_pie_that_costs_a_knife_is_crossed()
     {
-        const float PieTop = -2.5f + 1.45f, Above = 0.45f;
         Open("Share");
-        var (from, to) = (PuzzleRun.At(0.8f, 0.6f), PuzzleRun.At(0.8f, -4.6f));
-        game.Press(from);
-        game.MoveTo(Vector2.Lerp(from, to, 0.5f));
-        game.MoveTo(to);
-        game.Step(2);
-        var line = Assert.Single(Stage.Nodes(), node => node.Name.StartsWith("slash", StringComparison.OrdinalIgnoreCase) && node.IsActiveInScene);
-        var top = line.Require<SpriteRenderer>().Bounds.Top;
-        game.Screenshot("puzzles/Share-knife-line");
-        Assert.True(top < PieTop + Above + 0.1f, $"The knife's line reaches up to {top}");
-
-        game.Release();
+        game.Tap(PuzzleRun.At(0.5f, -2.5f));
         game.Step(3);
-        Assert.True(Stage.FindAll<Sliceable>().Count(piece => piece.Node.IsActiveInScene) > 1, "The swipe cut nothing");
+        var mark = Stage.Find("Missed");
+        Assert.True(mark is { IsActiveInScene: true }, "Nothing shows that the touch cost a knife");
+        Assert.True(Vector2.Distance(mark.Position2D, new(0.5f, -2.5f)) < 0.3f);
+        Assert.Equal("1/2", Stage.Find<CutMeshCtr>()!.remainText!.Text);
     }
 
     /// <summary>
@@ -1227,7 +1219,7 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.Null(MiniGameOutcome.IsWon);
         Assert.All(rises.Zip(rises.Skip(1)), step => Assert.True(step.First - step.Second > 0.2f, $"A piece landed and the pan came down only from {step.First:0.00} to {step.Second:0.00}"));
-        Assert.True(rises[^1] > 0.25f, $"Short of the weights, the cheese's pan hangs {rises[^1]:0.00} above them, which reads as balanced");
+        Assert.True(rises[^1] > 0.5f, $"Short of the weights, the cheese's pan hangs {rises[^1]:0.00} above them, which reads as balanced");
 
         game.Drag(PuzzleRun.At(-2, 5.1f), PuzzleRun.At(5, 5.1f));
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 8);

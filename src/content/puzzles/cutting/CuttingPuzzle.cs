@@ -34,14 +34,20 @@ public abstract class CuttingPuzzle : Puzzle
 
     /// <summary>
     /// A swipe that cuts nothing leaves its stroke in the air for a moment, with a swish, and a cross, so that a quick one is
-    /// seen to have been made, where it went, and that it cut nothing.
+    /// seen to have been made, where it went, and that it cut nothing. A touch that never moved, which the knife counts as
+    /// well, shows its cross where it touched, so that the knife it cost is not spent unseen.
     /// </summary>
     protected static void Whiff(Node root, (Vector2 From, Vector2 To) swipe, Vector2 cross)
     {
         const float FadeSeconds = 0.45f, Width = 0.1f;
         var way = swipe.To - swipe.From;
         if (way.Length() < Width)
+        {
+            root.MissMark(swipe.To);
+            SoundScene.Play(Sounds.Wrong);
             return;
+        }
+
         var slash = root.AddChild(Thing("parts/slash", swipe.From.X, swipe.From.Y, Depth.Effects).Named("Whiff"));
         slash.Angle = -float.RadiansToDegrees(MathF.Atan2(way.X, way.Y));
         slash.LocalScale = new Vector3(Width, way.Length(), way.Length());

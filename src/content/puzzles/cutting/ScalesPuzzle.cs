@@ -239,14 +239,14 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     private sealed class Tipping : Component
     {
         /// <summary>How far the beam leans towards the weights over an empty cheese pan.</summary>
-        private const float Lean = 18;
+        private const float Lean = 20;
 
         /// <summary>
         /// The share of that lean that stays until the scales tip: a pan short of the weights never hangs level, which would
         /// read as balanced and done, so the player sees that more cheese is still wanted. The rest of the lean goes in step
         /// with the cheese in the pan.
         /// </summary>
-        private const float LeastLean = 0.2f;
+        private const float LeastLean = 0.3f;
 
         /// <summary>The brass weights balance just the share of the cheese at which the lock lets go.</summary>
         private const float WeightsMass = CheeseMass * (float)WeightJuge.TippingShare;
@@ -256,7 +256,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// The beam on the lock is a damped spring, in degrees and seconds: a landing piece gives it a push down, which
         /// carries it past level before it swings back, a bob or two, to where the masses have it lean.
         /// </summary>
-        private const float Stiffness = 55, Damping = 4.5f, Push = 150;
+        private const float Stiffness = 55, Damping = 4.5f, Push = 190;
 
         /// <summary>
         /// The gauge weighs a piece as it falls in, a moment before it lands; one that comes to rest on other pieces and never

@@ -67,9 +67,6 @@ public sealed class SharePuzzle : CuttingPuzzle
         // the knife stopped, one that passed it by on the pie's rim nearest its way, clear of the faces behind.
         scene.Require<SwipeSlicer>().Missed.Wire(swipe =>
             Whiff(root, swipe, IsOnThePie(swipe.To) ? swipe.To : RimNearest(swipe)));
-
-        // The knife's line shows over the pie and the table, not up across the faces of those who wait behind it.
-        scene.Require<SwipeSlicer>().indicatorArea = Rect.FromCorners(PieMiddle - Radii - new Vector2(1, 1), PieMiddle + Radii + new Vector2(1, 0.45f));
         return scene;
     }
 

@@ -50,6 +50,9 @@ public sealed class CombinePuzzle : Puzzle
             Thing("cell/floor-left", -FloorSide.X, FloorSide.Y, Depth.Sky).Spreading(Spread.Ends),
             Thing("cell/floor-right", FloorSide.X, FloorSide.Y, Depth.Sky).Spreading(Spread.Ends),
 
+            // The torches' glow fades out whole beside the picture on a wider screen, rather than end at its sides.
+            Thing("cell/torchlight", order: Depth.Sky + 1),
+
             // Apart from the wall, whose mirrored sides would show a second bench or window on a wider screen.
             Thing("cell/furniture", order: Depth.Sky + 1),
             Thing("cell/window", WindowX, WindowY, Depth.Sky + 1),
@@ -78,11 +81,15 @@ public sealed class CombinePuzzle : Puzzle
             newPlayObj = hint,
             newPlayTime = HintSeconds,
         });
-        game.Tried.Wire(isMade => SoundScene.Play(isMade ? Sounds.Magic : Sounds.Knock));
+        game.Tried.Wire(isMade => SoundScene.Play(isMade ? Sounds.Magic : Sounds.Wrong));
+
+        // Two things that do not go together shake, and a cross where they met says that they make nothing.
         game.Tried.Wire(isMade =>
         {
             if (isMade)
                 MoveTipOn(game);
+            else
+                root.MissMark(MiniGamePointer.InWorld(root));
         });
         var record = new ShelfRecord { game = game };
         game.LeftOffBench.Wire(thing => PutBack(root, record, thing));
@@ -158,6 +165,8 @@ public sealed class CombinePuzzle : Puzzle
 
         public MakeCtr game = null!;
 
+        private readonly Dictionary<int, int> copiesSeen = [];
+
         /// <summary>The shelf's own things, one of each, before any was taken down.</summary>
         public List<MakeCell> Originals { get; private set; } = [];
 
@@ -170,25 +179,31 @@ public sealed class CombinePuzzle : Puzzle
             foreach (var original in Originals)
             {
                 var picture = original.Node.Require<SpriteRenderer>();
-                // What the tip tints shows plainly, wherever it is.
+
+                // What the tip tints shows plainly, wherever it is; taken down just now, the copy on the bench carries the
+                // tint, and the shelf's faint place shows no more of it.
+                var copies = CopiesOf(original.id);
+                if (copies > copiesSeen.GetValueOrDefault(original.id) && picture.Color.WithAlpha(1) != Color.White)
+                    picture.Color = Color.White.WithAlpha(picture.Color.A);
+                copiesSeen[original.id] = copies;
                 var isTinted = picture.Color.WithAlpha(1) != Color.White;
-                var alpha = !isTinted && (IsTaken(original.id) || IsUsed(original.id)) ? Faint : 1;
+                var alpha = !isTinted && (copies > 0 || IsUsed(original.id)) ? Faint : 1;
                 if (picture.Color.A != alpha)
                     picture.Color = picture.Color.WithAlpha(alpha);
             }
         }
 
-        /// <summary>Whether a copy of it is held or lies on the bench.</summary>
-        private bool IsTaken(int id)
+        /// <summary>How many copies of it are held or lie on the bench.</summary>
+        private int CopiesOf(int id)
         {
-            var cells = game.makeCellRoot.Children;
+            var (cells, count) = (game.makeCellRoot.Children, 0);
             for (var i = Originals.Count; i < cells.Count; i++)
             {
                 if (cells[i].IsActive && cells[i].Require<MakeCell>().id == id)
-                    return true;
+                    count++;
             }
 
-            return false;
+            return count;
         }
 
         /// <summary>Whether something that it goes into has been made.</summary>

@@ -118,7 +118,7 @@ public sealed class JigsawPuzzle : Puzzle
         const float Carried = 0.85f;
         var hint = DraggingHand(1.2f, Scattered[piece] / Screen.PixelsPerUnit, PlaceOf(piece) / Screen.PixelsPerUnit).UntilPressed();
         var finger = hint.Find("Finger")!;
-        var hand = finger.Children[0];
+        var hand = finger.Find("hand")!;
         finger.With(Scaled(Picture(ArtKey($"jigsaw/tile-{piece}"))).Named("Carried").Tinted(Color.White.WithAlpha(Carried)));
         hand.MoveToLast();
         return hint;

@@ -160,8 +160,26 @@ internal static class LensKit
         return root.WithHint(tip.UntilPressed());
     }
 
-    public static Node Hint(Node lens, float toX, float toY) =>
-        Widgets(DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed());
+    /// <summary>
+    /// The opening's hand drags a copy of the lens, glass, rim and handle, from where the lens lies, so that the first look
+    /// shows the glass going where the finger takes it.
+    /// </summary>
+    public static Node Hint(Node lens, float toX, float toY)
+    {
+        var hint = DraggingHand(1.2f, lens.LocalPosition2D, new(toX, toY)).UntilPressed();
+        var finger = hint.Find("Finger")!;
+        var hand = finger.Find("hand")!;
+        var parts = lens.Children.Select(part => part.Get<SpriteRenderer>()).OfType<SpriteRenderer>().OrderBy(part => part.SortingOrder);
+        foreach (var part in parts)
+        {
+            // Each picture on its own pivot, as the lens's parts are, so that the handle stands out from the glass.
+            var carried = Ui.Picture(ArtKey($"lenses/{part.Node.Name}")).Named("Carried").Tinted(part.Color);
+            carried.Require<UiRect>().Pivot = part.Sprite?.Pivot ?? new Vector2(0.5f);
+            finger.With(carried);
+        }
+        hand.MoveToLast();
+        return Widgets(hint);
+    }
 
     /// <summary>
     /// The controller fills its slots in the order of the finds: as each sought thing comes to light, before it sets off, the

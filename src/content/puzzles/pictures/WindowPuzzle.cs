@@ -175,7 +175,7 @@ public sealed class WindowPuzzle : Puzzle
     private sealed class RattlingInTheLight : Component
     {
         /// <summary>How near the light's middle must come to the door's, in pixels, and how the door rattles: pixels, seconds.</summary>
-        private const float Near = 130, Rattle = 22, Seconds = 0.5f;
+        private const float Near = 130, Rattle = 30, Seconds = 0.5f;
 
         public UiRect light = null!;
         public UiRect door = null!;

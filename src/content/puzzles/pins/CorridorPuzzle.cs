@@ -11,6 +11,12 @@ public sealed class CorridorPuzzle : Puzzle
 {
     // The pit is as wide as the jailer lies, so that, knocked out in it, he stays between its walls.
     private const float Floor = -3.9f, Ceiling = 1.3f, PitFrom = -0.7f, PitTo = 2.2f;
+
+    /// <summary>
+    /// The barrel's hatch lies lower than the top of Jane's gate, so that pulling from the top down lets her out before the
+    /// jailer is felled: her gate is the last pull, whatever its height.
+    /// </summary>
+    private const float Hatch = -0.35f;
     private const int Id = 41;
 
     /// <summary>How far above the floor Jane's way is dotted: about her ankles.</summary>
@@ -29,14 +35,14 @@ public sealed class CorridorPuzzle : Puzzle
         room.Ground(PitTo, Right, Floor, "Ledge");
         room.Spikes(PitFrom, PitTo);
         room.Slope(new(Left - 0.2f, 4.1f), new(-0.3f, 2.9f));
-        room.Wall(-0.45f, Ceiling - 0.5f, 2.9f);
-        room.Wall(1.65f, Ceiling - 0.5f, 6.2f);
+        room.Wall(-0.45f, Hatch - 0.5f, 2.9f);
+        room.Wall(1.65f, Hatch - 0.5f, 6.2f);
         room.Ledge(Left, -0.65f, Ceiling);
         room.Decor("cell-window", 2.9f, 4.2f, scale: 0.85f);
         room.Decor("tally", -2.95f, -0.3f, scale: 0.8f);
         room.Decor("cobweb", Left, 3.4f, scale: 0.8f);
         room.Add(PuzzleKit.Person(Cast.Mouse, -2, Ceiling, Moves.Look, scale: 0.7f));
-        room.Lantern(3, 0);
+        room.Lantern(3, 1.9f);
 
         // He is drawn in front of Jane, so that once felled she steps past behind him to the door, not over his face.
         room.Guard(Cast.Jailer, 0.3f, Floor).Node.Require<Renderer>().SortingOrder = Depth.People + 1;
@@ -46,7 +52,7 @@ public sealed class CorridorPuzzle : Puzzle
         barrel.OnBump(_ => BreakBelowTheCeiling());
 
         var chock = room.Gate("Chock", -2, 3.3f, 6.1f);
-        var hatch = room.Pin("Hatch", RightRing, -0.3f, Ceiling);
+        var hatch = room.Pin("Hatch", RightRing, -0.3f, Hatch);
         var gate = room.Gate("Gate", -1.9f, Floor, 0);
         var trap = room.Pin("Trap", RightRing, PitFrom - 0.1f, Floor);
         (gate.miniGameID, gate.joneCol) = (Id, jane);

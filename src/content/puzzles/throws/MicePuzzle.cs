@@ -73,6 +73,13 @@ public sealed class MicePuzzle : ThrowingPuzzle
             new(0.6f, 5.1f),
             new(LarderX, LockY));
 
+        // Beyond the way that the hand draws, the tip shows why the lock is the mark: once it gives way, the plank drops onto
+        // the mice, second.
+        var onTheMice = FloorY + 1.7f;
+        root.Find("Tip")!.With(
+            DottedLine(new Vector2(LarderX, PlankY - 0.4f), new Vector2(LarderX, onTheMice)),
+            StrikeNumber(2, new Vector2(LarderX - 1.2f, (PlankY + onTheMice) / 2)));
+
         // The mug breaks with the lock: flying on into a wall, it would lose before the plank had landed.
         judge.Node.OnTouch(other =>
         {

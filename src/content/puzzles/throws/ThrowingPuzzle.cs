@@ -229,7 +229,8 @@ public abstract class ThrowingPuzzle : Puzzle
     private static Vector2 SafeNormalize(Vector2 direction) =>
         direction.LengthSquared() > 1e-6f ? Vector2.Normalize(direction) : Vector2.UnitY;
 
-    private static Node StrikeNumber(int turn, Vector2 at) => Place("StrikeNumber", at.X, at.Y).With(new WorldText
+    /// <summary>A number for the tip, at a place where something is struck.</summary>
+    protected static Node StrikeNumber(int turn, Vector2 at) => Place("StrikeNumber", at.X, at.Y).With(new WorldText
     {
         Text = turn.ToString(System.Globalization.CultureInfo.InvariantCulture),
         Color = Palette.Coral,
