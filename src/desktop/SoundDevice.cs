@@ -50,8 +50,16 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         finishing.RemoveAll(voice => voice.DisposeIfDrained());
         var format = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = clip.Channels, freq = clip.SampleRate };
         var stream = SDL_CreateAudioStream(&format, null);
+        // A damaged long sound plays as a short one does, whose decoding then finds nothing to play.
+        var reader = clip.IsStreamed ? clip.ReadFrom(position) : null;
         if (stream is not null && SDL_BindAudioStream(device, stream))
-            return new Voice(this, stream, clip, (int)(position * clip.SampleRate) * clip.Channels);
+        {
+            return reader is not null
+                ? new StreamedVoice(this, stream, reader)
+                : new DecodedVoice(this, stream, clip, (int)(position * clip.SampleRate) * clip.Channels);
+        }
+
+        reader?.Dispose();
         SDL_DestroyAudioStream(stream);
         return null;
     }
@@ -63,31 +71,19 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
-    private sealed class Voice(SoundDevice owner, SDL_AudioStream* stream, AudioClip clip, int next) : IVoice
+    /// <summary>One stream bound to the device, which scales and resamples what is put in it.</summary>
+    private abstract class Voice(SoundDevice owner, SDL_AudioStream* stream) : IVoice
     {
-        // Enough to play through a slow frame without a gap.
-        private const float SecondsAhead = 0.4f;
+        protected SDL_AudioStream* Stream => stream;
 
         public void Update(float volume, float pitch, bool loops)
         {
             SDL_SetAudioStreamGain(stream, volume);
             SDL_SetAudioStreamFrequencyRatio(stream, pitch);
-            if (!clip.Samples.IsCompleted || clip.Samples.Result is not { Length: > 0 } samples)
-                return;
-
-            var queued = SDL_GetAudioStreamQueued(stream) / sizeof(short) / clip.Channels;
-            var wanted = ((int)(SecondsAhead * clip.SampleRate) - queued) * clip.Channels;
-            while (wanted > 0 && (loops || next < samples.Length))
-            {
-                next %= samples.Length;
-                var count = Math.Min(wanted, samples.Length - next);
-                fixed (short* first = &samples[next])
-                    SDL_PutAudioStreamData(stream, (nint)first, count * sizeof(short));
-                (next, wanted) = (next + count, wanted - count);
-            }
+            Fill(loops);
         }
 
-        public void Finish()
+        public virtual void Finish()
         {
             SDL_FlushAudioStream(stream);
             owner.finishing.Add(this);
@@ -101,6 +97,105 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
             return true;
         }
 
-        public void Dispose() => SDL_DestroyAudioStream(stream);
+        public virtual void Dispose() => SDL_DestroyAudioStream(stream);
+
+        /// <summary>Called every frame while the clip plays.</summary>
+        protected abstract void Fill(bool loops);
+    }
+
+    /// <summary>A short sound, decoded whole, put in a little ahead of what the device plays, frame by frame.</summary>
+    private sealed class DecodedVoice(SoundDevice owner, SDL_AudioStream* stream, AudioClip clip, int next) : Voice(owner, stream)
+    {
+        // Enough to play through a slow frame without a gap.
+        private const float SecondsAhead = 0.4f;
+
+        protected override void Fill(bool loops)
+        {
+            if (!clip.Samples.IsCompleted || clip.Samples.Result is not { Length: > 0 } samples)
+                return;
+
+            var queued = SDL_GetAudioStreamQueued(Stream) / sizeof(short) / clip.Channels;
+            var wanted = ((int)(SecondsAhead * clip.SampleRate) - queued) * clip.Channels;
+            while (wanted > 0 && (loops || next < samples.Length))
+            {
+                next %= samples.Length;
+                var count = Math.Min(wanted, samples.Length - next);
+                fixed (short* first = &samples[next])
+                    SDL_PutAudioStreamData(Stream, (nint)first, count * sizeof(short));
+                (next, wanted) = (next + count, wanted - count);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A long sound, as a tune, decoded as it plays: the device's own thread asks for more when it runs short, and gets just
+    /// that much, so that the main thread does no decoding and the tune is never held decoded whole.
+    /// </summary>
+    private sealed class StreamedVoice : Voice
+    {
+        // What is decoded at a time, in frames of all the channels: about a tenth of a second.
+        private const int FramesAtOnce = 4096;
+
+        private readonly SampleReader reader;
+        private readonly short[] decoded;
+        private GCHandle self;
+        private volatile bool loops;
+        private volatile bool isFinished;
+
+        public StreamedVoice(SoundDevice owner, SDL_AudioStream* stream, SampleReader reader)
+            : base(owner, stream)
+        {
+            (this.reader, decoded) = (reader, new short[FramesAtOnce * reader.Channels]);
+            self = GCHandle.Alloc(this);
+            SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle.ToIntPtr(self));
+        }
+
+        public override void Finish()
+        {
+            isFinished = true;
+            base.Finish();
+        }
+
+        public override void Dispose()
+        {
+            if (!self.IsAllocated)
+                return;
+
+            // Once the stream is gone, the device no longer calls for it.
+            base.Dispose();
+            self.Free();
+            reader.Dispose();
+        }
+
+        protected override void Fill(bool loops) => this.loops = loops;
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        private static void Feed(nint voice, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+        {
+            try
+            {
+                ((StreamedVoice)GCHandle.FromIntPtr(voice).Target!).Feed(wantedBytes);
+            }
+            catch (Exception exception)
+            {
+                // Nothing may be thrown back into the device's thread.
+                Log.Exception(exception);
+            }
+        }
+
+        private void Feed(int wantedBytes)
+        {
+            var frame = reader.Channels * sizeof(short);
+            var wanted = (wantedBytes + frame - 1) / frame * reader.Channels;
+            while (wanted > 0 && !isFinished)
+            {
+                var count = reader.Read(decoded.AsSpan(0, Math.Min(decoded.Length, wanted)), loops);
+                if (count == 0)
+                    return;
+                fixed (short* first = decoded)
+                    SDL_PutAudioStreamData(Stream, (nint)first, count * sizeof(short));
+                wanted -= count;
+            }
+        }
     }
 }

@@ -1,11 +1,10 @@
 using System.Buffers.Binary;
-using NVorbis;
 
 namespace Caldrin.Engine;
 
 /// <summary>
 /// A sound from an Ogg Vorbis file. It is decoded, off the main thread, when it is first played: most sounds belong to a
-/// few levels, and decoded they take ten times the memory of the file.
+/// few levels, and decoded they take ten times the memory of the file. A long one is decoded as it plays instead.
 /// </summary>
 public sealed class AudioClip : IFileAsset<AudioClip>
 {
@@ -19,8 +18,9 @@ public sealed class AudioClip : IFileAsset<AudioClip>
     private const int LastPageFlag = 4;
     private const int PageHeaderLength = 27;
 
-    // What the decoder reads at a time, before it is narrowed to 16 bits.
-    private const int ChunkLength = 4096;
+    // A sound longer than this, as each of the two tunes, is decoded as it plays: decoded whole, each took over 4 MB for as
+    // long as the game ran, and a tune plays on one voice at a time.
+    private const float LongestDecodedWhole = 10;
 
     private readonly byte[] ogg;
     private readonly Lazy<short[]> decoded;
@@ -49,6 +49,23 @@ public sealed class AudioClip : IFileAsset<AudioClip>
 
     public int SampleRate { get; }
 
+    /// <summary>Whether the sound is played through a <see cref="SampleReader"/> of its own, decoding as it goes.</summary>
+    public bool IsStreamed => Duration > LongestDecodedWhole;
+
+    /// <summary>Decodes the sound as it is played, from <paramref name="position"/> seconds on; null for a damaged file.</summary>
+    public SampleReader? ReadFrom(float position)
+    {
+        try
+        {
+            return new SampleReader(ogg, Name, (long)(position * SampleRate));
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot decode the sound {Name}: {exception.Message}");
+            return null;
+        }
+    }
+
     /// <summary>
     /// The channels interleaved, as 16-bit samples, which take half the memory of floats and are all that the files hold;
     /// empty for a damaged file.
@@ -72,19 +89,10 @@ public sealed class AudioClip : IFileAsset<AudioClip>
     {
         try
         {
-            using var reader = new VorbisReader(new MemoryStream(ogg));
-            var samples = new short[reader.TotalSamples * reader.Channels];
-            var chunk = new float[ChunkLength];
-            for (var done = 0; done < samples.Length;)
-            {
-                var read = reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, samples.Length - done));
-                if (read == 0)
-                    break;
-                foreach (var sample in chunk.AsSpan(0, read))
-                    samples[done++] = (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
-            }
-
-            return samples;
+            using var reader = new SampleReader(ogg, Name);
+            var samples = new short[reader.Length * reader.Channels];
+            reader.Read(samples, loops: false);
+            return reader.IsBroken ? [] : samples;
         }
         catch (Exception exception)
         {
