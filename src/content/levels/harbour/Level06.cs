@@ -43,7 +43,7 @@ public sealed class Level06() : Level(6)
             .Together(
                 f => f.Move(hook, 12, 8.6f, seconds: 0.7f),
                 f => f.Jump(ogre, OgreAboard, y: DeckY, height: 2.4f, seconds: 0.7f),
-                f => f.Wait(0.45f).Order(ogre, Harbour.Aboard))
+                f => f.Wait(0.7f).Order(ogre, Harbour.Aboard))
             .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Wait(0.6f));
     }
 

@@ -13,7 +13,7 @@ public sealed class Level11() : Level(11)
     /// Where the jailer stands on guard: beside his stool, not in it, and a step back from the bars. The stool stands far
     /// enough in that his back, as he sits asleep on it, keeps clear of the picture's side on a narrow window too.
     /// </summary>
-    private const float Post = 2.8f;
+    private const float Post = 3;
     private const float Seat = 1;
 
     /// <summary>
