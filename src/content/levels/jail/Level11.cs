@@ -7,9 +7,12 @@ public sealed class Level11() : Level(11)
 {
     private const float BarsX = 1;
     private const float BarsHeight = 6.2f;
-    private const float StoolX = 4;
+    private const float StoolX = 3.7f;
 
-    /// <summary>Where the jailer stands on guard: beside his stool, not in it, and a step back from the bars.</summary>
+    /// <summary>
+    /// Where the jailer stands on guard: beside his stool, not in it, and a step back from the bars. The stool stands far
+    /// enough in that his back, as he sits asleep on it, keeps clear of the picture's side on a narrow window too.
+    /// </summary>
     private const float Post = 3;
     private const float Seat = 1;
 

@@ -124,8 +124,9 @@ public sealed class Level12() : Level(12)
                 .Play(jailer, Moves.Squashed).Walk(jailer, to: SlumpsAt, move: Moves.Dizzy, speed: 1.6f, then: Moves.Slumped)
                 .TurnLeft(jailer)));
 
+        // Tom follows her a step, so that his fists, flung up as he cheers, keep clear of the picture's side.
         Film Open(Film film) => film
-            .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
+            .Together(f => f.Run(jane, to: 0.1f, move: Moves.Carry), f => f.Walk(tom, to: -3.3f)).Play(jane, Moves.Give)
             .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door).Celebrate(jane, tom);
     }
 }

@@ -160,8 +160,9 @@ public sealed class Level05() : Level(5)
 
     private static Act Crossing()
     {
-        // Where the won film looks from: the far bank, with the brook just out of the picture on the left.
-        const float FarBank = 7.6f, FarBankZoom = 1.15f;
+        // Where the won film looks from: over the far bank, with the brook and its new bridge whole at the picture's left, so
+        // that the river they crossed reads whole however wide the window, rather than cut by the picture's edge.
+        const float FarBank = 4.8f, FarBankZoom = 1;
         const float JaneLifts = ClockX + 0.6f, TomWaits = 7.9f;
         var set = Riverside();
         var bridge = set.Spare("rope-bridge", order: Depth.Props);
@@ -179,12 +180,12 @@ public sealed class Level05() : Level(5)
             scene: film => film
                 .Sound(Sounds.Ding).Effect(Effects.Notes, clock).Shake(clock, 12)
                 .Say(jane, "Level5.Clock", Moves.Point).Play(jane, Moves.Think),
-            // The puzzle has just shown the crossing over its own wide river, so the film picks up closer in on the far bank,
-            // past the brook: Tom, who hurried over first, waits by the apple tree as Jane steps off the bridge to the clock.
+            // The puzzle has just shown the crossing, so the film picks up with Jane on the bridge over the brook: Tom, who
+            // hurried over first, waits by the apple tree as she steps off it to the clock.
             won: film => film
                 .Hide(found).Hide(rope).Appear(bridge, Brook, -0.3f)
                 .Pan(FarBank, seconds: 0, zoom: FarBankZoom)
-                .Move(jane, FarBank - (Set.HalfWidth / FarBankZoom) - 1, 0, seconds: 0).Move(tom, TomWaits, 0, seconds: 0)
+                .Move(jane, Brook, 0, seconds: 0).Move(tom, TomWaits, 0, seconds: 0)
                 .TurnLeft(tom).Play(tom, Moves.Happy, seconds: 0)
                 .Walk(jane, to: JaneLifts)
                 .Play(jane, Moves.Lift).Move(clock, JaneLifts, 5.2f, seconds: 0.35f, Ease.OutBack)

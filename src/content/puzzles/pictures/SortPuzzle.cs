@@ -8,6 +8,9 @@ namespace Caldrin.Content;
 /// </summary>
 public sealed class SortPuzzle : Puzzle
 {
+    // Where the railing stands on the quay: along its back edge, behind the people.
+    private const float RailingY = 1.76f;
+
     private const int TipId = 4;
     private const int CrateOrder = 2;
     private const int LooseOrder = 5;
@@ -60,6 +63,9 @@ public sealed class SortPuzzle : Puzzle
         var quay = new BoxCollider { Size = new(10, 13.4f), Offset = new(0, -0.7f), IsTrigger = true };
         var root = new Node("Root").With(
             Thing("harbour/quay", order: Depth.Sky).Spreading(),
+            // The railing is a picture of its own, mirrored past the quay's sides with a post at each of its edges, so that a
+            // wide window shows its posts at even gaps with the rope between them all the way along.
+            Thing("harbour/railing", y: RailingY, order: Depth.Sky + 1).Spreading(Spread.Mirrored),
             Thing("art/scenery/cloud", -2, 6.6f, Depth.Far).With(new Drift { Speed = 0.15f }),
             Behind(Person(Cast.Jane, -1.9f, 0.7f, Moves.Think, scale: 0.85f).With(new SailorCap())).Reacts(),
             Behind(Person(Cast.Sailor, 1.7f, 0.7f, Moves.Worry, scale: 0.85f, facesLeft: true)).Reacts(),

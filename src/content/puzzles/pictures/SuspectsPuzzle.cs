@@ -6,6 +6,9 @@ namespace Caldrin.Content;
 /// <summary>The smugglers wear a red feather. They go to the police; anybody else gets a bun for their trouble.</summary>
 public sealed class SuspectsPuzzle : Puzzle
 {
+    // Where the railing stands on the quay: along its back edge, behind the people.
+    private const float RailingY = 176;
+
     private const int TipId = 7;
     private const string RedFeather = "feather-red";
     private const float Front = -410;
@@ -44,6 +47,8 @@ public sealed class SuspectsPuzzle : Puzzle
 
         var root = Widgets(
             Picture(ArtKey("harbour/quay")).Spreading(),
+            // Mirrored past the quay's sides with a post at each of its edges, so that its posts stand at even gaps.
+            Picture(ArtKey("harbour/railing")).Spreading(Spread.Mirrored).At(0, RailingY),
             // Those led away pass behind the board on its post, so that it stays readable while they go.
             back,
             Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(Board.X, Board.Y),
