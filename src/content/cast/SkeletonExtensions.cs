@@ -21,11 +21,12 @@ public static class SkeletonExtensions
 
     /// <summary>
     /// Puts something on the head in place of the outfit's own hat, which comes off meanwhile, so that the two are never
-    /// drawn one over the other. Null takes it off and gives the outfit its hat back.
+    /// drawn one over the other. Null takes it off and gives the outfit its hat back. The bare head is that of whichever
+    /// outfit is worn when she is drawn, so that one put on her while the hat is on shows no hat of its own under it.
     /// </summary>
     public static void PutOn(this Skeleton skeleton, Cutout? hat)
     {
         skeleton.Attach(Joints.Hat, hat);
-        skeleton.Attach(Joints.Head, hat is { Sprite: not null } ? skeleton.Find(Rig.BareHead) : null);
+        skeleton.Show(Joints.Head, hat is { Sprite: not null } ? Rig.BareHead : null);
     }
 }

@@ -63,6 +63,17 @@ public sealed class OutfitContinuityTests
             if (HeadPicture() is var disguised && disguised != own)
                 faults.Add($"{name}: the {disguised} under a false moustache, not the {own}");
             Held.Release(moustache);
+
+            // The other order: the cap goes on in her everyday clothes and the outfit comes after, as when a scene dresses
+            // her before the chosen outfit is put on her.
+            skeleton.SetSkin(Cast.JaneOutfits[0].Name);
+            Held.Attach(cap, jane, Joints.Hat, grip: 0.35f, angle: 0);
+            skeleton.SetSkin(name);
+            if (HeadPicture() is var dressedLater && dressedLater != worn)
+                faults.Add($"{name}, put on under the cap: the {dressedLater}, not the {worn}");
+            Held.Release(cap);
+            if (HeadPicture() is var bared && bared != own)
+                faults.Add($"{name}, put on under the cap: the {bared} once the cap is off, not the {own}");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
