@@ -87,11 +87,12 @@ public sealed class FacesTests
                 before = now;
             }
 
-            // Where the film stops for the player to look on, at the clues or under the win panel, everybody goes on with the
-            // last move: a hand that brushes a ponytail on a beat of a cheer then brushes it on every beat, so there every
-            // look counts.
+            // Where the film stops for the player to look on, at the clues, under the failure panel or under the win panel,
+            // everybody goes on with the last move: a hand that brushes a ponytail on a beat of a cheer then brushes it on
+            // every beat, so there every look counts.
             var last = maps[^1];
-            var stops = maps.Any(map => film == map.Scene && !map.IsMiniGame) || film == last.Right || film == last.Video;
+            var stops = maps.Any(map => (film == map.Scene && !map.IsMiniGame) || film == map.Wrong)
+                || film == last.Right || film == last.Video;
             for (var after = 0f; stops && after < LingerSeconds; after += Time.Delta)
             {
                 game.Step();
@@ -156,7 +157,6 @@ public sealed class FacesTests
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
-        [(25, "map 3 during its won")] = "his hand meets her ponytail as they cheer where it stops",
     };
 
     [Theory]
