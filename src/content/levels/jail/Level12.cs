@@ -124,8 +124,11 @@ public sealed class Level12() : Level(12)
                 .Play(jailer, Moves.Squashed).Walk(jailer, to: SlumpsAt, move: Moves.Dizzy, speed: 1.6f, then: Moves.Slumped)
                 .TurnLeft(jailer)));
 
+        // Once the door is open she steps back from it to cheer, facing Tom, so that her hands flung up keep clear of the
+        // jailer's slumped head and her ponytail swings towards the empty doorway.
         Film Open(Film film) => film
             .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
-            .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door).Celebrate(jane, tom);
+            .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door)
+            .Walk(jane, to: -0.4f).Celebrate(jane, tom);
     }
 }
