@@ -148,8 +148,6 @@ public sealed class FacesTests
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
-        [(10, "map 3 during its won")] = "his hand meets her ponytail as they cheer where it stops",
-        [(10, "map 3 during its video")] = "his hand meets her ponytail as they cheer where it stops",
         [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",

@@ -173,7 +173,7 @@ public sealed class Level10() : Level(10)
 
         // The sea round each of them once they are in it beyond the quay's edge, so that they read as swimming, not sunk
         // into the planks.
-        const float RipplesY = 0.85f, Policewoman = 4, Policeman = 2.2f, Soldier = 0.4f;
+        const float RipplesY = 0.85f, Policewoman = 4.1f, Policeman = 2.5f, Soldier = 0.7f;
         Node Ripples(float x) => set.Prop("sea-ripples", x, RipplesY, scale: 0.55f, order: Harbour.Afloat + 1).Hidden();
         var (womanSea, manSea, soldierSea) = (Ripples(Policewoman), Ripples(Policeman), Ripples(Soldier));
 
@@ -195,7 +195,7 @@ public sealed class Level10() : Level(10)
                 .Together(f => Dazed(f, soldier), f => Dazed(f, policeman), f => Dazed(f, policewoman))
                 .Sound(Sounds.Stars)
                 .Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 2, seconds: 0.8f, spin: 360)
-                .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom),
+                .Then(Cheer),
             // Skipped, the puzzle threw nothing: her ring sets off the powder keg, which blows them into the sea.
             skipped: film => film
                 .Toss(jane, ring, KegX, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
@@ -207,7 +207,11 @@ public sealed class Level10() : Level(10)
                     f => f.Overboard(policeman, Policeman, height: 9).Show(manSea),
                     f => f.Overboard(soldier, Soldier, height: 7).Show(soldierSea),
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
-                .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
+                .Then(Cheer));
+
+        // She turns round to show Tom the shell, so that her ponytail swings away from his cheering hands.
+        Film Cheer(Film film) => film
+            .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).TurnLeft(jane).Celebrate(tom);
 
         static Film Dazed(Film film, Node who) =>
             film.Play(who, Moves.Sit, seconds: 0).Face(who, Face.Dizzy).Effect(Effects.Stars, who);
