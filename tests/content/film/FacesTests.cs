@@ -139,11 +139,8 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(3, "map 2 during its won")] = "his hand meets her ponytail as they cheer where it stops",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
-        [(6, "map 2 during its won")] = "his hand comes down on her head as they cheer",
-        [(7, "map 2 during its won")] = "his hand meets her ponytail as they cheer where it stops",
         [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
