@@ -124,21 +124,25 @@ public sealed class Level10() : Level(10)
         const float Door = 2.4f;
         var queasy = new Color(0.75f, 1, 0.7f);
         var set = new Set(Harbour.Quay);
-        // She rides in on the stick, standing on its footrest as she did on the quay, not trailing a body's length behind it.
-        var pogo = set.Prop("pogo-stick", -8.6f, 3, scale: 0.8f, Depth.Scenery - 1);
+        // She rides in on the stick, standing on its footrest as she did on the quay, not trailing a body's length behind it:
+        // from beyond the edge, in hops along the quay that the eye can follow, the last of them in through the store's door.
+        var pogo = set.Prop("pogo-stick", -8.6f, 0, scale: 0.8f, Depth.Props);
         var store = set.Scenery(Harbour.FishStore, Door, 0.3f);
         set.Scenery(Harbour.BuoyPost, -1.8f);
         var officer = set.Actor(Cast.Policeman, -11.2f);
         var tom = set.Actor(Cast.Tom, -11.2f);
-        var jane = set.Jane(-9.1f, 3.8f, Moves.Tumble);
+        var jane = set.Jane(-9.1f, 0.8f, Moves.Hold);
         var stink = set.Spare("stink-cloud", scale: 0.9f);
         var mask = set.Spare("face-mask", scale: 0.75f);
 
         return set.MiniGame(
             scene: film => film
-                .Order(jane, Depth.Scenery - 1).Ride(jane, pogo).Sound(Sounds.Fall)
-                .Throw(pogo, Door, 1, height: 2.5f, seconds: 1.2f, spin: -20).Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0)
-                .Sound(Sounds.Crash).Effect(Effects.Splinters, Door, 8).Meanwhile(f => f.Squash(store, 0.08f))
+                .Ride(jane, pogo)
+                .Then(f => Hop(f, -3.2f, 0, seconds: 0.75f)).Then(f => Hop(f, -0.4f, 0, seconds: 0.6f))
+                .Then(f => Hop(f, Door, 0.3f, seconds: 0.6f))
+                // Into the dark of the doorway, and a crash among the crates inside.
+                .Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0.15f)
+                .Sound(Sounds.Crash).Effect(Effects.Splinters, Door, 1.6f).Meanwhile(f => f.Squash(store, 0.08f))
                 .Sound(Sounds.PoliceWhistle)
                 .Together(
                     f => f.Run(officer, to: Door, y: 0.3f).Fade(officer, 0, seconds: 0.2f),
@@ -150,6 +154,9 @@ public sealed class Level10() : Level(10)
                 .Walk(jane, to: -0.9f, y: 0, Moves.Strut, then: Moves.Proud)
                 .Tint(officer, queasy, seconds: 0).Play(officer, Moves.Dizzy).Fade(officer, 1).Sound(Sounds.Stars)
                 .Say(jane, "Level10.Fresh", seconds: 1.6f));
+
+        Film Hop(Film film, float x, float y, float seconds) => film
+            .Sound(Sounds.Boing).Throw(pogo, x, y, height: 1.8f, seconds, spin: 0).Squash(pogo, seconds: 0.15f);
     }
 
     private static Act PowderKeg()
