@@ -180,7 +180,7 @@ public sealed class Level15() : Level(15)
         return set.MiniGame(
             scene: film => film
                 .Pan(0, zoom: Zoom, seconds: 0)
-                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -4.7f))
+                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -4.5f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             // The throw has just felled them both, so the map comes back with each sitting dizzy where they stood, with the
@@ -200,7 +200,7 @@ public sealed class Level15() : Level(15)
 
         // Jane steps back from the felled jailers to cheer, facing Tom, so that her ponytail swings clear of the dizzy
         // jailer's cap, and stops a long step short of Tom, so that their flung-up arms keep clear of each other.
-        Film Cheer(Film film) => film.Walk(jane, to: -1.4f).Celebrate(jane, tom);
+        Film Cheer(Film film) => film.Walk(jane, to: -1.3f).Celebrate(jane, tom);
 
         // Bonked, each sits where they stood, rather than lying flattened with arms splayed towards Jane or the edge.
         static Film Felled(Film film, Node missile, Node victim, float x) => film
