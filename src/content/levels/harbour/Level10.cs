@@ -149,7 +149,7 @@ public sealed class Level10() : Level(10)
                     f => f.Wait(0.5f).Run(tom, to: -3.4f))
                 .Appear(stink, Door, 1.6f).Move(stink, -1, 3.6f).Tint(tom, queasy).Say(tom, "Level10.Stink", Moves.Dizzy),
             won: film => film
-                .Throw(jane, Door, 0.3f, height: 0, seconds: 0, spin: 0).Order(jane, Depth.People).Wear(jane, mask, grip: 2.2f)
+                .Throw(jane, Door, 0.3f, height: 0, seconds: 0, spin: 0).Order(jane, Depth.People).Wear(jane, mask, grip: 2.2f, headgear: false)
                 .Pop(stink).Tint(tom, Color.White).Play(tom, Moves.Happy).Meanwhile(f => f.Fade(jane, 1))
                 .Walk(jane, to: -0.9f, y: 0, Moves.Strut, then: Moves.Proud)
                 .Tint(officer, queasy, seconds: 0).Play(officer, Moves.Dizzy).Fade(officer, 1).Sound(Sounds.Stars)
