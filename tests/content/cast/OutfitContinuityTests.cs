@@ -63,6 +63,17 @@ public sealed class OutfitContinuityTests
             if (HeadPicture() is var disguised && disguised != own)
                 faults.Add($"{name}: the {disguised} under a false moustache, not the {own}");
             Held.Release(moustache);
+
+            // The other order: the cap goes on in her everyday clothes and the outfit comes after, as when a scene dresses
+            // her before the chosen outfit is put on her.
+            skeleton.SetSkin(Cast.JaneOutfits[0].Name);
+            Held.Attach(cap, jane, Joints.Hat, grip: 0.35f, angle: 0);
+            skeleton.SetSkin(name);
+            if (HeadPicture() is var dressedLater && dressedLater != worn)
+                faults.Add($"{name}, put on under the cap: the {dressedLater}, not the {worn}");
+            Held.Release(cap);
+            if (HeadPicture() is var bared && bared != own)
+                faults.Add($"{name}, put on under the cap: the {bared} once the cap is off, not the {own}");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -70,6 +81,39 @@ public sealed class OutfitContinuityTests
         string HeadPicture() =>
             (skeleton.ShownIn(new Slot(Joints.Head, Joints.Head)) as Cutout)?.Sprite?.Name ?? "no head";
     }
+
+    /// <summary>
+    /// The face mask that level 10's fish store has her put on covers her mouth, not her head: in an outfit with a hat, the
+    /// hat stays on under it through the won film, as it does in the puzzle where she takes the mask from its peg.
+    /// </summary>
+    [Fact]
+    public void A_face_mask_leaves_her_outfit_s_hat_on()
+    {
+        using var game = new Harness();
+        var production = LevelFilms.Of(10);
+        Stage.Add(production.Root);
+        var director = production.Root.Require<Director>();
+        var store = production.Maps[1];
+        var detective = Cast.JaneSkinLooking("jane-detective");
+        director.Play(store.Scene);
+        game.Until(() => !director.IsPlaying);
+        var skeleton = store.Root.GetAllInChildren<SkeletonRenderer>().Select(person => person.Skeleton)
+            .Single(figure => figure?.Data.Name == "Jane")!;
+        skeleton.SetSkin(detective);
+        var own = HeadPicture(skeleton);
+        director.Play(store.Right!);
+        game.Until(() => !director.IsPlaying);
+        Assert.Equal(own, HeadPicture(skeleton));
+
+        // In the puzzle she puts it on by the same rule.
+        var worn = new Skeleton(Cast.Jane);
+        worn.SetSkin(detective);
+        MaskPuzzle.PutOnMask(worn);
+        Assert.Equal(own, HeadPicture(worn));
+    }
+
+    private static string HeadPicture(Skeleton skeleton) =>
+        (skeleton.ShownIn(new Slot(Joints.Head, Joints.Head)) as Cutout)?.Sprite?.Name ?? "no head";
 
     private static IEnumerable<Set> EveryScene(int number)
     {

@@ -44,7 +44,8 @@ public sealed class FacesTests
     /// meet, and nobody's arm, from the shoulder to the hand, lies across Jane's or Tom's head or hair (a hand on a
     /// ponytail), nor theirs across another's, for longer than a swing of the ponytail. The films that still bring them
     /// together are listed in <see cref="NotYetApart"/>: a film missing from it fails as soon as they meet, and a listed
-    /// one fails once they keep apart, so that the list only ever shrinks.
+    /// one fails once they keep apart, so that the list only ever shrinks. A bump that is the joke itself, as when she lands
+    /// on Tom, is listed in <see cref="Meant"/> with just the meetings that it brings.
     /// </summary>
     [Theory]
     [MemberData(nameof(LevelFilms.Numbers), MemberType = typeof(LevelFilms))]
@@ -57,8 +58,14 @@ public sealed class FacesTests
         Dictionary<string, List<string>> metIn = [];
         ForEachFilm(game, number, staged => ((director, curtain), maps) = (Staged(staged), staged.Maps), Watch, Draws);
         List<string> faults = [];
-        foreach (var (name, met) in metIn)
+        foreach (var (name, everything) in metIn)
         {
+            var meant = Meant.GetValueOrDefault((number, name)) ?? [];
+            faults.AddRange(
+                from what in meant
+                where !everything.Any(each => each.StartsWith(what, StringComparison.Ordinal))
+                select $"{name}: {what} no longer, so it leaves the list of meetings that the story means");
+            var met = everything.Where(each => !meant.Any(what => each.StartsWith(what, StringComparison.Ordinal))).ToList();
             var listed = NotYetApart.ContainsKey((number, name));
             if (met.Count > 0 && !listed)
                 faults.AddRange(met.Distinct().Select(what => $"{name}: {what}"));
@@ -87,11 +94,12 @@ public sealed class FacesTests
                 before = now;
             }
 
-            // Where the film stops for the player to look on, at the clues or under the win panel, everybody goes on with the
-            // last move: a hand that brushes a ponytail on a beat of a cheer then brushes it on every beat, so there every
-            // look counts.
+            // Where the film stops for the player to look on, at the clues, under the failure panel or under the win panel,
+            // everybody goes on with the last move: a hand that brushes a ponytail on a beat of a cheer then brushes it on
+            // every beat, so there every look counts.
             var last = maps[^1];
-            var stops = maps.Any(map => film == map.Scene && !map.IsMiniGame) || film == last.Right || film == last.Video;
+            var stops = maps.Any(map => (film == map.Scene && !map.IsMiniGame) || film == map.Wrong)
+                || film == last.Right || film == last.Video;
             for (var after = 0f; stops && after < LingerSeconds; after += Time.Delta)
             {
                 game.Step();
@@ -135,28 +143,27 @@ public sealed class FacesTests
 
     private static bool IsHero(SkeletonRenderer person) => person.Skeleton!.Data.Name is "Jane" or "Tom";
 
+    // Meetings that the story means, by level and film: the bump is the joke. Only these meetings are excused there, so that
+    // any other in the same film still counts.
+    private static readonly Dictionary<(int Level, string Film), string[]> Meant = new()
+    {
+        // The crowbar flings her up, and she comes down on Tom, who is squashed flat under her.
+        [(9, "map 1 during its wrong")] = ["Tom's upper arm on Jane's hair", "Jane's hair on Tom's head", "Jane's head on Tom's head"],
+
+        // She skis back down the ice wall straight into Tom, who sees stars.
+        [(19, "map 1 during its wrong")] = ["Jane's hair on Tom's head"],
+    };
+
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(3, "map 2 during its won")] = "his hand meets her ponytail as they cheer where it stops",
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
-        [(6, "map 2 during its won")] = "his hand comes down on her head as they cheer",
-        [(7, "map 2 during its won")] = "his hand meets her ponytail as they cheer where it stops",
-        [(9, "map 1 during its wrong")] = "she and Tom run into one another",
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
         [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
-        [(10, "map 3 during its won")] = "his hand meets her ponytail as they cheer where it stops",
-        [(10, "map 3 during its video")] = "his hand meets her ponytail as they cheer where it stops",
-        [(12, "map 2 during its won")] = "her hand reaches the jailer's head where it stops",
-        [(12, "map 2 during its video")] = "her hand reaches the jailer's head where it stops",
-        [(15, "map 3 during its won")] = "she stands into Tom and the jailer where it stops",
-        [(15, "map 3 during its video")] = "she stands into Tom and the jailer where it stops",
-        [(19, "map 1 during its wrong")] = "her ponytail swings over Tom's head as she skis into him",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
-        [(25, "map 3 during its won")] = "his hand meets her ponytail as they cheer where it stops",
     };
 
     [Theory]

@@ -118,6 +118,13 @@ public sealed class Level21() : Level(21)
         Vector2[] landings = [new(-1.2f, -0.4f), new(0.1f, -0.7f), new(1.2f, -0.3f), new(-0.5f, 0.3f), new(0.6f, 0.4f)];
         var scraps = Array.ConvertAll(landings, _ => set.Spare("plan-scrap", scale: 0.8f));
 
+        // What the finished plan shows on the way in, brought from under its pieces: the candle for the dark of the gate, the
+        // rope for the battlements at the foot of the keep, and the sword for the throne room at the top.
+        const float DeskTop = 1.75f, Battlements = 5.45f;
+        var candle = set.Spare("candlestick", scale: 0.55f);
+        var rope = set.Spare("rope-coil", scale: 0.6f);
+        var sword = set.Spare("wooden-sword", scale: 0.8f);
+
         return set.MiniGame(
             scene: film => film
                 .Together(f => f.Run(tom, to: 2.1f).TurnLeft(tom), f => f.Run(jane, to: -2.1f))
@@ -133,6 +140,15 @@ public sealed class Level21() : Level(21)
                 .Sound(Sounds.Magic).Effect(Effects.Sparkles, 0, Held).Show(plan)
                 .Play(tom, Moves.Happy).Say(jane, "Level21.ThroneRoom", Moves.Point, seconds: 1.7f)
                 .Pop(plan).Effect(Effects.Sparkles, desk).Say(tom, "Level21.Desk", Moves.Point, seconds: 1.2f)
+                // The three things lie ready on the desk, and each is put to the use that the plan gives it: Tom throws the
+                // rope up onto the battlements, Jane takes the candle up for the dark gate, and Tom holds the sword up towards
+                // the top, where the throne room is.
+                .Move(rope, 0.5f, DeskTop, seconds: 0).Move(candle, -0.5f, DeskTop, seconds: 0).Move(sword, 0, DeskTop, seconds: 0)
+                .Sound(Sounds.Sparkle).Together(f => f.Show(rope, 0.3f), f => f.Show(candle, 0.3f), f => f.Show(sword, 0.3f))
+                .Give(tom, rope, grip: 0.5f).Toss(tom, rope, 1.4f, Battlements, height: 1.5f, seconds: 0.6f, spin: 0)
+                .Sound(Sounds.Thump).Squash(rope, 0.15f, seconds: 0.3f)
+                .Give(jane, candle, grip: 0.25f).Sound(Sounds.Sparkle).Play(jane, Moves.Hold)
+                .Give(tom, sword, grip: 0.15f).Play(tom, Moves.Lift, seconds: 0.6f)
                 .Celebrate(jane, tom));
 
         static Script Flutter(Node scrap, Vector2 to) => film => film

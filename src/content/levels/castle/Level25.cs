@@ -230,7 +230,9 @@ public sealed class Level25() : Level(25)
                     f => f.Shake(dresser, 8, seconds: 0.8f),
                     f => f.Throw(sofa, 1.6f, 0.5f, height: 2.5f, spin: 0).Sound(Sounds.Crash),
                     f => f.Fall(king, 1.9f, -0.7f, height: 2.5f, seconds: 1),
-                    f => f.Run(jane, to: -0.5f).TurnRight(jane),
+                    // She darts back towards Tom and stays facing him, so that her ponytail swings away from his
+                    // cheering hands, over the fallen pile.
+                    f => f.Run(jane, to: -0.5f),
                     f => f.Throw(spareCrown, -4, 5, height: 4, seconds: 1.1f))
                 .Wear(tom, spareCrown, grip: 0.15f).Sound(Sounds.Treasure).Celebrate(jane, tom),
             wrong: film => film

@@ -112,7 +112,9 @@ public sealed class Level06() : Level(6)
             won: film => film
                 // The coil on top, at the height of Tom's face, fades rather than going up in a puff over it.
                 .Fade(heap[2], 0, seconds: 0.25f).Hide(heap[2]).Pop(heap[1]).Wait(0.25f).Pop(heap[0]).Appear(portrait, 0.9f, -0.2f)
-                .Play(tom, Moves.Happy).Say(sailor, "Level6.Portrait", Moves.Talk)
+                // Tom steps up to where the heap stood and turns back to Jane, so that his hands, flung up as they cheer,
+                // stay a step from her head and the portrait that she lifts.
+                .Walk(tom, to: 0.4f).TurnLeft(tom).Play(tom, Moves.Happy).Say(sailor, "Level6.Portrait", Moves.Talk)
                 .Lift(jane, portrait).Face(jane, Face.Laughing).Celebrate(tom, sailor));
     }
 }

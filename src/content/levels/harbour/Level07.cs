@@ -89,7 +89,8 @@ public sealed class Level07() : Level(7)
                 .Face(jane, Face.Sly).Say(fog, "Level7.Yawn", seconds: 1.2f)
                 .Sound(Sounds.Snore).Move(fog, FogOverOfficer, 6.6f, seconds: 0.6f).Ride(fog, officer).Play(tom, Moves.Laugh)
                 // She sleeps on where she stands, snoring under her cloud, while the two of them laugh at her: she stays in
-                // sight until the curtain falls.
-                .Face(jane, Face.Laughing).Celebrate(tom).Sound(Sounds.Snore));
+                // sight until the curtain falls. They laugh with their hands kept low, so that
+                // Tom's stay off Jane's ponytail and hers off the officer's cap.
+                .Face(jane, Face.Laughing).Play(jane, Moves.Laugh).Effect(Effects.Confetti, jane).Sound(Sounds.Snore).Wait(0.9f));
     }
 }

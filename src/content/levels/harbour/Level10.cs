@@ -124,32 +124,39 @@ public sealed class Level10() : Level(10)
         const float Door = 2.4f;
         var queasy = new Color(0.75f, 1, 0.7f);
         var set = new Set(Harbour.Quay);
-        // She rides in on the stick, standing on its footrest as she did on the quay, not trailing a body's length behind it.
-        var pogo = set.Prop("pogo-stick", -8.6f, 3, scale: 0.8f, Depth.Scenery - 1);
+        // She rides in on the stick, standing on its footrest as she did on the quay, not trailing a body's length behind it:
+        // from beyond the edge, in hops along the quay that the eye can follow, the last of them in through the store's door.
+        var pogo = set.Prop("pogo-stick", -8.6f, 0, scale: 0.8f, Depth.Props);
         var store = set.Scenery(Harbour.FishStore, Door, 0.3f);
         set.Scenery(Harbour.BuoyPost, -1.8f);
         var officer = set.Actor(Cast.Policeman, -11.2f);
         var tom = set.Actor(Cast.Tom, -11.2f);
-        var jane = set.Jane(-9.1f, 3.8f, Moves.Tumble);
+        var jane = set.Jane(-9.1f, 0.8f, Moves.Hold);
         var stink = set.Spare("stink-cloud", scale: 0.9f);
         var mask = set.Spare("face-mask", scale: 0.75f);
 
         return set.MiniGame(
             scene: film => film
-                .Order(jane, Depth.Scenery - 1).Ride(jane, pogo).Sound(Sounds.Fall)
-                .Throw(pogo, Door, 1, height: 2.5f, seconds: 1.2f, spin: -20).Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0)
-                .Sound(Sounds.Crash).Effect(Effects.Splinters, Door, 8).Meanwhile(f => f.Squash(store, 0.08f))
+                .Ride(jane, pogo)
+                .Then(f => Hop(f, -3.2f, 0, seconds: 0.75f)).Then(f => Hop(f, -0.4f, 0, seconds: 0.6f))
+                .Then(f => Hop(f, Door, 0.3f, seconds: 0.6f))
+                // Into the dark of the doorway, and a crash among the crates inside.
+                .Dismount(jane).Hide(pogo).Fade(jane, 0, seconds: 0.15f)
+                .Sound(Sounds.Crash).Effect(Effects.Splinters, Door, 1.6f).Meanwhile(f => f.Squash(store, 0.08f))
                 .Sound(Sounds.PoliceWhistle)
                 .Together(
                     f => f.Run(officer, to: Door, y: 0.3f).Fade(officer, 0, seconds: 0.2f),
                     f => f.Wait(0.5f).Run(tom, to: -3.4f))
                 .Appear(stink, Door, 1.6f).Move(stink, -1, 3.6f).Tint(tom, queasy).Say(tom, "Level10.Stink", Moves.Dizzy),
             won: film => film
-                .Throw(jane, Door, 0.3f, height: 0, seconds: 0, spin: 0).Order(jane, Depth.People).Wear(jane, mask, grip: 2.2f)
+                .Throw(jane, Door, 0.3f, height: 0, seconds: 0, spin: 0).Order(jane, Depth.People).Wear(jane, mask, grip: 2.2f, headgear: false)
                 .Pop(stink).Tint(tom, Color.White).Play(tom, Moves.Happy).Meanwhile(f => f.Fade(jane, 1))
                 .Walk(jane, to: -0.9f, y: 0, Moves.Strut, then: Moves.Proud)
                 .Tint(officer, queasy, seconds: 0).Play(officer, Moves.Dizzy).Fade(officer, 1).Sound(Sounds.Stars)
                 .Say(jane, "Level10.Fresh", seconds: 1.6f));
+
+        Film Hop(Film film, float x, float y, float seconds) => film
+            .Sound(Sounds.Boing).Throw(pogo, x, y, height: 1.8f, seconds, spin: 0).Squash(pogo, seconds: 0.15f);
     }
 
     private static Act PowderKeg()
@@ -173,7 +180,7 @@ public sealed class Level10() : Level(10)
 
         // The sea round each of them once they are in it beyond the quay's edge, so that they read as swimming, not sunk
         // into the planks.
-        const float RipplesY = 0.85f, Policewoman = 4, Policeman = 2.2f, Soldier = 0.4f;
+        const float RipplesY = 0.85f, Policewoman = 4.1f, Policeman = 2.5f, Soldier = 0.7f;
         Node Ripples(float x) => set.Prop("sea-ripples", x, RipplesY, scale: 0.55f, order: Harbour.Afloat + 1).Hidden();
         var (womanSea, manSea, soldierSea) = (Ripples(Policewoman), Ripples(Policeman), Ripples(Soldier));
 
@@ -195,7 +202,7 @@ public sealed class Level10() : Level(10)
                 .Together(f => Dazed(f, soldier), f => Dazed(f, policeman), f => Dazed(f, policewoman))
                 .Sound(Sounds.Stars)
                 .Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 2, seconds: 0.8f, spin: 360)
-                .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom),
+                .Then(Cheer),
             // Skipped, the puzzle threw nothing: her ring sets off the powder keg, which blows them into the sea.
             skipped: film => film
                 .Toss(jane, ring, KegX, 1, height: 3, seconds: 0.5f).Face(jane, null).Face(soldier, null)
@@ -207,7 +214,11 @@ public sealed class Level10() : Level(10)
                     f => f.Overboard(policeman, Policeman, height: 9).Show(manSea),
                     f => f.Overboard(soldier, Soldier, height: 7).Show(soldierSea),
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
-                .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).Celebrate(tom));
+                .Then(Cheer));
+
+        // She turns round to show Tom the shell, so that her ponytail swings away from his cheering hands.
+        Film Cheer(Film film) => film
+            .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).TurnLeft(jane).Celebrate(tom);
 
         static Film Dazed(Film film, Node who) =>
             film.Play(who, Moves.Sit, seconds: 0).Face(who, Face.Dizzy).Effect(Effects.Stars, who);

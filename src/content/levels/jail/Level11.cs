@@ -132,8 +132,8 @@ public sealed class Level11() : Level(11)
                 .Together(
                     f => f.Walk(jane, to: 1, y: -0.3f, move: Moves.Sneak, then: Moves.Pull),
                     f => f.Say(tom, "Level11.OurStool", Moves.Point, seconds: 1.3f))
-                // Held up behind her hat, so that its legs pass behind it rather than across it.
-                .Sound(Sounds.Whoosh).Order(stool, Depth.People - 1).Lift(jane, stool, sink: 0.1f).Face(jane, Face.Laughing)
+                // Held up by its seat in both hands, its legs passing down behind her head rather than across it.
+                .Sound(Sounds.Whoosh).Order(stool, Depth.People - 1).Lift(jane, stool, sink: 0.85f).Face(jane, Face.Laughing)
                 .Sound(Sounds.Snore).Wait(0.5f)
                 .Move(jailer, StoolX, 0, seconds: 0.15f, Ease.InQuad).Sound(Sounds.Thump).Effect(Effects.Dust, StoolX, 0)
                 .Celebrate(tom));

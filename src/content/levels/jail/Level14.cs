@@ -181,7 +181,8 @@ public sealed class Level14() : Level(14)
                 .Play(jane, Moves.Give, seconds: 0.3f).Sound(Sounds.Whoosh).Throw(key, DoorX - 0.8f, 2.4f, seconds: 0.5f).Hide(key)
                 .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Appear(mirror, DoorX, 0.3f).Effect(Effects.Sparkles, mirror)
                 .Walk(tom, to: 1, then: Moves.Love).Say(jane, "Level14.Mirror", Moves.Happy, seconds: 1.5f)
-                .Celebrate(jane));
+                // She steps after him to cheer, so that her ponytail, flung about, stays well inside the picture's edge.
+                .Walk(jane, to: -2.3f).Celebrate(jane));
 
         static Film Scatter(Film film, Node piece, float x, float y) =>
             film.Move(piece, 3, 0.4f, seconds: 0).Show(piece, seconds: 0).Throw(piece, x, y, seconds: 0.8f, spin: 720);

@@ -154,29 +154,33 @@ public sealed class Level15() : Level(15)
 
     private static Act MainGate()
     {
-        const float GateX = 2.5f;
+        // A wider view of the yard than usual, so that there is room between Tom and the felled jailers for the two of them
+        // to cheer a step apart.
+        const float Zoom = 0.85f;
+        const float GateX = 2.9f;
         var set = new Set(Jail.Yard);
         set.Scenery(Jail.Gatehouse, GateX);
         var gate = set.Scenery(Jail.Gate, GateX);
-        Jail.Lantern(set, 0.2f, 5.8f);
-        Jail.Lantern(set, 4.8f, 5.8f);
+        Jail.Lantern(set, GateX - 2.3f, 5.8f);
+        Jail.Lantern(set, GateX + 2.3f, 5.8f);
         var shield = set.Prop("art/puzzles/throws/shield", GateX, 7.4f, order: Depth.Front);
         // The two jailers stand a long step apart, either side of the gate, and a little smaller for standing at it, so that
         // neither's arms or shoulders overlap the other's.
-        const float JailerX = 1.5f, JaileressX = 3.9f, AtTheGate = 0.92f;
+        const float JailerX = 2.0f, JaileressX = 4.4f, AtTheGate = 0.92f;
 
         // Sitting, the jaileress leans back on her braid: she sits down a little nearer the gate than she stood, so that it
         // stays inside the picture.
         const float JaileressSits = JaileressX - 0.2f;
         var jaileress = set.Actor(Cast.Jaileress, JaileressX, move: Moves.Guard, facesLeft: true, scale: AtTheGate);
         var jailer = set.Actor(Cast.Jailer, JailerX, move: Moves.Dizzy, facesLeft: true, scale: AtTheGate);
-        var tom = set.Actor(Cast.Tom, -12.9f);
-        var jane = set.Jane(-9.1f);
+        var tom = set.Actor(Cast.Tom, -14.6f);
+        var jane = set.Jane(-10.8f);
         var mug = set.Spare("art/puzzles/throws/mug");
 
         return set.MiniGame(
             scene: film => film
-                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -3.9f))
+                .Pan(0, zoom: Zoom, seconds: 0)
+                .Together(f => f.Run(jane, to: -1.0f), f => f.Run(tom, to: -4.5f))
                 .Play(jailer, Moves.Refuse).Play(jailer, Moves.Guard).Say(jaileress, "Level15.Nobody", Moves.Angry)
                 .Give(jane, mug).Face(jane, Face.Sly).Say(jane, "Level15.OneMug", seconds: 1.6f),
             // The throw has just felled them both, so the map comes back with each sitting dizzy where they stood, with the
@@ -184,8 +188,7 @@ public sealed class Level15() : Level(15)
             won: film => film
                 .Together(f => Felled(f, shield, jailer, JailerX), f => Felled(f, mug, jaileress, JaileressSits))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                // Jane steps back towards Tom to cheer, so that her ponytail swings clear of the dizzy jailer's cap and of Tom.
-                .Walk(jane, to: -1.4f).Celebrate(jane, tom),
+                .Then(Cheer),
             // Skipped, the puzzle felled nobody: Jane lobs the mug, which brings the shield down, and each jailer is bonked.
             skipped: film => film
                 // A lob from the hand rather than a full throw, whose lunge would bring her head to the jailer's.
@@ -193,7 +196,11 @@ public sealed class Level15() : Level(15)
                 .Sound(Sounds.Clang)
                 .Together(f => Fell(f, shield, jailer, JailerX, 0.3f), f => Fell(f, mug, jaileress, JaileressSits, 0.7f))
                 .Sound(Sounds.Creak).Shake(gate, 3).Sound(Sounds.Crash).Effect(Effects.Dust, GateX, 0.5f).Pop(gate)
-                .Walk(jane, to: -1.4f).Celebrate(jane, tom));
+                .Then(Cheer));
+
+        // Jane steps back from the felled jailers to cheer, facing Tom, so that her ponytail swings clear of the dizzy
+        // jailer's cap, and stops a long step short of Tom, so that their flung-up arms keep clear of each other.
+        Film Cheer(Film film) => film.Walk(jane, to: -1.3f).Celebrate(jane, tom);
 
         // Bonked, each sits where they stood, rather than lying flattened with arms splayed towards Jane or the edge.
         static Film Felled(Film film, Node missile, Node victim, float x) => film

@@ -42,20 +42,21 @@ public sealed class Level02() : Level(2)
             // back in Jane's hands at the end of the level, where the chest gives it.
             right: film => film
                 // Carried level at her hip, so that its hoop stays under the faces, and raised leaning away from her face to
-                // reach the branch behind her.
+                // reach the teapot ahead of her. She keeps hold of it throughout: the teapot comes down into its hoop, and
+                // bounces out of it and away down the street.
                 .Give(jane, net, grip: 0.1f, angle: -90).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
-                .Hold(jane, net, grip: 0.1f, angle: 30).Play(jane, Moves.Reach).Move(net, 0.9f, BoughY - 2.2f, seconds: 0.4f).Shake(net, 5)
-                .Sound(Sounds.Pop).Move(teapot, 0.3f, BoughY + 0.6f, seconds: 0.2f).Ride(teapot, net)
-                // The catch swings out in front of her and then down to her side, so the bag, which hangs back towards her
-                // from the hoop, never comes over her face.
-                .Move(net, 2.4f, 2.6f, seconds: 0.35f).Move(net, 2.6f, 0.4f, seconds: 0.45f).Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(jane, Moves.Happy).Play(tom, Moves.Cheer, seconds: 0.6f)
-                // It bounces out of the net and away down the street slowly enough to be followed, not to vanish from it.
-                .Dismount(teapot).Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360)
-                .Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump).Throw(teapot, 8, -0.3f, height: 1, seconds: 0.8f)
-                // She takes the net along after it, so that nothing is left standing in the bush, carried level at her hip
-                // again as she runs.
-                .Hold(jane, net, grip: 0.1f, angle: -90)
-                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
+                .Hold(jane, net, grip: 0.1f, angle: -30).Play(jane, Moves.Reach).Shake(bough, 1.5f)
+                .Sound(Sounds.Pop).Throw(teapot, -2.2f, BoughY - 0.2f, height: 0.6f, seconds: 0.4f, spin: 90)
+                .Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(tom, Moves.Cheer, seconds: 0.6f)
+                // It bounces out of the net and away down the street slowly enough to be followed, not to vanish from it,
+                // and she lowers the net to her hip again, its hoop under the faces.
+                .Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360)
+                .Hold(jane, net, grip: 0.1f, angle: -90).Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump)
+                .Throw(teapot, 8, -0.3f, height: 1, seconds: 0.8f)
+                // She takes the net along after it, over her shoulder as she runs, so that its hoop trails behind her
+                // rather than leading her out of the picture.
+                .Hold(jane, net, grip: 0.1f, angle: 75)
+                .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
             wrong: film => film
                 .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)
                 .Sound(Sounds.Thump).Throw(ball, 2.5f, 3.4f, height: 0.8f, seconds: 0.35f)

@@ -128,7 +128,9 @@ public sealed class Level03() : Level(3)
                 .Effect(Effects.Stars, OgreX, 6 * OgreSize).Play(ogre, Moves.Dizzy).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh, seconds: 0.9f)
                 .Face(ogre, Face.Dizzy).Throw(drawing, 4, 0.6f, height: 1, seconds: 0.6f, spin: -15).Sound(Sounds.Thump)
                 .Walk(ogre, to: Set.OffStage + 1, move: Moves.Shamble, speed: 3)
-                .Face(tom, null).Together(f => f.Walk(jane, to: -0.2f), f => f.Jump(tom, -3.6f)).Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
+                // She turns round to Tom, who holds up the wireless, so that her ponytail swings away from his raised hands.
+                .Face(tom, null).Together(f => f.Walk(jane, to: -0.2f).TurnLeft(jane), f => f.Jump(tom, -3.6f))
+                .Lift(tom, radio).Face(tom, Face.Laughing).Effect(Effects.Notes, radio)
                 .Celebrate(jane));
     }
 }

@@ -119,11 +119,14 @@ public sealed class Level19() : Level(19)
                 .Show(roof, seconds: 0).Move(boulder, TomX, RoofTop + 1, seconds: 0.35f, Ease.InQuad)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Shake(roof, 10)).Face(ogre, null).Play(ogre, Moves.Look)
                 .Throw(boulder, -2.4f, Ledge + 4.6f, height: 2.5f).Sound(Sounds.Bonk)
-                // Dazed, not flattened: flat, he would reach past the edge of the ledge and of the picture.
-                .Together(f => f.Play(ogre, Moves.Dizzy, seconds: 0.6f), f => f.Throw(boulder, -8, Ledge, height: 1.5f))
+                // Dazed, not flattened: flat, he would reach past the edge of the ledge and of the picture. The boulder
+                // bounces off his head and comes to rest on the ledge's end where he had stopped it, and he stays up there in
+                // sight, seeing stars, while Tom below wonders what the noise was.
                 .Together(
-                    f => f.Run(ogre, to: -Set.OffStage, move: Moves.Flee),
-                    f => f.Play(jane, Moves.Laugh).Face(tom, Face.Puzzled).Say(tom, "Level19.Hear", seconds: 1.5f)));
+                    f => f.Face(ogre, Face.Dizzy).Play(ogre, Moves.Dizzy, seconds: 0.6f),
+                    f => f.Throw(boulder, BoulderStops, Ledge + 1, height: 1.5f, seconds: 0.6f, spin: -200).Sound(Sounds.Thump)
+                        .Squash(boulder, 0.1f, seconds: 0.2f))
+                .Play(jane, Moves.Laugh).Face(tom, Face.Puzzled).Say(tom, "Level19.Hear", seconds: 1.5f));
     }
 
     private static Act Spikes()

@@ -42,7 +42,7 @@ public sealed class MaskPuzzle : Puzzle
         room.Decor("peg", Lane, 0.4f, scale: 1.1f);
         room.Decor("mask", Lane, 0.1f, scale: 0.8f, Depth.Props).Named(MaskName).With(new BoxCollider { Size = new(1.4f, 0.5f) });
         var jane = room.Body(Cast.Jane, "Jone_7", Lane, Loft, Moves.Worry).With(new CubeCol { miniGameID = Id });
-        jane.AddChild(new Node(MaskName, new Outfit(skeleton => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn")))).Hidden());
+        jane.AddChild(new Node(MaskName, new Outfit(PutOnMask)).Hidden());
         var policeman = room.Guard(Cast.Policeman, Vat, Middle, jane);
         (policeman.failName, policeman.failLoops) = (Moves.Slumped, true);
 
@@ -73,6 +73,9 @@ public sealed class MaskPuzzle : Puzzle
     /// One line of drying fish runs the whole width of the middle storey, under the wall that parts the loft, so that the
     /// storey reads as one room: Jane dropped beside the mask is in the policeman's sight.
     /// </summary>
+    /// <summary>The mask goes over her mouth, not her head: an outfit's hat stays on under it.</summary>
+    internal static void PutOnMask(Skeleton skeleton) => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn"), isHeadgear: false);
+
     private static void DryingFish(PinRoom room)
     {
         // High and small enough that the policeman's cap passes under them as he walks.

@@ -17,6 +17,10 @@ public sealed class Skeleton
     private readonly Matrix3x2[] placements;
     private readonly Dictionary<string, string> shown = [];
     private readonly Dictionary<string, Attachment?> overrides = [];
+
+    // Slots told to show an attachment by name, whatever the moves say: it is looked up in the skin worn when it is drawn,
+    // so that it follows a change of skin.
+    private readonly Dictionary<string, string> named = [];
     private Skin skin;
     private SkeletonMove? move;
     private float blendLeft;
@@ -74,10 +78,14 @@ public sealed class Skeleton
         (blendLeft, poseIsStale) = (hasAdvanced ? BlendSeconds : 0, true);
     }
 
-    /// <summary>Drops what was <see cref="Attach">attached</see> and what is left of a blend. The move plays on.</summary>
+    /// <summary>
+    /// Drops what was <see cref="Attach">attached</see> or <see cref="Show">shown</see> and what is left of a blend. The move
+    /// plays on.
+    /// </summary>
     public void ResetToSetupPose()
     {
         overrides.Clear();
+        named.Clear();
         (blendLeft, poseIsStale) = (0, true);
     }
 
@@ -85,6 +93,19 @@ public sealed class Skeleton
     /// Shows something in a slot whatever the moves say: a held prop, a face. Null gives the slot back to them.
     /// </summary>
     public void Attach(string slot, Attachment? attachment) => overrides[slot] = attachment;
+
+    /// <summary>
+    /// Shows the attachment of that name in a slot whatever the moves say, found in whichever skin is worn at the time, so
+    /// that a later change of skin shows that skin's. A skin without it leaves the slot to the moves; null gives the slot
+    /// back to them. What is <see cref="Attach">attached</see> there still comes first.
+    /// </summary>
+    public void Show(string slot, string? name)
+    {
+        if (name is null)
+            named.Remove(slot);
+        else
+            named[slot] = name;
+    }
 
     /// <summary>The attachment of that name in the skin that is worn.</summary>
     public Attachment? Find(string name) =>
@@ -94,7 +115,9 @@ public sealed class Skeleton
     public Attachment? ShownIn(Slot slot)
     {
         RefreshPose();
-        return overrides.GetValueOrDefault(slot.Name) ?? Find(shown.GetValueOrDefault(slot.Name) ?? slot.Shows ?? slot.Name);
+        return overrides.GetValueOrDefault(slot.Name)
+            ?? (named.TryGetValue(slot.Name, out var name) ? Find(name) : null)
+            ?? Find(shown.GetValueOrDefault(slot.Name) ?? slot.Shows ?? slot.Name);
     }
 
     /// <summary>From a bone's space to the figure's; the figure's own for a bone that it lacks.</summary>
