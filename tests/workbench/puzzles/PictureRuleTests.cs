@@ -127,25 +127,25 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The opening hand shows how a lens is dragged, on a spot well away from every hidden thing, so that neither the lens it
-    /// moves nor the prop that the hand comes to rest beside gives a find away.
+    /// The opening hand carries the lens onto one hidden thing, so that a player who copies it finds that thing with no cross,
+    /// and only that one: the others are still to be searched for.
     /// </summary>
     [Theory]
     [InlineData("Lens")]
     [InlineData("Slots")]
-    public void The_opening_hand_drags_the_lens_well_away_from_every_hidden_thing(string puzzle)
+    public void The_opening_hand_copied_finds_the_one_thing_it_ends_on(string puzzle)
     {
-        const float LensWidthsClear = 3;
         var lenses = Open<MaskCtr>(puzzle);
         var end = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1).Stroke[^1];
-        Assert.All(lenses.lookTrans, thing => Assert.True(
-            Vector2.Distance(end, thing.Position2D) > LensWidthsClear * lenses.range,
-            $"the hand ends by {thing.Name}"));
+        var ended = lenses.lookTrans.Where(thing => Vector2.Distance(end, thing.Position2D) < lenses.range).ToList();
+        Assert.Single(ended);
 
         game.Drag(Harness.ScreenPointOf(Lens), At(end.X, end.Y));
-        game.Run(1.5f);
+        game.Run(0.1f);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "The copied drop is crossed");
+        game.Run(1.4f);
         game.Screenshot($"puzzles/{puzzle}-opening-hand-copied");
-        Assert.DoesNotContain(lenses.lookTrans, thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
+        Assert.Equal(ended, lenses.lookTrans.Where(thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None));
     }
 
     /// <summary>
