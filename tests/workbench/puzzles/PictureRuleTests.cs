@@ -996,25 +996,46 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The shut door rattles on its rail as the light comes onto it, and settles back where it stood, still shut: it reads as
-    /// a door that slides before the player has tried it.
+    /// The shut door rattles on its rail as the light comes onto it, far enough and for long enough to be seen, and settles
+    /// back where it stood, still shut: it reads as a door that slides before the player has tried it. A light swept to and
+    /// fro over it rattles it once; one that went well away and came back rattles it again.
     /// </summary>
     [Fact]
-    public void The_shut_door_rattles_as_the_light_comes_onto_it()
+    public void The_shut_door_rattles_once_as_the_light_comes_onto_it()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
         var door = Stage.FindAll<LineDrag>().First().Node;
         var shut = door.Position.X;
-        var shaken = 0f;
-        game.Drag(At("Light"), Harness.ScreenPointOf(door));
-        for (var frame = 0; frame < 40; frame++)
+        var onTheDoor = Harness.ScreenPointOf(door);
+
+        // How far, in pixels, and for how many frames the door stood more than a few pixels open.
+        (float Most, int Frames) Watch(float seconds)
         {
-            game.Step();
-            shaken = MathF.Max(shaken, shut - door.Position.X);
+            var (most, frames) = (0f, 0);
+            for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+            {
+                game.Step();
+                var open = (shut - door.Position.X) * Screen.PixelsPerUnit;
+                (most, frames) = (MathF.Max(most, open), frames + (open > 12 ? 1 : 0));
+            }
+
+            return (most, frames);
         }
 
-        Assert.InRange(shaken * Screen.PixelsPerUnit, 8, 40);
+        game.Drag(At("Light"), onTheDoor);
+        var (most, frames) = Watch(1.5f);
+        Assert.InRange(most, 30, 60);
+        Assert.True(frames > 20, $"The door stands open a little for only {frames} frames");
+        Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
+
+        // Each sweep ends a little off where it began, as a tap there would slide the door open.
+        var nearly = onTheDoor + new Vector2(30, 30);
+        game.Drag(onTheDoor, onTheDoor - new Vector2(150, 0), nearly);
+        Assert.Equal(0, Watch(1.5f).Most, tolerance: 0.5f);
+
+        game.Drag(nearly, At(-3.5f, -2), onTheDoor);
+        Assert.True(Watch(1.5f).Most > 30, "A light that went away and came back left the door still");
         Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
     }
 
