@@ -525,27 +525,62 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(atTheEdge < 20, $"The wall's light steps by {atTheEdge:0.0} across the picture's edge at x {edge}, against at most {steps.Take(25).Max():0.0} beside it");
     }
 
-    /// <summary>A thing that the tip tinted, taken down to the bench, takes the tint with it: its faint place on the shelf is plain.</summary>
+    /// <summary>
+    /// The tip shows its pair where each thing lies to be taken, with a red glow that beats behind it and a softer red tint
+    /// that comes and goes, not a flat red fill: on the bench once a copy is there, and never on a faint place on the
+    /// shelf, which would read as a second one still there. Taken down, a thing takes its glow with it.
+    /// </summary>
     [Fact]
-    public void A_tipped_thing_taken_down_leaves_no_tint_on_the_shelf()
+    public void The_tip_glows_behind_its_pair_where_they_lie_and_never_on_a_faint_place()
     {
         var bench = Open<MakeCtr>("Combine");
         game.Run(2);
-        game.Tap("TipButton");
-        var original = Stage.Find("Shelf/soap")!.Require<SpriteRenderer>();
-        Assert.Equal(Color.Red, original.Color);
+        SpriteRenderer Original(string thing) => Stage.Find($"Shelf/{thing}")!.Require<SpriteRenderer>();
 
-        game.Drag(At("Shelf/soap"), At(-2, -4));
-        game.Step(2);
-        var taken = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "soap(Clone)").Require<SpriteRenderer>();
-        Assert.Equal(Color.Red, taken.Color.WithAlpha(1));
-        Assert.Equal(Color.White, original.Color.WithAlpha(1));
-        Assert.True(original.Color.A < 0.5f, "The soap's place on the shelf shows plainly once it is taken down");
+        // The tin made, and the nail left on the bench beside it, where it was crossed.
+        PictureRuns.Combine(game, "spoon", "candle", At(-2, -4));
+        game.Run(1);
+        var tin = Stage.Find("Shelf")!.Children.Last(thing => thing.IsActive && thing.Require<MakeCell>().id == 5);
+        game.Drag(At("Shelf/nail"), At(2, -4));
+        var nail = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "nail(Clone)");
+        game.Drag(Harness.ScreenPointOf(nail), Harness.ScreenPointOf(tin));
+        game.Run(1.5f);
+
+        game.Tap("TipButton");
+        game.Run(0.3f);
+        var glowing = Glowing();
+        Assert.Equal(["soap", "nail(Clone)"], glowing.Select(thing => thing.Name).Order(StringComparer.Ordinal).Reverse());
+        Assert.True(Original("nail").Color.A < 0.5f, "The nail's place on the shelf shows plainly while the nail is on the bench");
+        game.Screenshot("puzzles/Combine-tip-on-the-bench");
+
+        // Neither is flat red, and the red comes and goes.
+        var reds = new List<float>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            game.Step();
+            var tint = nail.Require<SpriteRenderer>().Color;
+            Assert.True(tint.G > 0.4f && tint.R == 1, $"The tipped nail is tinted {tint}");
+            reds.Add(tint.G);
+        }
+
+        Assert.True(reds.Max() - reds.Min() > 0.2f, "The tint stays the same");
+        Assert.Equal(Color.White, Original("nail").Color.WithAlpha(1));
+
+        game.Drag(At("Shelf/soap"), At(3.8f, -4));
+        game.Run(1);
+        Assert.Contains(Glowing(), thing => thing.Name == "soap(Clone)");
+        Assert.Equal(Color.White, Original("soap").Color.WithAlpha(1));
+        Assert.True(Original("soap").Color.A < 0.5f, "The soap's place on the shelf shows plainly once it is taken down");
+
+        List<Node> Glowing() => [.. Stage.Nodes()
+            .Where(glow => glow.Name == "TipGlow" && glow.IsActiveInScene)
+            .Select(glow => bench.makeCellRoot.Children.Single(thing => thing.IsActive && Vector2.Distance(thing.Position2D, glow.Position2D) < 0.05f))];
     }
 
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
+        const int Spoon = 1, Candle = 3, Mould = 4, Tin = 5;
         var bench = Open<MakeCtr>("Combine");
         game.Drag(At("Shelf/soap"), At(0, -4));
         Assert.Empty(OnBench());
@@ -557,19 +592,25 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Soap and candle make nothing, and nothing says so");
         Assert.Equal(2, OnBench().Count);
 
+        // The spoon is on the shelf, the candle on the bench since it was tried on the soap; then the two made things.
         PictureRuns.Combine(game, "nail", "soap", At(-3, -4));
-        Assert.Equal(["spoon", "candle"], Tipped());
+        Assert.Equal([(Spoon, false), (Candle, true)], Tipped());
         PictureRuns.Combine(game, "spoon", "candle", At(3, -4));
-        Assert.Equal(["mould", "tin"], Tipped());
+        Assert.Equal([(Mould, true), (Tin, true)], Tipped());
 
         var product = Stage.Add(new Node("Product", new Image(), new SetCompoundImg())).Require<Image>();
         Assert.Equal("key", product.Sprite!.Name);
 
-        IEnumerable<string> Tipped()
+        // What glows, by the thing's id, and whether it lies on the bench.
+        IEnumerable<(int Id, bool OnBench)> Tipped()
         {
             game.Tap("TipButton");
-            var tinted = bench.makeCellRoot.GetAllInChildren<SpriteRenderer>().Where(picture => picture.Color == Color.Red);
-            return tinted.Select(picture => picture.Node.Name);
+            game.Run(1);
+            var glows = Stage.Nodes().Where(glow => glow.Name == "TipGlow" && glow.IsActiveInScene).ToList();
+            return bench.makeCellRoot.Children
+                .Where(thing => thing.IsActive && glows.Any(glow => Vector2.Distance(thing.Position2D, glow.Position2D) < 0.05f))
+                .Select(thing => (thing.Require<MakeCell>().id, thing.Position.Y < 0))
+                .Order();
         }
 
         List<MakeCell> OnBench() => Stage.FindAll<MakeCell>()
