@@ -232,6 +232,9 @@ public sealed class TrivialPlayTests
         foreach (var y in (float[])[2, 4.5f])
             yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
         yield return (Gesture.Flat, "flat-right-half", game => game.Drag(At(0.2f, 4.5f), At(Inside, 4.5f)));
+
+        // Across the middle only, as a plank laid from the edge of one bank to the other's is.
+        yield return (Gesture.Flat, "flat-across-the-middle", game => game.Drag(At(-2.6f, -1), At(2.6f, -1)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
 
