@@ -60,70 +60,34 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal("1/3", lenses.tipText!.Text);
     }
 
-    /// <summary>The patch holds the thing, but a lens dropped on its middle finds nothing: the patch must be searched.</summary>
-    [Fact]
-    public void The_lens_tip_shows_a_patch_about_the_next_thing_and_not_its_spot()
-    {
-        var lenses = Open<MaskCtr>("Lens");
-        foreach (var (found, thing) in lenses.lookTrans.Index())
-        {
-            game.Tap("TipButton");
-            var patch = Stage.Find("search")!;
-            game.Screenshot($"puzzles/Lens-tip-patch-{found + 1}");
-            Assert.InRange(Vector2.Distance(patch.Position2D, thing.Position2D), lenses.range * 1.5f, 2);
-
-            game.Drag(At("Magnifier"), Harness.ScreenPointOf(patch));
-            game.Run(1.5f);
-            Assert.Equal($"{found}/3", lenses.tipText!.Text);
-            PictureRuns.Search(game, Lens, thing.Name);
-            Assert.Equal($"{found + 1}/3", lenses.tipText.Text);
-        }
-    }
-
     /// <summary>
-    /// Each repeated ask for the same thing moves the patch and the first narrows it, and still a lens dropped on its middle
-    /// finds nothing. The next thing gets a wide patch again.
+    /// The tip rings the next thing to find where it lies, and a lens let go anywhere inside the ring finds it: in the middle,
+    /// or at the ring's edge on any side.
     /// </summary>
     [Theory]
     [InlineData("Lens")]
     [InlineData("Slots")]
-    public void Asking_the_lens_tip_again_shows_a_smaller_patch_elsewhere_that_still_holds_the_thing(string puzzle)
+    public void A_lens_let_go_anywhere_in_the_tip_s_ring_finds_what_it_rings(string puzzle)
     {
         const float PatchRadius = 2.58f;
         var lenses = Open<MaskCtr>(puzzle);
-        var thing = lenses.lookTrans[0];
+        game.Run(2);
         bool Found(Node item) => item.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None;
-        (Vector2 Middle, float Radius) Patch()
-        {
-            var patch = Stage.Find("search")!;
-            return (patch.Position2D, patch.WorldScale.X * PatchRadius);
-        }
-
-        List<(Vector2 Middle, float Radius)> patches = [];
-        for (var ask = 0; ask < 3; ask++)
+        float[] sides = [0, 135, 250];
+        foreach (var (thing, side) in lenses.lookTrans.Zip(sides))
         {
             game.Tap("TipButton");
-            game.Step(1);
-            patches.Add(Patch());
-            game.Screenshot($"puzzles/{puzzle}-tip-ask-{ask + 1}");
-        }
+            game.Step();
+            var ring = Stage.Find("search")!;
+            Assert.Equal(thing.Position2D, ring.Position2D);
+            game.Screenshot($"puzzles/{puzzle}-tip-ring-{thing.Name}");
 
-        Assert.True(patches[1].Radius < patches[0].Radius * 0.8f, "A repeated ask narrows the patch");
-        Assert.All(patches.Skip(1), patch => Assert.True(patch.Radius < patches[0].Radius));
-        Assert.All(patches.Zip(patches.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First.Middle, pair.Second.Middle) > 1));
-        foreach (var (middle, radius) in patches)
-        {
-            Assert.InRange(Vector2.Distance(middle, thing.Position2D), lenses.range * 1.45f, radius);
-            game.Drag(Harness.ScreenPointOf(Lens), At(middle.X, middle.Y));
-            game.Run(1.2f);
-            Assert.DoesNotContain(lenses.lookTrans, Found);
+            var radius = ring.WorldScale.X * PatchRadius;
+            var at = ring.Position2D + (0.95f * radius * new Vector2(MathF.Cos(float.DegreesToRadians(side)), MathF.Sin(float.DegreesToRadians(side))));
+            game.Drag(Harness.ScreenPointOf(Lens), At(at.X, at.Y));
+            game.Run(1.5f);
+            Assert.True(Found(thing), $"A lens let go in the ring at {at} does not find the {thing.Name}");
         }
-
-        PictureRuns.Search(game, Lens, thing.Name);
-        Assert.True(Found(thing));
-        game.Tap("TipButton");
-        game.Step(1);
-        Assert.Equal(patches[0].Radius, Patch().Radius, 0.1f);
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public sealed class LensPuzzle : Puzzle
             eyeTrans = Lens(0.4f, -2, Palette.Sky),
             lookTrans = [.. Hidden.Select(thing => Secret(thing.Picture, thing.X, thing.Y))],
         };
-        game.tipObj = SearchPatch(game);
+        game.tipObj = SearchPatch();
         var root = Root(game,
                 Thing("lenses/garden", order: Depth.Sky).Spreading(),
                 Thing("art/scenery/cloud", 1.5f, 6.4f, Depth.Far).With(new Drift { Speed = 0.15f }),

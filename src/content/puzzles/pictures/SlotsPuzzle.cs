@@ -34,7 +34,7 @@ public sealed class SlotsPuzzle : Puzzle
             tarTrans = [.. pegs.Select(peg => Place("Peg", peg.X, WinchHeight).With(Shadow(peg.Cog)))],
             trueObjs = [.. pegs.Select(peg => Tick(peg.X - 0.5f, WinchHeight).Sounding(Sounds.Clang))],
         };
-        game.tipObj = SearchPatch(game);
+        game.tipObj = SearchPatch();
         game.playableDirector = new Director { Timeline = Raising(portcullis, [fixedCogs[0], .. game.tarTrans, fixedCogs[1]]) };
 
         return Root(game,
