@@ -11,14 +11,7 @@ public sealed class MaskCtr : LensController, IMiniGame
     public bool isBindPos;
     public Director? playableDirector;
 
-    private Node? tippedItem;
-
     public static MaskCtr? instance => InstanceOf<MaskCtr>();
-
-    /// <summary>
-    /// How many times in a row the tip has marked the thing that it marks now, so that the marker can tell more each time.
-    /// </summary>
-    public int TipAsks { get; private set; }
 
     /// <summary>Marks the first thing that is still hidden.</summary>
     public override void OnTipBtn()
@@ -28,8 +21,6 @@ public sealed class MaskCtr : LensController, IMiniGame
             Log.Debug(item.Name);
             if (!IsHidden(item))
                 continue;
-            TipAsks = item == tippedItem ? TipAsks + 1 : 1;
-            tippedItem = item;
             tipObj?.Position = item.Position;
             tipObj?.SetActive(true);
             return;

@@ -23,6 +23,22 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(0.7f, ball.Position.Y, 0.06f);
     }
 
+    /// <summary>A solid that stops only some falls those past it, unheard, and holds the rest, whichever of the two says so.</summary>
+    [Fact]
+    public void A_solid_that_stops_only_some_lets_the_others_fall_through_it()
+    {
+        var floor = scene.Floor().Require<BoxCollider>();
+        floor.Stops = other => other.Node.Name != "Plank";
+        var plank = scene.Place("Plank", 0, 2, new BoxCollider { Size = new(2, 0.2f) }, new RigidBody());
+        var ball = scene.Ball(4, 2);
+        var stone = scene.Place("Stone", -4, 2, new CircleCollider { Stops = other => other.Node.Name != "Floor" }, new RigidBody());
+        scene.Run(2);
+        Assert.True(plank.Position.Y < -5, $"The plank rests at {plank.Position.Y}");
+        Assert.True(stone.Position.Y < -5, $"The stone rests at {stone.Position.Y}");
+        Assert.Equal(0.5f, ball.Position.Y, 0.06f);
+        Assert.Equal(["Ball hit Floor", "Floor hit Ball"], scene.Heard.Order());
+    }
+
     [Fact]
     public void A_trigger_names_the_collider_and_reaches_its_body_too()
     {

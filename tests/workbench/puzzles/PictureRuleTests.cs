@@ -60,92 +60,56 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal("1/3", lenses.tipText!.Text);
     }
 
-    /// <summary>The patch holds the thing, but a lens dropped on its middle finds nothing: the patch must be searched.</summary>
-    [Fact]
-    public void The_lens_tip_shows_a_patch_about_the_next_thing_and_not_its_spot()
-    {
-        var lenses = Open<MaskCtr>("Lens");
-        foreach (var (found, thing) in lenses.lookTrans.Index())
-        {
-            game.Tap("TipButton");
-            var patch = Stage.Find("search")!;
-            game.Screenshot($"puzzles/Lens-tip-patch-{found + 1}");
-            Assert.InRange(Vector2.Distance(patch.Position2D, thing.Position2D), lenses.range * 1.5f, 2);
-
-            game.Drag(At("Magnifier"), Harness.ScreenPointOf(patch));
-            game.Run(1.5f);
-            Assert.Equal($"{found}/3", lenses.tipText!.Text);
-            PictureRuns.Search(game, Lens, thing.Name);
-            Assert.Equal($"{found + 1}/3", lenses.tipText.Text);
-        }
-    }
-
     /// <summary>
-    /// Each repeated ask for the same thing moves the patch and the first narrows it, and still a lens dropped on its middle
-    /// finds nothing. The next thing gets a wide patch again.
+    /// The tip rings the next thing to find where it lies, and a lens let go anywhere inside the ring finds it: in the middle,
+    /// or at the ring's edge on any side.
     /// </summary>
     [Theory]
     [InlineData("Lens")]
     [InlineData("Slots")]
-    public void Asking_the_lens_tip_again_shows_a_smaller_patch_elsewhere_that_still_holds_the_thing(string puzzle)
+    public void A_lens_let_go_anywhere_in_the_tip_s_ring_finds_what_it_rings(string puzzle)
     {
         const float PatchRadius = 2.58f;
         var lenses = Open<MaskCtr>(puzzle);
-        var thing = lenses.lookTrans[0];
+        game.Run(2);
         bool Found(Node item) => item.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None;
-        (Vector2 Middle, float Radius) Patch()
-        {
-            var patch = Stage.Find("search")!;
-            return (patch.Position2D, patch.WorldScale.X * PatchRadius);
-        }
-
-        List<(Vector2 Middle, float Radius)> patches = [];
-        for (var ask = 0; ask < 3; ask++)
+        float[] sides = [0, 135, 250];
+        foreach (var (thing, side) in lenses.lookTrans.Zip(sides))
         {
             game.Tap("TipButton");
-            game.Step(1);
-            patches.Add(Patch());
-            game.Screenshot($"puzzles/{puzzle}-tip-ask-{ask + 1}");
-        }
+            game.Step();
+            var ring = Stage.Find("search")!;
+            Assert.Equal(thing.Position2D, ring.Position2D);
+            game.Screenshot($"puzzles/{puzzle}-tip-ring-{thing.Name}");
 
-        Assert.True(patches[1].Radius < patches[0].Radius * 0.8f, "A repeated ask narrows the patch");
-        Assert.All(patches.Skip(1), patch => Assert.True(patch.Radius < patches[0].Radius));
-        Assert.All(patches.Zip(patches.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First.Middle, pair.Second.Middle) > 1));
-        foreach (var (middle, radius) in patches)
-        {
-            Assert.InRange(Vector2.Distance(middle, thing.Position2D), lenses.range * 1.45f, radius);
-            game.Drag(Harness.ScreenPointOf(Lens), At(middle.X, middle.Y));
-            game.Run(1.2f);
-            Assert.DoesNotContain(lenses.lookTrans, Found);
+            var radius = ring.WorldScale.X * PatchRadius;
+            var at = ring.Position2D + (0.95f * radius * new Vector2(MathF.Cos(float.DegreesToRadians(side)), MathF.Sin(float.DegreesToRadians(side))));
+            game.Drag(Harness.ScreenPointOf(Lens), At(at.X, at.Y));
+            game.Run(1.5f);
+            Assert.True(Found(thing), $"A lens let go in the ring at {at} does not find the {thing.Name}");
         }
-
-        PictureRuns.Search(game, Lens, thing.Name);
-        Assert.True(Found(thing));
-        game.Tap("TipButton");
-        game.Step(1);
-        Assert.Equal(patches[0].Radius, Patch().Radius, 0.1f);
     }
 
     /// <summary>
-    /// The opening hand shows how a lens is dragged, on a spot well away from every hidden thing, so that neither the lens it
-    /// moves nor the prop that the hand comes to rest beside gives a find away.
+    /// The opening hand carries the lens onto one hidden thing, so that a player who copies it finds that thing with no cross,
+    /// and only that one: the others are still to be searched for.
     /// </summary>
     [Theory]
     [InlineData("Lens")]
     [InlineData("Slots")]
-    public void The_opening_hand_drags_the_lens_well_away_from_every_hidden_thing(string puzzle)
+    public void The_opening_hand_copied_finds_the_one_thing_it_ends_on(string puzzle)
     {
-        const float LensWidthsClear = 3;
         var lenses = Open<MaskCtr>(puzzle);
         var end = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1).Stroke[^1];
-        Assert.All(lenses.lookTrans, thing => Assert.True(
-            Vector2.Distance(end, thing.Position2D) > LensWidthsClear * lenses.range,
-            $"the hand ends by {thing.Name}"));
+        var ended = lenses.lookTrans.Where(thing => Vector2.Distance(end, thing.Position2D) < lenses.range).ToList();
+        Assert.Single(ended);
 
         game.Drag(Harness.ScreenPointOf(Lens), At(end.X, end.Y));
-        game.Run(1.5f);
+        game.Run(0.1f);
+        Assert.False(Stage.Find("NothingHere") is { IsActiveInScene: true }, "The copied drop is crossed");
+        game.Run(1.4f);
         game.Screenshot($"puzzles/{puzzle}-opening-hand-copied");
-        Assert.DoesNotContain(lenses.lookTrans, thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
+        Assert.Equal(ended, lenses.lookTrans.Where(thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None));
     }
 
     /// <summary>
@@ -525,27 +489,62 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(atTheEdge < 20, $"The wall's light steps by {atTheEdge:0.0} across the picture's edge at x {edge}, against at most {steps.Take(25).Max():0.0} beside it");
     }
 
-    /// <summary>A thing that the tip tinted, taken down to the bench, takes the tint with it: its faint place on the shelf is plain.</summary>
+    /// <summary>
+    /// The tip shows its pair where each thing lies to be taken, with a red glow that beats behind it and a softer red tint
+    /// that comes and goes, not a flat red fill: on the bench once a copy is there, and never on a faint place on the
+    /// shelf, which would read as a second one still there. Taken down, a thing takes its glow with it.
+    /// </summary>
     [Fact]
-    public void A_tipped_thing_taken_down_leaves_no_tint_on_the_shelf()
+    public void The_tip_glows_behind_its_pair_where_they_lie_and_never_on_a_faint_place()
     {
         var bench = Open<MakeCtr>("Combine");
         game.Run(2);
-        game.Tap("TipButton");
-        var original = Stage.Find("Shelf/soap")!.Require<SpriteRenderer>();
-        Assert.Equal(Color.Red, original.Color);
+        SpriteRenderer Original(string thing) => Stage.Find($"Shelf/{thing}")!.Require<SpriteRenderer>();
 
-        game.Drag(At("Shelf/soap"), At(-2, -4));
-        game.Step(2);
-        var taken = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "soap(Clone)").Require<SpriteRenderer>();
-        Assert.Equal(Color.Red, taken.Color.WithAlpha(1));
-        Assert.Equal(Color.White, original.Color.WithAlpha(1));
-        Assert.True(original.Color.A < 0.5f, "The soap's place on the shelf shows plainly once it is taken down");
+        // The tin made, and the nail left on the bench beside it, where it was crossed.
+        PictureRuns.Combine(game, "spoon", "candle", At(-2, -4));
+        game.Run(1);
+        var tin = Stage.Find("Shelf")!.Children.Last(thing => thing.IsActive && thing.Require<MakeCell>().id == 5);
+        game.Drag(At("Shelf/nail"), At(2, -4));
+        var nail = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "nail(Clone)");
+        game.Drag(Harness.ScreenPointOf(nail), Harness.ScreenPointOf(tin));
+        game.Run(1.5f);
+
+        game.Tap("TipButton");
+        game.Run(0.3f);
+        var glowing = Glowing();
+        Assert.Equal(["soap", "nail(Clone)"], glowing.Select(thing => thing.Name).Order(StringComparer.Ordinal).Reverse());
+        Assert.True(Original("nail").Color.A < 0.5f, "The nail's place on the shelf shows plainly while the nail is on the bench");
+        game.Screenshot("puzzles/Combine-tip-on-the-bench");
+
+        // Neither is flat red, and the red comes and goes.
+        var reds = new List<float>();
+        for (var frame = 0; frame < 70; frame++)
+        {
+            game.Step();
+            var tint = nail.Require<SpriteRenderer>().Color;
+            Assert.True(tint.G > 0.4f && tint.R == 1, $"The tipped nail is tinted {tint}");
+            reds.Add(tint.G);
+        }
+
+        Assert.True(reds.Max() - reds.Min() > 0.2f, "The tint stays the same");
+        Assert.Equal(Color.White, Original("nail").Color.WithAlpha(1));
+
+        game.Drag(At("Shelf/soap"), At(3.8f, -4));
+        game.Run(1);
+        Assert.Contains(Glowing(), thing => thing.Name == "soap(Clone)");
+        Assert.Equal(Color.White, Original("soap").Color.WithAlpha(1));
+        Assert.True(Original("soap").Color.A < 0.5f, "The soap's place on the shelf shows plainly once it is taken down");
+
+        List<Node> Glowing() => [.. Stage.Nodes()
+            .Where(glow => glow.Name == "TipGlow" && glow.IsActiveInScene)
+            .Select(glow => bench.makeCellRoot.Children.Single(thing => thing.IsActive && Vector2.Distance(thing.Position2D, glow.Position2D) < 0.05f))];
     }
 
     [Fact]
     public void Combining_waits_for_the_hint_keeps_a_wrong_pair_and_tips_the_next_step()
     {
+        const int Spoon = 1, Candle = 3, Mould = 4, Tin = 5;
         var bench = Open<MakeCtr>("Combine");
         game.Drag(At("Shelf/soap"), At(0, -4));
         Assert.Empty(OnBench());
@@ -557,19 +556,25 @@ public sealed class PictureRuleTests : IDisposable
         Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "Soap and candle make nothing, and nothing says so");
         Assert.Equal(2, OnBench().Count);
 
+        // The spoon is on the shelf, the candle on the bench since it was tried on the soap; then the two made things.
         PictureRuns.Combine(game, "nail", "soap", At(-3, -4));
-        Assert.Equal(["spoon", "candle"], Tipped());
+        Assert.Equal([(Spoon, false), (Candle, true)], Tipped());
         PictureRuns.Combine(game, "spoon", "candle", At(3, -4));
-        Assert.Equal(["mould", "tin"], Tipped());
+        Assert.Equal([(Mould, true), (Tin, true)], Tipped());
 
         var product = Stage.Add(new Node("Product", new Image(), new SetCompoundImg())).Require<Image>();
         Assert.Equal("key", product.Sprite!.Name);
 
-        IEnumerable<string> Tipped()
+        // What glows, by the thing's id, and whether it lies on the bench.
+        IEnumerable<(int Id, bool OnBench)> Tipped()
         {
             game.Tap("TipButton");
-            var tinted = bench.makeCellRoot.GetAllInChildren<SpriteRenderer>().Where(picture => picture.Color == Color.Red);
-            return tinted.Select(picture => picture.Node.Name);
+            game.Run(1);
+            var glows = Stage.Nodes().Where(glow => glow.Name == "TipGlow" && glow.IsActiveInScene).ToList();
+            return bench.makeCellRoot.Children
+                .Where(thing => thing.IsActive && glows.Any(glow => Vector2.Distance(thing.Position2D, glow.Position2D) < 0.05f))
+                .Select(thing => (thing.Require<MakeCell>().id, thing.Position.Y < 0))
+                .Order();
         }
 
         List<MakeCell> OnBench() => Stage.FindAll<MakeCell>()
@@ -996,25 +1001,46 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The shut door rattles on its rail as the light comes onto it, and settles back where it stood, still shut: it reads as
-    /// a door that slides before the player has tried it.
+    /// The shut door rattles on its rail as the light comes onto it, far enough and for long enough to be seen, and settles
+    /// back where it stood, still shut: it reads as a door that slides before the player has tried it. A light swept to and
+    /// fro over it rattles it once; one that went well away and came back rattles it again.
     /// </summary>
     [Fact]
-    public void The_shut_door_rattles_as_the_light_comes_onto_it()
+    public void The_shut_door_rattles_once_as_the_light_comes_onto_it()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
         var door = Stage.FindAll<LineDrag>().First().Node;
         var shut = door.Position.X;
-        var shaken = 0f;
-        game.Drag(At("Light"), Harness.ScreenPointOf(door));
-        for (var frame = 0; frame < 40; frame++)
+        var onTheDoor = Harness.ScreenPointOf(door);
+
+        // How far, in pixels, and for how many frames the door stood more than a few pixels open.
+        (float Most, int Frames) Watch(float seconds)
         {
-            game.Step();
-            shaken = MathF.Max(shaken, shut - door.Position.X);
+            var (most, frames) = (0f, 0);
+            for (var frame = 0; frame < seconds * Time.FramesPerSecond; frame++)
+            {
+                game.Step();
+                var open = (shut - door.Position.X) * Screen.PixelsPerUnit;
+                (most, frames) = (MathF.Max(most, open), frames + (open > 12 ? 1 : 0));
+            }
+
+            return (most, frames);
         }
 
-        Assert.InRange(shaken * Screen.PixelsPerUnit, 8, 40);
+        game.Drag(At("Light"), onTheDoor);
+        var (most, frames) = Watch(1.5f);
+        Assert.InRange(most, 30, 60);
+        Assert.True(frames > 20, $"The door stands open a little for only {frames} frames");
+        Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
+
+        // Each sweep ends a little off where it began, as a tap there would slide the door open.
+        var nearly = onTheDoor + new Vector2(30, 30);
+        game.Drag(onTheDoor, onTheDoor - new Vector2(150, 0), nearly);
+        Assert.Equal(0, Watch(1.5f).Most, tolerance: 0.5f);
+
+        game.Drag(nearly, At(-3.5f, -2), onTheDoor);
+        Assert.True(Watch(1.5f).Most > 30, "A light that went away and came back left the door still");
         Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
     }
 

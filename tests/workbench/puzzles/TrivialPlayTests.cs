@@ -162,6 +162,32 @@ public sealed class TrivialPlayTests
     }
 
     /// <summary>
+    /// A throw's hand draws the way that wins, and a player copies it by eye from its trail: a copy that stops a little short
+    /// of where the hand stopped still wins, as one that a hand lifts as it comes up to the last mark.
+    /// </summary>
+    [Theory]
+    [InlineData("Throw")]
+    [InlineData("Mice")]
+    [InlineData("Jailers")]
+    public void A_copy_of_a_throw_s_hand_that_stops_a_little_short_still_wins(string name)
+    {
+        const float Short = 0.4f;
+        Vector2[] stroke;
+        using (var look = Open(name))
+            stroke = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Single(stroke => stroke.Length > 1);
+
+        // The way less its last few tenths of a unit.
+        var last = stroke[^1] + (Vector2.Normalize(stroke[^2] - stroke[^1]) * MathF.Min(Short, Vector2.Distance(stroke[^2], stroke[^1]) / 2));
+        using var game = Open(name);
+        game.Run(2);
+        game.Drag([.. stroke[..^1].Select(point => At(point.X, point.Y)), At(last.X, last.Y)]);
+        for (var second = 0; second < 14 && MiniGameOutcome.IsWon is null; second++)
+            game.Run(1);
+        game.Screenshot($"puzzles/{name}-copied-short");
+        Assert.True(MiniGameOutcome.IsWon, $"A copy that stops short at {last} does not win");
+    }
+
+    /// <summary>
     /// Ways drawn from a basket round the rafters' ends through every mouse in turn, as a player who has found the gaps may
     /// try: in two long throws, and in one that goes on from the lowest mouse to the highest.
     /// </summary>
@@ -232,6 +258,9 @@ public sealed class TrivialPlayTests
         foreach (var y in (float[])[2, 4.5f])
             yield return (Gesture.Flat, $"flat-inside-{y}", game => game.Drag(At(-Inside, y), At(Inside, y)));
         yield return (Gesture.Flat, "flat-right-half", game => game.Drag(At(0.2f, 4.5f), At(Inside, 4.5f)));
+
+        // Across the middle only, as a plank laid from the edge of one bank to the other's is.
+        yield return (Gesture.Flat, "flat-across-the-middle", game => game.Drag(At(-2.6f, -1), At(2.6f, -1)));
         foreach (var x in (float[])[-3, 0, 3])
             yield return (Gesture.Upright, $"upright-{x}", game => game.Drag(At(x, 6), At(x, -6)));
 

@@ -5,8 +5,11 @@ namespace Caldrin.Content;
 /// <summary>
 /// The ogre has broken the footbridge, and their clock lies on the far bank. Jane walks over whatever the player lays across
 /// the brook, but an apple bough hangs low over it at the height of her head: a straight plank walks her into the leaves,
-/// and only a bridge that sags under the bough, as a rope bridge does, takes her across. A bridge is laid from one bank
-/// towards the other: a line that turns back across the gap is a scribble, a tangle of sticks that snaps under her first step.
+/// and only a bridge that sags under the bough, as a rope bridge does, takes her across. A bridge hangs from the grass of
+/// both banks: one too short to reach the grass falls past the banks' muddy slopes into the brook, and a plank that reaches
+/// lies as high as the grass.
+/// A bridge is laid from one bank towards the other: a line that turns back across the gap is a scribble, a tangle of
+/// sticks that snaps under her first step.
 /// </summary>
 public sealed class BridgePuzzle : Puzzle
 {
@@ -24,10 +27,10 @@ public sealed class BridgePuzzle : Puzzle
 
     /// <summary>
     /// The opening's hand draws a bridge from bank to bank that sags under the bough, so that a first look shows what to
-    /// draw: one that spans the brook and dips as a rope bridge does.
+    /// draw: one that spans the brook and dips as a rope bridge does, hanging from the grass over the banks' edges.
     /// </summary>
     private static readonly Vector2[] Flourish =
-        [new(-3, -0.8f), new(-1.8f, -1.5f), new(0, -1.9f), new(1.8f, -1.5f), new(3, -0.8f)];
+        [new(-3.8f, -0.8f), new(-2.6f, -1.5f), new(-1.3f, -2.1f), new(0, -2.3f), new(1.3f, -2.1f), new(2.6f, -1.5f), new(3.8f, -0.8f)];
 
     // Where the apple tree stands on the far bank, and the part of its bough low enough to meet Jane's head, with its leaves.
     private const float TreeX = 3.6f;
@@ -91,31 +94,21 @@ public sealed class BridgePuzzle : Puzzle
             walkName = Moves.Walk,
         };
 
-        // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first.
+        // The bough is solid, so a plank that comes down on it stays in the tree, and Jane walks into it head first. A bridge
+        // drawn over her, which comes down on her head, dazes her the same way.
         var bough = Thing("bridge/bough", TreeX, BankY, Depth.Scenery);
         var leaves = Place("Bough", LowBough.Center.X, LowBough.Center.Y)
             .With(new BoxCollider { Size = LowBough.Size })
             .OnBump(other =>
             {
-                if (other != jane || isBumped)
-                    return;
-                isBumped = true;
-                stars.Node.Position2D = jane.Position2D + HeadAt;
-                stars.Play();
-                SoundScene.Play(Sounds.Bonk);
-                janesPicture.Animate(Moves.Dizzy, loop: true);
-
-                // The blow knocks her off the plank: after a moment's daze she tumbles into the brook, where the fall ends the
-                // walk, rather than standing under the bough until the walk's time runs out.
-                controller.After(DazedSeconds, () =>
-                {
-                    if (!MiniGameOutcome.IsOpen)
-                        return;
-                    jane.EnableColliders(false);
-                    jane.Find("Head")?.EnableColliders(false);
-                    janesPicture.Animate(Moves.Tumble, loop: true);
-                });
+                if (other == jane)
+                    Bumped();
             });
+        jane.Find("Head")!.OnBump(other =>
+        {
+            if (other.Name == Stroke.SolidName)
+                Bumped();
+        });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
             .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })
@@ -129,24 +122,49 @@ public sealed class BridgePuzzle : Puzzle
 
         // The tip lays out a bridge that hangs from bank to bank and sags well under the bough, and points at the bough that
         // a straight one would walk her into: why it must sag.
-        const float HalfSpan = 3, Sag = 1.9f;
+        const float HalfSpan = 3.9f, Sag = 1.8f;
         Vector2[] span =
         [
-            .. Enumerable.Range(0, 9)
-                .Select(i => (i / 4f) - 1)
+            .. Enumerable.Range(0, 13)
+                .Select(i => (i / 6f) - 1)
                 .Select(t => new Vector2(HalfSpan * t, BankY + 0.3f - (Sag * (1 - (t * t))))),
         ];
         var clock = Thing("art/treasures/clock", ClockX, BankY, Depth.Props, scale: 0.45f).Named("Clock");
         controller.StrokeFinished.Add(() =>
         {
-            if (root.Children.LastOrDefault(child => child.Name == Stroke.SolidName) is { } line
-                && line.Get<StrokeCollider>() is { } lines && TurnsBack(lines.Points))
+            if (root.Children.LastOrDefault(child => child.Name == Stroke.SolidName) is not { } line
+                || line.Get<StrokeCollider>() is not { } lines)
+                return;
+            LayOnTheBanks(lines);
+            if (TurnsBack(lines.Points))
                 line.With(new Scribbled());
         });
         controller.tipObj = new Node("Way").With(DottedLine(span), Pointer(LowBough.Center.X, LowBough.Top + BoughMark));
         return root.With(Backdrop(Places.Street, BankY), bough, leaves, Bank(-1), Bank(1), brook, clock, jane)
             .DrawnOn(controller, Palette.Wood, span, Flourish)
             .WithHint(controller.tipObj);
+
+        void Bumped()
+        {
+            if (isBumped)
+                return;
+            isBumped = true;
+            stars.Node.Position2D = jane.Position2D + HeadAt;
+            stars.Play();
+            SoundScene.Play(Sounds.Bonk);
+            janesPicture.Animate(Moves.Dizzy, loop: true);
+
+            // The blow knocks her off the plank: after a moment's daze she tumbles into the brook, where the fall ends the
+            // walk, rather than standing under the bough until the walk's time runs out.
+            controller.After(DazedSeconds, () =>
+            {
+                if (!MiniGameOutcome.IsOpen)
+                    return;
+                jane.EnableColliders(false);
+                jane.Find("Head")?.EnableColliders(false);
+                janesPicture.Animate(Moves.Tumble, loop: true);
+            });
+        }
     }
 
     /// <summary>Just ahead of her boots, from the walker's place, where a scribble gives way under her step.</summary>
@@ -187,6 +205,30 @@ public sealed class BridgePuzzle : Puzzle
         line.SetActive(false);
     }
 
+    /// <summary>
+    /// A bridge drawn into the grass, as one that dips before it has left the bank is, lies on the grass where they meet:
+    /// left sunk in, it would be thrown out of the bank in a single step.
+    /// </summary>
+    private static void LayOnTheBanks(StrokeCollider line)
+    {
+        var sunk = 0f;
+        foreach (var point in line.Points.Select(line.Node.PointToWorld))
+        {
+            var fromGap = MathF.Abs(point.X) - HalfGap;
+            if (fromGap >= Holds)
+                sunk = MathF.Max(sunk, BankY - (SlopeDrop * MathF.Max(0, 1 - (fromGap / SlopeWidth))) - (point.Y - line.Depth));
+        }
+
+        if (sunk > 0)
+            line.Node.Position2D += new Vector2(0, sunk);
+    }
+
+    /// <summary>
+    /// How wide each bank's slope is, from the brook to the grass, and how far it drops; and how far from the brook it
+    /// holds a bridge: its top, where a bridge begun at Jane's toes rests, the grass a step further on.
+    /// </summary>
+    private const float SlopeWidth = 1.45f, SlopeDrop = 1.4f, Holds = 1;
+
     /// <summary>Marks a bridge drawn as a scribble.</summary>
     private sealed class Scribbled : Component
     {
@@ -194,23 +236,28 @@ public sealed class BridgePuzzle : Puzzle
     }
 
     /// <summary>
-    /// A bank whose grass slopes down to the brook, so that a bridge drawn from the grass and down into the gap comes to rest
-    /// on the slope rather than cutting into the bank.
+    /// A bank whose grass slopes down to the brook. Jane walks down the slope and up the far one, but a bridge only rests on
+    /// the grass at its top: it falls past the muddy slope, so that a bridge must reach from grass to grass, and one that
+    /// sags comes down the slope with her.
     /// </summary>
     private static Node Bank(int side)
     {
-        const float Width = 6, Height = 8, Edge = 1.4f, Slope = 1.45f;
+        const float Width = 6, Height = 8;
 
         // The grass stands a little above the ground that Jane walks on, by about a bridge's depth, so that a bridge drawn
         // along the grass rests on the ground rather than cutting into it and being thrown up into her way.
         const float Grass = 0.2f;
         var picture = Thing("bridge/bank", 0, Grass, Depth.Ground).Spreading(Spread.Drawn);
         picture.LocalScale = new(-side, 1, 1);
-        Vector2[] outline = [new(0, -Height), new(0, -Edge), new(Slope, 0), new(Width, 0), new(Width, -Height)];
+        Vector2[] slope = [new(0, -Height), new(0, -SlopeDrop), new(SlopeWidth, 0), new(Width, 0), new(Width, -Height)];
+        var holding = -SlopeDrop * (1 - (Holds / SlopeWidth));
+        Vector2[] grass = [new(Holds, -Height), new(Holds, holding), new(SlopeWidth, 0), new(Width, 0), new(Width, -Height)];
+        Vector2[] Sided(Vector2[] outline) => [.. outline.Select(point => point with { X = side * point.X })];
         return Place("Bank", side * HalfGap, BankY).With(picture)
             .With(
-                new PolygonCollider { Points = [.. outline.Select(point => point with { X = side * point.X })] },
+                new PolygonCollider { Points = Sided(slope), Stops = other => other.Node.Name != Stroke.SolidName },
                 new CubeCol { miniGameID = Rules })
+            .With(new Node("Grass", new PolygonCollider { Points = Sided(grass), Stops = other => other.Node.Name == Stroke.SolidName }))
             .SoundsOn(Stroke.SolidName, Sounds.Knock);
     }
 }

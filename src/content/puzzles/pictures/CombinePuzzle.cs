@@ -82,26 +82,31 @@ public sealed class CombinePuzzle : Puzzle
             newPlayTime = HintSeconds,
         });
         game.Tried.Wire(isMade => SoundScene.Play(isMade ? Sounds.Magic : Sounds.Wrong));
+        Node[] glows = [Glow(), Glow()];
+        var record = new ShelfRecord { game = game, glows = glows };
 
         // Two things that do not go together shake, and a cross where they met says that they make nothing.
         game.Tried.Wire(isMade =>
         {
             if (isMade)
-                MoveTipOn(game);
+                MoveTipOn(game, record);
             else
                 root.MissMark(MiniGamePointer.InWorld(root));
         });
-        var record = new ShelfRecord { game = game };
         game.LeftOffBench.Wire(thing => PutBack(root, record, thing));
-        return root.With(record, new ApartOnTheBench { game = game, record = record }).WithTip(TipId);
+        return root.With(glows).With(record, new ApartOnTheBench { game = game, record = record }).WithTip(TipId);
     }
 
-    /// <summary>The tip names the first recipe that can be followed, so those that have been go to the end of the list.</summary>
-    private static void MoveTipOn(MakeCtr game)
+    /// <summary>
+    /// The tip names the first recipe that can be followed, so those that have been go to the end of the list; what it showed
+    /// has been made, so nothing glows any more.
+    /// </summary>
+    private static void MoveTipOn(MakeCtr game, ShelfRecord record)
     {
         game.mekeSets = [.. game.mekeSets.OrderBy(recipe => game.makeCellRoot.Children[recipe.getID].IsActive)];
         foreach (var picture in game.makeCellRoot.GetAllInChildren<SpriteRenderer>())
-            picture.Color = Color.White;
+            picture.Color = Color.White.WithAlpha(picture.Color.A);
+        record.Tipped.Clear();
     }
 
     /// <summary>
@@ -128,6 +133,10 @@ public sealed class CombinePuzzle : Puzzle
             OnComplete = () => ghost.Destroy(),
         }.Start();
     }
+
+    /// <summary>A soft red glow behind a thing that the tip shows, under everything on the shelves and the bench.</summary>
+    private static Node Glow() =>
+        new Node("TipGlow", new SpriteRenderer { Sprite = SpriteOf("art/ui/glow"), SortingOrder = Depth.Props - 1, Color = Color.Red }).Hidden();
 
     private static MakeCtr.MakeSet Recipe(Item product, Item one, Item other) => new((int)product, (int)one, (int)other);
 
@@ -158,21 +167,39 @@ public sealed class CombinePuzzle : Puzzle
     /// The shelf keeps the record of what is on the bench: a thing taken down to it, or used up in what it made, shows only
     /// faintly in its place, so that the bench is seen to hold the things themselves. One that leaves the bench unused is
     /// back on the shelf.
+    /// It also shows what the tip tinted as a pair to put one onto the other: each of the two is tinted a softer red, which
+    /// comes and goes, over a red glow that swells and shrinks behind it, where the thing itself lies: on the bench once a
+    /// copy of it is there, and never on its faint place on the shelf.
     /// </summary>
     private sealed class ShelfRecord : Component
     {
         private const float Faint = 0.3f;
 
-        public MakeCtr game = null!;
+        /// <summary>How red the tipped things are at the least and at the most, and how long a beat of their glow takes.</summary>
+        private const float Palest = 0.2f, Reddest = 0.5f, Beat = 1.1f;
 
-        private readonly Dictionary<int, int> copiesSeen = [];
+        /// <summary>The glow's size at the least and at the most, and its strength, against the things' size.</summary>
+        private const float Smallest = 0.5f, Largest = 0.62f, GlowAlpha = 0.75f;
+
+        public MakeCtr game = null!;
+        public Node[] glows = [];
+
+        private float beating;
+        private Node?[] shown = [];
+
+        /// <summary>The ids of the things that the tip last tinted, until something is made.</summary>
+        public List<int> Tipped { get; } = [];
 
         /// <summary>The shelf's own things, one of each, before any was taken down.</summary>
         public List<MakeCell> Originals { get; private set; } = [];
 
         public Vector2 PlaceOf(int id) => Originals.Find(cell => cell.id == id)?.Node.Position2D ?? Vector2.Zero;
 
-        protected override void OnStart() => Originals = [.. game.makeCellRoot.Children.Select(child => child.Require<MakeCell>())];
+        protected override void OnStart()
+        {
+            Originals = [.. game.makeCellRoot.Children.Select(child => child.Require<MakeCell>())];
+            shown = new Node?[glows.Length];
+        }
 
         protected override void OnFrame()
         {
@@ -180,17 +207,61 @@ public sealed class CombinePuzzle : Puzzle
             {
                 var picture = original.Node.Require<SpriteRenderer>();
 
-                // What the tip tints shows plainly, wherever it is; taken down just now, the copy on the bench carries the
-                // tint, and the shelf's faint place shows no more of it.
-                var copies = CopiesOf(original.id);
-                if (copies > copiesSeen.GetValueOrDefault(original.id) && picture.Color.WithAlpha(1) != Color.White)
+                // The tip tints the shelf's own things a flat red; what it tinted is taken into the record and shown as below.
+                if (picture.Color.WithAlpha(1) == Color.Red)
+                {
+                    if (!Tipped.Contains(original.id))
+                        Tipped.Add(original.id);
                     picture.Color = Color.White.WithAlpha(picture.Color.A);
-                copiesSeen[original.id] = copies;
-                var isTinted = picture.Color.WithAlpha(1) != Color.White;
-                var alpha = !isTinted && (copies > 0 || IsUsed(original.id)) ? Faint : 1;
+                }
+
+                var alpha = CopiesOf(original.id) > 0 || IsUsed(original.id) ? Faint : 1;
                 if (picture.Color.A != alpha)
                     picture.Color = picture.Color.WithAlpha(alpha);
             }
+
+            ShowTipped();
+        }
+
+        private void ShowTipped()
+        {
+            beating = Tipped.Count > 0 ? (beating + Time.Delta) % Beat : 0;
+            var swell = (1 - MathF.Cos(beating / Beat * MathF.Tau)) / 2;
+            for (var i = 0; i < glows.Length; i++)
+            {
+                var (glow, thing) = (glows[i], i < Tipped.Count ? WhereItLies(Tipped[i]) : null);
+                shown[i] = thing;
+                if (glow.IsActive != thing is not null)
+                    glow.SetActive(thing is not null);
+                if (thing is null)
+                    continue;
+                glow.Position2D = thing.Position2D;
+                glow.LocalScale = Vector3.One * float.Lerp(Smallest, Largest, swell);
+                glow.Require<SpriteRenderer>().Color = Color.Red.WithAlpha(GlowAlpha * float.Lerp(0.7f, 1, swell));
+            }
+
+            // Every other thing is plain; the two shown take a red that comes and goes with the glow.
+            var tint = Color.Lerp(Color.White, Color.Red, float.Lerp(Palest, Reddest, swell));
+            foreach (var cell in game.makeCellRoot.Children)
+            {
+                var picture = cell.Require<SpriteRenderer>();
+                var colour = (Array.IndexOf(shown, cell) >= 0 ? tint : Color.White).WithAlpha(picture.Color.A);
+                if (picture.Color != colour)
+                    picture.Color = colour;
+            }
+        }
+
+        /// <summary>Where a thing lies to be taken: its newest copy on the bench or in the hand, else the shelf's own.</summary>
+        private Node? WhereItLies(int id)
+        {
+            var cells = game.makeCellRoot.Children;
+            for (var i = cells.Count - 1; i >= Originals.Count; i--)
+            {
+                if (cells[i].IsActive && cells[i].Require<MakeCell>().id == id)
+                    return cells[i];
+            }
+
+            return Originals.Find(cell => cell.id == id) is { Node.IsActive: true } original ? original.Node : null;
         }
 
         /// <summary>How many copies of it are held or lie on the bench.</summary>
@@ -237,8 +308,11 @@ public sealed class CombinePuzzle : Puzzle
     /// </summary>
     private sealed class ApartOnTheBench : Component
     {
-        /// <summary>A thing's width on the bench, and how fast one slides aside, as a share of the way a second.</summary>
-        private const float Apart = 2.2f, Pace = 8;
+        /// <summary>
+        /// A thing's width on the bench; how fast one slides, as a share of the way left a second; and the least speed that it
+        /// slides at, in world units a second, so that it comes to rest in its place rather than ever nearer.
+        /// </summary>
+        private const float Apart = 2.2f, Pace = 8, Least = 0.6f;
 
         public MakeCtr game = null!;
         public ShelfRecord record = null!;
@@ -251,7 +325,7 @@ public sealed class CombinePuzzle : Puzzle
             for (var later = record.Originals.Count; later < cells.Count; later++)
             {
                 if (cells[later] is { IsActive: true } thing && thing.Position2D.Y < LowestOnTop)
-                    thing.Position2D = Vector2.Lerp(thing.Position2D, thing.Position2D with { Y = LowestOnTop }, MathF.Min(1, Pace * Time.Delta)) + new Vector2(0, 0.01f);
+                    thing.Position2D = Glide(thing.Position2D, thing.Position2D with { Y = LowestOnTop });
                 for (var earlier = record.Originals.Count; earlier < later; earlier++)
                 {
                     var (one, other) = (cells[earlier], cells[later]);
@@ -269,8 +343,12 @@ public sealed class CombinePuzzle : Puzzle
             if (from.X + (side * Apart) is var x && (x < least || x > most))
                 side = -side;
             var goal = new Vector2(Math.Clamp(from.X + (side * Apart), least, most), thing.Position2D.Y);
-            thing.Position2D = Vector2.Lerp(thing.Position2D, goal, MathF.Min(1, Pace * Time.Delta)) + new Vector2(side * 0.01f, 0);
+            thing.Position2D = Glide(thing.Position2D, goal);
         }
+
+        /// <summary>One frame's slide: quick at first, slowing as it nears the place, and there in a fraction of a second.</summary>
+        private static Vector2 Glide(Vector2 from, Vector2 to) =>
+            Maths.StepTowards(from, to, MathF.Max(Vector2.Distance(from, to) * Pace, Least) * Time.Delta);
     }
 
     /// <summary>

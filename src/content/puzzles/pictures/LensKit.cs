@@ -8,6 +8,9 @@ internal static class LensKit
     public const int TipId = 3;
     public const int HiddenOrder = 30;
 
+    /// <summary>Half the side of the square about a lens's middle in which it finds a thing, in world units.</summary>
+    private const float Reach = 1.15f;
+
     private const int TrayOrder = 22;
     private const int GlassOrder = 24;
     private const int RimOrder = 35;
@@ -18,7 +21,7 @@ internal static class LensKit
     /// <summary>Makes the root of a puzzle, with the reach, the pace and the sparkle that all lenses have.</summary>
     public static Node Root(LensController game, params ReadOnlySpan<Node> children)
     {
-        (game.range, game.delayFlyTime, game.flyDuration) = (1.15f, 0.4f, 0.5f);
+        (game.range, game.delayFlyTime, game.flyDuration) = (Reach, 0.4f, 0.5f);
         game.curve = Curve.EaseInOut(0, 0, 1, 1);
         game.findFx = new Template("Found", () =>
             new Node("Found", new ParticleEffect { Style = Effects.Sparkles, SortingOrder = Depth.Effects })
@@ -73,13 +76,16 @@ internal static class LensKit
             .Hidden();
 
     /// <summary>
-    /// A tip that shows a patch to search, which holds the next hidden thing but is not centred on it: the lens must still
-    /// be swept over the patch to find it. Asked again for the same thing, it shows a smaller patch on another side of it.
+    /// A tip that rings the next hidden thing where it lies: the ring stands inside the lens's reach, so that a lens let go
+    /// anywhere inside it finds the thing.
     /// </summary>
-    public static Node SearchPatch(MaskCtr game) =>
+    public static Node SearchPatch() =>
         new Node("Tip")
-            .With(new Node("Patch").With(new OffTheSpot { Game = game }).With(Thing("lenses/search", order: Depth.Effects).Pulsing(0.04f, 1.4f)))
+            .With(new Node("Patch").Scaled(RingScale).With(Thing("lenses/search", order: Depth.Effects).Pulsing(0.04f, 1.4f)))
             .Hidden();
+
+    /// <summary>The ring's scale: its picture is 2.58 world units in radius, and it comes a tenth inside the lens's reach.</summary>
+    private const float RingScale = 0.9f * Reach / 2.58f;
 
     /// <summary>Three slots at the bottom, which become the game's targets.</summary>
     public static Node Tray(LensController game)
@@ -307,57 +313,6 @@ internal static class LensKit
                 .OrderBy(spot => Math.Abs(spot.X - home.X))
                 .DefaultIfEmpty(home)
                 .First();
-        }
-    }
-
-    /// <summary>
-    /// Moves the patch off the thing that it holds, towards the middle of the picture so that it stays in view. A repeated
-    /// ask narrows it and swings it to either side in turn, so that each shows something new and together they close in.
-    /// </summary>
-    private sealed class OffTheSpot : Component
-    {
-        /// <summary>
-        /// Far enough that a lens dropped on the patch's middle misses the thing even across the corner of its square reach,
-        /// while the thing stays within the smaller patch.
-        /// </summary>
-        private const float Shift = 1.8f;
-
-        /// <summary>The smaller patch's radius is 2 world units, against the first one's 2.7.</summary>
-        private const float NarrowScale = 0.74f;
-
-        private const float TurnStep = 22;
-        private const float SwingStep = 50;
-        private static readonly Vector2 Middle = new(0, 1);
-
-        private (Vector2 Spot, int Asks) laidFor;
-
-        public required MaskCtr Game { get; init; }
-
-        protected override void OnEnabled() => Lay();
-
-        protected override void OnFrame()
-        {
-            if (laidFor != (Node.Parent!.Position2D, Game.TipAsks))
-                Lay();
-        }
-
-        private void Lay()
-        {
-            var spot = Node.Parent!.Position2D;
-            var asks = Game.TipAsks;
-            laidFor = (spot, asks);
-            var away = Middle - spot;
-            var heading = away.LengthSquared() > 0.01f ? MathF.Atan2(away.Y, away.X) : 0;
-
-            // Each spot turns the patch its own way, so that the thing is not always on the side away from the middle.
-            var turn = ((((int)MathF.Round((spot.X * 7) + (spot.Y * 13)) % 3) + 3) % 3) - 1;
-            heading += float.DegreesToRadians(turn * TurnStep);
-
-            // Repeats swing to one side and then the other, never so far that the patch leaves the picture's middle behind.
-            if (asks > 1)
-                heading += float.DegreesToRadians(asks % 2 == 0 ? SwingStep : -SwingStep);
-            Node.LocalPosition2D = new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * Shift;
-            Node.LocalScale = Vector3.One * (asks > 1 ? NarrowScale : 1);
         }
     }
 }

@@ -14,6 +14,12 @@ public sealed class LensPuzzle : Puzzle
     /// </summary>
     private static readonly (string Picture, float X, float Y)[] Hidden = [("rope", -2.0f, 3.2f), ("plank", 1.4f, 0.9f), ("hammer", 2.75f, -2.75f)];
 
+    /// <summary>
+    /// The opening's hand carries the lens up beside the shed, onto the plank: a player who copies it finds the first thing,
+    /// and learns at once what the lens is for and where such things are left. The other two are still to be searched for.
+    /// </summary>
+    private const int Shown = 1;
+
     protected override Node Build()
     {
         var game = new MaskCtr
@@ -21,7 +27,7 @@ public sealed class LensPuzzle : Puzzle
             eyeTrans = Lens(0.4f, -2, Palette.Sky),
             lookTrans = [.. Hidden.Select(thing => Secret(thing.Picture, thing.X, thing.Y))],
         };
-        game.tipObj = SearchPatch(game);
+        game.tipObj = SearchPatch();
         var root = Root(game,
                 Thing("lenses/garden", order: Depth.Sky).Spreading(),
                 Thing("art/scenery/cloud", 1.5f, 6.4f, Depth.Far).With(new Drift { Speed = 0.15f }),
@@ -35,7 +41,7 @@ public sealed class LensPuzzle : Puzzle
                 NothingHere(game),
                 game.eyeTrans,
                 game.tipObj,
-                Hint(game.eyeTrans, 0.8f, 5.5f))
+                Hint(game.eyeTrans, Hidden[Shown].X, Hidden[Shown].Y))
             .With(game.lookTrans)
             .WithTip(TipId);
         return root;

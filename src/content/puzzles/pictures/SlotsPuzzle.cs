@@ -11,6 +11,9 @@ public sealed class SlotsPuzzle : Puzzle
     private const float WinchHeight = 4;
     private const float RaisingSeconds = 2;
 
+    /// <summary>How far right of the banner's cog the opening's hand leaves the lens: less than its reach of 1.15.</summary>
+    private const float InFromTheEdge = 0.8f;
+
     /// <summary>
     /// The strip of wall starts at the gatehouse's right edge. Mirrored, it repeats every two of its widths, which fit the
     /// gatehouse's width twice, so that it meets the left edge the same way.
@@ -31,7 +34,7 @@ public sealed class SlotsPuzzle : Puzzle
             tarTrans = [.. pegs.Select(peg => Place("Peg", peg.X, WinchHeight).With(Shadow(peg.Cog)))],
             trueObjs = [.. pegs.Select(peg => Tick(peg.X - 0.5f, WinchHeight).Sounding(Sounds.Clang))],
         };
-        game.tipObj = SearchPatch(game);
+        game.tipObj = SearchPatch();
         game.playableDirector = new Director { Timeline = Raising(portcullis, [fixedCogs[0], .. game.tarTrans, fixedCogs[1]]) };
 
         return Root(game,
@@ -46,8 +49,10 @@ public sealed class SlotsPuzzle : Puzzle
                 NothingHere(game),
                 game.eyeTrans,
                 game.tipObj,
-                // The hand shows the drag up into the arch, which hides nothing, well away from the banners and the barrel.
-                Hint(game.eyeTrans, 0, 0.9f))
+                // The hand carries the lens onto the left banner, behind which a cog lies: copied, it finds one, and shows
+                // that the cogs are tucked behind what hangs and stands about the gate. It stops a little in from the cog,
+                // still well within reach of it, so that the whole lens stays in the picture.
+                Hint(game.eyeTrans, game.lookTrans[1].Position.X + InFromTheEdge, game.lookTrans[1].Position.Y))
             .With(game.playableDirector)
             .With([.. fixedCogs, .. game.tarTrans, .. game.trueObjs, .. game.lookTrans])
             .WithTip(TipId);

@@ -169,18 +169,25 @@ public sealed class WindowPuzzle : Puzzle
     }
 
     /// <summary>
-    /// The shut door rattles on its rail, with a creak, as the light comes onto it: it reads as a door that slides, with
-    /// something behind it, before the player has thought to try it.
+    /// The shut door rattles on its rail, with a creak, as the light comes onto it: three knocks to the left and back, each
+    /// opening the chink beside it a little, so that it reads as a door that slides, with something behind it, before the
+    /// player has thought to try it. It creaks once as the light comes, and not again until the light has gone well away,
+    /// so a light swept to and fro over it does not creak at every pass.
     /// </summary>
     private sealed class RattlingInTheLight : Component
     {
-        /// <summary>How near the light's middle must come to the door's, in pixels, and how the door rattles: pixels, seconds.</summary>
-        private const float Near = 130, Rattle = 30, Seconds = 0.5f;
+        /// <summary>How near the light's middle must come to the door's, in pixels, and how far off it must go again.</summary>
+        private const float Near = 130, Away = 330;
+
+        /// <summary>How far the door jerks open at the first knock, in pixels; the last knock goes half as far.</summary>
+        private const float Rattle = 46;
+
+        private const float Seconds = 1.1f, Knocks = 3;
 
         public UiRect light = null!;
         public UiRect door = null!;
 
-        private bool wasLit;
+        private bool isArmed = true;
         private float rattling = -1;
         private float from;
         private float placed;
@@ -189,14 +196,14 @@ public sealed class WindowPuzzle : Puzzle
         {
             var x = door.AnchoredPosition.X;
             var isShut = x > (DoorShut + DoorOpen) / 2;
-            var isLit = isShut && Vector2.Abs(light.AnchoredPosition - new Vector2(x, DoorY)) is { X: < Near, Y: < Near };
-            if (isLit && !wasLit && rattling < 0)
+            var gap = Vector2.Abs(light.AnchoredPosition - new Vector2(x, DoorY));
+            if (gap.X > Away || gap.Y > Away)
+                isArmed = true;
+            if (isArmed && isShut && gap is { X: < Near, Y: < Near } && rattling < 0)
             {
-                (rattling, from, placed) = (0, x, x);
+                (rattling, from, placed, isArmed) = (0, x, x, false);
                 SoundScene.Play(Sounds.Creak);
             }
-
-            wasLit = isLit;
 
             // A door that the player has taken hold of, or that slides open, is theirs.
             if (rattling < 0 || x != placed)
@@ -205,12 +212,14 @@ public sealed class WindowPuzzle : Puzzle
                 return;
             }
 
-            // Twice to the left and back, the second time less.
+            // Each knock a quick jerk to the left and back, the later ones less far.
             var share = MathF.Min(1, (rattling += Time.Delta) / Seconds);
-            placed = from - (Rattle * (1 - share) * MathF.Abs(MathF.Sin(share * 2 * MathF.PI)));
+            placed = from - (Rattle * (1 - (share / 2)) * MathF.Abs(MathF.Sin(share * Knocks * MathF.PI)));
             door.AnchoredPosition = door.AnchoredPosition with { X = placed };
-            if (share >= 1)
-                rattling = -1;
+            if (share < 1)
+                return;
+            door.AnchoredPosition = door.AnchoredPosition with { X = from };
+            rattling = -1;
         }
     }
 

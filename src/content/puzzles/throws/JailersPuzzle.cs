@@ -68,7 +68,8 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             rope,
             shield);
         // The mug curves up out from under the ledge and along over the nook's roof into the shield, and bounces off its rim
-        // up to the gallery: one throw, which only the shield turns.
+        // up to the gallery: one throw, which only the shield turns. It ends in the middle of her, not at her side, so that
+        // a copy that stops where the hand's trail stops still strikes her.
         return Thrown(
             root,
             "throws/mug",
@@ -82,6 +83,7 @@ public sealed class JailersPuzzle : ThrowingPuzzle
             new(0, 1.6f),
             new(-1, 2.6f),
             new(-1.9f, 3.4f),
-            new(-2.3f, 3.7f));
+            new(-2.4f, 3.8f),
+            new(-2.8f, 4.05f));
     }
 }

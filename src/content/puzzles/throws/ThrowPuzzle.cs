@@ -52,7 +52,7 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
             new(1.2f, 0.15f),
             new(0.75f, -0.65f),
             new(0.6f, -1.7f),
-            new(0.6f, -4.2f));
+            new(0.6f, -4.6f));
         judge.Node.SoundsOn(barrel.Name, Sounds.Boom);
         return root;
     }

@@ -36,6 +36,12 @@ public abstract class Collider : Component
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// Which solids this one stops, when only some should meet it: a bank that a walker climbs but a dropped plank falls
+    /// past. Null stops every one. Two solids meet only where each stops the other.
+    /// </summary>
+    public Predicate<Collider>? Stops { get; set; }
+
     public RigidBody? Body
     {
         get

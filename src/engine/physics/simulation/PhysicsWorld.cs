@@ -75,6 +75,13 @@ internal sealed class PhysicsWorld
     /// <summary>Called in every step for every pair of solid shapes that are near each other.</summary>
     private void BeforeSolving(Contact contact, ref Manifold earlier)
     {
+        var (one, other) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
+        if (one.Stops?.Invoke(other) == false || other.Stops?.Invoke(one) == false)
+        {
+            contact.Enabled = false;
+            return;
+        }
+
         if (contact.IsTouching)
             contacts.Note((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
         contact.Enabled = CanMove(contact.FixtureA) || CanMove(contact.FixtureB);

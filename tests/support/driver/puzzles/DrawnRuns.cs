@@ -35,14 +35,20 @@ public static class DrawnRuns
     public static PuzzleRun[] Runs =>
     [
         // From the grass of one bank to the other's, sagging under the bough as a rope bridge does.
-        .. Wins("Bridge", [(-3, -0.8f), (-2.2f, -0.9f), (-1.5f, -1.9f), (0, -2.3f), (1.5f, -1.9f), (2.2f, -0.9f), (3, -0.8f)]),
-        Win("Bridge", Strokes(default, [(-3.2f, -0.8f), (0.2f, -2.6f), (3.3f, -0.8f)]), "won-in-a-v"),
-        Win("Bridge", Strokes(default, [(-3, -0.8f), (-1.8f, -1.5f), (0, -1.9f), (1.8f, -1.5f), (3, -0.8f)]), "won-sagging-less"),
+        .. Wins("Bridge", [(-3.8f, -0.8f), (-2.6f, -1.3f), (-1.5f, -2), (0, -2.3f), (1.5f, -2), (2.6f, -1.3f), (3.8f, -0.8f)]),
+        Win("Bridge", Strokes(default, [(-3.8f, -0.8f), (0.2f, -2.6f), (3.9f, -0.8f)]), "won-in-a-v"),
+        Win("Bridge", Strokes(default, [(-3.8f, -0.8f), (-2.2f, -1.6f), (0, -2.1f), (2.2f, -1.6f), (3.8f, -0.8f)]), "won-sagging-less"),
         // Begun at her toes and swung down in one curve, as a hand draws it in the window: its end lies a little above the grass.
-        Win("Bridge", Strokes(default, [.. Enumerable.Range(0, 41).Select(i => i / 40f).Select(t => (-3.2f + (6.4f * t), -0.84f - (1.7f * (1 - (((2 * t) - 1) * ((2 * t) - 1))))))]), "won-from-her-toes"),
+        Win("Bridge", Strokes(default, [.. Enumerable.Range(0, 41).Select(i => i / 40f).Select(t => (-3.2f + (6.8f * t), -0.84f - (1.7f * (1 - (((2 * t) - 1) * ((2 * t) - 1))))))]), "won-from-her-toes"),
         Loses("Bridge", Jane, [(-3, -0.4f), (-1.9f, -0.4f)]),
-        // A straight plank walks her into the bough, which knocks her off it into the brook.
-        Loses("Bridge", Jane, [(-3, -0.4f), (0, -0.2f), (3, -0.5f)]) with { How = "lost-in-the-bough" },
+        // A straight plank walks her into the bough, which knocks her off it into the brook: laid from grass to grass, laid
+        // level from the banks' edges at the height of the grass, or as low as a plank can lie, on the edges' feet.
+        Loses("Bridge", Jane, [(-3.8f, -0.4f), (0, -0.2f), (3.8f, -0.5f)]) with { How = "lost-in-the-bough" },
+        Loses("Bridge", Jane, [(-3.3f, -1.3f), (3.3f, -1.3f)]) with { How = "lost-on-a-low-plank" },
+        Loses("Bridge", Jane, [(-3.8f, -0.8f), (-2.2f, -1.5f), (0, -1.9f), (2.2f, -1.5f), (3.8f, -0.8f)]) with { How = "lost-sagging-too-little" },
+        // Too short to reach the grass, a plank drops past the banks' slopes into the brook, however it lies.
+        Loses("Bridge", Jane, [(-2.6f, -0.96f), (2.6f, -0.96f)]) with { How = "lost-with-a-short-plank" },
+        Loses("Bridge", Jane, [(-2.25f, -1.6f), (2.25f, -1.6f)]) with { How = "lost-with-a-plank-in-the-gap" },
         // A scribble that dips under the bough, back and forth across the gap, or a zigzag from bank to bank, is no bridge:
         // it snaps under her first step.
         Loses("Bridge", Jane, [(-3, -0.8f), (-1, -2.2f), (-2, -1.2f), (0, -2.4f), (-0.8f, -1.4f), (1.5f, -2.2f), (0.7f, -1.2f), (3, -0.8f)]) with { How = "lost-with-a-scribble" },
