@@ -125,10 +125,9 @@ public sealed class Level12() : Level(12)
                 .TurnLeft(jailer)));
 
         // Once the door is open she steps back from it to cheer, facing Tom, so that her hands flung up keep clear of the
-        // jailer's slumped head and her ponytail swings towards the empty doorway; Tom follows her a step, so that his
-        // fists, flung up as he cheers, keep clear of the picture's side.
+        // jailer's slumped head and her ponytail swings towards the empty doorway.
         Film Open(Film film) => film
-            .Together(f => f.Run(jane, to: 0.1f, move: Moves.Carry), f => f.Walk(tom, to: -3.3f)).Play(jane, Moves.Give)
+            .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
             .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door)
             .Walk(jane, to: -0.4f).Celebrate(jane, tom);
     }
