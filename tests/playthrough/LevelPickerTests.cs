@@ -216,8 +216,8 @@ public class LevelPickerTests
         // Each treasure says where in the house it goes, and what opens a room that is still shut: with the kitchen shut
         // as well, the room to finish for the bedroom is the living room, the first on the way that can be worked on.
         Assert.Contains("It goes in the living room.", destinations);
-        Assert.Contains("It waits in the kitchen. Finish the living room to go in and see it.", destinations);
-        Assert.Contains("It waits in the bedroom. Finish the living room to go in and see it.", destinations);
+        Assert.Contains("It goes in the kitchen once the living room is finished.", destinations);
+        Assert.Contains("It goes in the bedroom once the living room is finished.", destinations);
 
         game.Look("picker-treasures");
         Assert.All(

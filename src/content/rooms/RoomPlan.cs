@@ -19,8 +19,9 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
     public static IReadOnlyList<RoomPlan> All { get; } =
     [
         // In front of the bookcase, as she stands before the wardrobe in the bedroom: on the left she would stand over the
-        // sofa's end, which the player is mending.
-        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale, facesLeft: true).At(385, -495),
+        // sofa's end, which the player is mending. Far enough in that her ponytail, behind her as she faces left, keeps
+        // clear of the screen's right edge.
+        new("LivingRoom", "art/rooms/living-room", move => Players.Jane(move, ResidentScale, facesLeft: true).At(345, -495),
             new("Window", -50, 66, 500, 460),
             new("Bookcase", 372, -225, 330, 640),
             new("Lamp", -420, -225, 240, 620),

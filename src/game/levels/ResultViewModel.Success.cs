@@ -96,7 +96,8 @@ public sealed partial class ResultViewModel
             }
 
             return Localization.Instance.Get($"{OwnedNameKey}{treasure.ItemID}") is { Length: > 0 } owned
-                ? Filled(Localized(PackedKey), owned, RewardItemModel.PlaceOf(treasure.ItemID, GoesToKey)).TrimEnd()
+                // Only the room: what opens it, the rooms say, and here it would run the words to five lines.
+                ? Filled(Localized(PackedKey), owned, RewardItemModel.PlaceOf(treasure.ItemID, GoesToKey, onlyTheRoom: true)).TrimEnd()
                 : Localized("Reward.FoundWhere");
         }
     }

@@ -66,15 +66,16 @@ public sealed class RewardItemModel : BindableObject
 
     /// <summary>
     /// Where in the house a treasure has its place, said with <paramref name="inOpenRoomKey"/> while its room is open, and
-    /// otherwise as the room that waits and the room to finish first; empty for a treasure that has no room.
+    /// otherwise as the room that waits and the room to finish first, unless only the room is wanted; empty for a treasure
+    /// that has no room.
     /// </summary>
-    public static string PlaceOf(string treasureID, string inOpenRoomKey)
+    public static string PlaceOf(string treasureID, string inOpenRoomKey, bool onlyTheRoom = false)
     {
         if (Model<AssetSystemViewModel>() is not { } house
             || house.GetTreasureAssetItemModel(treasureID) is not { RoomID.Length: > 0 } treasure
             || house.GetRoomItemModel(house.GetRoomIndexByItemID(treasure.RoomID)) is not { } room)
             return "";
-        if (room is not { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 })
+        if (onlyTheRoom || room is not { CurRoomAssetState: RoomAssetState.Lock, PreRoomAsset.Length: > 0 })
             return Filled(Localized(inOpenRoomKey), InSentence(room.ItemID));
 
         // The room to finish is the first one on the way there that is open: one still shut itself waits for the one before.

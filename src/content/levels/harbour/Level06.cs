@@ -8,6 +8,9 @@ public sealed class Level06() : Level(6)
 
     public override Act[] Maps() => [CrewOnly(), Cargo()];
 
+    // Where the ogre sits down on his sofa on the ship's deck, behind its rail.
+    private const float OgreAboard = 11.9f, DeckY = 2.4f;
+
     public override Act Opening()
     {
         var set = new Set(Harbour.Quay) { RuledOutSkins = OnlySailorsPass };
@@ -34,7 +37,16 @@ public sealed class Level06() : Level(6)
             .Order(sofa, Harbour.Aboard).Order(hook, Harbour.Aboard).Play(ogre, Moves.Love).Play(jane, Moves.Angry)
             .Caption("Level6.Sailing", seconds: 2.8f)
             .Move(hook, 12, 8.6f, seconds: 0.8f).Move(hook, 12, 4.8f, seconds: 0.6f).Sound(Sounds.Thump)
-            .Walk(ogre, to: 19, move: Moves.Strut));
+            // He hops aboard onto his sofa rather than stroll off the quay, so that on a wide window, whose scenery goes on
+            // past the picture, he is never seen fading away half out of it. He sits in front of the sofa, behind the rail.
+            .Order(sofa, Harbour.Aboard - 1).Dismount(sofa)
+            .Together(
+                f => f.Move(hook, 12, 8.6f, seconds: 0.7f),
+                // The camera draws back a little, so that he sits down on it wholly inside the picture, Tom too.
+                f => f.Pan(8.4f, zoom: 0.66f, seconds: 0.8f),
+                f => f.Jump(ogre, OgreAboard, y: DeckY, height: 1.8f, seconds: 0.7f),
+                f => f.Wait(0.7f).Order(ogre, Harbour.Aboard))
+            .Play(ogre, Moves.Sit).Face(ogre, Face.Content).Wait(0.6f));
     }
 
     private static Act CrewOnly()
