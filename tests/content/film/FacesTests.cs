@@ -160,7 +160,6 @@ public sealed class FacesTests
         [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
         [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
-        [(10, "map 1 during its won")] = "her arm swings over Tom's head as she mounts the pogo stick",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
         [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",

@@ -87,8 +87,10 @@ public sealed class Level10() : Level(10)
                 // With Tom in the water she steps up, her ponytail well inside the picture.
                 .Walk(jane, to: JaneWaits).Say(jane, "Level10.NeverStop", Moves.Think, seconds: 1.7f),
             right: film => film
-                .Meanwhile(f => f.Together(g => g.MoveBy(tom, -0.6f, 0, seconds: 0.4f), g => g.MoveBy(ripples, -0.6f, 0, seconds: 0.4f)))
-                .Appear(pogo, -3.1f).Play(jane, Moves.Hold).Move(jane, -3.6f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
+                .Meanwhile(f => f.Together(g => g.MoveBy(tom, -0.45f, 0, seconds: 0.4f), g => g.MoveBy(ripples, -0.45f, 0, seconds: 0.4f)))
+                // The stick comes up a little behind her, so that her hands, reaching for its handle, keep off Tom's head in
+                // the water before her.
+                .Appear(pogo, -3.5f).Play(jane, Moves.Hold).Move(jane, -4.0f, 0.8f, seconds: 0.15f).Ride(jane, pogo)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),

@@ -41,7 +41,7 @@ public sealed class Level01() : Level(1)
                 f => f.Pan(5.6f, zoom: 0.85f, seconds: 1.2f),
                 // They follow him far enough for the pan to keep them in the picture.
                 // and a moment behind him, so that they stop where he has been, not against his back.
-                f => f.Wait(0.7f).Run(jane, to: 3.3f, then: Moves.Angry),
+                f => f.Wait(0.6f).Run(jane, to: 3.3f, then: Moves.Angry),
                 f => f.Wait(0.85f).Run(tom, to: 0.3f),
                 // Far enough ahead of Jane that his arm, swinging the sofa up onto the cart, passes clear of her face; the
                 // sofa goes behind him as it leaves his head, so that it swings past the back of it and not his face.
