@@ -758,8 +758,9 @@ public sealed class PictureRuleTests : IDisposable
     public void The_things_on_the_mat_go_onto_the_finished_plan()
     {
         Open<PingtuCtr>("Jigsaw");
+        // All of them, before the win's panel comes up over the plan.
         PuzzleRun.All.First(run => run.Puzzle == "Jigsaw" && run.Wins).Play(game);
-        game.Run(2);
+        game.Run(0.6f);
         game.Screenshot("puzzles/Jigsaw-packed");
 
         var half = JigsawPuzzle.PieceSize * new Vector2(JigsawPuzzle.Columns, JigsawPuzzle.Rows) / 2;
