@@ -680,6 +680,28 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// The tip's mark follows whoever waits: should one suspect leave and the next stop between two frames while the tip
+    /// shows, the mark is the new one's, not the last one's.
+    /// </summary>
+    [Fact]
+    public void The_tip_s_mark_follows_the_suspect_who_waits_from_one_frame_to_the_next()
+    {
+        var lineUp = Open<GuiltyCtr>("Suspects");
+        var compared = Stage.Find("Compared", includeInactive: true)!;
+        game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
+        game.Tap("TipButton");
+        game.Run(0.6f);
+        var (first, next) = (lineUp.guiltyRoleMoves[0], lineUp.guiltyRoleMoves[1]);
+        Assert.NotEqual(lineUp.IsSelIndexRange(0), lineUp.IsSelIndexRange(1));
+
+        (first.curGuiltyState, next.curGuiltyState) = (GuiltyRoleMove.GuiltyState.end, GuiltyRoleMove.GuiltyState.stop);
+        game.Step();
+        var isWanted = lineUp.IsSelIndexRange(1);
+        Assert.True(compared.Find(isWanted ? "Alike" : "Unlike")!.IsActiveInScene, "The mark is still the last suspect's");
+        Assert.False(compared.Find(isWanted ? "Unlike" : "Alike")!.IsActiveInScene, "The last suspect's mark stays");
+    }
+
+    /// <summary>
     /// Whatever the screen's width, a suspect walks in to wait in the middle of the quay, and the one sent away walks wholly
     /// out of the picture.
     /// </summary>
@@ -758,8 +780,9 @@ public sealed class PictureRuleTests : IDisposable
     public void The_things_on_the_mat_go_onto_the_finished_plan()
     {
         Open<PingtuCtr>("Jigsaw");
+        // All of them, before the win's panel comes up over the plan.
         PuzzleRun.All.First(run => run.Puzzle == "Jigsaw" && run.Wins).Play(game);
-        game.Run(2);
+        game.Run(0.6f);
         game.Screenshot("puzzles/Jigsaw-packed");
 
         var half = JigsawPuzzle.PieceSize * new Vector2(JigsawPuzzle.Columns, JigsawPuzzle.Rows) / 2;

@@ -45,6 +45,36 @@ public sealed class PuzzleTests : IDisposable
     /// A loss reaches its panel soon after it is certain: the player sees what went wrong, not a scene that stands still while
     /// a time runs out.
     /// </summary>
+    /// <summary>
+    /// Tom hangs from the chandelier, so a shield drawn through it shakes him off: the tip marks it as the place to keep
+    /// clear of, and a ring that touches it sets it swinging as he falls, so that the player sees why.
+    /// </summary>
+    [Fact]
+    public void The_chandelier_is_marked_by_the_tip_and_swings_when_a_shield_strikes_it()
+    {
+        Open("Blades");
+        game.Run(2);
+        game.Tap("TipButton");
+        game.Step(2);
+        Assert.True(Stage.Find("KeepClear")?.IsActiveInScene, "The tip does not mark the chandelier");
+        game.Screenshot("puzzles/Blades-tip-marks-the-chandelier");
+
+        Open("Blades");
+        PuzzleRun.All.Single(run => run.Name == "Blades-lost-to-a-ring").Play(game);
+        game.Until(() => MiniGameOutcome.IsWon is not null, 5);
+        var hanger = Stage.Find("Hanger")!;
+        var swing = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            swing = MathF.Max(swing, MathF.Abs(hanger.LocalAngle));
+            if (frame == 12)
+                game.Screenshot("puzzles/Blades-chandelier-swinging");
+        }
+
+        Assert.True(swing > 3, $"The chandelier swings by {swing:0.0} degrees");
+    }
+
     [Theory]
     [InlineData("Bridge-lost-in-the-bough", 3)]
     [InlineData("Water-lost", 5)]

@@ -14,6 +14,9 @@ public sealed class BladesPuzzle : ShieldPuzzle
     /// <summary>Where his feet hang, and the chandelier's foot by his raised hands, which the chain holds from the ceiling.</summary>
     private const float FeetY = -0.9f, ChandelierY = 2.1f, ChandelierScale = 0.8f;
 
+    /// <summary>Where the chain is hung from, which the chandelier swings about, and his hands' height, above which he is held.</summary>
+    private const float ChainTop = 9.1f, HandsY = FeetY + 2.6f;
+
     /// <summary>Above the top of the tallest screen.</summary>
     private const float CeilingReach = 12;
 
@@ -44,18 +47,42 @@ public sealed class BladesPuzzle : ShieldPuzzle
         controller.tomSa = tom.Require<SkeletonRenderer>();
         controller.weaFlys = [Sword(-3.1f, 1.8f), Sword(-3.1f, -1.3f), Sword(3.1f, 0.6f)];
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Arrow));
+        var chandelier = Place("Hanger", 0, ChainTop).With(Thing(Castle.Chandelier, 0, ChandelierY - ChainTop, Depth.Props, ChandelierScale));
+
+        // The tip lays out the cup, and marks the chandelier with the mark of a touch: the shield must keep clear of it.
+        controller.tipObj = new Node("Way").With(
+            DottedLine(Cup),
+            Thing("parts/miss", 0, ChandelierY + 0.45f, Depth.Words).Named("KeepClear").Pulsing(0.15f));
         var puzzle = root.With(
             Ground(Places.Castle, FloorY),
             IndoorForeground(Places.Castle, FloorY),
-            Thing(Castle.Chandelier, 0, ChandelierY, Depth.Props, ChandelierScale),
+            chandelier,
             tom,
             chest,
             // The balconies end inside the picture, whole, on a screen of any shape.
             Soldier(-4.3f, 0.8f),
             Soldier(-4.3f, -2.3f),
             Soldier(4.3f, -0.4f))
-            .DrawnOn(controller, Palette.Sky, Cup, Vee);
-        return puzzle;
+            .DrawnOn(controller, Palette.Sky, Cup, Vee)
+            .WithHint(controller.tipObj);
+
+        // A shield that struck what he hangs from sets the chandelier swinging, which shakes him off: the player sees why.
+        return puzzle.OnOutcome(isWon =>
+        {
+            if (!isWon && root.Find("Touched") is { } touched && touched.Position.Y > HandsY)
+                Swing(chandelier);
+        });
+
+        static void Swing(Node hanger)
+        {
+            const float Degrees = 7, Seconds = 2.4f, Swings = 3;
+            SoundScene.Play(Sounds.Clang);
+            new Tween(0, 1, Seconds, along => hanger.LocalAngle = Degrees * (1 - along) * MathF.Sin(along * Swings * MathF.Tau))
+            {
+                Ease = Ease.Linear,
+                OnComplete = () => hanger.LocalAngle = 0,
+            }.Start();
+        }
 
         // The balconies have no colliders: a sword that met one would never arrive.
         Node Soldier(float x, float y)

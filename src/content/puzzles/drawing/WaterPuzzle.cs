@@ -159,6 +159,10 @@ public sealed class WaterPuzzle : Puzzle
                 area)
             .DrawnOn(controller, Palette.Wood, Slide, Chute);
 
+        // The water runs behind the ledge, so the chute does too: one drawn round the ledge's end reads as running behind the
+        // rock with its water, never as a chute in front of the stone with the water through it.
+        controller.lineRenderPre.Require<LineRenderer>().SortingOrder = Depth.Front - 2;
+
         // The spring falls straight down from its spout. Once what was already falling has come down, water that still lands on
         // the crag under the spout has missed the chute: a cross marks where, at once, before it runs off the far side.
         var (armedAt, isMarked) = (float.PositiveInfinity, false);

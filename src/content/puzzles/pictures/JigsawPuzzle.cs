@@ -174,12 +174,13 @@ public sealed class JigsawPuzzle : Puzzle
     }
 
     /// <summary>
-    /// Once the plan lies whole in its frame, carries the things on the mat one after another to their places on it, above
-    /// the pieces, each settling there with a pop.
+    /// Once the plan lies whole in its frame, carries the things on the mat one close after another to their places on it,
+    /// above the pieces, each settling there with a pop. All three are there within about half a second, before the win's
+    /// panel comes up and the scene's time stands still behind it; and they go on in the panel's own time if it comes first.
     /// </summary>
     private sealed class PackingForTheWayIn : Component
     {
-        private const float Seconds = 0.35f, Between = 0.1f;
+        private const float Seconds = 0.3f, Between = 0.12f;
 
         private bool isPacked;
 
@@ -204,8 +205,9 @@ public sealed class JigsawPuzzle : Puzzle
                     thing.LocalScale = new Vector3(size, size, 1);
                 })
                 {
-                    Delay = i * (Seconds + Between),
+                    Delay = i * Between,
                     Ease = Ease.InOutQuad,
+                    UsesUnscaledTime = true,
                     OnComplete = () => SoundScene.Play(Sounds.Pop),
                 }.Start();
             }

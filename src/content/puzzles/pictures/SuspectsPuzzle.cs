@@ -160,6 +160,13 @@ public sealed class SuspectsPuzzle : Puzzle
         public Sprite?[] worn = [];
         public bool[] wanted = [];
 
+        private Node ring = null!, alike = null!, unlike = null!;
+
+        /// <summary>The suspect whose verdict the marks show, so that they follow whoever waits, even from one frame to the next.</summary>
+        private int markedFor = -1;
+
+        protected override void OnStart() => (ring, alike, unlike) = (compared.Find("Worn")!, compared.Find("Alike")!, compared.Find("Unlike")!);
+
         protected override void OnFrame()
         {
             var waiting = tip.IsActive ? Array.FindIndex(suspects, suspect => suspect.curGuiltyState == GuiltyRoleMove.GuiltyState.stop) : -1;
@@ -167,15 +174,15 @@ public sealed class SuspectsPuzzle : Puzzle
             {
                 if (compared.IsActive)
                     compared.SetActive(false);
+                markedFor = -1;
                 return;
             }
 
-            var (ring, alike, unlike) = (compared.Find("Worn")!, compared.Find("Alike")!, compared.Find("Unlike")!);
             ring.Position2D = WornAt(suspects[waiting].Node, worn[waiting]);
-            foreach (var mark in (Node[])[alike, unlike])
-                mark.Position2D = ring.Position2D + MarkPlace;
-            if (compared.IsActive)
+            alike.Position2D = unlike.Position2D = ring.Position2D + MarkPlace;
+            if (markedFor == waiting && compared.IsActive)
                 return;
+            markedFor = waiting;
             alike.SetActive(wanted[waiting]);
             unlike.SetActive(!wanted[waiting]);
             compared.SetActive(true);

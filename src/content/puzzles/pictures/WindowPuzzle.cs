@@ -83,7 +83,8 @@ public sealed class WindowPuzzle : Puzzle
         Node[] seen = [.. clues.Select(clue => Seen(clue.Name).At(clue.X, clue.Y))];
         var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
 
-        var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).PoppingIn().Hidden();
+        // Once all three are found, the button says what it does, and beats gently, as a button to press does.
+        var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).Pulsing(0.05f).Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
         light.Add(new InView { lit = lit, next = next, litDoor = litDoor, door = door.Require<SlidingOpen>() });
 

@@ -10,9 +10,9 @@ public static class PictureRuns
     [
         Win("Scratch", game => game.Drag([.. Enumerable.Range(0, 8).Select(Sweep)])),
         Win("Lens", game => Search(game, "hammer", "rope", "plank")),
-        Win("Lens", SearchTheTipsPatches, how: "tip"),
+        Win("Lens", LetGoInTheTipsRing, how: "tip"),
         Win("Slots", game => Search(game, "cog-sun", "cog-coral", "cog-teal")),
-        Win("Slots", SearchTheTipsPatches, how: "tip"),
+        Win("Slots", LetGoInTheTipsRing, how: "tip"),
         Win("Lenses", game =>
         {
             foreach (var (lens, piece) in Stage.Find("Magnifiers")!.Children.Zip(["key-bow", "key-stem", "key-bit"]))
@@ -126,24 +126,15 @@ public static class PictureRuns
     private static void Search(Harness game, params string[] things) =>
         Array.ForEach(things, thing => Search(game, Stage.Find("Magnifier")!, thing));
 
-    /// <summary>As a player uses a tip that shows only a patch: drops the lens about it until one more thing is found.</summary>
-    private static void SearchTheTipsPatches(Harness game)
+    /// <summary>As a player uses the tip: lets the lens go in the ring that it shows, once for each thing.</summary>
+    private static void LetGoInTheTipsRing(Harness game)
     {
-        const int Directions = 12;
-        const float Reach = 1.8f;
-        var things = MaskCtr.instance!.lookTrans;
-        int Found() => things.Count(thing => thing.Require<SpriteRenderer>().MaskInteraction == MaskInteraction.None);
-        for (var i = 0; i < things.Length; i++)
+        for (var i = 0; i < MaskCtr.instance!.lookTrans.Length; i++)
         {
             game.Tap("TipButton");
-            var (patch, before) = (Stage.Find("search")!.Position2D, Found());
-            for (var turn = 0; turn < Directions && Found() == before; turn++)
-            {
-                var angle = turn * MathF.Tau / Directions;
-                var place = patch + (Reach * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-                game.Drag(Harness.ScreenPointOf(Stage.Find("Magnifier")!), At(place.X, place.Y));
-                game.Run(1.2f);
-            }
+            game.Step();
+            game.Drag(Harness.ScreenPointOf(Stage.Find("Magnifier")!), Harness.ScreenPointOf(Stage.Find("search")!));
+            game.Run(1.2f);
         }
     }
 
