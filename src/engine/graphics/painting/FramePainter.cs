@@ -77,13 +77,7 @@ public sealed partial class FramePainter : IDisposable
     private int freshSceneries;
     private Bands? bands;
     private bool keptIsStale;
-
-    // The window's first picture has no picture before it to differ from, and is drawn on the kept surface all the same:
-    // drawn through a processor's OpenGL, it would wait for that OpenGL to compile a program for each kind of thing that it
-    // holds, which was most of the time to the first picture. So a scene counts as quiet from the start, and goes through
-    // OpenGL at its first busy picture.
-    private int quietFrames = QuietFramesBeforeKeeping;
-    private bool hasPainted;
+    private int quietFrames;
 
     internal FramePainter() { }
 
@@ -172,9 +166,7 @@ public sealed partial class FramePainter : IDisposable
         try
         {
             var changedArea = damage.Compare(whole);
-            var isFirst = !hasPainted;
-            hasPainted = true;
-            quietFrames = isFirst || changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
+            quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
             var goesBusy = picture is not null && busy is not null && quietFrames == 0;
 
             // Drawn whole, the picture must have every call in its own order.
