@@ -520,32 +520,6 @@ public sealed class PaintingTests : UiFixture
     }
 
     [Fact]
-    public void The_first_picture_is_drawn_where_it_is_kept_and_a_busy_one_on_the_busy_surface()
-    {
-        var size = new Vector2(108, 192);
-        using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var busy = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var painter = new FramePainter();
-        var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
-        sprite.Node.LocalScale = new(12);
-
-        // Nothing came before it, so all of it is new, but it is still no busy picture.
-        Game.Step();
-        Assert.NotNull(painter.PaintChanges(kept, size, busy));
-        var (shown, due) = ShownAndDrawnWhole(kept, size);
-        Assert.Equal(due.Pixels, shown.Pixels);
-        using (var nothing = busy.Snapshot())
-            Assert.All(PixelTexture.From(nothing).Pixels, pixel => Assert.Equal(0, pixel.A));
-
-        // Red and blue change places over the whole window.
-        sprite.Node.EulerAngles = new(0, 0, 180);
-        Game.Step();
-        Assert.Null(painter.PaintChanges(kept, size, busy));
-        (shown, due) = ShownAndDrawnWhole(busy, size);
-        Assert.Equal(due.Pixels, shown.Pixels);
-    }
-
-    [Fact]
     public void A_cut_takes_whole_bands_of_rows_above_the_windows_top_too()
     {
         // Something moving that is partly above the window, as a figure entering from above, is cut for there as well.

@@ -79,12 +79,6 @@ public sealed partial class FramePainter : IDisposable
     private bool keptIsStale;
     private int quietFrames;
 
-    // The window's first picture is drawn on the kept surface, though all of it is new: drawn through a processor's OpenGL,
-    // it would wait for that OpenGL to compile a program for each kind of thing that it holds, which was most of the time
-    // to the first picture. The next picture goes through OpenGL as a busy one, and pays for the programs then, behind the
-    // loading screen: put off until a level's opening, they made its first frames several times slower.
-    private bool hasPainted;
-
     internal FramePainter() { }
 
     /// <summary>
@@ -135,9 +129,7 @@ public sealed partial class FramePainter : IDisposable
         }
 
         // While the scene is busy it is drawn straight away, and only noted to see when it quietens.
-        var isFirst = !hasPainted;
-        hasPainted = true;
-        var staysBusy = busy is not null && quietFrames < QuietFramesBeforeKeeping && !isFirst;
+        var staysBusy = busy is not null && quietFrames < QuietFramesBeforeKeeping;
         var bounds = new SKRect(0, 0, size.X, size.Y);
         damage.Begin();
         painter.Damage = damage;
@@ -175,7 +167,7 @@ public sealed partial class FramePainter : IDisposable
         {
             var changedArea = damage.Compare(whole);
             quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
-            var goesBusy = picture is not null && busy is not null && quietFrames == 0 && !isFirst;
+            var goesBusy = picture is not null && busy is not null && quietFrames == 0;
 
             // Drawn whole, the picture must have every call in its own order.
             if (moving is not null && (still.IsBroken || goesBusy || !still.CanCompose))
