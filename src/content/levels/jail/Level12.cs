@@ -125,10 +125,11 @@ public sealed class Level12() : Level(12)
                 .TurnLeft(jailer)));
 
         // Once the door is open she steps back from it to cheer, facing Tom, so that her hands flung up keep clear of the
-        // jailer's slumped head and her ponytail swings towards the empty doorway.
+        // jailer's slumped head and her ponytail swings towards the empty doorway. Tom comes a step to meet her, so that his
+        // fists, flung up as he cheers, keep clear of the picture's side on a narrow window, and short of her hands.
         Film Open(Film film) => film
             .Run(jane, to: 0.1f, move: Moves.Carry).Play(jane, Moves.Give)
             .Sound(Sounds.Unlock).Swap(door, Jail.Doorway).Effect(Effects.Sparkles, door)
-            .Walk(jane, to: -0.4f).Celebrate(jane, tom);
+            .Together(f => f.Walk(jane, to: -0.4f), f => f.Walk(tom, to: -3.5f)).Celebrate(jane, tom);
     }
 }
