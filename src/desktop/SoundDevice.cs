@@ -50,16 +50,13 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
         finishing.RemoveAll(voice => voice.DisposeIfDrained());
         var format = new SDL_AudioSpec { format = SDL_AUDIO_S16, channels = clip.Channels, freq = clip.SampleRate };
         var stream = SDL_CreateAudioStream(&format, null);
-        // A damaged long sound plays as a short one does, whose decoding then finds nothing to play.
-        var reader = clip.IsStreamed ? clip.ReadFrom(position) : null;
         if (stream is not null && SDL_BindAudioStream(device, stream))
         {
-            return reader is not null
-                ? new StreamedVoice(this, stream, reader)
+            return clip.IsStreamed
+                ? new StreamedVoice(this, stream, clip, position)
                 : new DecodedVoice(this, stream, clip, (int)(position * clip.SampleRate) * clip.Channels);
         }
 
-        reader?.Dispose();
         SDL_DestroyAudioStream(stream);
         return null;
     }
@@ -74,12 +71,18 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
     /// <summary>One stream bound to the device, which scales and resamples what is put in it.</summary>
     private abstract class Voice(SoundDevice owner, SDL_AudioStream* stream) : IVoice
     {
+        private float volume = float.NaN, pitch = float.NaN;
+
         protected SDL_AudioStream* Stream => stream;
 
         public void Update(float volume, float pitch, bool loops)
         {
-            SDL_SetAudioStreamGain(stream, volume);
-            SDL_SetAudioStreamFrequencyRatio(stream, pitch);
+            // Each setter waits for the stream's lock, which the device's thread holds while it decodes for a streamed voice:
+            // they are called only when the value changes, so that a frame seldom waits on that decoding.
+            if (volume != this.volume)
+                SDL_SetAudioStreamGain(stream, this.volume = volume);
+            if (pitch != this.pitch)
+                SDL_SetAudioStreamFrequencyRatio(stream, this.pitch = pitch);
             Fill(loops);
         }
 
@@ -129,23 +132,28 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
 
     /// <summary>
     /// A long sound, as a tune, decoded as it plays: the device's own thread asks for more when it runs short, and gets just
-    /// that much, so that the main thread does no decoding and the tune is never held decoded whole.
+    /// that much, so that the main thread does no decoding and the tune is never held decoded whole. The decoder is made
+    /// and set to the starting place on that thread too, at its first ask, as reading the file's headers and seeking take
+    /// a few milliseconds.
     /// </summary>
     private sealed class StreamedVoice : Voice
     {
         // What is decoded at a time, in frames of all the channels: about a tenth of a second.
         private const int FramesAtOnce = 4096;
 
-        private readonly SampleReader reader;
+        private readonly AudioClip clip;
+        private readonly float position;
         private readonly short[] decoded;
+        private SampleReader? reader;
+        private bool isDamaged;
         private GCHandle self;
         private volatile bool loops;
         private volatile bool isFinished;
 
-        public StreamedVoice(SoundDevice owner, SDL_AudioStream* stream, SampleReader reader)
+        public StreamedVoice(SoundDevice owner, SDL_AudioStream* stream, AudioClip clip, float position)
             : base(owner, stream)
         {
-            (this.reader, decoded) = (reader, new short[FramesAtOnce * reader.Channels]);
+            (this.clip, this.position, decoded) = (clip, position, new short[FramesAtOnce * clip.Channels]);
             self = GCHandle.Alloc(this);
             SDL_SetAudioStreamGetCallback(stream, &Feed, GCHandle.ToIntPtr(self));
         }
@@ -161,10 +169,10 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
             if (!self.IsAllocated)
                 return;
 
-            // Once the stream is gone, the device no longer calls for it.
+            // Once the stream is gone, the device no longer calls for it, so the decoder is no longer in use.
             base.Dispose();
             self.Free();
-            reader.Dispose();
+            reader?.Dispose();
         }
 
         protected override void Fill(bool loops) => this.loops = loops;
@@ -185,6 +193,15 @@ public sealed unsafe class SoundDevice : ISoundOutput, IDisposable
 
         private void Feed(int wantedBytes)
         {
+            // A damaged tune plays as silence, and says so once.
+            if (!isDamaged)
+                reader ??= clip.ReadFrom(position);
+            if (reader is null)
+            {
+                isDamaged = true;
+                return;
+            }
+
             var frame = reader.Channels * sizeof(short);
             var wanted = (wantedBytes + frame - 1) / frame * reader.Channels;
             while (wanted > 0 && !isFinished)
