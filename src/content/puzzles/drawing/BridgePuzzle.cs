@@ -257,7 +257,8 @@ public sealed class BridgePuzzle : Puzzle
             .With(
                 new PolygonCollider { Points = Sided(slope), Stops = other => other.Node.Name != Stroke.SolidName },
                 new CubeCol { miniGameID = Rules })
-            .With(new Node("Grass", new PolygonCollider { Points = Sided(grass), Stops = other => other.Node.Name == Stroke.SolidName }))
-            .SoundsOn(Stroke.SolidName, Sounds.Knock);
+            .With(
+                new Node("Grass", new PolygonCollider { Points = Sided(grass), Stops = other => other.Node.Name == Stroke.SolidName })
+                    .SoundsOn(Stroke.SolidName, Sounds.Knock));
     }
 }
