@@ -42,10 +42,6 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A loss reaches its panel soon after it is certain: the player sees what went wrong, not a scene that stands still while
-    /// a time runs out.
-    /// </summary>
-    /// <summary>
     /// Tom hangs from the chandelier, so a shield drawn through it shakes him off: the tip marks it as the place to keep
     /// clear of, and a ring that touches it sets it swinging as he falls, so that the player sees why.
     /// </summary>
@@ -75,6 +71,10 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(swing > 3, $"The chandelier swings by {swing:0.0} degrees");
     }
 
+    /// <summary>
+    /// A loss reaches its panel soon after it is certain: the player sees what went wrong, not a scene that stands still while
+    /// a time runs out.
+    /// </summary>
     [Theory]
     [InlineData("Bridge-lost-in-the-bough", 3)]
     [InlineData("Water-lost", 5)]

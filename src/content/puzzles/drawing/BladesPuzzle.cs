@@ -70,19 +70,8 @@ public sealed class BladesPuzzle : ShieldPuzzle
         return puzzle.OnOutcome(isWon =>
         {
             if (!isWon && root.Find("Touched") is { } touched && touched.Position.Y > HandsY)
-                Swing(chandelier);
+                Rock(chandelier, Sounds.Clang, degrees: 7, seconds: 2.4f, swings: 3);
         });
-
-        static void Swing(Node hanger)
-        {
-            const float Degrees = 7, Seconds = 2.4f, Swings = 3;
-            SoundScene.Play(Sounds.Clang);
-            new Tween(0, 1, Seconds, along => hanger.LocalAngle = Degrees * (1 - along) * MathF.Sin(along * Swings * MathF.Tau))
-            {
-                Ease = Ease.Linear,
-                OnComplete = () => hanger.LocalAngle = 0,
-            }.Start();
-        }
 
         // The balconies have no colliders: a sword that met one would never arrive.
         Node Soldier(float x, float y)

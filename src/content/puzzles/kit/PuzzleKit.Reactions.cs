@@ -16,6 +16,20 @@ public static partial class PuzzleKit
             SoundScene.Play(sound);
     });
 
+    /// <summary>
+    /// Rocks a thing about its own pivot with a sound, the swings dying away over the time given, and sets it straight after:
+    /// a knock that is seen to have met it.
+    /// </summary>
+    public static void Rock(Node node, string sound, float degrees, float seconds, float swings)
+    {
+        SoundScene.Play(sound);
+        new Tween(0, 1, seconds, along => node.LocalAngle = degrees * (1 - along) * MathF.Sin(along * swings * MathF.Tau))
+        {
+            Ease = Ease.Linear,
+            OnComplete = () => node.LocalAngle = 0,
+        }.Start();
+    }
+
     /// <summary>Has somebody take the outcome with one of two moves.</summary>
     public static Node Reacts(this Node person, string won = Moves.Cheer, string lost = Moves.Sad) =>
         person.OnOutcome(isWon =>

@@ -42,16 +42,7 @@ internal static class LensKit
                 Thing("lenses/handle", order: RimOrder - 1));
 
     /// <summary>A lens that stays on its find rocks a little when it is pressed, so that the press is seen to have met it.</summary>
-    private static void Wobble(Node lens)
-    {
-        const float Seconds = 0.35f, Degrees = 9, Rocks = 2;
-        SoundScene.Play(Sounds.Knock);
-        new Tween(0, 1, Seconds, along => lens.LocalAngle = Degrees * (1 - along) * MathF.Sin(along * Rocks * MathF.Tau))
-        {
-            Ease = Ease.Linear,
-            OnComplete = () => lens.LocalAngle = 0,
-        }.Start();
-    }
+    private static void Wobble(Node lens) => Rock(lens, Sounds.Knock, degrees: 9, seconds: 0.35f, swings: 2);
 
     public static Node Secret(string picture, float x, float y, int order = HiddenOrder)
     {

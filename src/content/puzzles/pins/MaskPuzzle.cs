@@ -69,13 +69,13 @@ public sealed class MaskPuzzle : Puzzle
         }
     }
 
+    /// <summary>The mask goes over her mouth, not her head: an outfit's hat stays on under it.</summary>
+    internal static void PutOnMask(Skeleton skeleton) => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn"), isHeadgear: false);
+
     /// <summary>
     /// One line of drying fish runs the whole width of the middle storey, under the wall that parts the loft, so that the
     /// storey reads as one room: Jane dropped beside the mask is in the policeman's sight.
     /// </summary>
-    /// <summary>The mask goes over her mouth, not her head: an outfit's hat stays on under it.</summary>
-    internal static void PutOnMask(Skeleton skeleton) => skeleton.Wear(PuzzleKit.SpriteOf("pins/mask-worn"), isHeadgear: false);
-
     private static void DryingFish(PinRoom room)
     {
         // High and small enough that the policeman's cap passes under them as he walks.

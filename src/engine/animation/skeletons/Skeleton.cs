@@ -96,8 +96,8 @@ public sealed class Skeleton
 
     /// <summary>
     /// Shows the attachment of that name in a slot whatever the moves say, found in whichever skin is worn at the time, so
-    /// that a later change of skin shows that skin's. A skin without it leaves the slot to the moves; null gives the slot
-    /// back to them. What is <see cref="Attach">attached</see> there still comes first.
+    /// that a later change of skin shows that skin's. A skin without it shows the first skin's; null gives the slot back
+    /// to the moves. What is <see cref="Attach">attached</see> there still comes first.
     /// </summary>
     public void Show(string slot, string? name)
     {
