@@ -160,8 +160,9 @@ public sealed class BridgePuzzle : Puzzle
             {
                 if (!MiniGameOutcome.IsOpen)
                     return;
-                jane.EnableColliders(false);
-                jane.Find("Head")?.EnableColliders(false);
+                // She drops through the plank and the banks, but the brook still hears her fall in and splashes.
+                jane.Require<PolygonCollider>().Stops = _ => false;
+                jane.Find("Head")!.Require<CircleCollider>().Stops = _ => false;
                 janesPicture.Animate(Moves.Tumble, loop: true);
             });
         }
