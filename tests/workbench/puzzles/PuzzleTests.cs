@@ -1421,6 +1421,30 @@ public sealed class PuzzleTests : IDisposable
         Assert.False(MiniGameOutcome.IsWon);
     }
 
+    /// <summary>
+    /// A line drawn over Jane comes down on her head and dazes her, but does not stay there: it falls on past her to the
+    /// ground as soon as a fall from where it was drawn takes, for a drawn line never rests on a figure.
+    /// </summary>
+    [Theory]
+    [InlineData("over-her-head", -4.6f, 1.8f, -3, 1.8f)]
+    [InlineData("from-behind-her-out-over-the-slope", -5.2f, 2.2f, -1.6f, 2)]
+    public void A_line_dropped_onto_Jane_falls_off_her(string how, float fromX, float fromY, float toX, float toY)
+    {
+        // The grass under her is a little lower; and a fall from the line's height to there takes 0.7 s.
+        const float Ground = -0.5f, FallSeconds = 0.9f;
+        Open("Bridge");
+        game.Run(1);
+        game.Drag(PuzzleRun.At(fromX, fromY), PuzzleRun.At(toX, toY));
+        var line = Stage.FindAll<StrokeCollider>().Single();
+        float Lowest() => line.Points.Select(line.Node.PointToWorld).Min(point => point.Y);
+        var seconds = 0f;
+        for (; seconds < 3 && Lowest() > Ground; seconds += 1f / Time.FramesPerSecond)
+            game.Step();
+        game.Step(6);
+        game.Screenshot($"puzzles/Bridge-line-dropped-on-Jane-{how}");
+        Assert.True(seconds < FallSeconds, $"The line came down to the ground only after {seconds:0.00} s, having rested on Jane");
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

@@ -104,10 +104,18 @@ public sealed class BridgePuzzle : Puzzle
                 if (other == jane)
                     Bumped();
             });
-        jane.Find("Head")!.OnBump(other =>
+        // A line that comes down on her head dazes her, but does not stay there: her head lets it through, and once it has
+        // touched her head it falls on past the rest of her to the ground, for nothing drawn rests on a figure. The bough
+        // still stops her head.
+        var glanced = new HashSet<Node>();
+        jane.Require<PolygonCollider>().Stops = other => !glanced.Contains(other.Node);
+        var head = jane.Find("Head")!;
+        head.Require<CircleCollider>().Stops = other => other.Node.Name != Stroke.SolidName;
+        head.With(new CircleCollider { Radius = HeadRadius, Offset = HeadAt, IsTrigger = true }).OnTouch(other =>
         {
-            if (other.Name == Stroke.SolidName)
-                Bumped();
+            if (other.Name != Stroke.SolidName || !glanced.Add(other))
+                return;
+            Bumped();
         });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
