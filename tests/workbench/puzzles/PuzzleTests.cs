@@ -149,6 +149,37 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(through.Count == 0, $"Jane's feet pass through the ogre at {string.Join("; ", through.Take(5))}");
     }
 
+    /// <summary>
+    /// Jane's hops, over the felled ogre and over the sleeping officer's boots to the door, are jumps that rise and fall under
+    /// the world's gravity, going across at about the pace that she walks, and not a quick tween that flicks her over.
+    /// </summary>
+    [Theory]
+    [InlineData("Lava", "Lava-won")]
+    [InlineData("Fog", "Fog-won")]
+    public void Jane_hops_as_a_real_jump_at_a_walking_pace(string puzzle, string run)
+    {
+        Open(puzzle);
+        var jane = Stage.Find("Jane")!;
+        PuzzleRun.All.Single(each => each.Name == run).Play(game);
+        List<Vector2> flight = [];
+        for (var frame = 0; frame < 14 * Time.FramesPerSecond && (flight.Count == 0 || jane.Get<Hop>() is { Enabled: true }); frame++)
+        {
+            game.Step();
+            if (jane.Get<Hop>() is { Enabled: true })
+                flight.Add(jane.Position2D);
+        }
+
+        Assert.True(flight.Count > 10, $"Jane hopped for {flight.Count} frames");
+        var seconds = (flight.Count - 1) / (float)Time.FramesPerSecond;
+        var pace = MathF.Abs(flight[^1].X - flight[0].X) / seconds;
+        Assert.InRange(pace, 1.5f, 3.5f);
+
+        // The fall of each frame grows by as much as gravity adds to it, from the first frame to the last.
+        var middle = flight.Count / 2;
+        var pull = (flight[middle + 1].Y - (2 * flight[middle].Y) + flight[middle - 1].Y) * Time.FramesPerSecond * Time.FramesPerSecond;
+        Assert.Equal(Physics.Gravity.Y, pull, tolerance: 1);
+    }
+
     [Theory]
     [MemberData(nameof(Puzzles))]
     public void A_puzzle_can_be_won_but_not_by_doing_nothing(string name)
