@@ -76,7 +76,7 @@ public sealed class PuzzleTests : IDisposable
     /// a time runs out.
     /// </summary>
     [Theory]
-    [InlineData("Bridge-lost-in-the-bough", 3)]
+    [InlineData("Bridge-lost-in-the-bough", 4)]
     [InlineData("Water-lost", 5)]
     [InlineData("Water-lost-at-the-ledge", 5)]
     [InlineData("Water-lost-too-steep", 5)]
