@@ -496,6 +496,34 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A stroke begun off Bonk's pad, over the ogre, draws nothing, and says so where it was pressed, with a cross; the pad
+    /// gives a shake, to show where drawing is done; and the puzzle is still to be won.
+    /// </summary>
+    [Fact]
+    public void A_stroke_begun_off_Bonk_s_pad_is_answered_where_it_was_pressed()
+    {
+        Open("Bonk");
+        game.Run(2.5f);
+        var pad = Stage.Find("DownMask")!;
+        game.Press(PuzzleRun.At(3, 4.5f));
+        var shook = 0f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.MoveTo(PuzzleRun.At(3 + (0.1f * frame), 4.5f + (0.1f * frame)));
+            shook = MathF.Max(shook, MathF.Abs(pad.LocalAngle));
+        }
+
+        game.Screenshot("puzzles/Bonk-pressed-off-the-pad");
+        game.Release();
+        var cross = Stage.Find("Missed");
+        Assert.True(cross is { IsActiveInScene: true }, "Nothing shows where the press off the pad was");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(cross!), PuzzleRun.At(3, 4.5f)) < 30, "The cross is not where the press was");
+        Assert.True(shook > 1, "The pad did not shake");
+        game.Run(2);
+        Assert.Null(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// Bonk's opening hand draws a ball, and leaves it on the pad in dots a moment, so that the first look shows a whole ring
     /// rather than a few dots under the hand. Copied, it rolls off the roof onto the ogre (the copying test of every puzzle).
     /// </summary>
