@@ -41,7 +41,16 @@ public sealed class DrawLine : StrokeController
 
     public bool CheckInputValid() => inputArea?.Bounds.Contains(MiniGamePointer.InWorld(Node)) ?? true;
 
-    protected override bool OnPress(Vector2 point) => CheckInputValid() && base.OnPress(point);
+    /// <summary>A press outside the input area, which draws nothing: where it was, in the world.</summary>
+    public Signal<Vector2> PressedOutside { get; } = new();
+
+    protected override bool OnPress(Vector2 point)
+    {
+        if (CheckInputValid())
+            return base.OnPress(point);
+        PressedOutside.Raise(point);
+        return false;
+    }
 
     protected override void Extend(Stroke stroke, Vector2 point)
     {

@@ -986,6 +986,9 @@ public sealed class PictureRuleTests : IDisposable
         game.Run(1);
         game.Screenshot("puzzles/Window-done");
         Assert.True(At("Light").Y - At("GotThemButton").Y > 290, "The button covers the light");
+
+        // The line that asked for three clues has been answered, and goes: the button says what comes next.
+        Assert.True(CanvasGroup.AlphaOf(Stage.Find("Goal")) < 0.05f, "The goal still asks for the clues that are found");
     }
 
     /// <summary>
@@ -1051,19 +1054,22 @@ public sealed class PictureRuleTests : IDisposable
             return (most, frames);
         }
 
-        game.Drag(At("Light"), onTheDoor);
+        // Brought over a corner of the door, as often as over its middle, the light rattles it about a board's width open.
+        game.Drag(At("Light"), onTheDoor + new Vector2(-150, -150));
         var (most, frames) = Watch(1.5f);
-        Assert.InRange(most, 30, 60);
-        Assert.True(frames > 20, $"The door stands open a little for only {frames} frames");
+        Assert.InRange(most, 70, 100);
+        Assert.True(frames > 40, $"The door stands open a little for only {frames} frames");
         Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
 
         // Each sweep ends a little off where it began, as a tap there would slide the door open.
+        game.Drag(onTheDoor + new Vector2(-150, -150), onTheDoor);
+        Watch(1.5f);
         var nearly = onTheDoor + new Vector2(30, 30);
         game.Drag(onTheDoor, onTheDoor - new Vector2(150, 0), nearly);
         Assert.Equal(0, Watch(1.5f).Most, tolerance: 0.5f);
 
         game.Drag(nearly, At(-3.5f, -2), onTheDoor);
-        Assert.True(Watch(1.5f).Most > 30, "A light that went away and came back left the door still");
+        Assert.True(Watch(1.5f).Most > 70, "A light that went away and came back left the door still");
         Assert.Equal(shut, door.Position.X, tolerance: 0.01f);
     }
 

@@ -76,7 +76,7 @@ public sealed class PuzzleTests : IDisposable
     /// a time runs out.
     /// </summary>
     [Theory]
-    [InlineData("Bridge-lost-in-the-bough", 3)]
+    [InlineData("Bridge-lost-in-the-bough", 4)]
     [InlineData("Water-lost", 5)]
     [InlineData("Water-lost-at-the-ledge", 5)]
     [InlineData("Water-lost-too-steep", 5)]
@@ -147,6 +147,37 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.Equal(true, MiniGameOutcome.IsWon);
         Assert.True(through.Count == 0, $"Jane's feet pass through the ogre at {string.Join("; ", through.Take(5))}");
+    }
+
+    /// <summary>
+    /// Jane's hops, over the felled ogre and over the sleeping officer's boots to the door, are jumps that rise and fall under
+    /// the world's gravity, going across at about the pace that she walks, and not a quick tween that flicks her over.
+    /// </summary>
+    [Theory]
+    [InlineData("Lava", "Lava-won")]
+    [InlineData("Fog", "Fog-won")]
+    public void Jane_hops_as_a_real_jump_at_a_walking_pace(string puzzle, string run)
+    {
+        Open(puzzle);
+        var jane = Stage.Find("Jane")!;
+        PuzzleRun.All.Single(each => each.Name == run).Play(game);
+        List<Vector2> flight = [];
+        for (var frame = 0; frame < 14 * Time.FramesPerSecond && (flight.Count == 0 || jane.Get<Hop>() is { Enabled: true }); frame++)
+        {
+            game.Step();
+            if (jane.Get<Hop>() is { Enabled: true })
+                flight.Add(jane.Position2D);
+        }
+
+        Assert.True(flight.Count > 10, $"Jane hopped for {flight.Count} frames");
+        var seconds = (flight.Count - 1) / (float)Time.FramesPerSecond;
+        var pace = MathF.Abs(flight[^1].X - flight[0].X) / seconds;
+        Assert.InRange(pace, 1.5f, 3.5f);
+
+        // The fall of each frame grows by as much as gravity adds to it, from the first frame to the last.
+        var middle = flight.Count / 2;
+        var pull = (flight[middle + 1].Y - (2 * flight[middle].Y) + flight[middle - 1].Y) * Time.FramesPerSecond * Time.FramesPerSecond;
+        Assert.Equal(Physics.Gravity.Y, pull, tolerance: 1);
     }
 
     [Theory]
@@ -462,6 +493,34 @@ public sealed class PuzzleTests : IDisposable
         game.Until(() => MiniGameOutcome.IsWon is not null || !shadow.IsActiveInScene, seconds: 5);
         game.Run(0.5f);
         Assert.False(shadow.IsActiveInScene, "The shadow stays after the drawing has landed");
+    }
+
+    /// <summary>
+    /// A stroke begun off Bonk's pad, over the ogre, draws nothing, and says so where it was pressed, with a cross; the pad
+    /// gives a shake, to show where drawing is done; and the puzzle is still to be won.
+    /// </summary>
+    [Fact]
+    public void A_stroke_begun_off_Bonk_s_pad_is_answered_where_it_was_pressed()
+    {
+        Open("Bonk");
+        game.Run(2.5f);
+        var pad = Stage.Find("DownMask")!;
+        game.Press(PuzzleRun.At(3, 4.5f));
+        var shook = 0f;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            game.MoveTo(PuzzleRun.At(3 + (0.1f * frame), 4.5f + (0.1f * frame)));
+            shook = MathF.Max(shook, MathF.Abs(pad.LocalAngle));
+        }
+
+        game.Screenshot("puzzles/Bonk-pressed-off-the-pad");
+        game.Release();
+        var cross = Stage.Find("Missed");
+        Assert.True(cross is { IsActiveInScene: true }, "Nothing shows where the press off the pad was");
+        Assert.True(Vector2.Distance(Harness.ScreenPointOf(cross!), PuzzleRun.At(3, 4.5f)) < 30, "The cross is not where the press was");
+        Assert.True(shook > 1, "The pad did not shake");
+        game.Run(2);
+        Assert.Null(MiniGameOutcome.IsWon);
     }
 
     /// <summary>
@@ -1419,6 +1478,30 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot("puzzles/Corridor-way-broken");
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 6);
         Assert.False(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
+    /// A line drawn over Jane comes down on her head and dazes her, but does not stay there: it falls on past her to the
+    /// ground as soon as a fall from where it was drawn takes, for a drawn line never rests on a figure.
+    /// </summary>
+    [Theory]
+    [InlineData("over-her-head", -4.6f, 1.8f, -3, 1.8f)]
+    [InlineData("from-behind-her-out-over-the-slope", -5.2f, 2.2f, -1.6f, 2)]
+    public void A_line_dropped_onto_Jane_falls_off_her(string how, float fromX, float fromY, float toX, float toY)
+    {
+        // The grass under her is a little lower; and a fall from the line's height to there takes 0.7 s.
+        const float Ground = -0.5f, FallSeconds = 0.9f;
+        Open("Bridge");
+        game.Run(1);
+        game.Drag(PuzzleRun.At(fromX, fromY), PuzzleRun.At(toX, toY));
+        var line = Stage.FindAll<StrokeCollider>().Single();
+        float Lowest() => line.Points.Select(line.Node.PointToWorld).Min(point => point.Y);
+        var seconds = 0f;
+        for (; seconds < 3 && Lowest() > Ground; seconds += 1f / Time.FramesPerSecond)
+            game.Step();
+        game.Step(6);
+        game.Screenshot($"puzzles/Bridge-line-dropped-on-Jane-{how}");
+        Assert.True(seconds < FallSeconds, $"The line came down to the ground only after {seconds:0.00} s, having rested on Jane");
     }
 
     private void Open(string name)

@@ -162,29 +162,30 @@ public sealed class TrivialPlayTests
     }
 
     /// <summary>
-    /// A throw's hand draws the way that wins, and a player copies it by eye from its trail: a copy that stops a little short
-    /// of where the hand stopped still wins, as one that a hand lifts as it comes up to the last mark.
+    /// A throw's hand draws the way that wins, and a player copies it by eye from the dots that it leaves: a copy through the
+    /// dots that ends at the last one seen, where the trail ends, wins. The copy is made from the dots on the screen, not from
+    /// the hand's own way, so that a trail that stops short of where the throw must end, or strays from it, fails here.
     /// </summary>
     [Theory]
     [InlineData("Throw")]
     [InlineData("Mice")]
     [InlineData("Jailers")]
-    public void A_copy_of_a_throw_s_hand_that_stops_a_little_short_still_wins(string name)
+    public void A_copy_of_a_throw_s_trail_that_ends_at_its_last_dot_wins(string name)
     {
-        const float Short = 0.4f;
-        Vector2[] stroke;
+        Vector2[] dots;
         using (var look = Open(name))
-            stroke = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Single(stroke => stroke.Length > 1);
+        {
+            var hand = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1);
+            dots = [.. hand.Node.Find("Trail")!.Children.Select(Harness.ScreenPointOf)];
+        }
 
-        // The way less its last few tenths of a unit.
-        var last = stroke[^1] + (Vector2.Normalize(stroke[^2] - stroke[^1]) * MathF.Min(Short, Vector2.Distance(stroke[^2], stroke[^1]) / 2));
         using var game = Open(name);
         game.Run(2);
-        game.Drag([.. stroke[..^1].Select(point => At(point.X, point.Y)), At(last.X, last.Y)]);
+        game.Drag(dots);
         for (var second = 0; second < 14 && MiniGameOutcome.IsWon is null; second++)
             game.Run(1);
-        game.Screenshot($"puzzles/{name}-copied-short");
-        Assert.True(MiniGameOutcome.IsWon, $"A copy that stops short at {last} does not win");
+        game.Screenshot($"puzzles/{name}-copied-to-the-last-dot");
+        Assert.True(MiniGameOutcome.IsWon, $"A copy that ends at the trail's last dot, at {dots[^1]} on the screen, does not win");
     }
 
     /// <summary>

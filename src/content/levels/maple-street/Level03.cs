@@ -120,7 +120,7 @@ public sealed class Level03() : Level(3)
                 .Play(tom, Moves.Scared).Sound(Sounds.Roar).Meanwhile(f => f.Quake())
                 .Say(ogre, "Level3.MySong", Moves.Angry, seconds: 1.4f)
                 .Sound(Sounds.Yelp).Run(tom, to: TrunkX).Climb(tom, BranchX, Branch, then: Moves.Sit).Face(tom, Face.Scared).Run(jane, to: JaneX)
-                .Say(jane, "Level3.Duck", Moves.Point, seconds: 1.6f),
+                .Say(jane, "Level3.Duck", Moves.Point, seconds: 2.2f),
             // Whatever the player drew has just landed on him: it sits on his head while he sees stars, then slides off.
             won: film => film
                 .Call(() => Keepsake.DressDrawing(drawing, largest: new(2.6f, 1.6f), DrawingScale, Depth.Front, BonkPuzzle.Ball))

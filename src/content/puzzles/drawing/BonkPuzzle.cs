@@ -101,7 +101,15 @@ public sealed class BonkPuzzle : Puzzle
             inputArea = area.Add(new BoxCollider { Size = Easel.Size, IsTrigger = true }),
             pd = set.Root.Add(new Director { Timeline = won, Wrap = DirectorWrap.Hold }),
         };
-        var frame = new Node("BackRoot").With(Thing("bonk/easel", Easel.Center.X, Easel.Center.Y, scale: Easel.Size.X / EaselPictureWidth).Named("DownMask"));
+        var pad = Thing("bonk/easel", Easel.Center.X, Easel.Center.Y, scale: Easel.Size.X / EaselPictureWidth).Named("DownMask");
+        var frame = new Node("BackRoot").With(pad);
+
+        // A press off the pad draws nothing, and says so: a cross where it was, and the pad gives a shake, to show where to draw.
+        controller.PressedOutside.Wire(point =>
+        {
+            root.MissMark(root.PointToLocal(point));
+            Rock(pad, Sounds.Pop, degrees: 4, seconds: 0.5f, swings: 2);
+        });
 
         // The level's outcome shows the very shape that landed on him.
         root.KeepsTheDrawing();

@@ -39,6 +39,12 @@ public sealed class BridgePuzzle : Puzzle
     /// <summary>How long she stands dazed under the bough, the stars about her head, before she tumbles off the plank.</summary>
     private const float DazedSeconds = 0.7f;
 
+    /// <summary>
+    /// How the blow sends her off the plank, in world units a second: up, so that her fall into the brook lasts long enough to
+    /// be seen, and back against her walk, which still carries her on, so that she comes down in the middle of the brook.
+    /// </summary>
+    private static readonly Vector2 KnockedOff = new(-1.6f, 4.5f);
+
     /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
     private const float BoughMark = 0.5f;
 
@@ -104,10 +110,18 @@ public sealed class BridgePuzzle : Puzzle
                 if (other == jane)
                     Bumped();
             });
-        jane.Find("Head")!.OnBump(other =>
+        // A line that comes down on her head dazes her, but does not stay there: her head lets it through, and once it has
+        // touched her head it falls on past the rest of her to the ground, for nothing drawn rests on a figure. The bough
+        // still stops her head.
+        var glanced = new HashSet<Node>();
+        jane.Require<PolygonCollider>().Stops = other => !glanced.Contains(other.Node);
+        var head = jane.Find("Head")!;
+        head.Require<CircleCollider>().Stops = other => other.Node.Name != Stroke.SolidName;
+        head.With(new CircleCollider { Radius = HeadRadius, Offset = HeadAt, IsTrigger = true }).OnTouch(other =>
         {
-            if (other.Name == Stroke.SolidName)
-                Bumped();
+            if (other.Name != Stroke.SolidName || !glanced.Add(other))
+                return;
+            Bumped();
         });
         var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
             .Spreading()
@@ -160,9 +174,11 @@ public sealed class BridgePuzzle : Puzzle
             {
                 if (!MiniGameOutcome.IsOpen)
                     return;
-                // She drops through the plank and the banks, but the brook still hears her fall in and splashes.
+                // She is knocked up off the plank and back from the bough, and tumbles past the plank and the banks into the
+                // brook, which hears her fall in and splashes: her fall is seen, from the blow to the splash.
                 jane.Require<PolygonCollider>().Stops = _ => false;
                 jane.Find("Head")!.Require<CircleCollider>().Stops = _ => false;
+                jane.Require<RigidBody>().Velocity = KnockedOff;
                 janesPicture.Animate(Moves.Tumble, loop: true);
             });
         }

@@ -128,19 +128,27 @@ public static partial class PuzzleKit
             lengths.Add(total += Vector2.Distance(from, to));
         var stays = lingers ? Linger : 0;
         var (end, gone) = (seconds + (1.5f * Pause) + stays, seconds + (2 * Pause) + stays);
-        for (var (distance, dot) = (0f, 0); distance < total; (distance, dot) = (distance + Spacing, dot + 1))
+
+        // The dots are spread evenly from the first point to the last, with one on each, so that the trail is seen to end
+        // just where the hand lifts off, and a copy of it that stops at its last dot is a copy of the whole stroke.
+        var gaps = Math.Max(1, (int)MathF.Ceiling(total / Spacing));
+        for (var dot = 0; dot <= gaps; dot++)
         {
-            var leg = lengths.FindIndex(length => length >= distance);
+            var distance = total * dot / gaps;
+            var leg = lengths.FindIndex(length => length >= distance) is >= 0 and var found ? found : lengths.Count - 1;
             var start = leg == 0 ? 0 : lengths[leg - 1];
-            var place = Vector2.Lerp(path[leg], path[leg + 1], (distance - start) / (lengths[leg] - start));
-            var passed = Pause + (seconds * (leg + ((distance - start) / (lengths[leg] - start))) / (path.Length - 1));
+            var share = lengths[leg] > start ? Math.Clamp((distance - start) / (lengths[leg] - start), 0, 1) : 1;
+            var place = Vector2.Lerp(path[leg], path[leg + 1], share);
+            var passed = Pause + (seconds * (leg + share) / (path.Length - 1));
             var name = $"Dot{dot}";
             var at = place * Screen.PixelsPerUnit;
             trail.AddChild(Ui.Picture(ArtKey("parts/dot")).Named(name).At(at.X, at.Y));
             clip.Alpha(name, [(0, 0), (passed, 0), (passed + 0.05f, Shown), (end, Shown), (gone, 0)]);
         }
 
-        hint.AddChild(trail.With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) })).MoveToFirst();
+        // Over the hand, not under it: the fingertip leaves each dot as it passes, and the back of the hand, which trails
+        // behind the fingertip along the way just drawn, hides none of them.
+        hint.AddChild(trail.With(new Animator { Graph = new AnimatorGraph().State("Drag", clip) }));
         return hint;
     }
 

@@ -16,6 +16,9 @@ public sealed class JigsawPuzzle : Puzzle
 
     private const float RefusedSize = 130;
 
+    /// <summary>How plainly the frame shows the plan before any piece is in it.</summary>
+    private const float GhostAlpha = 0.15f;
+
     /// <summary>How far from its place beside another, in pixels on either axis, a piece still joins it.</summary>
     private const float Reach = 90;
 
@@ -67,6 +70,12 @@ public sealed class JigsawPuzzle : Puzzle
             [.. Enumerable.Range(0, Columns * Rows).Select(piece => new Node("Home") { LocalPosition2D = PlaceOf(piece) })];
         return Widgets(
                 Picture(ArtKey("jigsaw/table")).Spreading(Spread.Drawn),
+                // The frame shows the plan, very faint, as the lid of a box of pieces does, so that a first try is not a
+                // guess; the tip shows it plainly.
+                Scaled(Picture(ArtKey("jigsaw/plan")))
+                    .Named("Ghost")
+                    .Tinted(Color.White.WithAlpha(GhostAlpha))
+                    .At(FrameCentre.X, FrameCentre.Y),
                 Scaled(Picture(ArtKey("jigsaw/plan")))
                     .Named("TipImg")
                     .Tinted(Color.White.WithAlpha(0.5f))

@@ -44,6 +44,40 @@ public sealed class LensPuzzle : Puzzle
                 Hint(game.eyeTrans, Hidden[Shown].X, Hidden[Shown].Y))
             .With(game.lookTrans)
             .WithTip(TipId);
-        return root;
+
+        // Where each thing lies hidden, a glint catches the light now and then, in turn, as a tool's metal or a rope's end
+        // would through the leaves: the player has a reason to look there, and the thing itself shows only in the lens.
+        var glint = root.Effect(Glint);
+        return root.With(new Glinting { things = game.lookTrans, glint = glint });
+    }
+
+    /// <summary>A few small sparkles that barely move: a glint, not a find.</summary>
+    private static ParticleStyle Glint => Effects.Sparkles with { Burst = 3, Speed = (40, 90), Size = (30, 50) };
+
+    private sealed class Glinting : Component
+    {
+        /// <summary>Seconds between glints: one place at a time, so that each in turn draws the eye.</summary>
+        private const float Apart = 1.4f;
+
+        public Node[] things = [];
+        public ParticleEffect glint = null!;
+
+        private float since;
+        private int next;
+
+        protected override void OnFrame()
+        {
+            if ((since += Time.Delta) < Apart || !MiniGameOutcome.IsOpen)
+                return;
+            since = 0;
+            for (var tries = 0; tries < things.Length; tries++)
+            {
+                var thing = things[next++ % things.Length];
+                if (thing.Require<SpriteRenderer>().MaskInteraction != MaskInteraction.VisibleInsideMask)
+                    continue;
+                glint.PlayAt(thing);
+                return;
+            }
+        }
     }
 }

@@ -30,8 +30,10 @@ public sealed class LensesPuzzle : Puzzle
                 Thing("lenses/cellar", order: Depth.Sky).Spreading(),
                 Person(Cast.Jane, -3.4f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
-                // Tom still lies where he tripped with the key, by the door, far enough back that the lenses' rims keep clear of him.
-                Person(Cast.Tom, 1.1f, -2.85f, Moves.OutCold, scale: 0.9f, facesLeft: true),
+                // Tom sits sheepishly where he tripped with the key and fell, by the door, far enough back that the lenses' rims
+                // keep clear of him: a trip, not a blow, so he sees no stars.
+                Person(Cast.Tom, 1.1f, -2.85f, Moves.Sit, scale: 0.9f, facesLeft: true).As(out var tom)
+                    .WhenShown(() => tom.Require<SkeletonRenderer>().Skeleton?.SetFace(Face.Nervous)),
                 keyhole,
                 Counter(game, 0, 6.2f),
                 NothingHere(game),

@@ -8,7 +8,7 @@ public sealed class ScratchPuzzle : Puzzle
 {
     /// <summary>Wide enough for four or five sweeps to do it.</summary>
     private const int Brush = 190;
-    private const float PeopleScale = 0.8f;
+    private const float PeopleScale = 0.62f;
     private const float PeopleY = 390;
 
     /// <summary>Far enough in that his head stays clear of the hint's bulb in the top corner.</summary>
@@ -30,8 +30,8 @@ public sealed class ScratchPuzzle : Puzzle
             Picture("art/scenery/maple-street/sky").At(0, 700).Spreading(),
             // The lawn goes on down beside the board, so that a wide screen shows grass at its sides.
             Picture(ArtKey("scratch/bushes")).At(0, -200).Spreading(),
-            // They stand on the verge above the board, whole, where its top edge cuts nobody in half; standing so high,
-            // they cheer on the spot rather than jump up under the level's title.
+            // They stand on the verge above the board, whole, where its top edge cuts nobody in half, and small enough that
+            // their heads keep below the level's bar; standing so high, they cheer on the spot rather than jump up into it.
             Box("Hero", 0, 0).With(new TomControl { initAniName = Moves.Think, scale = PeopleScale }).At(-300, PeopleY)
                 .Reacts(won: Moves.Happy),
             Cast.InCanvas(Cast.Tom, Moves.Worry, PeopleScale, facesLeft: true).At(TomX, PeopleY).Reacts(won: Moves.Happy),

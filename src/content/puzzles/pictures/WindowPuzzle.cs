@@ -86,6 +86,7 @@ public sealed class WindowPuzzle : Puzzle
         // Once all three are found, the button says what it does, and beats gently, as a button to press does.
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).Pulsing(0.05f).Hidden();
         next.Require<Button>().Clicked.Wire(Finish);
+        var rattling = new RattlingInTheLight { light = light.Require<UiRect>(), door = door.Require<UiRect>() };
         light.Add(new InView { lit = lit, next = next, litDoor = litDoor, door = door.Require<SlidingOpen>() });
 
         return Widgets(Picture(ArtKey("harbour/warehouse")).Tinted(Night).Spreading())
@@ -104,8 +105,14 @@ public sealed class WindowPuzzle : Puzzle
             })
             .With(
                 new Glimmering { found = found, seen = seen },
-                new SlidingTogether { doors = [door, litDoor], behind = buttons[Array.FindIndex(clues, clue => clue.Name == "cushion")] },
-                new RattlingInTheLight { light = light.Require<UiRect>(), door = door.Require<UiRect>() })
+                new GoalMet { next = next },
+                rattling,
+                new SlidingTogether
+                {
+                    doors = [door, litDoor],
+                    behind = buttons[Array.FindIndex(clues, clue => clue.Name == "cushion")],
+                    rattling = rattling,
+                })
             .Stretched()
             .WithHint(() =>
             {
@@ -143,19 +150,52 @@ public sealed class WindowPuzzle : Puzzle
     }
 
     /// <summary>
+    /// Once all three clues are found, the line under the tray that asked for them has been answered: it fades away, and the
+    /// button that shows then says what comes next. The line is the level's, so it is given back whole when the puzzle goes.
+    /// </summary>
+    private sealed class GoalMet : Component
+    {
+        private const float FadeSeconds = 0.4f;
+
+        public Node next = null!;
+
+        private CanvasGroup? goal;
+
+        protected override void OnFrame()
+        {
+            if (goal is null)
+            {
+                if (!next.IsActive || Stage.Find("Goal") is not { } line)
+                    return;
+                goal = line.Get<CanvasGroup>() ?? line.Add(new CanvasGroup());
+            }
+
+            goal.Alpha = MathF.Max(0, goal.Alpha - (Time.Delta / FadeSeconds));
+        }
+
+        protected override void OnDisabled()
+        {
+            if (goal is not null)
+                goal.Alpha = 1;
+        }
+    }
+
+    /// <summary>
     /// Keeps the two pictures of the door where the one that was slid last has gone, and the clue behind it out of reach of a
-    /// tap while the door still covers it, so that it is found only once the door is slid open.
+    /// tap while the door still covers it, or only rattles off it, so that it is found only once the door is slid open.
     /// </summary>
     private sealed class SlidingTogether : Component
     {
         public Node[] doors = [];
         public Node behind = null!;
+        public RattlingInTheLight rattling = null!;
 
         private float x = DoorAjar;
 
         protected override void OnFrame()
         {
-            behind.Require<Image>().TakesPointer = !doors[0].Require<UiRect>().WorldArea.Contains(behind.Position2D);
+            behind.Require<Image>().TakesPointer =
+                !rattling.IsRattling && !doors[0].Require<UiRect>().WorldArea.Contains(behind.Position2D);
             if (Array.Find(doors, door => Place(door) != x) is not { } moved)
                 return;
             x = Place(moved);
@@ -177,19 +217,26 @@ public sealed class WindowPuzzle : Puzzle
     /// </summary>
     private sealed class RattlingInTheLight : Component
     {
-        /// <summary>How near the light's middle must come to the door's, in pixels, and how far off it must go again.</summary>
-        private const float Near = 130, Away = 330;
+        /// <summary>
+        /// How near the light's middle must come to the door's, in pixels, and how far off it must go again: near enough
+        /// that the light falls on the door's middle, wherever on the door it is brought.
+        /// </summary>
+        private const float Near = 190, Away = 380;
 
-        /// <summary>How far the door jerks open at the first knock, in pixels; the last knock goes half as far.</summary>
-        private const float Rattle = 46;
+        /// <summary>
+        /// How far the door jerks open at the first knock, in pixels, about a board's width; the last knock goes half as far.
+        /// </summary>
+        private const float Rattle = 80;
 
-        private const float Seconds = 1.1f, Knocks = 3;
+        private const float Seconds = 1.4f, Knocks = 3;
 
         public UiRect light = null!;
         public UiRect door = null!;
 
         private bool isArmed = true;
         private float rattling = -1;
+
+        public bool IsRattling => rattling >= 0;
         private float from;
         private float placed;
 
@@ -328,7 +375,8 @@ public sealed class WindowPuzzle : Puzzle
 
         private bool isOpening;
 
-        public void Open() => isOpening = Rect.AnchoredPosition.X > (DoorShut + DoorOpen) / 2;
+        /// <summary>Slides the door the rest of the way open, from wherever it stands or rattles.</summary>
+        public void Open() => isOpening = Rect.AnchoredPosition.X > DoorOpen;
 
         public void OnClick(PointerEvent pointer)
         {

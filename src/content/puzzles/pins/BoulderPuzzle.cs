@@ -26,10 +26,11 @@ public sealed class BoulderPuzzle : Puzzle
         room.Emitter(Effects.Snowfall, 0, 5);
 
         // She has nowhere to walk to, since nothing here is the floor, but she can be caught once she is down on the ledge.
-        var jane = room.Body(Cast.Jane, "Jane", -1.3f, Perch, Moves.Worry);
+        // She comes down at the ledge's near end, a step short of where the first soldier's boots lie once he is felled.
+        var jane = room.Body(Cast.Jane, "Jane", -1.45f, Perch, Moves.Worry);
         jane.Add(new JoneCol { tarTrans = jane, failName = Moves.KnockedOut });
         // A step apart on the ledge, side by side rather than one half behind the other.
-        sxgCol[] soldiers = [room.Guard(Cast.Soldier, 0.05f, Floor, jane), room.Guard(Cast.Soldier, 1.75f, Floor, jane)];
+        sxgCol[] soldiers = [room.Guard(Cast.Soldier, 0.25f, Floor, jane), room.Guard(Cast.Soldier, 1.9f, Floor, jane)];
 
         var chock = room.Gate("Chock", -1.9f, 3.6f, 6.4f);
         var hatch = room.Pin("Hatch", RightRing, 1.6f, Hatch);

@@ -76,12 +76,12 @@ public sealed class FogPuzzle : Puzzle
     /// </summary>
     private sealed class SlipsOut : Component
     {
-        private const float Pause = 0.5f, HopSeconds = 0.7f, HopHeight = 1.3f, FadeSeconds = 0.3f;
+        private const float Pause = 0.5f, HopHeight = 1.3f, FadeSeconds = 0.3f;
 
         public Vector2 door;
 
-        private Vector2 from;
         private float? since;
+        private float? gone;
         private SkeletonRenderer? figure;
 
         protected override void OnFrame()
@@ -100,18 +100,28 @@ public sealed class FogPuzzle : Puzzle
             if (Node.Require<RigidBody>().Enabled)
             {
                 // Out of the world's way while she hops, so that the officer's boots cannot trip her.
-                from = Node.Position2D;
                 Node.Require<RigidBody>().Enabled = false;
                 foreach (var collider in Node.GetAllInChildren<Collider>())
                     collider.Enabled = false;
+                Node.Animate(Moves.Leap, loop: true);
+                Node.Add(new Hop
+                {
+                    to = door,
+                    top = MathF.Max(Node.Position2D.Y, door.Y) + HopHeight,
+                    landed = () =>
+                    {
+                        gone = 0;
+                        Node.Animate(Moves.Land);
+                    },
+                });
             }
 
-            var hop = Math.Clamp((seconds - Pause) / HopSeconds, 0, 1);
-            Node.Position2D = Vector2.Lerp(from, door, hop) + new Vector2(0, HopHeight * 4 * hop * (1 - hop));
-            var gone = Math.Clamp((seconds - Pause - HopSeconds) / FadeSeconds, 0, 1);
+            if (gone is not { } fading)
+                return;
+            gone = fading = MathF.Min(1, fading + (Time.Delta / FadeSeconds));
             if (figure is not null)
-                figure.Color = Color.White.WithAlpha(1 - gone);
-            if (gone >= 1)
+                figure.Color = Color.White.WithAlpha(1 - fading);
+            if (fading >= 1)
                 Enabled = false;
         }
     }

@@ -105,7 +105,7 @@ public sealed class LavaPuzzle : Puzzle
     /// </summary>
     private sealed class HopOver : Component
     {
-        private const float Seconds = 0.6f, Clearance = 0.8f;
+        private const float Clearance = 0.8f;
 
         /// <summary>
         /// Where he lies, from his near end to his far end and up to his back, in world units from where he stood; and how far
@@ -118,7 +118,7 @@ public sealed class LavaPuzzle : Puzzle
         /// <summary>Shown once he is felled.</summary>
         public Node felled = null!;
 
-        public Component walker = null!;
+        public JoneCol walker = null!;
 
         private bool hopped;
 
@@ -132,20 +132,20 @@ public sealed class LavaPuzzle : Puzzle
                 return;
 
             hopped = true;
-            var landing = new Vector2(stood.X + FarEnd + Beyond, stood.Y);
-            var rise = stood.Y + Back + Clearance - float.Lerp(at.Y, landing.Y, 0.5f);
             (walker.Enabled, legs.Freeze, legs.Velocity) = (false, Freeze.All, Vector2.Zero);
-            Node.Animate(Moves.Jump);
+            Node.Animate(Moves.Leap, loop: true);
             SoundScene.Play(Sounds.Jump);
-            new Tween(0, 1, Seconds, t => Node.Position2D = Vector2.Lerp(at, landing, t) + new Vector2(0, 4 * rise * t * (1 - t)))
+            Node.Add(new Hop
             {
-                Ease = Ease.Linear,
-                OnComplete = () =>
+                to = new(stood.X + FarEnd + Beyond, stood.Y),
+                top = stood.Y + Back + Clearance,
+                // She lands on the floor, and walks on from there to the door.
+                landed = () =>
                 {
                     (walker.Enabled, legs.Freeze) = (true, Freeze.Rotation);
-                    Node.Animate(Moves.Walk, loop: true);
+                    walker.StartMove();
                 },
-            }.Start();
+            });
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class TrapdoorPuzzle : Puzzle
 
         var jane = room.Jane(-2.9f, Loft, room.Door(0, Floor));
         var zombie = room.Guard(Cast.Zombie, 2.25f, Floor, jane.Node);
+        // Felled in the pit, he lies as long as it is wide: he lies in it, behind the stone block and the wall at its ends, and
+        // not with his shoes and his head over them.
+        zombie.Node.Require<SkeletonRenderer>().SortingOrder = Depth.Props + 1;
         var trapdoor = room.Pin("Trap", RightRing, Edge - 0.1f, Floor);
         var perch = room.Pin("Perch", LeftRing, -1, Loft);
         perch.bindOniCol = zombie;
