@@ -157,8 +157,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
-        [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
         [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
         [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
         [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
