@@ -9,7 +9,7 @@ public sealed class Level09() : Level(9)
 
     private static Act RustyDoor()
     {
-        const float Doorway = 2.2f, Squashed = -3.1f;
+        const float Doorway = 2.2f, Squashed = -3.1f, TomShrinks = -3.95f;
         var set = new Set(Harbour.Quay);
         var octopus = set.Prop("octopus", -2.6f, -6, scale: 1.6f, Harbour.Afloat);
         set.Scenery(Harbour.Warehouse, Doorway, 0.3f);
@@ -44,7 +44,9 @@ public sealed class Level09() : Level(9)
                 .Sound(Sounds.Squeak, pitch: 0.6f).Shake(door, 0.6f),
             video: film => film
                 .Sound(Sounds.Bubbles).Quake(0.08f, seconds: 0.5f).Sound(Sounds.Splash).Effect(Effects.Splash, -2.6f, 1)
-                .Play(tom, Moves.Scared).Play(jane, Moves.Look).Throw(octopus, -2.6f, 4.6f, height: 2, seconds: 0.6f, spin: 0)
+                // Tom shrinks back a step in fright, still facing the sea, so that his arms, flung up, keep off Jane's ponytail.
+                .Play(tom, Moves.Scared).Meanwhile(f => f.Move(tom, TomShrinks, 0, seconds: 0.3f)).Play(jane, Moves.Look)
+                .Throw(octopus, -2.6f, 4.6f, height: 2, seconds: 0.6f, spin: 0)
                 .Order(octopus, Depth.Front).Throw(octopus, Doorway + 0.6f, 0.5f, height: 2, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Ride(door, octopus).Sound(Sounds.Creak).Shake(octopus, 7, seconds: 0.7f)
                 .Sound(Sounds.Crash).Effect(Effects.Splinters, Doorway, 5).Meanwhile(f => f.Quake())
