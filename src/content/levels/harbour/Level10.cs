@@ -50,7 +50,7 @@ public sealed class Level10() : Level(10)
     private static Act Barrels()
     {
         const float Rolling = 0.85f, OgreX = 2.3f;
-        const float TomInSea = -0.5f, RipplesY = 0.85f;
+        const float TomInSea = -0.5f, RipplesY = 0.85f, TomPaddles = 0.9f;
 
         // Far enough in that her ponytail, even under a hat, keeps off the picture's edge.
         const float JaneWaits = -3.1f;
@@ -105,7 +105,8 @@ public sealed class Level10() : Level(10)
             wrong: film => film
                 // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
                 // and paddles out of her way.
-                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0.2f, -1, seconds: 0.3f))
+                .Meanwhile(f => f.Play(tom, Moves.Scared).Together(
+                    g => g.MoveBy(tom, TomPaddles, -1, seconds: 0.4f), g => g.MoveBy(ripples, TomPaddles, 0, seconds: 0.4f)))
                 .Walk(jane, to: -2.9f, then: Moves.Guard).Give(jane, sign, grip: 0.1f, angle: -30).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1.3f, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1.3f, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
@@ -113,7 +114,7 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => Roll(f, second, -9, seconds: 0.6f),
                     f => Roll(f, first, -9, seconds: 0.9f),
-                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -1.3f, -0.5f, height: 5, spin: -440))
+                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -4.3f, -0.5f, height: 5, spin: -440))
                         .Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy))
                 .Play(ogre, Moves.Laugh, seconds: 0.6f));
 
