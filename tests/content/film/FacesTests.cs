@@ -157,7 +157,6 @@ public sealed class FacesTests
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
     };
 
     [Theory]
