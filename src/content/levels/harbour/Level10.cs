@@ -94,7 +94,9 @@ public sealed class Level10() : Level(10)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),
-                    f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, 0.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
+                    // Her first bounce is all but on the spot, short of Tom in the water, and the next takes her high over his
+                    // head to the ogre's, so that she never comes down on him.
+                    f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, -3.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
                 .Play(ogre, Moves.Surprised, seconds: 0).Squash(pogo, seconds: 0.2f)
                 .Sound(Sounds.Boing).Throw(pogo, OgreX - 0.1f, 5.34f, height: 2.5f, seconds: 0.6f, spin: 0)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 5.74f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
