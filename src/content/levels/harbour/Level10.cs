@@ -184,8 +184,9 @@ public sealed class Level10() : Level(10)
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
         // The sea round each of them once they are in it beyond the quay's edge, so that they read as swimming, not sunk
-        // into the planks.
-        const float RipplesY = 0.85f, Policewoman = 4.1f, Policeman = 2.5f, Soldier = 0.7f;
+        // into the planks, and far enough apart that their heads bob in the water a little way from each other. The
+        // policewoman, up on her crate, is blown furthest, out of sight into the open sea.
+        const float RipplesY = 0.85f, Policewoman = 9.5f, Policeman = 3.9f, Soldier = 0.9f;
         Node Ripples(float x) => set.Prop("sea-ripples", x, RipplesY, scale: 0.55f, order: Harbour.Afloat + 1).Hidden();
         var (womanSea, manSea, soldierSea) = (Ripples(Policewoman), Ripples(Policeman), Ripples(Soldier));
 
@@ -215,7 +216,7 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => f.Throw(crate, 10, height: 4),
                     // Each flies apart from the others, so that nobody lands over another's face.
-                    f => f.Overboard(policewoman, Policewoman, height: 7).Show(womanSea),
+                    f => f.Overboard(policewoman, Policewoman, height: 7).Show(womanSea).Sound(Sounds.Splash),
                     f => f.Overboard(policeman, Policeman, height: 9).Show(manSea),
                     f => f.Overboard(soldier, Soldier, height: 7).Show(soldierSea),
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
