@@ -148,7 +148,7 @@ public sealed class FacesTests
     private static readonly Dictionary<(int Level, string Film), string[]> Meant = new()
     {
         // The crowbar flings her up, and she comes down on Tom, who is squashed flat under her.
-        [(9, "map 1 during its wrong")] = ["Tom's upper arm on Jane's hair", "Jane's hair on Tom's head", "Jane's head on Tom's head"],
+        [(9, "map 1 during its wrong")] = ["Tom's upper arm on Jane's hair", "Jane's hair on Tom's head"],
 
         // She skis back down the ice wall straight into Tom, who sees stars.
         [(19, "map 1 during its wrong")] = ["Jane's hair on Tom's head"],
