@@ -149,9 +149,6 @@ public sealed class FacesTests
     {
         // The crowbar flings her up, and she comes down on Tom, who is squashed flat under her.
         [(9, "map 1 during its wrong")] = ["Tom's upper arm on Jane's hair", "Jane's hair on Tom's head"],
-
-        // She skis back down the ice wall straight into Tom, who sees stars.
-        [(19, "map 1 during its wrong")] = ["Jane's hair on Tom's head"],
     };
 
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
