@@ -50,7 +50,9 @@ public sealed class Level10() : Level(10)
     private static Act Barrels()
     {
         const float Rolling = 0.85f, OgreX = 2.3f;
-        const float TomInSea = -0.5f, RipplesY = 0.85f, TomPaddles = 0.9f;
+        // In the sea beyond the quay, high enough that the water at his chest lies a little way out beyond the planks, so that
+        // he reads as swimming there and not as sunk into the quay; he ducks as far under when the barrels roll.
+        const float TomInSea = -0.5f, TomSwims = -0.75f, RipplesY = TomSwims + 2.15f, TomPaddles = 0.9f, TomDucks = -1.55f;
 
         // Far enough in that her ponytail, even under a hat, keeps off the picture's edge.
         const float JaneWaits = -3.1f;
@@ -81,7 +83,7 @@ public sealed class Level10() : Level(10)
                     f => Roll(f, first, -0.5f, seconds: 0.4f).Sound(Sounds.Bonk)
                         .Throw(first, -10, 5, height: 3, seconds: 0.8f, spin: 720),
                     // Knocked over backwards, so that his head sweeps up over Jane's rather than into it.
-                    f => f.Wait(0.4f).Overboard(tom, TomInSea, height: 8, spin: 360).Show(ripples))
+                    f => f.Wait(0.4f).Overboard(tom, TomInSea, height: 8, spin: 360, swims: TomSwims).Show(ripples))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 // With Tom in the water she steps up, her ponytail well inside the picture.
@@ -108,7 +110,7 @@ public sealed class Level10() : Level(10)
                 // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
                 // and paddles out of her way.
                 .Meanwhile(f => f.Play(tom, Moves.Scared).Together(
-                    g => g.MoveBy(tom, TomPaddles, -1, seconds: 0.4f), g => g.MoveBy(ripples, TomPaddles, 0, seconds: 0.4f)))
+                    g => g.MoveBy(tom, TomPaddles, TomDucks, seconds: 0.4f), g => g.MoveBy(ripples, TomPaddles, 0, seconds: 0.4f)))
                 .Walk(jane, to: -2.9f, then: Moves.Guard).Give(jane, sign, grip: 0.1f, angle: -30).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1.3f, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1.3f, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
