@@ -7,7 +7,7 @@ public sealed class Level04() : Level(4)
 
     private static Act Wall()
     {
-        const float Top = 4.4f, TomWaves = -3.8f, JaneRises = 0.1f, TomHelps = -3.5f, OgreBacksTo = 2.9f;
+        const float Top = 4.4f, TomWaves = -3.8f, JaneRises = 0.1f, TomHelps = -3.5f, OgreBacksTo = 2.9f, OgreFlees = 5.5f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
@@ -33,8 +33,10 @@ public sealed class Level04() : Level(4)
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film
                 .Drop(ladder, 3.2f).Face(ogre, Face.Surprised).Sound(Sounds.Yelp)
-                // He is off before she is up, so that she climbs past nobody, and far enough not to be met again.
-                .Together(f => f.Run(jane, to: 3.2f), f => f.Run(ogre, to: Set.OffStage + 4, move: Moves.Flee)).Play(tom, Moves.Cheer)
+                // He is off before she is up, so that she climbs past nobody, and far enough not to be met again: at a lumbering
+                // run that the eye can follow along the wall, not gone in a blink.
+                .Together(f => f.Run(jane, to: 3.2f), f => f.Walk(ogre, to: Set.OffStage + 1, move: Moves.Flee, speed: OgreFlees))
+                .Play(tom, Moves.Cheer)
                 .Together(
                     f => f.Climb(jane, 3.2f, Top, then: Moves.Proud),
                     // Tom waits at the foot of the ladder until she is over, rather than climb into her skirt.
