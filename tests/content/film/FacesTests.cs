@@ -148,21 +148,12 @@ public sealed class FacesTests
     private static readonly Dictionary<(int Level, string Film), string[]> Meant = new()
     {
         // The crowbar flings her up, and she comes down on Tom, who is squashed flat under her.
-        [(9, "map 1 during its wrong")] = ["Tom's upper arm on Jane's hair", "Jane's hair on Tom's head", "Jane's head on Tom's head"],
-
-        // She skis back down the ice wall straight into Tom, who sees stars.
-        [(19, "map 1 during its wrong")] = ["Jane's hair on Tom's head"],
+        [(9, "map 1 during its wrong")] = ["Tom's upper arm on Jane's hair", "Jane's hair on Tom's head"],
     };
 
     // The films in which Jane or Tom still meets somebody, by level and film, with what meets: staging still to mend.
     private static readonly Dictionary<(int Level, string Film), string> NotYetApart = new()
     {
-        [(4, "map 1 during its video")] = "the ogre's arm comes down on her head",
-        [(4, "map 1 during its wrong")] = "she comes down between Tom and the ogre, into both",
-        [(9, "map 1 during its video")] = "Tom's arm comes down over her hair",
-        [(10, "map 1 during its wrong")] = "she steps up into Tom in the water",
-        [(21, "map 1 during its wrong")] = "she runs into Tom and the soldier",
-        [(25, "map 1 during its wrong")] = "she runs in under the ogre's arm",
     };
 
     [Theory]

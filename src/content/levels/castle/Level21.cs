@@ -46,7 +46,7 @@ public sealed class Level21() : Level(21)
         const float Gate = 2.8f;
         // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
         const float Aside = 3.5f, Nearer = -0.5f;
-        const float JaneLands = 0.3f, TomLands = -4.0f;
+        const float JaneLands = 0.4f, TomLands = -4.0f, JaneGrips = -0.2f, RamStops = 0.3f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -77,11 +77,13 @@ public sealed class Level21() : Level(21)
                     // Tom follows her in a step behind, not catching her up before the arch.
                     f => Enter(f.Wait(1.6f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
             wrong: film => film
-                .Appear(ram, -2.2f, 0.8f).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
+                // She takes the ram by its head, a long step ahead of Tom, so that her ponytail, streaming back as they charge,
+                // keeps off his head.
+                .Appear(ram, -2.2f, 0.8f).Walk(jane, to: JaneGrips).Ride(jane, ram).Ride(tom, ram).Play(jane, Moves.Push).Play(tom, Moves.Push)
                 // He sees them back up for the run and jumps out of the way, so that Jane's head comes nowhere near his.
                 .Meanwhile(f => f.Wait(0.3f).Order(sentry, Depth.People + 1).Jump(sentry, Aside, Nearer, seconds: 0.35f))
                 .Move(ram, -3.6f, 0.8f, seconds: 0.6f).Play(jane, Moves.Run).Play(tom, Moves.Run).Sound(Sounds.Whoosh)
-                .Move(ram, 0.8f, 0.8f, seconds: 0.5f, Ease.InQuad)
+                .Move(ram, RamStops, 0.8f, seconds: 0.5f, Ease.InQuad)
                 .Sound(Sounds.Boing).Effect(Effects.Stars, Gate, 2).Dismount(jane).Dismount(tom).TurnLeft(sentry)
                 .Together(
                     f => f.Squash(door, 0.15f, seconds: 0.6f),

@@ -127,8 +127,10 @@ public sealed class Level25() : Level(25)
                 .Wait(0.6f),
             wrong: film => film
                 // She tickles him at the sword's length, not standing into his belly.
-                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 2.9f)
+                .Give(jane, sword).Play(tom, Moves.Cheer).Run(jane, to: Post - 4.1f)
                 .Repeat(2, f => f.Play(jane, Moves.Swing, seconds: 0.4f).Sound(Sounds.Knock).Squash(ogre, 0.04f, seconds: 0.2f))
+                // She steps back, sword still held out, as his arms fly out with the laugh, so that they keep off her head.
+                .Meanwhile(f => f.Move(jane, Post - 4.6f, 0, seconds: 0.3f))
                 .Say(ogre, "Level25.Tickles", Moves.Laugh, seconds: 1.1f)
                 .Sound(Sounds.Roar).Play(ogre, Moves.Roar, seconds: 0.2f).Play(tom, Moves.Surprised, seconds: 0)
                 .Together(

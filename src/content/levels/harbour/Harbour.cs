@@ -36,12 +36,15 @@ public static class Harbour
         set.Ground($"{Folder}/warehouse-floor");
     }
 
-    /// <summary>Sends somebody flailing over the back of the quay, to come down in the sea at that x.</summary>
-    public static Film Overboard(this Film film, Node actor, float x, float height = 6, float spin = -360) => film
+    /// <summary>
+    /// Sends somebody flailing over the back of the quay, to come down in the sea at that x and float at the height
+    /// <paramref name="swims"/>.
+    /// </summary>
+    public static Film Overboard(this Film film, Node actor, float x, float height = 6, float spin = -360, float swims = -1.3f) => film
         .Play(actor, Moves.Tumble).Sound(Sounds.Yelp)
         .Together(
             f => f.Throw(actor, x, -2.6f, height, seconds: 1.2f, spin),
             f => f.Wait(0.5f).Order(actor, Afloat),
             f => f.Wait(0.95f).Sound(Sounds.Splash).Effect(Effects.Splash, x, 1))
-        .Play(actor, Moves.Scared).Sound(Sounds.Bubbles).Move(actor, x, -1.3f, seconds: 0.5f, Ease.OutBack);
+        .Play(actor, Moves.Scared).Sound(Sounds.Bubbles).Move(actor, x, swims, seconds: 0.5f, Ease.OutBack);
 }

@@ -9,7 +9,7 @@ public sealed class Level09() : Level(9)
 
     private static Act RustyDoor()
     {
-        const float Doorway = 2.2f, Squashed = -3.1f;
+        const float Doorway = 2.2f, Squashed = -3.1f, TomShrinks = -3.95f, JanePulls = -0.4f;
         var set = new Set(Harbour.Quay);
         var octopus = set.Prop("octopus", -2.6f, -6, scale: 1.6f, Harbour.Afloat);
         set.Scenery(Harbour.Warehouse, Doorway, 0.3f);
@@ -33,18 +33,26 @@ public sealed class Level09() : Level(9)
                 .Repeat(3, f => f.Sound(Sounds.Drip).Squash(oil, seconds: 0.3f))
                 .Pop(oil).Effect(Effects.Sparkles, 0.8f, 5.6f).Play(jane, Moves.Give, seconds: 0.3f)
                 .Sound(Sounds.Slide).Move(door, 6.6f, 0.3f, seconds: 0.5f).Then(GoIn),
+            // She steps up to the door to lever it, so that leaning back on the crowbar her head stays a step from Tom's; he only
+            // steps up under her as she is flung up, and she comes down on him: the bump is the joke.
             wrong: film => film
-                .Give(jane, crowbar).Throw(crowbar, 0.2f, 0.4f, height: 0.3f, seconds: 0.25f, spin: 30).Play(jane, Moves.Pull)
+                .Walk(jane, to: JanePulls).Give(jane, crowbar)
+                .Throw(crowbar, JanePulls + 1.1f, 0.4f, height: 0.3f, seconds: 0.25f, spin: 30).Play(jane, Moves.Pull)
                 .Sound(Sounds.Creak).Turn(crowbar, 25, seconds: 0.8f).Shake(crowbar, 4)
                 .Sound(Sounds.Boing).Meanwhile(f => f.Turn(crowbar, -50, seconds: 0.1f).Shake(crowbar, 25, seconds: 1))
-                // Tom steps up to watch, far enough in that his arms, flung wide as she lands on him, stay in the picture.
-                .Walk(tom, to: Squashed, then: Moves.Look).Play(jane, Moves.Tumble).Sound(Sounds.Yelp)
-                .Throw(jane, Squashed, 3.6f, height: 3.5f, seconds: 0.9f, spin: 720).Sound(Sounds.Bonk).Effect(Effects.Stars, Squashed, 4)
+                .Play(jane, Moves.Tumble).Sound(Sounds.Yelp)
+                // Far enough in that his arms, flung wide as she lands on him, stay in the picture.
+                .Together(
+                    f => f.Throw(jane, Squashed, 3.6f, height: 3.5f, seconds: 0.9f, spin: 720),
+                    f => f.Wait(0.2f).Walk(tom, to: Squashed, then: Moves.Look))
+                .Sound(Sounds.Bonk).Effect(Effects.Stars, Squashed, 4)
                 .Together(f => f.Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy), f => f.Fall(jane, 1.6f, -0.3f, height: 2))
                 .Sound(Sounds.Squeak, pitch: 0.6f).Shake(door, 0.6f),
             video: film => film
                 .Sound(Sounds.Bubbles).Quake(0.08f, seconds: 0.5f).Sound(Sounds.Splash).Effect(Effects.Splash, -2.6f, 1)
-                .Play(tom, Moves.Scared).Play(jane, Moves.Look).Throw(octopus, -2.6f, 4.6f, height: 2, seconds: 0.6f, spin: 0)
+                // Tom shrinks back a step in fright, still facing the sea, so that his arms, flung up, keep off Jane's ponytail.
+                .Play(tom, Moves.Scared).Meanwhile(f => f.Move(tom, TomShrinks, 0, seconds: 0.3f)).Play(jane, Moves.Look)
+                .Throw(octopus, -2.6f, 4.6f, height: 2, seconds: 0.6f, spin: 0)
                 .Order(octopus, Depth.Front).Throw(octopus, Doorway + 0.6f, 0.5f, height: 2, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Ride(door, octopus).Sound(Sounds.Creak).Shake(octopus, 7, seconds: 0.7f)
                 .Sound(Sounds.Crash).Effect(Effects.Splinters, Doorway, 5).Meanwhile(f => f.Quake())

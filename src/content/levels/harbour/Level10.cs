@@ -50,7 +50,9 @@ public sealed class Level10() : Level(10)
     private static Act Barrels()
     {
         const float Rolling = 0.85f, OgreX = 2.3f;
-        const float TomInSea = -0.5f, RipplesY = 0.85f;
+        // In the sea beyond the quay, high enough that the water at his chest lies a little way out beyond the planks, so that
+        // he reads as swimming there and not as sunk into the quay; he ducks as far under when the barrels roll.
+        const float TomInSea = -0.5f, TomSwims = -0.75f, RipplesY = TomSwims + 2.15f, TomPaddles = 0.9f, TomDucks = -1.55f;
 
         // Far enough in that her ponytail, even under a hat, keeps off the picture's edge.
         const float JaneWaits = -3.1f;
@@ -81,7 +83,7 @@ public sealed class Level10() : Level(10)
                     f => Roll(f, first, -0.5f, seconds: 0.4f).Sound(Sounds.Bonk)
                         .Throw(first, -10, 5, height: 3, seconds: 0.8f, spin: 720),
                     // Knocked over backwards, so that his head sweeps up over Jane's rather than into it.
-                    f => f.Wait(0.4f).Overboard(tom, TomInSea, height: 8, spin: 360).Show(ripples))
+                    f => f.Wait(0.4f).Overboard(tom, TomInSea, height: 8, spin: 360, swims: TomSwims).Show(ripples))
                 .Move(first, 8, 3.2f, seconds: 0).Play(ogre, Moves.Laugh)
                 .Meanwhile(f => f.Throw(second, 1.4f, 1.56f, height: 1, seconds: 0.5f, spin: 360))
                 // With Tom in the water she steps up, her ponytail well inside the picture.
@@ -94,7 +96,9 @@ public sealed class Level10() : Level(10)
                 .Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Together(
                     f => Roll(f, second, -0.4f, seconds: 0.4f).Then(g => Roll(g, second, -9, seconds: 0.7f)),
-                    f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, 0.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
+                    // Her first bounce is all but on the spot, short of Tom in the water, and the next takes her high over his
+                    // head to the ogre's, so that she never comes down on him.
+                    f => f.Wait(0.2f).Sound(Sounds.Boing).Throw(pogo, -3.2f, 0.3f, height: 4, seconds: 0.9f, spin: 0))
                 .Play(ogre, Moves.Surprised, seconds: 0).Squash(pogo, seconds: 0.2f)
                 .Sound(Sounds.Boing).Throw(pogo, OgreX - 0.1f, 5.34f, height: 2.5f, seconds: 0.6f, spin: 0)
                 .Sound(Sounds.Bonk).Effect(Effects.Stars, OgreX, 5.74f).Play(tom, Moves.Cheer).Face(jane, Face.Laughing)
@@ -105,7 +109,8 @@ public sealed class Level10() : Level(10)
             wrong: film => film
                 // A step up to the barrels, so that she is flattened inside the picture, while Tom ducks in the water below
                 // and paddles out of her way.
-                .Meanwhile(f => f.Play(tom, Moves.Scared).MoveBy(tom, 0.2f, -1, seconds: 0.3f))
+                .Meanwhile(f => f.Play(tom, Moves.Scared).Together(
+                    g => g.MoveBy(tom, TomPaddles, TomDucks, seconds: 0.4f), g => g.MoveBy(ripples, TomPaddles, 0, seconds: 0.4f)))
                 .Walk(jane, to: -2.9f, then: Moves.Guard).Give(jane, sign, grip: 0.1f, angle: -30).Face(jane, Face.Stern).Play(ogre, Moves.Kick, seconds: 0.3f)
                 .Then(f => Roll(f, second, -1.3f, seconds: 0.5f)).Sound(Sounds.Squeak).Effect(Effects.Dust, -1.3f, 0).Squash(second)
                 .Face(jane, Face.Content).Play(ogre, Moves.Shrug)
@@ -113,7 +118,7 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => Roll(f, second, -9, seconds: 0.6f),
                     f => Roll(f, first, -9, seconds: 0.9f),
-                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -1.3f, -0.5f, height: 5, spin: -440))
+                    f => f.Wait(0.12f).Sound(Sounds.Crash).Meanwhile(g => g.Throw(sign, -4.3f, -0.5f, height: 5, spin: -440))
                         .Play(jane, Moves.Squashed).Play(jane, Moves.Dizzy))
                 .Play(ogre, Moves.Laugh, seconds: 0.6f));
 
@@ -181,8 +186,9 @@ public sealed class Level10() : Level(10)
         var ring = set.Spare("art/puzzles/throws/life-ring");
 
         // The sea round each of them once they are in it beyond the quay's edge, so that they read as swimming, not sunk
-        // into the planks.
-        const float RipplesY = 0.85f, Policewoman = 4.1f, Policeman = 2.5f, Soldier = 0.7f;
+        // into the planks, and far enough apart that their heads bob in the water a little way from each other. The
+        // policewoman, up on her crate, is blown furthest, out of sight into the open sea.
+        const float RipplesY = 0.85f, Policewoman = 9.5f, Policeman = 3.9f, Soldier = 0.9f;
         Node Ripples(float x) => set.Prop("sea-ripples", x, RipplesY, scale: 0.55f, order: Harbour.Afloat + 1).Hidden();
         var (womanSea, manSea, soldierSea) = (Ripples(Policewoman), Ripples(Policeman), Ripples(Soldier));
 
@@ -212,7 +218,7 @@ public sealed class Level10() : Level(10)
                 .Together(
                     f => f.Throw(crate, 10, height: 4),
                     // Each flies apart from the others, so that nobody lands over another's face.
-                    f => f.Overboard(policewoman, Policewoman, height: 7).Show(womanSea),
+                    f => f.Overboard(policewoman, Policewoman, height: 7).Show(womanSea).Sound(Sounds.Splash),
                     f => f.Overboard(policeman, Policeman, height: 9).Show(manSea),
                     f => f.Overboard(soldier, Soldier, height: 7).Show(soldierSea),
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))

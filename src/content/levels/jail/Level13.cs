@@ -55,7 +55,7 @@ public sealed class Level13() : Level(13)
                 .Throw(jaileress, Post, 0, height: 3.5f, seconds: 0.6f, spin: 0)
                 .Face(jane, null).Play(jane, Moves.Laugh).Play(tom, Moves.Laugh)
                 // They stay laughing where they stand as she flees, so that the card's tick comes while they are in sight.
-                .Together(f => f.Run(jaileress, to: 9, move: Moves.Flee), f => f.Move(toy, 7, -0.3f, 1.1f, Ease.InSine)),
+                .Together(f => f.Run(jaileress, to: 9, move: Moves.Flee), f => f.Move(toy, 7, -0.3f, 0.6f, Ease.InSine)),
             wrong: film => film
                 .Face(jane, null).Wear(jane, disguise, OnTheNose, headgear: false).Sound(Sounds.Poof).Effect(Effects.Sparkles, jane)
                 .Face(jaileress, Face.Puzzled).Walk(jane, to: 0, move: Moves.Strut, speed: 2, then: Moves.Proud)

@@ -62,6 +62,9 @@ public sealed class Level14() : Level(14)
                 .Sound(Sounds.Magic).Appear(carpet, -2, -0.6f).Ride(jane, carpet).Ride(tom, carpet)
                 .Play(jane, Moves.Sit).Play(tom, Moves.Sit).Face(jane, Face.Happy).Face(tom, Face.Laughing)
                 .Say(jane, "Level14.NoSnacks", seconds: 1.3f)
+                // She turns back to laugh with Tom as they rise, so that her ponytail, streaming back in the rush of the ride,
+                // swings away from his face on the carpet behind her.
+                .TurnLeft(jane)
                 .Sound(Sounds.Rise).Move(carpet, -1.6f, 4.6f, seconds: 0.9f).Effect(Effects.Sparkles, carpet)
                 .Together(
                     f => f.Move(carpet, DrainX - 0.7f, 4.8f, seconds: 0.9f).Effect(Effects.Sparkles, carpet),

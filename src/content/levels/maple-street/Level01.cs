@@ -98,7 +98,7 @@ public sealed class Level01() : Level(1)
 
     private static Act SleepingDog()
     {
-        const float DogX = 2.5f;
+        const float DogX = 2.5f, JaneLifts = 2.2f;
         const float FleeSpeed = 4.6f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Lamppost, -4.5f);
@@ -124,9 +124,13 @@ public sealed class Level01() : Level(1)
                 .Give(jane, bone)
                 .Swap(dog, "dog-happy").Sound(Sounds.Bark).Effect(Effects.Hearts, dog).Squash(dog)
                 .TurnLeft(jane).Toss(jane, bone, -9, 2, height: 4)
+                // The dog bounds off after the bone in leaps that the eye can follow, rather than gone in a blink.
                 .Swap(dog, "dog-running").Play(tom, Moves.Surprised, seconds: 0)
-                .Meanwhile(f => f.Throw(dog, -3, -0.4f, 1, 0.45f, spin: 0).Throw(dog, -9, -0.4f, 1, 0.45f, spin: 0))
-                .Wait(0.4f).Run(jane, to: 3).Lift(jane, lamp, sink: 0.05f)
+                .Meanwhile(f => f
+                    .Throw(dog, 0, -0.4f, 1, 0.4f, spin: 0).Throw(dog, -3.5f, -0.4f, 1, 0.45f, spin: 0)
+                    .Throw(dog, -9, -0.4f, 1, 0.5f, spin: 0))
+                // She stops beside the lamp rather than under its shade, which would sit on her head like a hat, and lifts it.
+                .Wait(0.4f).Run(jane, to: JaneLifts).Lift(jane, lamp, sink: 0.05f)
                 .Celebrate(tom).Effect(Effects.Confetti, jane),
             // She steps up to the dog to blow it, so that her ponytail, flung back as it wakes, stays clear of Tom's hands.
             wrong: film => film

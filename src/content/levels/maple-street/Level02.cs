@@ -10,6 +10,10 @@ public sealed class Level02() : Level(2)
     private static Act Beehive()
     {
         const float BoughY = 5.7f;
+
+        // How the net is raised to the bough: upright from her hand, ahead of her face, so that its hoop stands over her and not
+        // over Tom. Where the hoop then catches the teapot.
+        const float NetAngle = 0, NetX = -1.2f, NetY = 6.6f;
         var set = new Set(MapleStreet.Lane);
         MapleStreet.FenceOn(set, -3.4f, way: -1);
         set.Scenery(MapleStreet.Bush, 0.6f);
@@ -20,7 +24,7 @@ public sealed class Level02() : Level(2)
         // The bees hover in the open about the hive: clear of the maple's trunk, and of Jane's face and her thoughts.
         set.Prop("bee", 3.7f, 3.2f).Bobbing(height: 0.3f);
         set.Prop("bee", 2.0f, 2.9f, scale: 0.8f, flipped: true).Bobbing(height: 0.2f);
-        var teapot = set.Prop(Teapot, 10, 3, scale: 0.6f, Depth.Front);
+        var teapot = set.Prop(Teapot, 9, 5.5f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);
         var net = set.Spare("butterfly-net");
@@ -33,25 +37,26 @@ public sealed class Level02() : Level(2)
                     // Far enough apart that Tom's pointing hand keeps clear of Jane's ponytail.
                     f => f.Run(jane, to: 0.4f, then: Moves.Look),
                     f => f.Run(tom, to: -3.7f, then: Moves.Look),
-                    // Slowly enough to be seen sailing in from the street and catching on the bough, not found there.
-                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, BoughY + 0.9f, height: 4.5f, seconds: 1.5f, spin: 720))
+                    // Slowly enough to be seen sailing in from the street and catching on the bough, not found there, and low
+                    // enough to be seen all the way across the tree rather than only as it comes down out of the top.
+                    f => f.Sound(Sounds.Crash).Throw(teapot, 0.8f, BoughY + 0.9f, height: 1.8f, seconds: 1.5f, spin: 720))
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
                 .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
                 .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
             // The net frees the teapot without waking the bees, but it bounces away down the street: it is only
             // back in Jane's hands at the end of the level, where the chest gives it.
             right: film => film
-                // Carried level at her hip, so that its hoop stays under the faces, and raised leaning away from her face to
-                // reach the teapot ahead of her. She keeps hold of it throughout: the teapot comes down into its hoop, and
-                // bounces out of it and away down the street.
+                // Carried level at her hip, so that its hoop stays under the faces, and raised upright to reach the teapot.
+                // She keeps hold of it throughout: the teapot comes down into its hoop, and bounces out of it and away down the
+                // street.
                 .Give(jane, net, grip: 0.1f, angle: -90).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
-                .Hold(jane, net, grip: 0.1f, angle: -30).Play(jane, Moves.Reach).Shake(bough, 1.5f)
-                .Sound(Sounds.Pop).Throw(teapot, -2.2f, BoughY - 0.2f, height: 0.6f, seconds: 0.4f, spin: 90)
+                .Hold(jane, net, grip: 0.1f, angle: NetAngle).Play(jane, Moves.Reach).Shake(bough, 1.5f)
+                .Sound(Sounds.Pop).Throw(teapot, NetX, NetY, height: 0.6f, seconds: 0.4f, spin: 90)
                 .Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(tom, Moves.Cheer, seconds: 0.6f)
                 // It bounces out of the net and away down the street slowly enough to be followed, not to vanish from it,
-                // and she lowers the net to her hip again, its hoop under the faces.
-                .Sound(Sounds.Boing).Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360)
-                .Hold(jane, net, grip: 0.1f, angle: -90).Play(jane, Moves.Surprised, seconds: 0).Sound(Sounds.Thump)
+                // and she lowers the net to her hip again, its hoop under the faces and held out after the teapot, away from Tom.
+                .Sound(Sounds.Boing).Hold(jane, net, grip: 0.1f, angle: 135).Play(jane, Moves.Surprised, seconds: 0)
+                .Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360).Sound(Sounds.Thump)
                 .Throw(teapot, 8, -0.3f, height: 1, seconds: 0.8f)
                 // She takes the net along after it, over her shoulder as she runs, so that its hoop trails behind her
                 // rather than leading her out of the picture.

@@ -7,7 +7,7 @@ public sealed class Level04() : Level(4)
 
     private static Act Wall()
     {
-        const float Top = 4.4f;
+        const float Top = 4.4f, TomWaves = -3.8f, JaneRises = 0.1f, TomHelps = -3.5f, OgreBacksTo = 2.9f, OgreFlees = 5.5f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.AppleTree, -4.6f);
         set.Scenery(MapleStreet.Bush, -0.4f);
@@ -33,8 +33,10 @@ public sealed class Level04() : Level(4)
                 .Say(jane, "Level4.Wall", Moves.Worry).Shake(cactus),
             right: film => film
                 .Drop(ladder, 3.2f).Face(ogre, Face.Surprised).Sound(Sounds.Yelp)
-                // He is off before she is up, so that she climbs past nobody, and far enough not to be met again.
-                .Together(f => f.Run(jane, to: 3.2f), f => f.Run(ogre, to: Set.OffStage + 4, move: Moves.Flee)).Play(tom, Moves.Cheer)
+                // He is off before she is up, so that she climbs past nobody, and far enough not to be met again: at a lumbering
+                // run that the eye can follow along the wall, not gone in a blink.
+                .Together(f => f.Run(jane, to: 3.2f), f => f.Walk(ogre, to: Set.OffStage + 1, move: Moves.Flee, speed: OgreFlees))
+                .Play(tom, Moves.Cheer)
                 .Together(
                     f => f.Climb(jane, 3.2f, Top, then: Moves.Proud),
                     // Tom waits at the foot of the ladder until she is over, rather than climb into her skirt.
@@ -42,21 +44,31 @@ public sealed class Level04() : Level(4)
                 .Effect(Effects.Sparkles, jane).Sound(Sounds.Sparkle)
                 .Together(f => f.Wait(0.4f).Walk(jane, to: Set.OffStage, move: Moves.Strut), f => f.Wait(0.9f).Run(tom, to: 3.2f).Climb(tom, 3.2f, Top)),
             wrong: film => film
+                // She hangs from the balloon by one hand, her body and ponytail swung out to the side of it, so she steps up to
+                // the wall to take it and Tom steps back to wave her up: her ponytail keeps off his head. The ogre leans back
+                // along the wall from her as she comes, so that his laughing arms keep off her head.
+                .Together(
+                    f => f.Walk(jane, to: JaneRises),
+                    f => f.Walk(tom, to: TomWaves),
+                    f => f.Move(ogre, OgreBacksTo, 1.9f, seconds: 0.4f))
                 .Give(jane, balloon, grip: 0).Play(jane, Moves.Float).Play(tom, Moves.Wave).Sound(Sounds.Rise)
-                .Move(jane, -0.6f, 2.4f, seconds: 0.9f)
-                .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.2f, 0.9f, seconds: 0.7f)
+                .Move(jane, 0.2f, 2.4f, seconds: 0.9f)
+                .Sound(Sounds.Wind).Face(jane, Face.Nervous).Move(jane, 0.4f, 1.1f, seconds: 0.7f)
                 .Sound(Sounds.Boom, pitch: 1.6f).Pop(balloon).Meanwhile(f => f.Shake(cactus, 20)).Face(jane, null)
                 // She comes down on the near side of the pavement, clear of Tom's feet and of the ogre behind the wall.
-                .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, -0.3f, -1.2f, height: 1.5f)).Wait(0.5f)
-                .Throw(cactus, -3.5f, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
+                .Play(tom, Moves.Surprised, seconds: 0).Meanwhile(f => f.Fall(jane, 1.0f, -1.2f, height: 1.5f)).Wait(0.5f)
+                // He hurries back to help her up, just where the cactus comes down.
+                .Meanwhile(f => f.Walk(tom, to: TomHelps, then: Moves.Worry))
+                .Throw(cactus, TomHelps, 4.3f, height: 3).Sound(Sounds.Yelp).Wear(tom, cactus, grip: 0.1f)
                 .Play(tom, Moves.Squashed).Play(tom, Moves.Dizzy, seconds: 0.5f),
             video: film => film
-                .Drop(rocket, -2.4f)
-                .Together(f => f.Jump(jane, -0.4f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -3.6f, 1, 1, 0.4f).TurnRight(tom))
+                // The ogre backs away along the wall from the rocket, so that his laughing arms keep off Jane as she jumps up beside it.
+                .Drop(rocket, -2.4f).Face(ogre, Face.Surprised).Sound(Sounds.Yelp).Move(ogre, OgreBacksTo, 1.9f, seconds: 0.3f)
+                .Together(f => f.Jump(jane, -0.6f, 1, 1, 0.4f).TurnLeft(jane), f => f.Jump(tom, -3.6f, 1, 1, 0.4f).TurnRight(tom))
                 .Play(jane, Moves.Cheer).Play(tom, Moves.Scared).Ride(jane, rocket).Ride(tom, rocket)
                 .Sound(Sounds.Sizzle).Effect(Effects.Smoke, -2.4f, 0).Shake(rocket, 3, seconds: 0.7f)
                 .Sound(Sounds.Whistle).Effect(Effects.Blast, -2.4f, 0).Meanwhile(f => f.Quake())
-                .Throw(rocket, 9, 8, height: 3.5f, seconds: 1.3f, spin: -70)
+                .Throw(rocket, 9, 8, height: 6.5f, seconds: 1.3f, spin: -70)
                 .Sound(Sounds.Boom).Effect(Effects.Confetti, 3, 8).Effect(Effects.Stars, 3, 8).Wait(0.3f)
                 .Sound(Sounds.Cheer).Effect(Effects.Confetti, -2, 7).Effect(Effects.Stars, -2, 7).Wait(0.7f));
     }

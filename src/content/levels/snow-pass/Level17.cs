@@ -30,11 +30,10 @@ public sealed class Level17() : Level(17)
             right: film => film
                 .Give(jane, carrot).Toss(jane, carrot, 2.8f, 3.7f, height: 1.5f, seconds: 0.5f, spin: -450)
                 .Hide(carrot).Sound(Sounds.Honk).Swap(snowman, "snowman").Effect(Effects.Hearts, 2.9f, 4.6f).Squash(snowman)
-                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy).Say(snowman, "Level17.Flowers", seconds: 1.5f).Flip(snowman)
-                .Together(
-                    f => f.Repeat(3, g => g.Sound(Sounds.Boing).MoveBy(snowman, 1.8f, 1, 0.2f).MoveBy(snowman, 1, -1, 0.2f)),
-                    f => f.Run(jane, to: Set.OffStage),
-                    f => f.Run(tom, to: Set.OffStage - 1)),
+                // He hops for joy on the spot, and the film ends on the three of them glad, so that the card's tick comes as
+                // the carrot is seen to work rather than over an empty road; the next map finds him at his flowers.
+                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy).Say(snowman, "Level17.Flowers", seconds: 1.5f)
+                .Repeat(2, f => f.Sound(Sounds.Boing).MoveBy(snowman, 0, 0.8f, 0.2f).MoveBy(snowman, 0, -0.8f, 0.2f)),
             wrong: film => film
                 .Give(jane, cocoa).Play(jane, Moves.Give).Move(cocoa, 1.9f, 2.8f, seconds: 0.3f).Turn(cocoa, -60, seconds: 0.3f)
                 .Sound(Sounds.Gulp)

@@ -14,7 +14,7 @@ public sealed class Level19() : Level(19)
         const float Saddle = 3.9f;
         // Where her axe bites into the ice above her head, at each swing a step higher up the wall.
         const float AxeHeight = 4.2f, Step = 1.8f;
-        const float SkidsTo = 0.4f;
+        const float SkidsTo = 0.4f, Overshoot = 1.4f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -3.6f, scale: 1.1f);
         set.Scenery(SnowPass.Pine, 5, Top, scale: 0.55f);
@@ -51,7 +51,9 @@ public sealed class Level19() : Level(19)
                 // Tom ducks as she takes her run at the wall, and she skis up it over his head.
                 .Play(tom, Moves.Crouch)
                 .Move(jane, -0.6f, 0, seconds: 0.3f).Sound(Sounds.Slide).Move(jane, Wall, 0.6f, seconds: 0.3f, Ease.InQuad)
-                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top + 0.4f, seconds: 0.7f, Ease.OutQuad))
+                // She overshoots the top and hangs a moment in the air, high enough that her head, turned out over the road,
+                // stays clear of Tom's as he stands up to look; the bump comes when she skis back down into him.
+                .Together(f => f.Turn(jane, 90, seconds: 0.12f), f => f.Move(jane, Wall, Top + Overshoot, seconds: 0.7f, Ease.OutQuad))
                 .Face(jane, null).Play(jane, Moves.Scared).Sound(Sounds.Question).Wait(0.5f).Play(tom, Moves.Scared)
                 .Sound(Sounds.Fall).Move(jane, Wall, 0.6f, seconds: 0.45f, Ease.InQuad)
                 .Together(f => f.Turn(jane, -90, seconds: 0.12f), f => f.Move(jane, -2.4f, 0, seconds: 0.3f, Ease.Linear))
