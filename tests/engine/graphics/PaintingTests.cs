@@ -769,6 +769,33 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <summary>
+    /// A tile of the scenery's row that stands in front of something across the picture's edge, as a quay before a ship's
+    /// hull, stays in front of it beside the picture too: the thing's part past the edge was drawn over the tile, which showed
+    /// a seam at the edge where it went from behind the tile to in front of it.
+    /// </summary>
+    [Fact]
+    public void A_row_s_tile_in_front_of_something_across_the_screens_edge_stays_in_front_of_it_beside_the_screen()
+    {
+        const float Outside = 30;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+        var ship = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
+        (ship.Position2D, ship.LocalScale) = (camera.ScreenToWorld(new Vector3(0, h / 2, 0)).XY(), new(2));
+
+        // White down the column just left of the screen's edge, and clear right of it.
+        var quay = Game.Add(new SpriteRenderer { Sprite = LeftHalf, Spread = Spread.Ends, SortingOrder = 1 }).Node;
+        quay.Position2D = camera.ScreenToWorld(new Vector3(0, h / 2, 0)).XY();
+        Game.Step();
+
+        var fit = ScreenFit.For(new(4000, 600));
+        var pixel = Game.Host.PaintWindow() is var picture && fit.ToWindow(new(-Outside, (h / 2) + 50)) is var at
+            ? picture[(int)at.X, picture.Height - 1 - (int)at.Y]
+            : default;
+        Assert.True(Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 200, $"beside the screen, {pixel} is not the white tile");
+    }
+
+    /// <summary>
     /// Somebody walking in across the picture's edge shows whole beside it, rather than fading in by the share that has come
     /// in, which left the face in the picture and nothing beside it; somebody walking out fades away there.
     /// </summary>

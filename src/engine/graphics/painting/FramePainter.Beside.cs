@@ -31,6 +31,7 @@ public sealed partial class FramePainter
     private static readonly ConditionalWeakTable<Renderer, Crossing> Crossings = [];
 
     private readonly List<(int At, Rect Seen)> spreadScenery = [];
+    private readonly List<(int At, Rect Seen)> sceneryTiles = [];
     private readonly SKPaint besideLayer = new();
     private readonly SKPaint besideDimming = new() { BlendMode = SKBlendMode.SrcATop };
     private readonly SKPaint besideShade = new() { BlendMode = SKBlendMode.SrcATop };
@@ -75,7 +76,7 @@ public sealed partial class FramePainter
                 if (!area.IntersectsWith(window))
                     continue;
                 area.Intersect(window);
-                PaintBeside(renderer, crossing, camera, area, crossing.OpacityAt(share), shade);
+                PaintBeside(at, renderer, crossing, camera, area, reached, crossing.OpacityAt(share), shade);
             }
 
             canvas.RestoreToCount(depth);
@@ -83,8 +84,13 @@ public sealed partial class FramePainter
         }
     }
 
-    /// <summary>Draws one thing within <paramref name="area"/> of the window, faded by <paramref name="opacity"/>, and dims it.</summary>
-    private void PaintBeside(Renderer renderer, Crossing crossing, Camera camera, SKRect area, float opacity, Color shade)
+    /// <summary>
+    /// Draws one thing within <paramref name="area"/> of the window, faded by <paramref name="opacity"/>, and dims it. The
+    /// scenery's tiles that stand in front of it, as the quay before a ship's hull, are drawn over it again, since beside the
+    /// picture the scenery lies all under it; <paramref name="reached"/> is where on the screen the thing may cover.
+    /// </summary>
+    private void PaintBeside(
+        int at, Renderer renderer, Crossing crossing, Camera camera, SKRect area, Rect reached, float opacity, Color shade)
     {
         painter.BeginThing(crossing, camera);
         var target = painter.Canvas;
@@ -99,6 +105,11 @@ public sealed partial class FramePainter
         try
         {
             Draw(renderer);
+            foreach (var (tileAt, seen) in sceneryTiles)
+            {
+                if (tileAt > at && seen.Left < reached.Right && seen.Right > reached.Left)
+                    Draw(order.Renderers[tileAt].Renderer);
+            }
         }
         finally
         {
@@ -133,18 +144,19 @@ public sealed partial class FramePainter
     /// <summary>
     /// Notes the scenery that spreads past the picture's sides, as a wave in front, and the band of the screen in which it
     /// does. Beside the picture it is all one picture under the things that go on there, so a thing behind it stays inside.
+    /// Notes too the tiles of the scenery's rows, as a quay's, and the columns of the screen that they take: a thing behind
+    /// one has the tile drawn over it again.
     /// </summary>
     private void FindSpreadScenery(Camera camera)
     {
         spreadScenery.Clear();
+        sceneryTiles.Clear();
         for (var at = 0; at < order.Renderers.Count; at++)
         {
-            if (order.Renderers[at].Renderer is SpriteRenderer { Spread: Spread.Mirrored or Spread.Sides or Spread.Drawn } spread
-                && spread.IsSeenBy(camera))
-            {
-                ShareInPicture(spread, camera, out var seen);
-                spreadScenery.Add((at, seen));
-            }
+            if (order.Renderers[at].Renderer is not SpriteRenderer { Spread: not Spread.None } spread || !spread.IsSeenBy(camera))
+                continue;
+            ShareInPicture(spread, camera, out var seen);
+            (spread.Spread == Spread.Ends ? sceneryTiles : spreadScenery).Add((at, seen));
         }
     }
 
