@@ -797,29 +797,41 @@ public sealed class PaintingTests : UiFixture
 
     /// <summary>
     /// Somebody walking in across the picture's edge shows whole beside it, rather than fading in by the share that has come
-    /// in, which left the face in the picture and nothing beside it; somebody walking out fades away there.
+    /// in, which left the face in the picture and nothing beside it. Somebody walking out walks on whole beside it, out past
+    /// the picture's edge, rather than fading away as a ghost there; but a thing taken away at once to somewhere else beside
+    /// the picture, as to wait for its next entrance, is not seen there.
     /// </summary>
     [Theory]
-    [InlineData(-200, "R")]
-    [InlineData(100, "(")]
-    public void Somebody_coming_in_across_the_screens_edge_shows_whole_beside_it_and_somebody_leaving_fades(float from, string seen)
+    [InlineData(-200, -70, false, "R")]
+    [InlineData(100, -70, false, "R")]
+    [InlineData(100, -400, false, "R")]
+    [InlineData(100, -400, true, "G")]
+    public void Somebody_crossing_the_screens_edge_shows_whole_beside_it_and_walks_on_out_of_it(
+        float from, float to, bool thenPutAside, string seen)
     {
-        const float ShareLeftIn = 0.15f, Width = 200;
+        const float Width = 200, Aside = -1200;
         Game.Host.Resize(new(4000, 600));
         Game.Step();
         var h = Screen.Height;
         var person = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
-        var to = (-0.5f + ShareLeftIn) * Width;
+        Vector2 WorldAt(float x) => camera.ScreenToWorld(new Vector3(x, h / 2, 0)).XY();
         for (var step = 0; step <= 20; step++)
         {
-            person.Position2D = camera.ScreenToWorld(new Vector3(from + ((to - from) * step / 20), h / 2, 0)).XY();
+            person.Position2D = WorldAt(from + ((to - from) * step / 20));
             Game.Step();
             Game.Host.PaintWindow();
         }
 
+        var spot = new Vector2(to - (Width / 4), (h / 2) + (Width / 4));
+        if (thenPutAside)
+        {
+            person.Position2D = WorldAt(Aside);
+            spot = spot with { X = Aside - (Width / 4) };
+            Game.Step();
+        }
+
         var fit = ScreenFit.For(new(4000, 600));
-        var beside = fit.ToWindow(new(to - (Width / 4), (h / 2) + (Width / 4)));
-        Assert.StartsWith(seen, Dominant(Game.Host.PaintWindow(), beside), StringComparison.Ordinal);
+        Assert.Equal(seen, Dominant(Game.Host.PaintWindow(), fit.ToWindow(spot)));
     }
 
     /// <summary>
