@@ -96,15 +96,20 @@ public sealed partial class Film
 
     /// <summary>
     /// Notes where a thing will stand once it has moved there in that many seconds, and whether it goes off the stage so,
-    /// outwards from where the camera looks, to go on out of sight. A later move that takes time brings it back from where the film left it, so it does
-    /// not go on from an earlier exit; one put somewhere at once, as a barrel taken off to be rolled in again, may.
+    /// outwards from where the camera looks, to go on out of sight. A later move that takes time brings it back from where
+    /// the film left it, so it does not go on from an earlier exit. One put somewhere at once, as a barrel taken off to be
+    /// rolled in again, stops it going on if it has already gone, and keeps it from going on if it has not.
     /// </summary>
     private void Block(Node thing, Vector2 to, float seconds)
     {
         var from = blocking.PlaceOf(thing);
         blocking.Move(thing, to);
         if (seconds <= 0)
+        {
+            leaving.RemoveAll(exit => exit.Thing == thing && exit.At >= Now);
             return;
+        }
+
         leaving.RemoveAll(exit => exit.Thing == thing);
         var (middle, zoom) = blocking.View;
         if (MathF.Abs(to.X - middle) * zoom >= Set.OffStage && MathF.Sign(to.X - from.X) == MathF.Sign(to.X - middle))
