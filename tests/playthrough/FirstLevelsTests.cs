@@ -144,9 +144,9 @@ public sealed class FirstLevelsTests
     {
         using var game = LoseSecondMap(level: 2);
 
-        // From its first frame it stands where the menu's notices do, under the title, not where the closing level's did.
+        // From its first frame it stands where the menu's notices do, under the title, not where the closing level's did,
+        // over the foot of the screen and the menu's buttons.
         game.Until(() => ToastController.Instance!.ItemList.Count > 0, seconds: 10);
-        game.Step();
         Assert.True(
             Harness.ScreenPointOf(Stage.Find("Toasts")!.Find("Column")!).Y > Caldrin.Engine.Screen.Height * 2 / 3f,
             "the notice hangs under the title");

@@ -21,8 +21,13 @@ public sealed partial class ResultViewModel
     // Long enough to read two lines, which come up as the menu does, while the eye still looks for where it is.
     private const float TimeUpSeconds = 4;
 
+    // How often the notice looks again for the menu to be on top, and for how long at most, a poster on the way included.
+    private const float MenuWaitSeconds = 0.05f;
+    private const float MostMenuWaitSeconds = 60;
+
     private int time;
     private IEnumerator? countDownTask;
+    private IEnumerator? menuNoticeTask;
     private bool isSendAds;
 
     /// <summary>From the moment a revive is paid for, nothing else on the panel may act.</summary>
@@ -126,7 +131,19 @@ public sealed partial class ResultViewModel
             return;
         NoThank();
         if (level is { } id)
-            Toast(Filled(Localized(TimeUpKey), Digits(id)), TimeUpSeconds);
+            OnceOnTheMenu(Filled(Localized(TimeUpKey), Digits(id)), MostMenuWaitSeconds);
+    }
+
+    /// <summary>
+    /// Comes up once the menu is on top: while the level is still closing its notices would stand where the level's do,
+    /// over the foot of the screen, and there, for a frame, over the menu's buttons.
+    /// </summary>
+    private void OnceOnTheMenu(string notice, float secondsLeft)
+    {
+        if (Screens.GetPeekStateName() == ScreenStates.MainMenu)
+            Toast(notice, TimeUpSeconds);
+        else if (secondsLeft > 0)
+            menuNoticeTask = Later(MenuWaitSeconds, () => OnceOnTheMenu(notice, secondsLeft - MenuWaitSeconds));
     }
 
     private void OnCountDownRefresh() => CountDownFrom(time - 1);

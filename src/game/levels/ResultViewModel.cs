@@ -56,6 +56,7 @@ public sealed partial class ResultViewModel : ViewModelBase
     {
         (isWin, isAdsDue, isOutfitDue, Casualty) = (IsWin, false, false, casualty);
         Cancel(waitTreasureTask);
+        Cancel(menuNoticeTask);
         (IsTreasureWaiting, IsTreasureOpen) = (false, false);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)
