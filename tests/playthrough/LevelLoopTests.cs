@@ -391,6 +391,13 @@ public sealed class LevelLoopTests
         Assert.Equal(Refused, TextOf("Toasts"));
         var notice = Stage.Find("Toasts")!.GetAllInChildren<Label>().Single(label => label.Text == Refused).Node;
         Assert.False(ScreenAreaOf(notice).Overlaps(ScreenAreaOf(Stage.Find("Window")!)), "The notice covers the failure panel");
+
+        // The lost puzzle waits under the panel, whose count goes on, and a paid retry still plays it again.
+        game.Run(1);
+        Assert.Equal(ScreenStates.FailPanel, GameDriver.Screen);
+        game.Tap("ReviveGoldButton");
+        game.UntilMiniGame();
+        Assert.Equal(ScreenStates.GameMenu, GameDriver.Screen);
     }
 
     [Fact]

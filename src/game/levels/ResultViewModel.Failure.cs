@@ -15,6 +15,10 @@ public sealed partial class ResultViewModel
     // How often the end of the time looks again for the release of a press that it waits for.
     private const float HeldPressSeconds = 0.05f;
 
+    // The ring stands at nought this long before the level is given up: a tap on a retry that came as it got there, still
+    // on its way from the pointer to the button on a slow frame, is taken rather than beaten to it by the end of the time.
+    private const float LastTapSeconds = 0.4f;
+
     private const string RevivingInput = "Reviving";
     private const string TimeUpKey = "Result.TimeUp";
 
@@ -107,10 +111,7 @@ public sealed partial class ResultViewModel
     private void CountDownFrom(int seconds)
     {
         (time, DownTimeValue, DownTimeProgress) = (seconds, Digits(seconds), (float)seconds / maxDownTime);
-        if (seconds > 0)
-            countDownTask = Later(1, OnCountDownRefresh);
-        else
-            EndCountdown();
+        countDownTask = seconds > 0 ? Later(1, OnCountDownRefresh) : Later(LastTapSeconds, EndCountdown);
     }
 
     /// <summary>
