@@ -39,6 +39,25 @@ public sealed class FirstLevelsTests
         game.WinLevel();
     }
 
+    /// <summary>
+    /// A retry tapped just as the ring reaches nought, as a click that a slow frame still carries to the button, is taken: the
+    /// end of the time beat it to the panel, which took the player to the menu in place of the retry asked for.
+    /// </summary>
+    [Theory]
+    [InlineData("ReviveVideoButton")]
+    [InlineData("ReviveGoldButton")]
+    public void A_retry_tapped_as_the_ring_reaches_nought_is_taken(string button)
+    {
+        using var game = LoseSecondMap(level: 3);
+        var before = Gold;
+        game.Until(() => Model<ResultViewModel>().DownTimeValue == "0", seconds: 10);
+        game.Tap(button);
+        game.UntilMiniGame();
+
+        Assert.Equal(1, Map.ConfigIndex);
+        Assert.Equal(button == "ReviveGoldButton" ? before - ResultViewModel.RevivePrice : before, Gold);
+    }
+
     /// <summary>A retry tapped where it is seen while the panel still springs in is taken, as it is once the panel is still.</summary>
     [Theory]
     [InlineData("ReviveGoldButton", 1)]
@@ -144,9 +163,9 @@ public sealed class FirstLevelsTests
     {
         using var game = LoseSecondMap(level: 2);
 
-        // From its first frame it stands where the menu's notices do, under the title, not where the closing level's did.
+        // From its first frame it stands where the menu's notices do, under the title, not where the closing level's did,
+        // over the foot of the screen and the menu's buttons.
         game.Until(() => ToastController.Instance!.ItemList.Count > 0, seconds: 10);
-        game.Step();
         Assert.True(
             Harness.ScreenPointOf(Stage.Find("Toasts")!.Find("Column")!).Y > Caldrin.Engine.Screen.Height * 2 / 3f,
             "the notice hangs under the title");

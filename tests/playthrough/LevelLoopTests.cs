@@ -391,6 +391,13 @@ public sealed class LevelLoopTests
         Assert.Equal(Refused, TextOf("Toasts"));
         var notice = Stage.Find("Toasts")!.GetAllInChildren<Label>().Single(label => label.Text == Refused).Node;
         Assert.False(ScreenAreaOf(notice).Overlaps(ScreenAreaOf(Stage.Find("Window")!)), "The notice covers the failure panel");
+
+        // The lost puzzle waits under the panel, whose count goes on, and a paid retry still plays it again.
+        game.Run(1);
+        Assert.Equal(ScreenStates.FailPanel, GameDriver.Screen);
+        game.Tap("ReviveGoldButton");
+        game.UntilMiniGame();
+        Assert.Equal(ScreenStates.GameMenu, GameDriver.Screen);
     }
 
     [Fact]
@@ -416,8 +423,8 @@ public sealed class LevelLoopTests
 
     /// <summary>
     /// The win panel stays whole and in use while its treasure waits among its earnings; the treasure comes up when the
-    /// player taps its chest or goes to leave the panel, and the panel is there again once it is taken along, with every way
-    /// off it, which then goes the way chosen.
+    /// player taps its chest, after which the panel is there again with every way off it, or goes to leave the panel, which
+    /// then goes the way chosen once the treasure is taken along, without the panel coming back to be left again.
     /// </summary>
     [Theory]
     [InlineData(7, false, "NextButton")]
@@ -448,12 +455,13 @@ public sealed class LevelLoopTests
         game.Until(() => Result.GetAssetFlyDone);
         game.Run(1);
         Assert.Null(Stage.Find("WonChest"));
-        Assert.Equal((ScreenStates.SuccessPanel, 1f), (GameDriver.Screen, CanvasGroup.AlphaOf(Stage.Find("NextButton")!)));
         if (way == "WonChest")
+        {
+            Assert.Equal((ScreenStates.SuccessPanel, 1f), (GameDriver.Screen, CanvasGroup.AlphaOf(Stage.Find("NextButton")!)));
             return;
+        }
 
         // Level 25 completes an outfit too, which comes next.
-        game.Tap(way);
         game.Run(0.5f);
         if (Harness.Reachable("DeclineButton") is { } decline)
             game.Tap(decline);
@@ -611,8 +619,8 @@ public sealed class LevelLoopTests
         Assert.Equal(gains[0].SizeDelta, gains[1].SizeDelta);
         Assert.EndsWith("diamond", gains[1].Name);
 
-        // Next brings the treasure first, under one light shade in place of two dark ones, and then the win panel again;
-        // Next once more brings the outfit.
+        // Next brings the treasure first, under one light shade in place of two dark ones, and then goes on to the outfit,
+        // with no second look at the win panel to leave again.
         game.Tap("NextButton");
         AwaitTreasureAfterTheCoins(game);
         game.Look("play/treasure-after-the-win", 0.5f);
@@ -621,10 +629,6 @@ public sealed class LevelLoopTests
         game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);
         Assert.Equal(counted, TextOf(Caldrin.Content.HeadPanel.Gold));
-        game.Run(1);
-        Assert.Equal(ScreenStates.SuccessPanel, GameDriver.Screen);
-
-        game.Tap("NextButton");
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         Assert.DoesNotContain(ScreenStates.GetAssetBox, MessageBoxManager.Instance!.MsgboxNameStack.ToList());
         game.Tap("DeclineButton");
@@ -654,7 +658,6 @@ public sealed class LevelLoopTests
         AwaitTreasureAfterTheCoins(game);
         game.Tap("SendHomeButton");
         game.Until(() => Result.GetAssetFlyDone);
-        game.AwaitAndTap("HomeButton");
         game.UntilBox(ScreenStates.GetRewardMessageBox);
         game.Tap("DeclineButton");
         game.Await(() => Loader.curLevelCtr?.endObj?.IsActiveInScene ?? false, "the ending");

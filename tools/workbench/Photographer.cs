@@ -58,8 +58,14 @@ public static class Photographer
         List<PixelTexture> frames = [];
         foreach (var time in times)
         {
+            // A window is painted at every step, as the game's is: what goes on beside the picture follows from the picture
+            // before.
             do
+            {
                 host.Step();
+                if (host.WindowSize is not null && Time.UnscaledElapsed < start + time)
+                    host.PaintWindow();
+            }
             while (Time.UnscaledElapsed < start + time);
             frames.Add(host.WindowSize is null ? FramePainter.TakePicture(scale) : host.PaintWindow());
         }

@@ -33,7 +33,8 @@ public sealed record RoomPlan(string Id, string Backdrop, Func<string, Node> Res
             new("Sink", -62, -225, 380, 460),
             new("Stove", 290, -225, 350, 740),
             new("DiningTable", -160, -495, 680, 340)) { Spread = Spread.Mirrored },
-        new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-350, -495),
+        // Before the wardrobe, far enough in that her ponytail, flung out behind her as she cheers, keeps inside the left edge.
+        new("Bedroom", "art/rooms/bedroom", move => Players.Jane(move, ResidentScale).At(-300, -495),
             new("Mirror", 340, 140, 280, 360),
             new("Wardrobe", -355, -215, 350, 720),
             new("Desk", 345, -215, 370, 400),

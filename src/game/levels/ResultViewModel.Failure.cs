@@ -15,14 +15,23 @@ public sealed partial class ResultViewModel
     // How often the end of the time looks again for the release of a press that it waits for.
     private const float HeldPressSeconds = 0.05f;
 
+    // The ring stands at nought this long before the level is given up: a tap on a retry that came as it got there, still
+    // on its way from the pointer to the button on a slow frame, is taken rather than beaten to it by the end of the time.
+    private const float LastTapSeconds = 0.4f;
+
     private const string RevivingInput = "Reviving";
     private const string TimeUpKey = "Result.TimeUp";
 
     // Long enough to read two lines, which come up as the menu does, while the eye still looks for where it is.
     private const float TimeUpSeconds = 4;
 
+    // How often the notice looks again for the menu to be on top, and for how long at most, a poster on the way included.
+    private const float MenuWaitSeconds = 0.05f;
+    private const float MostMenuWaitSeconds = 60;
+
     private int time;
     private IEnumerator? countDownTask;
+    private IEnumerator? menuNoticeTask;
     private bool isSendAds;
 
     /// <summary>From the moment a revive is paid for, nothing else on the panel may act.</summary>
@@ -102,10 +111,7 @@ public sealed partial class ResultViewModel
     private void CountDownFrom(int seconds)
     {
         (time, DownTimeValue, DownTimeProgress) = (seconds, Digits(seconds), (float)seconds / maxDownTime);
-        if (seconds > 0)
-            countDownTask = Later(1, OnCountDownRefresh);
-        else
-            EndCountdown();
+        countDownTask = seconds > 0 ? Later(1, OnCountDownRefresh) : Later(LastTapSeconds, EndCountdown);
     }
 
     /// <summary>
@@ -126,7 +132,19 @@ public sealed partial class ResultViewModel
             return;
         NoThank();
         if (level is { } id)
-            Toast(Filled(Localized(TimeUpKey), Digits(id)), TimeUpSeconds);
+            OnceOnTheMenu(Filled(Localized(TimeUpKey), Digits(id)), MostMenuWaitSeconds);
+    }
+
+    /// <summary>
+    /// Comes up once the menu is on top: while the level is still closing its notices would stand where the level's do,
+    /// over the foot of the screen, and there, for a frame, over the menu's buttons.
+    /// </summary>
+    private void OnceOnTheMenu(string notice, float secondsLeft)
+    {
+        if (Screens.GetPeekStateName() == ScreenStates.MainMenu)
+            Toast(notice, TimeUpSeconds);
+        else if (secondsLeft > 0)
+            menuNoticeTask = Later(MenuWaitSeconds, () => OnceOnTheMenu(notice, secondsLeft - MenuWaitSeconds));
     }
 
     private void OnCountDownRefresh() => CountDownFrom(time - 1);

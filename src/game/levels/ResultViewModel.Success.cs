@@ -31,6 +31,7 @@ public sealed partial class ResultViewModel
     private LevelItemData? levelItemData;
     private RewardMutipleData? rewardMutipleData;
     private IEnumerator? waitSkinEndTask;
+    private IEnumerator? waitTreasureTask;
     private int newSKinID = NoSkin;
     private bool isShowGetAsset;
 
@@ -366,16 +367,20 @@ public sealed partial class ResultViewModel
     }
 
     /// <summary>
-    /// A treasure that the player has not yet asked for comes up as the player goes to leave the panel, whichever way, in
-    /// place of leaving: once it has been taken along the win panel is there again, as after a tap on its chest, and the
-    /// player chooses where to go with the treasure seen, Home and Replay as well as Next.
+    /// A treasure that the player has not yet asked for comes up as the player goes to leave the panel, whichever way, and
+    /// the player goes that way once it has been taken along: the win panel coming back in between, to be left a second
+    /// time, would read as the game going round in a loop.
     /// </summary>
     private void AfterTreasure(Action leave)
     {
         if (!Boxes.MsgboxNameStack.Contains(ScreenStates.GetAssetBox) || Screens.GetPeekStateName() != ScreenStates.SuccessPanel)
+        {
             leave();
-        else
-            OpenTreasure();
+            return;
+        }
+
+        OpenTreasure();
+        WhenBoxCloses(ScreenStates.GetAssetBox, leave, task => waitTreasureTask = task);
     }
 
     private void OpenTreasure()

@@ -55,6 +55,8 @@ public sealed partial class ResultViewModel : ViewModelBase
     public void ShowResult(bool IsWin, Casualty casualty = Casualty.Jane)
     {
         (isWin, isAdsDue, isOutfitDue, Casualty) = (IsWin, false, false, casualty);
+        Cancel(waitTreasureTask);
+        Cancel(menuNoticeTask);
         (IsTreasureWaiting, IsTreasureOpen) = (false, false);
         IsShowDoubleAds = IsShowDiamond = IsShowBossDiamond = IsShowSkinProgress = false;
         if (IsWin)

@@ -24,6 +24,26 @@ public sealed class FilmTests : IDisposable
         Assert.Equal(-1, tom.LocalScale.X);
     }
 
+    /// <summary>
+    /// Somebody who walks off the stage walks on out of sight once the film has done with them, since a wide window shows the
+    /// scenery beside the picture where they would stand about; somebody whom the film brings back stays where it leaves them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 40, 100)]
+    [InlineData(true, 2, 2)]
+    public void Somebody_sent_off_the_stage_walks_on_out_of_sight_unless_the_film_brings_them_back(
+        bool comesBack, float least, float most)
+    {
+        var tom = set.Actor(Cast.Tom, 2);
+        var reel = Build(set.Story(film => comesBack
+            ? film.Walk(tom, to: Set.OffStage + 3).Wait(1).Walk(tom, to: 2)
+            : film.Walk(tom, to: Set.OffStage + 3))).Maps[0];
+        Play(reel, reel.Scene);
+        game.Run(20);
+
+        Assert.InRange(tom.LocalPosition.X, least, most);
+    }
+
     [Fact]
     public void A_prop_leaves_the_hand_where_it_was_held_and_one_that_it_replaced_does_not_take_it_along()
     {

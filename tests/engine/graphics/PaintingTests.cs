@@ -769,30 +769,69 @@ public sealed class PaintingTests : UiFixture
     }
 
     /// <summary>
+    /// A tile of the scenery's row that stands in front of something across the picture's edge, as a quay before a ship's
+    /// hull, stays in front of it beside the picture too: the thing's part past the edge was drawn over the tile, which showed
+    /// a seam at the edge where it went from behind the tile to in front of it.
+    /// </summary>
+    [Fact]
+    public void A_row_s_tile_in_front_of_something_across_the_screens_edge_stays_in_front_of_it_beside_the_screen()
+    {
+        const float Outside = 30;
+        Game.Host.Resize(new(4000, 600));
+        Game.Step();
+        var h = Screen.Height;
+        var ship = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
+        (ship.Position2D, ship.LocalScale) = (camera.ScreenToWorld(new Vector3(0, h / 2, 0)).XY(), new(2));
+
+        // White down the column just left of the screen's edge, and clear right of it.
+        var quay = Game.Add(new SpriteRenderer { Sprite = LeftHalf, Spread = Spread.Ends, SortingOrder = 1 }).Node;
+        quay.Position2D = camera.ScreenToWorld(new Vector3(0, h / 2, 0)).XY();
+        Game.Step();
+
+        var fit = ScreenFit.For(new(4000, 600));
+        var pixel = Game.Host.PaintWindow() is var picture && fit.ToWindow(new(-Outside, (h / 2) + 50)) is var at
+            ? picture[(int)at.X, picture.Height - 1 - (int)at.Y]
+            : default;
+        Assert.True(Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 200, $"beside the screen, {pixel} is not the white tile");
+    }
+
+    /// <summary>
     /// Somebody walking in across the picture's edge shows whole beside it, rather than fading in by the share that has come
-    /// in, which left the face in the picture and nothing beside it; somebody walking out fades away there.
+    /// in, which left the face in the picture and nothing beside it. Somebody walking out walks on whole beside it, out past
+    /// the picture's edge, rather than fading away as a ghost there; but a thing taken away at once to somewhere else beside
+    /// the picture, as to wait for its next entrance, is not seen there.
     /// </summary>
     [Theory]
-    [InlineData(-200, "R")]
-    [InlineData(100, "(")]
-    public void Somebody_coming_in_across_the_screens_edge_shows_whole_beside_it_and_somebody_leaving_fades(float from, string seen)
+    [InlineData(-200, -70, false, "R")]
+    [InlineData(100, -70, false, "R")]
+    [InlineData(100, -400, false, "R")]
+    [InlineData(100, -400, true, "G")]
+    public void Somebody_crossing_the_screens_edge_shows_whole_beside_it_and_walks_on_out_of_it(
+        float from, float to, bool thenPutAside, string seen)
     {
-        const float ShareLeftIn = 0.15f, Width = 200;
+        const float Width = 200, Aside = -1200;
         Game.Host.Resize(new(4000, 600));
         Game.Step();
         var h = Screen.Height;
         var person = Game.Add(new SpriteRenderer { Sprite = Flag }).Node;
-        var to = (-0.5f + ShareLeftIn) * Width;
+        Vector2 WorldAt(float x) => camera.ScreenToWorld(new Vector3(x, h / 2, 0)).XY();
         for (var step = 0; step <= 20; step++)
         {
-            person.Position2D = camera.ScreenToWorld(new Vector3(from + ((to - from) * step / 20), h / 2, 0)).XY();
+            person.Position2D = WorldAt(from + ((to - from) * step / 20));
             Game.Step();
             Game.Host.PaintWindow();
         }
 
+        var spot = new Vector2(to - (Width / 4), (h / 2) + (Width / 4));
+        if (thenPutAside)
+        {
+            person.Position2D = WorldAt(Aside);
+            spot = spot with { X = Aside - (Width / 4) };
+            Game.Step();
+        }
+
         var fit = ScreenFit.For(new(4000, 600));
-        var beside = fit.ToWindow(new(to - (Width / 4), (h / 2) + (Width / 4)));
-        Assert.StartsWith(seen, Dominant(Game.Host.PaintWindow(), beside), StringComparison.Ordinal);
+        Assert.Equal(seen, Dominant(Game.Host.PaintWindow(), fit.ToWindow(spot)));
     }
 
     /// <summary>

@@ -91,8 +91,8 @@ public class OutfitTests
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
         CheckWordsClearOfBootsAndEdge();
-        Assert.Contains("Reach rank II", Says(1));
-        Assert.Contains("Reach rank III", Says(2));
+        Assert.Contains("reach rank II", Says(1));
+        Assert.Contains("reach rank III", Says(2));
 
         game.Tap("CloseButton");
         game.Tap("PlayerLevelButton");
@@ -105,7 +105,7 @@ public class OutfitTests
         CheckWordsClearOfBootsAndEdge();
         Assert.Contains("Collect it", Says(1));
         Assert.DoesNotContain("level-up", Says(1));
-        Assert.Contains("Reach rank III", Says(2));
+        Assert.Contains("reach rank III", Says(2));
 
         static string Says(int card) => string.Join(
             " ",
@@ -123,7 +123,7 @@ public class OutfitTests
         game.Look("outfits-all-ranks-waiting");
         var says = Shown("Outfit").Skip(1).Take(4)
             .Select(card => card.Find("Locked/HowToGet")!.Require<Label>().Text.Replace('\n', ' '));
-        Assert.Equal(["Reach rank II", "Reach rank III", "Reach rank IV", "Reach rank V"], says);
+        Assert.Equal([.. new[] { "II", "III", "IV", "V" }.Select(rank => $"Win levels or reach rank {rank}")], says);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public class OutfitTests
         using var game = StartAtLevel(7);
         game.Tap("SkinsButton");
         game.Run(0.5f);
-        foreach (var (card, says) in new[] { (1, "Level up\nin Rank"), (2, "Reach rank III") })
+        foreach (var (card, says) in new[] { (1, "Level up\nin Rank"), (2, "Win levels or reach rank III") })
         {
             var outfit = Shown("Outfit").ElementAt(card);
             game.Tap(outfit);

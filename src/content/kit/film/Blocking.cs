@@ -9,7 +9,10 @@ internal sealed class Blocking
     private Dictionary<Node, Vector2> places = [];
     private Dictionary<Node, Node> carriers = [];
 
-    public Blocking Copy() => new() { places = new(places), carriers = new(carriers) };
+    public Blocking Copy() => new() { places = new(places), carriers = new(carriers), View = View };
+
+    /// <summary>Where across the set the camera looks, and how near it is drawn, as its pans leave it.</summary>
+    public (float X, float Zoom) View { get; set; } = (0, 1);
 
     public Vector2 PlaceOf(Node node) => places.TryGetValue(node, out var place) ? place : node.LocalPosition2D;
 

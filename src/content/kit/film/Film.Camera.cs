@@ -6,16 +6,20 @@ public sealed partial class Film
     /// <summary>
     /// Brings that x to the middle of the picture, and that y to where the ground was. Zoom out no further than 0.7.
     /// </summary>
-    public Film Pan(float x, float y = 0, float seconds = 1, float zoom = 1) => Animate(seconds, Ease.InOutSine, () =>
+    public Film Pan(float x, float y = 0, float seconds = 1, float zoom = 1)
     {
-        var (from, fromZoom) = (set.World.LocalPosition2D, set.World.LocalScale.X);
-        return t =>
+        blocking.View = (x, zoom);
+        return Animate(seconds, Ease.InOutSine, () =>
         {
-            var place = Vector2.Lerp(from, -zoom * new Vector2(x, y), t);
-            set.World.Scaled(float.Lerp(fromZoom, zoom, t)).LocalPosition2D = place;
-            set.Distance.LocalPosition2D = place * new Vector2(0.5f, 1);
-        };
-    });
+            var (from, fromZoom) = (set.World.LocalPosition2D, set.World.LocalScale.X);
+            return t =>
+            {
+                var place = Vector2.Lerp(from, -zoom * new Vector2(x, y), t);
+                set.World.Scaled(float.Lerp(fromZoom, zoom, t)).LocalPosition2D = place;
+                set.Distance.LocalPosition2D = place * new Vector2(0.5f, 1);
+            };
+        });
+    }
 
     /// <summary>Shakes the whole picture.</summary>
     public Film Quake(float strength = 0.16f, float seconds = 0.35f) => Change(seconds, t =>

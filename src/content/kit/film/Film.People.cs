@@ -39,10 +39,11 @@ public sealed partial class Film
     {
         var from = blocking.PlaceOf(actor);
         var goal = new Vector2(to, y ?? from.Y);
-        return Call(() => Head(actor, to - PlaceOf(actor).X))
+        Call(() => Head(actor, to - PlaceOf(actor).X))
             .Play(actor, move, seconds: 0)
-            .Move(actor, goal.X, goal.Y, Vector2.Distance(from, goal) / speed, Ease.Linear)
-            .Play(actor, then, seconds: 0);
+            .Move(actor, goal.X, goal.Y, Vector2.Distance(from, goal) / speed, Ease.Linear);
+        GoesOnWith(actor, move);
+        return Play(actor, then, seconds: 0);
     }
 
     public Film Run(Node actor, float to, float? y = null, string move = Moves.Run, string then = Moves.Idle) =>
@@ -72,7 +73,7 @@ public sealed partial class Film
     /// <summary>Puts a prop in the front hand, which grips it at that share of its height.</summary>
     public Film Hold(Node actor, Node prop, float grip = 0.2f, float angle = 0)
     {
-        blocking.Move(prop, blocking.PlaceOf(actor));
+        Block(prop, blocking.PlaceOf(actor), seconds: 0);
         return Call(() => Held.Attach(prop, actor, Joints.Prop, grip, angle));
     }
 

@@ -5,7 +5,7 @@ public sealed partial class Film
 {
     public Film Move(Node thing, float x, float y, float seconds = 0.5f, Ease ease = Ease.InOutSine)
     {
-        blocking.Move(thing, new(x, y));
+        Block(thing, new(x, y), seconds);
         return LetGo(thing).Animate(seconds, ease, () =>
         {
             var from = PlaceOf(thing);
@@ -25,7 +25,7 @@ public sealed partial class Film
     /// </summary>
     public Film Throw(Node thing, float x, float y = 0, float height = 2.5f, float seconds = 0.7f, float spin = -360)
     {
-        blocking.Move(thing, new(x, y));
+        Block(thing, new(x, y), seconds);
         return LetGo(thing).Animate(seconds, Ease.Linear, () =>
         {
             var middle = (thing.Get<Renderer>()?.LocalBounds.Center ?? default) * thing.LocalScale.XY();
@@ -53,7 +53,7 @@ public sealed partial class Film
     {
         // How fast it moves as it comes into sight, as a share of its mean speed: a fall that began well above the picture.
         const float EntrySpeed = 0.6f;
-        blocking.Move(thing, new(x, y));
+        Block(thing, new(x, y), seconds: 0);
         return LetGo(thing)
             .Animate(0, Ease.Linear, () =>
             {

@@ -11,6 +11,9 @@ public sealed partial class Film
     private readonly Timeline timeline;
     private readonly Blocking blocking;
 
+    // What the film sends off the stage, and from when each goes on out of sight.
+    private readonly List<(Node Thing, float At, Vector2 Velocity, string? Move)> leaving = [];
+
     internal Film(string name, Set set, Blocking blocking) =>
         (this.set, this.blocking, timeline) = (set, blocking, new Timeline(name, actions));
 
@@ -82,8 +85,42 @@ public sealed partial class Film
     /// <summary>Ends the film with the marker that tells the level's view model.</summary>
     internal Timeline Finish(TimeLineType marker)
     {
+        foreach (var (thing, at, velocity, move) in leaving)
+        {
+            actions.Add(new CallClip(() => (thing.Get<GoesOffStage>() ?? thing.Add<GoesOffStage>()).Set(set.World, velocity, move)), at);
+        }
+
         Settle().Add(new NewPlayableAsset { type = marker }, seconds: 0);
         return timeline;
+    }
+
+    /// <summary>
+    /// Notes where a thing will stand once it has moved there in that many seconds, and whether it goes off the stage so,
+    /// outwards from where the camera looks, to go on out of sight. A later move that takes time brings it back from where
+    /// the film left it, so it does not go on from an earlier exit. One put somewhere at once, as a barrel taken off to be
+    /// rolled in again, stops it going on if it has already gone, and keeps it from going on if it has not.
+    /// </summary>
+    private void Block(Node thing, Vector2 to, float seconds)
+    {
+        var from = blocking.PlaceOf(thing);
+        blocking.Move(thing, to);
+        if (seconds <= 0)
+        {
+            leaving.RemoveAll(exit => exit.Thing == thing && exit.At >= Now);
+            return;
+        }
+
+        leaving.RemoveAll(exit => exit.Thing == thing);
+        var (middle, zoom) = blocking.View;
+        if (MathF.Abs(to.X - middle) * zoom >= Set.OffStage && MathF.Sign(to.X - from.X) == MathF.Sign(to.X - middle))
+            leaving.Add((thing, Now + seconds, (to - from) with { Y = 0 } / seconds, null));
+    }
+
+    /// <summary>The looping move with which somebody just sent off the stage goes on walking there.</summary>
+    private void GoesOnWith(Node actor, string move)
+    {
+        if (leaving is [.., var last] && last.Thing == actor && last.At == Now)
+            leaving[^1] = last with { Move = move };
     }
 
     /// <summary><paramref name="begin"/> runs when the change starts, and notes how things stand then.</summary>

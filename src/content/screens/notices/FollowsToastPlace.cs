@@ -16,7 +16,7 @@ public sealed class FollowsToastPlace : Component
         (ownPosition, ownPivot) = (rect.AnchoredPosition, rect.Pivot);
     }
 
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
         if (ToastPlace.Current is { } place)
         {

@@ -12,9 +12,13 @@ public static class LevelPurse
 {
     public const string Name = "LevelGoldCounter";
 
+    // A little smaller than the menu's counter and well in from the trail of maps, so that the two read as apart.
+    private const float Scale = 0.85f;
+
     public static Node Build()
     {
-        var purse = HeadPanel.GoldBalance(Name).At(Alignment.TopRight, -170, -88).From(PlayerCharacter.BindingName).Hidden();
+        var purse = HeadPanel.GoldBalance(Name).Scaled(Scale).At(Alignment.TopRight, -160, -88)
+            .From(PlayerCharacter.BindingName).Hidden();
         RewardFlights.Bumping(purse.Find("Icon")!, Sounds.Coin);
         return Group("Purse", purse).With(new Lending { purse = purse });
     }

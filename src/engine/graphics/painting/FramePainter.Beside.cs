@@ -5,15 +5,12 @@ namespace Caldrin.Engine;
 
 // Whatever the picture's edge cuts, as a tree's crown, a ship at the quay or somebody walking in, goes on into the scenery
 // around the picture, so that nothing ends at a line in the middle of the place. Only what lies partly in the picture goes
-// on: what waits wholly outside it, as somebody about to walk in, stays out of sight. Unlike the scenery it is not kept as a
-// picture, since it is mostly what moves: it is drawn as it is now, dimmed as the scenery behind it is, and the noted calls
-// keep the cost to where it changed.
+// on, and what has crossed its edge on the way out: what waits wholly outside it, as somebody about to walk in, stays out of
+// sight, while somebody walking out walks on through the scenery beside it until the window's edge. Unlike the scenery it
+// is not kept as a picture, since it is mostly what moves: it is drawn as it is now, dimmed as the scenery behind it is, and
+// the noted calls keep the cost to where it changed.
 public sealed partial class FramePainter
 {
-    // Something leaving the picture with less than this share of itself left in it fades beside it, so that somebody walking
-    // out fades away at the picture's side instead of vanishing there at once.
-    private const float ShareShownWhole = 0.3f;
-
     // Something that comes to cross the picture's edge, as somebody walking in, shows beside it at least this clearly at once,
     // and wholly within a moment: fading it in by its share would leave its face half in the picture and nothing beside it.
     private const float FirstOpacity = 0.7f;
@@ -21,6 +18,10 @@ public sealed partial class FramePainter
 
     // A thing not drawn beside for longer than this has left, and comes back as something new.
     private const float SecondsGone = 0.1f;
+
+    // Faster than this, in the screen's pixels a second, nothing in a scene moves: a thing that has gone farther since the
+    // last picture, beyond its own size, was put there, as a barrel taken off to be rolled in again, and has not walked.
+    private const float FastestMove = 3000;
 
     // Above this share it counts as wholly in the picture, where smoothing alone reaches past the edge.
     private const float ShareInside = 0.999f;
@@ -30,7 +31,12 @@ public sealed partial class FramePainter
 
     private static readonly ConditionalWeakTable<Renderer, Crossing> Crossings = [];
 
+    // When this picture and the one before it were painted beside the picture: where pictures are far apart, as when they are
+    // taken of a scene now and then, a thing shown in the last one is still the same thing.
+    private static (float This, float Last) picturesAt = (float.NaN, float.NaN);
+
     private readonly List<(int At, Rect Seen)> spreadScenery = [];
+    private readonly List<(int At, Rect Seen)> sceneryTiles = [];
     private readonly SKPaint besideLayer = new();
     private readonly SKPaint besideDimming = new() { BlendMode = SKBlendMode.SrcATop };
     private readonly SKPaint besideShade = new() { BlendMode = SKBlendMode.SrcATop };
@@ -41,6 +47,8 @@ public sealed partial class FramePainter
     {
         if (fit.TopLeft.Length() < 2)
             return;
+        if (Time.UnscaledElapsed != picturesAt.This)
+            picturesAt = (Time.UnscaledElapsed, picturesAt.This);
         var inside = picture.Transformed(fit.ScreenToWindow).ToSkia();
         var window = SKRect.Create(size.X, size.Y);
         var shade = ShadesSurround.Combined;
@@ -63,19 +71,25 @@ public sealed partial class FramePainter
                 var reach = renderer is SkeletonRenderer ? seen.Size * PoseReach : Vector2.Zero;
                 var reached = new Rect(seen.Min - reach, seen.Size + (2 * reach));
                 var reachedShare = ShareWithin(reached);
-                if (reachedShare is <= 0 or >= ShareInside || IsBehindSpreadScenery(at, seen))
+                if (reachedShare >= ShareInside || IsBehindSpreadScenery(at, seen))
                     continue;
 
-                // Only the figure's reach is in the picture: it shows beside it only while it comes in, so that somebody
-                // waiting just outside stays out of sight.
-                var crossing = Crossings.GetValue(renderer, static _ => new Crossing());
-                if (!crossing.Comes(reachedShare) && share <= 0)
+                // Wholly outside, or with only the figure's reach in the picture, it shows beside it while it comes in or
+                // goes on from where it was last shown, so that somebody waiting just outside stays out of sight.
+                Crossing? crossing;
+                if (reachedShare > 0)
+                {
+                    crossing = Crossings.GetValue(renderer, static _ => new Crossing());
+                    if (!crossing.Comes(reachedShare) && share <= 0 && !crossing.GoesOn(seen))
+                        continue;
+                }
+                else if (!Crossings.TryGetValue(renderer, out crossing) || !crossing.GoesOn(seen))
                     continue;
                 var area = reached.Transformed(fit.ScreenToWindow).ToSkia();
                 if (!area.IntersectsWith(window))
                     continue;
                 area.Intersect(window);
-                PaintBeside(renderer, crossing, camera, area, crossing.OpacityAt(share), shade);
+                PaintBeside(at, renderer, crossing, camera, area, reached, crossing.OpacityAt(seen), shade);
             }
 
             canvas.RestoreToCount(depth);
@@ -83,8 +97,13 @@ public sealed partial class FramePainter
         }
     }
 
-    /// <summary>Draws one thing within <paramref name="area"/> of the window, faded by <paramref name="opacity"/>, and dims it.</summary>
-    private void PaintBeside(Renderer renderer, Crossing crossing, Camera camera, SKRect area, float opacity, Color shade)
+    /// <summary>
+    /// Draws one thing within <paramref name="area"/> of the window, faded by <paramref name="opacity"/>, and dims it. The
+    /// scenery's tiles that stand in front of it, as the quay before a ship's hull, are drawn over it again, since beside the
+    /// picture the scenery lies all under it; <paramref name="reached"/> is where on the screen the thing may cover.
+    /// </summary>
+    private void PaintBeside(
+        int at, Renderer renderer, Crossing crossing, Camera camera, SKRect area, Rect reached, float opacity, Color shade)
     {
         painter.BeginThing(crossing, camera);
         var target = painter.Canvas;
@@ -99,6 +118,11 @@ public sealed partial class FramePainter
         try
         {
             Draw(renderer);
+            foreach (var (tileAt, seen) in sceneryTiles)
+            {
+                if (tileAt > at && seen.Left < reached.Right && seen.Right > reached.Left)
+                    Draw(order.Renderers[tileAt].Renderer);
+            }
         }
         finally
         {
@@ -133,18 +157,19 @@ public sealed partial class FramePainter
     /// <summary>
     /// Notes the scenery that spreads past the picture's sides, as a wave in front, and the band of the screen in which it
     /// does. Beside the picture it is all one picture under the things that go on there, so a thing behind it stays inside.
+    /// Notes too the tiles of the scenery's rows, as a quay's, and the columns of the screen that they take: a thing behind
+    /// one has the tile drawn over it again.
     /// </summary>
     private void FindSpreadScenery(Camera camera)
     {
         spreadScenery.Clear();
+        sceneryTiles.Clear();
         for (var at = 0; at < order.Renderers.Count; at++)
         {
-            if (order.Renderers[at].Renderer is SpriteRenderer { Spread: Spread.Mirrored or Spread.Sides or Spread.Drawn } spread
-                && spread.IsSeenBy(camera))
-            {
-                ShareInPicture(spread, camera, out var seen);
-                spreadScenery.Add((at, seen));
-            }
+            if (order.Renderers[at].Renderer is not SpriteRenderer { Spread: not Spread.None } spread || !spread.IsSeenBy(camera))
+                continue;
+            ShareInPicture(spread, camera, out var seen);
+            (spread.Spread == Spread.Ends ? sceneryTiles : spreadScenery).Add((at, seen));
         }
     }
 
@@ -213,12 +238,15 @@ public sealed partial class FramePainter
     }
 
     /// <summary>
-    /// How clearly one thing shows beside the picture: whole while it stands or comes in across the edge, fading only as it
-    /// leaves. Also the key under which its drawing is noted.
+    /// How clearly one thing shows beside the picture: whole while it stands, leaves or comes in across the edge, after a
+    /// moment's showing in as it first crosses it. Also the key under which its drawing is noted.
     /// </summary>
     private sealed class Crossing
     {
-        private float share, opacity, seenAt = float.NegativeInfinity, reached = float.NaN, askedAt = float.NaN;
+        private static bool IsLastPicture(float time) => time == picturesAt.Last || time == picturesAt.This;
+
+        private float opacity, seenAt = float.NegativeInfinity, reached = float.NaN, askedAt = float.NaN;
+        private Rect seenWhere;
         private bool comes;
 
         /// <summary>
@@ -234,17 +262,27 @@ public sealed partial class FramePainter
             return comes;
         }
 
-        public float OpacityAt(float now)
+        /// <summary>
+        /// Whether it was shown beside the picture a moment ago and has moved on from there, as somebody walking out does,
+        /// rather than having been put down somewhere else.
+        /// </summary>
+        public bool GoesOn(Rect seen)
+        {
+            var since = Time.UnscaledElapsed - seenAt;
+            if (since > SecondsGone && !IsLastPicture(seenAt))
+                return false;
+            var reach = MathF.Max(seenWhere.Width, seenWhere.Height) + (FastestMove * since);
+            return Vector2.Distance(seen.Center, seenWhere.Center) <= reach;
+        }
+
+        public float OpacityAt(Rect seen)
         {
             var time = Time.UnscaledElapsed;
-            var leaving = MathF.Min(now / ShareShownWhole, 1);
-            if (time - seenAt > SecondsGone)
-                opacity = MathF.Max(leaving, FirstOpacity);
-            else if (now < share)
-                opacity = MathF.Min(opacity, leaving);
+            if (time - seenAt > SecondsGone && !IsLastPicture(seenAt))
+                opacity = FirstOpacity;
             else if (time > seenAt)
                 opacity = MathF.Min(opacity + ((time - seenAt) / SecondsToShowWhole), 1);
-            (share, seenAt) = (now, time);
+            (seenWhere, seenAt) = (seen, time);
             return opacity;
         }
     }
