@@ -8,6 +8,10 @@ public sealed partial class FramePainter : IDisposable
 {
     private const float RoundingSlack = 0.01f;
 
+    // A picture that changes more than this share of the window is drawn again whole: the outline of the hundreds of small
+    // changes of a busy one, as of 300 bobbing sprites, cost a fifth of its frame, and clipping each band to it more.
+    private const float BusyShare = 0.6f;
+
     // The scenery around the picture goes on from its sides undimmed, so that no line marks where the picture ends and a
     // tree or a wall reads as the scene going on, then dims towards the surround's colour out to the window's edges, this
     // much halfway there and this much at them, so that the picture, where the buttons are, stands out, and what the
@@ -182,9 +186,11 @@ public sealed partial class FramePainter : IDisposable
     private SKRectI PlayChanges(
         SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
     {
-        damage.Outline(changed);
+        keptIsStale |= changedArea > BusyShare * whole.Width * whole.Height;
         (changesWhole, wholeChange[0]) = (keptIsStale, whole);
-        if (keptIsStale)
+        if (!keptIsStale)
+            damage.Outline(changed);
+        else
         {
             (keptIsStale, changedArea) = (false, whole.Width * whole.Height);
             changed.SetRect(whole);
