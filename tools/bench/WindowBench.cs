@@ -62,17 +62,18 @@ internal static class WindowBench
     /// </summary>
     public static int PrintFrames(string[] scenes)
     {
+        // The start alone needs only the files that the menu reads in the system's cache, which its own start fills.
         using (var warm = new TemporaryFolder())
         {
             GameDriver.StartAtLevel(WindowScenes.ReturningLevel, warm.Path).Dispose();
-            Measure(WindowScenes.Menu, warm);
+            Measure(Array.TrueForAll(scenes, scene => scene == WindowScenes.Start) ? WindowScenes.Start : WindowScenes.Menu, warm);
         }
 
         Table.Heading("Frames");
         foreach (var scene in scenes)
         {
             var isLevel = int.TryParse(scene, out var level);
-            if (!isLevel && scene is not (WindowScenes.Bare or WindowScenes.Sprites or WindowScenes.Menu))
+            if (!isLevel && scene is not (WindowScenes.Bare or WindowScenes.Sprites or WindowScenes.Menu or WindowScenes.Start))
             {
                 Console.Error.WriteLine($"No scene is called \"{scene}\".");
                 return 2;
@@ -82,6 +83,12 @@ internal static class WindowBench
             GameDriver.StartAtLevel(isLevel ? level : WindowScenes.ReturningLevel, folder.Path).Dispose();
             var report = Measure(isLevel ? WindowScenes.Level : scene, folder);
             var name = isLevel ? $"Level {level}" : scene;
+            if (scene == WindowScenes.Start)
+            {
+                Table.Note("The menu's first picture and ready", report is { } start ? $"{start.FirstPicture:F0}, {start.Ready:F0} ms" : "failed");
+                continue;
+            }
+
             Table.Note($"{name}: median, 99th percentile and worst frame",
                 report?.Frames is { } c ? $"{c.Median:F1}, {c.NearlyWorst:F1}, {c.Worst:F1} ms" : "failed");
             Table.Note($"{name}: processor and resident memory",

@@ -10,9 +10,10 @@ internal sealed record WindowReport(
     double Processor, double BytesPerFrame, double Megabytes);
 
 /// <summary>
-/// Is told of every picture in a window. Once the scene is ready it measures some seconds of them, and reports.
+/// Is told of every picture in a window. Once the scene is ready it measures some seconds of them, and reports; or, when it
+/// measures <paramref name="onlyTheStart"/>, reports at once the first picture and the moment the scene was ready.
 /// </summary>
-internal sealed class WindowProbe(Func<bool> isReady)
+internal sealed class WindowProbe(Func<bool> isReady, bool onlyTheStart = false)
 {
     public const string LaunchedVariable = "CALDRIN_BENCH_LAUNCHED";
 
@@ -29,7 +30,7 @@ internal sealed class WindowProbe(Func<bool> isReady)
     private double ready;
     private (double At, TimeSpan Processor, long Bytes) settled;
 
-    public bool IsDone => times.Count == Frames;
+    public bool IsDone => onlyTheStart ? ready != 0 : times.Count == Frames;
 
     private double Now => Stopwatch.GetElapsedTime(launched).TotalMilliseconds;
 
@@ -42,6 +43,8 @@ internal sealed class WindowProbe(Func<bool> isReady)
         if (ready == 0)
         {
             ready = isReady() ? Now : 0;
+            if (onlyTheStart && ready != 0)
+                Print(new WindowReport(firstPicture, 0, ready, default, 0, 0, Environment.WorkingSet / 1e6));
             return;
         }
 
@@ -57,8 +60,9 @@ internal sealed class WindowProbe(Func<bool> isReady)
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - settled.Bytes) / (Frames - SettlingFrames);
         var processor = 100 * (Environment.CpuUsage.TotalTime - settled.Processor).TotalMilliseconds / (Now - settled.At);
         var megabytes = Environment.WorkingSet / 1e6;
-        Console.WriteLine(JsonSerializer.Serialize(
-            new WindowReport(firstPicture, clicked, ready, FrameCosts.Of(times), processor, bytes, megabytes),
-            ReportJson.Default.WindowReport));
+        Print(new WindowReport(firstPicture, clicked, ready, FrameCosts.Of(times), processor, bytes, megabytes));
     }
+
+    private static void Print(WindowReport report) =>
+        Console.WriteLine(JsonSerializer.Serialize(report, ReportJson.Default.WindowReport));
 }

@@ -13,6 +13,7 @@ internal static class WindowScenes
     public const string Bare = "bare";
     public const string Sprites = "sprites";
     public const string Menu = "menu";
+    public const string Start = "start";
     public const string Level = "level";
     public const string Hidden = "hidden";
 
@@ -33,10 +34,13 @@ internal static class WindowScenes
     {
         Bare => RunBare(),
         Sprites => RunGame(dataFolder, AddSprites, new WindowProbe(() => true)),
-        Menu => RunGame(dataFolder, Catalog.Boot, new WindowProbe(() => GameDriver.Screen == ScreenStates.MainMenu)),
+        Menu => RunGame(dataFolder, Catalog.Boot, new WindowProbe(IsOnMenu)),
+        Start => RunGame(dataFolder, Catalog.Boot, new WindowProbe(IsOnMenu, onlyTheStart: true)),
         Hidden => RunHidden(dataFolder),
         _ => RunLevel(dataFolder),
     };
+
+    private static bool IsOnMenu() => GameDriver.Screen == ScreenStates.MainMenu;
 
     private static int RunGame(string dataFolder, Action boot, WindowProbe probe, Action? eachPicture = null) =>
         Launcher.Run(

@@ -129,8 +129,7 @@ internal sealed class Damage
     public ReadOnlySpan<SKRectI> Differing => CollectionsMarshal.AsSpan(differing);
 
     /// <summary>
-    /// Sets <paramref name="changed"/> to the part that the last <see cref="Compare"/> measured. A busy picture, drawn whole,
-    /// needs only its area, and the outline of hundreds of small changes costs milliseconds.
+    /// Sets <paramref name="changed"/> to the part that the last <see cref="Compare"/> measured.
     /// </summary>
     public void Outline(SKRegion changed)
     {

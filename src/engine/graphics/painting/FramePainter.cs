@@ -8,13 +8,9 @@ public sealed partial class FramePainter : IDisposable
 {
     private const float RoundingSlack = 0.01f;
 
-    // A frame that changes more than this share of the window is a busy one.
+    // A picture that changes more than this share of the window is drawn again whole: the outline of the hundreds of small
+    // changes of a busy one, as of 300 bobbing sprites, cost a fifth of its frame, and clipping each band to it more.
     private const float BusyShare = 0.6f;
-
-    // Switching to the kept surface costs it a whole picture, so only a scene that has been quiet for a while switches. Not
-    // for long, though: where OpenGL runs on the processor a quiet picture drawn through it costs more than one drawn only
-    // where it changed, and a level's opening waits out this count after each change of scene.
-    private const int QuietFramesBeforeKeeping = 10;
 
     // The scenery around the picture goes on from its sides undimmed, so that no line marks where the picture ends and a
     // tree or a wall reads as the scene going on, then dims towards the surround's colour out to the window's edges, this
@@ -77,7 +73,6 @@ public sealed partial class FramePainter : IDisposable
     private int freshSceneries;
     private Bands? bands;
     private bool keptIsStale;
-    private int quietFrames;
 
     internal FramePainter() { }
 
@@ -103,15 +98,12 @@ public sealed partial class FramePainter : IDisposable
 
     /// <summary>
     /// Draws only what changed since the last picture on <paramref name="kept"/>, which keeps its pixels from one to the
-    /// next. While much changes from frame to frame, pictures go on <paramref name="busy"/> whole instead, if there is
-    /// one: the processor's OpenGL shares that among all processors. A post pass, which may read any pixel, has the
-    /// whole picture drawn directly. Returns the rows of <paramref name="kept"/> that changed, empty when none did, or
-    /// null when the picture went on <paramref name="busy"/>.
+    /// next. A post pass, which may read any pixel, has the whole picture drawn directly. Returns the rows of
+    /// <paramref name="kept"/> that changed, empty when none did.
     /// </summary>
-    internal SKRectI? PaintChanges(SKSurface kept, Vector2 size, SKSurface? busy = null)
+    internal SKRectI PaintChanges(SKSurface kept, Vector2 size)
     {
         var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
-        var wholeArea = size.X * size.Y;
         if (kept != keptOn)
         {
             bands?.Dispose();
@@ -122,75 +114,54 @@ public sealed partial class FramePainter : IDisposable
         if (Camera.All.Exists(static camera => camera.PostPass is { Shader: not null }))
         {
             still.Forget();
-            Paint(busy ?? kept, size);
-            keptIsStale = busy is not null;
+            Paint(kept, size);
             (changesWhole, wholeChange[0]) = (true, whole);
-            return busy is null ? whole : null;
+            return whole;
         }
 
-        // While the scene is busy it is drawn straight away, and only noted to see when it quietens.
-        var staysBusy = busy is not null && quietFrames < QuietFramesBeforeKeeping;
         var bounds = new SKRect(0, 0, size.X, size.Y);
         damage.Begin();
         painter.Damage = damage;
         SKPicture? moving = null;
         try
         {
-            if (staysBusy)
+            still.Begin(movingRecorder.BeginRecording(bounds));
+            var stillCanvas = recorder.BeginRecording(bounds);
+            try
             {
-                still.Forget();
-                Paint(busy!.Canvas, surface: null, size);
+                Paint(stillCanvas, surface: null, size);
             }
-            else
+            finally
             {
-                still.Begin(movingRecorder.BeginRecording(bounds));
-                var stillCanvas = recorder.BeginRecording(bounds);
-                try
-                {
-                    Paint(stillCanvas, surface: null, size);
-                }
-                finally
-                {
-                    still.End(whole);
-                }
+                still.End(whole);
+            }
 
-                moving = movingRecorder.EndRecording();
-            }
+            moving = movingRecorder.EndRecording();
         }
         finally
         {
             painter.Damage = null;
         }
 
-        var picture = staysBusy ? null : recorder.EndRecording();
+        var picture = recorder.EndRecording();
         try
         {
             var changedArea = damage.Compare(whole);
-            quietFrames = changedArea < BusyShare * wholeArea ? quietFrames + 1 : 0;
-            var goesBusy = picture is not null && busy is not null && quietFrames == 0;
 
             // Drawn whole, the picture must have every call in its own order.
-            if (moving is not null && (still.IsBroken || goesBusy || !still.CanCompose))
+            if (moving is not null && (still.IsBroken || !still.CanCompose))
             {
                 moving.Dispose();
                 moving = null;
-                picture!.Dispose();
+                picture.Dispose();
                 picture = RecordWhole(size);
-            }
-
-            if (picture is null || goesBusy)
-            {
-                if (picture is not null)
-                    busy!.Canvas.DrawPicture(picture);
-                keptIsStale = true;
-                return null;
             }
 
             return PlayChanges(kept, picture, moving, whole, changedArea);
         }
         finally
         {
-            picture?.Dispose();
+            picture.Dispose();
             moving?.Dispose();
         }
     }
@@ -215,9 +186,11 @@ public sealed partial class FramePainter : IDisposable
     private SKRectI PlayChanges(
         SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
     {
-        damage.Outline(changed);
+        keptIsStale |= changedArea > BusyShare * whole.Width * whole.Height;
         (changesWhole, wholeChange[0]) = (keptIsStale, whole);
-        if (keptIsStale)
+        if (!keptIsStale)
+            damage.Outline(changed);
+        else
         {
             (keptIsStale, changedArea) = (false, whole.Width * whole.Height);
             changed.SetRect(whole);

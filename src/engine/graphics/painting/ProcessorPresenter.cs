@@ -6,7 +6,7 @@ namespace Caldrin.Engine;
 /// <summary>
 /// Puts a picture drawn on the processor into the current OpenGL context's window: an upload of the parts that changed,
 /// and a copy of them into the window's back buffer, or of the whole picture where the back buffer does not keep what was
-/// last copied into it. For an OpenGL that itself runs on the processor, where a quiet scene costs less drawn by the
+/// last copied into it. For an OpenGL that itself runs on the processor, where every picture costs less drawn by the
 /// drawing library, only where it changed.
 /// </summary>
 internal sealed unsafe class ProcessorPresenter : IDisposable

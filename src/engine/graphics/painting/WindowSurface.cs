@@ -12,7 +12,9 @@ public sealed class WindowSurface : IDisposable
     private const long TextureBudget = 128 << 20;
 
     private readonly FramePainter painter = new();
-    private readonly GRContext context;
+
+    // Only where OpenGL has a graphics card to draw on: the drawing library's OpenGL draws the pictures there.
+    private readonly GRContext? context;
     private readonly ProcessorPresenter? presenter;
     private SKSurface? surface;
     private SKSurface? kept;
@@ -25,9 +27,14 @@ public sealed class WindowSurface : IDisposable
     /// <exception cref="NotSupportedException">The context is not one that can be drawn with.</exception>
     public WindowSurface(Func<string, nint> findFunction)
     {
-        // Where OpenGL runs on the processor, a quiet scene is cheapest drawn by the drawing library's own rasteriser,
-        // where only what changed is drawn again.
+        // Where OpenGL runs on the processor, every picture is drawn by the drawing library's own rasteriser, only where it
+        // changed, in bands on several processors, and OpenGL only shows it. Drawn through OpenGL there, each new kind of
+        // drawing first had its program compiled to machine code, on this thread, which took a tenth of a second between
+        // the first picture and the menu, and as long again at some levels' first frames; and OpenGL kept its own copy of
+        // every picture, some 40 MB in a level.
         presenter = ProcessorPresenter.ForSoftwareOpenGl(findFunction);
+        if (presenter is not null)
+            return;
 
         // The loader answers for EGL too, even on GLX, and calling those functions without an EGL display crashes.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
@@ -53,13 +60,13 @@ public sealed class WindowSurface : IDisposable
     public bool Paint(Vector2 pixelSize, bool again = false)
     {
         VectorTexture.LetIdleGo(Stopwatch.GetTimestamp());
-        if (surface is null || pixelSize != size)
+        if ((surface ?? kept) is null || pixelSize != size)
         {
             size = pixelSize;
             surface?.Dispose();
             keptPixels?.Dispose();
             kept?.Dispose();
-            surface = OpenGlSurface();
+            surface = context is null ? null : OpenGlSurface(context);
             kept = presenter is null ? null : ProcessorSurface();
             keptPixels = kept?.PeekPixels();
         }
@@ -67,16 +74,12 @@ public sealed class WindowSurface : IDisposable
         Expect(size);
         if (presenter is null || kept is null || keptPixels is null)
         {
-            painter.Paint(surface, size);
-            context.Flush();
+            painter.Paint(surface!, size);
+            context!.Flush();
             return true;
         }
 
-        if (painter.PaintChanges(kept, size, busy: surface) is not { } changed)
-        {
-            context.Flush();
-            return true;
-        }
+        var changed = painter.PaintChanges(kept, size);
 
         // The window still shows the last picture, which is this one.
         if (changed.IsEmpty && !again)
@@ -84,9 +87,6 @@ public sealed class WindowSurface : IDisposable
 
         presenter.Present(
             keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed.IsEmpty ? [] : painter.ChangedParts);
-
-        // The drawing library keeps its own record of OpenGL's state, which the copy changed behind its back.
-        context.ResetContext();
         return true;
     }
 
@@ -98,10 +98,10 @@ public sealed class WindowSurface : IDisposable
         keptPixels?.Dispose();
         kept?.Dispose();
         presenter?.Dispose();
-        context.Dispose();
+        context?.Dispose();
     }
 
-    private SKSurface OpenGlSurface()
+    private SKSurface OpenGlSurface(GRContext context)
     {
         using var target =
             new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
