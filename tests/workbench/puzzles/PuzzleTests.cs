@@ -253,6 +253,22 @@ public sealed class PuzzleTests : IDisposable
         Assert.Equal(0, Stage.Find<FollowCol>()!.hitEff!.ParticleCount);
     }
 
+    /// <summary>
+    /// A throw that leaves its drawn way at a corner too sharp for the air leaves the rest of the way unflown, and the drawn
+    /// line dims to say so, while the cross marks where it was left.
+    /// </summary>
+    [Fact]
+    public void A_throw_that_flies_off_dims_the_way_it_left()
+    {
+        var run = PuzzleRun.All.Single(run => run.Name == "Throw-flew-off");
+        Open(run.Puzzle);
+        run.Play(game);
+        game.Until(() => Stage.Find("Missed") is { IsActiveInScene: true }, seconds: 10);
+        game.Run(1);
+        var drawn = Stage.FindAll<LineRenderer>().Last(line => line.Node.Name.StartsWith("Pen", StringComparison.Ordinal) && line.Node.IsActiveInScene);
+        Assert.True(drawn.Color.A < 0.5f, $"The way that the throw left still shows at {drawn.Color.A:0.00}");
+    }
+
     /// <summary>A chute begun outside the sky over the crag and the ledge, at the spout or at Jane, is marked where it was begun.</summary>
     [Theory]
     [InlineData(-2.9f, 5.6f)]

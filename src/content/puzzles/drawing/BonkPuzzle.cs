@@ -43,16 +43,16 @@ public sealed class BonkPuzzle : Puzzle
     private const float EaselPictureWidth = 9.4f;
 
     /// <summary>
-    /// The ball that the hint draws on the roof's high end, round from its top, which the outcome shows when the puzzle was
-    /// skipped.
+    /// The ball that the hint draws over the roof, round from its top, which the outcome shows when the puzzle was skipped: far
+    /// enough from Tom's branch that a copy drawn a little larger or to the left still misses him.
     /// </summary>
-    public static Keepsake.Sketch Ball { get; } = new(Palette.Coral, Round(new(-1.1f, 3), 0.6f, 16));
+    public static Keepsake.Sketch Ball { get; } = new(Palette.Coral, Round(new(-0.7f, 3), 0.6f, 16));
 
     /// <summary>
     /// The hint's way for that ball once it is let go of, in the world: down onto the roof, along it, and off its low end
     /// onto the ogre's head.
     /// </summary>
-    private static readonly Vector2[] RollingWay = [new(-1.1f, 2.3f), new(-1.1f, 1.95f), new(2.05f, 0.95f), new(2.75f, 0.35f), new(3.05f, -0.45f)];
+    private static readonly Vector2[] RollingWay = [new(-0.7f, 2.3f), new(-0.7f, 1.8f), new(2.05f, 0.95f), new(2.75f, 0.35f), new(3.05f, -0.45f)];
 
     protected override Node Build()
     {

@@ -130,6 +130,11 @@ public abstract class ThrowingPuzzle : Puzzle
             miss.SetActive(true);
             puff.PlayAt(miss);
             SoundScene.Play(Sounds.Whoosh);
+
+            // The way drawn on from the cross is not flown: the drawn line dims, so that the throw is seen to have left it
+            // there, and the lit trail shows where it went instead.
+            if (DrawnLine(root) is { } drawn)
+                FadeOut(drawn, to: Abandoned);
         });
         // A wall is no target: where the weapon strikes one it raises a dull puff, and the hit's gold stars, which the rules
         // set going at the weapon just before, never come out, so that a throw into a shelf cannot read as a hit.
@@ -238,12 +243,22 @@ public abstract class ThrowingPuzzle : Puzzle
         SortingOrder = Depth.Words + 1,
     });
 
-    private static void FadeOut(LineRenderer line)
+    /// <summary>Fades a line and its rim together, to <paramref name="to"/> of what they show now.</summary>
+    private static void FadeOut(LineRenderer line, float to = 0)
     {
         const float Seconds = 0.6f;
-        var color = line.Color;
-        new Tween(color.A, 0, Seconds, alpha => line.Color = color.WithAlpha(alpha)).Start();
+        var (color, rim) = (line.Color, line.OutlineColor);
+        new Tween(1, to, Seconds, share => (line.Color, line.OutlineColor) = (color.WithAlpha(color.A * share), rim.WithAlpha(rim.A * share)))
+            .Start();
     }
+
+    /// <summary>How much of a drawn line still shows once the throw has left it.</summary>
+    private const float Abandoned = 0.3f;
+
+    /// <summary>The line that the player drew for the throw in flight: the newest shown copy of the pen.</summary>
+    private static LineRenderer? DrawnLine(Node root) =>
+        root.Children.LastOrDefault(child => child.IsActive && child.Name.StartsWith("Pen", StringComparison.Ordinal))
+            ?.Get<LineRenderer>() is { Points.Count: > 1 } line ? line : null;
 
     /// <summary>The top of the first wall under a point, or the floor; what is not a wall, a mouse or a marker, is passed.</summary>
     private static float GroundUnder(Vector2 point)
