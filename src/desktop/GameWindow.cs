@@ -168,11 +168,13 @@ public sealed unsafe class GameWindow : IDisposable, IWindowPixels
 
     /// <summary>
     /// On a machine with no graphics card, as a virtual machine or a server's display, OpenGL could only run on the
-    /// processor; drawing there without it spares the start the loading of OpenGL's compiler, and the game its memory.
+    /// processor; drawing there without it spares the start the loading of OpenGL's compiler, and the game its memory. On
+    /// Linux a card shows as a device of the kernel's direct rendering, or of the one driver that may go without it.
     /// </summary>
     public static bool HasGraphicsCard =>
         !OperatingSystem.IsLinux()
-        || (Directory.Exists("/dev/dri") && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not "1");
+        || ((Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0"))
+            && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not "1");
 
     public (nint Address, int RowBytes) PixelsFor(Vector2 size)
     {
