@@ -3,8 +3,11 @@ using static SDL.SDL3;
 
 namespace Caldrin.Desktop;
 
-/// <summary>The native window with its OpenGL context. It stays hidden until <see cref="Show"/>.</summary>
-public sealed unsafe class GameWindow : IDisposable
+/// <summary>
+/// The native window with its OpenGL context, or without one, as its own pixels, where there is no graphics card. It stays
+/// hidden until <see cref="Show"/>.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable, IWindowPixels
 {
     private const string RefusalTitle = "Caldrin cannot start";
 
@@ -13,11 +16,18 @@ public sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDesktopHeight = 0.9f;
     private const int SmallestWidth = 180;
 
+    // A change in more boxes than this is shown whole, in one copy.
+    private const int MostBoxesAtOnce = 64;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
 
+    /// <param name="withOpenGl">
+    /// Without, the window is drawn as its own pixels, which <see cref="IWindowPixels.PixelsFor"/> gives; OpenGL is then
+    /// still taken where the window system cannot give them.
+    /// </param>
     /// <exception cref="CannotStartException">There is no display, or no OpenGL on it.</exception>
-    public GameWindow()
+    public GameWindow(bool withOpenGl = true)
     {
         // The game answers signals itself; the click that brings the window forward counts as a click in it.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -38,9 +48,26 @@ public sealed unsafe class GameWindow : IDisposable
             ? desktop.h * ShareOfDesktopHeight
             : Screen.DesignHeight / 2;
         var width = (int)(height * Screen.DesignWidth / Screen.DesignHeight);
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        window = SDL_CreateWindow(Title, width, width * Screen.DesignHeight / Screen.DesignWidth, Flags);
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        if (!withOpenGl)
+        {
+            // Left to itself, the window system's library would show the pixels through OpenGL, which is what is avoided.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            window = SDL_CreateWindow(Title, width, width * Screen.DesignHeight / Screen.DesignWidth, Flags);
+            Require(window is not null, "cannot open a window");
+            if (PixelsFor(PixelSize).Address != 0)
+            {
+                SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestWidth);
+                SDL_StartTextInput(window);
+                return;
+            }
+
+            SDL_DestroyWindow(window);
+        }
+
+        window = SDL_CreateWindow(
+            Title, width, width * Screen.DesignHeight / Screen.DesignWidth, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         Require(window is not null, "cannot open a window");
         context = SDL_GL_CreateContext(window);
         Require(context is not null, "OpenGL 3.3 is not available");
@@ -136,11 +163,55 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(window);
 
+    /// <summary>Whether the window is drawn as its own pixels, with no OpenGL.</summary>
+    public bool IsPixels => context is null;
+
+    /// <summary>
+    /// On a machine with no graphics card, as a virtual machine or a server's display, OpenGL could only run on the
+    /// processor; drawing there without it spares the start the loading of OpenGL's compiler, and the game its memory. On
+    /// Linux a card shows as a device of the kernel's direct rendering, or of the one driver that may go without it.
+    /// </summary>
+    public static bool HasGraphicsCard =>
+        !OperatingSystem.IsLinux()
+        || ((Directory.Exists("/dev/dri") || File.Exists("/dev/nvidia0"))
+            && Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is not "1");
+
+    public (nint Address, int RowBytes) PixelsFor(Vector2 size)
+    {
+        var pixels = SDL_GetWindowSurface(window);
+        var isBlueFirst = pixels is not null
+            && pixels->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
+        return isBlueFirst && pixels->w == (int)size.X && pixels->h == (int)size.Y ? ((nint)pixels->pixels, pixels->pitch) : (0, 0);
+    }
+
+    /// <summary>Shows the picture drawn: for the window's own pixels, only the boxes where it changed.</summary>
+    public void Present(ReadOnlySpan<PixelBox> changed)
+    {
+        if (!IsPixels)
+        {
+            SDL_GL_SwapWindow(window);
+            return;
+        }
+
+        if (changed.Length > MostBoxesAtOnce)
+        {
+            SDL_UpdateWindowSurface(window);
+            return;
+        }
+
+        Span<SDL_Rect> rectangles = stackalloc SDL_Rect[changed.Length];
+        for (var i = 0; i < changed.Length; i++)
+            rectangles[i] = new SDL_Rect { x = changed[i].X, y = changed[i].Y, w = changed[i].Width, h = changed[i].Height };
+        fixed (SDL_Rect* first = rectangles)
+            SDL_UpdateWindowSurfaceRects(window, first, rectangles.Length);
+    }
+
     public void Present() => SDL_GL_SwapWindow(window);
 
     public void Dispose()
     {
-        SDL_GL_DestroyContext(context);
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
     }

@@ -17,8 +17,8 @@ public static class Launcher
             var reading = Task.Run(() => ReadConfig(options.ConfigFile));
             RasterQueue.WarmUp();
             warmUp?.Invoke();
-            using var window = new GameWindow();
-            using var surface = OpenSurface();
+            using var window = new GameWindow(withOpenGl: GameWindow.HasGraphicsCard);
+            using var surface = window.IsPixels ? new WindowSurface(window) : OpenSurface();
             var (config, logLevel) = reading.GetAwaiter().GetResult();
 
             // The data folder comes last of what can be refused, so that a refusal leaves nothing on disk.

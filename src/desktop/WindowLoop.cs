@@ -113,7 +113,7 @@ public sealed unsafe class WindowLoop(GameWindow window, WindowSurface surface)
 
         // A picture like the last would cost a copy of the whole window, for nothing.
         if (isNew)
-            window.Present();
+            window.Present(surface.ChangedBoxes);
         Presented?.Invoke(clock.Elapsed - began);
         if (isFirst && Assets.Load<Sprite>("art/window/icon") is { Texture: PixelTexture icon })
             window.SetIcon(icon);

@@ -62,11 +62,12 @@ internal static class WindowBench
     /// </summary>
     public static int PrintFrames(string[] scenes)
     {
-        // The start alone needs only the files that the menu reads in the system's cache, which its own start fills.
+        // The first start only fills the system's file cache; the game draws nothing through OpenGL where it runs on the
+        // processor, so there are no drawing programs to cache, and the start alone does it in a second.
         using (var warm = new TemporaryFolder())
         {
             GameDriver.StartAtLevel(WindowScenes.ReturningLevel, warm.Path).Dispose();
-            Measure(Array.TrueForAll(scenes, scene => scene == WindowScenes.Start) ? WindowScenes.Start : WindowScenes.Menu, warm);
+            Measure(WindowScenes.Start, warm);
         }
 
         Table.Heading("Frames");

@@ -943,6 +943,47 @@ public sealed class PaintingTests : UiFixture
     /// What a painter that kept its picture from frame to frame shows, beside the same frame painted whole by a fresh
     /// painter: the two must not differ.
     /// </summary>
+    [Fact]
+    public void A_window_drawn_as_its_own_pixels_is_shown_whole_first_and_then_only_where_it_changed()
+    {
+        var size = new Vector2(108, 192);
+        using var window = new WindowPixels(size);
+        using var surface = new WindowSurface(window);
+        using var shown = SKSurface.Create(
+            new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul), window.Address, window.RowBytes);
+        var whole = new PixelBox(0, 0, (int)size.X, (int)size.Y);
+        var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
+
+        Game.Step();
+        Assert.True(surface.Paint(size));
+        Assert.Equal([whole], surface.ChangedBoxes.ToArray());
+
+        // Nothing changed, so nothing is shown again, unless the window must be shown again whole, as when uncovered.
+        Game.Step();
+        Assert.False(surface.Paint(size));
+        Assert.True(surface.Paint(size, again: true));
+        Assert.Equal([whole], surface.ChangedBoxes.ToArray());
+
+        using var before = shown.Snapshot();
+        sprite.Node.Position2D = new(2.3f, 1.7f);
+        Game.Step();
+        Assert.True(surface.Paint(size));
+        var boxes = surface.ChangedBoxes.ToArray();
+        Assert.True(boxes.Sum(box => box.Width * box.Height) < whole.Width * whole.Height / 2, "a small change is shown small");
+        using var after = shown.Snapshot();
+        var (old, now) = (PixelTexture.From(before), PixelTexture.From(after));
+        for (var y = 0; y < now.Height; y++)
+        {
+            for (var x = 0; x < now.Width; x++)
+            {
+                // The picture's rows count up from its bottom, the boxes' down from its top.
+                var row = now.Height - 1 - y;
+                if (old[x, y] != now[x, y] && !boxes.Any(box => x >= box.X && x < box.X + box.Width && row >= box.Y && row < box.Y + box.Height))
+                    Assert.Fail($"the pixel at {x}, {row} changed outside the boxes {string.Join(", ", boxes)}");
+            }
+        }
+    }
+
     private static (PixelTexture Shown, PixelTexture Due) ShownAndDrawnWhole(SKSurface kept, Vector2 size)
     {
         using var whole = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
@@ -951,5 +992,17 @@ public sealed class PaintingTests : UiFixture
         using var keptPicture = kept.Snapshot();
         using var wholePicture = whole.Snapshot();
         return (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+    }
+
+    /// <summary>A window's pixels as a host keeps them, in memory of their own, at one size.</summary>
+    private sealed class WindowPixels(Vector2 size) : IWindowPixels, IDisposable
+    {
+        public int RowBytes { get; } = (int)size.X * 4;
+
+        public nint Address { get; } = System.Runtime.InteropServices.Marshal.AllocHGlobal((int)(size.X * size.Y * 4));
+
+        public (nint Address, int RowBytes) PixelsFor(Vector2 wanted) => wanted == size ? (Address, RowBytes) : (0, 0);
+
+        public void Dispose() => System.Runtime.InteropServices.Marshal.FreeHGlobal(Address);
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Caldrin.Engine;
@@ -22,6 +23,21 @@ public sealed class WindowSurface : IDisposable
     // Looked at once for each kept surface: each look makes an object.
     private SKPixmap? keptPixels;
     private Vector2 size;
+    private readonly IWindowPixels? host;
+    private nint hostPixels;
+    private readonly List<PixelBox> changedBoxes = [];
+
+    /// <summary>
+    /// Draws into the window's own pixels, which the host keeps and shows, where there is no graphics card: no OpenGL is
+    /// started at all then, which spares the start its loading and setting up, and the game its memory.
+    /// </summary>
+    public WindowSurface(IWindowPixels pixels) => host = pixels;
+
+    /// <summary>
+    /// Where a picture differs from the last one shown, to be shown in the window's own pixels; the whole window for a
+    /// picture drawn through OpenGL.
+    /// </summary>
+    public ReadOnlySpan<PixelBox> ChangedBoxes => CollectionsMarshal.AsSpan(changedBoxes);
 
     /// <param name="findFunction">Gives the address of an OpenGL function by name.</param>
     /// <exception cref="NotSupportedException">The context is not one that can be drawn with.</exception>
@@ -60,6 +76,8 @@ public sealed class WindowSurface : IDisposable
     public bool Paint(Vector2 pixelSize, bool again = false)
     {
         VectorTexture.LetIdleGo(Stopwatch.GetTimestamp());
+        if (host is not null)
+            return PaintInto(host, pixelSize, again);
         if ((surface ?? kept) is null || pixelSize != size)
         {
             size = pixelSize;
@@ -87,6 +105,37 @@ public sealed class WindowSurface : IDisposable
 
         presenter.Present(
             keptPixels.GetPixels(), keptPixels.Width, keptPixels.Height, keptPixels.RowBytes, changed.IsEmpty ? [] : painter.ChangedParts);
+        return true;
+    }
+
+    /// <summary>Draws what changed straight into the host's pixels, and notes where, for the host to show.</summary>
+    private bool PaintInto(IWindowPixels pixels, Vector2 pixelSize, bool again)
+    {
+        var (address, rowBytes) = pixels.PixelsFor(pixelSize);
+        if (address == 0)
+            return false;
+        if (kept is null || address != hostPixels || pixelSize != size)
+        {
+            kept?.Dispose();
+            (size, hostPixels) = (pixelSize, address);
+            kept = SKSurface.Create(
+                new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul), address, rowBytes);
+        }
+
+        Expect(size);
+        var changed = painter.PaintChanges(kept, size);
+        if (changed.IsEmpty && !again)
+            return false;
+
+        changedBoxes.Clear();
+        var whole = new SKRectI(0, 0, (int)size.X, (int)size.Y);
+        foreach (var part in changed.IsEmpty ? [whole] : painter.ChangedParts)
+        {
+            var box = SKRectI.Intersect(part, whole);
+            if (!box.IsEmpty)
+                changedBoxes.Add(new PixelBox(box.Left, box.Top, box.Width, box.Height));
+        }
+
         return true;
     }
 
