@@ -1505,7 +1505,8 @@ public sealed class PuzzleTests : IDisposable
     [InlineData("from-behind-her-out-over-the-slope", -5.2f, 2.2f, -1.6f, 2)]
     public void A_line_dropped_onto_Jane_falls_off_her(string how, float fromX, float fromY, float toX, float toY)
     {
-        // The grass under her is a little lower; and a fall from the line's height to there takes 0.7 s.
+        // The grass under her is a little lower; a free fall from the line's height to there takes about 0.7 s, and one that
+        // rested on her took longer than this.
         const float Ground = -0.5f, FallSeconds = 0.9f;
         Open("Bridge");
         game.Run(1);

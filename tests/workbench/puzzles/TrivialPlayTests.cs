@@ -172,12 +172,20 @@ public sealed class TrivialPlayTests
     [InlineData("Jailers")]
     public void A_copy_of_a_throw_s_trail_that_ends_at_its_last_dot_wins(string name)
     {
+        // Where the hand lifts off, beside the trail's last dot: a trail that ends short of it shows less than the throw.
+        const float DotSlack = 10;
         Vector2[] dots;
+        Vector2 lift;
         using (var look = Open(name))
         {
             var hand = Stage.FindAll<DemonstrationHand>().Single(hand => hand.Stroke.Length > 1);
             dots = [.. hand.Node.Find("Trail")!.Children.Select(Harness.ScreenPointOf)];
+            lift = At(hand.Stroke[^1].X, hand.Stroke[^1].Y);
         }
+
+        Assert.True(
+            Vector2.Distance(dots[^1], lift) < DotSlack,
+            $"The trail's last dot, at {dots[^1]} on the screen, is short of where the hand lifts, at {lift}");
 
         using var game = Open(name);
         game.Run(2);
@@ -186,6 +194,32 @@ public sealed class TrivialPlayTests
             game.Run(1);
         game.Screenshot($"puzzles/{name}-copied-to-the-last-dot");
         Assert.True(MiniGameOutcome.IsWon, $"A copy that ends at the trail's last dot, at {dots[^1]} on the screen, does not win");
+    }
+
+    /// <summary>
+    /// A player who copies the hand by eye may stop a little short of where it lifted: such a copy still wins, as one that a
+    /// hand lifts as it comes up to the last mark.
+    /// </summary>
+    [Theory]
+    [InlineData("Throw")]
+    [InlineData("Mice")]
+    [InlineData("Jailers")]
+    public void A_copy_of_a_throw_s_hand_that_stops_a_little_short_still_wins(string name)
+    {
+        const float Short = 0.4f;
+        Vector2[] stroke;
+        using (var look = Open(name))
+            stroke = Stage.FindAll<DemonstrationHand>().Select(hand => hand.Stroke).Single(stroke => stroke.Length > 1);
+
+        // The way less its last few tenths of a unit.
+        var last = stroke[^1] + (Vector2.Normalize(stroke[^2] - stroke[^1]) * MathF.Min(Short, Vector2.Distance(stroke[^2], stroke[^1]) / 2));
+        using var game = Open(name);
+        game.Run(2);
+        game.Drag([.. stroke[..^1].Select(point => At(point.X, point.Y)), At(last.X, last.Y)]);
+        for (var second = 0; second < 14 && MiniGameOutcome.IsWon is null; second++)
+            game.Run(1);
+        game.Screenshot($"puzzles/{name}-copied-short");
+        Assert.True(MiniGameOutcome.IsWon, $"A copy that stops short at {last} does not win");
     }
 
     /// <summary>

@@ -92,8 +92,12 @@ public sealed class WindowSurface : IDisposable
         Expect(size);
         if (presenter is null || kept is null || keptPixels is null)
         {
-            painter.Paint(surface!, size);
-            context!.Flush();
+            // Where OpenGL runs on the processor there is no context to draw through instead: a size that no surface
+            // could be made for, as a window shrunk to nothing, shows nothing until the next size.
+            if (surface is null || context is null)
+                return false;
+            painter.Paint(surface, size);
+            context.Flush();
             return true;
         }
 
