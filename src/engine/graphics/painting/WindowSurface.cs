@@ -126,6 +126,8 @@ public sealed class WindowSurface : IDisposable
                 new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Premul), address, rowBytes);
         }
 
+        if (kept is null)
+            return false;
         Expect(size);
         var changed = painter.PaintChanges(kept, size);
         if (changed.IsEmpty && !again)
