@@ -53,7 +53,6 @@ public sealed class VerdictTests
     // The picks whose right film still ends with everybody gone, by level and map, with who leaves: staging still to mend.
     private static readonly Dictionary<(int Level, int Map), string> NotYetInSight = new()
     {
-        [(3, 1)] = "they run off past the mended hydrant",
         [(6, 1)] = "the sailor marches the new crew off to work",
         [(9, 1)] = "they slip into the warehouse",
         [(14, 1)] = "they hop across the gummed-up crocodile and away",
