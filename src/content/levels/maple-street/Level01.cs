@@ -81,8 +81,9 @@ public sealed class Level01() : Level(1)
                 .Play(jane, Moves.Give).Sound(Sounds.Click).Shake(padlock, 14, seconds: 0.3f)
                 .Hide(key).Throw(padlock, 3.2f, -0.4f, height: 1.5f, seconds: 0.5f, spin: -450)
                 .Sound(Sounds.Creak).Swap(gate, "gate-open").Effect(Effects.Sparkles, gate)
-                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
-                .Together(f => f.Run(jane, to: Set.OffStage), f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1)),
+                // They cheer at the open gate, so that the card's tick comes as the key is seen to work; the next map finds
+                // them through it.
+                .Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.9f),
             wrong: film => film
                 .Move(jane, -0.4f, 0, seconds: 0.2f).Give(jane, mallet)
                 .Play(jane, Moves.Swing, seconds: 0.4f)

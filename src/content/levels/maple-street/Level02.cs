@@ -58,10 +58,9 @@ public sealed class Level02() : Level(2)
                 .Sound(Sounds.Boing).Hold(jane, net, grip: 0.1f, angle: 135).Play(jane, Moves.Surprised, seconds: 0)
                 .Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360).Sound(Sounds.Thump)
                 .Throw(teapot, 8, -0.3f, height: 1, seconds: 0.8f)
-                // She takes the net along after it, over her shoulder as she runs, so that its hoop trails behind her
-                // rather than leading her out of the picture.
-                .Hold(jane, net, grip: 0.1f, angle: 75)
-                .Together(f => f.Run(jane, to: Set.OffStage + 1), f => f.Wait(0.2f).Run(tom, to: Set.OffStage)),
+                // They watch it go, so that the card's tick comes while they are in sight; the next map has it bouncing in
+                // ahead of them.
+                .Play(tom, Moves.Point).Wait(0.4f),
             wrong: film => film
                 .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)
                 .Sound(Sounds.Thump).Throw(ball, 2.5f, 3.4f, height: 0.8f, seconds: 0.35f)

@@ -33,9 +33,6 @@ public sealed class Level03() : Level(3)
     private static Act Hydrant()
     {
         const float Geyser = -3;
-
-        // The near side of the pavement, in front of the hydrant at the kerb.
-        const float NearSide = -0.5f;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Townhouse, -4.6f, scale: 0.9f, flipped: true);
         // The garden fence behind the hydrant runs on past a wide window's side, as the lane's fences do, not as a stub.
@@ -78,13 +75,9 @@ public sealed class Level03() : Level(3)
                 .Repeat(3, f => f.Sound(Sounds.Click).Meanwhile(g => g.Scale(jet, 0.6f, 0.3f)).Shake(spanner, 14, seconds: 0.35f))
                 .Hide(jet).Sound(Sounds.Drip).Effect(Effects.Sparkles, hydrant)
                 .Walk(jane, to: 0.1f, speed: 3).Play(tom, Moves.Cheer).Play(jane, Moves.Happy, seconds: 0.5f)
-                // She takes the spanner back off the nut and carries it away, so that it is not left hanging in the air. They
-                // run on along the near side of the pavement, past the hydrant and in front of it, rather than half hidden
-                // behind it. She carries it low before her, and not swinging up by her face as she runs.
-                .Give(jane, spanner)
-                .Together(
-                    f => f.Run(jane, to: Set.OffStage + 1, y: NearSide, move: Moves.Carry),
-                    f => f.Wait(0.3f).Run(tom, to: Set.OffStage - 1, y: NearSide)),
+                // She takes the spanner back off the nut, so that it is not left hanging in the air, and the film ends on the
+                // two of them glad by the mended hydrant, so that the card's tick comes while they are in sight.
+                .Give(jane, spanner).Play(jane, Moves.Proud),
             wrong: film => film
                 .Give(jane, cork).Toss(jane, cork, 2.3f, 1.3f, height: 1, seconds: 0.4f, spin: -450)
                 // Tom is glad without flinging his arms up, which would reach her ponytail.

@@ -28,7 +28,7 @@ public sealed class Level05() : Level(5)
 
     public override Act Ending()
     {
-        const float Pace = 6;
+        const float Pace = 6, CartDrawsLevel = 5.2f;
         const float OffTheWideView = Set.OffStage / 0.8f;
         var set = new Set(MapleStreet.Outskirts);
         var maple = set.Scenery(MapleStreet.Maple, -2);
@@ -49,7 +49,8 @@ public sealed class Level05() : Level(5)
             .Say(jane, "Level5.SeaAir", Moves.Happy, seconds: 1.6f)
             .Play(jane, Moves.Run).Play(tom, Moves.Run).Scroll(Pace).LeaveBehind(maple, Pace).LeaveBehind(signpost, Pace)
             .Caption("Level5.ToTheSea", seconds: 3.6f).Ambience(Sounds.Rumble, 3.6f)
-            .Move(cart, 5.8f, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
+            // The cart draws in far enough that the sofa on it shows whole beside the ogre, and not only the ogre pushing.
+            .Move(cart, CartDrawsLevel, 0, seconds: 1.6f).Face(ogre, Face.Scared).Sound(Sounds.Surprise).Squash(cart, 0.06f).Wait(0.5f)
             .Effect(Effects.Dust, 3, 0).Sound(Sounds.Whoosh).Move(cart, 15.5f, 0, seconds: 0.6f, Ease.InQuad)
             .Together(f => f.Run(tom, to: OffTheWideView + 1), f => f.Wait(0.3f).Run(jane, to: OffTheWideView)));
     }
