@@ -837,6 +837,7 @@ public sealed class PuzzleTests : IDisposable
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
     [InlineData(new[] { -2.7f, 2.3f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.7f, 2.3f)]
+    [InlineData(new[] { -4.8f, 1.2f, -3.3f, 0.9f, 0, -2, 1.6f, -3 }, -3.3f, 0.9f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {
         Open("Water");
@@ -848,6 +849,13 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that the water would run past");
         Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
         Assert.DoesNotContain(Stage.Nodes(), node => node.Name == Stroke.SolidName && node.IsActiveInScene);
+
+        // The chute that was drawn stays in sight a moment, faint, and goes: it is seen refused, not lost.
+        game.Run(0.3f);
+        Assert.True(Stage.Find("Refused") is { IsActiveInScene: true }, "the chute that was not laid vanished at once");
+        game.Screenshot($"puzzles/Water-refused-from-{chute[0]}");
+        game.Run(1);
+        Assert.Null(Stage.Find("Refused"));
 
         PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
