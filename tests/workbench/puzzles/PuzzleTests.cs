@@ -1347,17 +1347,18 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A cut close by the nail is seen to do something: one across the nail or just under it drops the cheese below it and
-    /// tips the scales; one just above it knocks off the slice it cut, which leaves the cheese and lies with the mice beside
-    /// the scales without tipping them. Neither leaves both halves hanging as if the knife had gone by.
+    /// A cut close by the nail is seen to do something: one across the nail or just under it drops nearly all the cheese
+    /// into the pan, which is too much: the scales slam over and the puzzle is lost; one just above it knocks off the slice
+    /// it cut, which leaves the cheese and lies with the mice beside the scales without tipping them. Neither leaves both
+    /// halves hanging as if the knife had gone by.
     /// </summary>
     [Theory]
-    [InlineData(5.4f, true)]
-    [InlineData(5.46f, true)]
-    [InlineData(5.5f, true)]
-    [InlineData(5.6f, false)]
-    [InlineData(5.7f, false)]
-    public void A_cut_by_the_nail_drops_what_it_cuts_off(float y, bool tips)
+    [InlineData(5.4f, false)]
+    [InlineData(5.46f, false)]
+    [InlineData(5.5f, false)]
+    [InlineData(5.6f, null)]
+    [InlineData(5.7f, null)]
+    public void A_cut_by_the_nail_drops_what_it_cuts_off(float y, bool? isWon)
     {
         Open("Scales");
         game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
@@ -1370,7 +1371,7 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(moved > 1, $"what the cut at {y} cut off moved {moved:0.00}");
         for (var second = 0; second < 6 && MiniGameOutcome.IsWon is null; second++)
             game.Run(1);
-        Assert.Equal(tips ? true : null, MiniGameOutcome.IsWon);
+        Assert.Equal(isWon, MiniGameOutcome.IsWon);
 
         static Vector2 Middle(Sliceable piece) => piece.outline.Select(piece.Node.PointToWorld).Aggregate(Vector2.Add) / piece.outline.Count;
     }

@@ -359,8 +359,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         }
 
         /// <summary>
-        /// Over past the stop, fast; as the beam hits it the weights leave their pan, fly up in an arc, and
-        /// land on the floor with a clang, between the post and the mouse by it. Then the puzzle is lost.
+        /// Over past the stop, fast; as the beam hits it the weights leave their pan, fly up in an arc, and land on the floor
+        /// with a clang, between the post and the mouse by it. Then the puzzle is lost.
         /// </summary>
         private void Slam()
         {
@@ -371,8 +371,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             hasTipped = true;
             SoundScene.Play(Sounds.Crash);
             var pan = Pans[0];
-            if (pan.Find(WeightsName) is not { } weights)
-                return;
+            var weights = pan.Find(WeightsName)!;
             var from = pan.LocalPosition2D + weights.LocalPosition2D;
             var to = new Vector2(from.X + FlyAway, FloorY);
             new Tween(0, 1, FlySeconds, along =>
