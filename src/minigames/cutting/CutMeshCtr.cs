@@ -64,10 +64,11 @@ public sealed class CutMeshCtr : MiniGameController, IMiniGame
             ShowResult(true);
     }
 
-    public void ShowResult(bool isWin)
+    /// <param name="casualty">Who a loss shows come to grief: a shape cut wrong has most often hurt nobody.</param>
+    public void ShowResult(bool isWin, Casualty casualty = Casualty.Jane)
     {
         GameEnd = true;
-        SendResult(isWin);
+        SendResult(isWin, casualty);
     }
 
     protected override void OnStart()

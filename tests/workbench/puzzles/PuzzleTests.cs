@@ -853,6 +853,7 @@ public sealed class PuzzleTests : IDisposable
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
     [InlineData(new[] { -2.7f, 2.3f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.7f, 2.3f)]
+    [InlineData(new[] { -4.8f, 1.2f, -3.3f, 0.9f, 0, -2, 1.6f, -3 }, -3.3f, 0.9f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {
         Open("Water");
@@ -864,6 +865,13 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(mark is { IsActiveInScene: true }, "nothing marks the chute that the water would run past");
         Assert.InRange(Vector2.Distance(mark.Position2D, new(x, y)), 0, 0.3f);
         Assert.DoesNotContain(Stage.Nodes(), node => node.Name == Stroke.SolidName && node.IsActiveInScene);
+
+        // The chute that was drawn stays in sight a moment, faint, and goes: it is seen refused, not lost.
+        game.Run(0.3f);
+        Assert.True(Stage.Find("Refused") is { IsActiveInScene: true }, "the chute that was not laid vanished at once");
+        game.Screenshot($"puzzles/Water-refused-from-{chute[0]}");
+        game.Run(1);
+        Assert.Null(Stage.Find("Refused"));
 
         PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
@@ -1355,17 +1363,18 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A cut close by the nail is seen to do something: one across the nail or just under it drops the cheese below it and
-    /// tips the scales; one just above it knocks off the slice it cut, which leaves the cheese and lies with the mice beside
-    /// the scales without tipping them. Neither leaves both halves hanging as if the knife had gone by.
+    /// A cut close by the nail is seen to do something: one across the nail or just under it drops nearly all the cheese
+    /// into the pan, which is too much: the scales slam over and the puzzle is lost; one just above it knocks off the slice
+    /// it cut, which leaves the cheese and lies with the mice beside the scales without tipping them. Neither leaves both
+    /// halves hanging as if the knife had gone by.
     /// </summary>
     [Theory]
-    [InlineData(5.4f, true)]
-    [InlineData(5.46f, true)]
-    [InlineData(5.5f, true)]
-    [InlineData(5.6f, false)]
-    [InlineData(5.7f, false)]
-    public void A_cut_by_the_nail_drops_what_it_cuts_off(float y, bool tips)
+    [InlineData(5.4f, false)]
+    [InlineData(5.46f, false)]
+    [InlineData(5.5f, false)]
+    [InlineData(5.6f, null)]
+    [InlineData(5.7f, null)]
+    public void A_cut_by_the_nail_drops_what_it_cuts_off(float y, bool? isWon)
     {
         Open("Scales");
         game.Drag(PuzzleRun.At(-2, y), PuzzleRun.At(5, y));
@@ -1378,7 +1387,7 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(moved > 1, $"what the cut at {y} cut off moved {moved:0.00}");
         for (var second = 0; second < 6 && MiniGameOutcome.IsWon is null; second++)
             game.Run(1);
-        Assert.Equal(tips ? true : null, MiniGameOutcome.IsWon);
+        Assert.Equal(isWon, MiniGameOutcome.IsWon);
 
         static Vector2 Middle(Sliceable piece) => piece.outline.Select(piece.Node.PointToWorld).Aggregate(Vector2.Add) / piece.outline.Count;
     }

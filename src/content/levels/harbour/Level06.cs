@@ -103,12 +103,13 @@ public sealed class Level06() : Level(6)
         set.Scenery(Harbour.BuoyPost, 1.6f);
         Node[] heap =
         [
-            set.Prop("cargo-crate", 1.4f, -0.2f), set.Prop("cargo-barrel", 1.2f, 1.9f, scale: 0.8f),
-            set.Prop("rope-coil", 1.2f, 3.7f, scale: 0.7f),
+            set.Prop("cargo-crate", 1.6f, -0.2f), set.Prop("cargo-barrel", 1.4f, 1.9f, scale: 0.8f),
+            set.Prop("rope-coil", 1.4f, 3.7f, scale: 0.7f),
         ];
         var sailor = set.Actor(Cast.Sailor, 3.9f, facesLeft: true);
         // Tom marches ahead, nearer the heap, so that Jane's ponytail trails away from him, and she stops far enough in for
-        // it to stay in the picture.
+        // it to stay in the picture. He stops short of the crate, which stands lower on the quay than his feet, nearer the
+        // viewer: overlapping it, he would seem to stand in front of what is in front of him.
         var tom = set.Actor(Cast.Tom, -9.1f);
         var jane = set.Jane(-12.9f);
         var (cap, spareCap) = (set.Spare("sailor-cap"), set.Spare("sailor-cap"));
@@ -117,7 +118,7 @@ public sealed class Level06() : Level(6)
         return set.MiniGame(
             scene: film => film
                 .Wear(jane, cap, grip: 0.35f).Wear(tom, spareCap, grip: 0.35f)
-                .Together(f => f.Walk(jane, to: -2.9f, move: Moves.March), f => f.Walk(tom, to: -0.35f, move: Moves.March))
+                .Together(f => f.Walk(jane, to: -2.9f, move: Moves.March), f => f.Walk(tom, to: -0.6f, move: Moves.March))
                 .Meanwhile(f => f.Sound(Sounds.Creak).Shake(heap[1]).Shake(heap[2]))
                 .Say(sailor, "Level6.SortIt", Moves.Point, seconds: 2.1f)
                 .Play(tom, Moves.Sad).Play(jane, Moves.Shrug).Play(jane, Moves.Think),

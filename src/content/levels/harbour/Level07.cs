@@ -62,6 +62,10 @@ public sealed class Level07() : Level(7)
     private static Act NoFishing()
     {
         const float FogOverOfficer = 3.5f;
+
+        // Where the fog drifts in and hangs while Tom looks up at it: far enough in that all of it, its right edge too, is in
+        // the picture.
+        const float FogInSight = 2.5f;
         var set = new Set(Harbour.Quay);
         set.Scenery(Harbour.FishStall, -3);
         set.Scenery("cargo-barrel", 0.8f, scale: 0.8f);
@@ -81,7 +85,7 @@ public sealed class Level07() : Level(7)
                     f => f.Walk(tom, to: -3.7f, then: Moves.Worry),
                     f => f.Wait(0.6f).Sound(Sounds.PoliceWhistle).Run(officer, to: 3.3f))
                 .Face(jane, Face.Nervous).Face(officer, Face.Stern).Say(officer, "Level7.NoFishing", Moves.Point)
-                .Play(officer, Moves.Guard).Sound(Sounds.Wind).Meanwhile(f => f.Move(fog, 3, 8, seconds: 1.2f))
+                .Play(officer, Moves.Guard).Sound(Sounds.Wind).Meanwhile(f => f.Move(fog, FogInSight, 8, seconds: 1.2f))
                 .Say(tom, "Level7.Fog", Moves.Look, seconds: 1.6f),
             won: film => film
                 // It settles round the officer's head from her far side, so that its edge stays off Jane's face.

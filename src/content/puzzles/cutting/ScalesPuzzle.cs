@@ -5,7 +5,9 @@ namespace Caldrin.Content;
 /// <summary>
 /// A cheese hangs from a nail over one pan of a pair of scales, with brass weights in the other. Once most of the cheese has
 /// fallen into its pan the scales tip, the pan comes down, and the mouse who was reaching for the cheese leaps into it and
-/// eats. Too little, and the beam dips and bobs back up with the weights still the heavier.
+/// eats. Too little, and the beam dips and bobs back up with the weights still the heavier. Too much, and the pan slams
+/// down so hard that the weights' pan flings the brass weights into the air, and they come down with a clang on the floor
+/// among the mice, who get nothing: the cut must be judged, and the widest one under the nail is not it.
 /// </summary>
 public sealed class ScalesPuzzle : CuttingPuzzle
 {
@@ -40,6 +42,14 @@ public sealed class ScalesPuzzle : CuttingPuzzle
 
     private const string TrayName = "Tray";
 
+    private const string WeightsName = "Weights";
+
+    /// <summary>
+    /// The most of the cheese that the pan takes gently: more, and the scales slam over. A cut from well under the nail to
+    /// well above the middle drops between the share at which the lock lets go and this.
+    /// </summary>
+    private const float MostShare = 0.88f;
+
     /// <summary>World units a second, and degrees a second, of a slice knocked off the top of the hanging cheese.</summary>
     private static readonly Vector2 SlideOff = new(1.6f, 2.8f);
 
@@ -65,7 +75,7 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         var cheesePan = Pan(CheeseX, weighed: true)
             .SoundsOn(Sliceable.PieceName, Sounds.Thump);
         var weightsPan = Pan(PostX - Arm, weighed: false)
-            .With(Thing("scales/weights", 0, -PanDepth, Depth.Props + 1));
+            .With(Thing("scales/weights", 0, -PanDepth, Depth.Props + 1).Named(WeightsName));
 
         // It is tall, so that a piece which lands on others is weighed too.
         cheesePan.With(Place("Gauge", 0, 1.3f - PanDepth)
@@ -111,20 +121,20 @@ public sealed class ScalesPuzzle : CuttingPuzzle
                 tipping.Landed();
         });
 
-        // The hand cuts well above the middle, and what it drops, copied a little high or low, tips the scales: the hand shows
-        // a cut that does what it promises. The tip cuts close under the nail. The hand's stroke runs on past the cheese by
-        // more than a finger's slack, so that copied it goes right across; it stops there, as the cheese hangs right of the
-        // middle and the hand's picture lies right of its finger: so it stays inside the narrowest screen. The tip's cut is
-        // as close under the nail as a cut that lets go can be, so that it still cuts whatever is left hanging after cuts
-        // that fell short, and what that drops always tips the scales.
-        var underTheNail = CheeseY + NailHeight - 0.2f;
-        const float HandAbove = 0.7f;
+        // The hand cuts well above the middle and well under the nail, and what it drops, copied a little high or low, tips
+        // the scales without slamming them: the hand shows a cut that does what it promises. The hand's stroke runs on past
+        // the cheese by more than a finger's slack, so that copied it goes right across; it stops there, as the cheese hangs
+        // right of the middle and the hand's picture lies right of its finger: so it stays inside the narrowest screen. The
+        // tip cuts at the same height, which still cuts whatever is left hanging after cuts that fell short, and what all of
+        // that drops together is enough and not too much.
+        const float HandAbove = 0.65f;
+        var justEnough = CheeseY + HandAbove;
         var scene = Cut(
             root,
             new CutMeshCtr { Weight = cheese },
             new(CheeseX - 2.6f, CheeseY + HandAbove),
             new(CheeseX + CheeseRadius + 0.5f, CheeseY + HandAbove),
-            (new(CheeseX - 3.2f, underTheNail), new(CheeseX + 3.2f, underTheNail)));
+            (new(CheeseX - 3.2f, justEnough), new(CheeseX + 3.2f, justEnough)));
         // A slice cut off above the nail would sit on the cheese that still hangs there, as if nothing had been cut: the
         // knife knocks it off, and it tumbles down beside the scales to the mice.
         // A cut that frees nothing, one down through the nail that leaves both halves on it, knocks the halves apart on the
@@ -234,7 +244,9 @@ public sealed class ScalesPuzzle : CuttingPuzzle
     /// than they weigh, and less with every piece that falls in, in step with its weight, so that a player sees each piece
     /// weighed and how much more is wanted. A piece that lands short of enough dips the beam past level for a moment, and
     /// it bobs back up: the weights are still the heavier. Once the lock has let go it tips right over and stays, and the
-    /// cheese's pan, come down, is the mice's tray. The pans hang plumb from the beam's ends throughout.
+    /// cheese's pan, come down, is the mice's tray. With too much cheese in the pan it slams right over instead, and the
+    /// weights fly off their pan and clang down on the floor, and the mice get nothing. The pans hang plumb from the beam's
+    /// ends throughout.
     /// </summary>
     private sealed class Tipping : Component
     {
@@ -264,8 +276,12 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// </summary>
         private const float LandingSeconds = 0.6f;
 
+        /// <summary>How far and how fast the beam slams over under too much cheese.</summary>
+        private const float SlamAngle = 32, SlamPace = 260;
+
         private float swing, weighed, unlanded;
         private bool hasTipped;
+        private bool? slammed;
 
         public required Node Beam { get; init; }
 
@@ -284,6 +300,8 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         {
             if (Lock.Enabled)
                 Bob();
+            else if (slammed ??= WeightJuge.index > CheeseMass * MostShare)
+                Slam();
             else
                 Tip();
 
@@ -337,6 +355,39 @@ public sealed class ScalesPuzzle : CuttingPuzzle
             {
                 Ease = Ease.Linear,
                 OnComplete = () => Serve(pan),
+            }.Start();
+        }
+
+        /// <summary>
+        /// Over past the stop, fast; as the beam hits it the weights leave their pan, fly up in an arc, and land on the floor
+        /// with a clang, between the post and the mouse by it. Then the puzzle is lost.
+        /// </summary>
+        private void Slam()
+        {
+            const float FlySeconds = 0.9f, FlyHeight = 2.6f, FlyAway = 0.4f, SpinDegrees = 300, LostAfter = 1.2f;
+            Beam.LocalAngle = Maths.StepTowards(Beam.LocalAngle, -SlamAngle, SlamPace * Time.Delta);
+            if (hasTipped || Beam.LocalAngle > -SlamAngle)
+                return;
+            hasTipped = true;
+            SoundScene.Play(Sounds.Crash);
+            var pan = Pans[0];
+            var weights = pan.Find(WeightsName)!;
+            var from = pan.LocalPosition2D + weights.LocalPosition2D;
+            var to = new Vector2(from.X + FlyAway, FloorY);
+            new Tween(0, 1, FlySeconds, along =>
+            {
+                var at = Vector2.Lerp(from, to, along) + new Vector2(0, FlyHeight * MathF.Sin(MathF.PI * along));
+                weights.LocalPosition2D = at - pan.LocalPosition2D;
+                weights.LocalAngle = SpinDegrees * along;
+            })
+            {
+                Ease = Ease.Linear,
+                OnComplete = () =>
+                {
+                    SoundScene.Play(Sounds.Clang);
+                    weights.LocalAngle = 0;
+                    new Tween(0, 1, LostAfter, _ => { }) { OnComplete = () => CutMeshCtr.instance?.ShowResult(false, Casualty.Nobody) }.Start();
+                },
             }.Start();
         }
 

@@ -126,7 +126,15 @@ public sealed class WaterPuzzle : Puzzle
             lineWaterCol = bath,
             minLength = 1,
             defautCamera = camera,
-            blockedAt = chute => ThroughRock(chute) ?? PastTheSpring(chute),
+        };
+
+        // The chute last judged and not laid, to be shown fading as the cross marks where it went wrong.
+        Vector2[]? refusedChute = null;
+        controller.blockedAt = chute =>
+        {
+            var at = ThroughRock(chute) ?? PastTheSpring(chute);
+            refusedChute = at is null ? null : [.. chute];
+            return at;
         };
         controller.StrokeFinished.Wire(() => SoundScene.Play(Sounds.Pour));
         var puzzle = new Node(Name, new HintCamera { camera = camera }).With(
@@ -178,10 +186,13 @@ public sealed class WaterPuzzle : Puzzle
 
         // A chute drawn through the crag or the ledge is not laid, nor one that the spring never falls on, and none is begun
         // outside the sky over them: a cross marks where it ran into the rock, where it came nearest the spring, or where it
-        // was begun.
+        // was begun, and a chute that was drawn and not laid stays in sight a moment, fading, so that it is not simply gone.
         controller.Refused.Wire(at =>
         {
             SoundScene.Play(Sounds.Wrong);
+            if (refusedChute is { } chute)
+                controller.ShowRefusedStroke(chute);
+            refusedChute = null;
             puzzle.MissMark(at);
         });
 

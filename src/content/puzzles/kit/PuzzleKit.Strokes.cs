@@ -47,22 +47,37 @@ public static partial class PuzzleKit
     /// </summary>
     private static void ShowTooShort(StrokeController controller, LineRenderer pen, IReadOnlyList<Vector2> trail)
     {
-        const float Faint = 0.6f, FadeSeconds = 0.9f;
         if (trail.Count == 0)
             return;
+        Fade(controller, pen, trail, "TooShort");
+        controller.Node.MissMark(controller.Node.PointToLocal(trail[^1]));
+    }
+
+    /// <summary>
+    /// Shows a finished stroke that the puzzle would not take, as drawn, faint, fading: the player sees that the line was
+    /// drawn and then refused, not lost, while the scene's cross says where it went wrong.
+    /// </summary>
+    public static void ShowRefusedStroke(this StrokeController controller, IReadOnlyList<Vector2> stroke)
+    {
+        if (stroke.Count > 1)
+            Fade(controller, controller.lineRenderPre.Require<LineRenderer>(), stroke, "Refused");
+    }
+
+    private static void Fade(StrokeController controller, LineRenderer pen, IReadOnlyList<Vector2> trail, string name)
+    {
+        const float Faint = 0.6f, FadeSeconds = 0.9f;
         var place = controller.Node;
         var line = pen.LocalLookalike();
         line.Width = controller.PenWidth;
         foreach (var point in trail)
             line.Points.Add(place.PointToLocal(point).WithZ(0));
-        var shown = place.AddChild(new Node("TooShort", line));
+        var shown = place.AddChild(new Node(name, line));
         var (ink, rim) = (line.Color, line.OutlineColor);
         new Tween(Faint, 0, FadeSeconds, alpha => (line.Color, line.OutlineColor) = (ink.WithAlpha(alpha), rim.WithAlpha(alpha)))
         {
             Ease = Ease.InQuad,
             OnComplete = () => shown.Destroy(),
         }.Start();
-        place.MissMark(place.PointToLocal(trail[^1]));
     }
 
     private sealed class TipOverHand : Component

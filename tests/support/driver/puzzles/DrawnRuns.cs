@@ -4,7 +4,7 @@ using static Tessary.Caldrin.Casualty;
 
 namespace Caldrin.Testing;
 
-/// <summary>The puzzles that are drawn, thrown, walked and cut. The rules of Volley and Scales allow no loss.</summary>
+/// <summary>The puzzles that are drawn, thrown, walked and cut. The rules of Volley allow no loss.</summary>
 public static class DrawnRuns
 {
     private static readonly (float, float) Weapon = (-2.9f, -3.3f);
@@ -158,6 +158,9 @@ public static class DrawnRuns
         Loses("Blades", Tom, RingAroundTom) with { How = "lost-to-a-ring" },
         .. Wins("Scales", [(-2, 5), (5, 5)]),
         Win("Scales", Strokes(default, [(-2, 3.6f), (5, 3.6f)], [(-2, 4.4f), (5, 4.4f)], [(-2, 5.1f), (5, 5.1f)]), "sliced"),
+        // The widest cut that lets go, close under the nail, drops too much: the scales slam over and fling the weights.
+        Loses("Scales", Nobody, [(-2, 5.35f), (5, 5.35f)]) with { How = "lost-dropping-too-much" },
+        Loses("Scales", Nobody, [(-2, 3.6f), (5, 3.6f)], [(-2, 5.35f), (5, 5.35f)]) with { How = "lost-topping-up-too-much" },
         // A throw for each mouse, from the lowest up, each up the gap between the lowest rafters and round the ends of those
         // in its way.
         .. Wins(
