@@ -19,6 +19,9 @@ public sealed class Level08() : Level(8)
         // Where the crab stops with the basket: far enough from Jane that its claws, thrown up as it laughs, stay off her face,
         // and far enough in that its far claw and the basket it holds up stay inside the picture.
         const float CrabX = 2.9f;
+
+        // Beyond the widest screen's edge by the reach of its far claw.
+        const float CrabGone = Set.OffStage + 1.5f;
         var set = new Set(Harbour.Quay);
         set.Scenery("cargo-crate", -4.6f);
         set.Scenery("cargo-crate", -4.2f, 2.6f, scale: 0.8f);
@@ -48,8 +51,9 @@ public sealed class Level08() : Level(8)
                 .Together(
                     // Caught overhead by Tom, on his own side and not over towards Jane.
                     f => f.Throw(basket, -4.1f, 4.3f, height: 3.5f, seconds: 0.9f, spin: 360).Sound(Sounds.Sparkle),
-                    // Still laughing, it scuttles away off along the quay, slowly enough to be seen going.
-                    f => f.Wait(0.3f).Then(g => Scuttle(g, to: 9, seconds: 1.6f)))
+                    // Still laughing, it scuttles away off along the quay, slowly enough to be seen going, and on out of the
+                    // picture, claws and all, rather than stopping half cut by its edge as the card shows its tick.
+                    f => f.Wait(0.3f).Then(g => Scuttle(g, to: CrabGone, seconds: 2.2f)))
                 .Face(tom, Face.Laughing).Effect(Effects.Sparkles, basket).Wait(0.7f),
             // She squares up a long step from Tom, so that her ponytail, flung back as the crab hits back, stays off his hair.
             wrong: film => film

@@ -79,7 +79,7 @@ public sealed class Level04() : Level(4)
         set.Scenery(MapleStreet.Maple, -4.4f, scale: 1.1f);
         set.Scenery(MapleStreet.Bush, 5.2f);
         var map = set.Prop("town-map", 2.7f, 0.4f);
-        set.Prop("mud-puddle", 1.2f, -0.5f);
+        var puddle = set.Prop("mud-puddle", 1.2f, -0.5f);
         // Tom runs in ahead of Jane, so that he never has to pass her to reach the puddle.
         var tom = set.Actor(Cast.Tom, -9.4f);
         var jane = set.Jane(-13.2f);
@@ -92,7 +92,10 @@ public sealed class Level04() : Level(4)
                     f => f.Run(jane, to: -3.7f).Say(jane, "Level4.WhichWay", Moves.Point, seconds: 1.4f).Play(jane, Moves.Idle),
                     f => f.Run(tom, to: -0.3f))
                 .Jump(tom, 0.6f, -0.4f, height: 1.6f, seconds: 0.45f)
+                // His splash empties the puddle onto the board: only a damp patch is left on the pavement, so that the mud
+                // wiped off the map is not seen lying there again afterwards.
                 .Sound(Sounds.Splash).Effect(Effects.Dust, 1, -0.3f).Move(mud, 1, 0, seconds: 0).Show(mud, seconds: 0)
+                .Meanwhile(f => f.Scale(puddle, 0.35f, seconds: 0.3f, Ease.OutQuad))
                 .Throw(mud, 2.7f, 3.4f, height: 1, seconds: 0.3f).Hide(mud).Swap(map, "town-map-muddy").Shake(map, 3)
                 .TurnLeft(tom).Play(jane, Moves.Angry).Say(tom, "Level4.Oops", Moves.Shrug, seconds: 1.1f).Play(tom, Moves.Worry),
             won: film => film

@@ -4,6 +4,10 @@ namespace Caldrin.Content;
 public sealed class Level05() : Level(5)
 {
     private const string Clock = "art/treasures/clock";
+
+    /// <summary>The claw hammer that the lens finds in the garden, the same tool in Jane's hand and on the bank.</summary>
+    private const string ClawHammer = "claw-hammer";
+
     // Far enough along that Jane, waiting on the bank, stands with both boots on the path short of the water's edge.
     private const float Brook = 2.3f;
     private const float OgreX = 2.5f;
@@ -139,7 +143,7 @@ public sealed class Level05() : Level(5)
         // nor hair; they come to rest in front of their feet, clear of them.
         var plank = set.Spare("plank", scale: 0.9f, Depth.Props);
         var rope = set.Spare("rope-coil", scale: 0.7f, Depth.Props);
-        var hammer = set.Spare("mallet", scale: 0.7f);
+        var hammer = set.Spare(ClawHammer, scale: 0.7f);
 
         return set.MiniGame(
             scene: film => film
@@ -167,12 +171,12 @@ public sealed class Level05() : Level(5)
         const float JaneLifts = ClockX + 0.6f, TomWaits = 7.9f;
         var set = Riverside();
         var bridge = set.Spare("rope-bridge", order: Depth.Props);
-        // What the lens found lies on the bank where it came down, the mallet set down beside it, so that nothing that
+        // What the lens found lies on the bank where it came down, the hammer set down beside it, so that nothing that
         // they found is gone when the puzzle opens; the plank and the rope go over the brook as the rope bridge that the
         // puzzle drew.
         var found = set.Prop("plank", -2.6f, -0.9f, scale: 0.9f);
         var rope = set.Prop("rope-coil", RopeX, -0.6f, scale: 0.7f, Depth.Front);
-        set.Prop("mallet", -1.1f, -0.8f, scale: 0.7f, Depth.Front).Turned(80);
+        set.Prop(ClawHammer, -1.1f, -0.8f, scale: 0.7f, Depth.Front).Turned(80);
         var clock = set.Prop(Clock, ClockX, 0.85f, scale: 0.6f, Depth.Front);
         var tom = set.Actor(Cast.Tom, TomsBankX, move: Moves.Think);
         var jane = set.Jane(BankX);
