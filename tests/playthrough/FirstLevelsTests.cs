@@ -1,5 +1,6 @@
 using Tessary.Caldrin;
 using Tessary.Data;
+using Tessary.Service;
 using static Caldrin.Testing.GameDriver;
 
 namespace Caldrin.Playthrough.Tests;
@@ -56,6 +57,43 @@ public sealed class FirstLevelsTests
 
         Assert.Equal(1, Map.ConfigIndex);
         Assert.Equal(button == "ReviveGoldButton" ? before - ResultViewModel.RevivePrice : before, Gold);
+    }
+
+    /// <summary>
+    /// A video refused before it starts, tapped for late in the ring, leaves the panel up with its notice and the whole time
+    /// to choose again: the seconds that were left would end the level under the notice.
+    /// </summary>
+    [Theory]
+    [InlineData("not ready")]
+    [InlineData("failed")]
+    [InlineData("another on its way")]
+    public void A_video_refused_late_in_the_ring_gives_the_time_back(string refusal)
+    {
+        using var game = LoseSecondMap(level: 3);
+        var ads = new ScriptedAds
+        {
+            IsReady = refusal != "not ready",
+            Outcome = refusal == "failed" ? AdsResult.Failed : null,
+        };
+        AdvertisementManager.Instance.UseProvider(ads);
+        if (refusal == "another on its way")
+            AdvertisementManager.Instance.Show("Other", AdsType.RewardedVideo, _ => { });
+        game.Until(() => Model<ResultViewModel>().DownTimeValue == "1", seconds: 10);
+
+        game.Tap("ReviveVideoButton");
+        game.Run(0.5f);
+        Assert.Equal(
+            ("No video this time. Try again in a moment.", ResultViewModel.maxDownTime.ToString()),
+            (TextOf("Toasts"), Model<ResultViewModel>().DownTimeValue));
+        game.Run(ResultViewModel.maxDownTime - 1.5f);
+        Assert.Equal(ScreenStates.FailPanel, GameDriver.Screen);
+
+        // Once the other video has ended, the next tap shows one and it revives.
+        ads.End(AdsResult.Skipped);
+        (ads.IsReady, ads.Outcome) = (true, AdsResult.Finished);
+        game.Tap("ReviveVideoButton");
+        game.UntilMiniGame();
+        Assert.Equal(1, Map.ConfigIndex);
     }
 
     /// <summary>A retry tapped where it is seen while the panel still springs in is taken, as it is once the panel is still.</summary>

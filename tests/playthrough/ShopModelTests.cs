@@ -27,7 +27,7 @@ public sealed class ShopModelTests : IDisposable
         (ShopItemModel Model, string Description, string Amount)[] cases =
         [
             (hearts, "In the shop", "x5"),
-            (new ShopPowerUpItemModel("", offer, new() { Description = WithNumber, EffectDuration = 9 }), "Win levels or reach rank 9", "x1"),
+            (new ShopPowerUpItemModel("", offer, new() { Description = WithNumber, EffectDuration = 9 }), "Reach rank 9", "x1"),
             (new ShopGachaItemModel("", offer, new() { Description = Plain }), "In the shop", "x0"),
             (new GamePackageItemModel("", offer, new() { Description = Plain }), Plain, "x0"),
             (new ShopAdsItemModel("", offer, video), video.Description, $"x{video.NestData.RewardItems[0].Amount}"),

@@ -155,6 +155,11 @@ public sealed partial class ResultViewModel
         countDownTask = null;
     }
 
+    /// <summary>
+    /// A video that was shown and closed early lets the count go on. One that never showed (none ready, one already on its
+    /// way, a failure) gives the player the whole time back while the notice says so: tapped with the ring near nought, the
+    /// seconds left would end the level under the notice, before the player could read it or choose the gold instead.
+    /// </summary>
     private void OnReplyViewAd(ViewAdResult result, ViewAdReplyMessage reply)
     {
         if (reply.Category != AdCategory.ReviveOnGame)
@@ -167,6 +172,8 @@ public sealed partial class ResultViewModel
             MiniGameOutcome.Retry();
         if (isReviving)
             Revive();
+        else if (result != ViewAdResult.Skipped)
+            RestartDownTime();
         else if (countDownTask is not null)
             TimeService.Instance.StartTask(countDownTask);
     }

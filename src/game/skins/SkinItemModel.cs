@@ -30,6 +30,7 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
 {
     private const string LevelUpWaitsKey = "Skin.LevelUpWaits";
     private const string OnRankKey = "Skin.OnRank";
+    private const string ByWinsOrRankKey = "Skin.ByWinsOrRank";
 
     public SkinItemData NestData => data;
 
@@ -58,8 +59,15 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
         SkinShowState.Dress => "",
         SkinShowState.Ower => Localized(TranslationID.Menu_Owned),
         SkinShowState.GetByCurrency => Digits(data.SkinGetValue),
-        _ => Localized(data.SkinGetDes).Replace("{0}", GetValueText),
+        _ => Localized(ComesWithWins ? ByWinsOrRankKey : data.SkinGetDes).Replace("{0}", GetValueText),
     };
+
+    /// <summary>
+    /// Whether the win panel's outfit bar can still bring it, for a video once the bar is full: it offers the rank outfits in
+    /// turn, and never again one that the player has turned down, which only its rank gives from then on.
+    /// </summary>
+    private bool ComesWithWins =>
+        SkinType == SkinType.LevelUp && State is (SkinState.Lock or SkinState.Unlock) && data.ID > Me.LastNoNeedSkinID;
 
     /// <summary>A rank is named as its badge shows it ("III"), any other number in digits.</summary>
     private string GetValueText =>
@@ -69,8 +77,9 @@ public sealed class SkinItemModel(SkinItemData data) : BindableObject
             : Digits(data.SkinGetValue);
 
     /// <summary>
-    /// What its card says it takes: the rank that holds it, as "Reach rank III", so that each locked card tells how far off it
-    /// is, until that rank is reached and the outfit waits there to be collected; the price for one that is sold.
+    /// What its card says it takes: the rank that holds it, as "Reach rank III", and the win panel's bar while that can still
+    /// bring it, so that each locked card tells how far off it is, until that rank is reached and the outfit waits there to be
+    /// collected; the price for one that is sold.
     /// </summary>
     public string HowToGet => RankStep == RankStep.Collect ? Localized(OnRankKey) : GetPath;
 

@@ -89,7 +89,7 @@ public sealed class DisplayModelTests : IDisposable
             new AbilityItemData { Description = "Skin.ByRank", ValueList = new() { valueList = [3] } })
         { Scale = 2 };
 
-        Assert.All([ability.AddDesc, ability.HeadDesc, ability.TailDesc], text => Assert.Equal("Win levels or reach rank 6", text));
+        Assert.All([ability.AddDesc, ability.HeadDesc, ability.TailDesc], text => Assert.Equal("Reach rank 6", text));
     }
 
     [Fact]
@@ -121,6 +121,6 @@ public sealed class DisplayModelTests : IDisposable
 
         ability.CurrentValue = 4;
 
-        Assert.Equal("Win levels or reach rank 4", shown);
+        Assert.Equal("Reach rank 4", shown);
     }
 }

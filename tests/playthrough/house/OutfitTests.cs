@@ -1,4 +1,5 @@
 using Caldrin.Content;
+using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -9,6 +10,8 @@ namespace Caldrin.Testing;
 
 public class OutfitTests
 {
+    private const string ByWins = "Wins + a video, or rank";
+
     [Fact]
     public void An_outfit_is_bought_put_on_and_worn_in_a_level()
     {
@@ -91,8 +94,11 @@ public class OutfitTests
         game.AwaitAndTap("SkinsButton");
         game.Look("outfits-level-up-waiting");
         CheckWordsClearOfBootsAndEdge();
-        Assert.Contains("reach rank II", Says(1));
-        Assert.Contains("reach rank III", Says(2));
+
+        // The outfit turned down now comes only with its rank; the next one still comes with wins, for a video.
+        Assert.Contains("Reach rank II", Says(1));
+        Assert.DoesNotContain("video", Says(1));
+        Assert.Contains($"{ByWins} III", Says(2));
 
         game.Tap("CloseButton");
         game.Tap("PlayerLevelButton");
@@ -105,7 +111,7 @@ public class OutfitTests
         CheckWordsClearOfBootsAndEdge();
         Assert.Contains("Collect it", Says(1));
         Assert.DoesNotContain("level-up", Says(1));
-        Assert.Contains("reach rank III", Says(2));
+        Assert.Contains($"{ByWins} III", Says(2));
 
         static string Says(int card) => string.Join(
             " ",
@@ -123,7 +129,23 @@ public class OutfitTests
         game.Look("outfits-all-ranks-waiting");
         var says = Shown("Outfit").Skip(1).Take(4)
             .Select(card => card.Find("Locked/HowToGet")!.Require<Label>().Text.Replace('\n', ' '));
-        Assert.Equal([.. new[] { "II", "III", "IV", "V" }.Select(rank => $"Win levels or reach rank {rank}")], says);
+        Assert.Equal([.. new[] { "II", "III", "IV", "V" }.Select(rank => $"{ByWins} {rank}")], says);
+
+        // The longest words the cards carry fit them in every language.
+        try
+        {
+            foreach (var language in new[] { Language.CHS, Language.CHT })
+            {
+                Localization.Instance.SetLanguage(language);
+                game.Tap("CloseButton");
+                game.Tap("SkinsButton");
+                game.Look($"outfits-all-ranks-waiting-{language}");
+            }
+        }
+        finally
+        {
+            Localization.Instance.SetLanguage(Language.ENU);
+        }
     }
 
     [Fact]
@@ -134,7 +156,7 @@ public class OutfitTests
         using var game = StartAtLevel(7);
         game.Tap("SkinsButton");
         game.Run(0.5f);
-        foreach (var (card, says) in new[] { (1, "Level up\nin Rank"), (2, "Win levels or reach rank III") })
+        foreach (var (card, says) in new[] { (1, "Level up\nin Rank"), (2, $"{ByWins} III") })
         {
             var outfit = Shown("Outfit").ElementAt(card);
             game.Tap(outfit);
