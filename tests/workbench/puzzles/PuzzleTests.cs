@@ -1530,6 +1530,47 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(seconds < FallSeconds, $"The line came down to the ground only after {seconds:0.00} s, having rested on Jane");
     }
 
+    /// <summary>
+    /// A straight plank drawn from bank to bank a little above the grass falls onto both banks before Jane sets off, and she
+    /// never drops under it: she walks over it until the bough knocks her, stars about her head, and only then falls.
+    /// </summary>
+    [Fact]
+    public void In_the_Bridge_Jane_sets_off_over_a_dropped_plank_only_once_it_rests_and_never_falls_through_it()
+    {
+        const float DrawnAt = 0.2f, Grass = -0.8f;
+        Open("Bridge");
+        game.Run(1);
+        var walker = Stage.Find("Walker")!;
+        game.Drag(PuzzleRun.At(-3.8f, DrawnAt), PuzzleRun.At(3.8f, DrawnAt));
+        var line = Stage.FindAll<StrokeCollider>().Single();
+        float Top() => line.Points.Select(line.Node.PointToWorld).Max(point => point.Y);
+        var (startX, lastTop, restedAt, setOffAt, dazed) = (walker.Position2D.X, Top(), -1, -1, false);
+        for (var frame = 0; frame < 5 * Time.FramesPerSecond && MiniGameOutcome.IsWon is null; frame++)
+        {
+            game.Step();
+            var top = Top();
+            if (restedAt < 0 && top < DrawnAt - 0.05f && MathF.Abs(top - lastTop) < 0.001f)
+                restedAt = frame;
+            if (setOffAt < 0 && walker.Position2D.X > startX + 0.01f)
+                setOffAt = frame;
+            var head = walker.Position2D + new Vector2(-1.3f, 2.15f);
+            dazed |= Stage.FindAll<ParticleEffect>().Any(effect => effect.IsPlaying && Vector2.Distance(effect.Node.Position2D, head) < 1);
+            if (frame == 8)
+                game.Screenshot("puzzles/Bridge-plank-still-falling");
+            if (walker.Position2D.Y < Grass - 0.7f)
+            {
+                game.Screenshot("puzzles/Bridge-plank-under-Jane");
+                Assert.True(dazed, $"Jane dropped under the plank at frame {frame} without being knocked");
+                break;
+            }
+
+            lastTop = top;
+        }
+
+        Assert.True(restedAt >= 0 && Top() is > Grass - 0.3f and < DrawnAt, $"The plank did not come to rest on the banks ({Top():0.00})");
+        Assert.True(setOffAt >= restedAt && setOffAt >= 0, $"Jane set off at frame {setOffAt}, the plank rested only at frame {restedAt}");
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

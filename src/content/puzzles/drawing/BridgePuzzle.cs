@@ -113,8 +113,11 @@ public sealed class BridgePuzzle : Puzzle
         // A line that comes down on her head dazes her, but does not stay there: her head lets it through, and once it has
         // touched her head it falls on past the rest of her to the ground, for nothing drawn rests on a figure. The bough
         // still stops her head.
+        // Until she sets off, which she does only once the line has come to rest, her boots let it through as well, so that a
+        // line drawn over her boots falls on past them to the banks rather than resting on her and seeming to have landed.
         var glanced = new HashSet<Node>();
-        jane.Require<PolygonCollider>().Stops = other => !glanced.Contains(other.Node);
+        jane.Require<PolygonCollider>().Stops = other
+            => !glanced.Contains(other.Node) && (controller.isMove || other.Node.Name != Stroke.SolidName);
         var head = jane.Find("Head")!;
         head.Require<CircleCollider>().Stops = other => other.Node.Name != Stroke.SolidName;
         head.With(new CircleCollider { Radius = HeadRadius, Offset = HeadAt, IsTrigger = true }).OnTouch(other =>
