@@ -958,7 +958,10 @@ public sealed class PaintingTests : UiFixture
         Assert.True(surface.Paint(size));
         Assert.Equal([whole], surface.ChangedBoxes.ToArray());
 
-        // Nothing changed, so nothing is shown again, unless the window must be shown again whole, as when uncovered.
+        // A picture rasterised anew for this window's scale may come in a frame or two later, as it does in the game. Once it
+        // has, nothing changes, so nothing is shown again, unless the window must be shown again whole, as when uncovered.
+        for (var frame = 0; frame < 10 && surface.Paint(size); frame++)
+            Game.Step();
         Game.Step();
         Assert.False(surface.Paint(size));
         Assert.True(surface.Paint(size, again: true));
