@@ -1,9 +1,6 @@
 namespace Tessary.Data;
 
-/// <summary>
-/// How an item of the <see cref="ItemType.SpecialItem"/> kind is shown, beside the other kinds of item. This game has none,
-/// so no table lists one and nothing reads this record yet.
-/// </summary>
+/// <summary>A one-off item, known by its id and shown with its name and icon.</summary>
 public sealed class SpecialItemData : IItemData
 {
     public ItemType ItemType { get; set; }
@@ -12,7 +9,7 @@ public sealed class SpecialItemData : IItemData
     public string Name { get; set; } = "";
 }
 
-/// <summary>The list that a table of one-off items would be read into.</summary>
+/// <summary>The table of one-off items.</summary>
 public sealed class SpecialItemContainer
 {
     public List<SpecialItemData> SpecialItems { get; set; } = [];
