@@ -32,6 +32,10 @@ public static class DrawnRuns
     public static (float, float)[] RingAroundTom =>
         [.. Enumerable.Range(0, 14).Select(i => (2.2f * MathF.Cos((i * 0.5f) - 1.5f), 0.4f + (2.2f * MathF.Sin((i * 0.5f) - 1.5f))))];
 
+    /// <summary>A cradle about Tom in the swords' hall, from beside the chandelier's candles down through his shins and up.</summary>
+    private static readonly (float, float)[] HungRoundTom =
+        [(-1.83f, 3), (-1.75f, 1.5f), (-1.3f, 0.3f), (-0.6f, -0.35f), (0, -0.45f), (0.6f, -0.35f), (1.3f, 0.3f), (1.75f, 1.5f), (1.83f, 3)];
+
     public static PuzzleRun[] Runs =>
     [
         // From the grass of one bank to the other's, sagging under the bough as a rope bridge does.
@@ -150,6 +154,8 @@ public static class DrawnRuns
         Win("Blades", FollowTheDots, "tip"),
         // A V whose point stands on the floor, its arms up beside him.
         Win("Blades", Strokes(default, [(-1.9f, 2.4f), (0, -4.6f), (1.9f, 2.4f)]), "won-with-a-v"),
+        // A cradle hung round him as the goal invites, through his dangling shins: it falls past them and meets the swords.
+        Win("Blades", Strokes(default, HungRoundTom), "won-with-a-cradle-round-him"),
         Loses("Blades", Tom, [(-2, -4.4f), (-2, 3)]),
         // The roof that saves Tom from the boulder goes through the chain that he hangs from.
         Loses("Blades", Tom, [(-1.8f, -0.6f), (-0.6f, 3.4f), (3.2f, 1.8f), (3.2f, -0.6f)]) with { How = "lost-to-a-roof" },
