@@ -1571,6 +1571,31 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(setOffAt >= restedAt && setOffAt >= 0, $"Jane set off at frame {setOffAt}, the plank rested only at frame {restedAt}");
     }
 
+    /// <summary>
+    /// Knocked by the bough, Jane is seen to be knocked off the plank: after a moment's daze a short hop, and down past the
+    /// plank, rather than drifting up along the leaves before she falls.
+    /// </summary>
+    [Fact]
+    public void In_the_Bridge_the_bough_knocks_Jane_off_the_plank_with_a_short_hop()
+    {
+        const float Hop = 0.5f, Past = 0.3f, Seconds = 1.3f;
+        Open("Bridge");
+        PuzzleRun.All.Single(run => run.Name == "Bridge-lost-in-the-bough").Play(game);
+        var walker = Stage.Find("Walker")!;
+        bool Dazed() => Stage.FindAll<ParticleEffect>().Any(effect => effect.IsPlaying
+            && Vector2.Distance(effect.Node.Position2D, walker.Position2D + new Vector2(-1.3f, 2.15f)) < 1);
+        game.Until(Dazed, seconds: 6);
+        var (stood, highest, frames) = (walker.Position.Y, walker.Position.Y, 0);
+        for (; frames < 3 * Time.FramesPerSecond && walker.Position.Y > stood - Past; frames++)
+        {
+            game.Step();
+            highest = MathF.Max(highest, walker.Position.Y);
+        }
+
+        Assert.True(highest - stood < Hop, $"Jane rose {highest - stood:0.00} up along the leaves");
+        Assert.True(frames < Seconds * Time.FramesPerSecond, $"Jane left the plank {frames / (float)Time.FramesPerSecond:0.00} s after the blow");
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
