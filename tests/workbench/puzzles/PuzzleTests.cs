@@ -1596,6 +1596,38 @@ public sealed class PuzzleTests : IDisposable
         Assert.True(frames < Seconds * Time.FramesPerSecond, $"Jane left the plank {frames / (float)Time.FramesPerSecond:0.00} s after the blow");
     }
 
+    /// <summary>
+    /// The cell and the ice caves have a near depth: scenery drawn in front of the room or the bench, which stands clear of
+    /// everybody, every pin and everything to be picked up, so that it never hides the play.
+    /// </summary>
+    [Theory]
+    [InlineData("Combine")]
+    [InlineData("Arrow")]
+    [InlineData("Pit")]
+    [InlineData("Boulder")]
+    public void A_scene_has_near_scenery_that_keeps_clear_of_the_play(string name)
+    {
+        Open(name);
+        var near = Stage.FindAll<SpriteRenderer>()
+            .Where(picture => picture.SortingOrder >= Depth.Front && picture.Node.Get<Collider>() is null && picture.Node.Get<BlockCellCtr>() is null)
+            .Where(picture => picture.Node.Parent?.Get<BlockCellCtr>() is null && picture.Node.Get<MakeCell>() is null)
+            .ToList();
+        Assert.NotEmpty(near);
+
+        Rect[] play =
+        [
+            .. Stage.FindAll<SkeletonRenderer>().Select(person => person.Bounds),
+            .. Stage.FindAll<BlockCellCtr>().SelectMany(pin => pin.Node.GetAllInChildren<SpriteRenderer>()).Select(pin => pin.Bounds),
+            .. Stage.FindAll<MakeCell>().Select(thing => thing.Node.Require<SpriteRenderer>().Bounds),
+        ];
+        Assert.NotEmpty(play);
+        foreach (var picture in near)
+            Assert.False(play.Any(thing => Shrunk(thing).Overlaps(Shrunk(picture.Bounds))), $"{picture.Node.Name} at {picture.Bounds} is in the way of the play");
+
+        // A picture's box goes past what it draws at its corners, so only a real overlap counts.
+        static Rect Shrunk(Rect box) => Rect.Around(box.Center, box.Size * 0.8f);
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
