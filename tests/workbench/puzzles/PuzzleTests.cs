@@ -843,16 +843,13 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A chute that the spring would never fall on is not laid: begun on the crag's snowy top or at its edge beside the fall,
-    /// drawn away in the sky over the ledge, or under the ledge. It goes at once, with a cross where it came
-    /// nearest the spring, and the next chute is taken and wins.
+    /// A chute that the spring would never fall on is not laid: drawn away in the sky over the ledge, under the ledge, or
+    /// begun down on the crag's far slope. It goes at once, with a cross where it came nearest the spring, and the next chute
+    /// is taken and wins.
     /// </summary>
     [Theory]
-    [InlineData(new[] { -2.44f, 1.7f, 2.9f, -3.2f }, -2.44f, 1.7f)]
-    [InlineData(new[] { -2.3f, 2.1f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.3f, 2.1f)]
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
-    [InlineData(new[] { -2.7f, 2.3f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.7f, 2.3f)]
     [InlineData(new[] { -4.8f, 1.2f, -3.3f, 0.9f, 0, -2, 1.6f, -3 }, -3.3f, 0.9f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {

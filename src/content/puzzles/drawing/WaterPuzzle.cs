@@ -128,6 +128,8 @@ public sealed class WaterPuzzle : Puzzle
             defautCamera = camera,
         };
 
+        controller.leadIn = LeadIn;
+
         // The chute last judged and not laid, to be shown fading as the cross marks where it went wrong.
         Vector2[]? refusedChute = null;
         controller.blockedAt = chute =>
@@ -213,17 +215,24 @@ public sealed class WaterPuzzle : Puzzle
     /// </summary>
     private static Vector2? ThroughRock(IReadOnlyList<Vector2> chute)
     {
-        const float Step = 0.05f, Slack = 0.25f;
+        const float Step = 0.05f;
         foreach (var point in Along(chute, Step))
         {
             foreach (var rock in (Vector2[][])[CragSolid, LedgeOutline])
             {
-                if (Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack)
+                if (IsInside(rock, point))
                     return point;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Whether a point lies inside the rock, deeper than a pen's width inside its face.</summary>
+    private static bool IsInside(Vector2[] rock, Vector2 point)
+    {
+        const float Slack = 0.25f;
+        return Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack;
     }
 
     /// <summary>Points along a chute, each leg walked from its start to its end in steps no longer than the one given.</summary>
@@ -260,6 +269,30 @@ public sealed class WaterPuzzle : Puzzle
         }
 
         return under.Count(slice => slice) >= Taken * Slices ? null : nearest;
+    }
+
+    /// <summary>
+    /// A chute begun, or ended, in or just beside the falling spring, over the crag's top or at its lip, is meant to take the water:
+    /// it is drawn on under the stream, across its whole width and a little rising, so that the water landing on it runs down
+    /// into the chute. One that already takes the water, or begins further away, is left as it was drawn.
+    /// </summary>
+    private static Vector2? LeadIn(IReadOnlyList<Vector2> chute)
+    {
+        const float Reach = 0.9f, Past = 0.15f, Rise = 0.35f, BelowTheSpout = 0.6f;
+        if (chute.Count < 2 || PastTheSpring(chute) is null)
+            return null;
+        var side = WaterHalfWidth + Past;
+        foreach (var end in (Vector2[])[chute[0], chute[^1]])
+        {
+            if (MathF.Abs(end.X - Spout.X) - WaterHalfWidth > Reach || end.Y > Spout.Y - BelowTheSpout || IsInside(CragSolid, end))
+                continue;
+            var leadX = Spout.X + (end.X > Spout.X ? -side : side);
+            var lead = new Vector2(leadX, end.Y + (Rise * MathF.Abs(end.X - leadX)));
+            if (lead.Y < Spout.Y - BelowTheSpout && !IsInside(CragSolid, lead))
+                return lead;
+        }
+
+        return null;
     }
 
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>

@@ -132,6 +132,11 @@ public static class DrawnRuns
         // A player's own chute: flat under the spout, a steep drop past the crag close by the ledge, then on down to the tub.
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (1.6f, -2.36f)]), "won-bent-by-hand"),
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (0.5f, -2.64f), (2, -3.7f)]), "won-down-into-the-tub"),
+        // Begun at the crag's lip beside the fall, or at the falling water's edge, a chute is drawn on under the stream and
+        // takes it; drawn straight from the lip down past the tub, it is laid and pours the bath onto the snow.
+        Win("Water", Strokes(default, [(-2.3f, 2.1f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]), "won-from-the-crag-s-lip"),
+        Win("Water", Strokes(default, [(-2.7f, 2.3f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]), "won-from-beside-the-fall"),
+        Loses("Water", FrozenTom, [(-2.44f, 1.7f), (2.9f, -3.2f)]) with { How = "lost-straight-from-the-lip" },
         Loses("Water", FrozenTom, [(-1, 3), (-4, 1)]),
         // A chute that stops against the ledge's end.
         Loses("Water", FrozenTom, [(-3.8f, 2.6f), (-0.75f, 0.15f)]) with { How = "lost-at-the-ledge" },
