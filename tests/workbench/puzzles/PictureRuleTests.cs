@@ -624,6 +624,29 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(sorting.ccs.Length - 1, Stage.FindAll<LineRenderer>().Count);
     }
 
+    /// <summary>
+    /// A piece refused by a crate that has already been packed rises clear of what sticks up out of it, with quay between,
+    /// rather than coming to rest on the packed pieces as though it were one more of the crate's load.
+    /// </summary>
+    [Fact]
+    public void A_piece_refused_by_a_packed_crate_rests_clear_of_what_is_packed_in_it()
+    {
+        var sorting = Open<ClassifyCtr>("Sort");
+        var (fish, crab, apple) = (sorting.ccs[0], sorting.ccs[1], sorting.ccs[2]);
+        foreach (var piece in (ClassifyCell[])[fish, crab])
+            game.Drag(Harness.ScreenPointOf(piece.Node), At("Crate of sea"));
+        game.Drag(Harness.ScreenPointOf(apple.Node), At("Crate of sea"));
+        game.Run(1.5f);
+        game.Screenshot("puzzles/Sort-refused-by-a-packed-crate");
+
+        var refused = apple.Node.Require<SpriteRenderer>().Bounds;
+        foreach (var packed in (ClassifyCell[])[fish, crab])
+        {
+            var top = packed.Node.Require<SpriteRenderer>().Bounds.Top;
+            Assert.True(refused.Bottom - top > 0.3f, $"The refused apple at {refused} rests on the packed {packed.Node.Name}, whose top is at {top}");
+        }
+    }
+
     [Fact]
     public void The_teaching_line_up_offers_left_then_right_then_both()
     {
