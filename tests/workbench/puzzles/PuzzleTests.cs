@@ -1625,6 +1625,22 @@ public sealed class PuzzleTests : IDisposable
         static Rect Shrunk(Rect box) => Rect.Around(box.Center, box.Size * 0.8f);
     }
 
+    /// <summary>
+    /// A barrel lying on its side, round face out, is one that rolls once a pin lets it go; in a room where one only stands
+    /// about, as storage, it stands on its end, so that it does not promise a roll that never comes.
+    /// </summary>
+    [Theory]
+    [InlineData("Trapdoor")]
+    [InlineData("Mask")]
+    [InlineData("Corridor")]
+    public void A_barrel_drawn_to_roll_is_one_that_rolls(string name)
+    {
+        Open(name);
+        var rolling = PuzzleKit.SpriteOf("pins/barrel");
+        var barrels = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Sprite == rolling).ToList();
+        Assert.All(barrels, barrel => Assert.True(barrel.Node.Get<RigidBody>() is not null, $"The barrel at {barrel.Bounds.Center} never rolls"));
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();

@@ -59,6 +59,12 @@ public sealed partial class PinRoom
 
     public void Lantern(float x, float y) => Decor("lantern", x, y).Pulsing(growth: 0.03f, period: 1.7f);
 
+    /// <summary>
+    /// A barrel stood on its end on a ledge, at rest: a barrel lying on its side, round face out, is one that rolls when a pin
+    /// lets it go, as the corridor's does, so one that only stands about is never drawn so.
+    /// </summary>
+    public Node StandingBarrel(float x, float y) => Add(Thing("art/props/cargo-barrel", x, y, Depth.Scenery, scale: 0.55f));
+
     public Node Wall(float x, float from, float to) =>
         Solid("Wall", Rect.FromCorners(new(x - (Thickness / 2), from), new(x + (Thickness / 2), to)));
 
