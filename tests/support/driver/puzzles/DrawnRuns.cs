@@ -70,6 +70,8 @@ public static class DrawnRuns
         Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), .. DownToTheBarrel]), "won-close-round-the-shelf"),
         // The first throw that a player tries: straight up from the mark into her, across into him, and down to the barrel.
         Win("Throw", Strokes(default, [Buoy, (-2.25f, 2.8f), (-3, 3.6f), (3.2f, 0.4f), (1, 0), (0.7f, -4.2f)]), "won-straight-up-and-across"),
+        // Leaning in towards her on the way up, the line drawn a hand's breadth past the end of her shelf clears it.
+        Win("Throw", Strokes(default, [Buoy, (-2.42f, 0), (-2.6f, 1.8f), (-2.75f, 3.3f), (-1.4f, 4.3f), (0.6f, 4.3f), (2.3f, 3.3f), (3.45f, 0.7f), .. DownToTheBarrel[1..]]), "won-rising-close-past-her-shelf"),
         Loses("Throw", Nobody, [Buoy, (4, -4)]),
         // Up, across, down onto him, back and down to the barrel, turning square in mid-air: the ring flies off at the first
         // corner that no strike made.
