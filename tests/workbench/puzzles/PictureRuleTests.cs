@@ -666,15 +666,18 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The tip gives the reason as well as the button: it rings the board's feather and what the waiting suspect wears in
-    /// their hat, ticked where the two are alike and crossed where they are not, and all of it goes with the verdict.
+    /// The tip gives the reason as well as the button: it rings the clue on the board that decides the waiting suspect and
+    /// the same clue on them, ticked where the two are alike and crossed where they are not, and all of it goes with the
+    /// verdict. The feather in a hat tells most of them apart; for one with a red feather, the prints of their feet on the
+    /// quay do, and both clues found in the warehouse are used.
     /// </summary>
     [Fact]
-    public void The_tip_rings_the_board_s_feather_and_what_each_suspect_wears()
+    public void The_tip_rings_the_clue_on_the_board_that_tells_each_suspect_apart()
     {
         var lineUp = Open<GuiltyCtr>("Suspects");
         var compared = Stage.Find("Compared", includeInactive: true)!;
         var board = Stage.Find("wanted")!.Require<UiRect>().WorldArea;
+        var told = new HashSet<string>();
         foreach (var (i, suspect) in lineUp.guiltyRoleMoves.Index())
         {
             game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
@@ -683,11 +686,17 @@ public sealed class PictureRuleTests : IDisposable
             game.Run(0.6f);
             game.Screenshot($"puzzles/Suspects-tip-rings-{i + 1}");
 
-            Assert.True(board.Contains(compared.Find("OnTheBoard")!.Position2D), "The board's feather is not ringed");
-            // The worn thing sits on top of the head: over the figure's feet, high above them and within its width.
+            var byPrint = compared.Find("PrintOnTheBoard")!.IsActiveInScene;
+            var clue = compared.Find(byPrint ? "PrintOnTheBoard" : "OnTheBoard")!;
+            Assert.True(clue.IsActiveInScene && board.Contains(clue.Position2D), $"The board's {clue.Name} is not ringed");
+            Assert.False(compared.Find(byPrint ? "OnTheBoard" : "PrintOnTheBoard")!.IsActiveInScene, "Both clues are ringed at once");
+            told.Add(clue.Name);
+
+            // The worn thing sits on top of the head: over the figure's feet, high above them and within its width. A print
+            // lies on the quay about the feet.
             var (worn, feet) = (compared.Find("Worn")!.Position2D, suspect.Node.Position2D);
             Assert.InRange(worn.X - feet.X, -1.5f, 1.5f);
-            Assert.InRange(worn.Y - feet.Y, 3.5f, 7.5f);
+            Assert.InRange(worn.Y - feet.Y, byPrint ? -1 : 3.5f, byPrint ? 1 : 7.5f);
             var isWanted = lineUp.IsSelIndexRange(i);
             var mark = compared.Find(isWanted ? "Alike" : "Unlike")!;
             Assert.True(mark.IsActiveInScene && !compared.Find(isWanted ? "Unlike" : "Alike")!.IsActiveInScene, "The wrong mark shows");
@@ -700,6 +709,7 @@ public sealed class PictureRuleTests : IDisposable
 
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
         Assert.True(MiniGameOutcome.IsWon);
+        Assert.Equal(["OnTheBoard", "PrintOnTheBoard"], told.Order());
     }
 
     /// <summary>
