@@ -812,8 +812,9 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Every apple that misses leaves a red cross where it failed, not only a splash: one thrown up into the underside of a
-    /// rafter, one that goes round the end of a rafter and comes down short in the hall, and one that falls short of them all.
+    /// Every apple that misses leaves a red cross where it failed, not only a splash, and it stands a while: one thrown up
+    /// into the underside of a rafter, one that goes round the end of a rafter and comes down short in the hall, and one that
+    /// falls short of them all.
     /// </summary>
     [Theory]
     [InlineData("into-a-rafter", new[] { -2.2f, -0.4f })]
@@ -840,6 +841,10 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot($"puzzles/Volley-missed-{how}");
         Assert.True(isMarked, "The apple missed and left no mark");
         Assert.Null(MiniGameOutcome.IsWon);
+
+        // An apple flies quickly while the eye follows the mice: the sign of the miss stands long enough to be found.
+        game.Run(1.5f);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "The sign of the miss was gone before it could be read");
     }
 
     /// <summary>
@@ -940,7 +945,7 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.True(hopped > 0.3f, "The mouse that the apple missed did not hop clear");
         Assert.Null(MiniGameOutcome.IsWon);
-        game.Run(1.5f);
+        game.Run(2.5f);
         Assert.Null(Stage.Find("Missed"));
     }
 
