@@ -874,6 +874,8 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot($"puzzles/Water-refused-from-{chute[0]}");
         game.Run(1);
         Assert.Null(Stage.Find("Refused"));
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "the cross went with the chute, before it could be read");
+        game.Run(1.5f);
 
         PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);

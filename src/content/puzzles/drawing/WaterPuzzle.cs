@@ -25,6 +25,9 @@ public sealed class WaterPuzzle : Puzzle
     /// </summary>
     private const float FallSeconds = 1.5f, StreamHalfWidth = 0.35f, MarkAbove = 0.3f;
 
+    /// <summary>Seconds that the cross of a chute not laid stands, after the chute itself has faded, so that it can be read.</summary>
+    private const float RefusalSeen = 1.8f;
+
     /// <summary>
     /// How far to each side of the spout the falling water itself reaches: the spout pours across its width, and each drop
     /// is round. A chute is measured against this, not against the wider splash that it makes where it lands.
@@ -195,7 +198,7 @@ public sealed class WaterPuzzle : Puzzle
             if (refusedChute is { } chute)
                 controller.ShowRefusedStroke(chute);
             refusedChute = null;
-            puzzle.MissMark(at);
+            puzzle.MissMark(at, RefusalSeen);
         });
 
         // Once the water that came after the chute plainly goes elsewhere and none has reached the tub, the bath is judged.
