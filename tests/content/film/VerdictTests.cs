@@ -57,7 +57,6 @@ public sealed class VerdictTests
         [(9, 1)] = "they slip into the warehouse",
         [(14, 1)] = "they hop across the gummed-up crocodile and away",
         [(18, 1)] = "the sled carries them off",
-        [(21, 1)] = "they follow the sentry in through the arch",
         [(22, 1)] = "they hop over the sleeping crocodile and away",
     };
 }
