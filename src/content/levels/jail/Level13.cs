@@ -79,7 +79,9 @@ public sealed class Level13() : Level(13)
         const float PlankOnHeads = 1.3f;
         var set = new Set(Jail.Kitchen) { RuledOutSkins = NoDetective };
         set.Scenery(Jail.Shelf, 3.2f, 6.8f);
-        set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
+        // The second shelf hangs high beside the first rather than under it, so that its pans hang over nothing that the
+        // scene needs: not over the toaster that the mice carry in below, nor behind what they say about it.
+        set.Scenery(Jail.Shelf, 0.1f, 7.6f, flipped: true);
         set.Scenery("cellar-keg", 4.9f);
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
