@@ -46,12 +46,14 @@ public sealed class Level15() : Level(15)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
             .Caption("Level15.Onward")
             // The police lead the way along the tracks and the children run after them, so that nobody runs through anybody.
+            // They set off close behind, before the view has turned far along the tracks, so that it never leaves Tom
+            // behind half cut by its edge.
             .Together(
-                f => f.Pan(5, seconds: 1.6f),
+                f => f.Wait(0.3f).Pan(5, seconds: 1.6f),
                 f => f.Run(policewoman, to: 24),
-                f => f.Wait(0.2f).Run(policeman, to: 22),
-                f => f.Wait(0.7f).Run(jane, to: 17),
-                f => f.Wait(1.0f).Run(tom, to: 15, move: Moves.Carry)));
+                f => f.Wait(0.1f).Run(policeman, to: 22),
+                f => f.Wait(0.25f).Run(jane, to: 17),
+                f => f.Wait(0.4f).Run(tom, to: 15, move: Moves.Carry)));
     }
 
     private static Act AlarmBell()
