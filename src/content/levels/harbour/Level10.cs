@@ -39,10 +39,11 @@ public sealed class Level10() : Level(10)
         static Script MarchOff((Node Who, float From) marcher) =>
             film => film.Walk(marcher.Who, to: marcher.From + 16.5f, move: Moves.March);
 
+        // Each feather comes into sight drifting down under the level's bar, not through its dots from above the picture.
         Film Plume(Film film, Node wearer, float x)
         {
-            var feather = set.Prop("red-feather", x, 13, scale: 0.6f, Depth.Front);
-            return film.Move(feather, x + 1, 9, 0.5f).Move(feather, x - 0.8f, 6.4f, 0.5f).Move(feather, x, 4.3f, 0.5f)
+            var feather = set.Prop("red-feather", x + 1, 8.8f, scale: 0.6f, Depth.Front).Hidden();
+            return film.Show(feather, seconds: 0.25f).Move(feather, x - 0.8f, 6.4f, 0.6f).Move(feather, x, 4.3f, 0.6f)
                 .Wear(wearer, feather, grip: 0.2f, angle: 15, headgear: false).Sound(Sounds.Pop);
         }
     }
