@@ -225,9 +225,11 @@ public sealed class Level10() : Level(10)
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Then(Cheer));
 
-        // She turns round to show Tom the shell, so that her ponytail swings away from his cheering hands.
+        // She turns round to show Tom the shell, so that her ponytail swings away from his cheering hands; and the harbour
+        // closes on Tom's thought of the sofa, which the chapter's closing film then sees sail away.
         Film Cheer(Film film) => film
-            .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).TurnLeft(jane).Celebrate(tom);
+            .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).TurnLeft(jane).Celebrate(tom)
+            .Say(tom, "Level10.StillSings", Moves.Point, seconds: 1.8f).Play(tom, Moves.Happy);
 
         static Film Dazed(Film film, Node who) =>
             film.Play(who, Moves.Sit, seconds: 0).Face(who, Face.Dizzy).Effect(Effects.Stars, who);
