@@ -27,7 +27,11 @@ public sealed class LensesPuzzle : Puzzle
             trueObjs = [Tick(0, 0), Tick(0, 0), Tick(0.1f, 1.5f).Sounding(Sounds.Unlock)],
         };
         return Root(game,
+                // The wall goes on beside a wide screen by its plain sides; the shelves, the torch, the crate and the barrel
+                // stand on it as pictures of their own, so that they show once and whole rather than folded into slices there.
                 Thing("lenses/cellar", order: Depth.Sky).Spreading(),
+                Thing("lenses/cellar-left", -3.8f, 1.52f, Depth.Sky + 1),
+                Thing("lenses/cellar-right", 3.98f, 1.56f, Depth.Sky + 1),
                 Person(Cast.Jane, -3.4f, -5.4f, Moves.Think, scale: 0.9f).Reacts(),
                 Person(Cast.Mouse, -1.9f, -2.3f, Moves.Look),
                 // Tom sits sheepishly where he tripped with the key and fell, by the door, far enough back that the lenses' rims
