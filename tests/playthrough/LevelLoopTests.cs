@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -505,6 +506,36 @@ public sealed class LevelLoopTests
 
         var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The chest among a win's earnings says what it is for in words of the panel, whole in each language; once its treasure
+    /// has gone home, which shows the treasure itself in its place, it has nothing left to say.
+    /// </summary>
+    [Fact]
+    public void The_win_panel_s_chest_says_that_a_tap_opens_it_in_every_language()
+    {
+        using var game = StartAtLevel(2);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        game.Run(3);
+        foreach (var (language, words) in new[] { (Language.ENU, "Tap to open"), (Language.CHS, "点开看看"), (Language.CHT, "點開看看") })
+        {
+            Localization.Instance.SetLanguage(language);
+            game.Look($"play/win-chest-{language}");
+            Assert.Contains(words, Said());
+        }
+
+        Localization.Instance.SetLanguage(Language.ENU);
+        game.AwaitAndTap("DoubleButton");
+        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
+        game.Run(3);
+        game.Look("play/win-chest-home");
+        Assert.Empty(Said());
+
+        static IEnumerable<string> Said() =>
+            Stage.Find("WonChest")!.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text);
     }
 
     /// <summary>Next, tapped where it is seen while the win panel still springs open, is taken as it is once the panel is still.</summary>
