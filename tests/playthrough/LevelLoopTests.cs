@@ -489,10 +489,10 @@ public sealed class LevelLoopTests
 
     /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
     [Theory]
-    [InlineData(2, "Granny's teapot is inside. Open it in the levels list. It goes in the living room.")]
-    [InlineData(5, "Our cuckoo clock is inside. Open it in the levels list. It goes in the living room.")]
-    [InlineData(22, "Tom's teddy is inside. Open it in the levels list. It goes in the bedroom.")]
-    [InlineData(25, "The King's spare crown is inside. Open it in the levels list. It goes in the bedroom.")]
+    [InlineData(2, "Granny's teapot is packed in here to keep it safe. Open it from the list of levels. It goes in the living room.")]
+    [InlineData(5, "Our cuckoo clock is packed in here to keep it safe. Open it from the list of levels. It goes in the living room.")]
+    [InlineData(22, "Tom's teddy is packed in here to keep it safe. Open it from the list of levels. It goes in the bedroom.")]
+    [InlineData(25, "The King's spare crown is packed in here to keep it safe. Open it from the list of levels. It goes in the bedroom.")]
     [InlineData(12, "Who knows what's inside?")]
     public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
     {
