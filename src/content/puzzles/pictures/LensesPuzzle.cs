@@ -16,11 +16,13 @@ public sealed class LensesPuzzle : Puzzle
         var game = new MaskExCtr
         {
             eyeTransRoot = new Node("Magnifiers").With(Lens(-0.7f, LensesAt, Palette.Coral), Lens(1.4f, LensesAt - 0.2f, Palette.Sun), last),
+            // Each hiding place glints within the first seconds, and often, each at its own pace, so that a player who has
+            // found one piece sees where to look for the others rather than try the cellar thing by thing.
             lookTrans =
             [
-                Secret("key-bow", -3.7f, 4.2f).Glinting(period: 5),
-                Secret("key-stem", 3.7f, 4.7f).Glinting(period: 7),
-                Secret("key-bit", 3.6f, -0.7f).Glinting(period: 9),
+                Secret("key-bow", -3.7f, 4.2f).Glinting(period: 2.6f),
+                Secret("key-stem", 3.7f, 4.7f).Glinting(period: 3.4f),
+                Secret("key-bit", 3.6f, -0.7f).Glinting(period: 4.2f),
             ],
             propSprite = SpriteOf("lenses/key"),
             tarTrans = [keyhole, keyhole, keyhole],
