@@ -510,12 +510,15 @@ public sealed class LevelLoopTests
 
     /// <summary>
     /// The chest among a win's earnings says what it is for in words of the panel, whole in each language; once its treasure
-    /// has gone home, which shows the treasure itself in its place, it has nothing left to say.
+    /// has gone home, which shows the treasure itself in its place, it has nothing left to say. The earnings stay inside
+    /// their well, a chapter's doubled coins and diamonds with the chest too.
     /// </summary>
-    [Fact]
-    public void The_win_panel_s_chest_says_that_a_tap_opens_it_in_every_language()
+    [Theory]
+    [InlineData(2, "Teapot")]
+    [InlineData(25, "Crown")]
+    public void The_win_panel_s_chest_says_that_a_tap_opens_it_in_every_language(int level, string treasure)
     {
-        using var game = StartAtLevel(2);
+        using var game = StartAtLevel(level);
         game.Play();
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
@@ -523,19 +526,28 @@ public sealed class LevelLoopTests
         foreach (var (language, words) in new[] { (Language.ENU, "Tap to open"), (Language.CHS, "点开看看"), (Language.CHT, "點開看看") })
         {
             Localization.Instance.SetLanguage(language);
-            game.Look($"play/win-chest-{language}");
+            game.Look($"play/win-chest-{level}-{language}");
             Assert.Contains(words, Said());
+            AssertInTheWell();
         }
 
         Localization.Instance.SetLanguage(Language.ENU);
         game.AwaitAndTap("DoubleButton");
-        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages["Teapot"].TreasureAssetState == TreasureAssetState.Own);
+        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages[treasure].TreasureAssetState == TreasureAssetState.Own);
         game.Run(3);
-        game.Look("play/win-chest-home");
+        game.Look($"play/win-chest-{level}-home");
         Assert.Empty(Said());
+        AssertInTheWell();
 
         static IEnumerable<string> Said() =>
             Stage.Find("WonChest")!.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text);
+
+        static void AssertInTheWell()
+        {
+            var row = Stage.Find("WonChest")!.Parent!.Require<UiRect>().WorldArea;
+            var well = Stage.Find("WonChest")!.Parent!.Parent!.Require<UiRect>().WorldArea;
+            Assert.True(row.Left >= well.Left && row.Right <= well.Right, $"the earnings at {row} leave their well at {well}");
+        }
     }
 
     /// <summary>Next, tapped where it is seen while the win panel still springs open, is taken as it is once the panel is still.</summary>

@@ -14,6 +14,7 @@ public static class SuccessScreen
     private const float IconSize = 96;
 
     // The well holds the coins, the diamonds and a chest with the words under it side by side, with room between them.
+    private const float EarningsWidth = 740;
     private const float EarningsHeight = 170;
     private const float EarningsGap = 28;
     private const float ChestWordsWidth = 220;
@@ -69,7 +70,7 @@ public static class SuccessScreen
         return panel.With(new MakesWayForBoxes { window = fading, shade = shade });
     }
 
-    private static Node Earnings(CanvasGroup window) => Well(740, EarningsHeight, Row(EarningsGap,
+    private static Node Earnings(CanvasGroup window) => Well(EarningsWidth, EarningsHeight, Row(EarningsGap,
         Earned(Icons.Coin, TargetType.Gold, Words.Number(nameof(ResultViewModel.AddGoldCount), Gain),
             nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone), window),
         Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddDiamondNumber), Gain),
@@ -79,7 +80,7 @@ public static class SuccessScreen
         Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddBossDiamondCount), Gain),
                 triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond)),
-        WonChest()));
+        WonChest()).With(new ShrinksToFit { width = EarningsWidth - (2 * EarningsGap) }));
 
     /// <summary>
     /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
@@ -116,7 +117,7 @@ public static class SuccessScreen
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,
         Body("Result.Outfit", OutfitBarWidth, size: 48).At(-50, 44),
-        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -28).With(
+        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Sun).At(-50, -28).With(
             Box("Light", 0, 0, Icon(Icons.Star, 70).Pulsing(0.12f, period: 0.8f))
                 .With(new RectTransformBinder { anchoredPositionPath = nameof(ResultViewModel.ProgressLightPos) })),
         Box("NextOutfit", 124, 124,
