@@ -1,5 +1,3 @@
-using Tessary.Caldrin;
-
 namespace Caldrin.Content;
 
 /// <summary>
