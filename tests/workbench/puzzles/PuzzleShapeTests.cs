@@ -109,6 +109,29 @@ public sealed class PuzzleShapeTests
     }
 
     /// <summary>
+    /// The camera takes in a playfield wider than the design's only while it is shown, and follows a window dragged to
+    /// another shape meanwhile; once the puzzle has gone, what the camera shows next is seen at the design's width again.
+    /// </summary>
+    [Fact]
+    public void A_wide_playfield_widens_the_camera_only_while_it_is_shown()
+    {
+        using var game = new Harness(setUpHost: host => host.Resize(new(556, 988)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Mice").Show();
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        float SeenWidth() => 2 * camera.OrthographicSize * camera.Aspect;
+        Assert.True(SeenWidth() > (Screen.DesignWidth / Screen.PixelsPerUnit) + 0.5f, $"{SeenWidth()} across");
+
+        game.Host.Resize(new(457, 1066));
+        game.Run(0.5f);
+        Assert.True(SeenWidth() > (Screen.DesignWidth / Screen.PixelsPerUnit) + 0.5f, $"{SeenWidth()} across after the drag");
+
+        Stage.FindAll<WidePlayfield>().Single().Node.Destroy();
+        game.Run(0.5f);
+        Assert.Equal(Screen.DesignWidth / Screen.PixelsPerUnit, SeenWidth(), 0.01f);
+    }
+
+    /// <summary>
     /// The cellar's wall goes on beside a wide window as plain brick and floor: its shelves, torch, crate and barrel stand
     /// once, on the screen, rather than being folded on into slices of bottles, flames and barrels all along the surround.
     /// </summary>
