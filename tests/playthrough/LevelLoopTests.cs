@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessary;
 using Tessary.Caldrin;
 using Tessary.Data;
 using Tessary.LocalServer;
@@ -528,10 +529,10 @@ public sealed class LevelLoopTests
 
     /// <summary>A chest that holds what the level's story has just won back says so; one that holds something else keeps it secret.</summary>
     [Theory]
-    [InlineData(2, "Granny's teapot is inside. Open it in the levels list. It goes in the living room.")]
-    [InlineData(5, "Our cuckoo clock is inside. Open it in the levels list. It goes in the living room.")]
-    [InlineData(22, "Tom's teddy is inside. Open it in the levels list. It goes in the bedroom.")]
-    [InlineData(25, "The King's spare crown is inside. Open it in the levels list. It goes in the bedroom.")]
+    [InlineData(2, "Granny's teapot is packed in here to keep it safe. Open it from the list of levels. It goes in the living room.")]
+    [InlineData(5, "Our cuckoo clock is packed in here to keep it safe. Open it from the list of levels. It goes in the living room.")]
+    [InlineData(22, "Tom's teddy is packed in here to keep it safe. Open it from the list of levels. It goes in the bedroom.")]
+    [InlineData(25, "The King's spare crown is packed in here to keep it safe. Open it from the list of levels. It goes in the bedroom.")]
     [InlineData(12, "Who knows what's inside?")]
     public void The_treasure_box_says_what_its_chest_holds_when_the_story_won_it_back(int level, string words)
     {
@@ -545,6 +546,48 @@ public sealed class LevelLoopTests
 
         var texts = Stage.Find(ScreenStates.GetAssetBox)!.GetAllInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains(texts, text => text.StartsWith(words, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The chest among a win's earnings says what it is for in words of the panel, whole in each language; once its treasure
+    /// has gone home, which shows the treasure itself in its place, it has nothing left to say. The earnings stay inside
+    /// their well, a chapter's doubled coins and diamonds with the chest too.
+    /// </summary>
+    [Theory]
+    [InlineData(2, "Teapot")]
+    [InlineData(25, "Crown")]
+    public void The_win_panel_s_chest_says_that_a_tap_opens_it_in_every_language(int level, string treasure)
+    {
+        using var game = StartAtLevel(level);
+        game.Play();
+        game.WinLevel();
+        game.UntilBox(ScreenStates.GetAssetBox);
+        game.Run(3);
+        foreach (var (language, words) in new[] { (Language.ENU, "Tap to open"), (Language.CHS, "点开看看"), (Language.CHT, "點開看看") })
+        {
+            Localization.Instance.SetLanguage(language);
+            game.Look($"play/win-chest-{level}-{language}");
+            Assert.Contains(words, Said());
+            AssertInTheWell();
+        }
+
+        Localization.Instance.SetLanguage(Language.ENU);
+        game.AwaitAndTap("DoubleButton");
+        game.Until(() => DatabaseService.Instance.inventoryDoc.TreasureAssetMessages[treasure].TreasureAssetState == TreasureAssetState.Own);
+        game.Run(3);
+        game.Look($"play/win-chest-{level}-home");
+        Assert.Empty(Said());
+        AssertInTheWell();
+
+        static IEnumerable<string> Said() =>
+            Stage.Find("WonChest")!.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene).Select(label => label.Text);
+
+        static void AssertInTheWell()
+        {
+            var row = Stage.Find("WonChest")!.Parent!.Require<UiRect>().WorldArea;
+            var well = Stage.Find("WonChest")!.Parent!.Parent!.Require<UiRect>().WorldArea;
+            Assert.True(row.Left >= well.Left && row.Right <= well.Right, $"the earnings at {row} leave their well at {well}");
+        }
     }
 
     /// <summary>Next, tapped where it is seen while the win panel still springs open, is taken as it is once the panel is still.</summary>

@@ -81,11 +81,11 @@ public class LevelPickerTests
     }
 
     /// <summary>
-    /// A chapter's card tags each treasure it has yet to give with a level's number, and unfolded, the chapter shows the
-    /// chests to open under those very levels: the tags are how a player tells which chest the card speaks of.
+    /// A chapter's card tags each treasure it has yet to give with the number of the level that gives it; unfolded, those
+    /// levels are the ones among its own that hold a treasure.
     /// </summary>
     [Fact]
-    public void A_chapter_card_tags_its_treasures_with_the_levels_under_which_their_chests_wait()
+    public void A_chapter_card_tags_its_treasures_with_the_levels_that_give_them()
     {
         using var game = StartAtLevel(26);
         game.Tap("LevelsButton");
@@ -97,48 +97,46 @@ public class LevelPickerTests
             var tags = card.GetAllInChildren<Label>()
                 .Where(label => label.Node is { IsActiveInScene: true, Parent.Name: "LevelTag" })
                 .Select(label => label.Text);
-            var chests = Shown("Level")
-                .Where(cell => cell.Find("ChestButton") is { IsActiveInScene: true })
-                .Select(cell => ((LevelItemModel)cell.Get<DataContext>()!.Source!).NestData.LevelID.ToString(CultureInfo.InvariantCulture));
-            Assert.Equal(chests.Order(), tags.Order());
+            var givers = Shown("Level")
+                .Select(cell => (LevelItemModel)cell.Get<DataContext>()!.Source!)
+                .Where(level => level.IsHaveAsset)
+                .Select(level => level.NestData.LevelID.ToString(CultureInfo.InvariantCulture));
+            Assert.Equal(givers.Order(), tags.Order());
             Assert.Equal(2, tags.Count());
         }
     }
 
     /// <summary>
-    /// The chest on a chapter's card wears the same "!" as the one under its level, and opens the same treasure; the tap
-    /// leaves the chapters as they were, while a tap on the card beside it still folds its chapter. A treasure shows one
-    /// chest: while its chapter is unfolded, the one under its level, and the card shows the treasure in shadow.
+    /// A treasure waiting to be opened is drawn one way in the list: as a chest with a "!" on its chapter's card, whether
+    /// the chapter is folded or not, and nowhere else. A tap on it opens the treasure and leaves the chapters as they were,
+    /// and the treasure then stands in the chest's place.
     /// </summary>
     [Fact]
-    public void A_chest_on_a_chapter_card_opens_its_treasure_and_folds_nothing()
+    public void A_waiting_treasure_is_one_chest_on_its_chapter_s_card_which_opens_it_and_folds_nothing()
     {
         using var game = StartAtLevel(26);
         game.Tap("LevelsButton");
         game.Run(1);
-        TapChapter(game, 2);
         var card = Shown("Chapter/Node").ElementAt(1);
-        Assert.Equal(8, Shown("CardChest").Count());
-        Assert.DoesNotContain(Shown("CardChest"), chest => chest.IsWithin(card));
-        Assert.Equal(2, Shown("Level").Count(cell => cell.Find("ChestButton") is { IsActiveInScene: true }));
-        Assert.Equal(2, Shown("Awaited").Count(shadow => shadow.IsWithin(card)));
-        game.Look("list-chests-waiting-unfolded");
+        foreach (var unfolded in new[] { false, true })
+        {
+            if (unfolded)
+                TapChapter(game, 2);
+            Assert.Equal(10, Shown("CardChest").Count());
+            Assert.Equal(2, Shown("CardChest").Count(chest => chest.IsWithin(card)));
+            Assert.False(Shows("ChestButton"));
+        }
 
+        game.Look("list-chests-waiting-unfolded");
         game.Tap(Shown("CardChest").First());
         game.Await("CollectButton");
         Assert.Equal("It goes in the living room.", TextOf("Destination"));
         game.Tap("CollectButton");
         game.Run(2);
         Assert.Equal(TreasureAssetState.Own, Inventory.TreasureAssetMessages["Teapot"].TreasureAssetState);
-        Assert.Equal(7, Shown("CardChest").Count());
+        Assert.Equal(9, Shown("CardChest").Count());
+        Assert.Single(Shown("TreasureButton"));
         Assert.True(Harness.IsReachable(CellOf(6)), "chapter 2 stays unfolded");
-        Assert.Equal(2, Shown("Awaited").Count(shadow => shadow.IsWithin(card)));
-
-        TapChapter(game, 2);
-        Assert.False(Shows("LevelCell"));
-        game.Run(0.2f);
-        Assert.Equal(2, Shown("CardChest").Count(chest => chest.IsWithin(card)));
-        Assert.DoesNotContain(Shown("Awaited"), shadow => shadow.IsWithin(card));
     }
 
     /// <summary>
@@ -200,10 +198,10 @@ public class LevelPickerTests
         var destinations = new List<string>();
         for (var chapter = 1; chapter <= 5; chapter++)
         {
-            TapChapter(game, chapter);
+            var card = Shown("Chapter/Node").ElementAt(chapter - 1);
             for (var chest = 0; chest < 2; chest++)
             {
-                game.Tap("ChestButton");
+                game.Tap(Shown("CardChest").First(each => each.IsWithin(card)));
                 game.Await("CollectButton");
                 destinations.Add(TextOf("Destination"));
                 if (chapter == 5)
@@ -278,72 +276,41 @@ public class LevelPickerTests
         }
     }
 
+    /// <summary>
+    /// The cards and a chapter unfolded under them fit the page together, so no card's name is cut by the list's edge, and
+    /// the row of levels ends at its buttons, with no empty band before the next card.
+    /// </summary>
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(768, 1024)]
-    public void A_level_s_chest_hangs_under_its_button_and_the_cards_show_whole_over_it(int width, int height)
+    public void An_unfolded_chapter_shows_every_card_whole_and_no_empty_band_under_its_levels(int width, int height)
     {
         using var game = StartAtLevel(26, setUpHost: host => host.Resize(new(width, height)));
         game.Tap("LevelsButton");
         game.Run(1);
-        var chests = 0;
         for (var chapter = 1; chapter <= 5; chapter++)
         {
             TapChapter(game, chapter);
+            game.Run(0.2f);
             var cards = Shown("Chapter/Node").Select(card => card.Require<UiRect>().WorldArea).ToList();
             var view = Stage.Find("Chapters/Viewport")!.Require<UiRect>().WorldArea;
-            foreach (var cell in Shown("LevelCell/Level"))
-            {
-                if (cell.Find("ChestButton") is not { IsActiveInScene: true } chest)
-                    continue;
-                chests++;
-                var drawn = chest.GetAllInChildren<Image>()
-                    .Single(icon => icon.Node is { IsActiveInScene: true, Parent.Name: "ChestButton", Name: not "Badge" })
-                    .Node.Require<UiRect>()
-                    .WorldArea;
-                var button = cell.GetAllInChildren<UiRect>()
-                    .Single(rect => rect.Node is { Name: "LevelButton", IsActiveInScene: true })
-                    .WorldArea;
-                Assert.False(drawn.Overlaps(button), $"the chest of {cell.Path} at {drawn} covers its button at {button}");
-                Assert.True(view.Contains(drawn.Min) && view.Contains(drawn.Max), $"the chest of {cell.Path} at {drawn} leaves the list's {view}");
-                Assert.DoesNotContain(cards, card => card.Overlaps(drawn));
-            }
-
-            // The cards and the unfolded levels fit the page together, so no card's name is cut by the list's edge.
             Assert.All(cards, card => Assert.True(
                 card.Left >= view.Left && card.Right <= view.Right && card.Bottom >= view.Bottom && card.Top <= view.Top,
                 $"chapter {chapter} unfolded, a card at {card} leaves the list's {view}"));
+            if (chapter < 5)
+            {
+                var buttons = Shown("LevelCell/Level")
+                    .SelectMany(cell => cell.GetAllInChildren<UiRect>())
+                    .Where(rect => rect.Node is { Name: "LevelButton" or "Locked", IsActiveInScene: true })
+                    .Select(rect => rect.WorldArea)
+                    .ToList();
+                var next = cards[chapter];
+                Assert.InRange(buttons.Min(area => area.Bottom) - next.Top, 0, 0.4f * buttons[0].Height);
+            }
+
             if (chapter == 3)
-                game.Look($"picker-chests-{width}x{height}");
+                game.Look($"picker-unfolded-{width}x{height}");
             TapChapter(game, chapter);
-        }
-
-        Assert.True(chests >= 5, $"{chests} chests");
-    }
-
-    /// <summary>A chapter's row of levels keeps room under its buttons only while a chest hangs there.</summary>
-    [Fact]
-    public void An_unfolded_chapter_leaves_no_empty_band_under_its_levels_unless_a_chest_hangs_there()
-    {
-        using var game = StartAtLevel(4);
-        game.Tap("LevelsButton");
-        game.Run(1);
-        foreach (var (chapter, hasChest) in new[] { (2, false), (1, true) })
-        {
-            TapChapter(game, chapter);
-            game.Run(0.2f);
-            var buttons = Shown("LevelCell/Level")
-                .SelectMany(cell => cell.GetAllInChildren<UiRect>())
-                .Where(rect => rect.Node is { Name: "LevelButton" or "Locked", IsActiveInScene: true })
-                .Select(rect => rect.WorldArea)
-                .ToList();
-            var (bottom, height) = (buttons.Min(area => area.Bottom), buttons[0].Height);
-            var next = Shown("Chapter/Node").ElementAt(chapter).Require<UiRect>().WorldArea;
-            Assert.Equal(hasChest, Shows("ChestButton"));
-            if (hasChest)
-                Assert.InRange(bottom - next.Top, 0.6f * height, 1.2f * height);
-            else
-                Assert.InRange(bottom - next.Top, 0, 0.4f * height);
         }
     }
 

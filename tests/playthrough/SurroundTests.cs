@@ -90,7 +90,7 @@ public class SurroundTests
         game.Run(1);
         game.Tap(Shown("Chapter/Node").ElementAt(1));
         game.Run(0.3f);
-        game.Tap("ChestButton");
+        game.Tap(Shown("CardChest").First());
         game.Await("CollectButton");
         game.Look("treasure-wide");
 

@@ -58,13 +58,15 @@ public class OutfitTests
         game.Look("player-level");
         game.Tap("LevelUpButton");
         game.Look("player-level-up");
+        var told = BoxWords(Stage.Find("ContinueButton")!.Parent!);
         game.Tap("ContinueButton");
         Assert.Equal(2, Saved.Level);
         Assert.False(Shows("LevelUpButton"));
 
-        // The row has moved on to the level just reached.
+        // The row has moved on to the level just reached, whose card tells what the box holds as the panel did: the whole.
         game.Run(0.5f);
         Assert.Equal(540, Harness.ScreenPointOf(Shown("Rank").ElementAt(1)).X, tolerance: 2);
+        Assert.Equal(BoxWords(Shown("Rank").ElementAt(1)), told.Replace(" now ", " ", StringComparison.Ordinal));
         game.Look("player-level-2");
         game.Tap("ClaimOutfitButton");
         game.Tap("WearButton");
@@ -293,4 +295,7 @@ public class OutfitTests
 
         Assert.True(checkedCards >= 3, $"{checkedCards} shut outfits");
     }
+
+    private static string BoxWords(Node within) =>
+        within.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.Contains("treasure box", StringComparison.Ordinal));
 }

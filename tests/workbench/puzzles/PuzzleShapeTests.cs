@@ -70,6 +70,103 @@ public sealed class PuzzleShapeTests
         Assert.Equal(3, bands?.Count() ?? 0);
     }
 
+    /// <summary>
+    /// Everything that a throw strikes or stops at, and Jane who throws, is seen whole on a narrow screen: a wall that the
+    /// screen's edge cuts, or a target beside it, is not there for the player to aim at. What runs off the side, as a shelf
+    /// or the floor, runs on past the widest screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Throw")]
+    [InlineData("Jailers")]
+    [InlineData("Mice")]
+    public void A_throw_s_walls_and_targets_are_seen_whole_on_a_narrow_screen(string name)
+    {
+        const float RunsOff = 7.5f, Margin = 0.05f;
+        List<string> cut = [];
+        foreach (var (shape, width, height) in new[] { ("9x16", 556, 988), ("9x21", 457, 1066) })
+        {
+            using var game = new Harness(setUpHost: host => host.Resize(new(width, height)));
+            Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
+            game.Run(0.5f);
+            game.Screenshot($"puzzles/{name}-sides-at-{shape}");
+            var camera = Camera.Main!;
+            var (middle, half) = (camera.Node.Position.X, camera.OrthographicSize * camera.Aspect);
+            // A wall's solid lies a little inside its picture, which is what the player sees; a floor's picture goes on beyond.
+            var seen = Stage.Nodes().Where(node => node.IsActiveInScene).SelectMany(node =>
+                node.GetAll<Collider>().Select(collider =>
+                        (node.Name, node.Get<SpriteRenderer>() is { Spread: Spread.None } picture ? picture.Bounds : collider.Bounds))
+                    .Concat(node.GetAll<SkeletonRenderer>().Select(person => (node.Name, person.Bounds))));
+            foreach (var (what, bounds) in seen)
+            {
+                if (bounds.Left < -RunsOff || bounds.Right > RunsOff)
+                    continue;
+                if (bounds.Left < middle - half + Margin || bounds.Right > middle + half - Margin)
+                    cut.Add($"{what} from {bounds.Left:0.00} to {bounds.Right:0.00} at {shape}, where the screen shows {middle - half:0.00} to {middle + half:0.00}");
+            }
+        }
+
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
+    /// <summary>
+    /// The camera takes in a playfield wider than the design's only while it is shown, and follows a window dragged to
+    /// another shape meanwhile; once the puzzle has gone, what the camera shows next is seen at the design's width again.
+    /// </summary>
+    [Fact]
+    public void A_wide_playfield_widens_the_camera_only_while_it_is_shown()
+    {
+        using var game = new Harness(setUpHost: host => host.Resize(new(556, 988)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Mice").Show();
+        game.Run(0.5f);
+        var camera = Camera.Main!;
+        float SeenWidth() => 2 * camera.OrthographicSize * camera.Aspect;
+        Assert.True(SeenWidth() > (Screen.DesignWidth / Screen.PixelsPerUnit) + 0.5f, $"{SeenWidth()} across");
+
+        game.Host.Resize(new(457, 1066));
+        game.Run(0.5f);
+        Assert.True(SeenWidth() > (Screen.DesignWidth / Screen.PixelsPerUnit) + 0.5f, $"{SeenWidth()} across after the drag");
+
+        Stage.FindAll<WidePlayfield>().Single().Node.Destroy();
+        game.Run(0.5f);
+        Assert.Equal(Screen.DesignWidth / Screen.PixelsPerUnit, SeenWidth(), 0.01f);
+    }
+
+    /// <summary>
+    /// The cellar's wall goes on beside a wide window as plain brick and floor: its shelves, torch, crate and barrel stand
+    /// once, on the screen, rather than being folded on into slices of bottles, flames and barrels all along the surround.
+    /// </summary>
+    [Fact]
+    public void The_cellar_goes_on_beside_a_wide_window_as_plain_wall()
+    {
+        const int Width = 1920, Height = 1080, Margin = 4;
+        using var game = new Harness(setUpHost: host => host.Resize(new(Width, Height)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Lenses").Show();
+        game.Run(1.5f);
+        var picture = game.Screenshot("puzzles/Lenses-beside-a-wide-window");
+        var beside = (int)ScreenFit.For(new(Width, Height)).TopLeft.X - Margin;
+        var (coloured, looked) = (0, 0);
+        for (var y = 0; y < Height; y++)
+        {
+            foreach (var x in Enumerable.Range(0, beside).Concat(Enumerable.Range(Width - beside, beside)))
+            {
+                looked++;
+                coloured += IsWallOrFloor(picture[x, y]) ? 0 : 1;
+            }
+        }
+
+        Assert.True(coloured < looked / 1000, $"{coloured} of {looked} pixels beside the screen are not the cellar's wall or floor");
+
+        // The cellar's wall and floor are violet, the shelves, bottles, flames and barrels are not.
+        static bool IsWallOrFloor(Pixel pixel)
+        {
+            var (high, low) = (Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)), Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)));
+            if (high == 0 || (high - low) < 0.15f * high)
+                return true;
+            var hue = System.Drawing.Color.FromArgb(pixel.R, pixel.G, pixel.B).GetHue();
+            return hue is > 230 and < 300;
+        }
+    }
+
     /// <summary>Water brings its own camera, which must follow the window as the shared one does.</summary>
     [Theory]
     [InlineData("Scales")]

@@ -68,9 +68,9 @@ public static partial class Ui
     /// <summary>In the top left corner of its parent.</summary>
     public static Node BackButton() => IconButton("BackButton", Icons.Back).At(Alignment.TopLeft, 92, -96);
 
-    /// <summary>On the top right corner of a window.</summary>
+    /// <summary>On a window's top right corner, a hand's width clear of the end of the ribbon that carries its title.</summary>
     public static Node CloseButton() =>
-        IconButton("CloseButton", Icons.Close, Tone.Coral, size: 108).At(Alignment.TopRight, -26, -30);
+        IconButton("CloseButton", Icons.Close, Tone.Coral, size: 108).At(Alignment.TopRight, -10, -26);
 
     /// <summary>A picture over a word, for the places that a menu leads to.</summary>
     public static Node TileButton(string name, string icon, Words words, float width = 240) =>

@@ -18,9 +18,15 @@ public sealed class MicePuzzle : ThrowingPuzzle
     private const float LowShelfEnd = -2.65f;
     private const float HighShelfStart = -1.4f;
 
+    /// <summary>
+    /// From Jane's ponytail to the larder's far post, a little more than the design's width, with room to spare at both
+    /// sides: seen whole on every screen, the wall is there to aim at, and the cage is not cut by the screen's edge.
+    /// </summary>
+    private const float PlayfieldWidth = 11.6f;
+
     protected override Node Build()
     {
-        var root = new Node(Name);
+        var root = new Node(Name, new WidePlayfield { width = PlayfieldWidth });
 
         // The walls keep the mug from the plank, without which the lock would decide nothing. The rope is the plank's, so
         // that it drops with it when the lock gives way; the plank lands on the mice's heads in front of them.

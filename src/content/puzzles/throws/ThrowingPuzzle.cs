@@ -8,10 +8,11 @@ public abstract class ThrowingPuzzle : Puzzle
     protected const float FloorY = -5.4f;
 
     /// <summary>
-    /// Where a shelf that runs off the side of the picture ends: beyond the side of the widest screen, so that none is seen to
-    /// end in mid-air, and no throw goes round its end out there.
+    /// Where a shelf that runs off the side of the picture ends: beyond the side of a window well over twice as wide as it is
+    /// tall, whose surround shows the shelf going on past the picture, so that none is seen to end in mid-air, and no throw
+    /// goes round its end out there.
     /// </summary>
-    protected const float Side = 8;
+    protected const float Side = 26;
 
     /// <summary>The name of whatever stops the weapon.</summary>
     protected const string Wall = "Layer";

@@ -1,8 +1,8 @@
 namespace Caldrin.Content;
 
 /// <summary>
-/// Opens a chest that a chapter's card shows as the chest under its level would: the card's chest wears the same "!", so a
-/// tap on it gives the treasure, and does not fold the chapter that the card stands for.
+/// Opens a chest that a chapter's card shows, as the level that gave it would: a tap on it gives the treasure, and does not
+/// fold the chapter that the card stands for.
 /// </summary>
 public sealed class ChestOnTheCard : Binder
 {

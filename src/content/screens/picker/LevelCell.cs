@@ -4,8 +4,8 @@ using static Caldrin.Content.Words;
 namespace Caldrin.Content;
 
 /// <summary>
-/// One level of the picker or the map: won, next or locked, with the chest that it has left to be opened. The chest wears
-/// the same "!" as the chapter's card, which is how a player finds the chest that the card speaks of.
+/// One level of the picker or the map: won, next or locked. On the map, where no chapter's card stands over the levels, it
+/// shows the chest that it has left to be opened, as the card does in the list: the same chest with the same "!".
 /// </summary>
 public static class LevelCell
 {
@@ -20,26 +20,24 @@ public static class LevelCell
 
     public static Vector2 Size => new(156, 196);
 
-    /// <summary>How far the chest reaches below the cell, for whatever lies under it to leave room.</summary>
-    public static float ChestBelow => -(ChestY - (ChestSize / 2)) - (Size.Y / 2);
-
-    public static Node Build() => Box("Level", Size.X, Size.Y,
-            Numbered(Tone.Cream).OnFace(Icon(Icons.Tick, 56).At(50, 50)).ShownIn(State, LevelUnlockState.Completed),
-            Numbered(Tone.Green).Pulsing(growth: 0.07f).ShownIn(State, LevelUnlockState.Unlock),
-            Plate(Color.Hex(0xcfc6dc), ButtonSize, ButtonSize, Icon(Icons.Lock, 76))
-                .Named("Locked")
-                .ShownIn(State, LevelUnlockState.Locked),
-            Box(
-                "ChestButton",
-                104,
-                ChestSize,
-                Chest(),
-                Badge())
+    /// <param name="withChest">Whether it shows its chest, as on the map; in the list its chapter's card shows it.</param>
+    public static Node Build(bool withChest)
+    {
+        var cell = Box("Level", Size.X, Size.Y,
+                Numbered(Tone.Cream).OnFace(Icon(Icons.Tick, 56).At(50, 50)).ShownIn(State, LevelUnlockState.Completed),
+                Numbered(Tone.Green).Pulsing(growth: 0.07f).ShownIn(State, LevelUnlockState.Unlock),
+                Plate(Color.Hex(0xcfc6dc), ButtonSize, ButtonSize, Icon(Icons.Lock, 76))
+                    .Named("Locked")
+                    .ShownIn(State, LevelUnlockState.Locked))
+            .With(new DataContext());
+        return withChest
+            ? cell.With(Box("ChestButton", 104, ChestSize, Chest(), Badge())
                 .At(0, ChestY)
                 .Tappable()
                 .Runs(nameof(LevelItemModel.GetAssetCommand))
                 .ShownWhen(nameof(LevelItemModel.WaggleAtrPath)))
-        .With(new DataContext());
+            : cell;
+    }
 
     private static Node Numbered(Tone tone)
     {

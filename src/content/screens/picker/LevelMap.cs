@@ -24,7 +24,7 @@ public static class LevelMap
         {
             templates =
             [
-                new(Stop, () => LevelCell.Build().At(Alignment.BottomLeft, 0, 0)),
+                new(Stop, () => LevelCell.Build(withChest: true).At(Alignment.BottomLeft, 0, 0)),
                 .. Enumerable.Range(1, Chapters).Select(chapter => new Template(StretchOf(chapter), () => Stretch(chapter))),
             ],
         };

@@ -11,11 +11,8 @@ public static class LevelPicker
 
     private const int LevelsInAChapter = 5;
 
-    /// <summary>Room under the chests of a chapter unfolded at the foot of the list, so that none sits on its edge.</summary>
-    private const float ChestRoom = 8;
-
-    // The five cards, one chapter unfolded under them and its chests fit the page together, so that opening the list shows
-    // every card whole, the first one's name included, as well as the unfolded levels' chests.
+    // The five cards and one chapter unfolded under them fit the page together, so that opening the list shows every card
+    // whole, the first one's name included, as well as the unfolded levels.
     private const float CardHeight = 214;
     private const float CardGap = 6;
     private const float CardRim = 11;
@@ -30,7 +27,7 @@ public static class LevelPicker
     private const string Treasure = nameof(TreasureAssetItemModel.CurTreasureAssetState);
 
     /// <summary>The row of a chapter's levels, which unfolds into the chapter's cell in the list.</summary>
-    internal const string LevelsName = "LevelCell";
+    private const string LevelsName = "LevelCell";
 
     public static Node Build()
     {
@@ -59,8 +56,7 @@ public static class LevelPicker
     {
         var content = Column(CardGap).Named("Content").At(Alignment.Top, 0, 0);
         content.Require<UiRect>().Pivot = Alignment.Top.Fraction();
-        var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build())]).Named(LevelsName);
-        cells.With(new RoomForChests { below = LevelCell.ChestBelow + ChestRoom });
+        var cells = Row(4, [.. Enumerable.Range(0, LevelsInAChapter).Select(_ => LevelCell.Build(withChest: false))]).Named(LevelsName);
         var list = new NodeViewCtr { nodePrefab = new Template("Chapter", Chapter) };
         return Box("Chapters", PageWidth, PageHeight, Group("Viewport", content).With(new HitArea(), new Clip()), cells)
             .With(new ScrollView { Content = content.Require<UiRect>() }, list)
@@ -85,25 +81,20 @@ public static class LevelPicker
     }
 
     /// <summary>
-    /// A claimed treasure lands here, and from then on leads to its room. Until then a small plate like a level's button
-    /// tags it with the number of the level that gives it, under which its chest waits to be opened; the chest on the card
-    /// opens it as well.
+    /// The one place in the list where a chapter's treasure is drawn, in each of its three states: a question mark until
+    /// the level that gives it is won, then its chest with a "!", which a tap opens, and once it is home the treasure itself,
+    /// which leads to its room. Until it is home a small plate like a level's button tags it with the number of that level.
     /// </summary>
     private static Node TreasureSlot() => Box("Slot", 104, 104,
             Disc(Palette.Cream.WithAlpha(0.85f), 104),
             Icon(Icons.Question, 60).ShownIn(Treasure, TreasureAssetState.Lock),
-
-            // Found but still in its chest, which hangs under its level while the chapter is unfolded: the treasure shows here
-            // as a shadow of itself, so that its place is neither blank nor a second chest.
-            Group("WhileUnfolded", Awaited().ShownIn(Treasure, TreasureAssetState.Unlock)),
-            Group("WhileFolded",
-                Icon(Icons.Chest, 84)
-                    .With(Badge())
-                    .Wiggling()
-                    .Named("CardChest")
-                    .Tappable()
-                    .With(new ChestOnTheCard { path = nameof(TreasureAssetItemModel.ItemID) })
-                    .ShownIn(Treasure, TreasureAssetState.Unlock)),
+            Icon(Icons.Chest, 84)
+                .With(Badge())
+                .Wiggling()
+                .Named("CardChest")
+                .Tappable()
+                .With(new ChestOnTheCard { path = nameof(TreasureAssetItemModel.ItemID) })
+                .ShownIn(Treasure, TreasureAssetState.Unlock),
             LevelTag().ShownIn(Treasure, TreasureAssetState.Lock, TreasureAssetState.Unlock),
             BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 104)
                 .Named("TreasureButton")
@@ -111,20 +102,10 @@ public static class LevelPicker
                 .OnClick(() => MessageBoxManager.Instance?.CloseCurrentMessagebox(isCallback: true, MessageBoxResult.Cancel))
                 .Runs(nameof(TreasureAssetItemModel.ClickAssetBox))
                 .ShownIn(Treasure, TreasureAssetState.Own))
-        .With(
-            new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) },
-            new ChestWhileFolded { chestName = "WhileFolded", shadowName = "WhileUnfolded" })
+        .With(new UIFlyTargetBinder { path = nameof(TreasureAssetItemModel.ItemID) })
         .Reacting(
             nameof(TreasureAssetItemModel.UnlockToOwnTrigger),
             new AnimationClip().Scale("", [(0, 1), (0.12f, 1.4f, Ease.OutQuad), (0.45f, 1, Ease.OutBack)]));
-
-    private static Node Awaited()
-    {
-        const float Shade = 0.3f;
-        var shadow = BoundIcon(nameof(TreasureAssetItemModel.Icon), UIFlyItemBinder.AssetSystemConverter, 76).Named("Awaited");
-        shadow.Require<Image>().Color = Palette.Ink.WithAlpha(Shade);
-        return shadow;
-    }
 
     private static Node LevelTag() => Plate(Palette.Cream, LevelTagSize, LevelTagSize,
             Body(Words.By(() => new TreasureLevelBinder { path = nameof(TreasureAssetItemModel.ItemID) }), LevelTagSize, 36))

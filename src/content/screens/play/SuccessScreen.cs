@@ -13,6 +13,12 @@ public static class SuccessScreen
     private const float PayDelay = 0.7f;
     private const float IconSize = 96;
 
+    // The well holds the coins, the diamonds and a chest with the words under it side by side, with room between them.
+    private const float EarningsWidth = 740;
+    private const float EarningsHeight = 170;
+    private const float EarningsGap = 28;
+    private const float ChestWordsWidth = 220;
+
     // A gain is written with its sign and its digits grouped, as the counters write theirs.
     private const string Gain = "+{0:N0}";
 
@@ -64,7 +70,7 @@ public static class SuccessScreen
         return panel.With(new MakesWayForBoxes { window = fading, shade = shade });
     }
 
-    private static Node Earnings(CanvasGroup window) => Well(740, 140, Row(56,
+    private static Node Earnings(CanvasGroup window) => Well(EarningsWidth, EarningsHeight, Row(EarningsGap,
         Earned(Icons.Coin, TargetType.Gold, Words.Number(nameof(ResultViewModel.AddGoldCount), Gain),
             nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone), window),
         Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddDiamondNumber), Gain),
@@ -74,20 +80,28 @@ public static class SuccessScreen
         Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddBossDiamondCount), Gain),
                 triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond)),
-        WonChest()));
+        WonChest()).With(new ShrinksToFit { width = EarningsWidth - (2 * EarningsGap) }));
 
     /// <summary>
     /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
-    /// chests in the list of levels wear, which goes once the treasure is home. A tap on it brings up its box, as leaving
-    /// the panel does.
+    /// chests in the list of levels wear, and under it the words that a tap opens it; both go once the treasure is home,
+    /// when the treasure itself stands there. A tap on it brings up its box, as leaving the panel does.
     /// </summary>
-    private static Node WonChest() =>
-        Box("WonChest", IconSize + 24, IconSize + 24,
-                BoundIcon(nameof(ResultViewModel.AssetBoxPicture), UIFlyItemBinder.RewardConverter, IconSize + 24).Wiggling(),
-                Badge().HiddenWhen(nameof(ResultViewModel.IsTreasureHome)))
+    private static Node WonChest()
+    {
+        const float Chest = IconSize, WordsHeight = 44;
+        return Box("WonChest", ChestWordsWidth, Chest + WordsHeight,
+                Box("Chest", Chest, Chest,
+                        BoundIcon(nameof(ResultViewModel.AssetBoxPicture), UIFlyItemBinder.RewardConverter, Chest).Wiggling(),
+                        Badge().HiddenWhen(nameof(ResultViewModel.IsTreasureHome)))
+                    .At(0, WordsHeight / 2),
+                Body("Result.OpenChest", ChestWordsWidth, SmallestFontSize)
+                    .At(0, -Chest / 2)
+                    .HiddenWhen(nameof(ResultViewModel.IsTreasureHome)))
             .Tappable()
             .Runs(nameof(ResultViewModel.OpenTreasureCommand))
             .ShownWhen(nameof(ResultViewModel.IsTreasureWaiting));
+    }
 
     /// <summary>
     /// It flies to its counter once the panel has opened and no box stands over it, so that the player sees it go from the
@@ -103,7 +117,7 @@ public static class SuccessScreen
 
     private static Node OutfitProgress() => Box("OutfitProgress", 740, 130,
         Body("Result.Outfit", OutfitBarWidth, size: 48).At(-50, 44),
-        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Violet).At(-50, -28).With(
+        ProgressBar(nameof(ResultViewModel.SkinProgress), OutfitBarWidth, Palette.Sun).At(-50, -28).With(
             Box("Light", 0, 0, Icon(Icons.Star, 70).Pulsing(0.12f, period: 0.8f))
                 .With(new RectTransformBinder { anchoredPositionPath = nameof(ResultViewModel.ProgressLightPos) })),
         Box("NextOutfit", 124, 124,

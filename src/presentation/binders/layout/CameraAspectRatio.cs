@@ -11,6 +11,7 @@ public sealed class CameraAspectRatio : Component
 
     private Camera? fitCamera;
     private float fittedAspect;
+    private float fittedValue;
 
     /// <summary>
     /// The orthographic size that shows the whole of a screen of the shape <paramref name="original"/>: its width on a
@@ -25,17 +26,19 @@ public sealed class CameraAspectRatio : Component
         Fit();
     }
 
-    // A phone keeps its shape; a window that the player drags takes a new one, which the view follows.
+    // A phone keeps its shape; a window that the player drags takes a new one, which the view follows. A scene that needs
+    // more than the design's width seen sets another fit value while it is shown, which the view follows as well.
     protected override void OnFrame()
     {
-        if (fitCamera is not null && Screen.Aspect != fittedAspect)
+        if (fitCamera is not null && (Screen.Aspect != fittedAspect || fitValue != fittedValue))
             Fit();
     }
 
-    private void Fit()
+    /// <summary>Sizes the camera now, rather than at the next frame.</summary>
+    public void Fit()
     {
-        fittedAspect = Screen.Aspect;
-        if (fitCamera is { IsOrthographic: true })
-            fitCamera.OrthographicSize = SizeFor(fitValue, original);
+        (fittedAspect, fittedValue) = (Screen.Aspect, fitValue);
+        if ((fitCamera ??= Node.Get<Camera>()) is { IsOrthographic: true } camera)
+            camera.OrthographicSize = SizeFor(fitValue, original);
     }
 }
