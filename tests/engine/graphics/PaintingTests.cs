@@ -328,6 +328,36 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal(0, placed.BytesAfterFirst);
     }
 
+    /// <summary>
+    /// Pictures in which things move, drawn into a window's own pixels: a few small moves over the still rest, and so many
+    /// that the whole window is drawn again each time. Once the still things are kept, neither makes garbage.
+    /// </summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(60)]
+    public void Pictures_in_which_things_move_allocate_nothing(int moving)
+    {
+        var size = new Vector2(108, 192);
+        using var window = new WindowPixels(size);
+        using var surface = new WindowSurface(window);
+        var label = new Label { Text = "Still", Color = Color.Black };
+        Box(Root, 400, 100, label);
+        var sprites = Enumerable.Range(0, moving).Select(_ => Game.Add(new SpriteRenderer { Sprite = Flag })).ToArray();
+        var allocated = 0L;
+        for (var picture = 0; picture < 120; picture++)
+        {
+            // A grid that covers the window when there are enough of them, each bobbing by a little.
+            foreach (var (i, sprite) in sprites.Index())
+                sprite.Node.Position2D = new((i % 6 * 2) - 5, (i / 6 * 2) - 9 + (0.3f * MathF.Sin((picture + i) * 0.4f)));
+            Game.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(surface.Paint(size));
+            allocated += picture >= 60 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(0, 108, 4)]
     [InlineData(40, 108, 4)]

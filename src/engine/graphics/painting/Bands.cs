@@ -34,7 +34,7 @@ internal sealed class Bands : IDisposable
     private readonly SemaphoreSlim[] starts;
     private readonly CountdownEvent done = new(0);
     private readonly SKRectI whole;
-    private SKPicture? playing;
+    private Recording playing;
     private SKImage? under;
     private bool clears;
     private bool isClosing;
@@ -68,7 +68,7 @@ internal sealed class Bands : IDisposable
     /// surface's size, is copied there first; else, if it <paramref name="clears"/>, the pixels there are cleared first.
     /// </summary>
     public void Play(
-        SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null, bool clears = false)
+        Recording picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null, bool clears = false)
     {
         (this.under, this.clears) = (under, clears);
         var isSmall = !mayShare || changedArea < SmallestShared * whole.Width * whole.Height;
@@ -92,7 +92,7 @@ internal sealed class Bands : IDisposable
                 start.Release();
             Draw(picture, 0);
             done.Wait();
-            playing = null;
+            playing = default;
         }
 
         this.under = null;
@@ -121,7 +121,7 @@ internal sealed class Bands : IDisposable
                 return;
             try
             {
-                Draw(playing!, band);
+                Draw(playing, band);
             }
             finally
             {
@@ -130,7 +130,7 @@ internal sealed class Bands : IDisposable
         }
     }
 
-    private void Draw(SKPicture picture, int band)
+    private void Draw(Recording picture, int band)
     {
         if (clips[band].IsEmpty)
             return;
@@ -142,7 +142,7 @@ internal sealed class Bands : IDisposable
             canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, Copy);
         else if (clears)
             canvas.Clear();
-        canvas.DrawPicture(picture);
+        picture.DrawOn(canvas);
         canvas.Restore();
     }
 }

@@ -21,6 +21,15 @@ internal static partial class NativeDrawing
         UnrefShader(shader);
     }
 
+    [LibraryImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
+    internal static partial nint EndRecording(nint recorder);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_picture")]
+    internal static unsafe partial void DrawPicture(nint canvas, nint picture, SKMatrix* matrix, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_picture_unref")]
+    internal static partial void UnrefPicture(nint picture);
+
     [LibraryImport(Library, EntryPoint = "sk_image_make_shader")]
     private static unsafe partial nint MakeShader(nint image, int tileX, int tileY, SKSamplingOptions* sampling, SKMatrix* matrix);
 

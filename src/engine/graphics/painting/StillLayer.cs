@@ -187,7 +187,7 @@ internal sealed class StillLayer : IDisposable
     /// The layer of the still things of the picture, for <paramref name="kept"/>: under the moving picture it gives the same
     /// pixels as the whole picture. The layer is drawn again only when what is still has changed.
     /// </summary>
-    public SKImage Layer(SKSurface kept, SKPicture still)
+    public SKImage Layer(SKSurface kept, Recording still)
     {
         var size = kept.Canvas.DeviceClipBounds;
         if (layer is null || layer.Canvas.DeviceClipBounds.Size != size.Size)
