@@ -569,6 +569,32 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal((-16, 48, 2), (cut.Bounds.Top, cut.Bounds.Bottom, cut.Version));
     }
 
+    /// <summary>
+    /// A still thing is cut only where something moving lies under it: one that moves along its edge, touching it, leaves
+    /// it whole, on a row that a band of the cut begins at and on any other.
+    /// </summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(50)]
+    public void Something_moving_that_only_touches_a_still_thing_does_not_cut_it(int edge)
+    {
+        using var layer = new StillLayer();
+        using var recorder = new SKPictureRecorder();
+        var (mover, still) = (new object(), new object());
+        RowCut? cut = null;
+        for (var picture = 0; picture < 40; picture++)
+        {
+            layer.Begin(recorder.BeginRecording(SKRect.Create(100, 100)));
+            layer.Drawn(mover, null, wasStill: false, (picture, new SKRectI(picture, edge, picture + 20, 90), false));
+            (var isStill, cut) = layer.Sort(still, null);
+            layer.Drawn(still, null, isStill, (1, new SKRectI(0, 0, 100, edge), false));
+            layer.End(new SKRectI(0, 0, 100, 100));
+            using var _ = Recording.End(recorder);
+        }
+
+        Assert.Null(cut);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
