@@ -11,10 +11,11 @@ internal static partial class NativeDrawing
 {
     private const string Library = "libSkiaSharp";
 
-    /// <summary>Fills a rectangle with an image, which is clear past its edges.</summary>
+    /// <summary>Fills a rectangle with an image, whose outermost pixels go on past its edges.</summary>
     public static unsafe void FillWithImage(SKCanvas canvas, SKRect rect, SKImage image, SKSamplingOptions sampling, SKPaint paint)
     {
-        var shader = MakeShader(image.Handle, (int)SKShaderTileMode.Decal, (int)SKShaderTileMode.Decal, &sampling, null);
+        const int Clamp = (int)SKShaderTileMode.Clamp;
+        var shader = MakeShader(image.Handle, Clamp, Clamp, &sampling, null);
         SetShader(paint.Handle, shader);
         canvas.DrawRect(rect, paint);
         SetShader(paint.Handle, 0);
