@@ -952,6 +952,36 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
+    /// A cut that drops too little into the pan is seen weighed and found short: the scales do not tip, and the mouse reaching
+    /// for the cheese shrugs at the pan, then reaches up again; the puzzle goes on, to be won by cutting more.
+    /// </summary>
+    [Fact]
+    public void Too_little_cheese_in_the_pan_is_shrugged_at_and_the_puzzle_goes_on()
+    {
+        Open("Scales");
+        var diner = Stage.FindAll<SkeletonRenderer>()
+            .Where(person => person.Node.IsActiveInScene && person.Data?.Name.StartsWith("Mouse", StringComparison.Ordinal) == true)
+            .MinBy(person => MathF.Abs(person.Node.Position.X - 1))!;
+        game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(5, 4.4f));
+        var shrugged = false;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond && !shrugged; frame++)
+        {
+            game.Step();
+            shrugged = diner.Skeleton?.AnimationName == Moves.Shrug;
+        }
+
+        game.Screenshot("puzzles/Scales-not-enough");
+        Assert.True(shrugged, "Nothing shows that the cheese in the pan was not enough");
+        game.Run(2);
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.Equal(Moves.Reach, diner.Skeleton?.AnimationName);
+
+        game.Drag(PuzzleRun.At(-2, 5.1f), PuzzleRun.At(5, 5.1f));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
+        Assert.True(MiniGameOutcome.IsWon);
+    }
+
+    /// <summary>
     /// The cheese that tips the scales is seen in its pan under the panel, with the mouse who leapt in before it, eating.
     /// </summary>
     [Fact]
