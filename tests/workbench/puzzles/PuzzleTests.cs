@@ -1678,6 +1678,19 @@ public sealed class PuzzleTests : IDisposable
         Assert.All(barrels, barrel => Assert.True(barrel.Node.Get<RigidBody>() is not null, $"The barrel at {barrel.Bounds.Center} never rolls"));
     }
 
+    /// <summary>In a wide window the jailers' gallery runs on past both sides of what is seen, rather than ending in mid-air.</summary>
+    [Fact]
+    public void The_jailers_gallery_runs_past_the_sides_of_a_wide_window()
+    {
+        using var wide = new Harness(setUpHost: host => host.Resize(new(1920, 1080)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Walk").Show();
+        wide.Run(0.5f);
+        var gallery = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Node.Name == "stone").MaxBy(picture => picture.Bounds.Size.X)!;
+        var seen = Screen.SeenSize.X / Screen.PixelsPerUnit / 2;
+        wide.Screenshot("puzzles/Walk-at-1920x1080");
+        Assert.True(gallery.Bounds.Left < -seen && gallery.Bounds.Right > seen, $"The gallery at {gallery.Bounds} ends inside the {2 * seen:0.0} units seen");
+    }
+
     private void Open(string name)
     {
         Exhibit.All.Single(exhibit => exhibit.Name == $"puzzles/{name}").Show();
