@@ -1052,11 +1052,12 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The clue under the shut door shows under no light, so its hint brings the light onto the door and taps it, as the
-    /// player can; once the door stands open, the hint points at the clue itself.
+    /// The clue under the shut door shows under no light, so its hint brings the light onto the door, and its hand slides
+    /// from the door the way the door slides, as the player can; once the door stands open, the hint points at the clue
+    /// itself.
     /// </summary>
     [Fact]
-    public void The_hint_for_the_clue_behind_the_shut_door_taps_the_door_open()
+    public void The_hint_for_the_clue_behind_the_shut_door_slides_the_door_open()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
@@ -1071,11 +1072,21 @@ public sealed class PictureRuleTests : IDisposable
         game.Run(3);
         var hand = Stage.Find("Tip")!;
         Assert.True(hand.IsActiveInScene, "No hint at the shut door");
-        Assert.True(Vector2.Distance(Harness.ScreenPointOf(hand), Harness.ScreenPointOf(door)) < 150, "The hint does not point at the door");
-        Assert.True(Vector2.Distance(At("Light"), Harness.ScreenPointOf(door)) < 150, "The hint leaves the door in the dark");
-        game.Screenshot("puzzles/Window-hint-taps-the-door");
+        var (nearest, leftmost, rightmost) = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var at = Harness.ScreenPointOf(hand);
+            (nearest, leftmost, rightmost) = (MathF.Min(nearest, Vector2.Distance(at, Harness.ScreenPointOf(door))), MathF.Min(leftmost, at.X), MathF.Max(rightmost, at.X));
+            if (frame == 40)
+                game.Screenshot("puzzles/Window-hint-slides-the-door");
+        }
 
-        game.Tap(Harness.ScreenPointOf(hand));
+        Assert.True(nearest < 150, "The hint does not start at the door");
+        Assert.True(rightmost - leftmost > 100, "The hint's hand stands still on the door, showing neither a tap nor a slide");
+        Assert.True(Vector2.Distance(At("Light"), Harness.ScreenPointOf(door)) < 150, "The hint leaves the door in the dark");
+
+        game.Tap(Harness.ScreenPointOf(door));
         game.Run(2);
         Assert.True(door.Position.X < 0, "Doing as the hand does left the door shut");
         game.Tap("TipButton");
