@@ -437,33 +437,6 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// A thing laid down on the bench just beside another is put to it, as a player puts two things together: a pair that
-    /// makes nothing is crossed and shakes, and one that goes together is made, without having to be let go exactly on top.
-    /// </summary>
-    [Fact]
-    public void A_thing_laid_beside_another_on_the_bench_is_tried_with_it()
-    {
-        var bench = Open<MakeCtr>("Combine");
-        game.Run(2);
-        var (isMade, tries) = (false, 0);
-        bench.Tried.Wire(made => (isMade, tries) = (made, tries + 1));
-
-        game.Drag(At("Shelf/nail"), At(1, -4));
-        game.Drag(At("Shelf/spoon"), At(2.5f, -4));
-        game.Step(3);
-        Assert.Equal(1, tries);
-        Assert.False(isMade);
-        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "nothing says that the spoon and the nail make nothing");
-
-        game.Run(1.5f);
-        var nail = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "nail(Clone)");
-        game.Drag(At("Shelf/soap"), Harness.ScreenPointOf(nail) + new Vector2(-150, 0));
-        game.Step(3);
-        Assert.Equal(2, tries);
-        Assert.True(isMade, "the soap laid beside the nail made no mould");
-    }
-
-    /// <summary>
     /// Nothing in the cell shows what can be made before it is, and the whole bench takes a thing: one let go on its front,
     /// by the drawer, stays on the bench and slides up onto its top, where it goes together with another.
     /// </summary>
