@@ -713,6 +713,24 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// The feather alone does not decide: somebody walks in with the wanted red feather in their hat and is still to be sent
+    /// home, told apart only by the prints of their shoes, so that both clues found in the warehouse are needed.
+    /// </summary>
+    [Fact]
+    public void A_suspect_with_the_wanted_feather_is_sent_home_by_their_prints()
+    {
+        var lineUp = Open<GuiltyCtr>("Suspects");
+        game.Run(1);
+        var red = PuzzleKit.SpriteOf("harbour/feather-red");
+        bool WearsRed(GuiltyRoleMove suspect) => suspect.Node.Require<SkeletonGraphic>().Skeleton is { } skeleton
+            && skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == Joints.Hat) is { } hat
+            && skeleton.ShownIn(hat) is Cutout { Sprite: var worn } && worn == red;
+        var innocent = lineUp.guiltyRoleMoves.Index().Where(each => WearsRed(each.Item) && !lineUp.IsSelIndexRange(each.Index)).ToList();
+        Assert.NotEmpty(innocent);
+        Assert.All(lineUp.guiltyRoleMoves.Where((_, i) => lineUp.IsSelIndexRange(i)), guilty => Assert.True(WearsRed(guilty)));
+    }
+
+    /// <summary>
     /// The tip's mark follows whoever waits: should one suspect leave and the next stop between two frames while the tip
     /// shows, the mark is the new one's, not the last one's.
     /// </summary>

@@ -1663,18 +1663,20 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A barrel lying on its side, round face out, is one that rolls once a pin lets it go; in a room where one only stands
-    /// about, as storage, it stands on its end, so that it does not promise a roll that never comes.
+    /// A barrel lying on its side, round face out, is one that rolls once a pin lets it go, as the corridor's does; in the
+    /// loft and the boathouse, where barrels only stand about as storage, none lies so, so that none promises a roll that
+    /// never comes.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor")]
-    [InlineData("Mask")]
-    [InlineData("Corridor")]
-    public void A_barrel_drawn_to_roll_is_one_that_rolls(string name)
+    [InlineData("Trapdoor", 0)]
+    [InlineData("Mask", 0)]
+    [InlineData("Corridor", 1)]
+    public void A_barrel_drawn_to_roll_is_one_that_rolls(string name, int rolling)
     {
         Open(name);
-        var rolling = PuzzleKit.SpriteOf("pins/barrel");
-        var barrels = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Sprite == rolling).ToList();
+        var lying = PuzzleKit.SpriteOf("pins/barrel");
+        var barrels = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Node.IsActiveInScene && picture.Sprite == lying).ToList();
+        Assert.Equal(rolling, barrels.Count);
         Assert.All(barrels, barrel => Assert.True(barrel.Node.Get<RigidBody>() is not null, $"The barrel at {barrel.Bounds.Center} never rolls"));
     }
 
