@@ -848,14 +848,17 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A chute that the spring would never fall on is not laid: drawn away in the sky over the ledge, under the ledge, or
-    /// begun down on the crag's far slope. It goes at once, with a cross where it came nearest the spring, and the next chute
-    /// is taken and wins.
+    /// A chute that the spring would never fall on is not laid: drawn away in the sky over the ledge, under the ledge, begun
+    /// down on the crag's far slope, or against its face below the lip. It goes at once, with a cross where it came nearest
+    /// the spring, and the next chute is taken and wins.
     /// </summary>
     [Theory]
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
     [InlineData(new[] { -4.8f, 1.2f, -3.3f, 0.9f, 0, -2, 1.6f, -3 }, -3.3f, 0.9f)]
+    // Begun against the crag's face below its lip: drawn on under the stream it would run into the rock, so it is refused
+    // as drawn, with the cross on the player's own line.
+    [InlineData(new[] { -2, 0.6f, -1.6f, -0.4f, -1.2f, -1.6f, 0, -2.3f, 1.6f, -2.5f }, -2, 0.6f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {
         Open("Water");
