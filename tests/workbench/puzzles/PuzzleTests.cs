@@ -1609,8 +1609,8 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Knocked by the bough, Jane is seen to be knocked off the plank: after a moment's daze a short hop, and down past the
-    /// plank, rather than drifting up along the leaves before she falls.
+    /// Knocked by the bough, Jane is seen to be knocked off the plank: after a moment's daze a short hop, and down in front
+    /// of the plank, rather than drifting up along the leaves before she falls or dropping through it.
     /// </summary>
     [Fact]
     public void In_the_Bridge_the_bough_knocks_Jane_off_the_plank_with_a_short_hop()
@@ -1631,6 +1631,11 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.True(highest - stood < Hop, $"Jane rose {highest - stood:0.00} up along the leaves");
         Assert.True(frames < Seconds * Time.FramesPerSecond, $"Jane left the plank {frames / (float)Time.FramesPerSecond:0.00} s after the blow");
+
+        // Off its near side, she falls in front of the plank, not down through it behind.
+        game.Screenshot("puzzles/Bridge-knocked-off-the-plank");
+        var plank = Stage.FindAll<StrokeCollider>().Single().Node.Require<LineRenderer>();
+        Assert.True(walker.GetInChildren<SkeletonRenderer>()!.SortingOrder > plank.SortingOrder, "Jane drops through the plank, behind it");
     }
 
     /// <summary>
