@@ -437,33 +437,6 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// A thing laid down on the bench just beside another is put to it, as a player puts two things together: a pair that
-    /// makes nothing is crossed and shakes, and one that goes together is made, without having to be let go exactly on top.
-    /// </summary>
-    [Fact]
-    public void A_thing_laid_beside_another_on_the_bench_is_tried_with_it()
-    {
-        var bench = Open<MakeCtr>("Combine");
-        game.Run(2);
-        var (isMade, tries) = (false, 0);
-        bench.Tried.Wire(made => (isMade, tries) = (made, tries + 1));
-
-        game.Drag(At("Shelf/nail"), At(1, -4));
-        game.Drag(At("Shelf/spoon"), At(2.5f, -4));
-        game.Step(3);
-        Assert.Equal(1, tries);
-        Assert.False(isMade);
-        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "nothing says that the spoon and the nail make nothing");
-
-        game.Run(1.5f);
-        var nail = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "nail(Clone)");
-        game.Drag(At("Shelf/soap"), Harness.ScreenPointOf(nail) + new Vector2(-150, 0));
-        game.Step(3);
-        Assert.Equal(2, tries);
-        Assert.True(isMade, "the soap laid beside the nail made no mould");
-    }
-
-    /// <summary>
     /// Nothing in the cell shows what can be made before it is, and the whole bench takes a thing: one let go on its front,
     /// by the drawer, stays on the bench and slides up onto its top, where it goes together with another.
     /// </summary>
@@ -737,6 +710,24 @@ public sealed class PictureRuleTests : IDisposable
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
         Assert.True(MiniGameOutcome.IsWon);
         Assert.Equal(["OnTheBoard", "PrintOnTheBoard"], told.Order());
+    }
+
+    /// <summary>
+    /// The feather alone does not decide: somebody walks in with the wanted red feather in their hat and is still to be sent
+    /// home, told apart only by the prints of their shoes, so that both clues found in the warehouse are needed.
+    /// </summary>
+    [Fact]
+    public void A_suspect_with_the_wanted_feather_is_sent_home_by_their_prints()
+    {
+        var lineUp = Open<GuiltyCtr>("Suspects");
+        game.Run(1);
+        var red = PuzzleKit.SpriteOf("harbour/feather-red");
+        bool WearsRed(GuiltyRoleMove suspect) => suspect.Node.Require<SkeletonGraphic>().Skeleton is { } skeleton
+            && skeleton.Data.Slots.FirstOrDefault(slot => slot.Name == Joints.Hat) is { } hat
+            && skeleton.ShownIn(hat) is Cutout { Sprite: var worn } && worn == red;
+        var innocent = lineUp.guiltyRoleMoves.Index().Where(each => WearsRed(each.Item) && !lineUp.IsSelIndexRange(each.Index)).ToList();
+        Assert.NotEmpty(innocent);
+        Assert.All(lineUp.guiltyRoleMoves.Where((_, i) => lineUp.IsSelIndexRange(i)), guilty => Assert.True(WearsRed(guilty)));
     }
 
     /// <summary>
@@ -1052,11 +1043,12 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The clue under the shut door shows under no light, so its hint brings the light onto the door and taps it, as the
-    /// player can; once the door stands open, the hint points at the clue itself.
+    /// The clue under the shut door shows under no light, so its hint brings the light onto the door, and its hand slides
+    /// from the door the way the door slides, as the player can; once the door stands open, the hint points at the clue
+    /// itself.
     /// </summary>
     [Fact]
-    public void The_hint_for_the_clue_behind_the_shut_door_taps_the_door_open()
+    public void The_hint_for_the_clue_behind_the_shut_door_slides_the_door_open()
     {
         Open<LookProp>("Window");
         game.Run(1.5f);
@@ -1071,11 +1063,21 @@ public sealed class PictureRuleTests : IDisposable
         game.Run(3);
         var hand = Stage.Find("Tip")!;
         Assert.True(hand.IsActiveInScene, "No hint at the shut door");
-        Assert.True(Vector2.Distance(Harness.ScreenPointOf(hand), Harness.ScreenPointOf(door)) < 150, "The hint does not point at the door");
-        Assert.True(Vector2.Distance(At("Light"), Harness.ScreenPointOf(door)) < 150, "The hint leaves the door in the dark");
-        game.Screenshot("puzzles/Window-hint-taps-the-door");
+        var (nearest, leftmost, rightmost) = (float.PositiveInfinity, float.PositiveInfinity, float.NegativeInfinity);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            var at = Harness.ScreenPointOf(hand);
+            (nearest, leftmost, rightmost) = (MathF.Min(nearest, Vector2.Distance(at, Harness.ScreenPointOf(door))), MathF.Min(leftmost, at.X), MathF.Max(rightmost, at.X));
+            if (frame == 40)
+                game.Screenshot("puzzles/Window-hint-slides-the-door");
+        }
 
-        game.Tap(Harness.ScreenPointOf(hand));
+        Assert.True(nearest < 150, "The hint does not start at the door");
+        Assert.True(rightmost - leftmost > 100, "The hint's hand stands still on the door, showing neither a tap nor a slide");
+        Assert.True(Vector2.Distance(At("Light"), Harness.ScreenPointOf(door)) < 150, "The hint leaves the door in the dark");
+
+        game.Tap(Harness.ScreenPointOf(door));
         game.Run(2);
         Assert.True(door.Position.X < 0, "Doing as the hand does left the door shut");
         game.Tap("TipButton");

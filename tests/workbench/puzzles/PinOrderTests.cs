@@ -444,6 +444,29 @@ public sealed class PinOrderTests
     }
 
     /// <summary>
+    /// Lava let down round the ogre first is seen to reach him and to do him no harm: it hisses on his boots and he laughs,
+    /// and then stands guard again, rather than standing in it as if nothing had come.
+    /// </summary>
+    [Fact]
+    public void The_ogre_laughs_at_the_lava_round_his_feet()
+    {
+        using var game = Open("Lava");
+        var ogre = Stage.Find("Oni")!.GetInChildren<SkeletonRenderer>()!;
+        game.Tap(PuzzleRun.At("Basin"));
+        var laughed = false;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond && !laughed; frame++)
+        {
+            game.Step();
+            laughed = ogre.Skeleton?.AnimationName == Caldrin.Content.Moves.Laugh;
+        }
+
+        game.Screenshot("puzzles/Lava-round-the-ogre-s-feet");
+        Assert.True(laughed, "The ogre did not react to the lava round his feet");
+        game.Run(2);
+        Assert.Equal(Caldrin.Content.Moves.Guard, ogre.Skeleton?.AnimationName);
+    }
+
+    /// <summary>
     /// The sleepy cloud, its work done, hovers clear of the sleeping officer's face; and Jane slips out past her and stops at
     /// her boots, rather than stand on her legs. The pulled shutter no longer shows, where it would read as a pin still in;
     /// and once the way is won Jane goes out by the door, as the goal says.

@@ -848,14 +848,17 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A chute that the spring would never fall on is not laid: drawn away in the sky over the ledge, under the ledge, or
-    /// begun down on the crag's far slope. It goes at once, with a cross where it came nearest the spring, and the next chute
-    /// is taken and wins.
+    /// A chute that the spring would never fall on is not laid: drawn away in the sky over the ledge, under the ledge, begun
+    /// down on the crag's far slope, or against its face below the lip. It goes at once, with a cross where it came nearest
+    /// the spring, and the next chute is taken and wins.
     /// </summary>
     [Theory]
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
     [InlineData(new[] { -4.8f, 1.2f, -3.3f, 0.9f, 0, -2, 1.6f, -3 }, -3.3f, 0.9f)]
+    // Begun against the crag's face below its lip: drawn on under the stream it would run into the rock, so it is refused
+    // as drawn, with the cross on the player's own line.
+    [InlineData(new[] { -2, 0.6f, -1.6f, -0.4f, -1.2f, -1.6f, 0, -2.3f, 1.6f, -2.5f }, -2, 0.6f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {
         Open("Water");
@@ -949,6 +952,36 @@ public sealed class PuzzleTests : IDisposable
         Assert.Null(MiniGameOutcome.IsWon);
         game.Run(2.5f);
         Assert.Null(Stage.Find("Missed"));
+    }
+
+    /// <summary>
+    /// A cut that drops too little into the pan is seen weighed and found short: the scales do not tip, and the mouse reaching
+    /// for the cheese shrugs at the pan, then reaches up again; the puzzle goes on, to be won by cutting more.
+    /// </summary>
+    [Fact]
+    public void Too_little_cheese_in_the_pan_is_shrugged_at_and_the_puzzle_goes_on()
+    {
+        Open("Scales");
+        var diner = Stage.FindAll<SkeletonRenderer>()
+            .Where(person => person.Node.IsActiveInScene && person.Data?.Name.StartsWith("Mouse", StringComparison.Ordinal) == true)
+            .MinBy(person => MathF.Abs(person.Node.Position.X - 1))!;
+        game.Drag(PuzzleRun.At(-2, 4.4f), PuzzleRun.At(5, 4.4f));
+        var shrugged = false;
+        for (var frame = 0; frame < 4 * Time.FramesPerSecond && !shrugged; frame++)
+        {
+            game.Step();
+            shrugged = diner.Skeleton?.AnimationName == Moves.Shrug;
+        }
+
+        game.Screenshot("puzzles/Scales-not-enough");
+        Assert.True(shrugged, "Nothing shows that the cheese in the pan was not enough");
+        game.Run(2);
+        Assert.Null(MiniGameOutcome.IsWon);
+        Assert.Equal(Moves.Reach, diner.Skeleton?.AnimationName);
+
+        game.Drag(PuzzleRun.At(-2, 5.1f), PuzzleRun.At(5, 5.1f));
+        game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
+        Assert.True(MiniGameOutcome.IsWon);
     }
 
     /// <summary>
@@ -1576,8 +1609,8 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Knocked by the bough, Jane is seen to be knocked off the plank: after a moment's daze a short hop, and down past the
-    /// plank, rather than drifting up along the leaves before she falls.
+    /// Knocked by the bough, Jane is seen to be knocked off the plank: after a moment's daze a short hop, and down in front
+    /// of the plank, rather than drifting up along the leaves before she falls or dropping through it.
     /// </summary>
     [Fact]
     public void In_the_Bridge_the_bough_knocks_Jane_off_the_plank_with_a_short_hop()
@@ -1598,6 +1631,11 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.True(highest - stood < Hop, $"Jane rose {highest - stood:0.00} up along the leaves");
         Assert.True(frames < Seconds * Time.FramesPerSecond, $"Jane left the plank {frames / (float)Time.FramesPerSecond:0.00} s after the blow");
+
+        // Off its near side, she falls in front of the plank, not down through it behind.
+        game.Screenshot("puzzles/Bridge-knocked-off-the-plank");
+        var plank = Stage.FindAll<StrokeCollider>().Single().Node.Require<LineRenderer>();
+        Assert.True(walker.GetInChildren<SkeletonRenderer>()!.SortingOrder > plank.SortingOrder, "Jane drops through the plank, behind it");
     }
 
     /// <summary>
@@ -1633,19 +1671,34 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// A barrel lying on its side, round face out, is one that rolls once a pin lets it go; in a room where one only stands
-    /// about, as storage, it stands on its end, so that it does not promise a roll that never comes.
+    /// A barrel lying on its side, round face out, is one that rolls once a pin lets it go, as the corridor's does; in the
+    /// loft and the boathouse, where barrels only stand about as storage, none lies so, so that none promises a roll that
+    /// never comes.
     /// </summary>
     [Theory]
-    [InlineData("Trapdoor")]
-    [InlineData("Mask")]
-    [InlineData("Corridor")]
-    public void A_barrel_drawn_to_roll_is_one_that_rolls(string name)
+    [InlineData("Trapdoor", 0)]
+    [InlineData("Mask", 0)]
+    [InlineData("Corridor", 1)]
+    public void A_barrel_drawn_to_roll_is_one_that_rolls(string name, int rolling)
     {
         Open(name);
-        var rolling = PuzzleKit.SpriteOf("pins/barrel");
-        var barrels = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Sprite == rolling).ToList();
+        var lying = PuzzleKit.SpriteOf("pins/barrel");
+        var barrels = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Node.IsActiveInScene && picture.Sprite == lying).ToList();
+        Assert.Equal(rolling, barrels.Count);
         Assert.All(barrels, barrel => Assert.True(barrel.Node.Get<RigidBody>() is not null, $"The barrel at {barrel.Bounds.Center} never rolls"));
+    }
+
+    /// <summary>In a wide window the jailers' gallery runs on past both sides of what is seen, rather than ending in mid-air.</summary>
+    [Fact]
+    public void The_jailers_gallery_runs_past_the_sides_of_a_wide_window()
+    {
+        using var wide = new Harness(setUpHost: host => host.Resize(new(1920, 1080)));
+        Exhibit.All.Single(exhibit => exhibit.Name == "puzzles/Walk").Show();
+        wide.Run(0.5f);
+        var gallery = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Node.Name == "stone").MaxBy(picture => picture.Bounds.Size.X)!;
+        var seen = Screen.SeenSize.X / Screen.PixelsPerUnit / 2;
+        wide.Screenshot("puzzles/Walk-at-1920x1080");
+        Assert.True(gallery.Bounds.Left < -seen && gallery.Bounds.Right > seen, $"The gallery at {gallery.Bounds} ends inside the {2 * seen:0.0} units seen");
     }
 
     private void Open(string name)

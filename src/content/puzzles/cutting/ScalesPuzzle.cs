@@ -7,7 +7,8 @@ namespace Caldrin.Content;
 /// fallen into its pan the scales tip, the pan comes down, and the mouse who was reaching for the cheese leaps into it and
 /// eats. Too little, and the beam dips and bobs back up with the weights still the heavier. Too much, and the pan slams
 /// down so hard that the weights' pan flings the brass weights into the air, and they come down with a clang on the floor
-/// among the mice, who get nothing: the cut must be judged, and the widest one under the nail is not it.
+/// among the mice, who get nothing: the cut must be judged, and the widest one under the nail is not it. A piece that falls
+/// short is seen weighed: the beam dips and bobs back, and the mouse reaching for the cheese shrugs at the pan.
 /// </summary>
 public sealed class ScalesPuzzle : CuttingPuzzle
 {
@@ -279,7 +280,13 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         /// <summary>How far and how fast the beam slams over under too much cheese.</summary>
         private const float SlamAngle = 32, SlamPace = 260;
 
-        private float swing, weighed, unlanded;
+        /// <summary>
+        /// Seconds after a piece that falls short has landed, once the beam has bobbed back, before the mouse by the pan
+        /// shrugs at it, and how long the shrug lasts: the player sees that it was weighed and was not enough.
+        /// </summary>
+        private const float ShrugAfter = 1, ShrugSeconds = 1.1f;
+
+        private float swing, weighed, unlanded, shrugIn = -1, reachIn = -1;
         private bool hasTipped;
         private bool? slammed;
 
@@ -299,7 +306,10 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         protected override void OnFrame()
         {
             if (Lock.Enabled)
+            {
                 Bob();
+                Shrug();
+            }
             else if (slammed ??= WeightJuge.index > CheeseMass * MostShare)
                 Slam();
             else
@@ -316,7 +326,21 @@ public sealed class ScalesPuzzle : CuttingPuzzle
         {
             if (!Lock.Enabled || WeightJuge.index <= weighed)
                 return;
-            (weighed, swing, unlanded) = (WeightJuge.index, swing - Push, 0);
+            (weighed, swing, unlanded, shrugIn) = (WeightJuge.index, swing - Push, 0, ShrugAfter);
+        }
+
+        /// <summary>Not enough yet: the mouse reaching up for the cheese shrugs at the pan, and reaches up again.</summary>
+        private void Shrug()
+        {
+            if (shrugIn > 0 && (shrugIn -= Time.Delta) <= 0)
+            {
+                Diner.Animate(Moves.Shrug);
+                SoundScene.Play(Sounds.Question);
+                reachIn = ShrugSeconds;
+            }
+
+            if (reachIn > 0 && (reachIn -= Time.Delta) <= 0)
+                Diner.Animate(Moves.Reach, loop: true);
         }
 
         private void Bob()

@@ -127,7 +127,8 @@ public sealed class BridgePuzzle : Puzzle
                 return;
             Bumped();
         });
-        var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 1)
+        // In front of whatever falls into it, Jane knocked off in front of the plank too.
+        var brook = Thing("bridge/brook", 0, WaterY, Depth.Front + 2)
             .Spreading()
             .With(new BoxCollider { Size = new(2 * HalfGap, 0.2f), IsTrigger = true })
             .OnTouch(other =>
@@ -184,6 +185,9 @@ public sealed class BridgePuzzle : Puzzle
                 jane.Find("Head")!.Require<CircleCollider>().Stops = _ => false;
                 jane.Require<RigidBody>().Velocity = KnockedOff;
                 janesPicture.Animate(Moves.Tumble, loop: true);
+
+                // Knocked off the plank's near side, she falls in front of it, not down through it behind.
+                janesPicture.Require<SkeletonRenderer>().SortingOrder = Depth.Front + 1;
             });
         }
     }

@@ -277,7 +277,8 @@ public sealed class WaterPuzzle : Puzzle
     /// <summary>
     /// A chute begun, or ended, in or just beside the falling spring, over the crag's top or at its lip, is meant to take the water:
     /// it is drawn on under the stream, across its whole width and a little rising, so that the water landing on it runs down
-    /// into the chute. One that already takes the water, or begins further away, is left as it was drawn.
+    /// into the chute. One that already takes the water, or begins further away, is left as it was drawn, and so is one whose
+    /// drawing on would leave the sheet or run into the rock: the player is never refused for a piece they did not draw.
     /// </summary>
     private static Vector2? LeadIn(IReadOnlyList<Vector2> chute)
     {
@@ -291,7 +292,9 @@ public sealed class WaterPuzzle : Puzzle
                 continue;
             var leadX = Spout.X + (end.X > Spout.X ? -side : side);
             var lead = new Vector2(leadX, end.Y + (Rise * MathF.Abs(end.X - leadX)));
-            if (lead.Y < Spout.Y - BelowTheSpout && !IsInside(CragSolid, lead))
+
+            // What is drawn on for the player must be what they could have drawn: inside the sheet, and clear of the rock.
+            if (lead.Y < Spout.Y - BelowTheSpout && Sheet.Contains(lead) && ThroughRock([lead, end]) is null)
                 return lead;
         }
 

@@ -85,8 +85,6 @@ public sealed class CombinePuzzle : Puzzle
             idAndSprites = [.. items.Select(item => new MakeCtr.IdAndSprite((int)item, SpriteOf(PictureOf(item))))],
             trueObj = made,
             compoundEff = root.Effect(Effects.Stars),
-            // Closer than things lie apart on the bench, so that two laid side by side are never taken as put together.
-            besideReach = 1.8f,
             newPlayObj = hint,
             newPlayTime = HintSeconds,
         });

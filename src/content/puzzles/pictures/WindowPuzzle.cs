@@ -81,7 +81,7 @@ public sealed class WindowPuzzle : Puzzle
         // A clue once found stays faintly lit in the dark, with its tick, so that the mark always lies on something that
         // shows. The door slides over both, as it does over the lit clue.
         Node[] seen = [.. clues.Select(clue => Seen(clue.Name).At(clue.X, clue.Y))];
-        var hand = PointingHand().Named("Tip").UntilPressed().Hidden();
+        var hand = PointingHand().Named("Tip").UntilPressed().With(new ShowsTheSlide()).Hidden();
 
         // Once all three are found, the button says what it does, and beats gently, as a button to press does.
         var next = TextButton("GotThemButton", Tone.Green, "Window.Next").At(0, NextY).Pulsing(0.05f).Hidden();
@@ -129,8 +129,41 @@ public sealed class WindowPuzzle : Puzzle
                     ? new Vector2(door.Require<UiRect>().AnchoredPosition.X, DoorY)
                     : new Vector2(clues[first].X, clues[first].Y);
                 hand.SetActive(true);
-                light.Require<InView>().Bring(clue, carried: hand, then: () => hand.At(clue.X, clue.Y));
+                var slide = hand.Require<ShowsTheSlide>();
+                slide.Stop();
+                light.Require<InView>().Bring(clue, carried: hand, then: () =>
+                {
+                    hand.At(clue.X, clue.Y);
+                    if (isBehindTheDoor)
+                        slide.Start(clue);
+                });
             });
+    }
+
+    /// <summary>
+    /// On the door, the tip's hand shows what to do with it: it slides the door's way, over and over, from where the door
+    /// stands, so that the player sees that the door slides and which way, and not only where to touch.
+    /// </summary>
+    private sealed class ShowsTheSlide : Component
+    {
+        /// <summary>How far the hand slides, in pixels, and how long a slide and its pause take.</summary>
+        private const float Length = 180, Seconds = 1.2f, Resting = 0.35f;
+
+        private Vector2? from;
+        private float time;
+
+        public void Start(Vector2 at) => (from, time) = (at, 0);
+
+        public void Stop() => from = null;
+
+        protected override void OnFrame()
+        {
+            if (from is not { } start)
+                return;
+            time = (time + Time.Delta) % Seconds;
+            var along = Ease.InOutQuad.At(MathF.Min(1, time / (Seconds - Resting)));
+            Node.At(start.X - (Length * along), start.Y);
+        }
     }
 
     /// <summary>Shows each clue that has been found, ticked, in the dark.</summary>

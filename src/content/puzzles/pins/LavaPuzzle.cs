@@ -57,6 +57,8 @@ public sealed class LavaPuzzle : Puzzle
             new BoxCollider { IsTrigger = true, Size = new(2.4f, 5.4f), Offset = new(0, 2.7f) },
             new OniCol_5 { effObj = stars, hitName = Moves.Trip });
 
+        WarmsHisFeet(room, ogre);
+
         var jane = room.Jane(-2.1f, Perch, door);
         jane.Node.Add(new HopOver { ogre = ogre, felled = stars, walker = jane });
         var water = room.Water(Divide + 0.23f, Right, Spring, rows: 5);
@@ -79,6 +81,35 @@ public sealed class LavaPuzzle : Puzzle
         {
             if (isWon)
                 Raise(portcullis);
+        });
+    }
+
+    /// <summary>
+    /// Lava that comes down round his feet is nothing to him, and he is seen to think so: it hisses on his boots with a puff
+    /// of steam and he laughs, wriggling his toes in it, before he stands guard again. Lava poured first is then seen to have
+    /// been tried, and to have done nothing, rather than to have slipped past him unnoticed.
+    /// </summary>
+    private static void WarmsHisFeet(PinRoom room, Node ogre)
+    {
+        const float LaughSeconds = 1.6f, Toes = 0.4f;
+        var isWarmed = false;
+        ogre.OnTouch(other =>
+        {
+            if (isWarmed || other.Name != LavaName)
+                return;
+            isWarmed = true;
+            SoundScene.Play(Sounds.Sizzle);
+            room.Burst(Effects.Smoke with { Burst = 12, Area = new(180, 40), Colors = [Color.White] }, ogre.Position2D + new Vector2(0, Toes));
+            ogre.Animate(Moves.Laugh, loop: true);
+            new Tween(0, 1, LaughSeconds, _ => { })
+            {
+                // Unless the stones have felled him meanwhile.
+                OnComplete = () =>
+                {
+                    if (ogre.GetInChildren<SkeletonRenderer>()?.Skeleton?.AnimationName == Moves.Laugh)
+                        ogre.Animate(Moves.Guard, loop: true);
+                },
+            }.Start();
         });
     }
 

@@ -7,6 +7,9 @@ public sealed class WalkPuzzle : Puzzle
 {
     private const float FloorY = -2.8f;
     private const float GalleryY = 2.2f;
+
+    /// <summary>How far to each side the jailers' gallery runs: past the sides of the widest window.</summary>
+    private const float GalleryReach = 26;
     private const string Danger = "block";
 
     /// <summary>Where Tom stands at the switch once he has reached it.</summary>
@@ -78,7 +81,8 @@ public sealed class WalkPuzzle : Puzzle
         return root.With(controller).With(
             Setting(Places.Jail, FloorY),
             IndoorForeground(Places.Jail, FloorY),
-            Ledge("stone", -5.8f, 5.8f, GalleryY),
+            // The gallery runs on past the sides of the widest window, wall to wall, rather than end in mid-air there.
+            Ledge("stone", -GalleryReach, GalleryReach, GalleryY),
             Guard(Cast.Jailer, Watches[0], lamps),
             Guard(Cast.Jaileress, Watches[1], lamps),
             lever,
