@@ -186,6 +186,46 @@ public sealed class LevelLoopTests
         Assert.Equal([shown], caught.Select(node => node.Name));
     }
 
+    /// <summary>
+    /// A scene watched a moment ago is not played through again: after a wrong first pick, and after a free retry at the map
+    /// where a level was lost, the cards come back a second or two after the level begins again, with everybody where the
+    /// whole scene left them. Level 18's scene is among the longest, level 21 has an opening before it, level 1's second map
+    /// is taken up again after a retry.
+    /// </summary>
+    [Theory]
+    [InlineData(18, 0)]
+    [InlineData(21, 0)]
+    [InlineData(1, 1)]
+    public void A_scene_just_watched_gives_the_cards_back_within_seconds(int number, int map)
+    {
+        const float Longest = 2.6f, Near = 0.05f;
+        using var game = AtMap(number, map);
+        game.UntilCards(map);
+        var before = Places();
+        var first = Loader.curLevelCtr;
+        game.Pick(map, CluesType.IsFalse);
+        if (map > 0)
+        {
+            game.AwaitAndTap("ReviveVideoButton");
+            game.Until(() => Stage.Find<Poster>() is null, what: "the video's end");
+        }
+
+        game.Await(() => Loader.curLevelCtr is { } again && again != first, "the level again");
+        var begun = Time.Elapsed;
+        game.UntilCards(map);
+        var seconds = Time.Elapsed - begun;
+        Assert.True(seconds < Longest, $"the cards came back {seconds:0.0} s after the level began again");
+
+        var after = Places();
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        Assert.All(before, place => Assert.True(
+            Vector2.Distance(place.Value, after[place.Key]) < Near, $"{place.Key} stands at {after[place.Key]}, not {place.Value}"));
+        game.Screenshot($"levels/{number:00}-cards-again-at-once");
+
+        Dictionary<string, Vector2> Places() => Framing.People(Loader.curLevelCtr!.Node.Find($"Content/Set {map + 1}")!)
+            .ToDictionary(person => person.Node.Name, person => person.Node.Position2D);
+    }
+
     /// <summary>A level started and played through its maps before that one, each won.</summary>
     private static GameDriver AtMap(int level, int map)
     {

@@ -94,6 +94,7 @@ internal static class WindowBench
                 report?.Frames is { } c ? $"{c.Median:F1}, {c.NearlyWorst:F1}, {c.Worst:F1} ms" : "failed");
             Table.Note($"{name}: processor and resident memory",
                 report is { } r ? $"{r.Processor:F1} %, {r.Megabytes:F0} MB" : "failed");
+            Table.Note($"{name}: allocated in a frame", report is { } a ? $"{a.BytesPerFrame:F0} B" : "failed");
             if (report is not { } timed)
                 continue;
             if (isLevel)

@@ -153,6 +153,12 @@ public sealed partial class LevelViewModel : ViewModelBase
     /// </summary>
     public bool IsSameLastLevel(int levelID) => levelID == lastLevelID;
 
+    /// <summary>
+    /// Whether the level last entered begins again at a map whose scene the player watched a moment ago: after a wrong first
+    /// pick, or at the map where a revive takes the level up again. That scene may then be cut short.
+    /// </summary>
+    public bool ReturnsToWatchedScene { get; private set; }
+
     public void TryNotifyPropertyChanged(string name) => NotifyPropertyChanged(name);
 
     public void OnSelectAssetCommand()
@@ -200,6 +206,7 @@ public sealed partial class LevelViewModel : ViewModelBase
     private void Enter(LevelItemModel level)
     {
         lastLevelID = restartsAfterFirstMap ? level.NestData.LevelID : 0;
+        ReturnsToWatchedScene = keepsPickups || isResetMap;
         if (!keepsPickups && !isResetMap)
             pickedUp.Clear();
         keepsPickups = false;

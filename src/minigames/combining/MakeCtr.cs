@@ -26,6 +26,12 @@ public sealed class MakeCtr : MiniGameController, IMiniGame
     public Node? trueObj;
     public ParticleEffect? compoundEff;
 
+    /// <summary>
+    /// How near, in world units, a thing let go beside another on the bench must be to count as put to it: a player puts two
+    /// things together by laying one down by the other as often as on top of it. 0 takes only one let go on top.
+    /// </summary>
+    public float besideReach;
+
     private List<MakeCell> makeCellList = [];
     private List<Node> makeTextObjList = [];
     private MakeCell? go;
@@ -110,6 +116,23 @@ public sealed class MakeCtr : MiniGameController, IMiniGame
 
     private MakeCell? CellUnderPointer() => MiniGamePointer.ColliderUnder(Node)?.Node.Get<MakeCell>();
 
+    /// <summary>The nearest other thing on the bench within <see cref="besideReach"/> of one let go there, if any.</summary>
+    private MakeCell? Beside(MakeCell cell)
+    {
+        MakeCell? nearest = null;
+        var distance = besideReach;
+        foreach (var child in makeCellRoot.Children)
+        {
+            if (child == cell.Node || !child.IsActive || !IsOnBench(child) || child.Get<MakeCell>() is not { } other)
+                continue;
+            var apart = Vector2.Distance(child.Position2D, cell.Node.Position2D);
+            if (apart < distance)
+                (nearest, distance) = (other, apart);
+        }
+
+        return nearest;
+    }
+
     private bool IsOnBench(Node thing) => Vector2.Clamp(thing.Position2D, minRangePos, maxRangePos) == thing.Position2D;
 
     private void PickUp()
@@ -133,7 +156,7 @@ public sealed class MakeCtr : MiniGameController, IMiniGame
         }
 
         cell.Picture.SortingOrder = RestingOrder;
-        var target = CellUnderPointer();
+        var target = CellUnderPointer() ?? Beside(cell);
         cell.Node.EnableColliders(true);
         if (target is null)
             return;

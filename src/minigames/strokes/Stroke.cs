@@ -62,6 +62,16 @@ public sealed class Stroke
         }
     }
 
+    /// <summary>Draws it on from whichever of its ends is nearer, to a point of the world.</summary>
+    public void Lead(Vector2 point)
+    {
+        if (points.Count == 0)
+            return;
+        var end = Vector2.DistanceSquared(points[0], point) <= Vector2.DistanceSquared(points[^1], point) ? 0 : points.Count;
+        points.Insert(end, point);
+        Line.Points.Insert(end, Node.PointToLocal(point).WithZ(0));
+    }
+
     /// <summary>Makes it a fixed collider that reaches <paramref name="depth"/> below the drawn line.</summary>
     public void Solidify(float depth)
     {

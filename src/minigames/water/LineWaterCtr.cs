@@ -22,6 +22,12 @@ public sealed class LineWaterCtr : StrokeController
     public Func<IReadOnlyList<Vector2>, Vector2?>? blockedAt;
 
     /// <summary>
+    /// Where a finished ramp that stops just short of the water is drawn on to, from its nearer end, if anywhere, so that it
+    /// takes the water as the player meant it to. It is asked before <see cref="blockedAt"/>, which judges the longer ramp.
+    /// </summary>
+    public Func<IReadOnlyList<Vector2>, Vector2?>? leadIn;
+
+    /// <summary>
     /// No ramp was begun or laid at that point: the press was outside the area where ramps are drawn, or the ramp ran through
     /// something solid there, or it came nearest there to water that would never reach it.
     /// </summary>
@@ -59,6 +65,8 @@ public sealed class LineWaterCtr : StrokeController
 
     protected override bool Accepts(Stroke stroke)
     {
+        if (leadIn?.Invoke(stroke.Points) is { } lead)
+            stroke.Lead(lead);
         if (blockedAt?.Invoke(stroke.Points) is not { } at)
             return true;
         Refused.Raise(at);

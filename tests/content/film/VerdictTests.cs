@@ -2,9 +2,7 @@ namespace Caldrin.Content.Tests;
 
 /// <summary>
 /// The right card's tick comes as its film ends, so the film ends while the clue is still seen to work: somebody of the
-/// scene is still in the picture then, not an empty street that everybody has already left. The films that still end
-/// empty are listed in <see cref="NotYetInSight"/>: a film missing from it fails as soon as it ends empty, and a listed one
-/// fails once somebody stays, so that the list only ever shrinks.
+/// scene is still in the picture then, not an empty street that everybody has already left.
 /// </summary>
 public sealed class VerdictTests
 {
@@ -25,12 +23,8 @@ public sealed class VerdictTests
                 continue;
             Play(map.Scene);
             Play(right);
-            var empty = !Framing.People(map.Root).Any(InTallPicture);
-            var listed = NotYetInSight.ContainsKey((number, index + 1));
-            if (empty && !listed)
+            if (!Framing.People(map.Root).Any(InTallPicture))
                 faults.Add($"map {index + 1}: everybody has left the picture before the tick");
-            else if (!empty && listed)
-                faults.Add($"map {index + 1}: somebody stays in sight for the tick, so it leaves the list of films still to stage");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -49,15 +43,4 @@ public sealed class VerdictTests
         var half = Framing.Screens[0].HalfWidth;
         return extent.Right > -half && extent.Left < half;
     }
-
-    // The picks whose right film still ends with everybody gone, by level and map, with who leaves: staging still to mend.
-    private static readonly Dictionary<(int Level, int Map), string> NotYetInSight = new()
-    {
-        [(6, 1)] = "the sailor marches the new crew off to work",
-        [(9, 1)] = "they slip into the warehouse",
-        [(14, 1)] = "they hop across the gummed-up crocodile and away",
-        [(18, 1)] = "the sled carries them off",
-        [(21, 1)] = "they follow the sentry in through the arch",
-        [(22, 1)] = "they hop over the sleeping crocodile and away",
-    };
 }

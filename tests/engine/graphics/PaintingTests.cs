@@ -328,12 +328,48 @@ public sealed class PaintingTests : UiFixture
         Assert.Equal(0, placed.BytesAfterFirst);
     }
 
+    /// <summary>
+    /// Pictures in which things move, drawn into a window's own pixels: a few small moves over the still rest, and so many
+    /// that the whole window is drawn again each time. Once the still things are kept, neither makes garbage.
+    /// </summary>
     [Theory]
-    [InlineData(0, 108)]
-    [InlineData(40, 108)]
-    [InlineData(40, 300)]
-    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures, int width)
+    [InlineData(3)]
+    [InlineData(60)]
+    public void Pictures_in_which_things_move_allocate_nothing(int moving)
     {
+        var size = new Vector2(108, 192);
+        using var window = new WindowPixels(size);
+        using var surface = new WindowSurface(window);
+        var label = new Label { Text = "Still", Color = Color.Black };
+        Box(Root, 400, 100, label);
+        var sprites = Enumerable.Range(0, moving).Select(_ => Game.Add(new SpriteRenderer { Sprite = Flag })).ToArray();
+        var allocated = 0L;
+        for (var picture = 0; picture < 120; picture++)
+        {
+            // A grid that covers the window when there are enough of them, each bobbing by a little.
+            foreach (var (i, sprite) in sprites.Index())
+                sprite.Node.Position2D = new((i % 6 * 2) - 5, (i / 6 * 2) - 9 + (0.3f * MathF.Sin((picture + i) * 0.4f)));
+            Game.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(surface.Paint(size));
+            allocated += picture >= 60 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData(0, 108, 4)]
+    [InlineData(40, 108, 4)]
+    [InlineData(40, 300, 4)]
+    [InlineData(0, 108, 6)]
+    [InlineData(40, 108, 7)]
+    [InlineData(40, 300, 6)]
+    [InlineData(40, 300, 7)]
+    [InlineData(0, 108, 15)]
+    public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures, int width, int bands)
+    {
+        using var cut = new BandCount(bands);
         var size = new Vector2(width, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
         using var painter = new FramePainter();
@@ -531,6 +567,32 @@ public sealed class PaintingTests : UiFixture
         Assert.True(cut.Take(new SKRectI(0, 20, 50, 40), 2));
         Assert.False(cut.Take(new SKRectI(5, -3, 6, -1), 3));
         Assert.Equal((-16, 48, 2), (cut.Bounds.Top, cut.Bounds.Bottom, cut.Version));
+    }
+
+    /// <summary>
+    /// A still thing is cut only where something moving lies under it: one that moves along its edge, touching it, leaves
+    /// it whole, on a row that a band of the cut begins at and on any other.
+    /// </summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(50)]
+    public void Something_moving_that_only_touches_a_still_thing_does_not_cut_it(int edge)
+    {
+        using var layer = new StillLayer();
+        using var recorder = new SKPictureRecorder();
+        var (mover, still) = (new object(), new object());
+        RowCut? cut = null;
+        for (var picture = 0; picture < 40; picture++)
+        {
+            layer.Begin(recorder.BeginRecording(SKRect.Create(100, 100)));
+            layer.Drawn(mover, null, wasStill: false, (picture, new SKRectI(picture, edge, picture + 20, 90), false));
+            (var isStill, cut) = layer.Sort(still, null);
+            layer.Drawn(still, null, isStill, (1, new SKRectI(0, 0, 100, edge), false));
+            layer.End(new SKRectI(0, 0, 100, 100));
+            using var _ = Recording.End(recorder);
+        }
+
+        Assert.Null(cut);
     }
 
     [Theory]
@@ -995,6 +1057,16 @@ public sealed class PaintingTests : UiFixture
         using var keptPicture = kept.Snapshot();
         using var wholePicture = whole.Snapshot();
         return (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
+    }
+
+    /// <summary>Draws the pictures of what is painted from now on in this many bands, until disposed.</summary>
+    private sealed class BandCount : IDisposable
+    {
+        private readonly int before = Bands.Count;
+
+        public BandCount(int count) => Bands.Count = count;
+
+        public void Dispose() => Bands.Count = before;
     }
 
     /// <summary>A window's pixels as a host keeps them, in memory of their own, at one size.</summary>

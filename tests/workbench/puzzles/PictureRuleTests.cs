@@ -437,6 +437,33 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
+    /// A thing laid down on the bench just beside another is put to it, as a player puts two things together: a pair that
+    /// makes nothing is crossed and shakes, and one that goes together is made, without having to be let go exactly on top.
+    /// </summary>
+    [Fact]
+    public void A_thing_laid_beside_another_on_the_bench_is_tried_with_it()
+    {
+        var bench = Open<MakeCtr>("Combine");
+        game.Run(2);
+        var (isMade, tries) = (false, 0);
+        bench.Tried.Wire(made => (isMade, tries) = (made, tries + 1));
+
+        game.Drag(At("Shelf/nail"), At(1, -4));
+        game.Drag(At("Shelf/spoon"), At(2.5f, -4));
+        game.Step(3);
+        Assert.Equal(1, tries);
+        Assert.False(isMade);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "nothing says that the spoon and the nail make nothing");
+
+        game.Run(1.5f);
+        var nail = bench.makeCellRoot.Children.Single(thing => thing.IsActive && thing.Name == "nail(Clone)");
+        game.Drag(At("Shelf/soap"), Harness.ScreenPointOf(nail) + new Vector2(-150, 0));
+        game.Step(3);
+        Assert.Equal(2, tries);
+        Assert.True(isMade, "the soap laid beside the nail made no mould");
+    }
+
+    /// <summary>
     /// Nothing in the cell shows what can be made before it is, and the whole bench takes a thing: one let go on its front,
     /// by the drawer, stays on the bench and slides up onto its top, where it goes together with another.
     /// </summary>
@@ -624,6 +651,29 @@ public sealed class PictureRuleTests : IDisposable
         Assert.Equal(sorting.ccs.Length - 1, Stage.FindAll<LineRenderer>().Count);
     }
 
+    /// <summary>
+    /// A piece refused by a crate that has already been packed rises clear of what sticks up out of it, with quay between,
+    /// rather than coming to rest on the packed pieces as though it were one more of the crate's load.
+    /// </summary>
+    [Fact]
+    public void A_piece_refused_by_a_packed_crate_rests_clear_of_what_is_packed_in_it()
+    {
+        var sorting = Open<ClassifyCtr>("Sort");
+        var (fish, crab, apple) = (sorting.ccs[0], sorting.ccs[1], sorting.ccs[2]);
+        foreach (var piece in (ClassifyCell[])[fish, crab])
+            game.Drag(Harness.ScreenPointOf(piece.Node), At("Crate of sea"));
+        game.Drag(Harness.ScreenPointOf(apple.Node), At("Crate of sea"));
+        game.Run(1.5f);
+        game.Screenshot("puzzles/Sort-refused-by-a-packed-crate");
+
+        var refused = apple.Node.Require<SpriteRenderer>().Bounds;
+        foreach (var packed in (ClassifyCell[])[fish, crab])
+        {
+            var top = packed.Node.Require<SpriteRenderer>().Bounds.Top;
+            Assert.True(refused.Bottom - top > 0.3f, $"The refused apple at {refused} rests on the packed {packed.Node.Name}, whose top is at {top}");
+        }
+    }
+
     [Fact]
     public void The_teaching_line_up_offers_left_then_right_then_both()
     {
@@ -643,15 +693,18 @@ public sealed class PictureRuleTests : IDisposable
     }
 
     /// <summary>
-    /// The tip gives the reason as well as the button: it rings the board's feather and what the waiting suspect wears in
-    /// their hat, ticked where the two are alike and crossed where they are not, and all of it goes with the verdict.
+    /// The tip gives the reason as well as the button: it rings the clue on the board that decides the waiting suspect and
+    /// the same clue on them, ticked where the two are alike and crossed where they are not, and all of it goes with the
+    /// verdict. The feather in a hat tells most of them apart; for one with a red feather, the prints of their feet on the
+    /// quay do, and both clues found in the warehouse are used.
     /// </summary>
     [Fact]
-    public void The_tip_rings_the_board_s_feather_and_what_each_suspect_wears()
+    public void The_tip_rings_the_clue_on_the_board_that_tells_each_suspect_apart()
     {
         var lineUp = Open<GuiltyCtr>("Suspects");
         var compared = Stage.Find("Compared", includeInactive: true)!;
         var board = Stage.Find("wanted")!.Require<UiRect>().WorldArea;
+        var told = new HashSet<string>();
         foreach (var (i, suspect) in lineUp.guiltyRoleMoves.Index())
         {
             game.Until(() => lineUp.leftBtn.Node.IsActiveInScene);
@@ -660,11 +713,17 @@ public sealed class PictureRuleTests : IDisposable
             game.Run(0.6f);
             game.Screenshot($"puzzles/Suspects-tip-rings-{i + 1}");
 
-            Assert.True(board.Contains(compared.Find("OnTheBoard")!.Position2D), "The board's feather is not ringed");
-            // The worn thing sits on top of the head: over the figure's feet, high above them and within its width.
+            var byPrint = compared.Find("PrintOnTheBoard")!.IsActiveInScene;
+            var clue = compared.Find(byPrint ? "PrintOnTheBoard" : "OnTheBoard")!;
+            Assert.True(clue.IsActiveInScene && board.Contains(clue.Position2D), $"The board's {clue.Name} is not ringed");
+            Assert.False(compared.Find(byPrint ? "OnTheBoard" : "PrintOnTheBoard")!.IsActiveInScene, "Both clues are ringed at once");
+            told.Add(clue.Name);
+
+            // The worn thing sits on top of the head: over the figure's feet, high above them and within its width. A print
+            // lies on the quay about the feet.
             var (worn, feet) = (compared.Find("Worn")!.Position2D, suspect.Node.Position2D);
             Assert.InRange(worn.X - feet.X, -1.5f, 1.5f);
-            Assert.InRange(worn.Y - feet.Y, 3.5f, 7.5f);
+            Assert.InRange(worn.Y - feet.Y, byPrint ? -1 : 3.5f, byPrint ? 1 : 7.5f);
             var isWanted = lineUp.IsSelIndexRange(i);
             var mark = compared.Find(isWanted ? "Alike" : "Unlike")!;
             Assert.True(mark.IsActiveInScene && !compared.Find(isWanted ? "Unlike" : "Alike")!.IsActiveInScene, "The wrong mark shows");
@@ -677,6 +736,7 @@ public sealed class PictureRuleTests : IDisposable
 
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 20);
         Assert.True(MiniGameOutcome.IsWon);
+        Assert.Equal(["OnTheBoard", "PrintOnTheBoard"], told.Order());
     }
 
     /// <summary>

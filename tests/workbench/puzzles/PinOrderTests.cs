@@ -470,7 +470,12 @@ public sealed class PinOrderTests
 
         game.Run(0.9f);
         game.Screenshot("puzzles/Fog-out-past-the-officer");
-        game.Run(1);
+        game.Run(0.4f);
+        game.Screenshot("puzzles/Fog-in-at-the-door-behind-the-officer");
+
+        // The officer lies on the floor before the doorway in the back wall: Jane, gone in at it, is behind her.
+        Assert.True(sleeper.SortingOrder > jane.GetInChildren<SkeletonRenderer>()!.SortingOrder, "Jane goes in at the door over the officer lying before it");
+        game.Run(0.6f);
         Assert.Equal(0, jane.GetInChildren<SkeletonRenderer>()!.Color.A, 2);
         Assert.True(jane.Position.X > stopped.Right + 1, $"Jane is at {jane.Position.X:0.00}, not out by the door");
     }

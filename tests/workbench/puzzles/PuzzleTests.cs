@@ -812,8 +812,9 @@ public sealed class PuzzleTests : IDisposable
     }
 
     /// <summary>
-    /// Every apple that misses leaves a red cross where it failed, not only a splash: one thrown up into the underside of a
-    /// rafter, one that goes round the end of a rafter and comes down short in the hall, and one that falls short of them all.
+    /// Every apple that misses leaves a red cross where it failed, not only a splash, and it stands a while: one thrown up
+    /// into the underside of a rafter, one that goes round the end of a rafter and comes down short in the hall, and one that
+    /// falls short of them all.
     /// </summary>
     [Theory]
     [InlineData("into-a-rafter", new[] { -2.2f, -0.4f })]
@@ -840,19 +841,20 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot($"puzzles/Volley-missed-{how}");
         Assert.True(isMarked, "The apple missed and left no mark");
         Assert.Null(MiniGameOutcome.IsWon);
+
+        // An apple flies quickly while the eye follows the mice: the sign of the miss stands long enough to be found.
+        game.Run(1.5f);
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "The sign of the miss was gone before it could be read");
     }
 
     /// <summary>
-    /// A chute that the spring would never fall on is not laid: begun on the crag's snowy top or at its edge beside the fall,
-    /// drawn away in the sky over the ledge, or under the ledge. It goes at once, with a cross where it came
-    /// nearest the spring, and the next chute is taken and wins.
+    /// A chute that the spring would never fall on is not laid: drawn away in the sky over the ledge, under the ledge, or
+    /// begun down on the crag's far slope. It goes at once, with a cross where it came nearest the spring, and the next chute
+    /// is taken and wins.
     /// </summary>
     [Theory]
-    [InlineData(new[] { -2.44f, 1.7f, 2.9f, -3.2f }, -2.44f, 1.7f)]
-    [InlineData(new[] { -2.3f, 2.1f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.3f, 2.1f)]
     [InlineData(new[] { 0.3f, 3.2f, 1.1f, 3.6f, 1.9f, 3.3f, 2.7f, 3.7f }, 0.3f, 3.2f)]
     [InlineData(new[] { 0, -2, 2.5f, -3 }, 0, -2)]
-    [InlineData(new[] { -2.7f, 2.3f, -1.7f, 0.4f, -1.5f, -1.2f, -1, -2, 0, -2.3f, 1.6f, -2.5f }, -2.7f, 2.3f)]
     [InlineData(new[] { -4.8f, 1.2f, -3.3f, 0.9f, 0, -2, 1.6f, -3 }, -3.3f, 0.9f)]
     public void A_chute_the_spring_never_falls_on_goes_with_a_cross(float[] chute, float x, float y)
     {
@@ -872,6 +874,8 @@ public sealed class PuzzleTests : IDisposable
         game.Screenshot($"puzzles/Water-refused-from-{chute[0]}");
         game.Run(1);
         Assert.Null(Stage.Find("Refused"));
+        Assert.True(Stage.Find("Missed") is { IsActiveInScene: true }, "the cross went with the chute, before it could be read");
+        game.Run(1.5f);
 
         PuzzleRun.All.Single(run => run.Name == "Water-won").Play(game);
         game.Until(() => MiniGameOutcome.IsWon is not null, seconds: 10);
@@ -943,7 +947,7 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.True(hopped > 0.3f, "The mouse that the apple missed did not hop clear");
         Assert.Null(MiniGameOutcome.IsWon);
-        game.Run(1.5f);
+        game.Run(2.5f);
         Assert.Null(Stage.Find("Missed"));
     }
 
@@ -1569,6 +1573,79 @@ public sealed class PuzzleTests : IDisposable
 
         Assert.True(restedAt >= 0 && Top() is > Grass - 0.3f and < DrawnAt, $"The plank did not come to rest on the banks ({Top():0.00})");
         Assert.True(setOffAt >= restedAt && setOffAt >= 0, $"Jane set off at frame {setOffAt}, the plank rested only at frame {restedAt}");
+    }
+
+    /// <summary>
+    /// Knocked by the bough, Jane is seen to be knocked off the plank: after a moment's daze a short hop, and down past the
+    /// plank, rather than drifting up along the leaves before she falls.
+    /// </summary>
+    [Fact]
+    public void In_the_Bridge_the_bough_knocks_Jane_off_the_plank_with_a_short_hop()
+    {
+        const float Hop = 0.5f, Past = 0.3f, Seconds = 1.3f;
+        Open("Bridge");
+        PuzzleRun.All.Single(run => run.Name == "Bridge-lost-in-the-bough").Play(game);
+        var walker = Stage.Find("Walker")!;
+        bool Dazed() => Stage.FindAll<ParticleEffect>().Any(effect => effect.IsPlaying
+            && Vector2.Distance(effect.Node.Position2D, walker.Position2D + new Vector2(-1.3f, 2.15f)) < 1);
+        game.Until(Dazed, seconds: 6);
+        var (stood, highest, frames) = (walker.Position.Y, walker.Position.Y, 0);
+        for (; frames < 3 * Time.FramesPerSecond && walker.Position.Y > stood - Past; frames++)
+        {
+            game.Step();
+            highest = MathF.Max(highest, walker.Position.Y);
+        }
+
+        Assert.True(highest - stood < Hop, $"Jane rose {highest - stood:0.00} up along the leaves");
+        Assert.True(frames < Seconds * Time.FramesPerSecond, $"Jane left the plank {frames / (float)Time.FramesPerSecond:0.00} s after the blow");
+    }
+
+    /// <summary>
+    /// The cell and the ice caves have a near depth: scenery drawn in front of the room or the bench, which stands clear of
+    /// everybody, every pin and everything to be picked up, so that it never hides the play.
+    /// </summary>
+    [Theory]
+    [InlineData("Combine")]
+    [InlineData("Arrow")]
+    [InlineData("Pit")]
+    [InlineData("Boulder")]
+    public void A_scene_has_near_scenery_that_keeps_clear_of_the_play(string name)
+    {
+        Open(name);
+        var near = Stage.FindAll<SpriteRenderer>()
+            .Where(picture => picture.SortingOrder >= Depth.Front && picture.Node.Get<Collider>() is null && picture.Node.Get<BlockCellCtr>() is null)
+            .Where(picture => picture.Node.Parent?.Get<BlockCellCtr>() is null && picture.Node.Get<MakeCell>() is null)
+            .ToList();
+        Assert.NotEmpty(near);
+
+        Rect[] play =
+        [
+            .. Stage.FindAll<SkeletonRenderer>().Select(person => person.Bounds),
+            .. Stage.FindAll<BlockCellCtr>().SelectMany(pin => pin.Node.GetAllInChildren<SpriteRenderer>()).Select(pin => pin.Bounds),
+            .. Stage.FindAll<MakeCell>().Select(thing => thing.Node.Require<SpriteRenderer>().Bounds),
+        ];
+        Assert.NotEmpty(play);
+        foreach (var picture in near)
+            Assert.False(play.Any(thing => Shrunk(thing).Overlaps(Shrunk(picture.Bounds))), $"{picture.Node.Name} at {picture.Bounds} is in the way of the play");
+
+        // A picture's box goes past what it draws at its corners, so only a real overlap counts.
+        static Rect Shrunk(Rect box) => Rect.Around(box.Center, box.Size * 0.8f);
+    }
+
+    /// <summary>
+    /// A barrel lying on its side, round face out, is one that rolls once a pin lets it go; in a room where one only stands
+    /// about, as storage, it stands on its end, so that it does not promise a roll that never comes.
+    /// </summary>
+    [Theory]
+    [InlineData("Trapdoor")]
+    [InlineData("Mask")]
+    [InlineData("Corridor")]
+    public void A_barrel_drawn_to_roll_is_one_that_rolls(string name)
+    {
+        Open(name);
+        var rolling = PuzzleKit.SpriteOf("pins/barrel");
+        var barrels = Stage.FindAll<SpriteRenderer>().Where(picture => picture.Sprite == rolling).ToList();
+        Assert.All(barrels, barrel => Assert.True(barrel.Node.Get<RigidBody>() is not null, $"The barrel at {barrel.Bounds.Center} never rolls"));
     }
 
     private void Open(string name)

@@ -52,25 +52,20 @@ public sealed partial class Film
     }
 
     /// <summary>One of the <see cref="Effects"/>, while the film goes straight on.</summary>
-    public Film Effect(ParticleStyle style, float x, float y) => Call(() => Burst(style, new(x, y)));
+    public Film Effect(ParticleStyle style, float x, float y) => Cue(() => Burst(style, new(x, y)));
 
     /// <summary>
     /// One of the <see cref="Effects"/> from a thing's middle, or from just over somebody's head: hearts, notes or stars
     /// that rise from a chest would cover the face they are about.
     /// </summary>
     public Film Effect(ParticleStyle style, Node at) =>
-        Call(() => Burst(style, at.Get<SkeletonRenderer>() is not null ? OverHeadOf(at) : MiddleOf(at)));
+        Cue(() => Burst(style, at.Get<SkeletonRenderer>() is not null ? OverHeadOf(at) : MiddleOf(at)));
 
     /// <summary>A puff that wraps the whole of what appears or vanishes in it, a person too.</summary>
-    private Film PuffOver(Node thing) => Call(() => Burst(Effects.Puff, MiddleOf(thing)));
+    private Film PuffOver(Node thing) => Cue(() => Burst(Effects.Puff, MiddleOf(thing)));
 
     /// <summary>One of the <see cref="Sounds"/>, while the film goes straight on.</summary>
-    public Film Sound(string sound, float pitch = 1)
-    {
-        var source = SourceOf(sound);
-        source.Pitch = pitch;
-        return Call(() => Start(source));
-    }
+    public Film Sound(string sound, float pitch = 1) => Sound(sound, pitch, opensLine: false);
 
     /// <summary>A sound that loops for a while, swelling and dying away, while the film goes straight on.</summary>
     public Film Ambience(string sound, float seconds, float volume = 1)
@@ -79,14 +74,14 @@ public sealed partial class Film
         (source.Loops, source.Volume) = (true, 0);
         var clip = new AudioSourcePlayableClip { template = { volume = volume } };
         TrackFor<AudioSourcePlayableTrack>(source).Add(clip, Now, seconds, fadeIn: seconds / 4, fadeOut: seconds / 3);
-        return Call(() => Start(source)).Meanwhile(film => film.Wait(seconds).Call(source.Stop));
+        return Cue(() => Start(source)).Meanwhile(film => film.Wait(seconds).Call(source.Stop));
     }
 
     /// <summary>The happy end of a level: they cheer under confetti.</summary>
     public Film Celebrate(params Node[] actors)
     {
         foreach (var (index, actor) in actors.Index())
-            Face(actor, null).Play(actor, index % 2 == 0 ? Moves.Cheer : Moves.Dance).Call(() => Burst(Effects.Confetti, OverHeadOf(actor)));
+            Face(actor, null).Play(actor, index % 2 == 0 ? Moves.Cheer : Moves.Dance).Cue(() => Burst(Effects.Confetti, OverHeadOf(actor)));
         return Sound(Sounds.Cheer).Wait(0.9f);
     }
 
@@ -94,6 +89,16 @@ public sealed partial class Film
     private Vector2 OverHeadOf(Node actor) => actor.Get<Renderer>()?.Bounds is { } bounds
         ? set.World.PointToLocal(new Vector2(bounds.Center.X, bounds.Top))
         : MiddleOf(actor);
+
+    private Film Sound(string sound, float pitch, bool opensLine)
+    {
+        var source = SourceOf(sound);
+        source.Pitch = pitch;
+        return Add(new Cue(() => Start(source), opensLine), seconds: 0);
+    }
+
+    /// <summary>A sound or a burst, which a scene taken up again leaves out if it comes before the scene is taken up.</summary>
+    private Film Cue(Action call) => Add(new Cue(call), seconds: 0);
 
     private static void Start(AudioSource source)
     {

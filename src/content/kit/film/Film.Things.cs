@@ -20,6 +20,19 @@ public sealed partial class Film
     }
 
     /// <summary>
+    /// Sets something, or somebody in a looping <paramref name="move"/>, going along the ground at <paramref name="speed"/>
+    /// units a second (to the left when negative), and goes straight on: the film can end while it is still in sight, and it
+    /// goes on out of the picture under the card's tick and the dip to the next map, so that the tick comes over those who
+    /// leave rather than over the place they left.
+    /// </summary>
+    public Film GoOn(Node thing, float speed, string? move = null)
+    {
+        if (move is not null)
+            Call(() => Head(thing, speed)).Play(thing, move, seconds: 0);
+        return Call(() => (thing.Get<GoesOffStage>() ?? thing.Add<GoesOffStage>()).Set(set.World, new Vector2(speed, 0), move));
+    }
+
+    /// <summary>
     /// Flies there in an arc, spinning about its middle. It arrives at the angle <paramref name="spin"/>, so whole turns land
     /// upright.
     /// </summary>

@@ -27,7 +27,7 @@ public sealed partial class Film
         Node? bubble = null;
         if (move is not null)
             Play(speaker, move, seconds: 0);
-        Sound(Sounds.Talk).Call(() => bubble = BubbleOver(speaker, key, loud ? LoudScale : 1, tail)).Wait(seconds);
+        Sound(Sounds.Talk, pitch: 1, opensLine: true).Call(() => bubble = BubbleOver(speaker, key, loud ? LoudScale : 1, tail)).Wait(seconds);
         var (until, beforeChoice) = (Now, EndsInChoice);
         Call(() =>
         {

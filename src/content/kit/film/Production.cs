@@ -34,6 +34,9 @@ public sealed class Production
     private readonly Camera camera;
     private readonly Node curtain;
 
+    // Whether any of its films has begun since the level was loaded.
+    private bool begun;
+
     public Production(Level level)
     {
         var setsAndPickups = Layers.Mask(LayerName) | Layers.Mask(Layers.IgnoreRaycast);
@@ -119,13 +122,14 @@ public sealed class Production
 
     private Reel? Story(string name, Act? act, TimeLineType marker) => act is null
         ? null
-        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking())).Finish(marker));
+        : new Reel(name, act.Set.Root, CloseCurtain(Scene(name, act, Root, new Blocking(), takenUp: null)).Finish(marker));
 
     /// <param name="afterCards">Whether the map before ends in cards, whose verdict the scene waits for.</param>
     private Reel Compile(string name, Act act, bool isLast, bool afterCards)
     {
         var blocking = new Blocking();
-        var scene = Scene(name, act, content, blocking, afterCards)
+        Timeline? scene = null;
+        scene = Scene(name, act, content, blocking, () => scene!, afterCards)
             .Finish(act.IsMiniGame ? TimeLineType.MiniGame : TimeLineType.Normal);
         if (act.Right is not null && !act.IsMiniGame)
             act.Set.ChoiceAt = scene.Duration;
@@ -149,11 +153,13 @@ public sealed class Production
         }
     }
 
-    private Film Scene(string name, Act act, Node parent, Blocking blocking, bool afterCards = false)
+    /// <param name="takenUp">For a map's scene, the scene itself, which is taken up short when the player has just watched it.</param>
+    private Film Scene(string name, Act act, Node parent, Blocking blocking, Func<Timeline>? takenUp, bool afterCards = false)
     {
         sets.Add(act.Set);
         parent.AddChild(act.Set.Root.Named($"Set {name}").Hidden());
-        var film = new Film(name, act.Set, blocking) { EndsInChoice = act.Right is not null && !act.IsMiniGame };
+        var film = new Film(name, act.Set, blocking) { EndsInChoice = act.Right is not null && !act.IsMiniGame }
+            .Call(() => Begin(takenUp));
         return (afterCards ? AfterVerdict(film, act.Set) : film)
             .Call(() => ShowOnly(act.Set))
             .Call(act.Set.ClearLastWords)
@@ -186,6 +192,24 @@ public sealed class Production
                     : openedFrom * (1 - Math.Clamp(seconds / CurtainSeconds, 0, 1));
                 renderer.Color = renderer.Color.WithAlpha(alpha);
             });
+    }
+
+    /// <summary>
+    /// As a film begins: the first film of this load of the level, when it is a map's scene that the player watched a moment
+    /// ago before a wrong card or a lost puzzle, gives way to its last stretch, under a curtain that opens as it would.
+    /// </summary>
+    private void Begin(Func<Timeline>? takenUp)
+    {
+        var first = !begun;
+        begun = true;
+        if (!first || takenUp is null || ViewModelManager.Instance?.GetViewModel<LevelViewModel>() is not { ReturnsToWatchedScene: true })
+            return;
+        var scene = takenUp();
+        var retake = Retake.Of(scene, Retake.CutOf(scene));
+        var renderer = curtain.Require<SpriteRenderer>();
+        retake.Tracks.Add(new Track().Add(
+            new ChangeClip(() => t => renderer.Color = renderer.Color.WithAlpha(FirstCurtain * (1 - t))), 0, CurtainSeconds));
+        Root.Require<Director>().Play(retake);
     }
 
     private void ShowOnly(Set shown) => sets.ForEach(set => set.Root.SetActive(set == shown));

@@ -191,13 +191,24 @@ public sealed class Set
             SortingOrder = Depth.Front - 1,
             Color = Palette.Sun.WithAlpha(0.55f),
         }).Scaled(0.6f);
-        var twinkle = Flat("art/ui/sparkle", Depth.Front + 1, scale: 0.75f);
-        twinkle.LocalPosition2D = new(0.42f, 0.42f);
-        return Prop(Icons.Coin, x, y, order: Depth.Front)
+        // A ring goes out from it now and then, so that it reads as something to tap and not as a coin left lying about.
+        var ring = Flat("art/ui/ring", Depth.Front - 1, scale: 0.5f);
+        var coin = Prop(Icons.Coin, x, y, order: Depth.Front)
             .Named("Pickup")
             .With(new CircleCollider { Radius = 0.8f, IsTrigger = true }, new CollectableItem { adCategory = AdCategory.FullScreen })
-            .With(glow.Pulsing(growth: 0.15f, period: 1.6f), twinkle.Pulsing(growth: 0.8f, period: 1.9f))
-            .Bobbing(height: 0.15f);
+            .With(glow.Pulsing(growth: 0.15f, period: 1.6f), ring.Beckoning(growth: 2));
+        return Glinting(coin, new(0.42f, 0.42f)).Bobbing(height: 0.15f);
+    }
+
+    /// <summary>
+    /// Gives a thing a twinkle that comes and goes at that place on it, in its own units: it draws the eye to the thing
+    /// without a word.
+    /// </summary>
+    public Node Glinting(Node thing, Vector2 at)
+    {
+        var twinkle = Flat("art/ui/sparkle", Depth.Front + 1, scale: 0.75f);
+        twinkle.LocalPosition2D = at;
+        return thing.With(twinkle.Pulsing(growth: 0.8f, period: 1.9f));
     }
 
     /// <summary>Adds any other node.</summary>

@@ -31,6 +31,19 @@ public static class Flourishes
     public static Node Wiggling(this Node node, float period = 2.4f) =>
         node.Playing(Loop().Angle("", [(0, 0), (0.1f, 9), (0.24f, -9), (0.38f, 6), (0.5f, -4), (0.6f, 0), (period, 0)]));
 
+    /// <summary>
+    /// Sends out a ring now and then that widens and fades, as something does that asks to be tapped. For a ring picture of
+    /// its own, behind the thing.
+    /// </summary>
+    public static Node Beckoning(this Node node, float growth = 1.7f, float period = 2.2f)
+    {
+        const float Spread = 0.9f, Seen = 0.85f;
+        var size = node.LocalScale.X;
+        return node.Playing(Loop()
+            .Scale("", [(0, size), (Spread, size * growth, Ease.OutSine), (period, size * growth)])
+            .Alpha("", [(0, Seen), (Spread, 0, Ease.OutSine), (period, 0)]));
+    }
+
     private static AnimationClip Loop() => new() { Loops = true };
 
     private static Keyframes Swing(float rest, float peak, float period) => [(0, rest), (period / 2, peak), (period, rest)];

@@ -47,6 +47,8 @@ public sealed class Level21() : Level(21)
         // Beside the gate and a step nearer, so that he is whole on the narrowest screen and in front of those who pass.
         const float Aside = 3.5f, Nearer = -0.5f;
         const float JaneLands = 0.4f, TomLands = -4.0f, JaneGrips = -0.2f, RamStops = 0.3f;
+        // Where he stands by while the lamps go in at the near side of the arch.
+        const float StandsBy = 3.9f, WayIn = Gate - 1.4f;
         var set = new Set(Castle.Grounds);
         set.Scenery(Castle.Topiary, -2.4f);
         set.Scenery(Castle.Gatehouse, Gate);
@@ -69,13 +71,15 @@ public sealed class Level21() : Level(21)
                 .Face(sentry, Face.Puzzled).Wait(0.4f).Sound(Sounds.Ding).Effect(Effects.Sparkles, -1, 4.5f)
                 .Face(sentry, null).Say(sentry, "Level21.LovelyLamps", Moves.Love, seconds: 1.4f)
                 .Sound(Sounds.Door).Fade(door, 0, seconds: 0.2f)
-                // The sentry proudly shows the lamps the way in, and they follow him through the arch once he is gone, so that
-                // nobody passes in front of anybody's face.
+                // The sentry steps aside to the far post of the arch and lets the lamps in: he stays in the daylight, whole and
+                // in his own colours, while they go in by the near side of the arch, short of him, so that nobody passes anybody's
+                // face and the card's tick comes over him still admiring them rather than over an empty gate.
+                .Walk(sentry, to: StandsBy, speed: 2).TurnLeft(sentry).Play(sentry, Moves.Love)
                 .Together(
-                    f => Enter(f.Walk(sentry, to: Gate, y: 0.5f, move: Moves.March, speed: 1.2f), sentry),
-                    f => Enter(f.Wait(1.1f).Walk(jane, to: Gate, y: 0.5f, move: Moves.Sneak), jane),
+                    f => Enter(f.Walk(jane, to: WayIn, y: 0.5f, move: Moves.Sneak), jane),
                     // Tom follows her in a step behind, not catching her up before the arch.
-                    f => Enter(f.Wait(1.6f).Walk(tom, to: Gate, y: 0.5f, move: Moves.Sneak), tom)),
+                    f => Enter(f.Wait(0.9f).Walk(tom, to: WayIn, y: 0.5f, move: Moves.Sneak), tom))
+                .Play(sentry, Moves.Wave),
             wrong: film => film
                 // She takes the ram by its head, a long step ahead of Tom, so that her ponytail, streaming back as they charge,
                 // keeps off his head.

@@ -37,7 +37,10 @@ public sealed class Level22() : Level(22)
                 .Repeat(2, f => f.Sound(Sounds.Magic).Effect(Effects.Notes, 1.3f, 2.6f).Shake(crocodile, 2, seconds: 0.6f))
                 .Swap(crocodile, "crocodile-asleep").Sound(Sounds.Snore).LetGo(harp).Fade(harp, 0, seconds: 0.3f).Hide(harp)
                 .Fade(harp, 1, seconds: 0).Face(jane, null).Wait(0.3f)
-                .Together(f => HopOver(f, jane), f => HopOver(f.Play(tom, Moves.Surprised, 0.7f).Run(tom, to: -0.3f), tom)),
+                // Tom is still tiptoeing over the sleeping crocodile's back as the card's tick comes, so that it comes over the
+                // lullaby seen to work rather than over an empty moat.
+                .Together(f => HopOver(f, jane), f => HopOn(f.Play(tom, Moves.Surprised, 0.7f).Wait(0.4f).Run(tom, to: -0.3f), tom))
+                .Face(tom, Face.Nervous).Play(tom, Moves.Sneak),
             wrong: film => film
                 .Appear(ring, -0.4f, 0.3f).Ride(ring, jane).Face(jane, Face.Happy).Jump(jane, -0.1f, -0.7f, seconds: 0.5f)
                 .Sound(Sounds.Splash).Effect(Effects.Splash, 0, 0).Play(jane, Moves.Wave, seconds: 0.5f)
@@ -53,10 +56,12 @@ public sealed class Level22() : Level(22)
                 // She comes down on the near side of the path, so that her head lies in front of Tom's feet, not under them.
                 .Fall(jane, 0.6f, FallsNearer).Play(tom, Moves.Worry));
 
-        Film HopOver(Film film, Node who) => film
-            .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile))
+        Film HopOver(Film film, Node who) => HopOn(film, who)
             // A low hop on, under the coin on the battlements rather than up through its glow.
             .Jump(who, Set.OffStage, height: 1.6f, seconds: 0.55f);
+
+        Film HopOn(Film film, Node who) => film
+            .Jump(who, Water, 0.6f, seconds: 0.5f).Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile));
     }
 
     private static Act Guards()

@@ -52,7 +52,7 @@ public sealed class Level06() : Level(6)
     private static Act CrewOnly()
     {
         // Where Jane faces the guard, a step from Tom, so that her ponytail keeps clear of his head.
-        const float JaneX = -0.4f, SailorX = 3.6f;
+        const float JaneX = -0.4f, SailorX = 3.6f, March = 5.5f;
         var set = new Set(Harbour.Quay) { RuledOutSkins = OnlySailorsPass };
         set.Scenery(Harbour.Crane, 4.6f, scale: 0.85f);
         // A step from Jane, so that it stands clear of her hand and hip.
@@ -79,11 +79,10 @@ public sealed class Level06() : Level(6)
                 .Together(f => PutOn(f, jane, cap), f => PutOn(f.Wait(0.25f), tom, spareCap))
                 .Play(jane, Moves.Proud).Play(tom, Moves.Proud).Say(sailor, "Level6.Ahoy", Moves.Wave, seconds: 1.2f)
                 .Sound(Sounds.Creak).Turn(barrier, 85, ease: Ease.OutBack).Order(barrier, Depth.Props)
-                // The guard leads the new crew off to their work, marching ahead of them, so that nobody passes anybody.
-                .Together(
-                    f => f.Walk(sailor, to: Set.OffStage + 4, move: Moves.March, speed: 5.5f),
-                    f => f.Wait(0.2f).Walk(jane, to: Set.OffStage + 1, y: -0.3f, Moves.March, speed: 5.5f),
-                    f => f.Wait(0.2f).Walk(tom, to: Set.OffStage - 1, y: -0.3f, Moves.March, speed: 5.5f)),
+                // The guard leads the new crew off to their work, marching ahead of them at their pace, so that nobody passes
+                // anybody; the card's tick comes as they set off after him, still in sight.
+                .GoOn(sailor, March, Moves.March).Wait(0.2f).GoOn(jane, March, Moves.March).GoOn(tom, March, Moves.March)
+                .Wait(0.4f),
             wrong: film => PutOn(film, jane, pirateHat)
                 .Sound(Sounds.Growl, pitch: 1.5f).Play(jane, Moves.Roar, seconds: 0.5f)
                 .Sound(Sounds.Alarm).Say(sailor, "Level6.Pirates", Moves.Scared, seconds: 1.1f)

@@ -9,7 +9,7 @@ public sealed class Level09() : Level(9)
 
     private static Act RustyDoor()
     {
-        const float Doorway = 2.2f, Squashed = -3.1f, TomShrinks = -3.95f, JanePulls = -0.4f;
+        const float Doorway = 2.2f, Squashed = -3.1f, TomShrinks = -3.95f, JanePulls = -0.4f, Threshold = Doorway - 1.4f;
         var set = new Set(Harbour.Quay);
         var octopus = set.Prop("octopus", -2.6f, -6, scale: 1.6f, Harbour.Afloat);
         set.Scenery(Harbour.Warehouse, Doorway, 0.3f);
@@ -58,9 +58,11 @@ public sealed class Level09() : Level(9)
                 .Sound(Sounds.Crash).Effect(Effects.Splinters, Doorway, 5).Meanwhile(f => f.Quake())
                 .Throw(octopus, 13, 4, height: 5, seconds: 0.9f).Sound(Sounds.Splash).Then(GoIn));
 
+        // Jane slips in first; Tom comes up to the threshold after her and peers into the dark, so that the card's tick comes
+        // over him about to follow rather than over an empty doorway, and the dark inside finds him timid.
         Film GoIn(Film film) => film.Play(tom, Moves.Cheer).Together(
             f => f.Run(jane, to: Doorway + 0.6f, y: 0.3f, then: Moves.Sneak).Fade(jane, 0, seconds: 0.3f),
-            f => f.Wait(0.3f).Run(tom, to: Doorway, y: 0.3f, then: Moves.Sneak).Fade(tom, 0, seconds: 0.3f));
+            f => f.Wait(0.5f).Run(tom, to: Threshold, then: Moves.Look).Face(tom, Face.Nervous).Wait(0.5f));
     }
 
     private static Act InTheDark()

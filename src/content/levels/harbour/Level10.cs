@@ -39,10 +39,11 @@ public sealed class Level10() : Level(10)
         static Script MarchOff((Node Who, float From) marcher) =>
             film => film.Walk(marcher.Who, to: marcher.From + 16.5f, move: Moves.March);
 
+        // Each feather comes into sight drifting down under the level's bar, not through its dots from above the picture.
         Film Plume(Film film, Node wearer, float x)
         {
-            var feather = set.Prop("red-feather", x, 13, scale: 0.6f, Depth.Front);
-            return film.Move(feather, x + 1, 9, 0.5f).Move(feather, x - 0.8f, 6.4f, 0.5f).Move(feather, x, 4.3f, 0.5f)
+            var feather = set.Prop("red-feather", x + 1, 8.8f, scale: 0.6f, Depth.Front).Hidden();
+            return film.Show(feather, seconds: 0.25f).Move(feather, x - 0.8f, 6.4f, 0.6f).Move(feather, x, 4.3f, 0.6f)
                 .Wear(wearer, feather, grip: 0.2f, angle: 15, headgear: false).Sound(Sounds.Pop);
         }
     }
@@ -224,9 +225,11 @@ public sealed class Level10() : Level(10)
                     f => f.Play(jane, Moves.Lift).Throw(shell, JaneX, 4.4f, height: 5, seconds: 1.3f, spin: 720))
                 .Then(Cheer));
 
-        // She turns round to show Tom the shell, so that her ponytail swings away from his cheering hands.
+        // She turns round to show Tom the shell, so that her ponytail swings away from his cheering hands; and the harbour
+        // closes on Tom's thought of the sofa, which the chapter's closing film then sees sail away.
         Film Cheer(Film film) => film
-            .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).TurnLeft(jane).Celebrate(tom);
+            .Sound(Sounds.Magic).Effect(Effects.Notes, shell).Face(jane, Face.Laughing).TurnLeft(jane).Celebrate(tom)
+            .Say(tom, "Level10.StillSings", Moves.Point, seconds: 1.8f).Play(tom, Moves.Happy);
 
         static Film Dazed(Film film, Node who) =>
             film.Play(who, Moves.Sit, seconds: 0).Face(who, Face.Dizzy).Effect(Effects.Stars, who);

@@ -76,10 +76,12 @@ public sealed class Level13() : Level(13)
     {
         const float MiceX = 2.7f;
         const float Overhead = 1.5f;
-        const float PlankOnHeads = 1.3f;
+        const float PlankOnHeads = 1.3f, Flattened = 0.5f;
         var set = new Set(Jail.Kitchen) { RuledOutSkins = NoDetective };
         set.Scenery(Jail.Shelf, 3.2f, 6.8f);
-        set.Scenery(Jail.Shelf, 2.6f, 4.2f, flipped: true);
+        // The second shelf hangs high beside the first rather than under it, so that its pans hang over nothing that the
+        // scene needs: not over the toaster that the mice carry in below, nor behind what they say about it.
+        set.Scenery(Jail.Shelf, 0.1f, 7.6f, flipped: true);
         set.Scenery("cellar-keg", 4.9f);
         set.Scenery("cellar-keg", -0.4f, scale: 0.8f);
         Jail.Lantern(set, -2.6f, 6.4f);
@@ -110,11 +112,13 @@ public sealed class Level13() : Level(13)
                 .Play(jane, Moves.Lift).Play(tom, Moves.Look)
                 .Together(
                     f => f.Throw(toaster, HeldX, HeldY, height: 3, seconds: 0.8f, spin: 360),
-                    // The plank comes down on the mice's heads with its ropes, as it fell in the larder, and stays there
-                    // over their ears while they see stars.
-                    f => f.Drop(plank, MiceX, PlankOnHeads),
-                    f => f.Wait(0.5f).Then(g => EachMouse(
-                        g, (h, mouse) => h.Face(mouse, null).Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
+                    // The plank comes down on the mice with its ropes, as it fell in the larder, and flattens them; they
+                    // spring back up under it and stand there dazed, seeing stars, with it over their ears: caught, not
+                    // merely stood under a plank that stopped.
+                    f => f.Drop(plank, MiceX, PlankOnHeads - Flattened)
+                        .Then(g => EachMouse(g, (h, mouse) => h.Face(mouse, null).Play(mouse, Moves.Squashed, seconds: 0)))
+                        .Wait(0.45f).MoveBy(plank, 0, Flattened, seconds: 0.5f, Ease.OutBack)
+                        .Then(g => EachMouse(g, (h, mouse) => h.Effect(Effects.Stars, mouse).Play(mouse, Moves.Dizzy))))
                 .Sound(Sounds.Ding).Squash(toaster).Move(toast, HeldX, HeldY + 0.3f, seconds: 0).Show(toast, seconds: 0)
                 .Throw(toast, TomX + 0.4f, 2.2f, height: 4, seconds: 0.9f).Hold(tom, toast).Sound(Sounds.Munch)
                 .Face(jane, Face.Laughing).Effect(Effects.Confetti, HeldX, HeldY + 1.2f).Celebrate(tom));

@@ -42,7 +42,10 @@ public sealed class Level14() : Level(14)
                 .Give(jane, toffee).Toss(jane, toffee, DrainX, 2).Hide(toffee)
                 .Swap(crocodile, "drain-crocodile-gummed").Sound(Sounds.Munch).Squash(crocodile)
                 .Shake(crocodile, 10, seconds: 0.6f)
-                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: JaneX).Then(g => HopAcross(g, tom))),
+                // Tom is still on the snout, glad, as the card's tick comes: it comes over the toffee seen to work rather than over
+                // an empty cellar.
+                .Together(f => HopAcross(f, jane), f => f.Wait(0.6f).Walk(tom, to: JaneX).Then(g => HopOn(g, tom)))
+                .Play(tom, Moves.Cheer),
             wrong: film => film
                 .Give(jane, brush, angle: -70).Face(jane, Face.Content).Move(jane, JaneX + 0.3f, 0, seconds: 0.2f)
                 .Repeat(3, f => f.Sound(Sounds.Scratch).MoveBy(jane, 0.3f, 0, 0.12f).MoveBy(jane, -0.3f, 0, 0.12f))
@@ -78,10 +81,12 @@ public sealed class Level14() : Level(14)
 
         // Each stops a moment on the gummed-up snout, glad, before the leap on and out of the picture, which is slow enough
         // to be seen: nobody is simply gone from one moment to the next.
-        Film HopAcross(Film film, Node who) => film
-            .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, DrainX, 3.7f, height: 2, seconds: 0.55f, spin: 0)
-            .Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile)).Play(who, Moves.Cheer, seconds: 0.45f)
+        Film HopAcross(Film film, Node who) => HopOn(film, who)
             .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, Set.OffStage, 0, height: 3, seconds: 0.9f, spin: 0);
+
+        Film HopOn(Film film, Node who) => film
+            .Play(who, Moves.Leap).Sound(Sounds.Jump).Throw(who, DrainX, 3.7f, height: 2, seconds: 0.55f, spin: 0)
+            .Sound(Sounds.Boing).Meanwhile(f => f.Squash(crocodile)).Play(who, Moves.Cheer, seconds: 0.45f);
     }
 
     private static Act Lamps()

@@ -46,12 +46,14 @@ public sealed class Level15() : Level(15)
             .TurnRight(policewoman).Say(policewoman, "Level15.Tracks", Moves.Idea)
             .Caption("Level15.Onward")
             // The police lead the way along the tracks and the children run after them, so that nobody runs through anybody.
+            // They set off close behind, before the view has turned far along the tracks, so that it never leaves Tom
+            // behind half cut by its edge.
             .Together(
-                f => f.Pan(5, seconds: 1.6f),
+                f => f.Wait(0.3f).Pan(5, seconds: 1.6f),
                 f => f.Run(policewoman, to: 24),
-                f => f.Wait(0.2f).Run(policeman, to: 22),
-                f => f.Wait(0.7f).Run(jane, to: 17),
-                f => f.Wait(1.0f).Run(tom, to: 15, move: Moves.Carry)));
+                f => f.Wait(0.1f).Run(policeman, to: 22),
+                f => f.Wait(0.25f).Run(jane, to: 17),
+                f => f.Wait(0.4f).Run(tom, to: 15, move: Moves.Carry)));
     }
 
     private static Act AlarmBell()
@@ -199,8 +201,12 @@ public sealed class Level15() : Level(15)
                 .Then(Cheer));
 
         // Jane steps back from the felled jailers to cheer, facing Tom, so that her ponytail swings clear of the dizzy
-        // jailer's cap, and stops a long step short of Tom, so that their flung-up arms keep clear of each other.
-        Film Cheer(Film film) => film.Walk(jane, to: -1.3f).Celebrate(jane, tom);
+        // jailer's cap, and stops a long step short of Tom, so that their flung-up arms keep clear of each other. The way out
+        // is open, and the break-out ends on the dazed jailer talking in his sleep and Jane bidding Tom creep out past him,
+        // towards the dawn beyond the gate where the chapter's closing film finds them.
+        Film Cheer(Film film) => film.Walk(jane, to: -1.3f).Celebrate(jane, tom)
+            .Say(jailer, "Level15.FiveMore", seconds: 1.7f).Play(tom, Moves.Laugh).Play(jane, Moves.Laugh)
+            .Say(jane, "Level15.WayOut", Moves.Idea, seconds: 1.6f).Play(tom, Moves.Nod);
 
         // Bonked, each sits where they stood, rather than lying flattened with arms splayed towards Jane or the edge.
         static Film Felled(Film film, Node missile, Node victim, float x) => film

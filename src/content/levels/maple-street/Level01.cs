@@ -67,7 +67,10 @@ public sealed class Level01() : Level(1)
         var padlock = set.Prop("padlock", 2.1f, 1.7f);
         var tom = set.Actor(Cast.Tom, -12.9f);
         var jane = set.Jane(-9.1f);
-        var key = set.Spare("key", scale: 0.7f);
+        // The ogre dropped the padlock's key as he hurried off: it lies glinting on the path between them, where a look round
+        // finds it, so that the key is a clue the scene gives rather than a guess.
+        const float KeyX = -1.5f;
+        var key = set.Glinting(set.Prop("key", KeyX, -0.6f, scale: 0.65f, order: Depth.Front).Named("Dropped key").Turned(80), new(0, 0.6f));
         var mallet = set.Spare("mallet");
 
         return set.Pick(
@@ -77,7 +80,9 @@ public sealed class Level01() : Level(1)
                 .Play(tom, Moves.Think)
                 .Say(jane, "Level1.Locked", Moves.Worry),
             right: film => film
-                .Give(jane, key, grip: 0.8f, angle: 90)
+                // She steps back to the key and picks it up, then takes it to the padlock.
+                .Walk(jane, to: KeyX + 0.6f).Play(jane, Moves.PickUp, seconds: 0.35f).Hold(jane, key, grip: 0.8f, angle: 90)
+                .Sound(Sounds.Sparkle).Walk(jane, to: 0.2f)
                 .Play(jane, Moves.Give).Sound(Sounds.Click).Shake(padlock, 14, seconds: 0.3f)
                 .Hide(key).Throw(padlock, 3.2f, -0.4f, height: 1.5f, seconds: 0.5f, spin: -450)
                 .Sound(Sounds.Creak).Swap(gate, "gate-open").Effect(Effects.Sparkles, gate)

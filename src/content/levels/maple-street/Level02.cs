@@ -43,24 +43,20 @@ public sealed class Level02() : Level(2)
                 .Sound(Sounds.Ding).Meanwhile(f => f.Shake(bough, 1.5f)).Shake(hive, 14)
                 .Say(tom, "Level2.Teapot", Moves.Point, seconds: 1.4f).Play(jane, Moves.Think)
                 .Say(tom, "Level2.Bees", Moves.Worry, seconds: 1.6f),
-            // The net frees the teapot without waking the bees, but it bounces away down the street: it is only
-            // back in Jane's hands at the end of the level, where the chest gives it.
+            // The net frees the teapot without waking the bees, and Jane holds it up safe: it stays in her hands from here
+            // to the end of the level.
             right: film => film
-                // Carried level at her hip, so that its hoop stays under the faces, and raised upright to reach the teapot.
-                // She keeps hold of it throughout: the teapot comes down into its hoop, and bounces out of it and away down the
-                // street.
+                // Carried level at her hip, so that its hoop stays under the faces, and raised upright to reach the teapot,
+                // which comes down into its hoop.
                 .Give(jane, net, grip: 0.1f, angle: -90).Walk(jane, to: -0.3f, move: Moves.Sneak, speed: 2)
                 .Hold(jane, net, grip: 0.1f, angle: NetAngle).Play(jane, Moves.Reach).Shake(bough, 1.5f)
                 .Sound(Sounds.Pop).Throw(teapot, NetX, NetY, height: 0.6f, seconds: 0.4f, spin: 90)
                 .Effect(Effects.Sparkles, teapot).Sound(Sounds.Sparkle).Play(tom, Moves.Cheer, seconds: 0.6f)
-                // It bounces out of the net and away down the street slowly enough to be followed, not to vanish from it,
-                // and she lowers the net to her hip again, its hoop under the faces and held out after the teapot, away from Tom.
-                .Sound(Sounds.Boing).Hold(jane, net, grip: 0.1f, angle: 135).Play(jane, Moves.Surprised, seconds: 0)
-                .Throw(teapot, 3.4f, -0.3f, height: 2, seconds: 0.85f, spin: 360).Sound(Sounds.Thump)
-                .Throw(teapot, 8, -0.3f, height: 1, seconds: 0.8f)
-                // They watch it go, so that the card's tick comes while they are in sight; the next map has it bouncing in
-                // ahead of them.
-                .Play(tom, Moves.Point).Wait(0.4f),
+                // She tips it out of the net into her hands and holds it up, so that the card's tick comes over the teapot
+                // seen saved; the next map finds her carrying it.
+                .LetGo(net)
+                .Together(f => f.Fade(net, 0, seconds: 0.3f).Hide(net), f => f.Lift(jane, teapot, seconds: 0.35f, sink: 0.05f))
+                .Face(jane, Face.Happy).Play(tom, Moves.Happy).Wait(0.5f),
             wrong: film => film
                 .Appear(ball, 0.45f).Play(jane, Moves.Kick, seconds: 0.3f)
                 .Sound(Sounds.Thump).Throw(ball, 2.5f, 3.4f, height: 0.8f, seconds: 0.35f)
@@ -77,30 +73,26 @@ public sealed class Level02() : Level(2)
 
     private static Act Cellar()
     {
-        const float Below = -6;
+        const float Below = -6, Brisk = 5;
         var set = new Set(MapleStreet.Lane);
         set.Scenery(MapleStreet.Townhouse, 2.6f);
         set.Scenery(MapleStreet.Lamppost, -4.4f);
         set.Scenery(MapleStreet.Bush, -1.8f);
         var hatch = set.Prop("cellar-hatch", 1.2f);
-        var tom = set.Actor(Cast.Tom, -10.2f);
-        var jane = set.Jane(-5.4f);
-        // The teapot that bounced away down the street comes bouncing in ahead of them, and comes to rest on the hatch, which
-        // gives way as Jane picks it up.
-        const float TeapotX = 1.9f, TeapotY = 0.1f;
-        var teapot = set.Prop(Teapot, -9.5f, TeapotY, scale: 0.6f, Depth.People);
+        var tom = set.Actor(Cast.Tom, -12.9f);
+        var jane = set.Jane(-9.1f);
+        // Jane carries in the teapot that she saved, held up, and the hatch gives way under her.
+        var teapot = set.Prop(Teapot, -9.1f, 0, scale: 0.6f, Depth.People);
         set.Prop(MapleStreet.Verge, 0, order: Depth.Front);
 
         return set.MiniGame(
             scene: film => film
+                .Lift(jane, teapot, seconds: 0, sink: 0.05f).Face(jane, Face.Happy)
                 .Together(
-                    f => f.Sound(Sounds.Boing).Throw(teapot, -2.4f, TeapotY, height: 1.6f, seconds: 0.55f, spin: 360)
-                        .Sound(Sounds.Thump).Throw(teapot, TeapotX, TeapotY, height: 0.8f, seconds: 0.45f, spin: 180),
-                    f => f.Run(jane, to: 1.2f, then: Moves.Reach),
-                    f => f.Walk(tom, to: -2.6f))
+                    f => f.Walk(jane, to: 1.2f, move: Moves.Haul, speed: Brisk, then: Moves.Lift),
+                    f => f.Walk(tom, to: -2.6f, speed: Brisk))
                 .Sound(Sounds.Creak).Shake(hatch, 3).Swap(hatch, "cellar-hatch-open").Sound(Sounds.Door)
                 .Face(jane, Face.Surprised).Wait(0.5f).Face(jane, null)
-                .Meanwhile(f => f.Move(teapot, TeapotX, Below, seconds: 0.4f, Ease.InQuad))
                 .Play(jane, Moves.Tumble).Sound(Sounds.Fall).Move(jane, 1.2f, Below, seconds: 0.4f, Ease.InQuad)
                 .Sound(Sounds.Thump).Effect(Effects.Dust, 1.2f, 0).Quake()
                 .Say(tom, "Level2.Cellar", Moves.Worry),

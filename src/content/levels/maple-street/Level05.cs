@@ -194,7 +194,11 @@ public sealed class Level05() : Level(5)
                 .TurnLeft(tom).Play(tom, Moves.Happy, seconds: 0)
                 .Walk(jane, to: JaneLifts)
                 .Play(jane, Moves.Lift).Move(clock, JaneLifts, 5.2f, seconds: 0.35f, Ease.OutBack)
-                .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom));
+                .Sound(Sounds.Ding).Face(jane, Face.Laughing).Effect(Effects.Confetti, jane).Celebrate(tom)
+                // Maple Street closes on the clock ticking again and Tom's thought of the sofa, which the chapter's
+                // closing film then chases to the sea.
+                .Sound(Sounds.Ding).Effect(Effects.Notes, clock).Say(tom, "Level5.StillTicks", Moves.Point, seconds: 1.8f)
+                .Play(tom, Moves.Happy));
     }
 
     /// <summary>

@@ -10,6 +10,7 @@ public sealed class Level18() : Level(18)
     {
         const float Pond = 2.6f;
         const float Shore = 0.2f;
+        const float SledSpeed = 4.5f;
         var set = new Set(SnowPass.Road);
         set.Scenery(SnowPass.Pine, -4.4f, scale: 0.9f);
         set.Scenery(SnowPass.Pine, -2, scale: 0.65f);
@@ -38,7 +39,9 @@ public sealed class Level18() : Level(18)
                 .Sound(Sounds.Clang).Throw(tom, Shore + 3.1f, SnowPass.SledSeat - 0.1f, height: 1.2f, seconds: 0.5f, spin: 0)
                 .Sound(Sounds.Thump).Ride(tom, sled).Play(jane, Moves.Cheer, seconds: 0.6f)
                 .Run(jane, to: Shore - 0.3f, then: Moves.Push).Ride(jane, sled).Wait(0.3f)
-                .Sound(Sounds.Slide).Effect(SnowPass.Powder, 1, 0).Move(sled, 13, -0.1f, seconds: 1.2f, Ease.InQuad),
+                // The sled sets off with them and slides on out of the picture as the card's tick comes, rather than being gone
+                // before it.
+                .Sound(Sounds.Slide).Effect(SnowPass.Powder, 1, 0).GoOn(sled, SledSpeed).Wait(0.5f),
             wrong: film => film
                 .Walk(jane, to: -2.8f).Give(jane, match).Wait(0.6f)
                 .Sound(Sounds.Drip).Effect(Effects.Splash with { Burst = 1, Speed = 100 }, -1.2f, 2.8f)

@@ -4,8 +4,8 @@ namespace Caldrin.Content;
 
 /// <summary>
 /// Tom has leapt up and hangs from the hall's chandelier, and the King's soldiers throw their swords at him from both walls.
-/// A roof over him would have to go through the chain that he hangs from, so the shield must come up from the floor below,
-/// round him on both sides, as a cup stands.
+/// A roof over him would have to go through the chain that he hangs from, so the shield must go round him on both sides, as
+/// a cup: one that stands on the floor below him, or one hung round him that meets the swords as it falls.
 /// </summary>
 public sealed class BladesPuzzle : ShieldPuzzle
 {

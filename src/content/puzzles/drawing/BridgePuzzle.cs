@@ -40,10 +40,11 @@ public sealed class BridgePuzzle : Puzzle
     private const float DazedSeconds = 0.7f;
 
     /// <summary>
-    /// How the blow sends her off the plank, in world units a second: up, so that her fall into the brook lasts long enough to
-    /// be seen, and back against her walk, which still carries her on, so that she comes down in the middle of the brook.
+    /// How the blow sends her off the plank, in world units a second: a short hop up, so that she is seen to be knocked off
+    /// rather than to drift along the leaves, and back against her walk, which still carries her on, so that she comes down
+    /// in the middle of the brook.
     /// </summary>
-    private static readonly Vector2 KnockedOff = new(-1.6f, 4.5f);
+    private static readonly Vector2 KnockedOff = new(-1.6f, 2);
 
     /// <summary>How far above the low bough the tip's arrow points down at it.</summary>
     private const float BoughMark = 0.5f;

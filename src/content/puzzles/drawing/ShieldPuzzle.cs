@@ -33,6 +33,9 @@ public abstract class ShieldPuzzle : Puzzle
 
     private static readonly Vector2 Jolt = new(1.5f, 3);
 
+    /// <summary>How far above his feet, in world units, a hanging Tom's knees are, and his hands hold on.</summary>
+    private const float Knees = 0.8f, Hands = 2.6f;
+
     /// <summary>
     /// Tom, rooted to the spot. The rules know him by his name. A shelter that comes down on him knocks him out, so it must
     /// stand on the ground beside him: a bare line dropped on top of him, or drawn through him, never saves him. A mark stays
@@ -43,14 +46,16 @@ public abstract class ShieldPuzzle : Puzzle
 
     /// <summary>
     /// Tom hanging from something overhead, by his raised hands: what holds him up counts as him, so that a shelter drawn
-    /// over him, through what he hangs from, knocks him off it. Knocked off, or struck, he drops to the ground.
+    /// over him, through what he hangs from, knocks him off it, and so does one drawn through his middle. His dangling legs
+    /// hold nothing up: a cradle drawn round him, through his shins, falls on past them as every shelter falls, and keeps
+    /// off what it meets on the way. Knocked off, or struck, he drops to the ground.
     /// </summary>
     /// <param name="reach">How far above his feet, in world units, what he hangs from goes on.</param>
     /// <param name="ground">Where he lands.</param>
     protected static Node HangingTom(StrokeController shelter, float x, float y, string lost, float reach, float ground)
     {
         // Saved, he keeps his hold, and smiles.
-        var tom = Tom(shelter, x, y, Moves.Hang, Moves.Hang, lost, Hanging(reach), ground).With(new Drop { ground = ground });
+        var tom = Tom(shelter, x, y, Moves.Hang, Moves.Hang, lost, Legs(), ground, Held(reach)).With(new Drop { ground = ground });
         return tom.OnOutcome(isWon =>
         {
             if (isWon)
@@ -60,26 +65,42 @@ public abstract class ShieldPuzzle : Puzzle
         });
     }
 
+    /// <param name="held">Where a shelter knocks him, in his own units, when that is not all of him: the rest lets it through.</param>
     private static Node Tom(
-        StrokeController shelter, float x, float y, string move, string won, string lost, Vector2[] figure, float ground)
+        StrokeController shelter,
+        float x,
+        float y,
+        string move,
+        string won,
+        string lost,
+        Vector2[] figure,
+        float ground,
+        Vector2[]? held = null)
     {
         var tom = Person(Cast.Tom, x, y, move, Scale).Named("Tom")
             .With(new PolygonCollider { Points = figure }, new RigidBody { Freeze = Freeze.All })
             .Reacts(won, lost);
         var body = tom.Require<PolygonCollider>();
+        var struck = body;
+        if (held is not null)
+        {
+            body.Stops = other => other.Node.Name != Stroke.SolidName;
+            struck = tom.AddChild(new Node("Held", new PolygonCollider { Points = held })).Require<PolygonCollider>();
+        }
+
         var mark = Thing("parts/miss", order: Depth.Front + 3).Named("Touched").Pulsing(0.15f);
         shelter.StrokeFinished.Wire(() =>
         {
             if (Line() is not { } line)
                 return;
             StandOnTheGround(line, ground);
-            if (Crossing(line, body) is { } place)
+            if (Crossing(line, struck) is { } place)
                 KnockOut(place);
         });
         return tom.OnBump(other =>
         {
             if (other.Name == Stroke.SolidName && Line() is { } line)
-                KnockOut(Nearest(line, body));
+                KnockOut(Nearest(line, struck));
         });
 
         StrokeCollider? Line() => shelter.Node.Find(Stroke.SolidName)?.Get<StrokeCollider>();
@@ -123,18 +144,21 @@ public abstract class ShieldPuzzle : Puzzle
         return [new(-StandingSize.X / 2, 0), new(StandingSize.X / 2, 0), .. above.Select(point => point / Scale)];
     }
 
+    /// <summary>His dangling legs, from his feet, as wide as he stands.</summary>
+    private static Vector2[] Legs() => Box(new(StandingSize.X, Knees / Scale));
+
     /// <summary>
-    /// His hanging body, from his feet: as narrow as he stands, up past his raised hands, and then a thin strip up what he
-    /// hangs from, to <paramref name="reach"/> above his feet.
+    /// The rest of him as he hangs: as narrow as he stands, from above his knees up past his raised hands, and then a thin
+    /// strip up what he hangs from, to <paramref name="reach"/> above his feet.
     /// </summary>
-    private static Vector2[] Hanging(float reach)
+    private static Vector2[] Held(float reach)
     {
-        const float Hands = 2.6f, Hold = 0.12f;
-        var (half, top) = (StandingSize.X / 2, reach / Scale);
+        const float Hold = 0.12f;
+        var (half, bottom, hands, top) = (StandingSize.X / 2, Knees / Scale, Hands / Scale, reach / Scale);
         return
         [
-            new(-half, 0), new(half, 0), new(half, Hands / Scale), new(Hold / Scale, Hands / Scale), new(Hold / Scale, top),
-            new(-Hold / Scale, top), new(-Hold / Scale, Hands / Scale), new(-half, Hands / Scale),
+            new(-half, bottom), new(half, bottom), new(half, hands), new(Hold / Scale, hands), new(Hold / Scale, top),
+            new(-Hold / Scale, top), new(-Hold / Scale, hands), new(-half, hands),
         ];
     }
 
@@ -148,6 +172,7 @@ public abstract class ShieldPuzzle : Puzzle
 
         public float ground;
         public bool falling;
+        private bool isLetGo;
         private float speed;
 
         protected override void OnFrame()
@@ -155,8 +180,13 @@ public abstract class ShieldPuzzle : Puzzle
             if (!falling || Node.Position.Y <= ground)
                 return;
 
-            // Nothing comes to rest on him on the way down, or where he lies.
-            Node.EnableColliders(false);
+            // Nothing comes to rest on him on the way down, or where he lies, nor on what he hung from.
+            if (!isLetGo)
+            {
+                isLetGo = true;
+                Node.GetAllInChildren<Collider>().ForEach(collider => collider.Enabled = false);
+            }
+
             speed += Gravity * Time.Delta;
             Node.Position2D = Node.Position2D with { Y = MathF.Max(ground, Node.Position.Y - (speed * Time.Delta)) };
         }

@@ -25,6 +25,9 @@ public sealed class WaterPuzzle : Puzzle
     /// </summary>
     private const float FallSeconds = 1.5f, StreamHalfWidth = 0.35f, MarkAbove = 0.3f;
 
+    /// <summary>Seconds that the cross of a chute not laid stands, after the chute itself has faded, so that it can be read.</summary>
+    private const float RefusalSeen = 1.8f;
+
     /// <summary>
     /// How far to each side of the spout the falling water itself reaches: the spout pours across its width, and each drop
     /// is round. A chute is measured against this, not against the wider splash that it makes where it lands.
@@ -128,6 +131,8 @@ public sealed class WaterPuzzle : Puzzle
             defautCamera = camera,
         };
 
+        controller.leadIn = LeadIn;
+
         // The chute last judged and not laid, to be shown fading as the cross marks where it went wrong.
         Vector2[]? refusedChute = null;
         controller.blockedAt = chute =>
@@ -193,7 +198,7 @@ public sealed class WaterPuzzle : Puzzle
             if (refusedChute is { } chute)
                 controller.ShowRefusedStroke(chute);
             refusedChute = null;
-            puzzle.MissMark(at);
+            puzzle.MissMark(at, RefusalSeen);
         });
 
         // Once the water that came after the chute plainly goes elsewhere and none has reached the tub, the bath is judged.
@@ -213,17 +218,24 @@ public sealed class WaterPuzzle : Puzzle
     /// </summary>
     private static Vector2? ThroughRock(IReadOnlyList<Vector2> chute)
     {
-        const float Step = 0.05f, Slack = 0.25f;
+        const float Step = 0.05f;
         foreach (var point in Along(chute, Step))
         {
             foreach (var rock in (Vector2[][])[CragSolid, LedgeOutline])
             {
-                if (Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack)
+                if (IsInside(rock, point))
                     return point;
             }
         }
 
         return null;
+    }
+
+    /// <summary>Whether a point lies inside the rock, deeper than a pen's width inside its face.</summary>
+    private static bool IsInside(Vector2[] rock, Vector2 point)
+    {
+        const float Slack = 0.25f;
+        return Polygons.Contains(rock, point) && Polygons.DistanceToEdge(rock, point) > Slack;
     }
 
     /// <summary>Points along a chute, each leg walked from its start to its end in steps no longer than the one given.</summary>
@@ -260,6 +272,30 @@ public sealed class WaterPuzzle : Puzzle
         }
 
         return under.Count(slice => slice) >= Taken * Slices ? null : nearest;
+    }
+
+    /// <summary>
+    /// A chute begun, or ended, in or just beside the falling spring, over the crag's top or at its lip, is meant to take the water:
+    /// it is drawn on under the stream, across its whole width and a little rising, so that the water landing on it runs down
+    /// into the chute. One that already takes the water, or begins further away, is left as it was drawn.
+    /// </summary>
+    private static Vector2? LeadIn(IReadOnlyList<Vector2> chute)
+    {
+        const float Reach = 0.9f, Past = 0.15f, Rise = 0.35f, BelowTheSpout = 0.6f;
+        if (chute.Count < 2 || PastTheSpring(chute) is null)
+            return null;
+        var side = WaterHalfWidth + Past;
+        foreach (var end in (Vector2[])[chute[0], chute[^1]])
+        {
+            if (MathF.Abs(end.X - Spout.X) - WaterHalfWidth > Reach || end.Y > Spout.Y - BelowTheSpout || IsInside(CragSolid, end))
+                continue;
+            var leadX = Spout.X + (end.X > Spout.X ? -side : side);
+            var lead = new Vector2(leadX, end.Y + (Rise * MathF.Abs(end.X - leadX)));
+            if (lead.Y < Spout.Y - BelowTheSpout && !IsInside(CragSolid, lead))
+                return lead;
+        }
+
+        return null;
     }
 
     /// <summary>An outline in world units, in the space of a picture that stands at that place.</summary>

@@ -42,15 +42,16 @@ public static partial class PuzzleKit
     /// A red cross that pops up with a puff where a move came to nothing, holds a moment and fades away: it tells the player
     /// at a look that the move was seen, and where it failed, without deciding anything.
     /// </summary>
-    public static Node MissMark(this Node root, Vector2 at)
+    /// <param name="holdSeconds">How long it stands before it fades: longer where the move was quick to miss and the eye was elsewhere.</param>
+    public static Node MissMark(this Node root, Vector2 at, float holdSeconds = 0.7f)
     {
-        const float PopSeconds = 0.2f, HoldSeconds = 0.7f, FadeSeconds = 0.4f;
+        const float PopSeconds = 0.2f, FadeSeconds = 0.4f;
         var mark = root.AddChild(Thing("parts/miss", at.X, at.Y, Depth.Effects).Named("Missed"));
         var picture = mark.Require<SpriteRenderer>();
         new Tween(0.3f, 1, PopSeconds, size => mark.LocalScale = new Vector3(size)) { Ease = Ease.OutBack }.Start();
         new Tween(1, 0, FadeSeconds, alpha => picture.Color = picture.Color.WithAlpha(alpha))
         {
-            Delay = PopSeconds + HoldSeconds,
+            Delay = PopSeconds + holdSeconds,
             Ease = Ease.InQuad,
             OnComplete = () => mark.Destroy(),
         }.Start();

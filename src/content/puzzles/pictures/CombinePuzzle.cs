@@ -24,6 +24,9 @@ public sealed class CombinePuzzle : Puzzle
     /// </summary>
     private const float BenchFront = -5.8f, LowestOnTop = -3.8f;
 
+    /// <summary>Where the bucket and the heap of straw stand on the floor, in front of the bench's outer legs and above the goal.</summary>
+    private static readonly Vector2 NearLeft = new(-4.55f, -7.75f), NearRight = new(4.35f, -7.85f);
+
     /// <summary>Where the middle of the floor's right-hand piece stands, beside the wall picture's side and under its floor line.</summary>
     private static readonly Vector2 FloorSide = new(12.44f, -8.2f);
 
@@ -56,6 +59,10 @@ public sealed class CombinePuzzle : Puzzle
             // Apart from the wall, whose mirrored sides would show a second bench or window on a wider screen.
             Thing("cell/furniture", order: Depth.Sky + 1),
             Thing("cell/window", WindowX, WindowY, Depth.Sky + 1),
+            // Close in front, by the bench's legs and nearer than they are: the cell's near depth.
+            Thing("cell/bucket", NearLeft.X, NearLeft.Y, Depth.Front),
+            Thing("cell/straw", NearRight.X, NearRight.Y, Depth.Front),
+
             // The lower shelf stands empty until a thing is made: nothing on it tells what can be.
             new Node("Shelf").With([.. items.Select(Cell)]).As(out var shelf),
             new Node("Made").Sounding(Sounds.Treasure).Hidden().As(out var made),
@@ -78,6 +85,8 @@ public sealed class CombinePuzzle : Puzzle
             idAndSprites = [.. items.Select(item => new MakeCtr.IdAndSprite((int)item, SpriteOf(PictureOf(item))))],
             trueObj = made,
             compoundEff = root.Effect(Effects.Stars),
+            // Closer than things lie apart on the bench, so that two laid side by side are never taken as put together.
+            besideReach = 1.8f,
             newPlayObj = hint,
             newPlayTime = HintSeconds,
         });

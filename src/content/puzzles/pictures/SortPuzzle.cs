@@ -122,8 +122,9 @@ public sealed class SortPuzzle : Puzzle
 
     /// <summary>
     /// A refused piece stays by the crate where it was dropped, but after its shake it rises out of it onto the quay behind,
-    /// clear of the crate's mouth and its sign, so that it is seen not to have been packed; and clear of the loose pieces
-    /// lying there, a little to one side over the crate if need be, so that it does not lie on top of one.
+    /// clear of the crate's mouth and its sign and of what is packed in it, so that it is seen not to have been packed; and
+    /// clear of the loose pieces lying there, a little to one side over the crate if need be, so that it does not lie on top
+    /// of one.
     /// </summary>
     private static void SettleClearOf(ClassifyCell piece, Node crate, Node[] pieces)
     {
@@ -131,7 +132,15 @@ public sealed class SortPuzzle : Puzzle
         var box = crate.Require<SpriteRenderer>().Bounds;
         if (!picture.Overlaps(box))
             return;
-        var rise = box.Top + RestGap - picture.Bottom;
+
+        // What stands packed in the crate sticks up out of its mouth: the refused piece comes to rest clear above that too,
+        // rather than seem to sit on it as one more of the crate's load.
+        var packed = pieces
+            .Where(other => other != piece.Node && other.IsActiveInScene && !other.Require<BoxCollider>().Enabled)
+            .Select(other => other.Require<SpriteRenderer>().Bounds)
+            .Where(other => other.Center.X > box.Left && other.Center.X < box.Right && other.Bottom < box.Top)
+            .Select(other => other.Top - ClearRoom);
+        var rise = packed.Append(box.Top).Max() + RestGap - picture.Bottom;
         var loose = pieces
             .Where(other => other != piece.Node && other.IsActiveInScene && other.Require<BoxCollider>().Enabled)
             .Select(other => other.Require<SpriteRenderer>().Bounds)

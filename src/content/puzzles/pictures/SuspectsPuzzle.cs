@@ -3,7 +3,11 @@ using static Caldrin.Content.Ui;
 
 namespace Caldrin.Content;
 
-/// <summary>The smugglers wear a red feather. They go to the police; anybody else gets a bun for their trouble.</summary>
+/// <summary>
+/// The smugglers wear a red feather, and their boots left the hobnailed print on the warehouse floor: both clues that were
+/// found there are on the wanted board. Whoever walks in with a red feather in their hat and leaves that print on the quay
+/// goes to the police; anybody else gets a bun for their trouble, one who wears a red feather in town shoes too.
+/// </summary>
 public sealed class SuspectsPuzzle : Puzzle
 {
     // Where the railing stands on the quay: along its back edge, behind the people.
@@ -27,21 +31,30 @@ public sealed class SuspectsPuzzle : Puzzle
     /// <summary>The verdicts' card: a place for each, a gap between them, and its rim around them.</summary>
     private const float TallyPlace = 96, TallyGap = 16, TallyRim = 36;
 
-    /// <summary>Where the wanted board stands, and the middle of the feather drawn on it, from the board's middle.</summary>
-    private static readonly Vector2 Board = new(-330, 380), FeatherOnTheBoard = new(0, 36);
+    /// <summary>Where the wanted board stands, and the middles of the feather drawn on it and of the print drawn beside it.</summary>
+    private static readonly Vector2 Board = new(-330, 380), FeatherOnTheBoard = new(-48, 80), PrintOnTheBoard = new(60, 16);
+
+    private const string Boots = "boot-print", Shoes = "shoe-print";
 
     protected override Node Build()
     {
-        (SkeletonData Who, string Wears)[] lineUp =
-            [(Cast.Sailor, RedFeather), (Cast.Granny, "flower"), (Cast.Baker, "feather-blue"), (Cast.Neighbour, RedFeather)];
+        // The baker's red feather is the one that only the print tells apart.
+        (SkeletonData Who, string Wears, string Steps)[] lineUp =
+        [
+            (Cast.Sailor, RedFeather, Boots), (Cast.Granny, "flower", Shoes), (Cast.Baker, RedFeather, Shoes),
+            (Cast.Neighbour, RedFeather, Boots),
+        ];
+        bool IsWanted(int i) => lineUp[i].Wears == RedFeather && lineUp[i].Steps == Boots;
         UiRect[] points =
         [
             Point(Alignment.Center, Waiting + 125, -220), Point(Alignment.Center, Waiting, Front),
             Point(Alignment.Left, -Offstage, BackOfTheQuay), Point(Alignment.Right, Offstage, Front),
             Point(Alignment.Center, WayBack, BackOfTheQuay),
         ];
-        var (front, back) = (Group("Front"), Group("Back"));
+        var (front, back, prints) = (Group("Front"), Group("Back"), Group("Prints"));
         Node[] suspects = [.. lineUp.Select(suspect => Suspect(suspect.Who, suspect.Wears, points, front, back))];
+        Footprints[] steps =
+            [.. suspects.Zip(lineUp, (suspect, each) => suspect.Add(new Footprints { picture = ArtKey($"harbour/{each.Steps}"), ground = prints }))];
         Node[] ticks = [.. lineUp.Select(_ => Icon(Icons.Tick, 84).PoppingIn().Sounding(Sounds.Ding).Hidden())];
         Node[] crosses = [.. lineUp.Select(_ => Icon(Icons.Cross, 84).PoppingIn().Sounding(Sounds.Wrong).Hidden())];
 
@@ -49,6 +62,8 @@ public sealed class SuspectsPuzzle : Puzzle
             Picture(ArtKey("harbour/quay")).Spreading(),
             // Mirrored past the quay's sides with a post at each of its edges, so that its posts stand at even gaps.
             Picture(ArtKey("harbour/railing")).Spreading(Spread.Mirrored).At(0, RailingY),
+            // What the suspects' feet leave on the quay, under everybody.
+            prints,
             // Those led away pass behind the board on its post, so that it stays readable while they go.
             back,
             Picture(ArtKey("harbour/wanted")).With(Body("Suspects.Wanted", width: 260, size: 54).At(0, 205)).At(Board.X, Board.Y),
@@ -76,6 +91,7 @@ public sealed class SuspectsPuzzle : Puzzle
             // two are alike and a cross where they are not.
             Group("Compared",
                 Ring(220).Named("OnTheBoard").At(Board.X + FeatherOnTheBoard.X, Board.Y + FeatherOnTheBoard.Y),
+                Ring(150).Named("PrintOnTheBoard").At(Board.X + PrintOnTheBoard.X, Board.Y + PrintOnTheBoard.Y),
                 Ring(200).Named("Worn"),
                 Icon(Icons.Tick, 96).Named("Alike").PoppingIn().Hidden(),
                 Icon(Icons.Cross, 96).Named("Unlike").PoppingIn().Hidden()).Hidden().As(out var compared));
@@ -86,13 +102,15 @@ public sealed class SuspectsPuzzle : Puzzle
             compared = compared,
             suspects = [.. suspects.Select(suspect => suspect.Require<GuiltyRoleMove>())],
             worn = [.. lineUp.Select(suspect => SpriteOf($"harbour/{suspect.Wears}"))],
-            wanted = [.. lineUp.Select(suspect => suspect.Wears == RedFeather)],
+            steps = steps,
+            wanted = [.. lineUp.Select((_, i) => IsWanted(i))],
+            byPrint = [.. lineUp.Select(suspect => suspect.Wears == RedFeather)],
         });
         return root
             .With(new GuiltyCtr
             {
                 guiltyRoleMoves = [.. suspects.Select(suspect => suspect.Require<GuiltyRoleMove>())],
-                selIndexs = [.. Enumerable.Range(0, lineUp.Length).Where(i => lineUp[i].Wears == RedFeather)],
+                selIndexs = [.. Enumerable.Range(0, lineUp.Length).Where(IsWanted)],
                 resultTrueObjs = ticks,
                 resultFalseObjs = crosses,
                 leftBtn = left.Require<Button>(),
@@ -146,8 +164,9 @@ public sealed class SuspectsPuzzle : Puzzle
             .Add(new SkeletonClip(who.Require<ISkeletal>(), then, loop: true), start: 1));
 
     /// <summary>
-    /// While the tip shows, rings the board's feather and what the waiting suspect wears in their hat, wherever their moves
-    /// carry it, and marks the second as alike or not: the reason for the verdict, and not only the button.
+    /// While the tip shows, rings the clue that decides the waiting suspect's verdict, on the board and on them, and marks the
+    /// second as alike or not: the reason for the verdict, and not only the button. For one with a red feather that is the
+    /// print that their feet leave; for anybody else, what they wear in their hat, wherever their moves carry it.
     /// </summary>
     private sealed class ClueCompared : Component
     {
@@ -158,14 +177,22 @@ public sealed class SuspectsPuzzle : Puzzle
         public Node compared = null!;
         public GuiltyRoleMove[] suspects = [];
         public Sprite?[] worn = [];
+        public Footprints[] steps = [];
         public bool[] wanted = [];
 
-        private Node ring = null!, alike = null!, unlike = null!;
+        /// <summary>Whether the print, and not the hat, tells each suspect apart.</summary>
+        public bool[] byPrint = [];
+
+        private Node ring = null!, alike = null!, unlike = null!, onTheBoard = null!, printOnTheBoard = null!;
 
         /// <summary>The suspect whose verdict the marks show, so that they follow whoever waits, even from one frame to the next.</summary>
         private int markedFor = -1;
 
-        protected override void OnStart() => (ring, alike, unlike) = (compared.Find("Worn")!, compared.Find("Alike")!, compared.Find("Unlike")!);
+        protected override void OnStart()
+        {
+            (ring, alike, unlike) = (compared.Find("Worn")!, compared.Find("Alike")!, compared.Find("Unlike")!);
+            (onTheBoard, printOnTheBoard) = (compared.Find("OnTheBoard")!, compared.Find("PrintOnTheBoard")!);
+        }
 
         protected override void OnFrame()
         {
@@ -178,11 +205,14 @@ public sealed class SuspectsPuzzle : Puzzle
                 return;
             }
 
-            ring.Position2D = WornAt(suspects[waiting].Node, worn[waiting]);
+            var isPrint = byPrint[waiting] && steps[waiting].Last is not null;
+            ring.Position2D = isPrint ? steps[waiting].Last!.Position2D : WornAt(suspects[waiting].Node, worn[waiting]);
             alike.Position2D = unlike.Position2D = ring.Position2D + MarkPlace;
             if (markedFor == waiting && compared.IsActive)
                 return;
             markedFor = waiting;
+            onTheBoard.SetActive(!isPrint);
+            printOnTheBoard.SetActive(isPrint);
             alike.SetActive(wanted[waiting]);
             unlike.SetActive(!wanted[waiting]);
             compared.SetActive(true);
@@ -196,6 +226,64 @@ public sealed class SuspectsPuzzle : Puzzle
                 return suspect.Position2D;
             var middle = (new Vector2(0.5f) - picture.Pivot) * picture.Size;
             return suspect.PointToWorld(Vector2.Transform(middle, skeleton.PlacementOf(Joints.Hat)));
+        }
+    }
+
+    /// <summary>
+    /// Leaves a suspect's prints on the quay as they walk, one foot and then the other, so that the print that the warehouse
+    /// floor showed can be looked for on whoever comes forward: the last few stay, the older ones fade, and all of them fade
+    /// once the suspect has gone.
+    /// </summary>
+    public sealed class Footprints : Component
+    {
+        /// <summary>World units between steps and from a foot to the middle of the walk; the prints kept; the fade in seconds.</summary>
+        private const float Stride = 0.75f, Side = 0.14f, Fade = 0.8f;
+
+        private const int Kept = 5, Size = 84;
+
+        public string picture = "";
+        public Node ground = null!;
+
+        private readonly Queue<Node> left = new();
+        private Vector2 lastStep;
+        private bool isLeftFoot, isGone;
+
+        /// <summary>The print that was left last, which the tip rings.</summary>
+        public Node? Last { get; private set; }
+
+        protected override void OnStart() => lastStep = Node.Position2D;
+
+        protected override void OnFrame()
+        {
+            if (isGone)
+                return;
+            if (Node.Require<GuiltyRoleMove>().curGuiltyState == GuiltyRoleMove.GuiltyState.end)
+            {
+                isGone = true;
+                while (left.Count > 0)
+                    FadeAway(left.Dequeue());
+                return;
+            }
+
+            var at = Node.Position2D;
+            var walked = at - lastStep;
+            if (walked.LengthSquared() < Stride * Stride)
+                return;
+            lastStep = at;
+            isLeftFoot = !isLeftFoot;
+            var print = ground.AddChild(Icon(picture, Size));
+            print.Position2D = at + new Vector2(0, isLeftFoot ? Side : -Side);
+            print.LocalScale = new(walked.X < 0 ? -1 : 1, 0.6f, 1);
+            left.Enqueue(print);
+            if (left.Count > Kept)
+                FadeAway(left.Dequeue());
+            Last = print;
+        }
+
+        private static void FadeAway(Node print)
+        {
+            var image = print.Require<Image>();
+            new Tween(1, 0, Fade, alpha => image.Color = Color.White.WithAlpha(alpha)) { OnComplete = print.Destroy }.Start();
         }
     }
 }

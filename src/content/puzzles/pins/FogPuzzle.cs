@@ -128,8 +128,10 @@ public sealed class FogPuzzle : Puzzle
 
     /// <summary>
     /// Asleep, the officer lies with her legs out towards Jane, so they are solid then too: Jane comes up against her boots and
-    /// stops there, rather than walk on to her middle and stand on her legs. The cloud that sent her to sleep drifts up off
-    /// her face to hover over her, until the way out opens and it leaves through the roof.
+    /// stops there, rather than walk on to her middle and stand on her legs. She lies on the floor in front of the doorway in
+    /// the back wall, nearer than Jane, who hops over her into it and is seen to go in behind her rather than stand on her.
+    /// The cloud that sent her to sleep drifts up off her face to hover over her, until the way out opens and it leaves
+    /// through the roof.
     /// </summary>
     private sealed class Asleep : Component
     {
@@ -150,6 +152,7 @@ public sealed class FogPuzzle : Puzzle
             if (legs is not { Enabled: false } || !officer.isDeath)
                 return;
             legs.Enabled = true;
+            Node.Require<SkeletonRenderer>().SortingOrder = Depth.People + 2;
             fog.SetTarPos(fog.Node.Position + new Vector3(0, Hover, 0));
         }
     }

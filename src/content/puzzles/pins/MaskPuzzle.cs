@@ -31,7 +31,7 @@ public sealed class MaskPuzzle : Puzzle
         room.Ledge(-0.9f, Right, Loft);
         room.Ledge(-1.3f, 0.9f, Middle);
         room.Decor("lifebuoy", 0.4f, 4.7f);
-        room.Decor("barrel", 2.9f, Loft + 0.68f);
+        room.StandingBarrel(2.9f, Loft);
         DryingFish(room);
         room.Decor("fish-vat", Vat + 0.2f, Floor, scale: 0.92f, Depth.Front);
         // He lands in the fish, deep enough to be stuck and shallow enough to be seen there, dazed.

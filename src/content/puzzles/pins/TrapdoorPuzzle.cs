@@ -22,8 +22,8 @@ public sealed class TrapdoorPuzzle : Puzzle
         room.Ledge(-0.7f, Right, Loft);
         room.Decor("cobweb", Left, 6);
         room.Decor("jam-shelf", 1.7f, 4.75f);
-        room.Decor("barrel", 0.4f, Loft + 0.68f);
-        room.Decor("barrel", 1.75f, Loft + 0.68f).Turned(40);
+        room.StandingBarrel(0.3f, Loft);
+        room.StandingBarrel(1.45f, Loft);
         room.Decor("mouse-hole", -2.4f, -6.75f, order: Depth.Props + 4);
         room.Add(PuzzleKit.Person(Cast.Mouse, -1.5f, -6.8f, Moves.Look, scale: 0.8f));
         var mouse = room.Add(PuzzleKit.Person(Cast.Mouse, MouseX, Loft, Moves.Doze, scale: 0.8f, facesLeft: true));

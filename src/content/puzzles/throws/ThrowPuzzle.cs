@@ -10,8 +10,9 @@ public sealed class ThrowPuzzle : ThrowingPuzzle
     // The mast goes on up past the top of the tallest screen, so that it never ends in mid-air.
     private const float MastTop = 13.5f;
 
-    // The policewoman's shelf ends a little past her, so that a throw can go up round its end without grazing it.
-    private const float ShelfEnd = -2.65f;
+    // The policewoman's shelf ends just past her boots, so that a throw drawn up close past its end, leaning in towards her,
+    // clears it with the ring's whole width rather than catching on its tip.
+    private const float ShelfEnd = -2.85f;
 
     /// <summary>Out from under the policewoman's shelf: a throw that goes straight up from here rises past its end.</summary>
     protected override Vector2 Start => new(-2.25f, -3.3f);

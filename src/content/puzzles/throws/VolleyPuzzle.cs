@@ -20,6 +20,12 @@ public sealed class VolleyPuzzle : Puzzle
     /// <summary>Solid wood, which stops an apple: the throws must find the gaps, and no scribble reaches every mouse.</summary>
     private const string Rafter = "Rafter";
 
+    /// <summary>
+    /// Seconds that the sign of a miss stands, and that a squashed apple lies where it struck: an apple flies quickly, and
+    /// the eye that followed the mice should still find where it went.
+    /// </summary>
+    private const float MissSeen = 2;
+
     private static readonly Vector2[] Rafters =
         [new(-2.9f, -0.8f), new(2.9f, -0.2f), new(0, 2), new(-2.9f, 4.2f), new(2.2f, 4.8f)];
 
@@ -95,16 +101,16 @@ public sealed class VolleyPuzzle : Puzzle
                 {
                     if (passes.Closest(apple) is { } pass)
                     {
-                        root.MissMark(pass.Where);
+                        root.MissMark(pass.Where, MissSeen);
                         pass.Mouse.Require<Scurry>().Dodge();
                     }
                     else if (WhereItLeft(apple) is { } edge)
                     {
-                        root.MissMark(edge);
+                        root.MissMark(edge, MissSeen);
                     }
                     else if (!hitSome)
                     {
-                        root.MissMark(apple.Position2D);
+                        root.MissMark(apple.Position2D, MissSeen);
                     }
 
                     splat.PlayAt(apple);
@@ -172,7 +178,8 @@ public sealed class VolleyPuzzle : Puzzle
             {
                 if (other.Name != Rafter)
                     return;
-                root.MissMark(apple.Position2D);
+                root.MissMark(apple.Position2D, MissSeen);
+                Squashed(root, apple);
                 splat.PlayAt(apple);
                 SoundScene.Play(Sounds.Thump);
                 apple.SetActive(false);
@@ -243,6 +250,20 @@ public sealed class VolleyPuzzle : Puzzle
         return new(
             Math.Clamp(at.X, seen.Left + Inside, seen.Right - Inside),
             Math.Clamp(at.Y, seen.Bottom + Inside, seen.Top - Inside));
+    }
+
+    /// <summary>An apple that struck a rafter lies squashed on it a moment, and fades: where the throw ended is seen.</summary>
+    private static void Squashed(Node root, Node apple)
+    {
+        const float FadeSeconds = 0.5f;
+        var squashed = root.AddChild(Thing("throws/apple", apple.Position.X, apple.Position.Y, Depth.Front).Named("Squashed"));
+        squashed.LocalScale = new(1.25f, 0.55f, 1);
+        var picture = squashed.Require<SpriteRenderer>();
+        new Tween(1, 0, FadeSeconds, alpha => picture.Color = Color.White.WithAlpha(alpha))
+        {
+            Delay = MissSeen,
+            OnComplete = squashed.Destroy,
+        }.Start();
     }
 
     /// <summary>

@@ -18,10 +18,14 @@ internal sealed class Bands : IDisposable
     /// </summary>
     private const float SmallestShared = 0.12f;
 
-    private static readonly int Count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    private static readonly int ProcessorsCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
+    /// <summary>How many bands a surface drawn from now on is cut into; the same picture must come out of any number.</summary>
+    internal static int Count { get; set; } = ProcessorsCount;
+
+    private readonly int count = Count;
     private readonly SKSurface[] surfaces;
     private readonly int[] tops;
     private readonly int[] heights;
@@ -30,7 +34,7 @@ internal sealed class Bands : IDisposable
     private readonly SemaphoreSlim[] starts;
     private readonly CountdownEvent done = new(0);
     private readonly SKRectI whole;
-    private SKPicture? playing;
+    private Recording playing;
     private SKImage? under;
     private bool clears;
     private bool isClosing;
@@ -39,8 +43,8 @@ internal sealed class Bands : IDisposable
     {
         using var pixels = surface.PeekPixels();
         whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
-        var height = (pixels.Height + Count - 1) / Count;
-        tops = [.. Enumerable.Range(0, Count).Select(band => Math.Min(band * height, pixels.Height - 1))];
+        var height = (pixels.Height + count - 1) / count;
+        tops = [.. Enumerable.Range(0, count).Select(band => Math.Min(band * height, pixels.Height - 1))];
         heights = [.. tops.Select(top => Math.Max(Math.Min(height, pixels.Height - top), 1))];
         surfaces = [.. tops.Select((top, band) => SKSurface.Create(
             new SKImageInfo(pixels.Width, heights[band], pixels.ColorType, pixels.AlphaType),
@@ -48,7 +52,7 @@ internal sealed class Bands : IDisposable
             pixels.RowBytes))];
         clips = [.. tops.Select(_ => new SKRegion())];
         starts = [.. tops.Select(_ => new SemaphoreSlim(0))];
-        workers = [.. Enumerable.Range(1, Count - 1).Select(band => new Thread(() => Work(band))
+        workers = [.. Enumerable.Range(1, count - 1).Select(band => new Thread(() => Work(band))
         {
             IsBackground = true,
             Name = $"Drawing band {band}",
@@ -64,31 +68,31 @@ internal sealed class Bands : IDisposable
     /// surface's size, is copied there first; else, if it <paramref name="clears"/>, the pixels there are cleared first.
     /// </summary>
     public void Play(
-        SKPicture picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null, bool clears = false)
+        Recording picture, SKRegion changed, float changedArea, bool mayShare = true, SKImage? under = null, bool clears = false)
     {
         (this.under, this.clears) = (under, clears);
         var isSmall = !mayShare || changedArea < SmallestShared * whole.Width * whole.Height;
-        for (var band = 0; band < Count; band++)
+        for (var band = 0; band < count; band++)
         {
             clips[band].SetRegion(changed);
             clips[band].Op(new SKRectI(0, tops[band], whole.Right, tops[band] + heights[band]), SKRegionOperation.Intersect);
             clips[band].Translate(0, -tops[band]);
         }
 
-        if (isSmall || Count == 1)
+        if (isSmall || count == 1)
         {
-            for (var band = 0; band < Count; band++)
+            for (var band = 0; band < count; band++)
                 Draw(picture, band);
         }
         else
         {
             playing = picture;
-            done.Reset(Count - 1);
+            done.Reset(count - 1);
             foreach (var start in starts.AsSpan(1))
                 start.Release();
             Draw(picture, 0);
             done.Wait();
-            playing = null;
+            playing = default;
         }
 
         this.under = null;
@@ -117,7 +121,7 @@ internal sealed class Bands : IDisposable
                 return;
             try
             {
-                Draw(playing!, band);
+                Draw(playing, band);
             }
             finally
             {
@@ -126,7 +130,7 @@ internal sealed class Bands : IDisposable
         }
     }
 
-    private void Draw(SKPicture picture, int band)
+    private void Draw(Recording picture, int band)
     {
         if (clips[band].IsEmpty)
             return;
@@ -138,7 +142,7 @@ internal sealed class Bands : IDisposable
             canvas.DrawImage(under, 0, 0, SKSamplingOptions.Default, Copy);
         else if (clears)
             canvas.Clear();
-        canvas.DrawPicture(picture);
+        picture.DrawOn(canvas);
         canvas.Restore();
     }
 }

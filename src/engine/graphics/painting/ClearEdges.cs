@@ -15,15 +15,26 @@ internal enum ClearEdges
     Bottom = 2,
     Left = 4,
     Right = 8,
+    All = Top | Bottom | Left | Right,
 }
 
 internal static class PictureEdges
 {
     private static readonly ConditionalWeakTable<SKImage, StrongBox<ClearEdges>> Known = [];
+    private static readonly ConditionalWeakTable<SKImage, SKImage> Framed = [];
 
     /// <summary>Looked at once for each image; an image whose pixels cannot be read has no clear edge.</summary>
     public static ClearEdges TransparentEdges(this SKImage image) =>
         Known.GetValue(image, static image => new StrongBox<ClearEdges>(Measure(image))).Value;
+
+    /// <summary>The picture in a frame of clear pixels, one wide; made once for each image.</summary>
+    public static SKImage InClearFrame(this SKImage image) => Framed.GetValue(image, static image =>
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width + 2, image.Height + 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear();
+        surface.Canvas.DrawImage(image, 1, 1, SKSamplingOptions.Default);
+        return surface.Snapshot();
+    });
 
     private static ClearEdges Measure(SKImage image)
     {

@@ -51,8 +51,8 @@ internal sealed class Damage
             hash.Add(RuntimeHelpers.GetHashCode(call.Subject));
             hash.Add(call.Hash);
             hash.Add(call.Bounds);
-            if (!call.Bounds.IsEmpty)
-                bounds = bounds.IsEmpty ? call.Bounds : SKRectI.Union(bounds, call.Bounds);
+            if (call.Bounds.HasArea())
+                bounds = bounds.HasArea() ? SKRectI.Union(bounds, call.Bounds) : call.Bounds;
         }
 
         return (hash.ToHashCode(), bounds, isFresh);
@@ -136,7 +136,7 @@ internal sealed class Damage
         changed.SetEmpty();
         foreach (var bounds in differing)
         {
-            if (!bounds.IsEmpty)
+            if (bounds.HasArea())
                 changed.Op(bounds, SKRegionOperation.Union);
         }
 
@@ -147,7 +147,7 @@ internal sealed class Damage
     private int Mark(SKRectI bounds, SKRectI whole, int columns)
     {
         bounds.Intersect(whole);
-        if (bounds.IsEmpty)
+        if (!bounds.HasArea())
             return 0;
         var added = 0;
         for (var row = bounds.Top / Cell; row <= (bounds.Bottom - 1) / Cell; row++)

@@ -122,7 +122,7 @@ public sealed partial class FramePainter : IDisposable
         var bounds = new SKRect(0, 0, size.X, size.Y);
         damage.Begin();
         painter.Damage = damage;
-        SKPicture? moving = null;
+        Recording? moving = null;
         try
         {
             still.Begin(movingRecorder.BeginRecording(bounds));
@@ -136,14 +136,14 @@ public sealed partial class FramePainter : IDisposable
                 still.End(whole);
             }
 
-            moving = movingRecorder.EndRecording();
+            moving = Recording.End(movingRecorder);
         }
         finally
         {
             painter.Damage = null;
         }
 
-        var picture = recorder.EndRecording();
+        var picture = Recording.End(recorder);
         try
         {
             var changedArea = damage.Compare(whole);
@@ -151,9 +151,9 @@ public sealed partial class FramePainter : IDisposable
             // Drawn whole, the picture must have every call in its own order.
             if (moving is not null && (still.IsBroken || !still.CanCompose))
             {
-                moving.Dispose();
-                moving = null;
+                moving.Value.Dispose();
                 picture.Dispose();
+                (picture, moving) = (default, null);
                 picture = RecordWhole(size);
             }
 
@@ -167,7 +167,7 @@ public sealed partial class FramePainter : IDisposable
     }
 
     /// <summary>Records the whole picture again, unsorted, in place of the one just noted.</summary>
-    private SKPicture RecordWhole(Vector2 size)
+    private Recording RecordWhole(Vector2 size)
     {
         damage.Restart();
         painter.Damage = damage;
@@ -180,11 +180,11 @@ public sealed partial class FramePainter : IDisposable
             painter.Damage = null;
         }
 
-        return recorder.EndRecording();
+        return Recording.End(recorder);
     }
 
     private SKRectI PlayChanges(
-        SKSurface kept, SKPicture picture, SKPicture? moving, SKRectI whole, float changedArea)
+        SKSurface kept, Recording picture, Recording? moving, SKRectI whole, float changedArea)
     {
         keptIsStale |= changedArea > BusyShare * whole.Width * whole.Height;
         (changesWhole, wholeChange[0]) = (keptIsStale, whole);
@@ -202,7 +202,7 @@ public sealed partial class FramePainter : IDisposable
         if (moving is null)
             bands.Play(picture, changed, changedArea);
         else
-            bands.Play(moving, changed, changedArea, under: still.Layer(kept, picture));
+            bands.Play(moving.Value, changed, changedArea, under: still.Layer(kept, picture));
         var bounds = changed.Bounds;
         return new SKRectI(0, bounds.Top, whole.Right, bounds.Bottom);
     }
@@ -349,7 +349,7 @@ public sealed partial class FramePainter : IDisposable
             (painter.Damage, painter.DrawsOnlyScenery) = (noted, false);
         }
 
-        using var picture = sceneryRecorder.EndRecording();
+        using var picture = Recording.End(sceneryRecorder);
         var (calls, _, isFresh) = sceneryCalls.Summary(0);
 
         // A call that may differ each time makes each picture of the scenery a new one.
@@ -379,9 +379,9 @@ public sealed partial class FramePainter : IDisposable
         }
 
         var dimmed = dimmedRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));
-        dimmed.DrawPicture(picture);
+        picture.DrawOn(dimmed);
         Dim(dimmed, fit, size, pixels / size);
-        using var shown = dimmedRecorder.EndRecording();
+        using var shown = Recording.End(dimmedRecorder);
         sceneryArea.SetRect(bounds);
         sceneryBands!.Play(shown, sceneryArea, (float)bounds.Width * bounds.Height);
         (sceneryHash, sceneryShown) = (hash, subjects);

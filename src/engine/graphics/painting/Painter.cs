@@ -503,6 +503,12 @@ public sealed partial class Painter
                 return;
             }
 
+            if (uv == Rect.Unit && IsTurned)
+            {
+                DrawTurned(image, target);
+                return;
+            }
+
             var sampling = IsUnscaledBackdrop(source, area) ? Sharp : Smooth;
             Note(target, image, HashCode.Combine(source, sampling == Sharp, imagePaint.Color, currentTint));
             canvas.DrawImage(image, source, target, sampling, imagePaint);
@@ -585,6 +591,31 @@ public sealed partial class Painter
         canvas.SetMatrix(new SKMatrix(across, 0, left, 0, down, top, 0, 0, 1));
         snappedTo = (new Matrix3x2(across, 0, 0, down, left, top), image.Info.Size);
         return true;
+    }
+
+    /// <summary>Whether the canvas is placed turned or slanted, so that a picture's sides run across the window's pixels.</summary>
+    private bool IsTurned => canvas.TotalMatrix is { SkewX: not 0 } or { SkewY: not 0 };
+
+    /// <summary>
+    /// Draws a whole picture turned or slanted over its area and one of its pixels around it, where its clear outermost
+    /// pixels go on: its sides are then smoothed by the sampling of its pixels alone. Drawn as its area with hard sides,
+    /// each pixel on a side was covered or not by where its centre lay, which the drawing library works out anew wherever a
+    /// clip cuts the side, as the edge of a band or of a changed part does: such a pixel came out otherwise than in the
+    /// picture drawn whole, and stayed so. Beyond the picture's edge it is clear, so where the drawing's own sides fall
+    /// makes no difference. A picture whose outermost pixels are not clear is drawn in a frame of clear ones.
+    /// </summary>
+    private void DrawTurned(SKImage image, SKRect target)
+    {
+        canvas.Concat(SKMatrix.CreateScaleTranslation(target.Width / image.Width, target.Height / image.Height, target.Left, target.Top));
+        var around = SKRect.Create(-1, -1, image.Width + 2, image.Height + 2);
+        Note(around, image, HashCode.Combine(around, imagePaint.Color, currentTint));
+        if (image.TransparentEdges() != ClearEdges.All)
+        {
+            canvas.Translate(-1, -1);
+            (image, around) = (image.InClearFrame(), SKRect.Create(image.Width + 2, image.Height + 2));
+        }
+
+        NativeDrawing.FillWithImage(canvas, around, image, Smooth, imagePaint);
     }
 
     private bool IsInView(Rect area)

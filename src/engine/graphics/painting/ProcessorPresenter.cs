@@ -166,7 +166,7 @@ internal sealed unsafe class ProcessorPresenter : IDisposable
         foreach (var rectangle in changed)
         {
             var part = SKRectI.Intersect(rectangle, whole);
-            if (!part.IsEmpty)
+            if (part.HasArea())
                 parts.Add(part);
         }
 

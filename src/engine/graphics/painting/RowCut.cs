@@ -33,7 +33,7 @@ internal sealed class RowCut : IDisposable
         // instead and could leave a band of no rows.
         var band = new SKRectI(
             -AllColumns, FloorToBand(under.Top), AllColumns, -FloorToBand(-under.Bottom));
-        if (band.IsEmpty || rows.Contains(band))
+        if (!band.HasArea() || rows.Contains(band))
             return false;
         rows.Op(band, SKRegionOperation.Union);
         Outline.Dispose();

@@ -147,7 +147,7 @@ internal sealed class StillLayer : IDisposable
         foreach (var bounds in moving)
         {
             var under = SKRectI.Intersect(bounds, track.Bounds);
-            if (under.IsEmpty)
+            if (!under.HasArea())
                 continue;
             track = track with { Cut = track.Cut ?? new RowCut() };
             if (track.Cut.Take(under, cutsGrown + 1))
@@ -176,10 +176,10 @@ internal sealed class StillLayer : IDisposable
             shown.Add(new Part((drawn, camera), calls.Hash, calls.Bounds, track.Cut?.Version ?? 0));
 
             // What it draws in its cut is moving, for the things drawn after it.
-            if (track.Cut is { } cut && SKRectI.Intersect(cut.Bounds, calls.Bounds) is { IsEmpty: false } movingPart)
+            if (track.Cut is { } cut && SKRectI.Intersect(cut.Bounds, calls.Bounds) is var movingPart && movingPart.HasArea())
                 moving.Add(movingPart);
         }
-        else if (!calls.Bounds.IsEmpty)
+        else if (calls.Bounds.HasArea())
             moving.Add(calls.Bounds);
     }
 
@@ -187,7 +187,7 @@ internal sealed class StillLayer : IDisposable
     /// The layer of the still things of the picture, for <paramref name="kept"/>: under the moving picture it gives the same
     /// pixels as the whole picture. The layer is drawn again only when what is still has changed.
     /// </summary>
-    public SKImage Layer(SKSurface kept, SKPicture still)
+    public SKImage Layer(SKSurface kept, Recording still)
     {
         var size = kept.Canvas.DeviceClipBounds;
         if (layer is null || layer.Canvas.DeviceClipBounds.Size != size.Size)

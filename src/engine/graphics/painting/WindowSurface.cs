@@ -138,7 +138,7 @@ public sealed class WindowSurface : IDisposable
         foreach (var part in changed.IsEmpty ? [whole] : painter.ChangedParts)
         {
             var box = SKRectI.Intersect(part, whole);
-            if (!box.IsEmpty)
+            if (box.HasArea())
                 changedBoxes.Add(new PixelBox(box.Left, box.Top, box.Width, box.Height));
         }
 

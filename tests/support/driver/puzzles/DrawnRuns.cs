@@ -32,6 +32,10 @@ public static class DrawnRuns
     public static (float, float)[] RingAroundTom =>
         [.. Enumerable.Range(0, 14).Select(i => (2.2f * MathF.Cos((i * 0.5f) - 1.5f), 0.4f + (2.2f * MathF.Sin((i * 0.5f) - 1.5f))))];
 
+    /// <summary>A cradle about Tom in the swords' hall, from beside the chandelier's candles down through his shins and up.</summary>
+    private static readonly (float, float)[] HungRoundTom =
+        [(-1.83f, 3), (-1.75f, 1.5f), (-1.3f, 0.3f), (-0.6f, -0.35f), (0, -0.45f), (0.6f, -0.35f), (1.3f, 0.3f), (1.75f, 1.5f), (1.83f, 3)];
+
     public static PuzzleRun[] Runs =>
     [
         // From the grass of one bank to the other's, sagging under the bough as a rope bridge does.
@@ -66,6 +70,8 @@ public static class DrawnRuns
         Win("Throw", Strokes(default, [Buoy, (-2.1f, -1), (-1.85f, 1.7f), (-2.2f, 3), (-3, 3.6f), (0.6f, 4), .. DownToTheBarrel]), "won-close-round-the-shelf"),
         // The first throw that a player tries: straight up from the mark into her, across into him, and down to the barrel.
         Win("Throw", Strokes(default, [Buoy, (-2.25f, 2.8f), (-3, 3.6f), (3.2f, 0.4f), (1, 0), (0.7f, -4.2f)]), "won-straight-up-and-across"),
+        // Leaning in towards her on the way up, the line drawn a hand's breadth past the end of her shelf clears it.
+        Win("Throw", Strokes(default, [Buoy, (-2.42f, 0), (-2.6f, 1.8f), (-2.75f, 3.3f), (-1.4f, 4.3f), (0.6f, 4.3f), (2.3f, 3.3f), (3.45f, 0.7f), .. DownToTheBarrel[1..]]), "won-rising-close-past-her-shelf"),
         Loses("Throw", Nobody, [Buoy, (4, -4)]),
         // Up, across, down onto him, back and down to the barrel, turning square in mid-air: the ring flies off at the first
         // corner that no strike made.
@@ -128,6 +134,11 @@ public static class DrawnRuns
         // A player's own chute: flat under the spout, a steep drop past the crag close by the ledge, then on down to the tub.
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (1.6f, -2.36f)]), "won-bent-by-hand"),
         Win("Water", Strokes(default, [(-3.4f, 3.24f), (-2.4f, 3.04f), (-1.4f, 1), (-0.7f, -1.7f), (0.5f, -2.64f), (2, -3.7f)]), "won-down-into-the-tub"),
+        // Begun at the crag's lip beside the fall, or at the falling water's edge, a chute is drawn on under the stream and
+        // takes it; drawn straight from the lip down past the tub, it is laid and pours the bath onto the snow.
+        Win("Water", Strokes(default, [(-2.3f, 2.1f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]), "won-from-the-crag-s-lip"),
+        Win("Water", Strokes(default, [(-2.7f, 2.3f), (-1.7f, 0.4f), (-1.5f, -1.2f), (-1, -2), (0, -2.3f), (1.6f, -2.5f)]), "won-from-beside-the-fall"),
+        Loses("Water", FrozenTom, [(-2.44f, 1.7f), (2.9f, -3.2f)]) with { How = "lost-straight-from-the-lip" },
         Loses("Water", FrozenTom, [(-1, 3), (-4, 1)]),
         // A chute that stops against the ledge's end.
         Loses("Water", FrozenTom, [(-3.8f, 2.6f), (-0.75f, 0.15f)]) with { How = "lost-at-the-ledge" },
@@ -150,6 +161,8 @@ public static class DrawnRuns
         Win("Blades", FollowTheDots, "tip"),
         // A V whose point stands on the floor, its arms up beside him.
         Win("Blades", Strokes(default, [(-1.9f, 2.4f), (0, -4.6f), (1.9f, 2.4f)]), "won-with-a-v"),
+        // A cradle hung round him as the goal invites, through his dangling shins: it falls past them and meets the swords.
+        Win("Blades", Strokes(default, HungRoundTom), "won-with-a-cradle-round-him"),
         Loses("Blades", Tom, [(-2, -4.4f), (-2, 3)]),
         // The roof that saves Tom from the boulder goes through the chain that he hangs from.
         Loses("Blades", Tom, [(-1.8f, -0.6f), (-0.6f, 3.4f), (3.2f, 1.8f), (3.2f, -0.6f)]) with { How = "lost-to-a-roof" },

@@ -31,11 +31,25 @@ public sealed partial class PinRoom
         set.Root.LocalPosition2D = Vector2.Zero;
         Add(Thing($"backdrops/{style.Backdrop}", order: Depth.Sky).Spreading(Spread.Mirrored));
         Add(Panel("recess", Rect.FromCorners(new(Left - 0.2f, bottom), new(Right + 0.2f, top - 0.2f)), style.Inside, Depth.Far));
+        if (style.Front is { } front)
+            NearCorners(front);
         Wall(Left - (Thickness / 2), bottom, top).Named("WallCol");
         Wall(Right + (Thickness / 2), bottom, top).Named("WallCol");
     }
 
     public PullLineCtr Controller { get; } = new();
+
+    /// <summary>
+    /// What stands close in front of the room's lower corners, on the ground below its footing, the left one mirrored. It
+    /// keeps to the room rather than to the screen's sides, so that a wider screen shows no seam where the picture ends.
+    /// </summary>
+    private void NearCorners(string picture)
+    {
+        // Far enough out that nothing near the room's inner corners, as spikes on its floor, is hidden.
+        const float Out = 1.1f, Below = 1.15f, Size = 0.8f;
+        foreach (var side in (int[])[-1, 1])
+            Decor(picture, side * (Right + Out), bottom - Below, order: Depth.Front).LocalScale = new(side * Size, Size, 1);
+    }
 
     public Node Add(Node node) => set.World.AddChild(node);
 
@@ -44,6 +58,12 @@ public sealed partial class PinRoom
         Add(Thing($"pins/{picture}", x, y, order, scale));
 
     public void Lantern(float x, float y) => Decor("lantern", x, y).Pulsing(growth: 0.03f, period: 1.7f);
+
+    /// <summary>
+    /// A barrel stood on its end on a ledge, at rest: a barrel lying on its side, round face out, is one that rolls when a pin
+    /// lets it go, as the corridor's does, so one that only stands about is never drawn so.
+    /// </summary>
+    public Node StandingBarrel(float x, float y) => Add(Thing("art/props/cargo-barrel", x, y, Depth.Scenery, scale: 0.55f));
 
     public Node Wall(float x, float from, float to) =>
         Solid("Wall", Rect.FromCorners(new(x - (Thickness / 2), from), new(x + (Thickness / 2), to)));
