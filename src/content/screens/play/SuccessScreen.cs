@@ -15,7 +15,7 @@ public static class SuccessScreen
 
     // The well holds the coins, the diamonds and a chest with the words under it side by side, with room between them.
     private const float EarningsWidth = 740;
-    private const float EarningsHeight = 170;
+    private const float EarningsRim = 22;
     private const float EarningsGap = 28;
     private const float ChestWordsWidth = 220;
 
@@ -70,7 +70,8 @@ public static class SuccessScreen
         return panel.With(new MakesWayForBoxes { window = fading, shade = shade });
     }
 
-    private static Node Earnings(CanvasGroup window) => Well(EarningsWidth, EarningsHeight, Row(EarningsGap,
+    /// <summary>As tall as what it holds, with room above and below: a chest with its words under it makes it taller.</summary>
+    private static Node Earnings(CanvasGroup window) => Well(EarningsWidth, 0, Row(EarningsGap,
         Earned(Icons.Coin, TargetType.Gold, Words.Number(nameof(ResultViewModel.AddGoldCount), Gain),
             nameof(ResultViewModel.LevelSuccessGoldFlyTrigger), nameof(ResultViewModel.LevelSuccessGoldFlyDone), window),
         Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddDiamondNumber), Gain),
@@ -80,7 +81,15 @@ public static class SuccessScreen
         Earned(Icons.Diamond, TargetType.Diamond, Words.Number(nameof(ResultViewModel.AddBossDiamondCount), Gain),
                 triggerPath: "", nameof(ResultViewModel.LevelSuccessDiamondFlyDone), window)
             .ShownWhen(nameof(ResultViewModel.IsShowBossDiamond)),
-        WonChest()).With(new ShrinksToFit { width = EarningsWidth - (2 * EarningsGap) }));
+        WonChest()).With(new ShrinksToFit { width = EarningsWidth - (2 * EarningsGap) }))
+        .With(
+            new StackLayout
+            {
+                Direction = Axis.Y,
+                Alignment = Alignment.Center,
+                Padding = new Edges(0, EarningsRim, 0, EarningsRim),
+            },
+            new SizeFitter { FitsHeight = true });
 
     /// <summary>
     /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
