@@ -376,10 +376,9 @@ public sealed class PaintingTests : UiFixture
     [InlineData(0, 108, 15)]
     public void Drawing_only_the_changes_gives_the_picture_drawn_whole(int stillPictures, int width, int bands)
     {
-        using var cut = new BandCount(bands);
         var size = new Vector2(width, 192);
         using var kept = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        using var painter = new FramePainter();
+        using var painter = new FramePainter(bands);
         var scenery = Game.Add(new SpriteRenderer { Sprite = Halves, Spread = Spread.Mirrored, SortingOrder = -1, Enabled = false });
         var sprite = Game.Add(new SpriteRenderer { Sprite = Flag });
         var line = Game.Add(new LineRenderer
@@ -1064,16 +1063,6 @@ public sealed class PaintingTests : UiFixture
         using var keptPicture = kept.Snapshot();
         using var wholePicture = whole.Snapshot();
         return (PixelTexture.From(keptPicture), PixelTexture.From(wholePicture));
-    }
-
-    /// <summary>Draws the pictures of what is painted from now on in this many bands, until disposed.</summary>
-    private sealed class BandCount : IDisposable
-    {
-        private readonly int before = Bands.Count;
-
-        public BandCount(int count) => Bands.Count = count;
-
-        public void Dispose() => Bands.Count = before;
     }
 
     /// <summary>A window's pixels as a host keeps them, in memory of their own, at one size.</summary>

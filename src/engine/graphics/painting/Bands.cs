@@ -34,12 +34,9 @@ internal sealed class Bands : IDisposable
     /// How many threads draw a picture, this one among them: one to a processor but one, left to the rest of the game and
     /// the machine. Drawing in bands takes a moment of each frame that changes much, and the threads wait in between.
     /// </summary>
-    internal static int Threads { get; set; } = Math.Clamp(Environment.ProcessorCount - 1, 1, MostThreads);
+    private static readonly int Threads = Math.Clamp(Environment.ProcessorCount - 1, 1, MostThreads);
 
-    /// <summary>How many bands a surface drawn from now on is cut into; the same picture must come out of any number.</summary>
-    internal static int Count { get; set; } = Threads * BandsPerThread;
-
-    private readonly int count = Count;
+    private readonly int count;
     private readonly SKSurface[] surfaces;
     private readonly int[] tops;
     private readonly int[] heights;
@@ -56,13 +53,18 @@ internal sealed class Bands : IDisposable
     // The next band that a thread may take; beyond the last, all are taken.
     private int next;
 
-    public Bands(SKSurface surface)
+    /// <param name="bands">How many bands the surface is cut into, if not three to a thread; any number draws the same.</param>
+    public Bands(SKSurface surface, int? bands = null)
     {
         using var pixels = surface.PeekPixels();
         whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
-        var height = (pixels.Height + count - 1) / count;
-        tops = [.. Enumerable.Range(0, count).Select(band => Math.Min(band * height, pixels.Height - 1))];
-        heights = [.. tops.Select(top => Math.Max(Math.Min(height, pixels.Height - top), 1))];
+
+        // As even as whole rows allow, and none shared: two bands drawing the same row at once would each lay the picture
+        // over what the other had drawn there.
+        count = Math.Clamp(bands ?? (Threads * BandsPerThread), 1, Math.Max(pixels.Height, 1));
+        tops = [.. Enumerable.Range(0, count).Select(band => band * pixels.Height / count)];
+        heights = [.. Enumerable.Range(0, count).Select(band => ((band + 1) * pixels.Height / count) - tops[band])];
+
         surfaces = [.. tops.Select((top, band) => SKSurface.Create(
             new SKImageInfo(pixels.Width, heights[band], pixels.ColorType, pixels.AlphaType),
             pixels.GetPixels() + (top * pixels.RowBytes),
