@@ -3,8 +3,10 @@ using SkiaSharp;
 namespace Caldrin.Engine;
 
 /// <summary>
-/// Plays a picture into horizontal bands of a surface's pixels at once, one band to a processor. A picture is immutable,
-/// and each band writes only its own rows, so they need no lock.
+/// Plays a picture into horizontal bands of a surface's pixels at once, on several processors. A picture is immutable, and
+/// each band writes only its own rows, so they need no lock. There are more bands than threads, and each thread takes the
+/// next band as it finishes one, so that a band that is heavier than the rest, as where a large picture is drawn smoothed,
+/// holds up the picture by no more than its own share.
 /// </summary>
 internal sealed class Bands : IDisposable
 {
@@ -18,14 +20,23 @@ internal sealed class Bands : IDisposable
     /// </summary>
     private const float SmallestShared = 0.12f;
 
-    private static readonly int ProcessorsCount = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    // Each band walks the whole picture, which costs little beside drawing; three to a thread let the threads that finish
+    // early take over from one held up by a heavy band. Measured in the players' build against four bands on four threads,
+    // three runs of each taken in turn on a busy machine of 15 processors: level 25's opening went from 4.3, 21.0 and
+    // 27.9 ms (median, 99th and worst frame) to 2.5, 9.1 and 17.2 with 14 threads and 42 bands, and the 300 sprites' median
+    // from 6.6 to 3.8 ms; with 7 threads and 21 bands, to 2.9, 17.5, 22.0 and 4.8 ms.
+    private const int BandsPerThread = 3;
+    private const int MostThreads = 16;
 
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
-    /// <summary>How many bands a surface drawn from now on is cut into; the same picture must come out of any number.</summary>
-    internal static int Count { get; set; } = ProcessorsCount;
+    /// <summary>
+    /// How many threads draw a picture, this one among them: one to a processor but one, left to the rest of the game and
+    /// the machine. Drawing in bands takes a moment of each frame that changes much, and the threads wait in between.
+    /// </summary>
+    private static readonly int Threads = Math.Clamp(Environment.ProcessorCount - 1, 1, MostThreads);
 
-    private readonly int count = Count;
+    private readonly int count;
     private readonly SKSurface[] surfaces;
     private readonly int[] tops;
     private readonly int[] heights;
@@ -39,23 +50,32 @@ internal sealed class Bands : IDisposable
     private bool clears;
     private bool isClosing;
 
-    public Bands(SKSurface surface)
+    // The next band that a thread may take; beyond the last, all are taken.
+    private int next;
+
+    /// <param name="bands">How many bands the surface is cut into, if not three to a thread; any number draws the same.</param>
+    public Bands(SKSurface surface, int? bands = null)
     {
         using var pixels = surface.PeekPixels();
         whole = new SKRectI(0, 0, pixels.Width, pixels.Height);
-        var height = (pixels.Height + count - 1) / count;
-        tops = [.. Enumerable.Range(0, count).Select(band => Math.Min(band * height, pixels.Height - 1))];
-        heights = [.. tops.Select(top => Math.Max(Math.Min(height, pixels.Height - top), 1))];
+
+        // As even as whole rows allow, and none shared: two bands drawing the same row at once would each lay the picture
+        // over what the other had drawn there.
+        count = Math.Clamp(bands ?? (Threads * BandsPerThread), 1, Math.Max(pixels.Height, 1));
+        tops = [.. Enumerable.Range(0, count).Select(band => band * pixels.Height / count)];
+        heights = [.. Enumerable.Range(0, count).Select(band => ((band + 1) * pixels.Height / count) - tops[band])];
+
         surfaces = [.. tops.Select((top, band) => SKSurface.Create(
             new SKImageInfo(pixels.Width, heights[band], pixels.ColorType, pixels.AlphaType),
             pixels.GetPixels() + (top * pixels.RowBytes),
             pixels.RowBytes))];
         clips = [.. tops.Select(_ => new SKRegion())];
-        starts = [.. tops.Select(_ => new SemaphoreSlim(0))];
-        workers = [.. Enumerable.Range(1, count - 1).Select(band => new Thread(() => Work(band))
+        var threads = Math.Clamp(Threads, 1, count);
+        starts = [.. Enumerable.Range(0, threads).Select(_ => new SemaphoreSlim(0))];
+        workers = [.. Enumerable.Range(1, threads - 1).Select(thread => new Thread(() => Work(thread))
         {
             IsBackground = true,
-            Name = $"Drawing band {band}",
+            Name = $"Drawing bands {thread}",
         })];
         foreach (var worker in workers)
             worker.Start();
@@ -79,23 +99,19 @@ internal sealed class Bands : IDisposable
             clips[band].Translate(0, -tops[band]);
         }
 
-        if (isSmall || count == 1)
-        {
-            for (var band = 0; band < count; band++)
-                Draw(picture, band);
-        }
+        (playing, next) = (picture, 0);
+        if (isSmall || workers.Length == 0)
+            DrawShare();
         else
         {
-            playing = picture;
-            done.Reset(count - 1);
+            done.Reset(workers.Length);
             foreach (var start in starts.AsSpan(1))
                 start.Release();
-            Draw(picture, 0);
+            DrawShare();
             done.Wait();
-            playing = default;
         }
 
-        this.under = null;
+        (playing, this.under) = (default, null);
     }
 
     public void Dispose()
@@ -112,22 +128,29 @@ internal sealed class Bands : IDisposable
         done.Dispose();
     }
 
-    private void Work(int band)
+    private void Work(int thread)
     {
         while (true)
         {
-            starts[band].Wait();
+            starts[thread].Wait();
             if (isClosing)
                 return;
             try
             {
-                Draw(playing, band);
+                DrawShare();
             }
             finally
             {
                 done.Signal();
             }
         }
+    }
+
+    /// <summary>Draws bands, one after another, until none is left to take.</summary>
+    private void DrawShare()
+    {
+        for (var band = Interlocked.Increment(ref next) - 1; band < count; band = Interlocked.Increment(ref next) - 1)
+            Draw(playing, band);
     }
 
     private void Draw(Recording picture, int band)

@@ -51,7 +51,7 @@ public sealed partial class FramePainter : IDisposable
     private bool changesWhole;
     private readonly SKPictureRecorder recorder = new();
     private readonly SKPictureRecorder movingRecorder = new();
-    private readonly StillLayer still = new();
+    private readonly StillLayer still;
     private readonly Damage sceneryCalls = new();
     private readonly SKPictureRecorder sceneryRecorder = new();
     private readonly SKPictureRecorder dimmedRecorder = new();
@@ -72,9 +72,11 @@ public sealed partial class FramePainter : IDisposable
     private bool sceneryMoved;
     private int freshSceneries;
     private Bands? bands;
+    private readonly int? bandCount;
     private bool keptIsStale;
 
-    internal FramePainter() { }
+    /// <param name="bands">How many bands what changes much is drawn in, if not the number that suits the processors.</param>
+    internal FramePainter(int? bands = null) => (bandCount, still) = (bands, new StillLayer(bands));
 
     /// <summary>
     /// Rectangles around where the last picture drawn on the kept surface changed it, some maybe empty or overlapping; good
@@ -198,7 +200,7 @@ public sealed partial class FramePainter : IDisposable
 
         if (changed.IsEmpty)
             return SKRectI.Empty;
-        bands ??= new Bands(kept);
+        bands ??= new Bands(kept, bandCount);
         if (moving is null)
             bands.Play(picture, changed, changedArea);
         else
@@ -375,7 +377,7 @@ public sealed partial class FramePainter : IDisposable
             sceneryBands?.Dispose();
             scenery?.Dispose();
             scenery = SKSurface.Create(new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            sceneryBands = new Bands(scenery);
+            sceneryBands = new Bands(scenery, bandCount);
         }
 
         var dimmed = dimmedRecorder.BeginRecording(SKRect.Create(pixels.X, pixels.Y));

@@ -12,14 +12,52 @@ internal static partial class NativeDrawing
     private const string Library = "libSkiaSharp";
 
     /// <summary>Fills a rectangle with an image, whose outermost pixels go on past its edges.</summary>
-    public static unsafe void FillWithImage(SKCanvas canvas, SKRect rect, SKImage image, SKSamplingOptions sampling, SKPaint paint)
+    public static void FillWithImage(SKCanvas canvas, SKRect rect, SKImage image, SKSamplingOptions sampling, SKPaint paint) =>
+        FillWithImage(canvas, rect, image, SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, null, paint);
+
+    /// <summary>
+    /// Fills a rectangle with an image placed by <paramref name="imageToCanvas"/>, if given, and going on past its sides as
+    /// the tile modes say.
+    /// </summary>
+    public static void FillWithImage(
+        SKCanvas canvas,
+        SKRect rect,
+        SKImage image,
+        SKShaderTileMode acrossTiles,
+        SKShaderTileMode downTiles,
+        SKSamplingOptions sampling,
+        SKMatrix? imageToCanvas,
+        SKPaint paint)
     {
-        const int Clamp = (int)SKShaderTileMode.Clamp;
-        var shader = MakeShader(image.Handle, Clamp, Clamp, &sampling, null);
-        SetShader(paint.Handle, shader);
+        using var shading = Shade(paint, image, acrossTiles, downTiles, sampling, imageToCanvas);
         canvas.DrawRect(rect, paint);
-        SetShader(paint.Handle, 0);
-        UnrefShader(shader);
+    }
+
+    /// <summary>Until disposed, the paint paints with the image, placed and tiled as <see cref="FillWithImage(SKCanvas, SKRect, SKImage, SKShaderTileMode, SKShaderTileMode, SKSamplingOptions, SKMatrix?, SKPaint)"/> says.</summary>
+    public static unsafe Shading Shade(
+        SKPaint paint,
+        SKImage image,
+        SKShaderTileMode acrossTiles,
+        SKShaderTileMode downTiles,
+        SKSamplingOptions sampling,
+        SKMatrix? imageToCanvas)
+    {
+        var placed = imageToCanvas.GetValueOrDefault();
+        var shader = MakeShader(image.Handle, (int)acrossTiles, (int)downTiles, &sampling, imageToCanvas is null ? null : &placed);
+        SetShader(paint.Handle, shader);
+        return new Shading(paint.Handle, shader);
+    }
+
+    /// <summary>A paint's shader of its own, which it paints with until this is disposed; none by default.</summary>
+    public readonly ref struct Shading(nint paint, nint shader)
+    {
+        public void Dispose()
+        {
+            if (paint == 0)
+                return;
+            SetShader(paint, 0);
+            UnrefShader(shader);
+        }
     }
 
     [LibraryImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]

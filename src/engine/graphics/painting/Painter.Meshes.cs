@@ -19,15 +19,21 @@ public sealed partial class Painter
         if (DrawsOnlyScenery || mesh.SubMeshes[subMesh].Count == 0 || color.A <= 0)
             return;
         if (!mesh.Prepared.TryGetValue((subMesh, color), out var vertices))
-        {
-            if (mesh.Prepared.Count > MostPreparedMeshes)
-                mesh.MarkChanged();
-            var corners = mesh.SubMeshes[subMesh].Select(index => new Corner(index, mesh.Vertices[index].XY(), color));
-            mesh.Prepared[(subMesh, color)] = vertices = Prepare(mesh, [.. corners]);
-        }
-
+            vertices = PrepareFlat(mesh, subMesh, color);
         Place();
         DrawVertices(vertices, texture, material, BoundsOf(mesh.Vertices), isFresh: false);
+    }
+
+    /// <summary>
+    /// On its own, so that the drawing of a mesh already prepared, as every frame of a still bar, makes no object for the
+    /// values that this one's lambda takes along.
+    /// </summary>
+    private static SKVertices PrepareFlat(Mesh mesh, int subMesh, Color color)
+    {
+        if (mesh.Prepared.Count > MostPreparedMeshes)
+            mesh.MarkChanged();
+        var corners = mesh.SubMeshes[subMesh].Select(index => new Corner(index, mesh.Vertices[index].XY(), color));
+        return mesh.Prepared[(subMesh, color)] = Prepare(mesh, [.. corners]);
     }
 
     internal void DrawProjected(Mesh mesh, int subMesh, Matrix4x4 toWorld, Material? material)
@@ -84,6 +90,20 @@ public sealed partial class Painter
 
     private void DrawVertices(SKVertices vertices, Texture? texture, Material? material, SKRect bounds, bool isFresh)
     {
+        var image = texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12));
+        if (material is null or { Shader: null, AlphaTexture: null })
+        {
+            // As a bar or a sliced panel is drawn every frame.
+            Tint(Color.White);
+            Note(bounds, vertices, RuntimeHelpers.GetHashCode(image), isFresh);
+            var tiling = texture?.Repeats == true ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+            using var shading = image is null
+                ? default
+                : NativeDrawing.Shade(imagePaint, image, tiling, tiling, Smooth, PixelsToUv(image, Matrix3x2.Identity));
+            canvas.DrawVertices(vertices, SKBlendMode.Modulate, imagePaint);
+            return;
+        }
+
         using var colors = MeshShaderOf(texture);
         using var greys = MeshShaderOf(material?.AlphaTexture);
         using var opacity = greys?.WithColorFilter(GreyAsAlpha);
@@ -92,7 +112,6 @@ public sealed partial class Painter
         using var shader = content is null || material?.Shader is null ? null : material.Apply(content);
         Tint(Color.White);
         imagePaint.Shader = shader ?? content;
-        var image = texture?.ImageAt(float.Hypot(screenToPixels.M11, screenToPixels.M12));
         Note(bounds, vertices, RuntimeHelpers.GetHashCode(image), isFresh || shader is not null || opacity is not null);
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, imagePaint);
         imagePaint.Shader = null;

@@ -218,11 +218,8 @@ public sealed partial class Painter
     {
         if (part.Width <= 0 || part.Height <= 0)
             return;
-        using var shader = image.ToShader(sides, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia());
-        imagePaint.Shader = shader;
         Note(part.ToSkia(), image, HashCode.Combine(pixelsToArea, sides, imagePaint.Color, currentTint));
-        canvas.DrawRect(part.ToSkia(), imagePaint);
-        imagePaint.Shader = null;
+        NativeDrawing.FillWithImage(canvas, part.ToSkia(), image, sides, SKShaderTileMode.Clamp, Smooth, pixelsToArea.ToSkia(), imagePaint);
     }
 
     /// <summary>
@@ -232,14 +229,14 @@ public sealed partial class Painter
     private static Rect WithinClearEdges(Rect view, Rect area, ClearEdges clear, Spread spread)
     {
         var (min, max) = (view.Min, view.Max);
-        if (clear.HasFlag(ClearEdges.Top))
+        if ((clear & ClearEdges.Top) != 0)
             max.Y = MathF.Min(max.Y, area.Top);
-        if (clear.HasFlag(ClearEdges.Bottom))
+        if ((clear & ClearEdges.Bottom) != 0)
             min.Y = MathF.Max(min.Y, area.Bottom);
         var tiled = spread is Spread.Mirrored or Spread.Sides;
-        if (!tiled && clear.HasFlag(ClearEdges.Left))
+        if (!tiled && (clear & ClearEdges.Left) != 0)
             min.X = MathF.Max(min.X, area.Left);
-        if (!tiled && clear.HasFlag(ClearEdges.Right))
+        if (!tiled && (clear & ClearEdges.Right) != 0)
             max.X = MathF.Min(max.X, area.Right);
         return Rect.FromCorners(min, Vector2.Max(min, max));
     }
@@ -519,20 +516,31 @@ public sealed partial class Painter
         var uvToArea = Matrix3x2.CreateTranslation(-uv.Min)
             * Matrix3x2.CreateScale(area.Size / uv.Size)
             * Matrix3x2.CreateTranslation(area.Min);
+        if (material?.Shader is null)
+        {
+            var tiling = repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+            Note(area.ToSkia(), image, HashCode.Combine(uvToArea, repeats, imagePaint.Color, currentTint));
+            NativeDrawing.FillWithImage(canvas, area.ToSkia(), image, tiling, tiling, Smooth, PixelsToUv(image, uvToArea), imagePaint);
+            return;
+        }
+
         using var content = ShaderOf(image, repeats, uvToArea);
-        using var shader = material?.Shader is null ? null : material.Apply(content);
-        imagePaint.Shader = shader ?? content;
-        Note(area.ToSkia(), image, HashCode.Combine(uvToArea, repeats, imagePaint.Color, currentTint), isFresh: shader is not null);
+        using var shader = material.Apply(content);
+        imagePaint.Shader = shader;
+        Note(area.ToSkia(), image, HashCode.Combine(uvToArea, repeats, imagePaint.Color, currentTint), isFresh: true);
         canvas.DrawRect(area.ToSkia(), imagePaint);
         imagePaint.Shader = null;
     }
 
     private static SKShader ShaderOf(SKImage image, bool repeats, Matrix3x2 fromUv)
     {
-        var pixelsToUv = new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1);
         var tiling = repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-        return image.ToShader(tiling, tiling, Smooth, (pixelsToUv * fromUv).ToSkia());
+        return image.ToShader(tiling, tiling, Smooth, PixelsToUv(image, fromUv));
     }
+
+    /// <summary>From the image's pixels, through its coordinates from 0 to 1 upwards, to where <paramref name="fromUv"/> takes those.</summary>
+    private static SKMatrix PixelsToUv(SKImage image, Matrix3x2 fromUv) =>
+        (new Matrix3x2(1f / image.Width, 0, 0, -1f / image.Height, 0, 1) * fromUv).ToSkia();
 
     private Color Shade(Color color, Material? material) =>
         color * (material?.Color ?? Color.White) * Color.White.WithAlpha(Opacity);

@@ -43,11 +43,15 @@ internal sealed class StillLayer : IDisposable
     private SKSurface? layer;
     private SKImage? layerImage;
     private Bands? bands;
+    private readonly int? bandCount;
     private int picture;
     private int builtOn = -PicturesBetweenLayers;
     private int cutsGrown;
 
     /// <summary>Where the moving things are recorded while a picture is being sorted; null otherwise.</summary>
+    /// <param name="bands">How many bands the layer is drawn in, if not the number that suits the processors.</param>
+    public StillLayer(int? bands = null) => bandCount = bands;
+
     public SKCanvas? Moving { get; private set; }
 
     /// <summary>Something drawn as still changed after all, so the sorted picture cannot be used.</summary>
@@ -197,7 +201,7 @@ internal sealed class StillLayer : IDisposable
             layerImage?.Dispose();
             using var pixels = kept.PeekPixels();
             (layer, layerImage) = (SKSurface.Create(pixels.Info), null);
-            (bands, builtSignature) = (new Bands(layer), 0);
+            (bands, builtSignature) = (new Bands(layer, bandCount), 0);
         }
 
         var current = signature.ToHashCode();
