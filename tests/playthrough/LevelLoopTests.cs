@@ -563,7 +563,7 @@ public sealed class LevelLoopTests
         game.WinLevel();
         game.UntilBox(ScreenStates.GetAssetBox);
         game.Run(3);
-        foreach (var (language, words) in new[] { (Language.ENU, "Tap to open"), (Language.CHS, "点开看看"), (Language.CHT, "點開看看") })
+        foreach (var (language, words) in new[] { (Language.ENU, "Tap to see"), (Language.CHS, "点我看看"), (Language.CHT, "點我看看") })
         {
             Localization.Instance.SetLanguage(language);
             game.Look($"play/win-chest-{level}-{language}");

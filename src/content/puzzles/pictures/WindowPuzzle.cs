@@ -117,7 +117,7 @@ public sealed class WindowPuzzle : Puzzle
             .WithHint(() =>
             {
                 // The tip points at the first clue that is still to be found. The cushion lies behind the door until it
-                // has been slid open, so its tip taps the door where it stands, which a tap slides open.
+                // has been slid open, so its tip shows the door sliding the way a tap slides it.
                 if (Array.FindIndex(found, clue => !clue.IsActive) is not (>= 0 and var first))
                     return;
                 var isBehindTheDoor = clues[first].Name == "cushion"

@@ -93,7 +93,7 @@ public static class SuccessScreen
 
     /// <summary>
     /// A treasure is one of the win's earnings, and its chest stands with them until it is taken along, with the "!" that the
-    /// chests in the list of levels wear, and under it the words that a tap opens it; both go once the treasure is home,
+    /// chests in the list of levels wear, and under it the words that a tap shows what it holds; both go once the treasure is home,
     /// when the treasure itself stands there. A tap on it brings up its box, as leaving the panel does.
     /// </summary>
     private static Node WonChest()
