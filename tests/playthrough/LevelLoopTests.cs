@@ -78,6 +78,25 @@ public sealed class LevelLoopTests
     }
 
     /// <summary>
+    /// The scene's last line, which asks its question, stands while the cards are up, so the player need not answer from
+    /// the picture alone.
+    /// </summary>
+    [Theory]
+    [InlineData(11, "He keeps jolting awake")]
+    [InlineData(12, "We must stop him gently")]
+    public void The_scene_s_last_line_stands_while_the_cards_are_up(int number, string line)
+    {
+        using var game = StartAtLevel(number);
+        game.Play();
+        game.UntilCards(0);
+        game.Run(1);
+        var said = Stage.Nodes()
+            .Where(node => node is { Name: "SpeechBubble", IsActiveInScene: true })
+            .SelectMany(node => node.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Contains(said, text => text.Contains(line, StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A start again after a wrong clue on the first map skips the opening, and with it the chapter's name; the skip is for
     /// that start alone, so the level entered again later from the menu opens as it did the first time.
     /// </summary>

@@ -29,6 +29,27 @@ public sealed class DirectorTests : IDisposable
         Assert.False(director.IsPlaying);
     }
 
+    /// <summary>
+    /// Started part of the way in, a timeline's first frame is where it was started: what came before has run in the order of
+    /// the starts, a move under way stands where it would, and only a momentary clip before that point is left out.
+    /// </summary>
+    [Fact]
+    public void A_timeline_started_part_of_the_way_in_finds_things_as_they_would_stand_there()
+    {
+        var node = new Node("Walker");
+        var moves = new Track().Add(new MoveClip(node, new(4, 0), Ease.Linear), 0, 1).Add(new MoveClip(node, new(4, 8), Ease.Linear), 1, 2);
+        var notes = new Track().Add(Note("before"), 0.5f).Add(new Momentary(() => calls.Add("passed")), 0.5f)
+            .Add(new Momentary(() => calls.Add("at the start")), 1.5f).Add(Note("after"), 2);
+        director.Play(new Timeline("Walk", moves, notes), from: 1.5f);
+        game.Step();
+
+        Assert.Equal(["before", "at the start"], calls);
+        Assert.Equal(new Vector2(4, 2), node.LocalPosition2D);
+        Assert.Equal(1.5f, director.Position);
+        game.Run(1);
+        Assert.Equal(["before", "at the start", "after"], calls);
+    }
+
     [Fact]
     public void A_clip_may_start_another_timeline_which_shows_in_the_same_frame_and_ends_the_old_one()
     {
@@ -109,5 +130,10 @@ public sealed class DirectorTests : IDisposable
             Weights = [.. inputs.ToArray().Select(input => input.Weight)];
 
         public override void OnDestroyed() => TimesDestroyed++;
+    }
+
+    private sealed class Momentary(Action call) : CallClip(call)
+    {
+        public override ClipCapabilities Capabilities => ClipCapabilities.Momentary;
     }
 }

@@ -74,7 +74,8 @@ public sealed partial class Film
         (source.Loops, source.Volume) = (true, 0);
         var clip = new AudioSourcePlayableClip { template = { volume = volume } };
         TrackFor<AudioSourcePlayableTrack>(source).Add(clip, Now, seconds, fadeIn: seconds / 4, fadeOut: seconds / 3);
-        return Cue(() => Start(source)).Meanwhile(film => film.Wait(seconds).Call(source.Stop));
+        // Started by a plain call rather than a cue, so that a scene taken up while it still sounds has it sounding.
+        return Call(() => Start(source)).Meanwhile(film => film.Wait(seconds).Call(source.Stop));
     }
 
     /// <summary>The happy end of a level: they cheer under confetti.</summary>
@@ -97,7 +98,7 @@ public sealed partial class Film
         return Add(new Cue(() => Start(source), opensLine), seconds: 0);
     }
 
-    /// <summary>A sound or a burst, which a scene taken up again leaves out if it comes before the scene is taken up.</summary>
+    /// <summary>A sound or a burst, which a scene taken up later leaves out if it comes before.</summary>
     private Film Cue(Action call) => Add(new Cue(call), seconds: 0);
 
     private static void Start(AudioSource source)

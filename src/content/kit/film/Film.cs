@@ -11,6 +11,9 @@ public sealed partial class Film
     private readonly Timeline timeline;
     private readonly Blocking blocking;
 
+    // Whether the verbs written now belong to the moment the film begins.
+    private bool fleeting;
+
     // What the film sends off the stage, and from when each goes on out of sight.
     private readonly List<(Node Thing, float At, Vector2 Velocity, string? Move)> leaving = [];
 
@@ -128,8 +131,20 @@ public sealed partial class Film
 
     private Film Add(ClipAsset clip, float seconds)
     {
-        actions.Add(clip, Now, seconds);
+        actions.Add(fleeting ? new Fleeting(clip) : clip, Now, seconds);
         return Wait(seconds);
+    }
+
+    /// <summary>
+    /// Writes what belongs to the moment the film begins, as the curtain opening on it, which a film taken up later, for a
+    /// player who has just watched it, leaves out.
+    /// </summary>
+    internal Film Fleetingly(Script script)
+    {
+        fleeting = true;
+        script(this);
+        fleeting = false;
+        return this;
     }
 
     private T TrackFor<T>(object binding) where T : Track, new()

@@ -163,7 +163,7 @@ public sealed class Production
         return (afterCards ? AfterVerdict(film, act.Set) : film)
             .Call(() => ShowOnly(act.Set))
             .Call(act.Set.ClearLastWords)
-            .Meanwhile(film => film.Fade(curtain, 0, CurtainSeconds))
+            .Meanwhile(film => film.Fleetingly(f => f.Fade(curtain, 0, CurtainSeconds)))
             .Then(act.Scene)
             .Settle(ShortestScene);
     }
@@ -184,19 +184,20 @@ public sealed class Production
                 if (!fromOutcome)
                     ShowOnly(set);
             })
-            .Change(closing, progress =>
+            .Fleetingly(f => f.Change(closing, progress =>
             {
                 var seconds = progress * closing;
                 var alpha = fromOutcome
                     ? float.Lerp(openedFrom, DippedCurtain, Math.Clamp((seconds - VerdictSeconds) / CurtainSeconds, 0, 1))
                     : openedFrom * (1 - Math.Clamp(seconds / CurtainSeconds, 0, 1));
                 renderer.Color = renderer.Color.WithAlpha(alpha);
-            });
+            }));
     }
 
     /// <summary>
     /// As a film begins: the first film of this load of the level, when it is a map's scene that the player watched a moment
-    /// ago before a wrong card or a lost puzzle, gives way to its last stretch, under a curtain that opens as it would.
+    /// ago before a wrong card or a lost puzzle, starts again at its last line, where it finds the set as it would have left
+    /// it then, under a curtain that opens as it would.
     /// </summary>
     private void Begin(Func<Timeline>? takenUp)
     {
@@ -205,11 +206,13 @@ public sealed class Production
         if (!first || takenUp is null || ViewModelManager.Instance?.GetViewModel<LevelViewModel>() is not { ReturnsToWatchedScene: true })
             return;
         var scene = takenUp();
-        var retake = Retake.Of(scene, Retake.CutOf(scene));
+        var cut = Retake.CutOf(scene);
+        if (cut <= 0)
+            return;
         var renderer = curtain.Require<SpriteRenderer>();
-        retake.Tracks.Add(new Track().Add(
-            new ChangeClip(() => t => renderer.Color = renderer.Color.WithAlpha(FirstCurtain * (1 - t))), 0, CurtainSeconds));
-        Root.Require<Director>().Play(retake);
+        new Tween(renderer.Color.A, 0, CurtainSeconds, alpha => renderer.Color = renderer.Color.WithAlpha(alpha)) { Ease = Ease.Linear }
+            .Start();
+        Root.Require<Director>().Play(scene, from: cut);
     }
 
     private void ShowOnly(Set shown) => sets.ForEach(set => set.Root.SetActive(set == shown));

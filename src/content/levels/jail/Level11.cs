@@ -27,6 +27,9 @@ public sealed class Level11() : Level(11)
     /// </summary>
     private const float JaneX = -0.7f;
 
+    // One round of the jailer's drowsing: nodding off, the snore, the start awake.
+    private const float NodOffSeconds = 1.3f + 1 + 0.9f;
+
     public override Act[] Maps() => [WatchfulJailer(), HomeMadeKey()];
 
     public override Act Opening()
@@ -73,7 +76,9 @@ public sealed class Level11() : Level(11)
                 // He nods off and starts awake, and again while Jane thinks it over and after, so that the player sees how
                 // sleepy he is.
                 .Then(NodOff).Play(tom, Moves.Think)
-                .Face(jane, Face.Sly).Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think), f => f.Wait(0.3f).Then(NodOff)),
+                // Her line lasts as long as his round of drowsing beside it, so that it is still up when the cards come.
+                .Face(jane, Face.Sly)
+                .Together(f => f.Say(jane, "Level11.Sleepy", Moves.Think, seconds: 0.3f + NodOffSeconds), f => f.Wait(0.3f).Then(NodOff)),
             right: film => film
                 // The tune rises straight up between the bars, clear of both their faces.
                 .Face(jane, Face.Content).Give(jane, musicBox, grip: 0.5f)

@@ -9,6 +9,12 @@ public enum ClipCapabilities
 
     /// <summary>Where two such clips of a track overlap, the weight passes from one to the other.</summary>
     Blending = 16,
+
+    /// <summary>
+    /// It only makes sense as it happens, as a sound or a burst of sparks does: a timeline started part of the way in leaves
+    /// it out if it comes before that.
+    /// </summary>
+    Momentary = 32,
 }
 
 /// <summary>The data of a clip. Each time its timeline is played it makes a fresh behaviour.</summary>

@@ -36,12 +36,26 @@ public sealed class Director : Component, IMover
     }
 
     /// <summary>
+    /// Starts <paramref name="timeline"/> <paramref name="from"/> seconds in. Its first frame finds everything as playing it
+    /// from the beginning would have left it then: each clip before that has run to its end, in the order of their starts,
+    /// and one under way is taken up where it stands; but a <see cref="ClipCapabilities.Momentary"/> clip before that is left
+    /// out.
+    /// </summary>
+    public void Play(Timeline? timeline, float from)
+    {
+        Timeline = timeline;
+        Play(from);
+    }
+
+    /// <summary>
     /// Starts from the beginning. No clip runs before this returns: the first do when the timelines next move on.
     /// </summary>
-    public void Play()
+    public void Play() => Play(from: 0);
+
+    private void Play(float from)
     {
         Stop();
-        playback = Timeline is null ? null : new Playback(Timeline, this);
+        playback = Timeline is null ? null : new Playback(Timeline, this, from);
     }
 
     public void Stop()

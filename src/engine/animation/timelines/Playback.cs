@@ -5,14 +5,16 @@ internal sealed class Playback
 {
     private readonly Director director;
     private readonly float duration;
+    private readonly float from;
     private readonly Running[] clips;
     private readonly List<(Mixer Mixer, Track Track, Running[] Clips, MixerInput[] Inputs)> mixers = [];
     private bool hasBegun;
     private bool isStopped;
 
-    public Playback(Timeline timeline, Director director)
+    /// <param name="from">Where its first frame is, in seconds.</param>
+    public Playback(Timeline timeline, Director director, float from = 0)
     {
-        (this.director, duration) = (director, timeline.Duration);
+        (this.director, duration, this.from) = (director, timeline.Duration, Math.Clamp(from, 0, timeline.Duration));
         List<Running> all = [];
         foreach (var track in timeline.Tracks)
         {
@@ -37,16 +39,22 @@ internal sealed class Playback
 
     public bool IsOver => hasBegun && Position >= duration;
 
-    /// <summary>The first call shows the time 0. Any clip may stop the playback, after which nothing more is called.</summary>
+    /// <summary>
+    /// The first call shows the time it was started from, 0 unless said otherwise. Any clip may stop the playback, after which
+    /// nothing more is called.
+    /// </summary>
     public void Advance(float seconds)
     {
-        Position = hasBegun ? MathF.Min(Position + seconds, duration) : 0;
+        var isFirst = !hasBegun;
+        Position = hasBegun ? MathF.Min(Position + seconds, duration) : from;
         hasBegun = true;
         foreach (var running in clips)
         {
             if (isStopped || running.Clip.Start > Position)
                 break;
-            if (running.Phase != Phase.Past)
+            if (isFirst && running.Clip.Start < from && running.Clip.Asset.Capabilities.HasFlag(ClipCapabilities.Momentary))
+                running.Phase = Phase.Past;
+            else if (running.Phase != Phase.Past)
                 Run(running);
         }
 
