@@ -575,7 +575,7 @@ public sealed class LevelLoopTests
     [Theory]
     [InlineData(2, "Teapot")]
     [InlineData(25, "Crown")]
-    public void The_win_panel_s_chest_says_that_a_tap_opens_it_in_every_language(int level, string treasure)
+    public void The_win_panel_s_chest_says_that_a_tap_shows_it_in_every_language(int level, string treasure)
     {
         using var game = StartAtLevel(level);
         game.Play();
